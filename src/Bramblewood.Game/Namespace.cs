@@ -1,0 +1,3 @@
+namespace CorvaneGame;
+
+public static class Namespace;
