@@ -7,6 +7,9 @@ public enum FramePhase
     Routines,
     Motion,
     Layout,
+
+    /// <summary>Also runs after a pause, since no frame follows one.</summary>
+    Save,
 }
 
 /// <summary>A part of the engine that does its work once a frame; reached through <see cref="Runtime.System{T}"/>.</summary>

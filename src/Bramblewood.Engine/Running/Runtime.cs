@@ -70,6 +70,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Run(FrameSteps.LateUpdate);
         Lifecycle.DestroyDue(Clock.Elapsed);
         Run(FramePhase.Layout);
+        Run(FramePhase.Save);
         Faults.ThrowIfAny();
     }
 
@@ -110,6 +111,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         NotifyPause(paused);
+        Run(FramePhase.Save);
         Faults.ThrowIfAny();
     }
 

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+
+namespace Bramblewood.Engine;
+
+/// <summary>A manifest together with the place of each of its files.</summary>
+public sealed class AssetPackage
+{
+    private static readonly ConcurrentDictionary<string, Lazy<AssetPackage>> shipped = new();
+
+    private readonly Dictionary<(string Name, AssetKind Kind), AssetFile> files = [];
+
+    public AssetPackage(Manifest manifest, Func<AssetEntry, string> pathOf)
+    {
+        Manifest = manifest;
+        foreach (var entry in manifest.Assets)
+            files[(entry.Name, entry.Kind)] = new AssetFile(entry, pathOf(entry));
+    }
+
+    public Manifest Manifest { get; }
+
+    /// <summary>The package in a folder that does not change while the process lives. Runs share it, and what was loaded from it.</summary>
+    public static AssetPackage Shipped(string folder) => shipped.GetOrAdd(folder, _ => new(() => Read(folder))).Value;
+
+    public AssetFile? Find(string name, AssetKind kind) => files.GetValueOrDefault((name, kind));
+
+    private static AssetPackage Read(string folder) =>
+        new(Manifest.Parse(File.ReadAllText(Path.Combine(folder, Manifest.FileName))), entry => Path.Combine(folder, entry.File));
+}
+
+/// <summary>An asset's file, which remembers what has been loaded from it.</summary>
+public sealed class AssetFile(AssetEntry entry, string path)
+{
+    private readonly ConcurrentDictionary<Type, object> loaded = new(concurrencyLevel: 1, capacity: 1);
+
+    public AssetEntry Entry { get; } = entry;
+
+    public string Name => Entry.Name;
+
+    public string Path { get; } = path;
+
+    public byte[] ReadBytes() => File.ReadAllBytes(Path);
+
+    public string ReadText() => File.ReadAllText(Path);
+
+    public T As<T>()
+        where T : class, IAsset<T> => (T)loaded.GetOrAdd(typeof(T), static (_, file) => T.Load(file), this);
+}
+
+/// <summary>A type that is loaded from the package. Every run of the process shares the result, so it must not change.</summary>
+public interface IAsset<out TSelf>
+{
+    static abstract AssetKind Kind { get; }
+
+    static abstract TSelf Load(AssetFile file);
+}

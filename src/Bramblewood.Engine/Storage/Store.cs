@@ -1,0 +1,86 @@
+namespace Bramblewood.Engine;
+
+/// <summary>
+/// The run's key-value store. What one frame writes reaches the disk at that frame's end, all of it or none, so a reward and the
+/// mark that it was claimed can never be parted by a crash.
+/// </summary>
+public static class Store
+{
+    public const string FileName = "save.db";
+
+    public static IReadOnlyCollection<string> Keys => Open.Values.Keys;
+
+    private static StoreSystem Open => Runtime.System<StoreSystem>();
+
+    public static bool Has(string key) => Open.Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Open.Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), out var value) ? value : fallback;
+
+    public static void SetString(string key, string value) => Open.Set(key, value);
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString());
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString());
+
+    public static void Delete(string key) => Open.Set(key, null);
+
+    public static void DeleteAll() => Keys.ToList().ForEach(Delete);
+
+    /// <summary>Writes now, for the rare step that must be on disk before the outside world hears of it.</summary>
+    public static void Flush() => Open.Commit();
+}
+
+internal sealed class StoreSystem : FrameSystem, IDisposable
+{
+    private const double SecondsBetweenRetries = 5;
+
+    private readonly HashSet<string> unsaved = [];
+    private readonly KeyValueDatabase database = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.FileName));
+    private double retryAt;
+
+    public StoreSystem()
+        : base(FramePhase.Save) => Values = database.ReadAll();
+
+    public Dictionary<string, string> Values { get; }
+
+    public void Set(string key, string? value)
+    {
+        if (value == Values.GetValueOrDefault(key))
+            return;
+
+        if (value is null)
+            Values.Remove(key);
+        else
+            Values[key] = value;
+        unsaved.Add(key);
+    }
+
+    // On a full disk the game goes on from memory, and what is unsaved stays so until a later write succeeds.
+    public void Commit()
+    {
+        if (unsaved.Count == 0)
+            return;
+
+        if (database.TryWrite(unsaved, Values))
+            unsaved.Clear();
+        else
+            retryAt = Time.RealElapsed + SecondsBetweenRetries;
+    }
+
+    public void Dispose()
+    {
+        Commit();
+        database.Dispose();
+    }
+
+    protected internal override void Run()
+    {
+        if (Time.RealElapsed >= retryAt)
+            Commit();
+    }
+}

@@ -1,3 +1,0 @@
-namespace CorvaneGame;
-
-public static class Namespace;

@@ -1,0 +1,45 @@
+using Newtonsoft.Json;
+
+namespace Bramblewood;
+
+/// <summary>
+/// Addresses, keys and modes. Each has a built-in default that a settings.json in the data folder overrides. A feature declares
+/// its own settings in a part of this class beside its code.
+/// </summary>
+public sealed partial class GameSettings
+{
+    public const string FileName = "settings.json";
+
+    public static GameSettings Current => Runtime.Service<GameSettings>();
+
+    /// <summary>The language of a player who has not chosen one.</summary>
+    public string DefaultLanguage { get; set; } = "English";
+
+    /// <exception cref="InvalidDataException">The file is there, but is no JSON object of known settings.</exception>
+    public static GameSettings Read(string dataFolder)
+    {
+        var settings = new GameSettings();
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+            return settings;
+
+        try
+        {
+            JsonConvert.PopulateObject(
+                File.ReadAllText(path),
+                settings,
+                new JsonSerializerSettings
+                {
+                    MissingMemberHandling = MissingMemberHandling.Error,
+                    NullValueHandling = NullValueHandling.Ignore,
+                    ObjectCreationHandling = ObjectCreationHandling.Replace,
+                }
+            );
+            return settings;
+        }
+        catch (JsonException mistake)
+        {
+            throw new InvalidDataException($"The settings in {path} cannot be read: {mistake.Message}", mistake);
+        }
+    }
+}
