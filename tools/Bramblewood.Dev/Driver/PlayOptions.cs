@@ -1,0 +1,27 @@
+namespace Bramblewood.Dev;
+
+/// <summary>The device that a <see cref="Playthrough"/> runs on.</summary>
+public sealed record PlayOptions
+{
+    public const int DefaultSeed = 1;
+
+    public static readonly Vector2 DefaultScreenSize = new(1280, 720);
+
+    /// <summary>Null for a fresh temporary folder, which goes when the playthrough does.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = DefaultSeed;
+
+    public Vector2 ScreenSize { get; init; } = DefaultScreenSize;
+
+    /// <summary>A Monday morning, unless the data folder was left at a later time.</summary>
+    public DateTimeOffset Start { get; init; } = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+
+    /// <inheritdoc cref="Offline.GameOptions.Network"/>
+    public HttpMessageHandler? Network { get; init; }
+
+    /// <inheritdoc cref="Offline.GameOptions.Prepare"/>
+    public Action<Host>? Prepare { get; init; }
+}

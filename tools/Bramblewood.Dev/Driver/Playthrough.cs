@@ -1,0 +1,166 @@
+using System.Runtime.CompilerServices;
+using Bramblewood.Offline;
+
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// The real game without a window, on a clock that moves only when told to. Any fault of the game is thrown by the call that
+/// ran into it. Between calls this game's run is the current one, so its singletons can be read directly.
+/// </summary>
+public sealed partial class Playthrough : IDisposable
+{
+    public const float FrameSeconds = 1 / 30f;
+
+    /// <summary>Long enough for a panel to open or close and for a merge to play out.</summary>
+    private const float SettleSeconds = 2;
+
+    private const string ClockFileName = "virtual-clock.txt";
+
+    private readonly PlayOptions options;
+    private int starts;
+
+    private Playthrough(PlayOptions options)
+    {
+        this.options = options;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("bramblewood-").FullName;
+        Clock = new ManualClock(
+            File.Exists(ClockFile) ? DateTimeOffset.Parse(File.ReadAllText(ClockFile)) : options.Start,
+            options.TimeZone
+        );
+        Runtime = StartRun(options.ScreenSize);
+    }
+
+    public string DataFolder { get; }
+
+    public ManualClock Clock { get; }
+
+    public Runtime Runtime { get; private set; }
+
+    /// <summary>Every warning and error that the game has logged, over all its starts.</summary>
+    public List<string> Complaints { get; } = [];
+
+    private string ClockFile => Path.Combine(DataFolder, ClockFileName);
+
+    /// <summary>Starts the game and stops before its first frame, for looking at the start itself.</summary>
+    public static Playthrough Launch(PlayOptions? options = null) => new(options ?? new());
+
+    /// <summary>Starts the game and waits until it can be played.</summary>
+    public static Playthrough NewGame(PlayOptions? options = null) => Launch(options).WaitUntilPlayable();
+
+    /// <summary>A new game whose tutorial is behind it.</summary>
+    public static Playthrough AfterTutorial(PlayOptions? options = null) => NewGame(options).FinishTutorial();
+
+    /// <summary>Makes this game's run the current one again, in a test that has several.</summary>
+    public Playthrough Attend()
+    {
+        Runtime.MakeCurrent();
+        return this;
+    }
+
+    /// <summary>Runs one frame, and restarts the game if it asked for that.</summary>
+    public Playthrough Step(float seconds = FrameSeconds)
+    {
+        Clock.Advance(seconds);
+        Runtime.Step(seconds);
+        return Runtime.Exit == ExitRequest.Restart ? Restart() : this;
+    }
+
+    /// <summary>Lets the game run. Longer frames make a long wait cheaper.</summary>
+    public Playthrough Wait(double seconds, float frameSeconds = FrameSeconds)
+    {
+        for (var frames = Math.Round(seconds / frameSeconds); frames > 0; frames--)
+            Step(frameSeconds);
+        return this;
+    }
+
+    public Playthrough WaitUntil(
+        Func<bool> condition,
+        float timeout = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        Attend();
+        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        {
+            if (waited > timeout)
+                throw new TimeoutException($"Waited {timeout} s in vain for {what}.");
+            Step();
+        }
+        return this;
+    }
+
+    public Playthrough Settle() => Wait(SettleSeconds);
+
+    /// <summary>Time away: the game goes to the background and comes back. Negative seconds set the device's clock back.</summary>
+    public Playthrough Skip(double seconds)
+    {
+        Runtime.Pause();
+        Clock.Advance(seconds);
+        Runtime.Resume(Math.Max(seconds, 0));
+        return Step();
+    }
+
+    public Playthrough Skip(TimeSpan away) => Skip(away.TotalSeconds);
+
+    /// <summary>Quits in good order, stays away for a while, and starts again on the same folder.</summary>
+    public Playthrough Restart(double secondsAway = 0)
+    {
+        Runtime.Dispose();
+        Faults.ThrowIfAny();
+        return StartAgain(secondsAway);
+    }
+
+    /// <summary>Ends the game as a killed process would, and starts it again.</summary>
+    public Playthrough KillAndRestart(double secondsAway = 0)
+    {
+        Runtime.Abandon();
+        return StartAgain(secondsAway);
+    }
+
+    public Playthrough Resize(Vector2 size)
+    {
+        Attend();
+        Screen.Size = size;
+        return Step();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (options.DataFolder is null)
+            Directory.Delete(DataFolder, recursive: true);
+        else
+            File.WriteAllText(ClockFile, Clock.Now.ToString("O"));
+    }
+
+    private Playthrough StartAgain(double secondsAway)
+    {
+        Clock.Advance(secondsAway);
+        Runtime = StartRun(Screen.Size);
+        return WaitUntilPlayable();
+    }
+
+    private Runtime StartRun(Vector2 screenSize) =>
+        GameApp.Start(
+            new GameOptions
+            {
+                DataFolder = DataFolder,
+                Clock = Clock,
+                Seed = options.Seed + starts++,
+                ScreenSize = screenSize,
+                Network = options.Network,
+                FailsOnFault = true,
+                Prepare = Prepare,
+            }
+        );
+
+    private void Prepare(Host host)
+    {
+        Log.Written += (level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+                Complaints.Add(message);
+        };
+        options.Prepare?.Invoke(host);
+    }
+}
