@@ -46,6 +46,7 @@ public sealed class LifecycleTests : EngineTest
     public void A_resume_needs_a_pause_and_quitting_pauses_first()
     {
         new Node().Add(new Recorder(steps));
+        Step();
         Taken();
 
         Runtime.Resume();
