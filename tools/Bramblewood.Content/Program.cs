@@ -3,6 +3,7 @@ using Bramblewood.Content;
 const string Usage = """
     Usage:
       build FOLDER            builds the asset package
+      table NAME              prints a table as the game gets it
       list [PATTERN]          lists the sprites that the recipes draw
       sheet OUT.png PATTERN   draws a contact sheet; PATTERN is a regular expression for sprite or family names
     """;
@@ -13,6 +14,9 @@ try
     {
         case ["build", var folder]:
             PackageBuilder.Build(folder);
+            return 0;
+        case ["table", var name]:
+            Console.WriteLine(TableSet.Gather()[name]);
             return 0;
         case ["list", .. { Length: <= 1 } pattern]:
             foreach (var (family, sprite) in ArtCatalogue.Matching(pattern.FirstOrDefault(".*")))

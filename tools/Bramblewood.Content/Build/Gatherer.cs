@@ -1,6 +1,5 @@
 using System.Text;
 using Bramblewood.Content.Art;
-using Newtonsoft.Json;
 
 namespace Bramblewood.Content;
 
@@ -8,7 +7,6 @@ namespace Bramblewood.Content;
 public sealed class Gatherer(AssetCache cache)
 {
     private const int ProgressStep = 100;
-    private static readonly JsonSerializerSettings RowFormat = new() { NullValueHandling = NullValueHandling.Ignore };
 
     public Asset[] GatherAll()
     {
@@ -18,16 +16,11 @@ public sealed class Gatherer(AssetCache cache)
         return [.. running.SelectMany(stage => stage.Result)];
     }
 
-    private IEnumerable<Asset> Tables()
-    {
-        foreach (var file in ContentFolder.Files("tables", "*.json"))
-            yield return Table(NameOf(file), Syntax.CompactJson(file, File.ReadAllText(file)));
-        foreach (var table in Sources.Of<ITableSource>().SelectMany(source => source.Tables()))
-            yield return Table(table.Name, JsonConvert.SerializeObject(table.Rows, RowFormat));
-    }
-
-    private Asset Table(string name, string json) =>
-        cache.Store(name + ".json", AssetKind.Table, ".bytes", TableCipher.Encipher(json));
+    private IEnumerable<Asset> Tables() =>
+        TableSet
+            .Gather()
+            .Json()
+            .Select(table => cache.Store(table.Name + ".json", AssetKind.Table, ".bytes", TableCipher.Encipher(table.Text)));
 
     private IEnumerable<Asset> Texts() =>
         Languages.All.Names.Select(language => cache.Store(language, AssetKind.Language, ".txt", Languages.All.ToFile(language)));

@@ -9,7 +9,9 @@ namespace Bramblewood.Content;
 public static class Syntax
 {
     /// <summary>The JSON without its layout and comments.</summary>
-    public static string CompactJson(string file, string json)
+    public static string CompactJson(string file, string json) => ParseJson(file, json).ToString(Newtonsoft.Json.Formatting.None);
+
+    public static JToken ParseJson(string file, string json)
     {
         try
         {
@@ -19,7 +21,7 @@ public static class Syntax
             {
                 // Reading to the end makes the reader object to anything but comments after the value.
             }
-            return value.ToString(Newtonsoft.Json.Formatting.None);
+            return value;
         }
         catch (JsonReaderException fault)
         {

@@ -1,6 +1,8 @@
 namespace Bramblewood.Content;
 
-/// <summary>Generates tables from a formula. Every implementation is found and run by the build.</summary>
+/// <summary>
+/// Generates tables from a formula. Every implementation is found and run by the build, which joins tables of one name.
+/// </summary>
 public interface ITableSource
 {
     IEnumerable<Table> Tables();

@@ -8,8 +8,7 @@ public sealed class Boosters : ITableSource
 
     private const int HelperWorkTime = 2 * Seconds.Hour;
 
-    public static string MagicBall(int level = MagicBallLevels) =>
-        level == MagicBallLevels ? "Boost_CR" : $"Boost_CR{level}";
+    public static string MagicBall(int level = MagicBallLevels) => level == MagicBallLevels ? "Boost_CR" : $"Boost_CR{level}";
 
     public static string Helper(int level = HelperLevels) => level == HelperLevels ? "Boost_WR" : $"Boost_WR{level}";
 
@@ -18,12 +17,6 @@ public sealed class Boosters : ITableSource
             new PieceLine(PieceCategory.Booster, 1, "CR", MagicBallLevels)
                 .Chain(MagicBall)
                 .Concat(new PieceLine(PieceCategory.Booster, 2, "WR", HelperLevels).Chain(Helper))
-                .Select(piece =>
-                    piece with
-                    {
-                        BookGift = 5 * piece.Level,
-                        Delay = piece.Id == Helper() ? HelperWorkTime : 0,
-                    }
-                )
+                .Select(piece => piece with { BookGift = 5 * piece.Level, Delay = piece.Id == Helper() ? HelperWorkTime : 0 })
         );
 }

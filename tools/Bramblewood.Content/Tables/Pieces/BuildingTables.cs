@@ -32,7 +32,10 @@ public sealed class BuildingTables : ITableSource
         [
             .. line.Chain(family.Building).Select(piece => Building(family, piece)),
             line.At(family.TopLevel + 1, family.CastleBase),
-            line.At(family.TopLevel + 2, family.Castle) with { BookGift = 200 + 50 * family.Index },
+            line.At(family.TopLevel + 2, family.Castle) with
+            {
+                BookGift = 200 + 50 * family.Index,
+            },
         ];
     }
 

@@ -39,9 +39,5 @@ public static class FamilyLoot
 
     /// <summary>Coins, which grow with the families, and the first levels of the boosters and crystals.</summary>
     public static IEnumerable<Chance> Trinkets(Family family) =>
-        [
-            new(Treasure.Coins.Piece(2 + family.Index / 7), 14),
-            new(Boosters.MagicBall(1), 3),
-            new(Treasure.Crystals.Piece(1), 2),
-        ];
+        [new(Treasure.Coins.Piece(2 + family.Index / 7), 14), new(Boosters.MagicBall(1), 3), new(Treasure.Crystals.Piece(1), 2)];
 }

@@ -23,8 +23,7 @@ public sealed class MineTables : ITableSource
         return
         [
             line.At(0, family.Mine),
-            .. line.Chain(star => $"{family.Mine}{star}")
-                .Select(piece => piece with { Delay = BuildTime(family, piece.Level) }),
+            .. line.Chain(star => $"{family.Mine}{star}").Select(piece => piece with { Delay = BuildTime(family, piece.Level) }),
         ];
     }
 
@@ -39,11 +38,7 @@ public sealed class MineTables : ITableSource
             Price = Goods.Energy(Math.Min(6 + 2 * family.Index, 10)),
             StepPiecesRange = new Between(3, 4),
             StepPiecesRewards = (Chance[])
-                [
-                    .. FamilyLoot.Buildings(family, grade: star - 1),
-                    new(family.Resource(1), 40),
-                    .. FamilyLoot.Trinkets(family),
-                ],
+                [.. FamilyLoot.Buildings(family, grade: star - 1), new(family.Resource(1), 40), .. FamilyLoot.Trinkets(family)],
             StepCurrencyRewards = new[] { Goods.Experience(2 + family.Index / 2) },
             // Here a weight is a count.
             LastPiecesRewards = new Chance[] { new(ChestTables.SeedPack(1), 1), new(family.Resource(1), 1) },

@@ -34,19 +34,14 @@ public sealed class ObstacleTables : ITableSource
     public IEnumerable<Table> Tables() =>
         [
             .. PieceDefinition.Tables([.. Family.All.SelectMany(Pieces), .. Saplings.Chain(Sapling)]),
-            new(
-                "Obstacles",
-                Curve.Steps(1, Saplings.MaxLevel).Select(SaplingCut).Concat(Family.All.SelectMany(Cuts))
-            ),
+            new("Obstacles", Curve.Steps(1, Saplings.MaxLevel).Select(SaplingCut).Concat(Family.All.SelectMany(Cuts))),
         ];
 
     private static string Sapling(int cuts) => $"OB{cuts}_TT";
 
     private static IEnumerable<PieceDefinition> Pieces(Family family) =>
         [
-            .. new PieceLine(PieceCategory.Obstacle, family.Index + 1, $"{family.Letter}", MostCuts).Chain(
-                family.Obstacle
-            ),
+            .. new PieceLine(PieceCategory.Obstacle, family.Index + 1, $"{family.Letter}", MostCuts).Chain(family.Obstacle),
             .. new PieceLine(PieceCategory.Resource, family.Index + 1, $"{family.Letter}", ResourceLevels)
                 .Chain(family.Resource)
                 .Select(piece => piece with { BookGift = 5 * piece.Level }),

@@ -8,7 +8,10 @@ public sealed class TreasureTables : ITableSource
     public IEnumerable<Table> Tables() =>
         PieceDefinition.Tables([
             .. Treasure.All.SelectMany(Pieces),
-            new PieceLine(PieceCategory.Brush, 1, Brush, 1).At(1, Brush) with { SpawnResources = new Goods(Brush, 1) },
+            new PieceLine(PieceCategory.Brush, 1, Brush, 1).At(1, Brush) with
+            {
+                SpawnResources = new Goods(Brush, 1),
+            },
         ]);
 
     private static IEnumerable<PieceDefinition> Pieces(Treasure treasure) =>

@@ -70,12 +70,7 @@ public sealed class CollectionTable : ITableSource, ITextSource
                 treasure.Name,
                 Levels(treasure.Amounts.Count, treasure.Piece)
             )),
-            new(
-                "Currency",
-                $"{Prefix}.currency.Boost_CR",
-                "Magic Ball",
-                Levels(Boosters.MagicBallLevels, Boosters.MagicBall)
-            ),
+            new("Currency", $"{Prefix}.currency.Boost_CR", "Magic Ball", Levels(Boosters.MagicBallLevels, Boosters.MagicBall)),
             new("Currency", $"{Prefix}.currency.Boost_WR", "Helper", Levels(Boosters.HelperLevels, Boosters.Helper)),
         ];
 

@@ -32,11 +32,6 @@ public sealed class OrderTables : ITableSource, ITextSource
     {
         var mana = Math.Max(LeastMana, dish.Ingredients.Sum(each => each.Count * each.Crop.Worth));
         Goods[] seeds = dish.CookMinutes >= CookMinutesForSeedPack ? [new(ChestTables.SeedPack(1), 1)] : [];
-        return
-        [
-            .. Treasure.Mana.PiecesWorth(mana),
-            Treasure.Coins.PiecesWorth((int)(mana * CoinsPerMana)).First(),
-            .. seeds,
-        ];
+        return [.. Treasure.Mana.PiecesWorth(mana), Treasure.Coins.PiecesWorth((int)(mana * CoinsPerMana)).First(), .. seeds];
     }
 }

@@ -8,13 +8,7 @@ namespace Bramblewood.Content.Tables;
 /// <param name="Level">The player level that brings the recipe.</param>
 /// <param name="CookMinutes">Below an hour; up to level 5 only dishes of three minutes at most are ordered.</param>
 /// <param name="Ingredients">Three at most.</param>
-public sealed record Dish(
-    string Key,
-    string Name,
-    int Level,
-    double CookMinutes,
-    params (int Count, Crop Crop)[] Ingredients
-)
+public sealed record Dish(string Key, string Name, int Level, double CookMinutes, params (int Count, Crop Crop)[] Ingredients)
 {
     public static IReadOnlyList<Dish> All { get; } =
     [
@@ -63,6 +57,5 @@ public sealed record Dish(
     public string Id => $"Dish_{Key}";
 
     /// <summary>A recipe leaves the menu with the first of its crops that goes out of season.</summary>
-    public bool IsOnMenu(int playerLevel) =>
-        playerLevel >= Level && Ingredients.All(each => each.Crop.IsInSeason(playerLevel));
+    public bool IsOnMenu(int playerLevel) => playerLevel >= Level && Ingredients.All(each => each.Crop.IsInSeason(playerLevel));
 }
