@@ -57,11 +57,13 @@ public static partial class Icons
         }
     }
 
-    public static string Bolt =>
+    public static string Bolt => BoltOf(Spark);
+
+    public static string BoltOf(Paint paint) =>
         Faceted(
             Points(-12, -49, 31, -49, 14, -15, 42, -15, -17, 56, -6, 12, -37, 12),
             Points(-6, -41, 18, -41, 1, -7, 25, -7, -4, 28, 3, 4, -25, 4),
-            Spark,
+            paint,
             6
         ) + Stroke("M-8-38L-18-13", White, 3.5, .9);
 
