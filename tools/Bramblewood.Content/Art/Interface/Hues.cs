@@ -7,8 +7,18 @@ public static class Hues
 {
     private static readonly Dictionary<string, Paint> ByName = new()
     {
-        ["green"] = Green, ["blue"] = Blue, ["red"] = Red, ["grey"] = Grey, ["gold"] = Gold, ["violet"] = Violet, ["berry"] = Berry,
-        ["amber"] = Amber, ["straw"] = Straw, ["paper"] = Paper, ["mint"] = Mint, ["wood"] = Wood,
+        ["green"] = Green,
+        ["blue"] = Blue,
+        ["red"] = Red,
+        ["grey"] = Grey,
+        ["gold"] = Gold,
+        ["violet"] = Violet,
+        ["berry"] = Berry,
+        ["amber"] = Amber,
+        ["straw"] = Straw,
+        ["paper"] = Paper,
+        ["mint"] = Mint,
+        ["wood"] = Wood,
     };
 
     /// <summary>One sprite "{name}_{hue}" for each of the space-separated hues.</summary>

@@ -26,6 +26,8 @@ public static class Lettering
     /// <summary>False when no font on this machine has one of the letters.</summary>
     public static bool CanWrite(string text) => text.EnumerateRunes().All(letter => FaceFor(letter.Value) != null);
 
+    public static double Width(string text, double size) => text.EnumerateRunes().Sum(letter => Glyph(letter, size).Advance);
+
     /// <summary>A line centred on the origin. With an arch, its ends hang that far below its middle.</summary>
     public static string Outline(string text, double size, double arch = 0)
     {

@@ -61,15 +61,23 @@ public static class Recipes
 
     /// <summary>An icon that fills a square of 100 round the origin, with a little room for its outline.</summary>
     public static SpriteRecipe Icon(string name, Func<string> markup) =>
-        Picture(name, IconFrame, IconFrame, markup) with { PixelsPerUnit = IconDensity };
+        Picture(name, IconFrame, IconFrame, markup) with
+        {
+            PixelsPerUnit = IconDensity,
+        };
 
     /// <summary>An interface picture of a fixed size, centred on the origin, at one unit a pixel.</summary>
     public static SpriteRecipe Picture(string name, double width, double height, Func<string> markup) =>
         new(name, Frame.Centred(width, height), () => Canvas.Raw(markup()));
 
     /// <summary>A picture that stretches between its borders, drawn from its upper left corner.</summary>
-    public static SpriteRecipe Sliced(string name, double width, double height, (double X, double Y) border, Func<string> markup) =>
-        new(name, new(0, 0, width, height), () => Canvas.Raw(markup())) { Border = (border.X, border.Y, border.X, border.Y) };
+    public static SpriteRecipe Sliced(
+        string name,
+        double width,
+        double height,
+        (double X, double Y) border,
+        Func<string> markup
+    ) => new(name, new(0, 0, width, height), () => Canvas.Raw(markup())) { Border = (border.X, border.Y, border.X, border.Y) };
 
     /// <summary>The sprites, each followed by the variants derived from it.</summary>
     public static IEnumerable<SpriteRecipe> With(this IEnumerable<SpriteRecipe> pieces, Variants variants) =>

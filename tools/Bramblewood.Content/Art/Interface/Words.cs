@@ -1,0 +1,58 @@
+using static Bramblewood.Content.Art.Enamel;
+using static Bramblewood.Content.Art.Palette;
+using static Bramblewood.Content.Art.Recipes;
+
+namespace Bramblewood.Content.Art;
+
+/// <summary>Titles and prompts as pictures "{language}_{name}", lettered from the texts "picture.{name}".</summary>
+public sealed class Words : IArtFamily
+{
+    private static readonly (string Name, string File)[] GameLanguages =
+    [
+        ("English", "en"),
+        ("French", "fr"),
+        ("German", "de"),
+        ("Portuguese", "pt"),
+        ("Simplified", "zh-Hans"),
+        ("Taiwan", "zh-Hant"),
+        ("Japanese", "ja"),
+    ];
+
+    private static readonly Style Title = new(640, 140, 78, Arch: 16),
+        Prompt = new(560, 80, 44),
+        Tag = new(220, 80, 52);
+
+    private static readonly Dictionary<string, Style> Styles = new()
+    {
+        ["Taptocontinue"] = Prompt,
+        ["FreeRewards"] = Prompt,
+        ["PremiumRewards"] = Prompt,
+        ["img_shop_free"] = Tag,
+    };
+
+    public IEnumerable<SpriteRecipe> Sprites() =>
+        from key in Languages.All[Languages.Fallback].Keys
+        where key.StartsWith(Lettering.KeyPrefix, StringComparison.Ordinal)
+        let name = key[Lettering.KeyPrefix.Length..]
+        let style = Styles.GetValueOrDefault(name, Title)
+        from language in GameLanguages
+        select Picture($"{language.Name}_{name}", style.Width, style.Height, () => style.Letter(TextOf(key, language.File)));
+
+    private static string TextOf(string key, string language) =>
+        Languages.All.Names.Contains(language)
+        && Languages.All[language].TryGetValue(key, out var text)
+        && Lettering.CanWrite(text)
+            ? text
+            : Languages.All[Languages.Fallback][key];
+
+    private sealed record Style(double Width, double Height, double Size, double Arch = 0)
+    {
+        /// <summary>A long text is lettered smaller, leaving room for its edge.</summary>
+        public string Letter(string text)
+        {
+            var fit = Math.Min(1, (Width - Size / 2) / Lettering.Width(text, Size));
+            var arch = Arch * Math.Pow(Lettering.Width(text, Size * fit) / Width, 2);
+            return At(0, -arch / 2 - 2, Label(text, Size * fit, Ink, arch));
+        }
+    }
+}
