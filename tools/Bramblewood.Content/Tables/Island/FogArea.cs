@@ -1,0 +1,59 @@
+using static Bramblewood.Content.Tables.Crop;
+
+namespace Bramblewood.Content.Tables;
+
+/// <summary>An area of the main island that mana frees from the fog. Its shape and its pieces are in the map's picture.</summary>
+/// <param name="Number">The number in its id and in the picture.</param>
+/// <param name="Level">The player level that it asks for.</param>
+/// <param name="Mana">Its price.</param>
+/// <param name="FamilyLetter">The family of its obstacles, buildings and chests.</param>
+/// <param name="Crop">The crop of its seeds.</param>
+public sealed record FogArea(int Number, int Level, int Mana, char FamilyLetter, Crop Crop)
+{
+    /// <summary>
+    /// In the order of play; each can be cleared only after the one before it. The tutorial clears 2 to 5, and
+    /// then turns back to 1, the herb garden beside the first clearing.
+    /// </summary>
+    public static IReadOnlyList<FogArea> All { get; } =
+    [
+        new(2, 1, 15, 'A', Brambleberry),
+        new(3, 2, 15, 'A', Brambleberry),
+        new(4, 3, 15, 'A', Brambleberry),
+        new(5, 3, 25, 'A', Brambleberry),
+        new(1, 3, 30, 'A', Wheat),
+        new(6, 4, 50, 'A', Wheat),
+        new(7, 5, 90, 'A', Wheat),
+        new(8, 6, 150, 'B', Carrot),
+        new(9, 7, 220, 'B', Carrot),
+        new(10, 8, 300, 'C', Apple),
+        new(11, 9, 420, 'C', Apple),
+        new(12, 10, 560, 'C', Pumpkin),
+        new(13, 11, 750, 'D', Pumpkin),
+        new(14, 12, 950, 'D', Pumpkin),
+        new(15, 13, 1200, 'E', Hazelnut),
+        new(16, 14, 1450, 'E', Hazelnut),
+        new(17, 15, 1700, 'E', Hazelnut),
+        new(18, 16, 1950, 'F', Mint),
+        new(19, 17, 2200, 'F', Mint),
+        new(20, 18, 2450, 'G', Mint),
+        new(21, 19, 2700, 'G', Tomato),
+        new(22, 20, 2950, 'G', Tomato),
+        new(23, 21, 3200, 'H', Tomato),
+        new(24, 22, 3450, 'H', Lemon),
+        new(25, 23, 3700, 'I', Lemon),
+        new(26, 24, 3950, 'I', Lemon),
+        new(27, 25, 4200, 'J', Lemon),
+        new(28, 26, 4450, 'J', Cocoa),
+        new(29, 27, 4800, 'K', Cocoa),
+        new(30, 29, 5200, 'L', Cocoa),
+        new(31, 30, 5600, 'L', Cocoa),
+        new(32, 31, 6000, 'M', Cocoa),
+    ];
+
+    public string Id => $"Fog {Number}_1";
+
+    public Family Family => Family.Of(FamilyLetter);
+
+    /// <summary>Each family's land after the first waits for the friend of the same letter.</summary>
+    public Folk? Keeper => Family.Index > 0 ? Folk.All[Family.Index] : null;
+}
