@@ -141,6 +141,14 @@ public sealed partial class Node
 
     public Vector2 ToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, WorldToLocal);
 
+    /// <summary>False for a node scaled to nothing, which no point is on.</summary>
+    public bool TryToLocal(Vector2 worldPoint, out Vector2 localPoint)
+    {
+        var hasArea = Matrix3x2.Invert(LocalToWorld, out var inverse);
+        localPoint = hasArea ? Vector2.Transform(worldPoint, inverse) : default;
+        return hasArea;
+    }
+
     /// <summary>The bounds of this node's rectangle in the space of another.</summary>
     public Rect BoundsIn(Node other) => Rect.Transformed(LocalToWorld * other.WorldToLocal);
 

@@ -1,0 +1,43 @@
+namespace Bramblewood.Engine;
+
+/// <summary>A component that draws. Runs without a window hardly ever do, so <see cref="Draw"/> must change nothing but pixels.</summary>
+public abstract class Graphic : Component
+{
+    public virtual Color Color { get; set; } = Color.White;
+
+    /// <summary>The opacity of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public Material? Material { get; set; }
+
+    /// <summary>Whether pointers stop at this graphic, visible or not. Their events go to the nearest handler on or above its node.</summary>
+    public bool TakesInput { get; set; }
+
+    /// <summary>How far beyond its edge the graphic still takes input.</summary>
+    public float InputMargin { get; set; }
+
+    /// <summary>All that the graphic may cover, in its node's space. It is not drawn while this is out of view.</summary>
+    public virtual Rect Bounds => Node.Rect;
+
+    /// <summary>The opacity that the node and its ancestors lend the graphic.</summary>
+    public float InheritedAlpha
+    {
+        get
+        {
+            var alpha = 1f;
+            for (var node = Node; node is not null; node = node.Parent)
+                alpha *= node.Alpha;
+            return alpha;
+        }
+    }
+
+    /// <summary>Whether a pointer at this point of the node's space is on the graphic.</summary>
+    public virtual bool Contains(Vector2 localPoint) => Node.Rect.Grown(InputMargin).Contains(localPoint);
+
+    /// <summary>Draws in the node's space. The painter applies <see cref="Material"/> and inherited opacity, but not <see cref="Color"/>.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+public enum ImageType
+{
+    /// <summary>Stretched over the node's rectangle.</summary>
+    Simple,
+
+    /// <summary>Stretched between the sprite's borders, which keep their size.</summary>
+    Sliced,
+
+    /// <summary>Repeated at native size from the lower left.</summary>
+    Tiled,
+
+    /// <summary>Sliced, and shown only as far as <see cref="Image.FillAmount"/>.</summary>
+    Filled,
+
+    /// <summary>At native size with the sprite's pivot on the node's origin, whatever the rectangle: a thing in the world.</summary>
+    Pivoted,
+}
+
+public enum FillMethod
+{
+    /// <summary>From the left.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>Draws a sprite or, without one, a plain rectangle.</summary>
+public class Image : Graphic
+{
+    private (Rect Area, float Sweep, SKPath Path)? wedge;
+
+    public Sprite? Sprite { get; set; }
+    public ImageType Type { get; set; }
+
+    /// <summary>Shrinks a simple or filled image on one axis so that the sprite is not distorted.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Scales a sliced image's borders and a tiled image's tiles.</summary>
+    public float DetailScale { get; set; } = 1;
+
+    /// <summary>Slides the tiles of a tiled image.</summary>
+    public Vector2 TileOffset { get; set; }
+
+    /// <summary>Rounds the plain rectangle.</summary>
+    public float CornerRadius { get; set; }
+
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Fills from the right, from the top or anticlockwise.</summary>
+    public bool FillReversed { get; set; }
+
+    public override Rect Bounds => Type == ImageType.Pivoted ? Sprite?.Bounds ?? default : Node.Rect;
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+            (Node.AnchorMax, Node.SizeDelta) = (Node.AnchorMin, Sprite.Size);
+    }
+
+    public override bool Contains(Vector2 localPoint) => Bounds.Grown(InputMargin).Contains(localPoint);
+
+    protected internal override void Draw(Painter painter)
+    {
+        var area = DrawnArea();
+        if (Color.A <= 0 || area.Width <= 0 || area.Height <= 0)
+            return;
+
+        if (Type != ImageType.Filled || FillAmount == 1)
+            DrawWhole(painter, area);
+        else if (FillAmount > 0)
+            DrawFilled(painter, area);
+    }
+
+    private Rect DrawnArea()
+    {
+        var area = Bounds;
+        if (!PreserveAspect || Sprite is null || Type is not (ImageType.Simple or ImageType.Filled))
+            return area;
+
+        var size = Sprite.Size * Math.Min(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y);
+        var min = area.Min + (area.Size - size) * Node.Pivot;
+        return new Rect(min, min + size);
+    }
+
+    private void DrawWhole(Painter painter, Rect area)
+    {
+        if (Sprite is null)
+            painter.DrawRect(area, Color, CornerRadius);
+        else if (Type is ImageType.Sliced or ImageType.Filled)
+            painter.DrawSliced(Sprite, area, Color, DetailScale);
+        else if (Type == ImageType.Tiled)
+            painter.DrawTiled(Sprite, area, Color, DetailScale, TileOffset);
+        else
+            painter.DrawSprite(Sprite, area, Color);
+    }
+
+    private void DrawFilled(Painter painter, Rect area)
+    {
+        painter.Canvas.Save();
+        if (FillMethod == FillMethod.Radial)
+            painter.Canvas.ClipPath(Wedge(area), antialias: true);
+        else
+            painter.Canvas.ClipRect(FilledPart(area).ToSkia());
+        DrawWhole(painter, area);
+        painter.Canvas.Restore();
+    }
+
+    private Rect FilledPart(Rect area)
+    {
+        var size = area.Size * (FillMethod == FillMethod.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        return FillReversed ? new Rect(area.Max - size, area.Max) : new Rect(area.Min, area.Min + size);
+    }
+
+    private SKPath Wedge(Rect area)
+    {
+        const float Top = -90;
+        var sweep = FillAmount * (FillReversed ? -360 : 360);
+        if (wedge is { } kept && kept.Area == area && kept.Sweep == sweep)
+            return kept.Path;
+
+        var circle = Rect.Around(area.Center, new Vector2(area.Size.Length())).ToSkia();
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(circle.MidX, circle.MidY);
+        builder.ArcTo(circle, Top, sweep, forceMoveTo: false);
+        builder.Close();
+        wedge = (area, sweep, builder.Detach());
+        return wedge.Value.Path;
+    }
+}

@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
+public sealed class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly Paints paints;
+    private Matrix3x2 toPixels;
+    private Material? material;
+    private SKCanvas? canvas;
+
+    internal Painter(Paints paints) => this.paints = paints;
+
+    /// <summary>For shapes that the painter lacks. It is set to the node's space with y mirrored: see <see cref="SkiaConversions"/>.</summary>
+    public SKCanvas Canvas
+    {
+        get => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+        internal set => canvas = value;
+    }
+
+    /// <summary>The opacity inherited from the tree, which every call here applies.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>Stretches a sprite over an area. A material given here replaces the graphic's.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>
+        Canvas.DrawImage(sprite.Texture.Image, area.ToSkia(), Smooth, ImagePaint(tint, material));
+
+    /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
+    public void DrawSprite(Sprite sprite, Matrix3x2 placement, Color tint, Material? material = null)
+    {
+        Canvas.SetMatrix((placement * toPixels).ToSkia());
+        DrawSprite(sprite, sprite.Bounds, tint, material);
+        Canvas.SetMatrix(toPixels.ToSkia());
+    }
+
+    public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        var scale = BorderScale(sprite, area.Size, borderScale);
+        var box = area.ToSkia();
+        ReadOnlySpan<float> fromX = [0, left, sprite.Width - right, sprite.Width];
+        ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
+        ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
+        ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
+        var paint = ImagePaint(tint, null);
+        for (var y = 0; y < 3; y++)
+        for (var x = 0; x < 3; x++)
+        {
+            var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+            if (to.Width > 0 && to.Height > 0)
+                Canvas.DrawImage(sprite.Texture.Image, Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), to, Smooth, paint);
+        }
+    }
+
+    public void DrawTiled(Sprite sprite, Rect area, Color tint, float tileScale = 1, Vector2 offset = default)
+    {
+        var origin = area.Min + offset;
+        var unitsPerPixel = tileScale / sprite.PixelsPerUnit;
+        var paint = ImagePaint(tint, null);
+        paint.Shader = paints.Tiles(sprite.Texture, Smooth);
+        Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
+        Canvas.DrawRect(new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia(), paint);
+        Canvas.SetMatrix(toPixels.ToSkia());
+        paint.Shader = null;
+    }
+
+    /// <summary>Fills a rectangle, whose edge fades over <paramref name="softness"/> units.</summary>
+    public void DrawRect(Rect area, Color color, float cornerRadius = 0, float softness = 0)
+    {
+        var paint = ShapePaint(color);
+        paint.IsAntialias = cornerRadius > 0 || toPixels.M12 != 0;
+        paint.MaskFilter = softness > 0 ? paints.Blur(softness) : null;
+        Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
+        paint.MaskFilter = null;
+    }
+
+    /// <summary>A line with round ends.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var paint = ShapePaint(color);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
+    }
+
+    /// <summary>Draws letters, grown all round by <paramref name="spread"/>.</summary>
+    internal void DrawLetters(SKTextBlob letters, Color color, float spread = 0, float drop = 0)
+    {
+        var paint = ShapePaint(color);
+        if (spread > 0)
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * spread);
+        Canvas.DrawText(letters, 0, drop, paint);
+    }
+
+    /// <summary>Until the canvas is restored, what is drawn fades as one picture, and overlapping parts do not show through.</summary>
+    internal void BeginGroup(Rect bounds, float alpha)
+    {
+        Canvas.SaveLayer(bounds.ToSkia(), paints.ForImage(Color.White.WithAlpha(alpha * Alpha), null));
+        Alpha = 1;
+    }
+
+    internal void Begin(in Matrix3x2 toPixels, float alpha, Material? material)
+    {
+        (this.toPixels, Alpha, this.material) = (toPixels, alpha, material);
+        Canvas.SetMatrix(toPixels.ToSkia());
+    }
+
+    /// <summary>Units a border pixel. Borders shrink where the area is too small for them, keeping round ends round.</summary>
+    private static Vector2 BorderScale(Sprite sprite, Vector2 size, float wanted)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        var scale = bottom + top > 0 ? Math.Min(wanted / sprite.PixelsPerUnit, size.Y / (bottom + top)) : size.Y / sprite.Height;
+        return new Vector2(left + right > 0 ? Math.Min(scale, size.X / (left + right)) : scale, scale);
+    }
+
+    // Borders may meet and leave no middle; the seam between them is stretched then.
+    private static SKRect Slice(float left, float top, float right, float bottom) =>
+        new(left, top, Math.Max(right, left + 1), Math.Max(bottom, top + 1));
+
+    private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);
+
+    private SKPaint ShapePaint(Color color) => paints.ForShape(color.WithAlpha(color.A * Alpha), material);
+}

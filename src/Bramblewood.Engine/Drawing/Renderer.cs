@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>Draws the current run on any Skia canvas: the window's, or a bitmap's for a screenshot.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const float FaintestVisible = 0.5f / byte.MaxValue;
+
+    // Skia keeps the mipmaps of bitmaps drawn on the CPU in this cache; its default would not hold one frame's.
+    private const long MipmapCacheBytes = 512L << 20;
+
+    private static readonly RunLocal<Renderer> local = new(() => new Renderer());
+
+    private readonly Paints paints = new();
+    private readonly Painter painter;
+    private Matrix3x2 worldToPixels;
+    private Mask? openMask;
+
+    static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
+
+    private Renderer() => painter = new Painter(paints);
+
+    /// <summary>Draws a frame on a canvas of the size of the <see cref="Screen"/>.</summary>
+    /// <returns>How many graphics were in view.</returns>
+    public static int Draw(SKCanvas canvas) => local.Value.DrawFrame(canvas);
+
+    public static SKBitmap Screenshot()
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
+        return bitmap;
+    }
+
+    public static void SaveScreenshot(string pngPath)
+    {
+        using var bitmap = Screenshot();
+        using var pixels = bitmap.PeekPixels();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath)) ?? ".");
+        using var file = File.Create(pngPath);
+        if (!pixels.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2)))
+            throw new IOException($"The screenshot could not be written to {pngPath}.");
+    }
+
+    void IDisposable.Dispose() => paints.Dispose();
+
+    private int DrawFrame(SKCanvas canvas)
+    {
+        painter.Canvas = canvas;
+        canvas.Clear(SKColors.Black);
+        var drawn = 0;
+        foreach (var camera in Camera.All)
+        {
+            canvas.Save();
+            drawn += DrawView(camera);
+            canvas.Restore();
+        }
+        Faults.ThrowIfAny();
+        return drawn;
+    }
+
+    private int DrawView(Camera camera)
+    {
+        if (camera.Background.A > 0)
+            painter.Canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+
+        worldToPixels = camera.WorldToPixels;
+        var view = camera.View;
+        var drawn = 0;
+        foreach (ref readonly var item in DrawOrder.Graphics)
+        {
+            if (camera.Sees(item.Graphic.Node, item.Canvas) && TryDraw(item, view))
+                drawn++;
+        }
+        SwitchTo(null);
+        return drawn;
+    }
+
+    private bool TryDraw(in DrawItem item, Rect view)
+    {
+        var graphic = item.Graphic;
+        try
+        {
+            var bounds = graphic.Bounds.Transformed(graphic.Node.LocalToWorld);
+            if (!view.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
+                return false;
+            var alpha = graphic.InheritedAlpha;
+            if (alpha < FaintestVisible)
+                return false;
+
+            SwitchTo(item.Mask);
+            painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
+            graphic.Draw(painter);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            // It would only fail again in every frame.
+            graphic.Enabled = false;
+            Faults.Report(exception);
+            return false;
+        }
+    }
+
+    /// <summary>Closes and opens masks until exactly this one and those around it are open.</summary>
+    private void SwitchTo(Mask? mask)
+    {
+        while (openMask is not null && (mask is null || !mask.IsWithin(openMask)))
+        {
+            openMask.Close(painter, paints, worldToPixels);
+            openMask = openMask.Outer;
+        }
+        if (mask is null || mask == openMask)
+            return;
+
+        SwitchTo(mask.Outer);
+        mask.Open(painter, worldToPixels);
+        openMask = mask;
+    }
+}

@@ -1,0 +1,205 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>Everything about a label, other than its letters, that decides where they go.</summary>
+internal readonly record struct TextFrame(
+    Rect Box,
+    TextAlign Align,
+    VerticalAlign VerticalAlign,
+    bool Wrap,
+    float MinScale,
+    float Arc
+);
+
+/// <summary>Shaped text fitted into a frame. Its Skia blobs are made when it is first drawn.</summary>
+internal sealed class TextLayout
+{
+    // Half the height of a capital: the baseline lies this far below the middle of its line.
+    private const float BaselineDrop = 0.36f;
+
+    // Outlined letters are plumped and rounded by a thin edge in their own colour.
+    private const float Plumpness = 0.0125f;
+
+    // Room for outlines, shadows and accents, as a share of the font size.
+    private const float Overhang = 0.4f;
+
+    private readonly ShapedText text;
+    private readonly List<PlacedLine> lines = [];
+    private List<Run>? runs;
+    private List<(Sprite Sprite, Matrix3x2 Placement)>? sprites;
+
+    public TextLayout(ShapedText text, TextFrame frame)
+    {
+        (this.text, Frame) = (text, frame);
+        var limit = new Vector2(Limit(frame.Box.Width), Limit(frame.Box.Height));
+        (var wrapped, Scale, Fits) = text.Fit(limit, frame.Wrap, frame.MinScale);
+        Place(wrapped);
+        Bounds = lines.Count == 0 ? default : lines.Select(InkOf).Aggregate((all, line) => all.Union(line));
+
+        static float Limit(float length) => length > 0 ? length : float.PositiveInfinity;
+    }
+
+    public TextFrame Frame { get; }
+    public float Scale { get; }
+    public bool Fits { get; }
+    public Rect Bounds { get; }
+    public int LineCount => lines.Count;
+
+    public Rect CaretAt(int index)
+    {
+        if (lines.Count == 0)
+            return Rect.Around(
+                new Vector2(LeftOf(0), TopOf(text.EmptyLineHeight) - text.EmptyLineHeight / 2),
+                new(0, text.EmptyLineHeight)
+            );
+
+        var (line, start) = lines.LastOrDefault(placed => placed.Line.Start <= index, lines[0]);
+        var advance = text.Letters.Take(line.Start..Math.Max(index, line.Start)).Sum(letter => letter.Advance);
+        return Rect.Around(start + new Vector2(advance * Scale, 0), new Vector2(0, line.Size * Scale * text.LineHeight));
+    }
+
+    public void Draw(Painter painter, Color color)
+    {
+        if (color.A <= 0)
+            return;
+        if (runs is null || sprites is null)
+            Build(runs = [], sprites = []);
+
+        var fadesAsOne = color.A * painter.Alpha < 1 && runs.Exists(static run => run.Style.Outline is not null);
+        if (fadesAsOne)
+            painter.BeginGroup(Bounds, color.A);
+        var fade = Color.White.WithAlpha(fadesAsOne ? 1 : color.A);
+
+        foreach (var run in runs)
+            DrawEdge(painter, run, fade);
+        foreach (var run in runs)
+        {
+            var spread = run.Style.Outline is null ? 0 : Plumpness * run.Style.Size * Scale;
+            painter.DrawLetters(run.Blob, (run.Color ?? color.WithAlpha(1)) * fade, spread);
+        }
+        foreach (var (sprite, placement) in sprites)
+            painter.DrawSprite(sprite, placement, fade);
+
+        if (fadesAsOne)
+            painter.Canvas.Restore();
+    }
+
+    private void DrawEdge(Painter painter, Run run, Color fade)
+    {
+        var style = run.Style;
+        var size = style.Size * Scale;
+        var spread = style.Outline is null ? 0 : style.OutlineWidth * size;
+        if ((style.Shadow ?? style.Outline) is { } shadow)
+            painter.DrawLetters(run.Blob, shadow * fade, spread, style.ShadowDrop * size);
+        if (style.Outline is { } outline)
+            painter.DrawLetters(run.Blob, outline * fade, spread);
+    }
+
+    private void Place(List<TextLine> wrapped)
+    {
+        var top = TopOf(text.SizeOf(wrapped).Y * Scale);
+        foreach (var line in wrapped)
+        {
+            var height = line.Size * text.LineHeight * Scale;
+            lines.Add(new PlacedLine(line, new Vector2(LeftOf(line.Width * Scale), top - height / 2)));
+            top -= height;
+        }
+    }
+
+    private float LeftOf(float width) =>
+        Frame.Align switch
+        {
+            TextAlign.Left => Frame.Box.Min.X,
+            TextAlign.Right => Frame.Box.Max.X - width,
+            _ => Frame.Box.Center.X - width / 2,
+        };
+
+    private float TopOf(float height) =>
+        Frame.VerticalAlign switch
+        {
+            VerticalAlign.Top => Frame.Box.Max.Y,
+            VerticalAlign.Bottom => Frame.Box.Min.Y + height,
+            _ => Frame.Box.Center.Y + height / 2,
+        };
+
+    private Rect InkOf(PlacedLine placed)
+    {
+        var (width, size) = (placed.Line.Width * Scale, placed.Line.Size * Scale);
+        var sag = Frame.Arc == 0 ? 0 : width * width / (8 * Math.Abs(Frame.Arc));
+        return Rect.Around(placed.Start + new Vector2(width / 2, 0), new Vector2(width, size)).Grown(size * Overhang + sag);
+    }
+
+    private void Build(List<Run> runs, List<(Sprite, Matrix3x2)> sprites)
+    {
+        var placed = lines.SelectMany(LettersOf).ToList();
+        foreach (var (letter, placement) in placed)
+        {
+            if (letter.Sprite is { } sprite)
+            {
+                var scale = ShapedText.SpriteHeight * letter.Style.Size * Scale / sprite.Size.Y;
+                sprites.Add(
+                    (sprite, Matrix3x2.CreateTranslation(-sprite.Bounds.Center) * Matrix3x2.CreateScale(scale) * placement)
+                );
+            }
+        }
+
+        var glyphs = placed.Where(each => each.Letter.Sprite is null && !LineBreaks.IsSpace(each.Letter.CodePoint));
+        foreach (var alike in glyphs.GroupBy(each => (each.Letter.Glyph.Typeface, each.Letter.Style, each.Letter.Color)))
+        {
+            var (typeface, style, color) = alike.Key;
+            runs.Add(new Run(Blob([.. alike], typeface, style.Size * Scale), style, color));
+        }
+    }
+
+    /// <summary>Each letter with the placement of its middle.</summary>
+    private IEnumerable<PlacedLetter> LettersOf(PlacedLine placed)
+    {
+        var x = placed.Start.X;
+        var baseline = placed.Start.Y - BaselineDrop * placed.Line.Size * Scale;
+        for (var i = placed.Line.Start; i < placed.Line.End; i++)
+        {
+            var letter = text.Letters[i];
+            var middle = new Vector2(x + letter.Advance * Scale / 2, baseline + BaselineDrop * letter.Style.Size * Scale);
+            yield return new PlacedLetter(letter, Bend(middle));
+            x += letter.Advance * Scale;
+        }
+    }
+
+    private Matrix3x2 Bend(Vector2 point)
+    {
+        if (Frame.Arc == 0)
+            return Matrix3x2.CreateTranslation(point);
+
+        var top = point.WithX(Frame.Box.Center.X);
+        var centre = top - new Vector2(0, Frame.Arc);
+        return Matrix3x2.CreateTranslation(top) * Matrix3x2.CreateRotation((top.X - point.X) / Frame.Arc, centre);
+    }
+
+    private SKTextBlob Blob(PlacedLetter[] letters, SKTypeface typeface, float size)
+    {
+        using var font = Font.Sized(typeface, size);
+        using var builder = new SKTextBlobBuilder();
+        var ids = Array.ConvertAll(letters, each => each.Letter.Glyph.Id);
+        var places = Array.ConvertAll(letters, Place);
+        // Turned letters are drawn one by one, so straight ones are not passed off as such.
+        if (Frame.Arc == 0)
+            builder.AddPositionedRun(ids, font, Array.ConvertAll(places, place => new SKPoint(place.TX, place.TY)));
+        else
+            builder.AddRotationScaleRun(ids, font, places);
+        return builder.Build() ?? throw new InvalidOperationException("A run has no letters.");
+
+        SKRotationScaleMatrix Place(PlacedLetter each)
+        {
+            var origin = Vector2.Transform(new Vector2(-each.Letter.Glyph.Advance / 2, -BaselineDrop) * size, each.Placement);
+            return new SKRotationScaleMatrix(each.Placement.M11, -each.Placement.M12, origin.X, -origin.Y);
+        }
+    }
+
+    /// <summary><c>Start</c> is the left end of the line's middle.</summary>
+    private readonly record struct PlacedLine(TextLine Line, Vector2 Start);
+
+    private readonly record struct PlacedLetter(Letter Letter, Matrix3x2 Placement);
+
+    private readonly record struct Run(SKTextBlob Blob, TextStyle Style, Color? Color);
+}
