@@ -212,7 +212,7 @@ public sealed class Frost : IArtFamily
     private static void Aurora(double scale) =>
         Resize(scale, () => Drawing.Current.Add(Layer.Shadow, AsMarkup(() => Blur(5, () =>
         {
-            Stroke("M-116,-150C-70,-230 -30,-150 10,-200S80,-180 116,-206", Mint.Mid.Mix(0x4DFFC4, .8), 26, .7);
+            Stroke("M-116,-150C-70,-230 -30,-150 10,-200S80,-180 116,-206", Mint.Mid.Mix(0x4DFFC4, .6), 24, .45);
             Stroke("M-110,-178C-70,-250 -30,-176 10,-224S80,-204 110,-228", Violet.Lit, 14, .7);
         }))));
 

@@ -58,8 +58,8 @@ public sealed class Starlight : IArtFamily
         Shadow(88);
         Glow((0, -104), 88, Gold.Lit);
         new Drum((0, 10), 46, 38, 14).Draw(Midnight).Storey(20, 8, 48).Draw(Midnight).Hoop(0, Gold, 6);
-        Crescent((0, -108), 56);
-        Stroke("M26,-152V-124", Gold.Line, 2);
+        Crescent((0, -100), 56);
+        Stroke("M26,-146V-120", Gold.Line, 2);
         Star((26, -112), 16, Moonstone);
     }
 
