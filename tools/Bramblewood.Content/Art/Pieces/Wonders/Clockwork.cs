@@ -90,16 +90,23 @@ public sealed class Clockwork : IArtFamily
         cab.Left.Draw(0, 30, () => LitArch(default, 12, 24, Gold));
         cab.Storey(8, 6).Draw(Red);
         Rod(Line(Iso(-8, 0, 54), Iso(42, 0, 54)), 54, Copper);
-        new Wall(Iso(56, 0, 54), Iso(0, -1), 0, 0, 0).Draw(0, 0, () =>
-        {
-            Solid(Oval(default, 19, 25), Iron.Ball, Iron);
-            Porthole(default, 9, Gold);
-        });
+        new Wall(Iso(56, 0, 54), Iso(0, -1), 0, 0, 0).Draw(
+            0,
+            0,
+            () =>
+            {
+                Solid(Oval(default, 19, 25), Iron.Ball, Iron);
+                Porthole(default, 9, Gold);
+            }
+        );
         var funnel = new Drum(Iso(34, 0, 78), 9, 19, 40).Draw(Iron);
         funnel.Hoop(0, Gold, 6);
         Steam(funnel.Top);
         Dome(Iso(2, 0, 80), 12, 16, Gold);
-        chassis.Left.Draw(-40, 10, () => Cog(default, 29, Red)).Draw(12, 2, () => Cog(default, 19, Gold)).Draw(52, 2, () => Cog(default, 19, Gold));
+        chassis
+            .Left.Draw(-40, 10, () => Cog(default, 29, Red))
+            .Draw(12, 2, () => Cog(default, 19, Gold))
+            .Draw(52, 2, () => Cog(default, 19, Gold));
     }
 
     private static void Workshop()
@@ -143,7 +150,9 @@ public sealed class Clockwork : IArtFamily
     {
         Shadow(130);
         var shed = new Block(-6, 6, 0, 52, 44, 46).Draw(Copper, Rivets);
-        shed.Left.Door(0, Patina, 1.1).Draw(-34, 22, () => Porthole(default, 8, Gold)).Draw(34, 22, () => Porthole(default, 8, Gold));
+        shed.Left.Door(0, Patina, 1.1)
+            .Draw(-34, 22, () => Porthole(default, 8, Gold))
+            .Draw(34, 22, () => Porthole(default, 8, Gold));
         shed.Storey(7, 5).Draw(Patina);
         Flatten(() => Tank((86, 18), 28, 76));
         Rod("M-84,-50-76,-130-62,-50M-81,-76H-66M-79,-100H-71", 4, Gold);
@@ -187,18 +196,22 @@ public sealed class Clockwork : IArtFamily
     }
 
     private static void Airship(Point at) =>
-        Place(at, () =>
-        {
-            Solid("M-70,0-116,-40-106,0-116,40Z", Patina.Lighted(.2, 1), Patina);
-            Stroke("M-30,30-24,62M36,30 30,62M2,30V62", Iron.Line, 2.4);
-            Solid("M-36,60H46Q36,86 6,86Q-30,86 -36,60Z", Wood.Lighted(.2, 1.2), Wood);
-            Rod("M-38,60H48", 4, Gold);
-            Solid(Oval(default, 98, 48), Ivory.Ball, Ivory);
-            Inlay("M-98,0Q0,-42 98,0Q0,42 -98,0Z", Red.Lighted(.1, 1.2), Red.Line);
-            Stroke("M-50,-41Q-36,0 -50,41M40,-44Q58,0 40,44", Copper.Shade, 3);
-            Cog((2, 0), 17, Gold);
-            Ball((99, 0), 8, Gold);
-        }, turn: -5);
+        Place(
+            at,
+            () =>
+            {
+                Solid("M-70,0-116,-40-106,0-116,40Z", Patina.Lighted(.2, 1), Patina);
+                Stroke("M-30,30-24,62M36,30 30,62M2,30V62", Iron.Line, 2.4);
+                Solid("M-36,60H46Q36,86 6,86Q-30,86 -36,60Z", Wood.Lighted(.2, 1.2), Wood);
+                Rod("M-38,60H48", 4, Gold);
+                Solid(Oval(default, 98, 48), Ivory.Ball, Ivory);
+                Inlay("M-98,0Q0,-42 98,0Q0,42 -98,0Z", Red.Lighted(.1, 1.2), Red.Line);
+                Stroke("M-50,-41Q-36,0 -50,41M40,-44Q58,0 40,44", Copper.Shade, 3);
+                Cog((2, 0), 17, Gold);
+                Ball((99, 0), 8, Gold);
+            },
+            turn: -5
+        );
 
     private static void Tank(Point foot, double radius, double height)
     {
@@ -217,41 +230,59 @@ public sealed class Clockwork : IArtFamily
     }
 
     private static void Firebox(double scale) =>
-        Resize(scale, () =>
-        {
-            Inlay(Arch(22, 40), Iron.Lighted(0), Iron.Line);
-            Inlay(Arch(16, 34), Fills.Vertical(Red.Mid, Amber.Mid, Gold.Lit), Iron.Line);
-            Stroke("M-8,-31V0M0,-34V0M8,-31V0", Iron.Shade, 2.6);
-        });
+        Resize(
+            scale,
+            () =>
+            {
+                Inlay(Arch(22, 40), Iron.Lighted(0), Iron.Line);
+                Inlay(Arch(16, 34), Fills.Vertical(Red.Mid, Amber.Mid, Gold.Lit), Iron.Line);
+                Stroke("M-8,-31V0M0,-34V0M8,-31V0", Iron.Shade, 2.6);
+            }
+        );
 
     private static void Dial(Point at, double radius) =>
-        Place(at, () =>
-        {
-            Solid(Oval(default, 23, 23), Gold.Ball, Gold);
-            Inlay(Oval(default, 18, 18), Paper.Lighted(.6), Gold.Line, 1.2);
-            Stroke(string.Concat(Times(12).Select(i => Line(Around(13.5, i * 30), Around(16, i * 30)))), Ink, 1.3);
-            Stroke("M-7,-6 0,0 8,-10", Red.Line, 2.6);
-        }, radius / 20);
+        Place(
+            at,
+            () =>
+            {
+                Solid(Oval(default, 23, 23), Gold.Ball, Gold);
+                Inlay(Oval(default, 18, 18), Paper.Lighted(.6), Gold.Line, 1.2);
+                Stroke(string.Concat(Times(12).Select(i => Line(Around(13.5, i * 30), Around(16, i * 30)))), Ink, 1.3);
+                Stroke("M-7,-6 0,0 8,-10", Red.Line, 2.6);
+            },
+            radius / 20
+        );
 
     private static void Cog(Point at, double radius, Paint paint)
     {
         var teeth = (int)(6 + radius / 9);
         var rim = Times(teeth * 4).Select(i => Around(i % 4 < 2 ? radius : radius * .78, i * 90.0 / teeth)).ToArray();
         Place(at + new Point(.1, .05) * radius, () => Solid(Rounded(2.5, rim), paint.Tone(-1.1), paint));
-        Place(at, () =>
-        {
-            Solid(Rounded(2.5, rim), paint.Ball, paint);
-            Inlay(Oval(default, radius * .56, radius * .56), paint.Tone(-1.3), paint.Line, 1.3);
-            Stroke(string.Concat(Times(5).Select(i => Line(default, Around(radius * .56, i * 72 + 20)))), paint.Tone(.4), radius * .17);
-            Inlay(Oval(default, radius * .22, radius * .22), Steel.Ball, paint.Line, 1.3);
-        });
+        Place(
+            at,
+            () =>
+            {
+                Solid(Rounded(2.5, rim), paint.Ball, paint);
+                Inlay(Oval(default, radius * .56, radius * .56), paint.Tone(-1.3), paint.Line, 1.3);
+                Stroke(
+                    string.Concat(Times(5).Select(i => Line(default, Around(radius * .56, i * 72 + 20)))),
+                    paint.Tone(.4),
+                    radius * .17
+                );
+                Inlay(Oval(default, radius * .22, radius * .22), Steel.Ball, paint.Line, 1.3);
+            }
+        );
     }
 
     private static Point Nut(Point foot, double radius, double height, Paint paint)
     {
         var corners = Times(6).Select(i => foot + Polar(i * Tau / 6, radius, radius * Squash)).ToArray();
         foreach (var i in Times(3))
-            Solid(Polygon(corners[i], corners[i + 1], corners[i + 1].Up(height), corners[i].Up(height)), paint.Lighted(i * .7 - .9), paint);
+            Solid(
+                Polygon(corners[i], corners[i + 1], corners[i + 1].Up(height), corners[i].Up(height)),
+                paint.Lighted(i * .7 - .9),
+                paint
+            );
         Solid(Polygon(corners.Select(corner => corner.Up(height))), paint.Lighted(.9), paint);
         return foot.Up(height);
     }

@@ -34,7 +34,12 @@ public sealed class Frost : IArtFamily
         foreach (var (x, y, z) in new[] { (12, -22, 0), (-14, 20, 0), (-4, -6, 38) })
         {
             var cube = new Block(x, y, z, 21, 21, 38).Draw(Ice);
-            Stroke(Line(cube.Left.At(.2, .6), cube.Left.At(.5, .2)) + Line(cube.Left.At(.4, .75), cube.Left.At(.75, .3)), White, 3, .8);
+            Stroke(
+                Line(cube.Left.At(.2, .6), cube.Left.At(.5, .2)) + Line(cube.Left.At(.4, .75), cube.Left.At(.75, .3)),
+                White,
+                3,
+                .8
+            );
         }
         Sparkle((40, -92), 11);
     }
@@ -57,13 +62,25 @@ public sealed class Frost : IArtFamily
         Shadow(108);
         Drift(98);
         foreach (var y in new[] { -22, 24 })
-            new Wall(Iso(0, y), Iso(1, 0), 0, 0, 0).Draw(0, 0, () => Rod("M-60,0H52Q78,-2 72,-26Q64,-34 58,-24M-34,0V-18M28,0V-18", 5, Gold));
+            new Wall(Iso(0, y), Iso(1, 0), 0, 0, 0).Draw(
+                0,
+                0,
+                () => Rod("M-60,0H52Q78,-2 72,-26Q64,-34 58,-24M-34,0V-18M28,0V-18", 5, Gold)
+            );
         void Side(double y, double light) =>
-            new Wall(Iso(0, y, 16), Iso(1, 0), 0, 0, 0).Draw(0, 0, () =>
-            {
-                Solid("M-48,0Q-62,-30 -60,-66Q-30,-66 -22,-34Q10,-22 34,-34Q44,-50 58,-44Q58,-10 38,0Z", Red.Lighted(light), Red);
-                Stroke("M-50,-54Q-36,-52 -30,-26Q10,-12 46,-30", Gold.Mid, 3);
-            });
+            new Wall(Iso(0, y, 16), Iso(1, 0), 0, 0, 0).Draw(
+                0,
+                0,
+                () =>
+                {
+                    Solid(
+                        "M-48,0Q-62,-30 -60,-66Q-30,-66 -22,-34Q10,-22 34,-34Q44,-50 58,-44Q58,-10 38,0Z",
+                        Red.Lighted(light),
+                        Red
+                    );
+                    Stroke("M-50,-54Q-36,-52 -30,-26Q10,-12 46,-30", Gold.Mid, 3);
+                }
+            );
         Side(-22, -.9);
         new Block(6, 0, 16, 44, 22, 20).Draw(Red);
         Parcel(new Block(-24, 0, 36, 18, 18, 54), Blue);
@@ -75,7 +92,8 @@ public sealed class Frost : IArtFamily
     {
         Shadow(114);
         Drift(108);
-        Point Skin(double u, double v) => new Point(10, -8).Up(94 * Cos(v * PI / 2)) + Polar(PI * (1 - u), 1, Squash * v) * 84 * Sin(v * PI / 2);
+        Point Skin(double u, double v) =>
+            new Point(10, -8).Up(94 * Cos(v * PI / 2)) + Polar(PI * (1 - u), 1, Squash * v) * 84 * Sin(v * PI / 2);
         Solid(Patch(Skin), Snow.Ball, Snow);
         foreach (var row in Times(5))
         {
@@ -97,14 +115,18 @@ public sealed class Frost : IArtFamily
         stand.Hoop(0, Gold, 6);
         var globe = Oval((0, -88), 80, 80);
         Solid(globe, Fills.Vertical(Navy, Blue.Mid, Ice.Lit), Ice);
-        Clip(globe, () => Flatten(() =>
-        {
-            Fill(Oval((0, -14), 90, 36), Snow.Lighted(.2, 1));
-            Fir((30, -40), .9);
-            Place((-22, -36), () => Resize(.42, Cabin));
-            foreach (var speck in Ring((0, -112), 50, 36, 14, .5))
-                Fill(Oval(speck, 2.6, 2.6), White);
-        }));
+        Clip(
+            globe,
+            () =>
+                Flatten(() =>
+                {
+                    Fill(Oval((0, -14), 90, 36), Snow.Lighted(.2, 1));
+                    Fir((30, -40), .9);
+                    Place((-22, -36), () => Resize(.42, Cabin));
+                    foreach (var speck in Ring((0, -112), 50, 36, 14, .5))
+                        Fill(Oval(speck, 2.6, 2.6), White);
+                })
+        );
         Stroke("M-64,-104Q-56,-144 -20,-154", White, 7, .75);
         Flake((0, 30), 11);
     }
@@ -159,7 +181,15 @@ public sealed class Frost : IArtFamily
         Shadow(132);
         Aurora(1);
         Drift(126);
-        foreach (var (x, y, half, height, turn) in new[] { (-88, 6, 19, 100, -14), (88, 6, 19, 108, 14), (-52, -8, 23, 168, -5), (52, -8, 23, 156, 5) })
+        foreach (
+            var (x, y, half, height, turn) in new[]
+            {
+                (-88, 6, 19, 100, -14),
+                (88, 6, 19, 108, 14),
+                (-52, -8, 23, 168, -5),
+                (52, -8, 23, 156, 5),
+            }
+        )
             Gem((x, y), half, height, turn, Abs(x) > 60 ? Rime : Ice);
         IceTower((0, 22), 48, 112);
         Gem((-58, 42), 12, 42, -18, Ice);
@@ -203,36 +233,72 @@ public sealed class Frost : IArtFamily
     private static void DomedTower(Point foot, double radius, double height, Paint dome) =>
         Flatten(() =>
         {
-            var shaft = new Drum(foot, radius, radius * .92, height).Draw(Snow, Stones).Arcade(height * .5 - 14, radius * .18, 24, Ice, .3, .64);
+            var shaft = new Drum(foot, radius, radius * .92, height)
+                .Draw(Snow, Stones)
+                .Arcade(height * .5 - 14, radius * .18, 24, Ice, .3, .64);
             var tip = Onion(shaft.Top, radius, radius * 2.5, dome, Snow);
             shaft.Hoop(0, Gold, 5);
             Ball(tip, 5, Gold);
         });
 
     private static void Aurora(double scale) =>
-        Resize(scale, () => Drawing.Current.Add(Layer.Shadow, AsMarkup(() => Blur(5, () =>
-        {
-            Stroke("M-116,-150C-70,-230 -30,-150 10,-200S80,-180 116,-206", Mint.Mid.Mix(0x4DFFC4, .6), 24, .45);
-            Stroke("M-110,-178C-70,-250 -30,-176 10,-224S80,-204 110,-228", Violet.Lit, 14, .7);
-        }))));
+        Resize(
+            scale,
+            () =>
+                Drawing.Current.Add(
+                    Layer.Shadow,
+                    AsMarkup(() =>
+                        Blur(
+                            5,
+                            () =>
+                            {
+                                Stroke(
+                                    "M-116,-150C-70,-230 -30,-150 10,-200S80,-180 116,-206",
+                                    Mint.Mid.Mix(0x4DFFC4, .6),
+                                    24,
+                                    .45
+                                );
+                                Stroke("M-110,-178C-70,-250 -30,-176 10,-224S80,-204 110,-228", Violet.Lit, 14, .7);
+                            }
+                        )
+                    )
+                )
+        );
 
     private static void Parcel(Block box, Paint paint)
     {
         box.Draw(paint);
-        Stroke(Line(box.Left.At(.5, 1), box.Lid(.5, 1), box.Lid(.5, 0)) + Line(box.Right.At(.5, 1), box.Lid(1, .5), box.Lid(0, .5)), Gold.Mid, 5);
+        Stroke(
+            Line(box.Left.At(.5, 1), box.Lid(.5, 1), box.Lid(.5, 0)) + Line(box.Right.At(.5, 1), box.Lid(1, .5), box.Lid(0, .5)),
+            Gold.Mid,
+            5
+        );
         Place(box.Lid(.5, .5), () => Rod("M0,0Q-18,-18 -16,-2ZM0,0Q18,-18 16,-2Z", 3, Gold));
     }
 
     private static void Fir(Point foot, double scale) =>
-        Place(foot, () =>
-        {
-            foreach (var tier in Times(3))
-                Place((0, -tier * 27), () =>
-                {
-                    Solid("M0,-58Q14,-24 36,-4Q0,12 -36,-4Q-14,-24 0,-58Z", Pine.Round, Pine);
-                    Inlay("M0,-58Q10,-34 24,-18Q14,-8 7,-17Q0,-6 -8,-17Q-16,-8 -24,-18Q-10,-34 0,-58Z", Snow.Round, Snow.Line, 1.2);
-                }, 1 - tier * .2);
-        }, scale);
+        Place(
+            foot,
+            () =>
+            {
+                foreach (var tier in Times(3))
+                    Place(
+                        (0, -tier * 27),
+                        () =>
+                        {
+                            Solid("M0,-58Q14,-24 36,-4Q0,12 -36,-4Q-14,-24 0,-58Z", Pine.Round, Pine);
+                            Inlay(
+                                "M0,-58Q10,-34 24,-18Q14,-8 7,-17Q0,-6 -8,-17Q-16,-8 -24,-18Q-10,-34 0,-58Z",
+                                Snow.Round,
+                                Snow.Line,
+                                1.2
+                            );
+                        },
+                        1 - tier * .2
+                    );
+            },
+            scale
+        );
 
     private static void Icicles(Func<double, Point> edge, int count)
     {
@@ -241,12 +307,22 @@ public sealed class Frost : IArtFamily
     }
 
     private static void Flake(Point at, double radius) =>
-        Place(at, () =>
-        {
-            var arms = string.Concat(Times(6).Select(i => Line(default, Around(20, i * 60 - 90)) + Line(Around(17, i * 60 - 112), Around(11, i * 60 - 90), Around(17, i * 60 - 68))));
-            Stroke(arms, Snow.Line, 7);
-            Stroke(arms, White, 3.4);
-        }, radius / 20);
+        Place(
+            at,
+            () =>
+            {
+                var arms = string.Concat(
+                    Times(6)
+                        .Select(i =>
+                            Line(default, Around(20, i * 60 - 90))
+                            + Line(Around(17, i * 60 - 112), Around(11, i * 60 - 90), Around(17, i * 60 - 68))
+                        )
+                );
+                Stroke(arms, Snow.Line, 7);
+                Stroke(arms, White, 3.4);
+            },
+            radius / 20
+        );
 
     private static void Drift(double radius) => Solid(Puff((0, 8), radius, radius * .44, 11, 1), Snow.Lighted(0, 1.1), Snow);
 }

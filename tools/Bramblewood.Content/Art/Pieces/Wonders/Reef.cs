@@ -18,7 +18,19 @@ public sealed class Reef : IArtFamily
     private static readonly Paint Urchin = new(0xF0C2FF, 0xC383E8, 0x8F54C4, 0x522C82);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("J{0}", Cockle, Starfish, CoralSprig, PearlClam, Sandcastle, ShellFountain, ConchCottage, UrchinHall, NautilusHouse, PearlSpire)
+        Chain(
+                "J{0}",
+                Cockle,
+                Starfish,
+                CoralSprig,
+                PearlClam,
+                Sandcastle,
+                ShellFountain,
+                ConchCottage,
+                UrchinHall,
+                NautilusHouse,
+                PearlSpire
+            )
             .Append(LargePiece("JM", Palace))
             .With(Variants.Purple);
 
@@ -109,7 +121,11 @@ public sealed class Reef : IArtFamily
             Gem(walls.Top + Around(84, angle), 9, 46, angle + 90, Lagoon);
         var top = Dome(walls.Top.Up(4), 94, 88, Urchin, 6, Nacre);
         foreach (var (u, v) in Times(5).SelectMany(u => Times(3).Select(v => ((u + 1.5) / 7, .42 + v * .22))))
-            Ball(walls.Top.Up(4 + 88 * Cos(v * PI / 2)) + Polar(PI * (1 - u), 1, Squash * v) * 94 * Sin(v * PI / 2), 2 + v * 3, Silver);
+            Ball(
+                walls.Top.Up(4 + 88 * Cos(v * PI / 2)) + Polar(PI * (1 - u), 1, Squash * v) * 94 * Sin(v * PI / 2),
+                2 + v * 3,
+                Silver
+            );
         Ball(top.Up(2), 13, Silver);
         SeaStar((84, 38), 19, Amber);
     }
@@ -123,7 +139,11 @@ public sealed class Reef : IArtFamily
         foreach (var i in Times(36))
         {
             var paint = i % 2 == 0 ? Lagoon : Nacre;
-            Solid(Patch((u, v) => Whorl((i + u) * 24, Lerp(1 + .03 * Sin(u * PI), .3, v))), paint.Lighted(.3 - Sin((60 + i * 24) * PI / 180) * .5, .8), Lagoon);
+            Solid(
+                Patch((u, v) => Whorl((i + u) * 24, Lerp(1 + .03 * Sin(u * PI), .3, v))),
+                paint.Lighted(.3 - Sin((60 + i * 24) * PI / 180) * .5, .8),
+                Lagoon
+            );
         }
         Porthole((2, -100), 21, Gold);
         Flatten(() =>
@@ -192,7 +212,10 @@ public sealed class Reef : IArtFamily
 
     private static void SandTower(Point foot, double radius, double height)
     {
-        var tower = new Drum(foot, radius, radius * .8, height).Draw(Thatch, Stucco).Storey(radius * .95, radius * .95, 10).Draw(Sand);
+        var tower = new Drum(foot, radius, radius * .8, height)
+            .Draw(Thatch, Stucco)
+            .Storey(radius * .95, radius * .95, 10)
+            .Draw(Sand);
         Inlay(Oval(tower.Top, radius * .62, radius * .33), Sand.Shade, Sand.Line);
         foreach (var u in new[] { .1, .37, .63, .9 })
             Solid(Patch(tower.Side, u - .08, u + .08, -1, .1), Sand.Lighted(.8 - u), Thatch);
@@ -204,36 +227,66 @@ public sealed class Reef : IArtFamily
         {
             var share = 1.0 * i / turns;
             var half = radius * (1 - share * .95);
-            Place(foot.Up(height * share * (1.12 - share * .28)), () =>
-            {
-                var whorl = Oval(default, half, half * .3 + height / turns * .42);
-                Solid(whorl, paint.Ball, paint);
-                Clip(whorl, () => Stroke(string.Concat(Times(6).Select(k => $"M{(k - 2.5) * half * .26:0.#},{-half:0.#}q{(k - 2.5) * half * .22:0.#},{half:0.#} 0,{half * 2:0.#}")), Cream, half * .09, .65));
-            }, turn: -7);
+            Place(
+                foot.Up(height * share * (1.12 - share * .28)),
+                () =>
+                {
+                    var whorl = Oval(default, half, half * .3 + height / turns * .42);
+                    Solid(whorl, paint.Ball, paint);
+                    Clip(
+                        whorl,
+                        () =>
+                            Stroke(
+                                string.Concat(
+                                    Times(6)
+                                        .Select(k =>
+                                            $"M{(k - 2.5) * half * .26:0.#},{-half:0.#}q{(k - 2.5) * half * .22:0.#},{half:0.#} 0,{half * 2:0.#}"
+                                        )
+                                ),
+                                Cream,
+                                half * .09,
+                                .65
+                            )
+                    );
+                },
+                turn: -7
+            );
         }
         Ball(foot.Up(height * .9), radius * .13, Silver);
     }
 
     private static void Scallop(Point hinge, double radius, Paint paint, double turn) =>
-        Place(hinge, () =>
-        {
-            Solid(Slab(-radius * .26, -radius * .2, radius * .52, radius * .22, radius * .06), paint.Lighted(-.4), paint);
-            foreach (var rib in new[] { -3, 3, -2, 2, -1, 1, 0 })
+        Place(
+            hinge,
+            () =>
             {
-                var length = radius * (.9 - rib * rib * .012);
-                var (from, to) = (Around(length, rib * 19 - 100), Around(length, rib * 19 - 80));
-                Solid($"M0,0L{from}A{radius * .18:0.#},{radius * .16:0.#} 0 0 1 {to}Z", paint.Lighted(.35 - rib * .13, 1.3), paint);
-            }
-        }, turn: turn);
+                Solid(Slab(-radius * .26, -radius * .2, radius * .52, radius * .22, radius * .06), paint.Lighted(-.4), paint);
+                foreach (var rib in new[] { -3, 3, -2, 2, -1, 1, 0 })
+                {
+                    var length = radius * (.9 - rib * rib * .012);
+                    var (from, to) = (Around(length, rib * 19 - 100), Around(length, rib * 19 - 80));
+                    Solid(
+                        $"M0,0L{from}A{radius * .18:0.#},{radius * .16:0.#} 0 0 1 {to}Z",
+                        paint.Lighted(.35 - rib * .13, 1.3),
+                        paint
+                    );
+                }
+            },
+            turn: turn
+        );
 
     private static void SeaStar(Point at, double radius, Paint paint)
     {
-        Place(at, () =>
-        {
-            Solid(Rounded(radius * .3, Spikes(5, radius * 1.1, radius * .42)), paint.Ball, paint);
-            foreach (var spot in Times(15).Select(i => Around(radius * (.24 + i / 5 * .23), i * 72 - 90)))
-                Fill(Oval(spot, radius * .055, radius * .055), Cream);
-        }, turn: -14);
+        Place(
+            at,
+            () =>
+            {
+                Solid(Rounded(radius * .3, Spikes(5, radius * 1.1, radius * .42)), paint.Ball, paint);
+                foreach (var spot in Times(15).Select(i => Around(radius * (.24 + i / 5 * .23), i * 72 - 90)))
+                    Fill(Oval(spot, radius * .055, radius * .055), Cream);
+            },
+            turn: -14
+        );
     }
 
     private static void Branch(Point foot, double length, double turn, int forks, Paint paint)

@@ -16,7 +16,21 @@ public sealed class Starlight : IArtFamily
     private static readonly Paint Moonstone = new(0xFFFFFF, 0xE2DEFF, 0xA59CE6, 0x4B4294);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("M{0}", Stardust, Moonstones, StarJar, MoonLamp, ScryingOrb, Telescope, Armillary, Tent, MoonGate, Observatory, PlanetTower, SkyIsle)
+        Chain(
+                "M{0}",
+                Stardust,
+                Moonstones,
+                StarJar,
+                MoonLamp,
+                ScryingOrb,
+                Telescope,
+                Armillary,
+                Tent,
+                MoonGate,
+                Observatory,
+                PlanetTower,
+                SkyIsle
+            )
             .Append(LargePiece("MM", Palace))
             .With(Variants.Purple);
 
@@ -69,7 +83,10 @@ public sealed class Starlight : IArtFamily
         Glow((0, -112), 92, Violet.Lit);
         var column = Plinth(66).Storey(32, 26, 40).Draw(Moonstone, Boards).Storey(28, 48, 16).Draw(Gold);
         Ball(column.Top.Up(46), 54, Violet);
-        Place(column.Top.Up(46), () => Stroke("M0,0C10,-10 20,6 4,14C-18,22 -30,-6 -10,-20C12,-34 40,-14 34,12", Violet.Tone(1.5), 4, .8));
+        Place(
+            column.Top.Up(46),
+            () => Stroke("M0,0C10,-10 20,6 4,14C-18,22 -30,-6 -10,-20C12,-34 40,-14 34,12", Violet.Tone(1.5), 4, .8)
+        );
         Stars(column.Top.Up(46), 34, 34, 5);
         Sparkle((62, -160), 12);
     }
@@ -89,15 +106,18 @@ public sealed class Starlight : IArtFamily
     {
         Shadow(112);
         Plinth(86).Storey(38, 14, 44).Draw(Midnight).Hoop(0, Gold, 7);
-        Place((0, -122), () =>
-        {
-            Rod(Oval(default, 72, 72), 7, Gold);
-            Place(default, () => Rod(Oval(default, 30, 72), 4, Moonstone), turn: 24);
-            Ringed(() => Ball(default, 31, Amber), 94, -16, Gold);
-            Ball((-80, 34), 13, Blue);
-            Ball((56, -48), 11, Ruby);
-            Star((0, -84), 14, Gold);
-        });
+        Place(
+            (0, -122),
+            () =>
+            {
+                Rod(Oval(default, 72, 72), 7, Gold);
+                Place(default, () => Rod(Oval(default, 30, 72), 4, Moonstone), turn: 24);
+                Ringed(() => Ball(default, 31, Amber), 94, -16, Gold);
+                Ball((-80, 34), 13, Blue);
+                Ball((56, -48), 11, Ruby);
+                Star((0, -84), 14, Gold);
+            }
+        );
     }
 
     private static void Tent()
@@ -121,7 +141,16 @@ public sealed class Starlight : IArtFamily
         Plinth(110);
         Glow((0, -104), 124, Violet.Lit);
         Solid(Oval((0, -100), 96, 98), Moonstone.Ball, Moonstone);
-        Stroke(string.Concat(Times(14).Select(i => Line(new Point(0, -100) + Around(70, i * 360.0 / 14), new Point(0, -100) + Around(95, i * 360.0 / 14)))), Moonstone.Tone(-1.3), 1.8);
+        Stroke(
+            string.Concat(
+                Times(14)
+                    .Select(i =>
+                        Line(new Point(0, -100) + Around(70, i * 360.0 / 14), new Point(0, -100) + Around(95, i * 360.0 / 14))
+                    )
+            ),
+            Moonstone.Tone(-1.3),
+            1.8
+        );
         Inlay(Oval((0, -100), 70, 72), Fills.Radial(Violet.Lit, Violet.Shade, Midnight.Shade), Gold.Mid, 5);
         Stars((0, -100), 46, 48, 11);
         Flatten(() => Crescent((0, -100), 30));
@@ -166,7 +195,14 @@ public sealed class Starlight : IArtFamily
         isle.Hoop(0, Gold, 4);
         HatTower((-62, -76), 22, 44);
         HatTower((64, -74), 22, 58);
-        Flatten(() => Star(StarDome(new Drum((0, -60), 42, 40, 68).Draw(Moonstone, Stones).Arcade(4, 8, 38, Midnight, .24, .5, .76), 50).Up(14), 19, Gold));
+        Flatten(() =>
+            Star(
+                StarDome(new Drum((0, -60), 42, 40, 68).Draw(Moonstone, Stones).Arcade(4, 8, 38, Midnight, .24, .5, .76), 50)
+                    .Up(14),
+                19,
+                Gold
+            )
+        );
         foreach (var side in new[] { -1, 1 })
             Solid(Puff((side * 98, -36), 28, 14, 7), LightFog.Lighted(.4, 1.4), Moonstone);
         Sparkle((96, -200), 13);
@@ -210,7 +246,9 @@ public sealed class Starlight : IArtFamily
     private static void HatTower(Point foot, double radius, double height) =>
         Flatten(() =>
         {
-            var shaft = new Drum(foot, radius, radius * .9, height).Draw(Moonstone, Stones).Arcade(height * .5 - 12, radius * .2, 22, Midnight, .45);
+            var shaft = new Drum(foot, radius, radius * .9, height)
+                .Draw(Moonstone, Stones)
+                .Arcade(height * .5 - 12, radius * .2, 22, Midnight, .45);
             var hat = Turned(shaft.Top, radius * 2.7, v => radius * 1.2 * v * (.45 + .55 * v));
             Solid(Patch(hat), Midnight.Round, Midnight);
             Rod(Line(Trace(u => hat(u, 1))), 3, Gold);
@@ -221,35 +259,61 @@ public sealed class Starlight : IArtFamily
     /// <summary>Something with a tilted ring that passes behind it and before it.</summary>
     private static void Ringed(Action body, double radius, double tilt, Paint paint)
     {
-        void Half(double from) => Place(default, () => Rod(Line(Trace(t => Polar(from + t * PI, radius, radius * .27))), 6, paint), turn: tilt);
+        void Half(double from) =>
+            Place(default, () => Rod(Line(Trace(t => Polar(from + t * PI, radius, radius * .27))), 6, paint), turn: tilt);
         Half(PI);
         body();
         Half(0);
     }
 
     private static void Spyglass(Point eye, double scale) =>
-        Place(eye, () =>
-        {
-            foreach (var (x, length, half, paint) in new[] { (0, 26, 8, Gold), (22, 40, 14, Moonstone), (56, 66, 20, Midnight), (116, 14, 24, Gold) })
-                Solid(Slab(x, -half, length, half * 2, 5), paint.Lighted(0, 2), paint);
-            Solid(Oval((131, 0), 8, 22), Blue.Ball, Gold);
-            Stars((86, 0), 18, 8, 4);
-        }, scale, -30);
+        Place(
+            eye,
+            () =>
+            {
+                foreach (
+                    var (x, length, half, paint) in new[]
+                    {
+                        (0, 26, 8, Gold),
+                        (22, 40, 14, Moonstone),
+                        (56, 66, 20, Midnight),
+                        (116, 14, 24, Gold),
+                    }
+                )
+                    Solid(Slab(x, -half, length, half * 2, 5), paint.Lighted(0, 2), paint);
+                Solid(Oval((131, 0), 8, 22), Blue.Ball, Gold);
+                Stars((86, 0), 18, 8, 4);
+            },
+            scale,
+            -30
+        );
 
     private static void Crescent(Point at, double radius) =>
-        Place(at, () =>
-        {
-            var (from, to) = (Around(radius, -62), Around(radius, 28));
-            Solid($"M{from}A{radius},{radius} 0 1 0 {to}A{radius * .74:0.#},{radius * .74:0.#} 0 1 1 {from}Z", Gold.Ball, Gold);
-            foreach (var angle in new[] { 110, 150, 190 })
-                Fill(Oval(Around(radius * .8, angle), radius * .07, radius * .07), Gold.Shade, .5);
-        });
+        Place(
+            at,
+            () =>
+            {
+                var (from, to) = (Around(radius, -62), Around(radius, 28));
+                Solid(
+                    $"M{from}A{radius},{radius} 0 1 0 {to}A{radius * .74:0.#},{radius * .74:0.#} 0 1 1 {from}Z",
+                    Gold.Ball,
+                    Gold
+                );
+                foreach (var angle in new[] { 110, 150, 190 })
+                    Fill(Oval(Around(radius * .8, angle), radius * .07, radius * .07), Gold.Shade, .5);
+            }
+        );
 
     private static void Moon(Point at, double radius)
     {
         Ball(at, radius, Moonstone);
         foreach (var (x, y, size) in new[] { (.35, -.3, .2), (-.2, .35, .26), (.48, .3, .12) })
-            Inlay(Oval(at + new Point(x, y) * radius, size * radius, size * radius * .9), Moonstone.Lighted(-.7, -.8), Moonstone.Shade, 1.2);
+            Inlay(
+                Oval(at + new Point(x, y) * radius, size * radius, size * radius * .9),
+                Moonstone.Lighted(-.7, -.8),
+                Moonstone.Shade,
+                1.2
+            );
     }
 
     private static void Stars(Point at, double rx, double ry, int count)

@@ -72,14 +72,17 @@ public sealed class TeaGarden : IArtFamily
             new Block(x - 2, y + 4, 0, 4, 4, 24).Draw(Walnut);
         var table = new Block(-2, 8, 24, 38, 34, 9).Draw(Walnut);
         Fill(Patch(table.Lid, .12, .88, .12, .88), Sapwood.Lighted(.6));
-        Place((-16, -24), () =>
-        {
-            Rod("M-18,-16Q-32,-16 -36,-32M18,-26Q38,-28 20,-8", 5, Jade);
-            Solid(Oval((0, -18), 24, 20), Jade.Ball, Jade);
-            Solid(Oval((0, -35), 12, 5), Jade.Lit, Jade);
-            Ball((0, -41), 4, Gold);
-            Flower((-2, -15), 1.4, Ivory);
-        });
+        Place(
+            (-16, -24),
+            () =>
+            {
+                Rod("M-18,-16Q-32,-16 -36,-32M18,-26Q38,-28 20,-8", 5, Jade);
+                Solid(Oval((0, -18), 24, 20), Jade.Ball, Jade);
+                Solid(Oval((0, -35), 12, 5), Jade.Lit, Jade);
+                Ball((0, -41), 4, Gold);
+                Flower((-2, -15), 1.4, Ivory);
+            }
+        );
         new Drum((24, -14), 7, 10, 12).Draw(Ivory).Hollow(2, 1, Ivory);
         Solid(Oval((68, 24), 26, 15), Red.Ball, Red);
         Fill(Oval((68, 22), 4, 2.5), Gold.Mid);
@@ -182,7 +185,9 @@ public sealed class TeaGarden : IArtFamily
     /// <summary>Storeys that narrow upwards, each under its own roof. Answers the lowest.</summary>
     private static Block Tiers(double x, double y, double z, double half, int count, double height)
     {
-        var storeys = Times(count).Select(i => new Block(x, y, z + i * height, half * (1 - i * .22), half * (1 - i * .22), height * .86)).ToList();
+        var storeys = Times(count)
+            .Select(i => new Block(x, y, z + i * height, half * (1 - i * .22), half * (1 - i * .22), height * .86))
+            .ToList();
         foreach (var storey in storeys)
             Flatten(() =>
             {
@@ -202,7 +207,12 @@ public sealed class TeaGarden : IArtFamily
             {
                 var (left, right) = ((i + .2) / bays, (i + .8) / bays);
                 Inlay(Patch(wall.At, left, right, .3, .82), Gold.Lighted(wall.Light + .8, -1), Walnut.Mid, 1.4);
-                Stroke(Line(wall.At(left, .62), wall.At(right, .62)) + Line(wall.At((i + .5) / bays, .3), wall.At((i + .5) / bays, .82)), Walnut.Mid, 1.1);
+                Stroke(
+                    Line(wall.At(left, .62), wall.At(right, .62))
+                        + Line(wall.At((i + .5) / bays, .3), wall.At((i + .5) / bays, .82)),
+                    Walnut.Mid,
+                    1.1
+                );
             }
             foreach (var i in Times(bays + 1))
                 Rod(Line(wall.At(1.0 * i / bays, 0), wall.At(1.0 * i / bays, .97)), 4.5, Red);
@@ -215,10 +225,21 @@ public sealed class TeaGarden : IArtFamily
     {
         var ridge = under.HalfX - under.HalfY;
         Point At(double x, double y, double v) =>
-            Iso(under.X + x * Lerp(ridge, under.HalfX + eaves, v), under.Y + y * v * (under.HalfY + eaves),
-                under.Top + rise * Pow(1 - v, 1.6) + eaves * .85 * Pow(Abs(x * y) * v, 3));
+            Iso(
+                under.X + x * Lerp(ridge, under.HalfX + eaves, v),
+                under.Y + y * v * (under.HalfY + eaves),
+                under.Top + rise * Pow(1 - v, 1.6) + eaves * .85 * Pow(Abs(x * y) * v, 3)
+            );
 
-        foreach (var (slope, light) in new (Surface, double)[] { ((u, v) => At(1 - 2 * u, -1, v), -.3), ((u, v) => At(-1, 1 - 2 * u, v), .6), ((u, v) => At(1, 1 - 2 * u, v), -.55), ((u, v) => At(2 * u - 1, 1, v), .45) })
+        foreach (
+            var (slope, light) in new (Surface, double)[]
+            {
+                ((u, v) => At(1 - 2 * u, -1, v), -.3),
+                ((u, v) => At(-1, 1 - 2 * u, v), .6),
+                ((u, v) => At(1, 1 - 2 * u, v), -.55),
+                ((u, v) => At(2 * u - 1, 1, v), .45),
+            }
+        )
         {
             Solid(Patch(slope), paint.Lighted(light, -.7), paint);
             var ribs = (int)((slope(1, 1) - slope(0, 1)).Length / 11);

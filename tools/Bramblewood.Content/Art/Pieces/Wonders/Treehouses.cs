@@ -16,7 +16,20 @@ public sealed class Treehouses : IArtFamily
     private static readonly Paint Plum = new(0xE07C86, 0xAE4462, 0x7C2C52, 0x4A1834);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("L{0}", Leaves, Acorns, AmberDrop, Birdhouse, Swing, StumpHome, AcornCottage, Lookout, Treehouse, RopeBridge, GreatLodge)
+        Chain(
+                "L{0}",
+                Leaves,
+                Acorns,
+                AmberDrop,
+                Birdhouse,
+                Swing,
+                StumpHome,
+                AcornCottage,
+                Lookout,
+                Treehouse,
+                RopeBridge,
+                GreatLodge
+            )
             .Append(LargePiece("LM", ElderTree))
             .With(Variants.Purple);
 
@@ -95,7 +108,12 @@ public sealed class Treehouses : IArtFamily
         new Wall((-8, 36), (.98, .1), 0, 0, .5).Door(0, Plum, 1.45);
         Porthole((42, -26), 11, Wood);
         Rod("M0,-160Q0,-186 18,-194", 11, Bark);
-        Block.Tile((u, v) => new Point(0, -100).Up(64 * Cos(v * PI / 2)) + Polar(Lerp(PI + .15, -.15, u), 1, .4 * v) * 88 * Sin(v * PI / 2), Wood, u => .7 - 1.4 * u);
+        Block.Tile(
+            (u, v) =>
+                new Point(0, -100).Up(64 * Cos(v * PI / 2)) + Polar(Lerp(PI + .15, -.15, u), 1, .4 * v) * 88 * Sin(v * PI / 2),
+            Wood,
+            u => .7 - 1.4 * u
+        );
         MapleLeaf((44, -190), .8, 60, Maple);
         Lamp((-84, -80));
     }
@@ -165,7 +183,15 @@ public sealed class Treehouses : IArtFamily
     {
         Shadow(250);
         Litter(226);
-        foreach (var (x, y, radius, paint) in new[] { (-150, -272, 88, Plum), (150, -282, 88, Maple), (-66, -356, 92, Amber), (70, -366, 88, Gold) })
+        foreach (
+            var (x, y, radius, paint) in new[]
+            {
+                (-150, -272, 88, Plum),
+                (150, -282, 88, Maple),
+                (-66, -356, 92, Amber),
+                (70, -366, 88, Gold),
+            }
+        )
             Crown((x, y), radius, paint);
         Rod("M0,-60Q-140,-60 -172,-130M0,-70Q140,-70 172,-146", 36, Bark);
         Trunk((0, 62), 98, 250);
@@ -204,14 +230,26 @@ public sealed class Treehouses : IArtFamily
     private static Drum Deck(Point foot, double radius) => new Drum(foot, radius * .94, radius, 8).Draw(Wood, Boards);
 
     private static void Trunk(Point foot, double radius, double height) =>
-        Place(foot, () =>
-        {
-            Point At(double x, double y) => (x * radius, y);
-            Solid($"M{At(-.88, -height)}C{At(-.8, -height * .4)} {At(-.9, -14)} {At(-1.55, 2)}Q{At(-1, 12)} {At(-.6, radius * .16)}Q{At(0, radius * .6)} {At(.6, radius * .18)}"
-                + $"Q{At(1.1, 14)} {At(1.55, 2)}C{At(.9, -14)} {At(.8, -height * .4)} {At(.88, -height)}Z", Bark.Round, Bark);
-            foreach (var x in new[] { -.55, -.15, .25, .6 })
-                Stroke($"M{At(x, -height * (.8 + Jitter(.15)))}Q{At(x * .7, -height * .4)} {At(x * 1.15, -6 + Jitter(8))}", Bark.Line, 1.8, .45);
-        });
+        Place(
+            foot,
+            () =>
+            {
+                Point At(double x, double y) => (x * radius, y);
+                Solid(
+                    $"M{At(-.88, -height)}C{At(-.8, -height * .4)} {At(-.9, -14)} {At(-1.55, 2)}Q{At(-1, 12)} {At(-.6, radius * .16)}Q{At(0, radius * .6)} {At(.6, radius * .18)}"
+                        + $"Q{At(1.1, 14)} {At(1.55, 2)}C{At(.9, -14)} {At(.8, -height * .4)} {At(.88, -height)}Z",
+                    Bark.Round,
+                    Bark
+                );
+                foreach (var x in new[] { -.55, -.15, .25, .6 })
+                    Stroke(
+                        $"M{At(x, -height * (.8 + Jitter(.15)))}Q{At(x * .7, -height * .4)} {At(x * 1.15, -6 + Jitter(8))}",
+                        Bark.Line,
+                        1.8,
+                        .45
+                    );
+            }
+        );
 
     private static void Crown(Point at, double radius, Paint paint)
     {
@@ -223,7 +261,13 @@ public sealed class Treehouses : IArtFamily
     private static void Ladder(Point foot, Point top)
     {
         var rungs = (int)((top - foot).Length / 15);
-        Rod(string.Concat(Times(rungs).Select(i => foot.Towards(top, (i + .5) / rungs)).Select(at => Line(at - (10, 2), at + (10, 2)))), 3, Sapwood);
+        Rod(
+            string.Concat(
+                Times(rungs).Select(i => foot.Towards(top, (i + .5) / rungs)).Select(at => Line(at - (10, 2), at + (10, 2)))
+            ),
+            3,
+            Sapwood
+        );
         Rod(Line(foot - (10, 2), top - (10, 2)) + Line(foot + (10, 2), top + (10, 2)), 3.6, Wood);
     }
 
@@ -235,22 +279,84 @@ public sealed class Treehouses : IArtFamily
     }
 
     private static void Acorn(Point at, double scale, double turn) =>
-        Place(at, () =>
-        {
-            Rod("M0,-26Q0,-36 7,-40", 4.5, Bark);
-            Solid("M-22,-6C-24,20 -8,30 0,36C8,30 24,20 22,-6Z", Amber.Ball, Amber);
-            Solid("M-27,-4C-28,-36 28,-36 27,-4Q0,6 -27,-4Z", Wood.Ball, Wood);
-            Stroke("M-20,-12q5,6 10,0q5,6 10,0q5,6 10,0q5,6 10,0M-15,-21q5,6 10,0q5,6 10,0q5,6 10,0", Wood.Line, 1.2, .6);
-            Shine((-11, 10), 5);
-        }, scale, turn);
+        Place(
+            at,
+            () =>
+            {
+                Rod("M0,-26Q0,-36 7,-40", 4.5, Bark);
+                Solid("M-22,-6C-24,20 -8,30 0,36C8,30 24,20 22,-6Z", Amber.Ball, Amber);
+                Solid("M-27,-4C-28,-36 28,-36 27,-4Q0,6 -27,-4Z", Wood.Ball, Wood);
+                Stroke("M-20,-12q5,6 10,0q5,6 10,0q5,6 10,0q5,6 10,0M-15,-21q5,6 10,0q5,6 10,0q5,6 10,0", Wood.Line, 1.2, .6);
+                Shine((-11, 10), 5);
+            },
+            scale,
+            turn
+        );
 
     private static void MapleLeaf(Point at, double scale, double turn, Paint paint) =>
-        Place(at, () =>
-        {
-            Rod("M0,14Q0,26 4,32", 2.4, Bark);
-            Solid(Rounded(2.5, Points(0, -34, 8, -20, 14, -23, 12, -6, 22, -16, 24, -9, 33, -10, 27, 4, 31, 8, 15, 15, 16, 21, 0, 17, -16, 21, -15, 15, -31, 8, -27, 4, -33, -10, -24, -9, -22, -16, -12, -6, -14, -23, -8, -20)), paint.Ball, paint);
-            Stroke("M0,16V-22M0,12 22,-4M0,12-22,-4", paint.Line, 1.3, .55);
-        }, scale, turn);
+        Place(
+            at,
+            () =>
+            {
+                Rod("M0,14Q0,26 4,32", 2.4, Bark);
+                Solid(
+                    Rounded(
+                        2.5,
+                        Points(
+                            0,
+                            -34,
+                            8,
+                            -20,
+                            14,
+                            -23,
+                            12,
+                            -6,
+                            22,
+                            -16,
+                            24,
+                            -9,
+                            33,
+                            -10,
+                            27,
+                            4,
+                            31,
+                            8,
+                            15,
+                            15,
+                            16,
+                            21,
+                            0,
+                            17,
+                            -16,
+                            21,
+                            -15,
+                            15,
+                            -31,
+                            8,
+                            -27,
+                            4,
+                            -33,
+                            -10,
+                            -24,
+                            -9,
+                            -22,
+                            -16,
+                            -12,
+                            -6,
+                            -14,
+                            -23,
+                            -8,
+                            -20
+                        )
+                    ),
+                    paint.Ball,
+                    paint
+                );
+                Stroke("M0,16V-22M0,12 22,-4M0,12-22,-4", paint.Line, 1.3, .55);
+            },
+            scale,
+            turn
+        );
 
     /// <summary>Fallen leaves on the ground, under whatever stands there.</summary>
     private static void Litter(double radius)

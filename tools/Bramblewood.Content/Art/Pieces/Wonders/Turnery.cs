@@ -18,7 +18,12 @@ public static class Turnery
 
     /// <summary>A half ball on a drum, with ribs. Answers its top.</summary>
     public static Point Dome(Point foot, double radius, double rise, Paint paint, int ribs = 0, Paint? ribPaint = null) =>
-        Cupola((u, v) => foot.Up(rise * Cos(v * PI / 2)) + Polar(PI * (1 - u), 1, Squash * v) * radius * Sin(v * PI / 2), paint, ribs, ribPaint);
+        Cupola(
+            (u, v) => foot.Up(rise * Cos(v * PI / 2)) + Polar(PI * (1 - u), 1, Squash * v) * radius * Sin(v * PI / 2),
+            paint,
+            ribs,
+            ribPaint
+        );
 
     /// <summary>A dome that swells over its drum and draws to a point. Answers its tip.</summary>
     public static Point Onion(Point foot, double radius, double rise, Paint paint, Paint? ribPaint = null) =>
@@ -31,13 +36,17 @@ public static class Turnery
     }
 
     public static void Star(Point at, double radius, Paint paint, double turn = 0) =>
-        Place(at, () =>
-        {
-            var corners = Spikes(5, radius, radius * .52);
-            Solid(Rounded(radius * .16, corners), paint.Ball, paint);
-            foreach (var i in Times(5))
-                Fill(Polygon(default, corners[2 * i] * .88, corners[2 * i + 1] * .94), paint.Shade, .35);
-        }, turn: turn);
+        Place(
+            at,
+            () =>
+            {
+                var corners = Spikes(5, radius, radius * .52);
+                Solid(Rounded(radius * .16, corners), paint.Ball, paint);
+                foreach (var i in Times(5))
+                    Fill(Polygon(default, corners[2 * i] * .88, corners[2 * i + 1] * .94), paint.Shade, .35);
+            },
+            turn: turn
+        );
 
     /// <summary>A round window in a rim, drawn flat.</summary>
     public static void Porthole(Point at, double radius, Paint rim)
@@ -49,12 +58,15 @@ public static class Turnery
 
     /// <summary>A lit arch in a frame, drawn flat and standing on the given point.</summary>
     public static void LitArch(Point foot, double half, double height, Paint frame, Paint? light = null) =>
-        Place(foot, () =>
-        {
-            Inlay(Arch(half + 3.5, height + 3.5), frame.Lighted(.5), frame.Line);
-            Inlay(Arch(half, height), (light ?? Gold).Lighted(.4, -1.8), frame.Line, 1.2);
-            Stroke($"M0,{-height}V0", frame.Shade, 1.5, .8);
-        });
+        Place(
+            foot,
+            () =>
+            {
+                Inlay(Arch(half + 3.5, height + 3.5), frame.Lighted(.5), frame.Line);
+                Inlay(Arch(half, height), (light ?? Gold).Lighted(.4, -1.8), frame.Line, 1.2);
+                Stroke($"M0,{-height}V0", frame.Shade, 1.5, .8);
+            }
+        );
 
     /// <summary>Lit arches round a drum.</summary>
     public static Drum Arcade(this Drum drum, double z, double half, double height, Paint frame, params double[] places)
@@ -88,7 +100,11 @@ public static class Turnery
     public static void Steam(Point at, double scale = 1)
     {
         foreach (var (x, y, size) in new[] { (0, -8, 7), (10, -23, 10), (27, -36, 13) })
-            Inlay(Puff(at + new Point(x, y) * scale, size * scale, size * scale * .72, 6), LightFog.Lighted(.5, 1.4), LightFog.Line);
+            Inlay(
+                Puff(at + new Point(x, y) * scale, size * scale, size * scale * .72, 6),
+                LightFog.Lighted(.5, 1.4),
+                LightFog.Line
+            );
     }
 
     private static Point Cupola(Surface skin, Paint paint, int ribs, Paint? ribPaint)

@@ -1,0 +1,34 @@
+namespace Bramblewood.Dev;
+
+/// <summary>The steps that a script for <see cref="PlayCommand"/> can take.</summary>
+public sealed class Script(Playthrough game, Report report)
+{
+    public Playthrough Follow(string[] step) =>
+        step switch
+        {
+            ["wait", var seconds] => game.Wait(Number(seconds)),
+            ["skip", var seconds] => game.Skip(Number(seconds)),
+            ["click", _, ..] => game.Click(string.Join(' ', step[1..])),
+            ["tap", var x, var y] => game.Tap(Pixel(x, y)),
+            ["drag", var x, var y, var toX, var toY] => game.Drag(Pixel(x, y), Pixel(toX, toY)),
+            ["wheel", var notches] => game.Wheel(Number(notches)),
+            ["restart"] => game.Restart(),
+            ["shot", var file] => game.Shot(file),
+            ["tree"] => Print(game.Tree()),
+            ["finish-tutorial"] => game.FinishTutorial(),
+            _ => throw new UsageException("There is no such step."),
+        };
+
+    private static float Number(string text) =>
+        float.TryParse(text, out var number) ? number : throw new UsageException($"'{text}' is no number.");
+
+    /// <summary>Scripts count pixels from the upper left, as a screenshot does.</summary>
+    private static Vector2 Pixel(string x, string y) => new(Number(x), Screen.Height - Number(y));
+
+    private Playthrough Print(IEnumerable<string> lines)
+    {
+        foreach (var line in lines)
+            report.Line(line);
+        return game;
+    }
+}
