@@ -47,5 +47,9 @@ public static class GameApp
         return runtime;
     }
 
-    private static void ProvideNativeServices(Host host) { }
+    private static void ProvideNativeServices(Host host)
+    {
+        host.Provide<INetworkTime>(new NetworkTime(host.Service<GameSettings>(), host.Clock));
+        host.Provide<IAnalyticsClient>(new AnalyticsFile(host));
+    }
 }

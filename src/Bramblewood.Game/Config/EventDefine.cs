@@ -245,7 +245,7 @@ public static class EventDefine
     // (Mine)
     public const string USE_MINE = "Use_Mine";
 
-    // (string, Vector3)
+    // (string, Vector2)
     public const string NEW_TASK_ANIMATE = "New_Task_Animate";
 
     // (the rush whose tokens changed)
@@ -287,7 +287,7 @@ public static class EventDefine
     // (int, bool)
     public const string REFRESH_PUZZLE_REWARD = "refresh_puzzle_reward";
 
-    // (Vector3, int)
+    // (Vector2, int)
     public const string GET_PUZZLE_PIECE = "get_puzzle_piece";
 
     // (OrderedDictionary<string, int>)
@@ -296,7 +296,7 @@ public static class EventDefine
     // (a step of the castle's guide)
     public const string CASTLE_TASK_GUIDE = "castle_task_guide";
 
-    // (OrderedDictionary<string, int>, Vector3)
+    // (OrderedDictionary<string, int>, Vector2)
     public const string SHIP_PROCESS = "ship_process";
 
     // (Callback)

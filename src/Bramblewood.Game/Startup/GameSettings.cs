@@ -15,6 +15,15 @@ public sealed partial class GameSettings
     /// <summary>The language of a player who has not chosen one.</summary>
     public string DefaultLanguage { get; set; } = "English";
 
+    /// <summary>The name by which stores and servers know the game.</summary>
+    public string ApplicationId { get; set; } = "com.corvane.bramblewood";
+
+    /// <summary>The game's version, as dotted numbers.</summary>
+    public string ApplicationVersion { get; set; } = typeof(GameSettings).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    /// <summary>Whether this is a developer's build, with its debug panel and its full log.</summary>
+    public bool IsDebugBuild { get; set; }
+
     /// <exception cref="InvalidDataException">The file is there, but is no JSON object of known settings.</exception>
     public static GameSettings Read(string dataFolder)
     {

@@ -38,13 +38,13 @@ public sealed class ActivityModel
 
     // The camera.
     public float CameraSize { get; set; }
-    public Vector3 CameraPos { get; set; }
+    public Vector2 CameraPos { get; set; }
     public Edge CameraEdge { get; set; } = new(0, 0, 0, 0);
-    public Vector3 CameraStartPos { get; set; }
+    public Vector2 CameraStartPos { get; set; }
     public float CameraStartSize { get; set; }
 
     /// <summary>Where the camera goes after the land's opening panel; zero for no move.</summary>
-    public Vector3 TargetPos { get; set; }
+    public Vector2 TargetPos { get; set; }
 
     // The portal that leads here.
     public string PortalName { get; set; } = "";

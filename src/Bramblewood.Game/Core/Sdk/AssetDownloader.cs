@@ -1,0 +1,95 @@
+using System.Text;
+
+namespace CorvaneSDK;
+
+/// <summary>
+/// The SDK's download queue: one request at a time, and one for all who ask for the same address. A download that still fails
+/// after its retries is dropped, and nobody is called.
+/// </summary>
+public sealed class AssetDownloader : Singleton<AssetDownloader>
+{
+    private readonly OrderedDictionary<string, DownloadTask> taskList = [];
+    private bool isRunning;
+
+    public static string DataAsText(byte[]? data) => Encoding.UTF8.GetString(data ?? []);
+
+    /// <summary>Hands the body over as text.</summary>
+    public void DownloadContent(string url, float delay, int retry, Action<string> callback) =>
+        Download(isContent: true, url, delay, retry, disableCache: false, callback);
+
+    /// <summary>Stores the body in the data folder, and hands over the file's path.</summary>
+    public void DownloadFile(string url, float delay, int retry, Action<string> callback) =>
+        Download(isContent: false, url, delay, retry, disableCache: false, callback);
+
+    /// <inheritdoc cref="DownloadFile"/>
+    public void DownloadFileDisableCache(string url, float delay, int retry, Action<string> callback) =>
+        Download(isContent: false, url, delay, retry, disableCache: true, callback);
+
+    /// <summary>
+    /// Whoever joins a waiting download gets it in the form that was asked for first. Every download goes to the server as soon
+    /// as its turn comes, whatever <paramref name="delay"/> and <paramref name="disableCache"/> say.
+    /// </summary>
+    public void Download(bool isContent, string url, float delay, int retry, bool disableCache, Action<string> callback)
+    {
+        var hashKey = CorvaneUtils.Md5Sum(url);
+        taskList.TryAdd(hashKey, new DownloadTask(url, isContent, retry, []));
+        taskList[hashKey].Callbacks.Add(callback);
+        if (!isRunning)
+            StartRoutine(WorkThroughQueue());
+    }
+
+    public bool IsTaskExisted(string hashKey) => taskList.ContainsKey(hashKey);
+
+    public bool IsAssetCached(string url) => File.Exists(CachePathOf(url));
+
+    /// <summary>Empty when the address has not been downloaded as a file.</summary>
+    public string GetCachedAssetFilePath(string url) => IsAssetCached(url) ? CachePathOf(url) : "";
+
+    private static string CachePathOf(string url) => Path.Combine(Utils.GetDataPath(), CorvaneUtils.Md5Sum(url));
+
+    private static void Deliver(DownloadTask task, WebRequest answer)
+    {
+        var result = task.IsContent ? answer.Text : CachePathOf(task.Url);
+        if (!task.IsContent && !TryCache(result, answer.Bytes))
+            return;
+        foreach (var callback in task.Callbacks)
+            Faults.Guard(result, callback);
+    }
+
+    private static bool TryCache(string path, byte[] body)
+    {
+        try
+        {
+            CorvaneUtils.CreateFile(path, body);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"A download could not be stored: {failure.Message}");
+            return false;
+        }
+    }
+
+    private IEnumerator<Wait> WorkThroughQueue()
+    {
+        isRunning = true;
+        while (taskList.Count > 0)
+        {
+            var task = taskList.GetAt(0).Value;
+            var retriesLeft = task.Retry;
+            WebRequest request;
+            do
+            {
+                request = Web.Get(task.Url);
+                yield return request.Done;
+            } while (!request.Succeeded && retriesLeft-- > 0);
+
+            taskList.RemoveAt(0);
+            if (request.Succeeded)
+                Deliver(task, request);
+        }
+        isRunning = false;
+    }
+
+    private sealed record DownloadTask(string Url, bool IsContent, int Retry, List<Action<string>> Callbacks);
+}

@@ -1,0 +1,85 @@
+namespace Bramblewood;
+
+/// <summary>The host's way of asking a time server.</summary>
+public interface INetworkTime
+{
+    /// <summary>The time in UTC, or null when there is no good answer.</summary>
+    Task<DateTime?> RequestAsync(CancellationToken giveUp);
+}
+
+/// <summary>
+/// The trusted time: a time server's answer plus the real time since, so that changing the device's clock during play changes
+/// nothing. Without an answer it starts from the device's clock.
+/// </summary>
+public sealed class TimeManager : Singleton<TimeManager>
+{
+    public const float NTP_TIMEOUT = 3;
+
+    private DateTime ntpDate = DeviceTime;
+    private double updateTime = Time.RealElapsed;
+    private CancellationTokenSource? request;
+
+    /// <summary>Raised once, when the time is first known.</summary>
+    public event Action? OnTimeInitialized;
+
+    public event Action? OnTimeRequestError;
+
+    public bool IsTimeInitialized { get; private set; }
+
+    /// <summary>In UTC.</summary>
+    public DateTime Date => ntpDate.AddSeconds(Time.RealElapsed - updateTime);
+
+    /// <summary>Whole seconds since 1970.</summary>
+    public double Timestamp => Math.Floor((Date - DateTime.UnixEpoch).TotalSeconds);
+
+    /// <summary>Whole milliseconds since 1970.</summary>
+    public double Milliseconds => Math.Floor((Date - DateTime.UnixEpoch).TotalMilliseconds);
+
+    private static DateTime DeviceTime => Runtime.Current.Host.Clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>Asks for the time in the next frame, which leaves the caller time to listen to <see cref="OnTimeInitialized"/>.</summary>
+    public void Init() => Routines.After(0, RefreshNetworkTimeAsync);
+
+    public float GetSystemUptime() => (float)Time.RealElapsed;
+
+    public void RefreshNetworkTimeAsync()
+    {
+        if (request is null)
+            StartRoutine(AskTheServer());
+    }
+
+    public void SetTime(DateTime time)
+    {
+        (ntpDate, updateTime) = (time, Time.RealElapsed);
+        if (IsTimeInitialized)
+            return;
+
+        IsTimeInitialized = true;
+        OnTimeInitialized?.Invoke();
+        OnTimeInitialized = null;
+    }
+
+    protected override void OnDestroy() => EndRequest();
+
+    private IEnumerator<Wait> AskTheServer()
+    {
+        request = new CancellationTokenSource();
+        var deadline = Time.RealElapsed + NTP_TIMEOUT;
+        var answer = Runtime.Service<INetworkTime>().RequestAsync(request.Token);
+        while (!answer.IsCompleted && Time.RealElapsed < deadline)
+            yield return Wait.NextFrame;
+
+        var time = answer.IsCompletedSuccessfully ? answer.Result : null;
+        EndRequest();
+        SetTime(time ?? DeviceTime);
+        if (time is null)
+            OnTimeRequestError?.Invoke();
+    }
+
+    private void EndRequest()
+    {
+        request?.Cancel();
+        request?.Dispose();
+        request = null;
+    }
+}

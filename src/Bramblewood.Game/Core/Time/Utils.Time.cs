@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace CorvaneGame;
+
+// The clock, local dates and the texts of countdowns.
+public static partial class Utils
+{
+    private const int SecondsInMinute = 60;
+    private const int SecondsInHour = 3600;
+    private const int DaysInWeek = 7;
+
+    // One offset for every date, so that a time stamp and its local date convert both ways even across a change to summer time.
+    private static readonly RunLocal<DateTime> localEpoch = new(() =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.UnixEpoch, Runtime.Current.Host.Clock.LocalTimeZone).DateTime
+    );
+
+    /// <summary>The trusted time as a local date and time. Days and weeks begin by this.</summary>
+    public static DateTime LocalNow => TimeStampToDateTime(GetTimeStamp());
+
+    /// <summary>What the device's own clock shows.</summary>
+    public static DateTime DeviceNow => Runtime.Current.Host.Clock.GetLocalNow().DateTime;
+
+    /// <summary>The trusted time in seconds since 1970 UTC, whatever <paramref name="isUtc"/> says.</summary>
+    public static int GetTimeStamp(bool isUtc = true) => (int)TimeManager.Instance.Timestamp;
+
+    public static int GetUnixTime() => GetTimeStamp();
+
+    /// <summary>Milliseconds since 1970 by the device's clock.</summary>
+    public static double GetMilliseconds() =>
+        (Runtime.Current.Host.Clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalMilliseconds;
+
+    public static string GetCurrentTime(string fmt) => DeviceNow.ToString(fmt);
+
+    public static DateTime TimeStampToDateTime(long timeStamp) => localEpoch.Value.AddSeconds(timeStamp);
+
+    public static int DateTimeToTimeStamp(DateTime dateTime) => (int)(dateTime - localEpoch.Value).TotalSeconds;
+
+    public static int DateTimeTOTimeStampNoLocal(DateTime dateTime) => (int)(dateTime - DateTime.UnixEpoch).TotalSeconds;
+
+    public static bool IsToday(int timeStamp) => TimeStampToDateTime(timeStamp).Date == LocalNow.Date;
+
+    /// <summary>The local midnight that begins the day <paramref name="daysLater"/> days after a time stamp's own.</summary>
+    public static int StartOfDay(int timeStamp, int daysLater = 0) =>
+        DateTimeToTimeStamp(TimeStampToDateTime(timeStamp).Date.AddDays(daysLater));
+
+    /// <summary>0 for Sunday up to 6 for Saturday.</summary>
+    public static int GetIndexDayOfWeek() => (int)LocalNow.DayOfWeek;
+
+    /// <summary>The coming Monday at this time of day; a full week ahead on a Monday.</summary>
+    public static DateTime GetDateTimeWeekFirstDayMon() => LocalNow.AddDays((DaysInWeek - GetIndexDayOfWeek()) % DaysInWeek + 1);
+
+    public static int GetWeekOfYear() => GetWeekOfYear(GetTimeStamp());
+
+    /// <summary>Weeks begin on Monday, and the first is the one with 1 January.</summary>
+    public static int GetWeekOfYear(int time) =>
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(
+            TimeStampToDateTime(time),
+            CalendarWeekRule.FirstDay,
+            DayOfWeek.Monday
+        );
+
+    /// <summary>"62:05": minutes and seconds, however many minutes.</summary>
+    public static string FormatTime(int time) => $"{time / SecondsInMinute:D2}:{time % SecondsInMinute:D2}";
+
+    /// <summary>"00:59" below an hour, else "25:00:00".</summary>
+    public static string GetTimeText(int diTime) =>
+        diTime < SecondsInHour ? FormatTime(diTime) : $"{diTime / SecondsInHour:D2}:{FormatTime(diTime % SecondsInHour)}";
+
+    /// <summary>"01:01:01", with the whole days apart as "1d ".</summary>
+    public static string GetDayTimeText(int time, out string day)
+    {
+        var span = SplitOffDays(time, out day);
+        return time < SecondsInHour ? FormatTime(time) : $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}";
+    }
+
+    /// <summary>"01h 01m 01s", with the whole days apart as "1d ".</summary>
+    public static string GetDayTimeText2(int time, out string day)
+    {
+        var span = SplitOffDays(time, out day);
+        return time < SecondsInHour ? GetDayTimeText(time) : $"{span.Hours:D2}h {span.Minutes:D2}m {span.Seconds:D2}s";
+    }
+
+    /// <summary>The two largest units: "1d 01h", "01h 01m" or "01m 01s".</summary>
+    public static string GetDayTimeText(int time) =>
+        TimeSpan.FromSeconds(time) switch
+        {
+            { Days: >= 1 } span => $"{span.Days}d {span.Hours:D2}h",
+            { Hours: >= 1 } span => $"{span.Hours:D2}h {span.Minutes:D2}m",
+            var span => $"{span.Minutes:D2}m {span.Seconds:D2}s",
+        };
+
+    /// <summary>"1d 01h" from a day on, else as <see cref="GetTimeText"/>.</summary>
+    public static string GetWorkerDayTimeText(int time) =>
+        time >= TimeSpan.SecondsPerDay ? GetDayTimeText(time) : GetTimeText(time);
+
+    /// <summary>The hours within the day, and at least 1.</summary>
+    public static string GetTimeTextOnlyHour(int time) => Math.Max(TimeSpan.FromSeconds(time).Hours, 1).ToString();
+
+    /// <summary>"1h30m", "15m" or "2h".</summary>
+    public static string GetHourText(float hours)
+    {
+        var (wholeHours, minutes) = Math.DivRem((int)(hours * TimeSpan.MinutesPerHour), (int)TimeSpan.MinutesPerHour);
+        return (wholeHours >= 1 ? $"{wholeHours}h" : "") + (minutes >= 1 ? $"{minutes}m" : "");
+    }
+
+    private static TimeSpan SplitOffDays(int time, out string day)
+    {
+        var span = TimeSpan.FromSeconds(time);
+        day = span.Days >= 1 ? $"{span.Days}d " : "";
+        return span;
+    }
+}

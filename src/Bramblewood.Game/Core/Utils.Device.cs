@@ -1,0 +1,49 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace CorvaneGame;
+
+// Files, and what can be asked of the device.
+public static partial class Utils
+{
+    public static string GetDataPath() => Runtime.Current.Host.DataFolder;
+
+    public static void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Writes a file, and the folders above it, replacing any that is there.</summary>
+    public static void CreateFile(string filePath, byte[] content)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? GetDataPath();
+        Log.Info($"CreateFile file path = {filePath}");
+        Log.Info($"CreateFile folder = {folder}");
+        CreateFolder(folder);
+        File.WriteAllBytes(filePath, content);
+    }
+
+    public static bool isFileExists(string path) => File.Exists(path);
+
+    public static void DeleteFile(string fileName)
+    {
+        if (File.Exists(fileName))
+            File.Delete(fileName);
+    }
+
+    public static void CopyFile(string fromPath, string toPath) => File.Copy(fromPath, toPath);
+
+    /// <summary>The store applications on this device. A desktop has none.</summary>
+    public static IReadOnlyList<string> GetAllPackages() => [];
+
+    public static bool IsPackageInstalled(string packageName) => GetAllPackages().Contains(packageName);
+
+    public static string GetLocalIPAddress()
+    {
+        try
+        {
+            return Dns.GetHostAddresses(Dns.GetHostName(), AddressFamily.InterNetwork).FirstOrDefault(IPAddress.Any).ToString();
+        }
+        catch (SocketException)
+        {
+            return IPAddress.Any.ToString();
+        }
+    }
+}

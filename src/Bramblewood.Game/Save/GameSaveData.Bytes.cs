@@ -1,0 +1,72 @@
+namespace Bramblewood;
+
+// Byte files. Each write of a path queues behind the one before, so the last call wins; different paths are written side by side.
+public sealed partial class GameSaveData
+{
+    private const string BackupSuffix = ".bak";
+
+    private readonly Dictionary<string, Task> lastWrites = [];
+
+    /// <summary>The whole file, with every earlier write in it; null when there is none.</summary>
+    public byte[]? ReadBytes(string path)
+    {
+        lastWrites.GetValueOrDefault(path)?.Wait();
+        if (File.Exists(path))
+            return File.ReadAllBytes(path);
+
+        Log.Error($"文件不存在：{path}");
+        return null;
+    }
+
+    /// <summary>Writes in the background. The caller must leave the bytes alone from here on.</summary>
+    public void SaveBytes(string tempPath, string path, byte[] bytes) => SaveBytesAsync(tempPath, path, bytes);
+
+    /// <summary>Returns once the file is on disk.</summary>
+    public void SaveBytesSync(string tempPath, string path, byte[] bytes) => SaveBytesAsync(tempPath, path, bytes).Wait();
+
+    /// <summary>Replaces a file through a temporary one, keeping the old content as a backup. A failure is reported, never thrown.</summary>
+    public Task SaveBytesAsync(string tempPath, string path, byte[] bytes)
+    {
+        if (IsSealed)
+            return Task.CompletedTask;
+        if (string.IsNullOrEmpty(path))
+        {
+            ReportFailure("文件路径无效，无法保存文件。", "文件路径无效，无法保存文件");
+            return Task.CompletedTask;
+        }
+
+        var runtime = Runtime.Current;
+        var before = lastWrites.GetValueOrDefault(path, Task.CompletedTask);
+        return lastWrites[path] = before.ContinueWith(_ => Write(runtime, tempPath, path, bytes), TaskScheduler.Default);
+    }
+
+    /// <summary>The run does not end before its last write has.</summary>
+    public void Dispose() => Task.WaitAll(lastWrites.Values);
+
+    private static void Write(Runtime runtime, string tempPath, string path, byte[] bytes)
+    {
+        try
+        {
+            using (var temporary = File.Create(tempPath))
+            {
+                temporary.Write(bytes);
+                temporary.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(path))
+                File.Replace(tempPath, path, path + BackupSuffix, ignoreMetadataErrors: true);
+            else
+                File.Move(tempPath, path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            runtime.Post(() => ReportFailure($"保存文件时发生错误: {failure.Message}", failure.Message));
+        }
+    }
+
+    private static void ReportFailure(string logLine, string detail)
+    {
+        Log.Error(logLine);
+        TAEvent.SendEvent("purchase_deubg", new() { ["change_type"] = "save_file_error", ["change_detail"] = $"err1={detail}" });
+    }
+}

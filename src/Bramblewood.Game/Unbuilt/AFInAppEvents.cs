@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public static partial class AFInAppEvents
+{
+    public static void SetCustomUser(string distinctId, string userId) { }
+}

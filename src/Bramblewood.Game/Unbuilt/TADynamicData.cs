@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public static partial class TADynamicData
+{
+    public static EventProperties GetDynamicSuperProperties() => [];
+}
