@@ -1,0 +1,87 @@
+namespace CorvaneGame;
+
+/// <summary>Draws the sea and the islands under the home board. It belongs in the world, not under the board's turned parent.</summary>
+public sealed class TerrainView : Graphic
+{
+    private const float SeaExtent = 20000;
+    private const float SurfSwell = 0.035f, SurfSpeed = 1.3f, RippleSpeed = 0.7f, RippleDrift = 14, RippleOpacity = 0.7f;
+
+    private static readonly Color SeaColor = Color.Parse("#38ADDD");
+    private static readonly Vector2 HalfCell = new(90.51f, 50.69f), FirstCell = new(0, 39 * HalfCell.Y);
+
+    private readonly HashSet<(int X, int Y)> snowy = [];
+    private IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground = new Dictionary<(int X, int Y), Define.GrassType>();
+    private PlacedSprite[] sprites = [];
+
+    public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(SeaExtent));
+
+    /// <summary>Lays out the ground cells, given by board coordinates, behind all other children of <paramref name="parent"/>.</summary>
+    public static TerrainView Create(Node parent, IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground)
+    {
+        var terrain = new Node("Terrain", parent).Add(new TerrainView { ground = ground });
+        terrain.Node.SetAsFirstSibling();
+        terrain.LayOut();
+        return terrain;
+    }
+
+    /// <summary>Covers an island in snow, or thaws it.</summary>
+    public void SetSnow(IEnumerable<(int X, int Y)> cells, bool isSnowy)
+    {
+        var before = snowy.Count;
+        if (isSnowy)
+            snowy.UnionWith(cells);
+        else
+            snowy.ExceptWith(cells);
+        if (snowy.Count != before)
+            LayOut();
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var view = painter.VisibleArea;
+        painter.DrawRect(view, SeaColor * Color);
+        foreach (ref readonly var placed in sprites.AsSpan())
+        {
+            if (placed.Reach.Overlaps(view))
+                Draw(painter, placed);
+        }
+    }
+
+    private void Draw(Painter painter, in PlacedSprite placed)
+    {
+        var (area, tint) = (placed.Area, Color);
+        if (placed.Motion == TerrainMotion.Surf)
+            area = Rect.Around(area.Center, area.Size * (1 + SurfSwell * MathF.Sin(Phase(SurfSpeed, placed.Delay))));
+        else if (placed.Motion == TerrainMotion.Ripple)
+        {
+            var (drift, shown) = MathF.SinCos(Phase(RippleSpeed, placed.Delay));
+            area = Rect.Around(area.Center + new Vector2(drift * RippleDrift, 0), area.Size);
+            tint = tint.WithAlpha(tint.A * RippleOpacity * (shown + 1) / 2);
+        }
+        painter.DrawSprite(placed.Sprite, area, tint);
+    }
+
+    private static float Phase(float speed, float delay) => (float)((Time.UnscaledElapsed * speed + delay) % Math.Tau);
+
+    private void LayOut()
+    {
+        sprites = [.. new TerrainLayout(ground, snowy).Stamps().Select(Place)];
+        _ = Texture.Warm(sprites.Select(placed => placed.Sprite.Texture).Distinct());
+    }
+
+    private static PlacedSprite Place(TerrainStamp stamp)
+    {
+        var (sprite, cell) = (Assets.Load<Sprite>(stamp.Sprite), stamp.Cell);
+        var position = FirstCell + HalfCell * new Vector2(cell.X - cell.Y, -cell.X - cell.Y);
+
+        // Waves roll along the coast, so neighbours are nearly in step; ripples each keep their own time.
+        var delay = stamp.Motion == TerrainMotion.Surf ? cell.X * 0.5f + cell.Y * 0.3f : cell.X * cell.Y * 2.4f;
+        return new(sprite, new Rect(sprite.Bounds.Min + position, sprite.Bounds.Max + position), stamp.Motion, delay);
+    }
+
+    private readonly record struct PlacedSprite(Sprite Sprite, Rect Area, TerrainMotion Motion, float Delay)
+    {
+        /// <summary>All that the sprite covers as it moves.</summary>
+        public Rect Reach { get; } = Area.Grown(RippleDrift);
+    }
+}
