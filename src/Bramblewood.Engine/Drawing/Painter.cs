@@ -24,6 +24,16 @@ public sealed class Painter
     /// <summary>The opacity inherited from the tree, which every call here applies.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>The part of the node's space that is in view, for a graphic that culls its own parts.</summary>
+    public Rect VisibleArea
+    {
+        get
+        {
+            var clip = Canvas.LocalClipBounds;
+            return new(new Vector2(clip.Left, -clip.Bottom), new Vector2(clip.Right, -clip.Top));
+        }
+    }
+
     /// <summary>Stretches a sprite over an area. A material given here replaces the graphic's.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>
         Canvas.DrawImage(sprite.Texture.Image, area.ToSkia(), Smooth, ImagePaint(tint, material));
