@@ -14,7 +14,7 @@ public sealed class Waterside : IArtFamily
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
-            Soft("sea_shallows", Sea.Tone(.35), .7),
+            Soft("sea_shallows", Sea.Tone(.35), .8),
             Soft("sea_deep", Sea.Shade, .45),
             .. Times(Variants).SelectMany(Bands),
             .. Times(Variants).Select(i => Tile($"sea_ripple_{i}", () => Ripple(i))),
@@ -36,10 +36,8 @@ public sealed class Waterside : IArtFamily
         SpriteRecipe Band(string name, double reach, Action<Point[]> draw) =>
             Recipes.Cutout($"{name}_{variant}", () => draw(Blob(reach, variant))) with { Frame = new(-360, -150, 720, 420), PixelsPerUnit = 1.5 };
 
-        yield return Band("shore_swell", 132, blob => Group("stroke-dasharray='120 26 14 30 70 60'", () => Stroke(Polygon(blob), White, 9, .85)));
-        yield return Band("shore_lagoon", 131, blob => Fill(Polygon(blob), Sea.Tone(.8)));
-        yield return Band("shore_foam", 80, Foam);
-        yield return Band("shore_wet", 76, blob => Fill(Polygon(blob), Sand.Tone(-.8)));
+        yield return Band("shore_lagoon", 134, Lagoon);
+        yield return Band("shore_foam", 86, Foam);
         yield return Band("shore_sand", 62, DrySand);
     }
 
@@ -56,6 +54,14 @@ public sealed class Waterside : IArtFamily
             }),
         ];
 
+    private static void Lagoon(Point[] blob)
+    {
+        Fill(Polygon(blob), Sea.Tone(.8));
+
+        // Only the sides that face the viewer carry a line of surf; the others would cross the lagoon of the cell behind.
+        Group("stroke-dasharray='110 26 14 30 70 60'", () => Stroke(Line(blob[^9..].Concat(blob[..28])), White, 5, .85));
+    }
+
     private static void Foam(Point[] blob)
     {
         Fill(Polygon(blob), White);
@@ -64,6 +70,7 @@ public sealed class Waterside : IArtFamily
             Fill(Oval(point, 25 + Jitter(8), 15 + Jitter(4)), White);
             Fill(Oval(point.Towards((0, Shoreline.CliffHeight), -.2 + Jitter(.03)), 4, 2.6), White, .6 + Jitter(.4));
         }
+        Fill(Polygon(blob.Select(point => point.Towards((0, Shoreline.CliffHeight), .07))), Sand.Tone(-.8));
     }
 
     private static void DrySand(Point[] blob)

@@ -32,8 +32,8 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
 
     private static readonly (string Sprite, TerrainMotion Motion)[] ShoreBands =
     [
-        ("shore_swell", TerrainMotion.Surf), ("shore_lagoon", TerrainMotion.Surf), ("shore_foam", TerrainMotion.Surf),
-        ("shore_wet", TerrainMotion.Still), ("shore_sand", TerrainMotion.Still),
+        ("shore_lagoon", TerrainMotion.Surf), ("shore_foam", TerrainMotion.Surf),
+        ("shore_sand", TerrainMotion.Still),
     ];
 
     private readonly (int X, int Y)[] cells = BackToFront(ground.Keys);
@@ -50,7 +50,7 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
         var water = Widened([.. cells.Select(cell => cell.X)]).SelectMany(x => rows.Select(y => (X: x, Y: y))).Except(cells).ToList();
         foreach (var cell in water.Where(cell => Pick(cell, 23) == 0))
             yield return new("sea_deep", Centre(cell));
-        foreach (var cell in cells.Where(cell => IsCoastal(cell) && Parity(cell) == 0))
+        foreach (var cell in cells.Where(cell => IsCoastal(cell) && (cell.X - cell.Y) % 3 == 0))
             yield return new("sea_shallows", Centre(cell) + new Vector2(0.4f));
         foreach (var cell in water.Where(cell => Pick(cell, 2) == 0))
             yield return new($"sea_ripple_{Pick(cell, RippleVariants)}", Centre(cell) + new Vector2(Pick(cell, 7), Pick(cell, 11)) / 16, TerrainMotion.Ripple);
@@ -89,7 +89,7 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
 
     private IEnumerable<TerrainStamp> Cover()
     {
-        foreach (var cell in cells.Where(cell => Surface(cell) == "grass" && !IsCoastal(cell) && Pick(cell, 5) == 0))
+        foreach (var cell in cells.Where(cell => Surface(cell) == "grass" && !IsCoastal(cell) && Pick(cell, 7) == 0))
             yield return new("cover_sunlight", Centre(cell));
         foreach (var cell in cells.Where(cell => !IsTrail(cell)))
             yield return new($"cover_{Surface(cell)}_{Pick(cell, CoverVariants)}", Centre(cell));
