@@ -5,7 +5,8 @@ namespace Bramblewood.Engine;
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
 public sealed class Painter
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly Paints paints;
     private Matrix3x2 toPixels;
