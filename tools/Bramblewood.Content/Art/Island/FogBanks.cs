@@ -18,7 +18,10 @@ public sealed class FogBanks : IArtFamily
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
             .. Times(DeepVariants).Select(i => Tile($"fog_deep_{i + 1}", () => Deep(i)) with { PixelsPerUnit = Density }),
-            Tile("fog_light", () => Group("opacity='.62'", () => Flatten(() => Billows(Mist, lift: 14)))) with { PixelsPerUnit = Density },
+            Tile("fog_light", () => Group("opacity='.62'", () => Flatten(() => Billows(Mist, lift: 14)))) with
+            {
+                PixelsPerUnit = Density,
+            },
         ];
 
     /// <summary>A bumpy heap of mist with a bright rim; its foot melts into the shade tone that the whole bank shares.</summary>

@@ -10,7 +10,8 @@ namespace Bramblewood.Content.Art;
 /// <summary>What lies about on a cell: flowers, shells, fallen leaves, drifts and stepping stones. All of it is low in contrast.</summary>
 public sealed class GroundCover : IArtFamily
 {
-    private const int Variants = 8, TrailVariants = 2;
+    private const int Variants = 8,
+        TrailVariants = 2;
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
@@ -21,7 +22,10 @@ public sealed class GroundCover : IArtFamily
             .. Scatterings("trail_stone", TrailVariants, _ => SteppingStone(default)),
             .. Scatterings("trail_x", TrailVariants, _ => Trail(Iso(CellSize, 0))),
             .. Scatterings("trail_y", TrailVariants, _ => Trail(Iso(0, CellSize))),
-            Tile("cover_sunlight", () => Fill(Oval(default, 215, 120), Haze("#E2F27A", .2))) with { PixelsPerUnit = .5 },
+            Tile("cover_sunlight", () => Fill(Oval(default, 215, 120), Haze("#E2F27A", .2))) with
+            {
+                PixelsPerUnit = .5,
+            },
         ];
 
     public static void Meadow(int variant)
@@ -43,11 +47,17 @@ public sealed class GroundCover : IArtFamily
     }
 
     private static IEnumerable<SpriteRecipe> Scatterings(string name, int count, Action<int> draw) =>
-        Times(count).Select(variant => Tile($"{name}_{variant}", () =>
-        {
-            Drawing.Current.Dice = new Random(variant * 31 + name[^1]);
-            draw(variant);
-        }));
+        Times(count)
+            .Select(variant =>
+                Tile(
+                    $"{name}_{variant}",
+                    () =>
+                    {
+                        Drawing.Current.Dice = new Random(variant * 31 + name[^1]);
+                        draw(variant);
+                    }
+                )
+            );
 
     private static Point Anywhere() => Iso(Jitter(44), Jitter(44));
 
@@ -69,7 +79,10 @@ public sealed class GroundCover : IArtFamily
             Fill(Oval(Anywhere(), 3.5, 2), Sand.Tone(Jitter(1.7)));
         Stroke($"M{Anywhere() * .6}q12,7 24,1t22,2", Sand.Shade, 2.4, .7);
         if (variant == 0)
-            Place(Anywhere(), () => Inlay(Rounded(3, [.. Spikes(5, 16, 7).Select(tip => tip with { Y = tip.Y * .7 })]), Red.Lit, Red.Mid));
+            Place(
+                Anywhere(),
+                () => Inlay(Rounded(3, [.. Spikes(5, 16, 7).Select(tip => tip with { Y = tip.Y * .7 })]), Red.Lit, Red.Mid)
+            );
         if (variant is 1 or 2)
             Place(Anywhere(), () => Shell(variant == 1 ? Ruby.Lit : Cream), turn: Jitter(30));
     }
@@ -84,7 +97,11 @@ public sealed class GroundCover : IArtFamily
     {
         Blades(Lime with { Lit = Grass.Mid });
         foreach (var _ in Times(3))
-            Place(Anywhere(), () => Fill("M-8,0Q0,-7 8,0Q0,6 -8,0Z", variant % 2 == 0 ? Thatch.Mid : Grass.Lit, .75), turn: Jitter(50));
+            Place(
+                Anywhere(),
+                () => Fill("M-8,0Q0,-7 8,0Q0,6 -8,0Z", variant % 2 == 0 ? Thatch.Mid : Grass.Lit, .75),
+                turn: Jitter(50)
+            );
         if (variant < 4)
             Place(Anywhere(), Fern);
         else if (variant == 4)
@@ -94,12 +111,21 @@ public sealed class GroundCover : IArtFamily
     private static void Fern()
     {
         foreach (var turn in new[] { -68, -32, 0, 34, 66 })
-            Place(default, () => Inlay("M0,0Q-7,-12 0,-24Q7,-12 0,0Z", Leaf.Tone(turn / -150.0), Leaf.Tone(-.6), 1), 1 - Math.Abs(turn) / 400.0, turn);
+            Place(
+                default,
+                () => Inlay("M0,0Q-7,-12 0,-24Q7,-12 0,0Z", Leaf.Tone(turn / -150.0), Leaf.Tone(-.6), 1),
+                1 - Math.Abs(turn) / 400.0,
+                turn
+            );
     }
 
     private static void Drifts(int variant)
     {
-        Place(Anywhere() * .7, () => Fill("M-30,4Q-16,-14 2,-6Q16,-12 30,4Q0,11 -30,4Z", Snow.Lighted(.2, 1.8)), .6 + variant % 3 * .25);
+        Place(
+            Anywhere() * .7,
+            () => Fill("M-30,4Q-16,-14 2,-6Q16,-12 30,4Q0,11 -30,4Z", Snow.Lighted(.2, 1.8)),
+            .6 + variant % 3 * .25
+        );
         foreach (var _ in Times(4))
             Fill(Oval(Anywhere(), 3, 1.8), Snow.Tone(Jitter(1.2)));
     }

@@ -28,7 +28,12 @@ public sealed record Shoreline(Func<double, Point> Curve)
     public void DrawCliff(double[] cracks)
     {
         var faces = cracks.Select(t => At(t, Overhang - 2)).ToList();
-        foreach (var (right, left) in faces.Zip(faces.Skip(1)).Where(face => face.First.X > face.Second.X).OrderBy(face => face.First.Y))
+        foreach (
+            var (right, left) in faces
+                .Zip(faces.Skip(1))
+                .Where(face => face.First.X > face.Second.X)
+                .OrderBy(face => face.First.Y)
+        )
             Flatten(() => DrawCrag(left, right));
     }
 
@@ -55,17 +60,26 @@ public sealed record Shoreline(Func<double, Point> Curve)
 
     private static void DrawCrag(Point left, Point right)
     {
-        double light = (right - left).Unit.Y * 1.1 + Jitter(.25), foot = CliffHeight + 8 + Jitter(5), ledge = 38 + Jitter(10);
+        double light = (right - left).Unit.Y * 1.1 + Jitter(.25),
+            foot = CliffHeight + 8 + Jitter(5),
+            ledge = 38 + Jitter(10);
         var crag = Rounded(15, left - (2, 8), right + (2, -8), right + (5, foot), left + (-5, foot));
         Fill(Polygon(left, right, right.Up(8 - CliffHeight), left.Up(8 - CliffHeight)), Cliff.Line);
         Inlay(crag, Cliff.Lighted(light - .1, 1.1), Cliff.Line, 2.6);
-        Clip(crag, () =>
-        {
-            Fill(Polygon(left + (-9, ledge), right + (9, ledge + Jitter(9)), right + (9, 99), left + (-9, 99)), Cliff.Shade, .3);
-            foreach (var pit in Ring(left.Towards(right, .5).Up(-44), 16, 9, 3, .5))
-                Fill(Oval(pit, 5, 3), Cliff.Tone(Jitter(1.5)));
-            Stroke(Line(right, right + (4, foot)), Cliff.Line, 18, .2);
-            Stroke(Line(left + (5, 0), left + (2, foot - 16)), Cliff.Tone(1.3), 3.5, .5);
-        });
+        Clip(
+            crag,
+            () =>
+            {
+                Fill(
+                    Polygon(left + (-9, ledge), right + (9, ledge + Jitter(9)), right + (9, 99), left + (-9, 99)),
+                    Cliff.Shade,
+                    .3
+                );
+                foreach (var pit in Ring(left.Towards(right, .5).Up(-44), 16, 9, 3, .5))
+                    Fill(Oval(pit, 5, 3), Cliff.Tone(Jitter(1.5)));
+                Stroke(Line(right, right + (4, foot)), Cliff.Line, 18, .2);
+                Stroke(Line(left + (5, 0), left + (2, foot - 16)), Cliff.Tone(1.3), 3.5, .5);
+            }
+        );
     }
 }

@@ -15,7 +15,7 @@ public sealed class Waterside : IArtFamily
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
             Soft("sea_shallows", Sea.Tone(.35), .8),
-            Soft("sea_deep", Sea.Shade, .45),
+            Soft("sea_deep", Sea.Shade, .3),
             .. Times(Variants).SelectMany(Bands),
             .. Times(Variants).Select(i => Tile($"sea_ripple_{i}", () => Ripple(i))),
         ];
@@ -29,29 +29,40 @@ public sealed class Waterside : IArtFamily
     }
 
     private static SpriteRecipe Soft(string name, Colour colour, double strength) =>
-        Recipes.Cutout(name, () => Fill(Oval(default, 480, 270), Haze(colour, strength))) with { Frame = Frame.Centred(960, 540), PixelsPerUnit = .5 };
+        Recipes.Cutout(name, () => Fill(Oval(default, 480, 270), Haze(colour, strength))) with
+        {
+            Frame = Frame.Centred(960, 540),
+            PixelsPerUnit = .5,
+        };
 
     private static IEnumerable<SpriteRecipe> Bands(int variant)
     {
         SpriteRecipe Band(string name, double reach, Action<Point[]> draw) =>
-            Recipes.Cutout($"{name}_{variant}", () => draw(Blob(reach, variant))) with { Frame = new(-360, -150, 720, 420), PixelsPerUnit = 1.5 };
+            Recipes.Cutout($"{name}_{variant}", () => draw(Blob(reach, variant))) with
+            {
+                Frame = new(-360, -150, 720, 420),
+                PixelsPerUnit = 1.5,
+            };
 
         yield return Band("shore_lagoon", 134, Lagoon);
         yield return Band("shore_foam", 86, Foam);
+        yield return Band("shore_wet", 76, blob => Fill(Polygon(blob), Sand.Tone(-.8)));
         yield return Band("shore_sand", 62, DrySand);
     }
 
     /// <summary>A cell grown by a distance, with round corners and a slight swell, at the level of the sea.</summary>
     private static Point[] Blob(double reach, int variant) =>
         [
-            .. Times(72).Select(i =>
-            {
-                const double Squareness = 2.7;
-                var (sin, cos) = SinCos(i * Tau / 72);
-                var radius = (CellSize / 2 + reach) / Pow(Pow(Abs(cos), Squareness) + Pow(Abs(sin), Squareness), 1 / Squareness);
-                radius += 5 * Sin(i * Tau / 24 + variant * 2.1) + 3 * (variant - 1);
-                return Iso(cos * radius, sin * radius, -Shoreline.CliffHeight);
-            }),
+            .. Times(72)
+                .Select(i =>
+                {
+                    const double Squareness = 2.7;
+                    var (sin, cos) = SinCos(i * Tau / 72);
+                    var radius =
+                        (CellSize / 2 + reach) / Pow(Pow(Abs(cos), Squareness) + Pow(Abs(sin), Squareness), 1 / Squareness);
+                    radius += 5 * Sin(i * Tau / 24 + variant * 2.1) + 3 * (variant - 1);
+                    return Iso(cos * radius, sin * radius, -Shoreline.CliffHeight);
+                }),
         ];
 
     private static void Lagoon(Point[] blob)
@@ -59,7 +70,7 @@ public sealed class Waterside : IArtFamily
         Fill(Polygon(blob), Sea.Tone(.8));
 
         // Only the sides that face the viewer carry a line of surf; the others would cross the lagoon of the cell behind.
-        Group("stroke-dasharray='110 26 14 30 70 60'", () => Stroke(Line(blob[^9..].Concat(blob[..28])), White, 5, .85));
+        Group("stroke-dasharray='110 26 14 30 70 60'", () => Stroke(Line(blob[^7..].Concat(blob[..26])), White, 5, .85));
     }
 
     private static void Foam(Point[] blob)
@@ -70,7 +81,6 @@ public sealed class Waterside : IArtFamily
             Fill(Oval(point, 25 + Jitter(8), 15 + Jitter(4)), White);
             Fill(Oval(point.Towards((0, Shoreline.CliffHeight), -.2 + Jitter(.03)), 4, 2.6), White, .6 + Jitter(.4));
         }
-        Fill(Polygon(blob.Select(point => point.Towards((0, Shoreline.CliffHeight), .07))), Sand.Tone(-.8));
     }
 
     private static void DrySand(Point[] blob)

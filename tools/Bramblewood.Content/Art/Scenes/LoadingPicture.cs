@@ -10,17 +10,32 @@ namespace Bramblewood.Content.Art;
 /// <summary>What the player looks at while the game loads. The bottom of the picture stays calm for the progress bar.</summary>
 public sealed class LoadingPicture : IArtFamily
 {
-    private const double Width = 1920, Height = 1080, Horizon = 520;
-    private const int Crags = 64, Lobes = 170;
+    private const double Width = 1920,
+        Height = 1080,
+        Horizon = 462;
+    private const int Crags = 64,
+        Lobes = 170;
 
-    private static readonly Shoreline Coast = new(t => Polar(t * Tau, 1, 1) * (500 + 26 * Sin(t * Tau * 5 + 1) + 12 * Sin(t * Tau * 9)));
+    private static readonly Shoreline Coast = new(t =>
+        Polar(t * Tau, 1, 1) * (500 + 26 * Sin(t * Tau * 5 + 1) + 12 * Sin(t * Tau * 9))
+    );
 
     private static readonly (Action Recipe, Point At, double Scale)[] Village =
     [
-        (Woodland.Fir, (-400, -250), 1), (Woodland.OldOak, (400, -250), 1), (Woodland.YoungTree, (-520, -170), 1), (Woodland.Fir, (520, -200), .9),
-        (Timber.Castle, (0, -70), 1.2), (Stonework.Windmill, (-430, -40), 1.2), (Stonework.Lighthouse, (580, -30), 1.2), (Timber.Manor, (390, -10), 1),
-        (Woodland.OldOak, (-610, 20), .85), (Timber.Cottage, (-330, 150), 1), (Stonework.Well, (290, 170), .8), (Woodland.BerryBush, (470, 160), .7),
-        (Woodland.BerryBush, (-490, 170), .65), (Treasure.RoyalChest, (110, 260), .6),
+        (Woodland.Fir, (-400, -250), 1),
+        (Woodland.OldOak, (400, -250), 1),
+        (Woodland.YoungTree, (-520, -170), 1),
+        (Woodland.Fir, (520, -200), .9),
+        (Timber.Castle, (0, -70), 1.2),
+        (Stonework.Windmill, (-430, -40), 1.2),
+        (Stonework.Lighthouse, (580, -30), 1.2),
+        (Timber.Manor, (390, -10), 1),
+        (Woodland.OldOak, (-610, 20), .85),
+        (Timber.Cottage, (-330, 150), 1),
+        (Stonework.Well, (290, 170), .8),
+        (Woodland.BerryBush, (470, 160), .7),
+        (Woodland.BerryBush, (-490, 170), .65),
+        (Treasure.RoyalChest, (110, 260), .6),
     ];
 
     public IEnumerable<SpriteRecipe> Sprites() => [new("bg_loading", new(0, 0, Width, Height), Draw) { PixelsPerUnit = 1.25 }];
@@ -29,18 +44,18 @@ public sealed class LoadingPicture : IArtFamily
     {
         Sky();
         OpenSea();
-        Place((Width / 2, 690), Island, .66);
-        Stamp(RewardShip.Draw, (1690, 400), .56);
+        Place((Width / 2, 740), Island, .6);
+        Stamp(RewardShip.Draw, (1700, 340), .5);
         Bank(x: 130, Tamsin.Herbalist, Folk.Hedgehog, side: 1);
         Bank(x: Width - 130, Folk.Fox, Folk.Beaver, side: -1);
-        Raw(Enamel.At(Width / 2, 176, Emblems.Title(), .98));
+        Raw(Enamel.At(Width / 2, 222, Emblems.Title(), .9));
     }
 
     private static void Sky()
     {
         Fill(Box(0, 0, Width, Horizon + 2, 0), Vertical("#4FA9F2", "#8FD4FA", "#FFF0CF"));
         Raw(Enamel.At(Width / 2, Horizon - 40, Ornaments.Rays(1100, White, .4)));
-        foreach (var (x, y, size) in new[] { (150, 170, 84), (270, 200, 60), (1790, 110, 70), (1880, 140, 56), (420, 370, 44) })
+        foreach (var (x, y, size) in new[] { (150, 170, 84), (270, 200, 60), (1800, 80, 60), (1885, 110, 50) })
             FogBanks.Billow((x, y), size, LightFog);
         foreach (var (paint, lift) in new[] { (DeepFog, 34), (LightFog, -6) })
         foreach (var i in Times(16))
@@ -53,7 +68,11 @@ public sealed class LoadingPicture : IArtFamily
         foreach (var i in Times(70))
         {
             var nearness = i / 70.0;
-            Place((i * 733 % Width, Lerp(Horizon + 20, Height, nearness)), () => Group("opacity='.55'", () => Waterside.Ripple(i % 3)), .35 + nearness * .7);
+            Place(
+                (i * 733 % Width, Lerp(Horizon + 20, Height, nearness)),
+                () => Group("opacity='.55'", () => Waterside.Ripple(i % 3)),
+                .35 + nearness * .7
+            );
         }
     }
 
@@ -79,14 +98,18 @@ public sealed class LoadingPicture : IArtFamily
     }
 
     /// <summary>A grassy knoll in a lower corner, with two friends looking on.</summary>
-    private static void Bank(double x, Figure outer, Figure inner, int side) => Place((x, Height), () =>
-    {
-        Flatten(() => Foliage((-110 * side, -190), 130, Leaf));
-        Flatten(() => Solid(Oval((0, 40), 420, 200), Grass.Lighted(-.2, 2), Grass));
-        Flatten(() => Brush.At(40 * side, -92, new Rig(outer, new Pose(Mood.Talk)).Draw, scale: 2.15, side: side));
-        Flatten(() => Brush.At(250 * side, -44, new Rig(inner, new Pose()).Draw, scale: 1.55, side: side));
-        Stamp(Woodland.BerryBush, (-80 * side, 30), 1.1);
-        foreach (var along in new[] { 60, 120, 340 })
-            Flower((along * side, -24 + Jitter(12)), 2.2, along == 120 ? Ruby : Plaster);
-    });
+    private static void Bank(double x, Figure outer, Figure inner, int side) =>
+        Place(
+            (x, Height),
+            () =>
+            {
+                Flatten(() => Foliage((-110 * side, -190), 130, Leaf));
+                Flatten(() => Solid(Oval((0, 40), 460, 200), Grass.Lighted(-.2, 2), Grass));
+                Flatten(() => Brush.At(40 * side, -92, new Rig(outer, new Pose(Mood.Talk)).Draw, scale: 2.15, side: side));
+                Flatten(() => Brush.At(272 * side, -36, new Rig(inner, new Pose()).Draw, scale: 1.55, side: side));
+                Stamp(Woodland.BerryBush, (-80 * side, 30), 1.1);
+                foreach (var along in new[] { 60, 120, 340 })
+                    Flower((along * side, -24 + Jitter(12)), 2.2, along == 120 ? Ruby : Plaster);
+            }
+        );
 }

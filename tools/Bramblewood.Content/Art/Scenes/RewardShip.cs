@@ -9,7 +9,9 @@ namespace Bramblewood.Content.Art;
 /// <summary>The airship that brings rewards. Its deck, on the origin, is left clear for the icons of its cargo.</summary>
 public sealed class RewardShip : IArtFamily
 {
-    private const double EnvelopeHeight = -218, EnvelopeHalfLength = 190, EnvelopeHalfGirth = 100;
+    private const double EnvelopeHeight = -218,
+        EnvelopeHalfLength = 190,
+        EnvelopeHalfGirth = 100;
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         [new("ship_reward", new(-260, -360, 520, 520), Draw) { UnitsPerPixel = .7, PixelsPerUnit = 3 }];
@@ -30,7 +32,15 @@ public sealed class RewardShip : IArtFamily
     {
         const int Gores = 7;
         foreach (var side in new[] { -1, 1 })
-            Place((-150, EnvelopeHeight), () => Solid($"M20,{side * 50}Q-30,{side * 104} -84,{side * 88}Q-66,{side * 40} -76,{side * 6}L0,0Z", Blue.Lighted(-side * .4), Blue));
+            Place(
+                (-150, EnvelopeHeight),
+                () =>
+                    Solid(
+                        $"M20,{side * 50}Q-30,{side * 104} -84,{side * 88}Q-66,{side * 40} -76,{side * 6}L0,0Z",
+                        Blue.Lighted(-side * .4),
+                        Blue
+                    )
+            );
         Rod("M10,-314V-346", 3, Bark);
         Place((10, -346), () => Solid("M-1,0Q-14,-4 -24,3Q-34,9 -46,5Q-34,20 -21,16Q-11,13 -1,18Z", Gold.Lighted(.3, 1), Gold));
         var outline = Polygon([.. Trace(u => Skin(u, 0), 48), .. Trace(u => Skin(1 - u, 1), 48)]);
@@ -38,7 +48,10 @@ public sealed class RewardShip : IArtFamily
         foreach (var gore in Times(Gores))
         {
             var cloth = gore % 2 == 0 ? Red : Plaster;
-            var stripe = Polygon([.. Trace(u => Skin(u, 1.0 * gore / Gores), 48), .. Trace(u => Skin(1 - u, (gore + 1.0) / Gores), 48)]);
+            var stripe = Polygon([
+                .. Trace(u => Skin(u, 1.0 * gore / Gores), 48),
+                .. Trace(u => Skin(1 - u, (gore + 1.0) / Gores), 48),
+            ]);
             Inlay(stripe, cloth.Lighted(.9 - Abs(gore - 1.5) * .38), Red.Tone(-1.3), 1.4);
         }
         Stroke("M-112,-278Q-70,-302 -20,-304", White, 7, .65);
@@ -52,8 +65,11 @@ public sealed class RewardShip : IArtFamily
     {
         Solid(Oval(default, 44, 44), Gold.Lighted(.3, 1.4), Gold);
         Inlay(Oval(default, 35, 35), Plaster.Ball, Gold.Line);
-        Raw(Enamel.At(0, -6, Ornaments.BrambleLeaf(Leaf), .45, -150) + Enamel.At(0, -6, Ornaments.BrambleLeaf(Green), .45, -30)
-            + Enamel.At(0, 6, Ornaments.Blackberry(Violet), .95));
+        Raw(
+            Enamel.At(0, -6, Ornaments.BrambleLeaf(Leaf), .45, -150)
+                + Enamel.At(0, -6, Ornaments.BrambleLeaf(Green), .45, -30)
+                + Enamel.At(0, 6, Ornaments.Blackberry(Violet), .95)
+        );
     }
 
     private static void Propeller()
@@ -69,12 +85,15 @@ public sealed class RewardShip : IArtFamily
         const string Planking = Rail + "C184,70 130,126 0,126C-120,126 -176,90 -176,-6Z";
         Solid("M-176,-6Q0,-22 190,-16Q150,34 0,34Q-150,34 -176,-6Z", Bark.Lighted(-.6), Bark);
         Solid(Planking, Wood.Lighted(-.1, 1.5), Wood);
-        Clip(Planking, () =>
-        {
-            Place((0, 14), () => Stroke(Rail, Blue.Shade, 22));
-            foreach (var drop in new[] { 50, 74 })
-                Place((0, drop), () => Stroke(Rail, Wood.Line, 2, .5));
-        });
+        Clip(
+            Planking,
+            () =>
+            {
+                Place((0, 14), () => Stroke(Rail, Blue.Shade, 22));
+                foreach (var drop in new[] { 50, 74 })
+                    Place((0, drop), () => Stroke(Rail, Wood.Line, 2, .5));
+            }
+        );
         Rod(Rail + "Q204,-42 184,-48Q168,-46 176,-34", 11, Gold);
         foreach (var (x, y) in new[] { (-78, 76), (0, 82), (78, 74) })
         {

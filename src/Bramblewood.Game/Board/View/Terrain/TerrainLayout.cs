@@ -16,10 +16,17 @@ public enum TerrainMotion
 public readonly record struct TerrainStamp(string Sprite, Vector2 Cell, TerrainMotion Motion = TerrainMotion.Still);
 
 /// <summary>Chooses the repeated sprites that draw a set of ground cells, from the sea up to the flowers.</summary>
-public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground, IReadOnlySet<(int X, int Y)> snowy)
+public sealed class TerrainLayout(
+    IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
+    IReadOnlySet<(int X, int Y)> snowy
+)
 {
     private const int AllLand = 0b1111;
-    private const int ShoreVariants = 3, CliffVariants = 3, RippleVariants = 3, CoverVariants = 8, TrailVariants = 2;
+    private const int ShoreVariants = 3,
+        CliffVariants = 3,
+        RippleVariants = 3,
+        CoverVariants = 8,
+        TrailVariants = 2;
 
     /// <summary>How many cells of sea beyond the outermost land still ripple.</summary>
     private const int OpenSea = 18;
@@ -32,34 +39,48 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
 
     private static readonly (string Sprite, TerrainMotion Motion)[] ShoreBands =
     [
-        ("shore_lagoon", TerrainMotion.Surf), ("shore_foam", TerrainMotion.Surf),
+        ("shore_lagoon", TerrainMotion.Surf),
+        ("shore_foam", TerrainMotion.Surf),
+        ("shore_wet", TerrainMotion.Still),
         ("shore_sand", TerrainMotion.Still),
     ];
 
     private readonly (int X, int Y)[] cells = BackToFront(ground.Keys);
 
     /// <summary>Every corner that touches land, named after the cell behind it.</summary>
-    private readonly (int X, int Y)[] corners = BackToFront(ground.Keys.SelectMany(cell => RoundCorner.Select(step => (cell.X - step.X, cell.Y - step.Y))).Distinct());
+    private readonly (int X, int Y)[] corners = BackToFront(
+        ground.Keys.SelectMany(cell => RoundCorner.Select(step => (cell.X - step.X, cell.Y - step.Y))).Distinct()
+    );
 
     /// <summary>The stamps in drawing order. The same ground always gives the same picture.</summary>
-    public IEnumerable<TerrainStamp> Stamps() => cells.Length == 0 ? [] : [.. Sea(), .. Shore(), .. Cliffs(), .. Turf(), .. Cover(), .. Trails()];
+    public IEnumerable<TerrainStamp> Stamps() =>
+        cells.Length == 0 ? [] : [.. Sea(), .. Shore(), .. Cliffs(), .. Turf(), .. Cover(), .. Trails()];
 
     private IEnumerable<TerrainStamp> Sea()
     {
         var rows = Widened([.. cells.Select(cell => cell.Y)]);
-        var water = Widened([.. cells.Select(cell => cell.X)]).SelectMany(x => rows.Select(y => (X: x, Y: y))).Except(cells).ToList();
+        var water = Widened([.. cells.Select(cell => cell.X)])
+            .SelectMany(x => rows.Select(y => (X: x, Y: y)))
+            .Except(cells)
+            .ToList();
         foreach (var cell in water.Where(cell => Pick(cell, 23) == 0))
             yield return new("sea_deep", Centre(cell));
         foreach (var cell in cells.Where(cell => IsCoastal(cell) && (cell.X - cell.Y) % 3 == 0))
             yield return new("sea_shallows", Centre(cell) + new Vector2(0.4f));
         foreach (var cell in water.Where(cell => Pick(cell, 2) == 0))
-            yield return new($"sea_ripple_{Pick(cell, RippleVariants)}", Centre(cell) + new Vector2(Pick(cell, 7), Pick(cell, 11)) / 16, TerrainMotion.Ripple);
+            yield return new(
+                $"sea_ripple_{Pick(cell, RippleVariants)}",
+                Centre(cell) + new Vector2(Pick(cell, 7), Pick(cell, 11)) / 16,
+                TerrainMotion.Ripple
+            );
     }
 
     private IEnumerable<TerrainStamp> Shore()
     {
         var spots = cells.Where(IsCoastal).Select(cell => (Cell: cell, At: Centre(cell))).Concat(Bays()).ToList();
-        return from band in ShoreBands from spot in spots select new TerrainStamp($"{band.Sprite}_{Pick(spot.Cell, ShoreVariants)}", spot.At, band.Motion);
+        return from band in ShoreBands
+            from spot in spots
+            select new TerrainStamp($"{band.Sprite}_{Pick(spot.Cell, ShoreVariants)}", spot.At, band.Motion);
     }
 
     /// <summary>Extra beach in each inner corner, which would otherwise end in a sharp notch.</summary>
@@ -71,7 +92,10 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
 
     private IEnumerable<TerrainStamp> Cliffs()
     {
-        var edges = corners.Select(corner => (Corner: corner, Land: TileNumber(corner, IsLand))).Where(edge => edge.Land != AllLand).ToList();
+        var edges = corners
+            .Select(corner => (Corner: corner, Land: TileNumber(corner, IsLand)))
+            .Where(edge => edge.Land != AllLand)
+            .ToList();
         foreach (var (corner, land) in edges)
             yield return new($"cliff_{Lawn(corner)}_{land}_{Pick(corner, CliffVariants)}", Point(corner));
         foreach (var (corner, land) in edges)
@@ -110,10 +134,16 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
 
     private bool IsLand((int X, int Y) cell) => ground.ContainsKey(cell);
 
-    private bool IsTrail((int X, int Y) cell) => ground.TryGetValue(cell, out var kind) && kind == Define.GrassType.CLAY && !snowy.Contains(cell);
+    private bool IsTrail((int X, int Y) cell) =>
+        ground.TryGetValue(cell, out var kind) && kind == Define.GrassType.CLAY && !snowy.Contains(cell);
 
     private bool IsCoastal((int X, int Y) cell) =>
-        !(IsLand((cell.X - 1, cell.Y)) && IsLand((cell.X + 1, cell.Y)) && IsLand((cell.X, cell.Y - 1)) && IsLand((cell.X, cell.Y + 1)));
+        !(
+            IsLand((cell.X - 1, cell.Y))
+            && IsLand((cell.X + 1, cell.Y))
+            && IsLand((cell.X, cell.Y - 1))
+            && IsLand((cell.X, cell.Y + 1))
+        );
 
     private string Lawn((int X, int Y) corner) => CellsAt(corner).Any(snowy.Contains) ? "snow" : "grass";
 
@@ -126,14 +156,17 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
             _ => "grass",
         };
 
-    private static IEnumerable<(int X, int Y)> CellsAt((int X, int Y) corner) => RoundCorner.Select(step => (corner.X + step.X, corner.Y + step.Y));
+    private static IEnumerable<(int X, int Y)> CellsAt((int X, int Y) corner) =>
+        RoundCorner.Select(step => (corner.X + step.X, corner.Y + step.Y));
 
     private static int TileNumber((int X, int Y) corner, Func<(int X, int Y), bool> covers) =>
         CellsAt(corner).Select((cell, bit) => covers(cell) ? 1 << bit : 0).Sum();
 
-    private static (int X, int Y)[] BackToFront(IEnumerable<(int X, int Y)> cells) => [.. cells.OrderBy(cell => (cell.X + cell.Y, cell.X))];
+    private static (int X, int Y)[] BackToFront(IEnumerable<(int X, int Y)> cells) =>
+        [.. cells.OrderBy(cell => (cell.X + cell.Y, cell.X))];
 
-    private static IEnumerable<int> Widened(int[] land) => Enumerable.Range(land.Min() - OpenSea, land.Max() - land.Min() + 2 * OpenSea);
+    private static IEnumerable<int> Widened(int[] land) =>
+        Enumerable.Range(land.Min() - OpenSea, land.Max() - land.Min() + 2 * OpenSea);
 
     private static Vector2 Centre((int X, int Y) cell) => new(cell.X, cell.Y);
 
@@ -142,5 +175,6 @@ public sealed class TerrainLayout(IReadOnlyDictionary<(int X, int Y), Define.Gra
     private static int Parity((int X, int Y) cell) => (cell.X + cell.Y) & 1;
 
     /// <summary>A choice that looks random but belongs to the cell.</summary>
-    private static int Pick((int X, int Y) cell, int choices) => new Rng(((long)cell.X << 32) + (cell.Y << 8) + choices).Range(0, choices);
+    private static int Pick((int X, int Y) cell, int choices) =>
+        new Rng(((long)cell.X << 32) + (cell.Y << 8) + choices).Range(0, choices);
 }

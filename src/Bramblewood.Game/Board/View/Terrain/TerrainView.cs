@@ -4,10 +4,15 @@ namespace CorvaneGame;
 public sealed class TerrainView : Graphic
 {
     private const float SeaExtent = 20000;
-    private const float SurfSwell = 0.03f, SurfSpeed = 1.3f, RippleSpeed = 0.7f, RippleDrift = 14, RippleOpacity = 0.7f;
+    private const float SurfSwell = 0.03f,
+        SurfSpeed = 1.3f,
+        RippleSpeed = 0.7f,
+        RippleDrift = 14,
+        RippleOpacity = 0.7f;
 
     private static readonly Color SeaColor = Color.Parse("#38ADDD");
-    private static readonly Vector2 HalfCell = new(90.51f, 50.69f), FirstCell = new(0, 39 * HalfCell.Y);
+    private static readonly Vector2 HalfCell = new(90.51f, 50.69f),
+        FirstCell = new(0, 39 * HalfCell.Y);
 
     private readonly HashSet<(int X, int Y)> snowy = [];
     private IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground = new Dictionary<(int X, int Y), Define.GrassType>();
