@@ -3,10 +3,12 @@ using System.Runtime.InteropServices;
 namespace Bramblewood.Engine;
 
 /// <summary>A recording in 16-bit samples, mono or stereo.</summary>
-public sealed partial class Sound(string name, short[] samples, int channels = 1, int sampleRate = Mixer.SampleRate)
+public sealed class Sound(string name, short[] samples, int channels = 1, int sampleRate = Mixer.SampleRate) : IAsset<Sound>
 {
     private const float FullScale = 32768;
     private const int PcmFormat = 1;
+
+    public static AssetKind Kind => AssetKind.Sound;
 
     public string Name => name;
 
@@ -19,6 +21,8 @@ public sealed partial class Sound(string name, short[] samples, int channels = 1
     /// <summary>The left and right sample of a frame, from -1 to 1.</summary>
     public Vector2 this[int frame] =>
         new Vector2(samples[frame * channels], samples[frame * channels + channels - 1]) / FullScale;
+
+    public static Sound Load(AssetFile file) => FromWave(file.Name, file.ReadBytes());
 
     public static Sound FromWave(string name, ReadOnlySpan<byte> file)
     {

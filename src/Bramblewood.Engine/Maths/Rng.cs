@@ -38,9 +38,11 @@ public sealed class Rng(long seed)
     /// <summary>A generator of its own, seeded from this one.</summary>
     public Rng Fork() => new((long)NextBits());
 
-    public ulong NextBits()
+    public ulong NextBits() => Scramble(state += 0x9E3779B97F4A7C15);
+
+    /// <summary>Mixes bits so that neighbouring numbers give unrelated results.</summary>
+    internal static ulong Scramble(ulong bits)
     {
-        var bits = state += 0x9E3779B97F4A7C15;
         bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
         bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
         return bits ^ (bits >> 31);

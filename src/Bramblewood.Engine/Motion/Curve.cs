@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Bramblewood.Engine;
 
 /// <summary>A value over time: one of the standard eases of <see cref="Ease"/>, or a smooth line through authored points.</summary>
-public sealed class Curve(Func<float, float> shape) : IParsable<Curve>
+public sealed record Curve(Func<float, float> Shape) : IParsable<Curve>
 {
-    public float Evaluate(float time) => shape(time);
+    public float Evaluate(float time) => Shape(time);
 
     /// <summary>A smooth line through points in rising order of time. It never overshoots them, and is level beyond its ends.</summary>
     public static Curve Through(params (float Time, float Value)[] points)
