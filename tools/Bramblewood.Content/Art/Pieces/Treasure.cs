@@ -9,16 +9,14 @@ using static Bramblewood.Content.Art.Recipes;
 
 namespace Bramblewood.Content.Art;
 
-/// <summary>Coins, mana, crystals and chests.</summary>
-public sealed class Treasure : IArtFamily
+/// <summary>Coins, mana and crystals, and the chest that holds them.</summary>
+public sealed partial class Treasure : IArtFamily
 {
     public IEnumerable<SpriteRecipe> Sprites() =>
-        [
-            .. Chain("Soft{0}", Penny, CoinStack, CoinPile, CoinSack),
-            .. Chain("Mana{0}", Vial, Flask, Elixir),
-            .. Chain("Hard{0}", Shard, Crystals, CrystalCrown),
-            .. Chain("CH{0}", WoodenChest, SilverChest, RoyalChest),
-        ];
+        Chain("Soft{0}", Penny, CoinStack, CoinPile, Purse, CoinSack, CoinPot, Ingots, CoinCart)
+            .Concat(Chain("Mana{0}", Droplet, Vial, Flask, Elixir, ManaCauldron, ManaSpring))
+            .Concat(Chain("Hard{0}", Shard, Crystals, CrystalCrown, Geode, CrystalGoblet, CrystalTree))
+            .With(Variants.Purple | Variants.New);
 
     public static void Penny()
     {
@@ -82,22 +80,6 @@ public sealed class Treasure : IArtFamily
 
     public static void CrystalCrown() =>
         Cluster(96, (-26, 26, 152, -20), (30, 25, 140, 22), (0, 35, 194, 0), (-48, 21, 92, -46), (50, 21, 90, 48));
-
-    public static void WoodenChest() => Resize(.86, () => Chest(Wood, Slate));
-
-    public static void SilverChest() => Resize(1.08, () => Chest(Blue, Silver));
-
-    public static void RoyalChest()
-    {
-        Glow((0, -70), 138, Gold.Lit);
-        Resize(1.25, () => Chest(Berry, Gold));
-        foreach (var (x, height, turn) in new[] { (-16, 36, -34), (16, 36, 34), (0, 54, 0) })
-            Gem((x * .6, -106), 12, height, turn, Blue);
-        Rod("M-17,-106Q0,-94 17,-106", 6, Gold);
-        Place((84, 38), () => Stack(default, 3), .6);
-        Sparkle((-92, -146), 15);
-        Sparkle((92, -128), 11);
-    }
 
     public static void StandingCoin(Point at, double radius) =>
         Place(

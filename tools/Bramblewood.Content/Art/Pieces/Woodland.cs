@@ -5,20 +5,12 @@ using static Bramblewood.Content.Art.Geometry;
 using static Bramblewood.Content.Art.Masonry;
 using static Bramblewood.Content.Art.Nature;
 using static Bramblewood.Content.Art.Palette;
-using static Bramblewood.Content.Art.Recipes;
 
 namespace Bramblewood.Content.Art;
 
 /// <summary>Trees, boulders and the brambleberry.</summary>
-public sealed class Woodland : IArtFamily
+public static class Woodland
 {
-    public IEnumerable<SpriteRecipe> Sprites() =>
-        [
-            .. Chain("OB_A{0}", Sapling, YoungTree, Fir, OldOak).With(Variants.Purple),
-            Piece("OB_B3", Boulder),
-            .. Chain("PR_C{0}", Sprout, Seedling, YoungBush, BerryBush, BerryBasket),
-        ];
-
     public static void Sapling()
     {
         Shadow(62);

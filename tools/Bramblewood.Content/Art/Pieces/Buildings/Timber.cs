@@ -13,7 +13,7 @@ namespace Bramblewood.Content.Art;
 public sealed class Timber : IArtFamily
 {
     public IEnumerable<SpriteRecipe> Sprites() =>
-        [.. Chain("A{0}", Twigs, Logs, Planks, Shed, Cottage, House, Manor), LargePiece("A8", Castle)];
+        Chain("A{0}", Twigs, Logs, Planks, Shed, Cottage, House, Manor).Append(LargePiece("AM", Castle)).With(Variants.Purple);
 
     public static void Twigs()
     {

@@ -12,7 +12,7 @@ namespace Bramblewood.Content.Art;
 /// <summary>The stone family is round and tall, with blue cones.</summary>
 public sealed class Stonework : IArtFamily
 {
-    public IEnumerable<SpriteRecipe> Sprites() => Chain("B{0}", Pebbles, Cairn, Fountain, Well, Dovecote, Windmill, Lighthouse);
+    public IEnumerable<SpriteRecipe> Sprites() => Chain("B{0}", Pebbles, Cairn, Fountain, Well, Dovecote, Windmill, Lighthouse, Gatehouse).Append(LargePiece("BM", Keep)).With(Variants.Purple);
 
     public static void Pebbles()
     {
@@ -122,6 +122,56 @@ public sealed class Stonework : IArtFamily
         Rock((62, 48), 26, 18, Slate);
         Rock((104, 32), 22, 16, Slate);
         Dove((-88, -48));
+    }
+
+    private static void Gatehouse()
+    {
+        Shadow(132);
+        var gate = new Drum((0, 0), 74, 70, 72).Draw(Stone, Stones);
+        gate.Facing(.5).Door(0, Blue, 1.6);
+        Flatten(() => Spire(new Drum((0, -76), 34, 32, 56).Draw(Stone, Stones), 78));
+        Battlements(gate);
+        Tower((-78, 20), 34, 92);
+        Tower((78, 20), 34, 92);
+        Foliage((-44, 50), 15, Lime);
+        Foliage((48, 50), 17, Leaf);
+    }
+
+    private static void Keep()
+    {
+        Shadow(250);
+        Tower((-104, -56), 38, 190);
+        Tower((104, -56), 38, 190);
+        var wall = new Drum((0, 6), 176, 170, 70).Draw(Stone, Stones);
+        Inlay(Oval(wall.Top, 150, 84), Grass.Lighted(-.3), Stone.Line);
+        Flatten(() =>
+        {
+            var keep = new Drum((0, -66), 86, 80, 110).Draw(Stone, Stones).Arcade(46, 8, 32, Blue, .2, .38, .56, .74);
+            Spire(keep.Storey(54, 50, 84).Draw(Stone, Stones), 112);
+            Battlements(keep);
+        });
+        Battlements(wall);
+        wall.Facing(.5).Door(0, Blue, 1.75).Banner(-42, 62).Banner(42, 62);
+        Tower((-150, 60), 44, 112);
+        Tower((150, 60), 44, 112);
+        foreach (var (x, y) in new[] { (-214, 44), (-84, 106), (88, 106), (212, 46) })
+            Foliage((x, y), 22, Leaf);
+    }
+
+    private static void Tower(Point foot, double radius, double height) =>
+        Flatten(() => Spire(new Drum(foot, radius, radius * .86, height).Draw(Stone, Stones), radius * 2.1));
+
+    private static void Spire(Drum shaft, double rise)
+    {
+        shaft.Facing(.45, shaft.Height * .42).Window(0, 0, shaft.FootRadius / 38);
+        Turnery.Pennant(shaft.Cone(rise, Blue).Up(3), Gold);
+    }
+
+    private static void Battlements(Drum wall)
+    {
+        var count = (int)(wall.TopRadius / 13);
+        foreach (var u in Times(count).Select(i => (i + .5) / count))
+            Solid(Patch(wall.Side, u - .3 / count, u + .3 / count, -15 / wall.Height, 0), Stone.Lighted(.9 - 1.5 * u), Stone);
     }
 
     public static void Lantern(Drum gallery)

@@ -12,7 +12,7 @@ namespace Bramblewood.Content.Art;
 /// <summary>The starlight family is midnight blue and gold: moons, rings, lenses and things that float.</summary>
 public sealed class Starlight : IArtFamily
 {
-    private static readonly Paint Midnight = new(0x7F86F0, 0x4A4AC2, 0x2F2B8C, 0x1B1654);
+    public static readonly Paint Midnight = new(0x7F86F0, 0x4A4AC2, 0x2F2B8C, 0x1B1654);
     private static readonly Paint Moonstone = new(0xFFFFFF, 0xE2DEFF, 0xA59CE6, 0x4B4294);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
@@ -304,7 +304,7 @@ public sealed class Starlight : IArtFamily
             }
         );
 
-    private static void Moon(Point at, double radius)
+    public static void Moon(Point at, double radius)
     {
         Ball(at, radius, Moonstone);
         foreach (var (x, y, size) in new[] { (.35, -.3, .2), (-.2, .35, .26), (.48, .3, .12) })
@@ -316,7 +316,7 @@ public sealed class Starlight : IArtFamily
             );
     }
 
-    private static void Stars(Point at, double rx, double ry, int count)
+    public static void Stars(Point at, double rx, double ry, int count)
     {
         foreach (var spot in Ring(at, rx, ry, count, .35))
             Place(spot, () => Fill(Polygon(Spikes(4, 5.5, 1.9)), Gold.Lit), 1 + Jitter(.35));

@@ -12,8 +12,8 @@ namespace Bramblewood.Content.Art;
 /// <summary>The clockwork family is riveted and busy: copper drums, brass cogs, pipes and green domes.</summary>
 public sealed class Clockwork : IArtFamily
 {
-    private static readonly Paint Copper = new(0xFFBE8A, 0xE07F48, 0xA9502F, 0x642A1E);
-    private static readonly Paint Patina = new(0xA8EBDA, 0x5BBDB2, 0x358690, 0x1F4A5A);
+    public static readonly Paint Copper = new(0xFFBE8A, 0xE07F48, 0xA9502F, 0x642A1E);
+    public static readonly Paint Patina = new(0xA8EBDA, 0x5BBDB2, 0x358690, 0x1F4A5A);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         Chain("I{0}", Bolts, Cogs, Valve, WindUpBird, Boiler, SteamCart, Workshop, Foundry, ClockTower, AirshipDock)

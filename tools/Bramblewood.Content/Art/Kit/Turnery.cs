@@ -1,11 +1,7 @@
 using static System.Math;
 using static Bramblewood.Content.Art.Canvas;
 using static Bramblewood.Content.Art.Geometry;
-using static Bramblewood.Content.Art.Masonry;
-using static Bramblewood.Content.Art.Nature;
 using static Bramblewood.Content.Art.Palette;
-using static Bramblewood.Content.Art.Recipes;
-using static Bramblewood.Content.Art.Turnery;
 
 namespace Bramblewood.Content.Art;
 

@@ -12,8 +12,8 @@ namespace Bramblewood.Content.Art;
 /// <summary>The frost family is white and pointed: snow, blue ice, icicles and swelling domes.</summary>
 public sealed class Frost : IArtFamily
 {
-    private static readonly Paint Snow = new(0xFFFFFF, 0xF2F8FF, 0xB4CDF2, 0x4F6CB4);
-    private static readonly Paint Ice = new(0xE4FCFF, 0x9BE0FA, 0x5CA8E8, 0x2D55A4);
+    public static readonly Paint Snow = new(0xFFFFFF, 0xF2F8FF, 0xB4CDF2, 0x4F6CB4);
+    public static readonly Paint Ice = new(0xE4FCFF, 0x9BE0FA, 0x5CA8E8, 0x2D55A4);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         Chain("K{0}", Snowballs, IceBlocks, Snowman, Sledge, Igloo, SnowGlobe, Cabin, SkatingBower, DomedHall, AuroraSpire)
@@ -324,5 +324,5 @@ public sealed class Frost : IArtFamily
             radius / 20
         );
 
-    private static void Drift(double radius) => Solid(Puff((0, 8), radius, radius * .44, 11, 1), Snow.Lighted(0, 1.1), Snow);
+    public static void Drift(double radius) => Solid(Puff((0, 8), radius, radius * .44, 11, 1), Snow.Lighted(0, 1.1), Snow);
 }

@@ -12,7 +12,7 @@ namespace Bramblewood.Content.Art;
 /// <summary>The tea garden is low and layered: green canes, red posts and jade roofs whose corners turn up.</summary>
 public sealed class TeaGarden : IArtFamily
 {
-    private static readonly Paint Jade = new(0x8CE8C4, 0x35B592, 0x1E8378, 0x124C50);
+    public static readonly Paint Jade = new(0x8CE8C4, 0x35B592, 0x1E8378, 0x124C50);
     private static readonly Paint Cane = new(0xE2F285, 0xA6CE46, 0x5F9E35, 0x335E24);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
@@ -275,7 +275,7 @@ public sealed class TeaGarden : IArtFamily
         Sprig(foot + (8, -height * .92), 30);
     }
 
-    private static void Stalk(Point foot, double radius, double height)
+    public static void Stalk(Point foot, double radius, double height)
     {
         var stalk = new Drum(foot, radius, radius, height).Draw(Cane);
         Inlay(Oval(stalk.Top, radius * .62, radius * .33), Cane.Tone(-1.3), Cream, 1.4);
@@ -283,7 +283,7 @@ public sealed class TeaGarden : IArtFamily
             stalk.Hoop(1 - z / height, Cane, 3.4);
     }
 
-    private static void Sprig(Point at, double turn)
+    public static void Sprig(Point at, double turn)
     {
         foreach (var spread in new[] { -42, 42, 0 })
             Blade(at, 30 - Abs(spread) / 7.0, turn + spread, Leaf);

@@ -12,10 +12,10 @@ namespace Bramblewood.Content.Art;
 /// <summary>The reef family has no straight line: shells, spirals, branching coral and pearls, on sand.</summary>
 public sealed class Reef : IArtFamily
 {
-    private static readonly Paint Coral = new(0xFFB9A0, 0xFF7E72, 0xDB4B62, 0x86263F);
+    public static readonly Paint Coral = new(0xFFB9A0, 0xFF7E72, 0xDB4B62, 0x86263F);
     private static readonly Paint Nacre = new(0xFFFFFF, 0xFFE4E0, 0xE2A8C0, 0x87456A);
-    private static readonly Paint Lagoon = new(0xB2FAF0, 0x48D6D2, 0x2699B4, 0x175676);
-    private static readonly Paint Urchin = new(0xF0C2FF, 0xC383E8, 0x8F54C4, 0x522C82);
+    public static readonly Paint Lagoon = new(0xB2FAF0, 0x48D6D2, 0x2699B4, 0x175676);
+    public static readonly Paint Urchin = new(0xF0C2FF, 0xC383E8, 0x8F54C4, 0x522C82);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         Chain(
@@ -255,7 +255,7 @@ public sealed class Reef : IArtFamily
         Ball(foot.Up(height * .9), radius * .13, Silver);
     }
 
-    private static void Scallop(Point hinge, double radius, Paint paint, double turn) =>
+    public static void Scallop(Point hinge, double radius, Paint paint, double turn) =>
         Place(
             hinge,
             () =>
@@ -275,7 +275,7 @@ public sealed class Reef : IArtFamily
             turn: turn
         );
 
-    private static void SeaStar(Point at, double radius, Paint paint)
+    public static void SeaStar(Point at, double radius, Paint paint)
     {
         Place(
             at,
@@ -289,7 +289,7 @@ public sealed class Reef : IArtFamily
         );
     }
 
-    private static void Branch(Point foot, double length, double turn, int forks, Paint paint)
+    public static void Branch(Point foot, double length, double turn, int forks, Paint paint)
     {
         var tip = foot + Around(length, turn - 90);
         foreach (var side in forks > 0 ? new[] { -1, 1 } : [])
@@ -299,5 +299,5 @@ public sealed class Reef : IArtFamily
         Stroke(Line(foot + (-2, -2), tip + (-2, 0)), paint.Lit, length * .08 + 1, .8);
     }
 
-    private static void Dune(double radius) => Solid(Puff((0, 6), radius, radius * .47, 11, 1.4), Sand.Lighted(.2, .9), Sand);
+    public static void Dune(double radius) => Solid(Puff((0, 6), radius, radius * .47, 11, 1.4), Sand.Lighted(.2, .9), Sand);
 }

@@ -12,8 +12,8 @@ namespace Bramblewood.Content.Art;
 /// <summary>The treehouse family grows upwards: crooked trunks, autumn crowns, acorns and amber light.</summary>
 public sealed class Treehouses : IArtFamily
 {
-    private static readonly Paint Maple = new(0xFFA15A, 0xF0642E, 0xBC3A2A, 0x701F1E);
-    private static readonly Paint Plum = new(0xE07C86, 0xAE4462, 0x7C2C52, 0x4A1834);
+    public static readonly Paint Maple = new(0xFFA15A, 0xF0642E, 0xBC3A2A, 0x701F1E);
+    public static readonly Paint Plum = new(0xE07C86, 0xAE4462, 0x7C2C52, 0x4A1834);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         Chain(
@@ -229,7 +229,7 @@ public sealed class Treehouses : IArtFamily
 
     private static Drum Deck(Point foot, double radius) => new Drum(foot, radius * .94, radius, 8).Draw(Wood, Boards);
 
-    private static void Trunk(Point foot, double radius, double height) =>
+    public static void Trunk(Point foot, double radius, double height) =>
         Place(
             foot,
             () =>
@@ -251,7 +251,7 @@ public sealed class Treehouses : IArtFamily
             }
         );
 
-    private static void Crown(Point at, double radius, Paint paint)
+    public static void Crown(Point at, double radius, Paint paint)
     {
         Foliage(at + new Point(0, -.28) * radius, radius * .74, paint, .25);
         Foliage(at + new Point(.5, .16) * radius, radius * .6, paint, -.15);
@@ -359,7 +359,7 @@ public sealed class Treehouses : IArtFamily
         );
 
     /// <summary>Fallen leaves on the ground, under whatever stands there.</summary>
-    private static void Litter(double radius)
+    public static void Litter(double radius)
     {
         foreach (var (at, i) in Ring((0, 10), radius * .85, radius * .4, (int)(radius / 9), .2).Select((at, i) => (at, i)))
         {
