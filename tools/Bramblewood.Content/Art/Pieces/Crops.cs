@@ -21,14 +21,14 @@ public sealed class Crops : IArtFamily
     private static readonly Crop[] All =
     [
         new('A', Thatch, Ear, Habit.Stalks),
-        new('B', Amber, Carrot, Habit.Roots),
+        new('B', Violet, Carrot, Habit.Roots),
         new('C', Berry, Brambleberry, Habit.Bush),
-        new('D', Red, Apple, Habit.Tree),
+        new('D', Lime, Apple, Habit.Tree),
         new('E', Treehouses.Maple, Pumpkin, Habit.Vine),
         new('F', Wood, Hazelnut, Habit.Bush),
         new('G', Spearmint, MintSprig, Habit.Stalks),
-        new('H', Reef.Coral, Tomato, Habit.Trellis),
-        new('I', Spark, Lemon, Habit.Tree),
+        new('H', Blue, Tomato, Habit.Trellis),
+        new('I', Harbour.Marine, Lemon, Habit.Tree),
         new('J', Treehouses.Plum, CocoaPod, Habit.Palm),
     ];
 
@@ -53,7 +53,14 @@ public sealed class Crops : IArtFamily
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         All.SelectMany(crop =>
-            Chain($"PR_{crop.Letter}{{0}}", () => Packet(crop), () => Seedling(crop), () => Plant(crop, Growth.Young), () => Plant(crop, Growth.Ripe), () => Basket(crop))
+            Chain(
+                    $"PR_{crop.Letter}{{0}}",
+                    () => Packet(crop),
+                    () => Seedling(crop),
+                    () => Plant(crop, Growth.Young),
+                    () => Plant(crop, Growth.Ripe),
+                    () => Basket(crop)
+                )
                 .With(Variants.Purple | Variants.New)
                 .Append(Piece($"PR_{crop.Letter}4_lock", () => Plant(crop, Growth.Resting)))
                 .Append(Piece($"OB_PR_{crop.Letter}", () => Plant(crop, Growth.Withered)))
@@ -65,13 +72,18 @@ public sealed class Crops : IArtFamily
     private static void Packet(Crop crop)
     {
         Woodland.Bed(54);
-        Place((-4, -44), () =>
-        {
-            Solid(Slab(-34, -42, 68, 84, 6), crop.Paint.Lighted(.2), crop.Paint);
-            Inlay(Slab(-27, -26, 54, 60, 12), Paper.Lighted(.6), crop.Paint.Line, 1.2);
-            Group("stroke-dasharray='4 5'", () => Stroke("M-28,-34H28", Cream, 2));
-            Place((0, 5), () => Flatten(crop.Fruit), .92);
-        }, turn: -9);
+        Place(
+            (-4, -50),
+            () =>
+            {
+                Solid(Slab(-34, -42, 68, 84, 6), crop.Paint.Lighted(.2), crop.Paint);
+                Inlay(Slab(-27, -26, 54, 60, 12), Paper.Lighted(.6), crop.Paint.Line, 1.2);
+                Group("stroke-dasharray='4 5'", () => Stroke("M-28,-34H28", Cream, 2));
+                Place((0, 5), () => Flatten(crop.Fruit), .92);
+            },
+            1.2,
+            -9
+        );
         Blade((38, 8), 26, 30, Lime);
     }
 
@@ -90,18 +102,24 @@ public sealed class Crops : IArtFamily
     private static void Plant(Crop crop, Growth growth)
     {
         var isYoung = growth == Growth.Young;
-        var green = growth == Growth.Withered ? Withered : isYoung ? Lime : Leaf;
-        Resize(isYoung ? .8 : 1.06, () =>
-        {
-            Woodland.Bed(isYoung ? 68 : 82);
-            foreach (var (spot, i) in Grow(crop, green, isYoung).Select((spot, i) => (spot, i)))
+        var green =
+            growth == Growth.Withered ? Withered
+            : isYoung ? Lime
+            : Leaf;
+        Resize(
+            isYoung ? .8 : 1.06,
+            () =>
             {
-                if (growth == Growth.Ripe || (isYoung && i == 0))
-                    Place(spot, crop.Fruit, crop.Habit == Habit.Vine && !isYoung ? 1.7 : 1.1, Jitter(14));
-                else if (growth != Growth.Withered)
-                    Flower(spot, 1.6, Plaster);
+                Woodland.Bed(isYoung ? 68 : 82);
+                foreach (var (spot, i) in Grow(crop, green, isYoung).Select((spot, i) => (spot, i)))
+                {
+                    if (growth == Growth.Ripe || (isYoung && i == 0))
+                        Place(spot, crop.Fruit, crop.Habit == Habit.Vine && !isYoung ? 1.7 : 1.1, Jitter(14));
+                    else if (growth != Growth.Withered)
+                        Flower(spot, 1.6, Plaster);
+                }
             }
-        });
+        );
     }
 
     /// <summary>Draws a plant without its fruit, and answers where that hangs.</summary>
@@ -157,7 +175,11 @@ public sealed class Crops : IArtFamily
     private static Point[] Tree(Paint green, bool isYoung)
     {
         Rod("M0,-2Q-6,-40 0,-84", isYoung ? 10 : 20, Bark);
-        foreach (var (x, y, radius) in isYoung ? [(0, -116, 58)] : new[] { (0, -140, 54), (-48, -104, 44), (48, -104, 44), (0, -96, 42) })
+        foreach (
+            var (x, y, radius) in isYoung
+                ? [(0, -116, 58)]
+                : new[] { (0, -140, 54), (-48, -104, 44), (48, -104, 44), (0, -96, 42) }
+        )
             Foliage((x, y), radius, green);
         return Points(4, -100, -26, -142, 30, -142, -58, -96, 58, -94);
     }
@@ -173,7 +195,11 @@ public sealed class Crops : IArtFamily
     private static Point[] Trellis(Paint green, bool isYoung)
     {
         Rod(isYoung ? "M0,0V-160" : "M-50,0V-156M50,0V-156M0,4V-172M-66,-132H66M-66,-76H66", 6, Sapwood);
-        foreach (var (x, y) in new[] { (0, -122), (-14, -76), (10, -34), (-48, -104), (48, -100), (-46, -40), (50, -44) }.Take(isYoung ? 3 : 7))
+        foreach (
+            var (x, y) in new[] { (0, -122), (-14, -76), (10, -34), (-48, -104), (48, -100), (-46, -40), (50, -44) }.Take(
+                isYoung ? 3 : 7
+            )
+        )
             Foliage((x, y), 27, green);
         return Points(4, -66, -4, -122, 12, -22, -48, -92, 50, -88, -46, -30);
     }

@@ -109,13 +109,17 @@ public sealed class FamilyGoods : IArtFamily
         Rock((0, -14), 128, 140, rock);
         Stamp(() => WithoutShadow(() => family.Obstacle(3)), (64, -186), .8);
         Stamp(() => WithoutShadow(() => family.Obstacle(2)), (-112, -136), .7);
-        new Wall((-24, 32), (.98, .14), 0, 0, 0).Draw(0, 0, () =>
-        {
-            Inlay(Arch(52, 118), Fills.Vertical(Dusk, Iron.Line, Amber.Shade), Iron.Line);
-            Rod("M-56,2V-112M56,2V-112M-56,-84-30,-112M56,-84 30,-112", 14, Wood);
-            Rod("M-72,-118H72", 19, family.Paint);
-            Ball((0, -90), 11, Gold);
-        });
+        new Wall((-24, 32), (.98, .14), 0, 0, 0).Draw(
+            0,
+            0,
+            () =>
+            {
+                Inlay(Arch(52, 118), Fills.Vertical(Dusk, Iron.Line, Amber.Shade), Iron.Line);
+                Rod("M-56,2V-112M56,2V-112M-56,-84-30,-112M56,-84 30,-112", 14, Wood);
+                Rod("M-72,-118H72", 19, family.Paint);
+                Ball((0, -90), 11, Gold);
+            }
+        );
         foreach (var i in Times(4))
             Rod(Line((-62 - i * 9, 30 + i * 18), (14 - i * 9, 40 + i * 18)), 7, Bark);
         Rod("M-44,20-82,96M2,26-36,102", 4.5, Steel);

@@ -18,7 +18,12 @@ public sealed class Gifts : IArtFamily
         Chain("Boost_CR{0}", Glimmer, Prism, Hourglass)
             .Concat(Chain("Boost_WR{0}", Nails, Mallet, HardHat, Toolbox))
             .Concat(Chain("SK{0}_PR", SeedPouch, SeedTray, SeedBarrel))
-            .Concat([Piece("Boost_CR", MagicBall), Piece("CH_Free", Present), Piece("CH_NPC", Suitcase), Piece("Prop", Paintbrush)])
+            .Concat([
+                Piece("Boost_CR", MagicBall),
+                Piece("CH_Free", Present),
+                Piece("CH_NPC", Suitcase),
+                Piece("Prop", Paintbrush),
+            ])
             .With(Variants.Purple | Variants.New);
 
     private static void Glimmer()
@@ -43,7 +48,11 @@ public sealed class Gifts : IArtFamily
         Shadow(86);
         Glow((0, -70), 102, Sea.Lit);
         new Drum((0, 8), 52, 48, 12).Draw(Gold);
-        Solid("M-36,-128C-40,-84 -8,-80 -8,-66C-8,-52 -40,-46 -36,-4Q0,10 36,-4C40,-46 8,-52 8,-66C8,-80 40,-84 36,-128Z", Spectrum(), Rime);
+        Solid(
+            "M-36,-128C-40,-84 -8,-80 -8,-66C-8,-52 -40,-46 -36,-4Q0,10 36,-4C40,-46 8,-52 8,-66C8,-80 40,-84 36,-128Z",
+            Spectrum(),
+            Rime
+        );
         Stroke("M-26,-108Q-22,-92 -14,-86M-26,-14Q-24,-34 -14,-42", White, 4, .8);
         Rod("M-44,-4V-126M44,-4V-126", 5, Gold);
         new Drum((0, -126), 48, 52, 12).Draw(Gold);
@@ -74,13 +83,17 @@ public sealed class Gifts : IArtFamily
     private static void Mallet()
     {
         Shadow(76);
-        Place((0, -40), () =>
-        {
-            Rod("M0,56V-20", 13, Wood);
-            Solid(Slab(-44, -54, 88, 46, 10), Red.Lighted(.2, 1.6), Red);
-            foreach (var x in new[] { -48, 34 })
-                Solid(Slab(x, -57, 14, 52, 4), Steel.Lighted(.2, 1.6), Steel);
-        }, turn: 32);
+        Place(
+            (0, -40),
+            () =>
+            {
+                Rod("M0,56V-20", 13, Wood);
+                Solid(Slab(-44, -54, 88, 46, 10), Red.Lighted(.2, 1.6), Red);
+                foreach (var x in new[] { -48, 34 })
+                    Solid(Slab(x, -57, 14, 52, 4), Steel.Lighted(.2, 1.6), Steel);
+            },
+            turn: 32
+        );
     }
 
     private static void HardHat()
@@ -134,18 +147,27 @@ public sealed class Gifts : IArtFamily
     }
 
     private static void Label(Point foot, char crop) =>
-        Place(foot, () =>
-        {
-            Solid(Slab(-23, -60, 46, 60, 6), Paper.Lighted(.5), Paper);
-            Place((0, -32), () => Flatten(() => Crops.Produce(crop)), .8);
-        }, turn: Jitter(10));
+        Place(
+            foot,
+            () =>
+            {
+                Solid(Slab(-23, -60, 46, 60, 6), Paper.Lighted(.5), Paper);
+                Place((0, -32), () => Flatten(() => Crops.Produce(crop)), .8);
+            },
+            turn: Jitter(10)
+        );
 
     private static void Present()
     {
         Shadow(100);
         var box = new Block(0, 0, 0, 38, 38, 58).Draw(Blue);
         var lid = box.Storey(18, 5).Draw(Blue);
-        Stroke(Line(box.Left.At(.5, .96), lid.Lid(.5, 1).Up(-18), lid.Lid(.5, 1), lid.Lid(.5, 0)) + Line(box.Right.At(.5, .96), lid.Lid(1, .5).Up(-18), lid.Lid(1, .5), lid.Lid(0, .5)), Ruby.Mid, 13);
+        Stroke(
+            Line(box.Left.At(.5, .96), lid.Lid(.5, 1).Up(-18), lid.Lid(.5, 1), lid.Lid(.5, 0))
+                + Line(box.Right.At(.5, .96), lid.Lid(1, .5).Up(-18), lid.Lid(1, .5), lid.Lid(0, .5)),
+            Ruby.Mid,
+            13
+        );
         Place(lid.Lid(.5, .5), () => Solid("M0,0C-30,-56 -66,-4 0,0C30,-56 66,-4 0,0Z", Ruby.Ball, Ruby));
         Ball(lid.Lid(.5, .5).Up(3), 9, Ruby);
     }
@@ -157,24 +179,44 @@ public sealed class Gifts : IArtFamily
         Rod($"M{bag.Lid(.32, .5)}C{bag.Lid(.32, .5).Up(34)} {bag.Lid(.68, .5).Up(34)} {bag.Lid(.68, .5)}", 8, Walnut);
         foreach (var u in new[] { .14, .86 })
             Rod(Line(bag.Left.At(u, .98), bag.Lid(u, 1), bag.Lid(u, 0)), 9, Walnut);
-        bag.Left.Draw(0, 42, () =>
-        {
-            Inlay(Oval(default, 27, 27), Paper.Lighted(.6), Gold.Mid, 4);
-            Fill(Oval((0, 7), 11, 9) + Oval((-14, -3), 4.5, 6) + Oval((-5, -12), 4.5, 6) + Oval((5, -12), 4.5, 6) + Oval((14, -3), 4.5, 6), Walnut.Mid);
-        });
+        bag.Left.Draw(
+            0,
+            42,
+            () =>
+            {
+                Inlay(Oval(default, 27, 27), Paper.Lighted(.6), Gold.Mid, 4);
+                Fill(
+                    Oval((0, 7), 11, 9)
+                        + Oval((-14, -3), 4.5, 6)
+                        + Oval((-5, -12), 4.5, 6)
+                        + Oval((5, -12), 4.5, 6)
+                        + Oval((14, -3), 4.5, 6),
+                    Walnut.Mid
+                );
+            }
+        );
     }
 
     private static void Paintbrush()
     {
         Shadow(76);
         Solid(Puff((-14, 8), 46, 16, 7, .9), Violet.Ball, Violet);
-        Place((4, -52), () =>
-        {
-            Rod("M0,-10V-66", 15, Red);
-            Solid("M-25,6H25L28,52Q14,62 6,52Q-6,64 -14,53Q-24,60 -28,52Z", Fills.Vertical(Sapwood.Lit, Sapwood.Mid, Violet.Mid, Violet.Shade), Sapwood);
-            Solid(Slab(-27, -14, 54, 24, 6), Gold.Round, Gold);
-        }, turn: 26);
+        Place(
+            (4, -52),
+            () =>
+            {
+                Rod("M0,-10V-66", 15, Red);
+                Solid(
+                    "M-25,6H25L28,52Q14,62 6,52Q-6,64 -14,53Q-24,60 -28,52Z",
+                    Fills.Vertical(Sapwood.Lit, Sapwood.Mid, Violet.Mid, Violet.Shade),
+                    Sapwood
+                );
+                Solid(Slab(-27, -14, 54, 24, 6), Gold.Round, Gold);
+            },
+            turn: 26
+        );
     }
 
-    private static string Spectrum() => Fills.Gradient("linear", "x2='1' y2='1'", [.. Rainbow.Select(paint => paint.Tone(.5).ToString())]);
+    private static string Spectrum() =>
+        Fills.Gradient("linear", "x2='1' y2='1'", [.. Rainbow.Select(paint => paint.Tone(.5).ToString())]);
 }

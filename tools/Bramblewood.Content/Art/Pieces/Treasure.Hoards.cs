@@ -19,11 +19,15 @@ public sealed partial class Treasure
         Place(bed.Lid(.5, .5), load);
         Rod(Line(bed.Lid(0, 1), bed.Lid(1, 1), bed.Lid(1, 0)), 6, Iron);
         foreach (var side in new[] { -1, 1 })
-            bed.Left.Draw(side * half * .56, 0, () =>
-            {
-                Solid(Oval(default, 17, 19), Iron.Ball, Iron);
-                Inlay(Oval(default, 6, 7), Gold.Ball, Gold.Line);
-            });
+            bed.Left.Draw(
+                side * half * .56,
+                0,
+                () =>
+                {
+                    Solid(Oval(default, 17, 19), Iron.Ball, Iron);
+                    Inlay(Oval(default, 6, 7), Gold.Ball, Gold.Line);
+                }
+            );
     }
 
     private static void Purse()
@@ -66,12 +70,15 @@ public sealed partial class Treasure
     {
         Shadow(132);
         Glow((0, -90), 136, Gold.Lit);
-        Wagon(68, () =>
-        {
-            Heap((0, 8), 4);
-            Solid("M-28,-84-38,-126-15,-108 0,-138 15,-108 38,-126 28,-84Q0,-72 -28,-84Z", Gold.Ball, Gold);
-            Ball((0, -94), 7, Ruby);
-        });
+        Wagon(
+            68,
+            () =>
+            {
+                Heap((0, 8), 4);
+                Solid("M-28,-84-38,-126-15,-108 0,-138 15,-108 38,-126 28,-84Q0,-72 -28,-84Z", Gold.Ball, Gold);
+                Ball((0, -94), 7, Ruby);
+            }
+        );
         Sparkle((-84, -160), 15);
     }
 
@@ -136,7 +143,17 @@ public sealed partial class Treasure
         Shadow(116);
         Glow((0, -120), 134, Ruby.Lit);
         var bowl = new Drum((0, 12), 62, 24, 20).Draw(Gold).Storey(14, 14, 34).Draw(Gold).Storey(30, 84, 58).Draw(Gold);
-        foreach (var (x, y, height, turn) in new[] { (-30, -8, 92, -26), (30, -8, 92, 26), (0, 0, 124, 0), (-44, 20, 62, -40), (44, 20, 62, 40), (0, 34, 62, 0) })
+        foreach (
+            var (x, y, height, turn) in new[]
+            {
+                (-30, -8, 92, -26),
+                (30, -8, 92, 26),
+                (0, 0, 124, 0),
+                (-44, 20, 62, -40),
+                (44, 20, 62, 40),
+                (0, 34, 62, 0),
+            }
+        )
             Gem(bowl.Top + (x, y), 25, height, turn, Ruby);
         Rod(Line(Trace(u => bowl.Side(u, 0))), 9, Gold);
         Sparkle((-88, -186), 14);

@@ -12,7 +12,9 @@ namespace Bramblewood.Content.Art;
 /// <summary>What each family is cut from, in four sizes: from a young growth to a great one.</summary>
 public static class Wilds
 {
-    public static void Oak(int size) => new Action[] { Woodland.Sapling, Woodland.YoungTree, Woodland.Fir, Woodland.OldOak }[size - 1]();
+    public static void Oak(int size) =>
+        new Action[] { Woodland.Sapling, Woodland.YoungTree, Woodland.Fir, Woodland.OldOak }[size - 1]
+            ();
 
     public static void Boulders(int size)
     {
@@ -37,7 +39,12 @@ public static class Wilds
     {
         Shadow(56 + size * 18);
         foreach (var (x, y, share, turn) in Clump(size))
-            Place((x, y), () => Toadstools.Mushroom(default, 15 + size * 2, 52 + size * 28, 40 + size * 9, Reef.Lagoon, .62), share, turn * 1.6);
+            Place(
+                (x, y),
+                () => Toadstools.Mushroom(default, 15 + size * 2, 52 + size * 28, 40 + size * 9, Reef.Lagoon, .62),
+                share,
+                turn * 1.6
+            );
         Foliage((-6, 22), 14 + size * 3, Pine);
     }
 
@@ -45,15 +52,19 @@ public static class Wilds
     {
         Shadow(58 + size * 18);
         foreach (var (x, y, share, _) in Clump(size))
-            Place((x, y), () =>
-            {
-                var height = 34 + size * 32;
-                var skin = Turned(default, height, v => (48 + size * 5) * (.42 + .58 * v * v + .05 * Sin(v * 14)));
-                Solid(Patch(skin), Pottery.Clay.Round, Pottery.Clay);
-                foreach (var top in new[] { .2, .5, .76 })
-                    Fill(Patch(skin, top: top, bottom: top + .08), Sand.Round, .7);
-                Foliage((0, -height), 24 + size, Lime);
-            }, share);
+            Place(
+                (x, y),
+                () =>
+                {
+                    var height = 34 + size * 32;
+                    var skin = Turned(default, height, v => (48 + size * 5) * (.42 + .58 * v * v + .05 * Sin(v * 14)));
+                    Solid(Patch(skin), Pottery.Clay.Round, Pottery.Clay);
+                    foreach (var top in new[] { .2, .5, .76 })
+                        Fill(Patch(skin, top: top, bottom: top + .08), Sand.Round, .7);
+                    Foliage((0, -height), 24 + size, Lime);
+                },
+                share
+            );
     }
 
     public static void Wreck(int size)
@@ -77,15 +88,20 @@ public static class Wilds
     {
         Shadow(56 + size * 18);
         foreach (var (x, y, share, turn) in Clump(size))
-            Place((x, y), () =>
-            {
-                var briar = $"M0,0C-40,{-40 - size * 20} 20,{-70 - size * 34} 44,{-56 - size * 26}q10,20 -10,20";
-                Rod(briar, 7, Treehouses.Plum);
-                Group("stroke-dasharray='.1 15'", () => Stroke(briar, Treehouses.Plum.Line, 13, .55));
-                Foliage((0, -18 - size * 9), 32 + size * 9, Pine);
-                foreach (var spot in Ring((0, -20 - size * 9), 20 + size * 5, 14 + size * 4, size + 2, .3))
-                    Flower(spot, 1.6, Blossoms.Petal);
-            }, share, turn);
+            Place(
+                (x, y),
+                () =>
+                {
+                    var briar = $"M0,0C-40,{-40 - size * 20} 20,{-70 - size * 34} 44,{-56 - size * 26}q10,20 -10,20";
+                    Rod(briar, 7, Treehouses.Plum);
+                    Group("stroke-dasharray='.1 15'", () => Stroke(briar, Treehouses.Plum.Line, 13, .55));
+                    Foliage((0, -18 - size * 9), 32 + size * 9, Pine);
+                    foreach (var spot in Ring((0, -20 - size * 9), 20 + size * 5, 14 + size * 4, size + 2, .3))
+                        Flower(spot, 1.6, Blossoms.Petal);
+                },
+                share,
+                turn
+            );
     }
 
     public static void HiveStump(int size)
@@ -99,7 +115,11 @@ public static class Wilds
         }
         Treehouses.Trunk((-6, 8), radius, height);
         Solid(Oval((-6, 8 - height), radius * .88, radius * .4), Amber.Ball, Bark);
-        Apiary.Comb((-18, -height * .22), 12, [.. new[] { (0, 0), (1, 0), (0, 1), (1, 2), (0, 2), (0, 3), (0, 4), (1, 4) }.Take(size * 2)]);
+        Apiary.Comb(
+            (-18, -height * .22),
+            12,
+            [.. new[] { (0, 0), (1, 0), (0, 1), (1, 2), (0, 2), (0, 3), (0, 4), (1, 4) }.Take(size * 2)]
+        );
         if (size == 4)
             Foliage((-46, -height), 34, Lime);
         Apiary.Bee((-radius - 22, -height * .7));
@@ -122,12 +142,16 @@ public static class Wilds
     {
         Shadow(56 + size * 18);
         foreach (var (x, y, share, _) in Clump(size))
-            Place((x, y), () =>
-            {
-                Rock(default, 42 + size * 6, 22 + size * 20, Iron);
-                foreach (var spot in Ring((0, -14 - size * 13), 20 + size * 3, 8 + size * 10, size + 2, .3))
-                    Rock(spot.Up(-6), 11 + size, 10, Clockwork.Copper);
-            }, share);
+            Place(
+                (x, y),
+                () =>
+                {
+                    Rock(default, 42 + size * 6, 22 + size * 20, Iron);
+                    foreach (var spot in Ring((0, -14 - size * 13), 20 + size * 3, 8 + size * 10, size + 2, .3))
+                        Rock(spot.Up(-6), 11 + size, 10, Clockwork.Copper);
+                },
+                share
+            );
     }
 
     public static void Coral(int size)

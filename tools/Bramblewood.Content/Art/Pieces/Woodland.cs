@@ -62,54 +62,12 @@ public static class Woodland
         Toadstool((-72, 24), .9);
     }
 
-    public static void Sprout()
-    {
-        Bed(56);
-        Rod("M0,-8Q-6,-28 2,-44", 6, Lime);
-        Blade((1, -42), 50, 58, Lime);
-        Blade((0, -40), 42, -62, Lime);
-    }
-
-    public static void Seedling()
-    {
-        Bed(66);
-        Rod("M0,-8Q-8,-50 2,-86", 6.5, Lime);
-        foreach (var (z, length, turn) in new[] { (28, 58, -76), (34, 60, 72), (60, 48, -52), (66, 48, 50), (84, 34, 4) })
-            Blade((-2, -z), length, turn, z < 50 ? Leaf : Lime);
-    }
-
-    public static void YoungBush()
-    {
-        Resize(.8, Bush);
-        foreach (var (x, y) in new[] { (-42, -46), (-6, -88), (36, -56), (2, -36), (24, -84) })
-            Flower((x, y), 1.5, Plaster);
-    }
-
     public static void BerryBush()
     {
         Resize(1.08, Bush);
         foreach (var (x, y) in new[] { (-58, -62), (-16, -118), (34, -104), (60, -52), (-4, -52) })
         foreach (var offset in new Point[] { (-9, 0), (9, -2), (1, 13) })
             Fruit(offset + (x, y), 10.5);
-    }
-
-    public static void BerryBasket()
-    {
-        Shadow(110);
-        Rod("M-84,-64C-92,-214 92,-214 84,-64", 12, Wood);
-        var basket = new Drum((0, 2), 66, 92, 66).Draw(Bark);
-        Stones(basket.Side, Thatch, u => .7 - 1.6 * u * u);
-        foreach (var turn in new[] { -72, -44, 48, 76 })
-            Blade((turn * .8, -78), 62, turn, Leaf);
-        foreach (var (count, y) in new[] { (2, -122), (4, -102), (5, -80), (5, -56), (4, -34) })
-        foreach (var i in Times(count))
-            Fruit(((i - (count - 1) / 2.0) * 30 + Jitter(3), y + Jitter(4)), 17.5);
-        Rod(Line(Trace(u => basket.Side(u, 0))), 12, Wood);
-        foreach (var i in Times(15))
-            Stroke(Line(basket.Side(i / 16.0 + .05, -.06), basket.Side(i / 16.0 + .07, .07)), Wood.Line, 1.4, .6);
-        Flower((-52, -28), 2.4, Plaster);
-        Fruit((84, 24), 15);
-        Fruit((58, 38), 13);
     }
 
     public static void Trunk()

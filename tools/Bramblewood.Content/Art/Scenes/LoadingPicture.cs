@@ -35,7 +35,7 @@ public sealed class LoadingPicture : IArtFamily
         (Stonework.Well, (290, 170), .8),
         (Woodland.BerryBush, (470, 160), .7),
         (Woodland.BerryBush, (-490, 170), .65),
-        (Treasure.RoyalChest, (110, 260), .6),
+        (() => Resize(1.25, () => Treasure.Chest(Berry, Gold)), (110, 260), .6),
     ];
 
     public IEnumerable<SpriteRecipe> Sprites() => [new("bg_loading", new(0, 0, Width, Height), Draw) { PixelsPerUnit = 1.25 }];

@@ -13,15 +13,21 @@ namespace Bramblewood.Content.Art;
 public sealed class Apiary : IArtFamily
 {
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("G{0}", Honeycomb, HoneyPot, Candles, StrawSkep, HiveBoxes, Stall, SkepCottage, CandleTower, CombHall).Append(LargePiece("GM", Palace)).With(Variants.Purple);
+        Chain("G{0}", Honeycomb, HoneyPot, Candles, StrawSkep, HiveBoxes, Stall, SkepCottage, CandleTower, CombHall)
+            .Append(LargePiece("GM", Palace))
+            .With(Variants.Purple);
 
     public static void Bee(Point at, double scale = 1) =>
-        Place(at, () =>
-        {
-            Inlay(Oval((-4, -11), 5, 7) + Oval((4, -11), 5, 7), Glass.Lit, Glass.Line, 1.2);
-            Inlay(Oval(default, 12, 8.5), Gold.Ball, Bark.Line);
-            Stroke("M-5,-7Q-7,0 -5,7M1,-8Q-1,0 1,8M7,-2v.1", Bark.Line, 2.8);
-        }, scale);
+        Place(
+            at,
+            () =>
+            {
+                Inlay(Oval((-4, -11), 5, 7) + Oval((4, -11), 5, 7), Glass.Lit, Glass.Line, 1.2);
+                Inlay(Oval(default, 12, 8.5), Gold.Ball, Bark.Line);
+                Stroke("M-5,-7Q-7,0 -5,7M1,-8Q-1,0 1,8M7,-2v.1", Bark.Line, 2.8);
+            },
+            scale
+        );
 
     public static void Comb(Point at, double radius, params (int Column, int Row)[] cells)
     {
@@ -100,7 +106,11 @@ public sealed class Apiary : IArtFamily
         foreach (var i in Times(7))
         {
             Point At(double u, double v) => Iso(Lerp(-66, 66, (i + u) / 7), Lerp(-36, 40, v), 138 - 26 * v * v);
-            Solid(Polygon([.. Trace(v => At(0, v)), At(.5, 1).Up(-11), .. Trace(v => At(1, 1 - v))]), (i % 2 == 0 ? Gold : Walnut).Lighted(.5), Walnut);
+            Solid(
+                Polygon([.. Trace(v => At(0, v)), At(.5, 1).Up(-11), .. Trace(v => At(1, 1 - v))]),
+                (i % 2 == 0 ? Gold : Walnut).Lighted(.5),
+                Walnut
+            );
         }
         Bee((-20, -190), 1.3);
     }
@@ -172,7 +182,11 @@ public sealed class Apiary : IArtFamily
             {
                 var (from, to) = (tower.Side(i / 3.0, 1), tower.Side((i + 1) / 3.0, 1));
                 Solid(Polygon(from, to, to.Up(height), from.Up(height)), Gold.Lighted(1 - i * .8), Gold);
-                new Wall(from.Towards(to, .5), (to - from) / radius, 0, 0, 0).Draw(0, height * .58, () => Comb(default, radius * .27, (0, 0)));
+                new Wall(from.Towards(to, .5), (to - from) / radius, 0, 0, 0).Draw(
+                    0,
+                    height * .58,
+                    () => Comb(default, radius * .27, (0, 0))
+                );
             }
             Drips(tower, radius * .4, Amber);
             Skep(tower.Top.Up(4), radius * .94, radius * 1.2);
@@ -188,7 +202,10 @@ public sealed class Apiary : IArtFamily
             var half = radius * Sqrt(1 - share * share);
             var coil = Oval(foot.Up(height * share), half, half * .42 * (1 - share * .4) + 7);
             Solid(coil, Thatch.Round, Thatch);
-            Group("stroke-dasharray='1.5 11' stroke-linecap='butt'", () => Stroke(Oval(foot.Up(height * share), half - 5, half * .42 * (1 - share * .4) + 2), Thatch.Line, 8, .4));
+            Group(
+                "stroke-dasharray='1.5 11' stroke-linecap='butt'",
+                () => Stroke(Oval(foot.Up(height * share), half - 5, half * .42 * (1 - share * .4) + 2), Thatch.Line, 8, .4)
+            );
         }
     }
 
@@ -197,27 +214,39 @@ public sealed class Apiary : IArtFamily
         var candle = new Drum(foot, radius, radius * .94, height).Draw(Gold);
         Drips(candle, radius * .9, Ivory);
         Glow(candle.Top.Up(radius), radius * 1.9, Gold.Lit);
-        Place(candle.Top.Up(3), () =>
-        {
-            Solid("M0,0C-17,-6 -10,-24 1,-38C6,-24 18,-8 0,0Z", Fills.Vertical(Red.Lit, Amber.Mid, Gold.Lit), Amber);
-            Fill("M0,-2C-7,-6 -4,-14 0,-19C4,-13 7,-6 0,-2Z", White, .85);
-        }, .45 + radius / 48);
+        Place(
+            candle.Top.Up(3),
+            () =>
+            {
+                Solid("M0,0C-17,-6 -10,-24 1,-38C6,-24 18,-8 0,0Z", Fills.Vertical(Red.Lit, Amber.Mid, Gold.Lit), Amber);
+                Fill("M0,-2C-7,-6 -4,-14 0,-19C4,-13 7,-6 0,-2Z", White, .85);
+            },
+            .45 + radius / 48
+        );
         return candle;
     }
 
     private static void Drips(Drum drum, double length, Paint paint)
     {
         var hem = Trace(u => drum.Side(u, 0).Up(-7 - length * Pow(Abs(Sin(u * PI * 4)), 3) * (.65 + .35 * Sin(u * 9))), 64);
-        Solid(Polygon([.. hem, .. Trace(t => drum.Top + Polar(-t * PI, drum.TopRadius, drum.TopRadius * Squash))]), paint.Round, paint);
+        Solid(
+            Polygon([.. hem, .. Trace(t => drum.Top + Polar(-t * PI, drum.TopRadius, drum.TopRadius * Squash))]),
+            paint.Round,
+            paint
+        );
         Fill(Oval(drum.Top, drum.TopRadius * .72, drum.TopRadius * .36), paint.Tone(-.3));
     }
 
     private static void Crown(Point foot, double scale) =>
-        Place(foot, () =>
-        {
-            Solid("M-20,0-27,-30-11,-17 0,-38 11,-17 27,-30 20,0Q0,8 -20,0Z", Gold.Ball, Gold);
-            Ball((0, -8), 5, Ruby);
-        }, scale);
+        Place(
+            foot,
+            () =>
+            {
+                Solid("M-20,0-27,-30-11,-17 0,-38 11,-17 27,-30 20,0Q0,8 -20,0Z", Gold.Ball, Gold);
+                Ball((0, -8), 5, Ruby);
+            },
+            scale
+        );
 
     private static void Sunflower(Point foot, double height)
     {
@@ -227,5 +256,6 @@ public sealed class Apiary : IArtFamily
         Inlay(Oval(foot.Up(height), 10, 10), Bark.Ball, Bark.Line);
     }
 
-    private static string Hexagon(Point at, double radius) => Rounded(radius * .15, [.. Times(6).Select(i => at + Around(radius, 30 + i * 60))]);
+    private static string Hexagon(Point at, double radius) =>
+        Rounded(radius * .15, [.. Times(6).Select(i => at + Around(radius, 30 + i * 60))]);
 }

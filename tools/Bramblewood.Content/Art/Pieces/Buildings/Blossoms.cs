@@ -17,19 +17,27 @@ public sealed class Blossoms : IArtFamily
     private static readonly Paint Lattice = new(0xFFFFFF, 0xF6F0F4, 0xC9BBD6, 0x6A5684);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("F{0}", Posy, Flowerpot, WateringCan, Barrow, RoseArch, Bandstand, Greenhouse, RoseCottage, Conservatory).Append(LargePiece("FM", Chateau)).With(Variants.Purple);
+        Chain("F{0}", Posy, Flowerpot, WateringCan, Barrow, RoseArch, Bandstand, Greenhouse, RoseCottage, Conservatory)
+            .Append(LargePiece("FM", Chateau))
+            .With(Variants.Purple);
 
     public static void Bloom(Point at, double radius, Paint paint)
     {
         Solid(Puff(at, radius, radius * .9, 6, .56), paint.Ball, paint);
         Inlay(Puff(at.Up(radius * .08), radius * .58, radius * .52, 5, .6), paint.Lighted(.4), paint.Tone(-1.1), 1.2);
-        Stroke($"M{at + new Point(-.24, -.1) * radius}a{radius * .24:0.#},{radius * .22:0.#} 0 1 1 {radius * .26:0.#},{radius * .2:0.#}", paint.Tone(-1.2), 1.3);
+        Stroke(
+            $"M{at + new Point(-.24, -.1) * radius}a{radius * .24:0.#},{radius * .22:0.#} 0 1 1 {radius * .26:0.#},{radius * .2:0.#}",
+            paint.Tone(-1.2),
+            1.3
+        );
     }
 
     public static void RoseBush(Point at, double radius)
     {
         Foliage(at, radius, Leaf);
-        foreach (var (spot, i) in Ring(at, radius * .56, radius * .42, Max(2, (int)(radius / 9)), .2).Select((spot, i) => (spot, i)))
+        foreach (
+            var (spot, i) in Ring(at, radius * .56, radius * .42, Max(2, (int)(radius / 9)), .2).Select((spot, i) => (spot, i))
+        )
             Bloom(spot, 6 + radius / 9, i % 2 == 0 ? Ruby : Petal);
     }
 
@@ -78,7 +86,17 @@ public sealed class Blossoms : IArtFamily
         Group("stroke-dasharray='2 9' stroke-linecap='butt'", () => Stroke(bow, Lattice.Tone(-1.3), 15));
         Rod("M-40,-22V-52Q0,-72 40,-52V-22M-20,-22V-58M0,-22V-62M20,-22V-58M-36,-18V8M36,-18V8", 4, Lattice);
         Rod("M-44,-20H44", 10, Petal);
-        foreach (var (x, y, radius) in new[] { (0, -158, 30), (-46, -138, 27), (48, -136, 26), (-66, -90, 19), (-70, 8, 26), (70, 8, 26) })
+        foreach (
+            var (x, y, radius) in new[]
+            {
+                (0, -158, 30),
+                (-46, -138, 27),
+                (48, -136, 26),
+                (-66, -90, 19),
+                (-70, 8, 26),
+                (70, 8, 26),
+            }
+        )
             RoseBush((x, y), radius);
     }
 
@@ -107,7 +125,12 @@ public sealed class Blossoms : IArtFamily
         Solid(Patch(roof), Glass.Mid, Lattice);
         Panes(roof, Glass, _ => .5);
         Solid(Polygon(Trace(v => Vault(0, v))), Glass.Lighted(.5), Lattice);
-        Rod(Line(Trace(v => Vault(0, v))) + string.Concat(Times(3).Select(i => Line(Iso(0, 58, house.Top), Vault(0, (i + 1) / 4.0)))), 3.5, Lattice);
+        Rod(
+            Line(Trace(v => Vault(0, v)))
+                + string.Concat(Times(3).Select(i => Line(Iso(0, 58, house.Top), Vault(0, (i + 1) / 4.0)))),
+            3.5,
+            Lattice
+        );
         RoseBush((78, 18), 27);
         RoseBush((-100, 8), 21);
         RoseBush((18, 50), 19);
@@ -153,7 +176,17 @@ public sealed class Blossoms : IArtFamily
         Turret(Iso(-94, 84), 40, 160, 104);
         Turret(Iso(90, -90), 40, 160, 104);
         Rotunda((0, 84), 62, 80).Facing(.48, -12).Door(0, Violet, 1.6);
-        foreach (var (x, y, radius) in new[] { (-216, 22, 27), (-132, 56, 32), (-78, 96, 28), (80, 96, 28), (134, 56, 32), (218, 22, 27) })
+        foreach (
+            var (x, y, radius) in new[]
+            {
+                (-216, 22, 27),
+                (-132, 56, 32),
+                (-78, 96, 28),
+                (80, 96, 28),
+                (134, 56, 32),
+                (218, 22, 27),
+            }
+        )
             RoseBush((x, y), radius);
     }
 
@@ -173,7 +206,9 @@ public sealed class Blossoms : IArtFamily
     private static void Turret(Point foot, double radius, double height, double rise) =>
         Flatten(() =>
         {
-            var shaft = new Drum(foot, radius, radius * .92, height).Draw(Lattice, Stones).Arcade(height - 52, 6, 26, Violet, .45);
+            var shaft = new Drum(foot, radius, radius * .92, height)
+                .Draw(Lattice, Stones)
+                .Arcade(height - 52, 6, 26, Violet, .45);
             shaft.Cone(rise, Petal);
             foreach (var i in Times(4))
                 RoseBush(shaft.Side(.15 + i * .2, .9 - i * .11), 15);
@@ -191,13 +226,17 @@ public sealed class Blossoms : IArtFamily
     }
 
     private static void Bunch(Point foot, double scale) =>
-        Place(foot, () =>
-        {
-            Rod("M4,10-22,-42M0,12V-58M-4,10 24,-40", 3.5, Lime);
-            Blade((-2, -8), 36, -66, Leaf);
-            Blade((2, -8), 36, 66, Leaf);
-            Bloom((0, -62), 18, Ruby);
-            Bloom((-24, -42), 16, Petal);
-            Bloom((24, -40), 16, Gold);
-        }, scale);
+        Place(
+            foot,
+            () =>
+            {
+                Rod("M4,10-22,-42M0,12V-58M-4,10 24,-40", 3.5, Lime);
+                Blade((-2, -8), 36, -66, Leaf);
+                Blade((2, -8), 36, 66, Leaf);
+                Bloom((0, -62), 18, Ruby);
+                Bloom((-24, -42), 16, Petal);
+                Bloom((24, -40), 16, Gold);
+            },
+            scale
+        );
 }

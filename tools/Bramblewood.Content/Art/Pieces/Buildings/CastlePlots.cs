@@ -15,8 +15,8 @@ public sealed class CastlePlots : IArtFamily
     private const double Half = 128;
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        FamilyGoods.Families
-            .Select(family => LargePiece($"{family.Letter}MFake", () => PeggedPlot(family.Paint)))
+        FamilyGoods
+            .Families.Select(family => LargePiece($"{family.Letter}MFake", () => PeggedPlot(family.Paint)))
             .With(Variants.Purple)
             .Append(LargePiece("castle_plot", () => Plot()));
 
@@ -41,7 +41,11 @@ public sealed class CastlePlots : IArtFamily
             Point Cord(double t) => from.Towards(to, t).Up(66 - 20 * Sin(t * PI));
             Stroke(Line(Trace(Cord)), Bark.Line, 2);
             foreach (var i in Times(8))
-                Inlay(Polygon(Cord((i + .15) / 8), Cord((i + .85) / 8), Cord((i + .5) / 8).Up(-24)), (i % 2 == 0 ? paint : Ivory).Lighted(.3), paint.Line);
+                Inlay(
+                    Polygon(Cord((i + .15) / 8), Cord((i + .85) / 8), Cord((i + .5) / 8).Up(-24)),
+                    (i % 2 == 0 ? paint : Ivory).Lighted(.3),
+                    paint.Line
+                );
         }
         foreach (var peg in pegs)
         {

@@ -15,7 +15,9 @@ public sealed class Harbour : IArtFamily
     public static readonly Paint Marine = new(0x6F9BE8, 0x3F63B8, 0x2A4088, 0x192556);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("E{0}", RopeCoil, Lifebuoy, Anchor, RowingBoat, BeachHut, Sloop, Boathouse, Crane, TallShip).Append(LargePiece("EM", Port)).With(Variants.Purple);
+        Chain("E{0}", RopeCoil, Lifebuoy, Anchor, RowingBoat, BeachHut, Sloop, Boathouse, Crane, TallShip)
+            .Append(LargePiece("EM", Port))
+            .With(Variants.Purple);
 
     private static void RopeCoil()
     {
@@ -37,14 +39,18 @@ public sealed class Harbour : IArtFamily
     {
         Shadow(92);
         Rock((0, 12), 62, 22, Slate);
-        Place((0, -14), () =>
-        {
-            Rod(Oval((0, -116), 13, 13), 7, Marine);
-            Rod("M-32,-86H32", 11, Wood);
-            Rod("M0,-102V0M-54,-42Q-44,0 0,2Q44,0 54,-42", 14, Marine);
-            Solid("M-68,-30-58,-62-36,-38ZM68,-30 58,-62 36,-38Z", Marine.Lighted(.5), Marine);
-            Rope("M10,-112Q46,-84 4,-62Q-30,-46 6,-30", 6);
-        }, turn: 10);
+        Place(
+            (0, -14),
+            () =>
+            {
+                Rod(Oval((0, -116), 13, 13), 7, Marine);
+                Rod("M-32,-86H32", 11, Wood);
+                Rod("M0,-102V0M-54,-42Q-44,0 0,2Q44,0 54,-42", 14, Marine);
+                Solid("M-68,-30-58,-62-36,-38ZM68,-30 58,-62 36,-38Z", Marine.Lighted(.5), Marine);
+                Rope("M10,-112Q46,-84 4,-62Q-30,-46 6,-30", 6);
+            },
+            turn: 10
+        );
     }
 
     private static void RowingBoat()
@@ -128,7 +134,12 @@ public sealed class Harbour : IArtFamily
         Flatten(() =>
         {
             var hall = Clapboard(new Block(-34, -26, 28, 74, 58, 124));
-            hall.Left.Door(0, Red, 1.6).Window(-44, 18, 1.2).Window(44, 18, 1.2).Window(-44, 74, 1.2).Window(44, 74, 1.2).Draw(0, 88, () => Buoy(default, 15));
+            hall.Left.Door(0, Red, 1.6)
+                .Window(-44, 18, 1.2)
+                .Window(44, 18, 1.2)
+                .Window(-44, 74, 1.2)
+                .Window(44, 74, 1.2)
+                .Draw(0, 88, () => Buoy(default, 15));
             hall.Right.Window(-26, 74, 1.2).Window(26, 74, 1.2).Window(-26, 18, 1.2).Window(26, 18, 1.2);
             hall.Hip(84, Marine);
             Pennant(Clapboard(new Block(-34, -26, 214, 17, 17, 40)).Storey(6, 4).Draw(Marine).Lid(.5, .5), Red);
@@ -146,7 +157,11 @@ public sealed class Harbour : IArtFamily
             Rod($"M{x},-40V{top}", 6, Wood);
             foreach (var (y, width, height) in new[] { (top + 12, half * .74, 46), (top + 66, half, 62) })
             {
-                Solid($"M{x - width},{y}H{x + width}q16,{height / 2} 4,{height}q{-width},-14 {-width * 2},0q12,{-height / 2} -4,{-height}Z", Ivory.Round, Ivory);
+                Solid(
+                    $"M{x - width},{y}H{x + width}q16,{height / 2} 4,{height}q{-width},-14 {-width * 2},0q12,{-height / 2} -4,{-height}Z",
+                    Ivory.Round,
+                    Ivory
+                );
                 Stroke($"M{x + 2},{y + 3}q12,{height / 2 - 6} 3,{height - 14}", Marine.Lit, 11);
                 Rod($"M{x - width - 3},{y}H{x + width + 3}", 3.5, Wood);
             }
@@ -185,7 +200,12 @@ public sealed class Harbour : IArtFamily
         {
             var stripes = 2 * (int)(wall.Half / 11) + 1;
             foreach (var i in Times(stripes))
-                Inlay(Patch(wall.At, 1.0 * i / stripes, (i + 1.0) / stripes), (i % 2 == 0 ? Blue : Silver).Lighted(wall.Light + .4), Marine.Mid, 1);
+                Inlay(
+                    Patch(wall.At, 1.0 * i / stripes, (i + 1.0) / stripes),
+                    (i % 2 == 0 ? Blue : Silver).Lighted(wall.Light + .4),
+                    Marine.Mid,
+                    1
+                );
         }
         return walls;
     }
@@ -194,7 +214,12 @@ public sealed class Harbour : IArtFamily
     {
         Rod(Oval(at, radius, radius), radius * .6, Ivory);
         foreach (var i in Times(4))
-            Inlay(Patch((u, v) => at + Around(radius * Lerp(.68, 1.32, v), 24 + i * 90 + u * 42)), Red.Lighted(.3), Red.Line, 1.2);
+            Inlay(
+                Patch((u, v) => at + Around(radius * Lerp(.68, 1.32, v), 24 + i * 90 + u * 42)),
+                Red.Lighted(.3),
+                Red.Line,
+                1.2
+            );
     }
 
     private static void Rope(string path, double width)

@@ -17,7 +17,9 @@ public sealed class Pottery : IArtFamily
     private static readonly Paint Glaze = new(0x9AF0E0, 0x2FB0A4, 0x1F7C8C, 0x154458);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("D{0}", Lump, Bricks, Jars, Wheel, Oven, BottleKiln, Shop, Villa).Append(LargePiece("DM", Court)).With(Variants.Purple);
+        Chain("D{0}", Lump, Bricks, Jars, Wheel, Oven, BottleKiln, Shop, Villa)
+            .Append(LargePiece("DM", Court))
+            .With(Variants.Purple);
 
     public static void Jar(Point foot, double radius, double height, Paint paint, Paint band)
     {
@@ -41,7 +43,16 @@ public sealed class Pottery : IArtFamily
     private static void Bricks()
     {
         Shadow(84);
-        foreach (var (x, y, z, along) in new[] { (0, -18, 0, true), (0, 18, 0, true), (-18, 0, 21, false), (18, 0, 21, false), (0, -4, 42, true) })
+        foreach (
+            var (x, y, z, along) in new[]
+            {
+                (0, -18, 0, true),
+                (0, 18, 0, true),
+                (-18, 0, 21, false),
+                (18, 0, 21, false),
+                (0, -4, 42, true),
+            }
+        )
         {
             var brick = new Block(x, y, z, along ? 35 : 16, along ? 16 : 35, 20).Draw(Clay);
             Fill(Patch(brick.Lid, .25, .75, .25, .75), Clay.Tone(.1));
@@ -162,7 +173,11 @@ public sealed class Pottery : IArtFamily
         foreach (var i in Times(7))
         {
             Point At(double u, double v) => wall.At((i + u) / 7, 1 - z / wall.Height) + new Point(-17, 23) * v;
-            Solid(Polygon(At(0, 0), At(1, 0), At(1, 1), At(.5, 1).Up(-7), At(0, 1)), (i % 2 == 0 ? Glaze : Plaster).Lighted(.5), Glaze);
+            Solid(
+                Polygon(At(0, 0), At(1, 0), At(1, 1), At(.5, 1).Up(-7), At(0, 1)),
+                (i % 2 == 0 ? Glaze : Plaster).Lighted(.5),
+                Glaze
+            );
         }
     }
 
@@ -192,7 +207,14 @@ public sealed class Pottery : IArtFamily
     {
         Inlay(Arch(half + 6, height + 6), Plaster.Lighted(.3), Plaster.Line);
         Inlay(Arch(half, height), Clay.Line, Clay.Line);
-        Resize(half / 20, () => Fill("M-14,0Q-20,-14 -9,-24Q-8,-14 -3,-15Q-4,-28 4,-35Q6,-22 13,-18Q19,-8 14,0Z", Fills.Vertical(Red.Lit, Gold.Mid, Gold.Lit)));
+        Resize(
+            half / 20,
+            () =>
+                Fill(
+                    "M-14,0Q-20,-14 -9,-24Q-8,-14 -3,-15Q-4,-28 4,-35Q6,-22 13,-18Q19,-8 14,0Z",
+                    Fills.Vertical(Red.Lit, Gold.Mid, Gold.Lit)
+                )
+        );
     }
 
     private static void Planted(Point foot)

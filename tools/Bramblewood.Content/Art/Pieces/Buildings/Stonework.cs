@@ -12,7 +12,10 @@ namespace Bramblewood.Content.Art;
 /// <summary>The stone family is round and tall, with blue cones.</summary>
 public sealed class Stonework : IArtFamily
 {
-    public IEnumerable<SpriteRecipe> Sprites() => Chain("B{0}", Pebbles, Cairn, Fountain, Well, Dovecote, Windmill, Lighthouse, Gatehouse).Append(LargePiece("BM", Keep)).With(Variants.Purple);
+    public IEnumerable<SpriteRecipe> Sprites() =>
+        Chain("B{0}", Pebbles, Cairn, Fountain, Well, Dovecote, Windmill, Lighthouse, Gatehouse)
+            .Append(LargePiece("BM", Keep))
+            .With(Variants.Purple);
 
     public static void Pebbles()
     {

@@ -13,7 +13,9 @@ namespace Bramblewood.Content.Art;
 public sealed class Toadstools : IArtFamily
 {
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("C{0}", Buttons, Clump, Stools, GlowLamp, Hut, Bakehouse, CapTower, Inn).Append(LargePiece("CM", Court)).With(Variants.Purple);
+        Chain("C{0}", Buttons, Clump, Stools, GlowLamp, Hut, Bakehouse, CapTower, Inn)
+            .Append(LargePiece("CM", Court))
+            .With(Variants.Purple);
 
     /// <summary>A whole mushroom; answers its stem, for doors and windows.</summary>
     public static Drum Mushroom(Point foot, double stemRadius, double height, double capRadius, Paint cap, double rise = .9)
@@ -131,16 +133,38 @@ public sealed class Toadstools : IArtFamily
     }
 
     private static void Cap(Point at, double radius, double rise, Paint paint) =>
-        Place(at, () =>
-        {
-            var cap = $"M{new Point(-radius, 0)}C{new Point(-radius, -rise * .8)} {new Point(-radius * .45, -rise)} {new Point(0, -rise)}"
-                + $"S{new Point(radius, -rise * .8)} {new Point(radius, 0)}C{new Point(radius, radius * .36)} {new Point(-radius, radius * .36)} {new Point(-radius, 0)}Z";
-            Solid(Oval((0, radius * .1), radius * .9, radius * .27), Sapwood.Lighted(-.4), Sapwood);
-            Solid(cap, paint.Ball, paint);
-            Clip(cap, () =>
+        Place(
+            at,
+            () =>
             {
-                foreach (var (x, y, size) in new[] { (-.55, .5, .17), (.05, .72, .14), (.55, .42, .19), (-.08, .16, .2), (-.92, .08, .15), (.95, .02, .13), (.42, -.12, .09), (-.5, -.08, .08) })
-                    Fill(Oval((x * radius, -y * rise), size * radius, size * Min(radius, rise * 1.4) * .78), Plaster.Lighted(.8 - x));
-            });
-        });
+                var cap =
+                    $"M{new Point(-radius, 0)}C{new Point(-radius, -rise * .8)} {new Point(-radius * .45, -rise)} {new Point(0, -rise)}"
+                    + $"S{new Point(radius, -rise * .8)} {new Point(radius, 0)}C{new Point(radius, radius * .36)} {new Point(-radius, radius * .36)} {new Point(-radius, 0)}Z";
+                Solid(Oval((0, radius * .1), radius * .9, radius * .27), Sapwood.Lighted(-.4), Sapwood);
+                Solid(cap, paint.Ball, paint);
+                Clip(
+                    cap,
+                    () =>
+                    {
+                        foreach (
+                            var (x, y, size) in new[]
+                            {
+                                (-.55, .5, .17),
+                                (.05, .72, .14),
+                                (.55, .42, .19),
+                                (-.08, .16, .2),
+                                (-.92, .08, .15),
+                                (.95, .02, .13),
+                                (.42, -.12, .09),
+                                (-.5, -.08, .08),
+                            }
+                        )
+                            Fill(
+                                Oval((x * radius, -y * rise), size * radius, size * Min(radius, rise * 1.4) * .78),
+                                Plaster.Lighted(.8 - x)
+                            );
+                    }
+                );
+            }
+        );
 }
