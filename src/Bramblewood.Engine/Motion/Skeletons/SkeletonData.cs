@@ -54,12 +54,17 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 
         void ReadBone(XElement element, int parent)
         {
-            var index = bones.Count;
-            var pivot = new Vector2((float?)element.Attribute("x") ?? 0, (float?)element.Attribute("y") ?? 0);
-            var isHidden = (bool?)element.Attribute("hidden") ?? false;
-            bones.Add(
-                new Bone((string?)element.Attribute("name") ?? "", parent, pivot, isHidden, (string?)element.Attribute("skin"))
-            );
+            // A bone comes up again wherever its sprites do not follow each other in the draw order.
+            var name = (string?)element.Attribute("name") ?? "";
+            var index = bones.FindIndex(bone => bone.Name == name);
+            if (index < 0)
+            {
+                var pivot = new Vector2((float?)element.Attribute("x") ?? 0, (float?)element.Attribute("y") ?? 0);
+                bones.Add(
+                    new Bone(name, parent, pivot, (bool?)element.Attribute("hidden") ?? false, (string?)element.Attribute("skin"))
+                );
+                index = bones.Count - 1;
+            }
             foreach (var child in element.Elements())
             {
                 if ((string?)child.Attribute("sprite") is { } sprite)
