@@ -82,7 +82,8 @@ public sealed class ChestTables : ITableSource
             PieceAmount = 3,
             PieceWeights =
             [
-                new(Treasure.Coins.Piece(2), 30),
+                new(Treasure.Coins.Piece(1), 10),
+                new(Treasure.Coins.Piece(2), 20),
                 new(Treasure.Coins.Piece(3), 20),
                 new(Treasure.Mana.Piece(2), 25),
                 new(Treasure.Crystals.Piece(1), 15),

@@ -1,0 +1,68 @@
+using Bramblewood.Dev;
+using Newtonsoft.Json.Linq;
+
+namespace Bramblewood.Tests;
+
+public class TableLintTests
+{
+    [Fact]
+    public void The_tables_hold_together_and_the_game_can_be_played_to_its_end()
+    {
+        using var game = Playthrough.Launch();
+        TableCheck[] checks = [new ReferenceCheck(), new LootCheck(), new MenuCheck(), new MapCheck(), new ProgressCheck()];
+
+        Assert.Empty(checks.SelectMany(check => check.Run(game)));
+    }
+
+    [Theory]
+    [InlineData("Chests", "[0].PieceWeights[0].Uid", "'A99'", "the piece \"A99\"")]
+    [InlineData("Areas", "[?(@.Uid == 'Island2')].PurchaseKey", "'lost'", "the product \"lost\"")]
+    [InlineData("Story", "[0].SpeakContent", "'story.unwritten'", "the text \"story.unwritten\"")]
+    [InlineData("Market", "[1].Uid", "1001", "2 rows for \"1001\"")]
+    public void A_name_that_leads_nowhere_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<ReferenceCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("Obstacles", "[?(@.Uid == 'OB1_TT')].PieceWeights[0].Weight", "0", "OB1_TT do not sum above zero")]
+    [InlineData("Mine", "[?(@.Uid == 'MN_B2')].StepPiecesRange.Min", "0", "MN_B2 may drop nothing")]
+    [InlineData("Conformity", "[?(@.Uid == 'CH1_C')].Template", "'Lost'", "no row for CH3_C")]
+    [InlineData("Castle", "[?(@.Uid == 'DM_5')].Uid", "'DM_6'", "no row DM_5")]
+    public void Loot_that_cannot_be_drawn_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<LootCheck>(table, cell, slip, fault);
+
+    [Fact]
+    public void A_dish_that_outlives_its_crop_is_found() =>
+        AssertFinds<MenuCheck>("PiecesReproduction", "[?(@.Uid == 'PR_A4')].EndLevel", "9", "while PR_A5 does not grow");
+
+    [Theory]
+    [InlineData("Guide_001", "PR_C1[0]", "{ X: 1, Y: 1 }", "stands off the ground")]
+    [InlineData("Areas", "[?(@.Uid == 'Fog 4_1')].Pieces.A2[0]", "{ X: 24, Y: 20 }", "stands on another piece")]
+    [InlineData("Areas", "[?(@.Uid == 'Fog 2_1')].Positions", "[{ X: 14, Y: 37 }]", "Fog 2_1 cannot be reached")]
+    [InlineData("Areas", "[?(@.Uid == 'Island1')].isActivePurpleFog", "false", "would count as bought")]
+    public void A_misplaced_piece_or_area_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<MapCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("Areas", "[?(@.Uid == 'Fog 5_1')].Price.Amount", "500", "Fog 5_1 cannot be cleared")]
+    [InlineData("Level", "[1].Price.Amount", "200", "Fog 4_1 cannot be cleared")]
+    [InlineData("Areas", "[?(@.Uid == 'Fog 32_1')].Pieces", "{}", "MM has no source")]
+    [InlineData("Quest", "330_ClearFog.TargetValue", "2", "330_ClearFog cannot be finished")]
+    [InlineData("Quest", "17_UseMonument_AM.SubType", "'UseCastle'", "17_UseMonument_AM cannot be finished")]
+    [InlineData("QuestCondition", "[?(@.Id == '50_HitTree')].Conditions", "[]", "50_HitTree is never given")]
+    public void A_dead_end_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<ProgressCheck>(table, cell, slip, fault);
+
+    [Fact]
+    public void A_picture_that_is_not_drawn_is_found() =>
+        AssertFinds<PieceLookCheck>("Shop", "[0].Icon", "'icon_undrawn'", "icon_undrawn is not drawn");
+
+    private static void AssertFinds<T>(string table, string cell, string slip, string fault)
+        where T : TableCheck, new()
+    {
+        using var game = Playthrough.Launch();
+        var tables = new TableShelf();
+        tables.Cells(table, cell).Single().Replace(JToken.Parse(slip));
+
+        Assert.Contains(new T().Faults(tables), found => found.Contains(fault));
+    }
+}
