@@ -20,6 +20,9 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
     }
 
+    /// <summary>The system is running out of memory.</summary>
+    public event Action? LowMemory;
+
     public static Runtime Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
 
     public Host Host { get; }
@@ -73,6 +76,9 @@ public sealed class Runtime : IDisposable
         Run(FramePhase.Save);
         Faults.ThrowIfAny();
     }
+
+    /// <summary>Passes the system's warning on, in the next frame. Safe from any thread.</summary>
+    public void WarnOfLowMemory() => Post(() => LowMemory?.Invoke());
 
     /// <summary>Goes to the background: focus is lost, then the game pauses.</summary>
     public void Pause() => SetPaused(true);

@@ -18,5 +18,6 @@ public static class GameEntry
     public static void Start()
     {
         Localization.Languages = Languages;
+        Init.LoadScene();
     }
 }

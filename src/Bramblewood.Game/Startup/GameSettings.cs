@@ -21,8 +21,8 @@ public sealed partial class GameSettings
     /// <summary>The game's version, as dotted numbers.</summary>
     public string ApplicationVersion { get; set; } = typeof(GameSettings).Assembly.GetName().Version?.ToString(3) ?? "";
 
-    /// <summary>Whether this is a developer's build, with its debug panel and its full log.</summary>
-    public bool IsDebugBuild { get; set; }
+    /// <summary>The version code that marks a developer's build, with its debug panel and its full log.</summary>
+    public int DeveloperBuildCode { get; set; } = 9999;
 
     /// <exception cref="InvalidDataException">The file is there, but is no JSON object of known settings.</exception>
     public static GameSettings Read(string dataFolder)

@@ -1,0 +1,129 @@
+namespace Bramblewood;
+
+// The turn of the day and of the week, by the local calendar.
+public sealed partial class DataUser
+{
+    private const float CloudLevelDelay = 10;
+    private const int FirstLevelWithCloudCheck = 7;
+
+    private int dayCheckTimer = TimerManager.None;
+
+    /// <summary>Set when the game starts on a new day, and cleared by the HUD once it has shown the day's offers.</summary>
+    public bool IsNewDay { get; set; }
+
+    private bool HasDayTurned => !Utils.IsToday(Record.resetDataTime);
+
+    /// <summary>Runs each time the home island has been built: at the start, and on every return to it.</summary>
+    public void LoginGame()
+    {
+        UpdateEnergy();
+        if (HasDayTurned)
+        {
+            IsNewDay = true;
+            Record.openUrlActiveTodayShow = true;
+            SetTodayLoginTimes(0);
+            DataPuzzle.Instance.SetNeedResetAll();
+        }
+
+        Messenger.Broadcast(EventDefine.DATAUSER_INIT_DONE);
+        SetTodayLoginTimes(1);
+        TimerManager.Instance.Delete(dayCheckTimer);
+        dayCheckTimer = TimerManager.Instance.Add(
+            delay: 1,
+            cycle: 1,
+            _ =>
+            {
+                Faults.Guard(CheckCalendar);
+                return true;
+            }
+        );
+        if (!CheckDiscountTime())
+            CheckIslandGuideTime();
+    }
+
+    /// <summary>Begins a new day for every feature that counts by days.</summary>
+    public void ResetData()
+    {
+        DataQuestDaily.Instance.ResetNewQuest();
+        ClearBigEnergyPackCount();
+        DataShop.Instance.ClearEnergyActivityData();
+        DataRush.Instance.DataProcess();
+        DataNewFestivalLimit.Instance.DataProcess();
+        DataVideo.Instance.ResetData();
+        DataFirefly.Instance.ResetData();
+        DataGreeting.Instance.ResetData();
+        DataEventLand.Instance.ResetData();
+        ClearDailyCounters();
+        DataQuest.Instance.ResetData();
+        DataAlpha.Instance.SetCurrDay();
+        Record.LevelActiveDays++;
+        DataGrow.Instance.DataGrowProcess();
+        DataPuzzle.Instance.SetIsOpenActivityUI(false);
+        Save();
+        TimerManager.Instance.Add(CloudLevelDelay, _ => FetchCloudLevel());
+    }
+
+    private static void FetchCloudLevel()
+    {
+        if (LevelManager.Instance.currentLevel >= FirstLevelWithCloudCheck)
+            Routines.Run(StorageManager.Instance.GetSaveLevelAsync());
+    }
+
+    private static void BeginWeek()
+    {
+        DataQuestWeekly.Instance.SetWeekOfYear(Utils.GetWeekOfYear());
+        DataQuestWeekly.Instance.ResetNewQuest();
+    }
+
+    private static void BeginDayForSpecialOffers()
+    {
+        const int Bought = 2,
+            Finished = 2,
+            Claimable = 1;
+
+        var offers = DataSpecialOffer.Instance.GetUserSave().specialOfferList;
+        foreach (var offer in offers.Where(offer => offer.notificationStatus != Finished).ToArray())
+        {
+            if (offer.status == Bought && PaysToday(offer))
+            {
+                offer.todayRewardStatus = Claimable;
+                Messenger.Broadcast(EventDefine.UPDATE_SPECIAL_ICON_TIPS, offer.uid);
+            }
+            offer.checkbox = false;
+            DataSpecialOffer.Instance.SetItem(offer);
+        }
+    }
+
+    // A renewed card begins to pay on the day after its purchase.
+    private static bool PaysToday(DataSpecialOfferSaveObject offer)
+    {
+        var last = offer.buyTimes - 1;
+        var dayOfCard = SpecialOfferManager.Instance.GetDelayTime(offer.buyTime[last]) - (offer.buyTimes > 1 ? 1 : 0);
+        return OfferManager.Instance.GetOfferObject(offer.buyId[last]) is { } card && card.CycleRewardsDef.Count >= dayOfCard;
+    }
+
+    private void CheckCalendar()
+    {
+        if (HasDayTurned)
+        {
+            ResetData();
+            Change(user => user.isFirstDay = false);
+            BeginDayForSpecialOffers();
+        }
+        if (DataQuestWeekly.Instance.GetWeekOfYear() != Utils.GetWeekOfYear())
+            BeginWeek();
+        DataOffer.Instance.CheckExpireOffer();
+        DataExtraWorker.Instance.CheckExpire();
+    }
+
+    private void ClearDailyCounters()
+    {
+        Record.todaysCompontentADTimes = 0;
+        (Record.addDayCrystal, Record.addDayCrystalFlag) = (0, false);
+        (Record.addDayEnergy, Record.addDayEnergyFlag) = (0, false);
+        (Record.addDayCoin, Record.addDayCoinFlag) = (0, false);
+        (Record.addDayRewardAD, Record.addDayRewardADFlag) = (0, false);
+        Record.openUrlActiveTodayShow = true;
+        Record.resetDataTime = Utils.GetTimeStamp();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class ADManager : Singleton<ADManager>
+{
+    public void Init() { }
+}

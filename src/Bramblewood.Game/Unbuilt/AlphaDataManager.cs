@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class AlphaDataManager : Singleton<AlphaDataManager>
+{
+    public void Init() { }
+}

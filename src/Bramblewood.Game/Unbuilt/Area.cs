@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class Area
+{
+    public int unlockMana;
+
+    public int duration;
+}

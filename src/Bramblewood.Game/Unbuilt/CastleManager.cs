@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class CastleManager : Singleton<CastleManager>
+{
+    public void Init() { }
+}

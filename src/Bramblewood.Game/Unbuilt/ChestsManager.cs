@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class ChestsManager : Singleton<ChestsManager>
+{
+    public void Init() { }
+}

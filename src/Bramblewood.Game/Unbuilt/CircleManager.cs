@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class CircleManager : Singleton<CircleManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class ClothesManager : Singleton<ClothesManager>
+{
+    public void Init() { }
+}

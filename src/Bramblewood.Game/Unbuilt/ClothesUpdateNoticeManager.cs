@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class ClothesUpdateNoticeManager : Singleton<ClothesUpdateNoticeManager>
+{
+    public void Init() { }
+}

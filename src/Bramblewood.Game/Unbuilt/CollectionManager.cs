@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class CollectionManager : Singleton<CollectionManager>
+{
+    public void LoadData() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataCastleSave : Singleton<DataCastleSave>
+{
+    public void Initialize() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataCircle : Singleton<DataCircle>
+{
+    public void Init() { }
+}

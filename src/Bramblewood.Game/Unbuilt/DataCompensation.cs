@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataCompensation : Singleton<DataCompensation>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataDraw : Singleton<DataDraw>
+{
+    public void Init() { }
+}

@@ -1,0 +1,14 @@
+namespace Bramblewood;
+
+public partial class DataEventLand : Singleton<DataEventLand>
+{
+    public void Init() { }
+
+    public void ResetData() { }
+
+    public EventLandDataSave datasave { get; } = new();
+
+    public int GetClearedAreaCount() => 0;
+
+    public void UpdateEnergy(int num, bool onlyData, Define.CurrencyChangeType changeType, object? extrasParam) { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataEventLandMapFull : Singleton<DataEventLandMapFull>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataEventRule : Singleton<DataEventRule>
+{
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class DataFirefly : Singleton<DataFirefly>
+{
+    public void Init() { }
+
+    public void ResetData() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataGameOrder : Singleton<DataGameOrder>
+{
+    public void Init() { }
+}

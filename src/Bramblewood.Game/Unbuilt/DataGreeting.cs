@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class DataGreeting : Singleton<DataGreeting>
+{
+    public void Init() { }
+
+    public void ResetData() { }
+}

@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class DataGrow : Singleton<DataGrow>
+{
+    public void Init() { }
+
+    public void DataGrowProcess() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataGuide : Singleton<DataGuide>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataMapFull : Singleton<DataMapFull>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataMapSave
+{
+    public OrderedDictionary<int, PieceSaveData> pieces = [];
+}

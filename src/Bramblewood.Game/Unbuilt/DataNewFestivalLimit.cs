@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class DataNewFestivalLimit : Singleton<DataNewFestivalLimit>
+{
+    public void Init() { }
+
+    public void DataProcess() { }
+}

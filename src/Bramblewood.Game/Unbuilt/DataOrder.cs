@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataOrder : Singleton<DataOrder>
+{
+    public void Init() { }
+}

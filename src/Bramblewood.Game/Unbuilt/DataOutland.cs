@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataOutland : Singleton<DataOutland>
+{
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class DataQuestDaily : Singleton<DataQuestDaily>
+{
+    public void Init() { }
+
+    public void ResetNewQuest() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataRecallUser : Singleton<DataRecallUser>
+{
+    public void Init() { }
+}

@@ -1,0 +1,14 @@
+namespace Bramblewood;
+
+public partial class DataRush : Singleton<DataRush>
+{
+    public void Init() { }
+
+    public NewRushDataSave newdatasave { get; } = new();
+
+    public void DataProcess() { }
+
+    public RushDataSave GetRushData(string type) => newdatasave.activityData;
+
+    public void UpdateToken(int token, RushDataSave rushData, bool onlyData) { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataShip : Singleton<DataShip>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DataSpecialOfferSave
+{
+    public List<DataSpecialOfferSaveObject> specialOfferList = [];
+}

@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class DataVideo : Singleton<DataVideo>
+{
+    public void Init() { }
+
+    public void ResetData() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class DrawManager : Singleton<DrawManager>
+{
+    public void Init() { }
+}

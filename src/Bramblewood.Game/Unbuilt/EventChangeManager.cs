@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class EventChangeManager : Singleton<EventChangeManager>
+{
+    public void Init() { }
+}

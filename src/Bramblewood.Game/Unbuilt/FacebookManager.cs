@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class FacebookManager : Singleton<FacebookManager>
+{
+    public void Init() { }
+}

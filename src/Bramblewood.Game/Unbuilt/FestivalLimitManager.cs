@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class FestivalLimitManager : Singleton<FestivalLimitManager>
+{
+    public void Init() { }
+
+    public float GetEnergyIncreaseRefillRateFactor() => 1;
+}

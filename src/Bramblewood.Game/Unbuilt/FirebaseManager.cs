@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class FirebaseManager : Singleton<FirebaseManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class FireflyManager : Singleton<FireflyManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GameConfigManager : Singleton<GameConfigManager>
+{
+    public void Init() { }
+}

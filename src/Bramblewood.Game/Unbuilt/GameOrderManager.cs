@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GameOrderManager : Singleton<GameOrderManager>
+{
+    public void LoadData() { }
+}

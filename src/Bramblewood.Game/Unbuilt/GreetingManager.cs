@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GreetingManager : Singleton<GreetingManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GrowManager : Singleton<GrowManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GuideManager : Singleton<GuideManager>
+{
+    public bool IsGuideFinished() => true;
+}

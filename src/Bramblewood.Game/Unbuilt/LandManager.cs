@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class LandManager : Singleton<LandManager>
+{
+    public void Init() { }
+}

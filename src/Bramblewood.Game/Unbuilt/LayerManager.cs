@@ -1,0 +1,6 @@
+namespace CorvaneGame;
+
+public partial class LayerManager : Singleton<LayerManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class LevelConfig
+{
+    public int level;
+
+    public int exp;
+}

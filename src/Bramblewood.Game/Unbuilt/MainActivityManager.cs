@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class MainActivityManager : Singleton<MainActivityManager>
+{
+    public void Init() { }
+}

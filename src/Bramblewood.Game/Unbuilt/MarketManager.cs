@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class MarketManager : Singleton<MarketManager>
+{
+    public void LoadData() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class MineManager : Singleton<MineManager>
+{
+    public void Init() { }
+}

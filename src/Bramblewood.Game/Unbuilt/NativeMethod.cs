@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public static partial class NativeMethod
+{
+    public static int GetAppVersionCode() => 0;
+}

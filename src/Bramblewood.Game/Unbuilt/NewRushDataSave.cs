@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class NewRushDataSave
+{
+    public RushDataSave activityData = new();
+
+    public RushDataSave eventDataSave = new();
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class NotificationManager : Singleton<NotificationManager>
+{
+    public void Init() { }
+}

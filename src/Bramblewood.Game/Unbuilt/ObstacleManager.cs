@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class ObstacleManager : Singleton<ObstacleManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,10 @@
+namespace Bramblewood;
+
+public partial class OfferManager : Singleton<OfferManager>
+{
+    public void Init() { }
+
+    public bool IsActivateOffer(string uid) => false;
+
+    public OfferObject? GetOfferObject(string uid) => null;
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class OfferObject
+{
+    public List<List<CurrencyObject>> CycleRewardsDef = [];
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class OutlandChangeManager : Singleton<OutlandChangeManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class PieceManager : Singleton<PieceManager>
+{
+    public void LoadData() { }
+}

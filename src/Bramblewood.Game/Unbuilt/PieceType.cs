@@ -1,0 +1,10 @@
+namespace Bramblewood;
+
+public partial class PieceType
+{
+    public int categoryId;
+
+    public int realLevel;
+
+    public string type = "";
+}

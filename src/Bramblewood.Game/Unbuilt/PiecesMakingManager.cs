@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class PiecesMakingManager : Singleton<PiecesMakingManager>
+{
+    public void Init() { }
+}

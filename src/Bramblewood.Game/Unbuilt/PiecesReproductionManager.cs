@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class PiecesReproductionManager : Singleton<PiecesReproductionManager>
+{
+    public void Init() { }
+}

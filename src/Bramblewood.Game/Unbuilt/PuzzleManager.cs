@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class PuzzleManager : Singleton<PuzzleManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class QuestDailyManager : Singleton<QuestDailyManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class QuestManager : Singleton<QuestManager>
+{
+    public void LoadData() { }
+}

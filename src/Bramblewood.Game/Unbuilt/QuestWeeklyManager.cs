@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class QuestWeeklyManager : Singleton<QuestWeeklyManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class RecallUserManager : Singleton<RecallUserManager>
+{
+    public void Init() { }
+}

@@ -1,0 +1,14 @@
+namespace Bramblewood;
+
+public partial class RushDataSave
+{
+    public string currentRush = "";
+
+    public List<RushStepState> stepRewards = [];
+
+    public bool isOpenActivityUI;
+
+    public bool isActivityIn;
+
+    public bool isLast;
+}

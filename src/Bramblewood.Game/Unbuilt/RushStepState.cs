@@ -1,0 +1,3 @@
+namespace Bramblewood;
+
+public partial class RushStepState;

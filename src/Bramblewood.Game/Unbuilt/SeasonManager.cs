@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class SeasonManager : Singleton<SeasonManager>
+{
+    public void Init() { }
+}

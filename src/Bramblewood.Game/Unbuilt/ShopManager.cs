@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class ShopManager : Singleton<ShopManager>
+{
+    public void LoadData() { }
+}

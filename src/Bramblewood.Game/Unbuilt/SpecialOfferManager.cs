@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class SpecialOfferManager : Singleton<SpecialOfferManager>
+{
+    public void Init() { }
+
+    public int GetDelayTime(int preTime) => 0;
+}

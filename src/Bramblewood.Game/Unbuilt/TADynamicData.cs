@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public static partial class TADynamicData
-{
-    public static EventProperties GetDynamicSuperProperties() => [];
-}

@@ -1,0 +1,10 @@
+namespace CorvaneGame;
+
+public partial class UIFrameLogic : Component
+{
+    public static UIFrameLogic? instance => null;
+
+    public void HideOrStorageNormalBtn(bool isShow) { }
+
+    public void UpdateClothesOrder(int order) { }
+}

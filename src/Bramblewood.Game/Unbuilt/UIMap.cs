@@ -1,0 +1,6 @@
+namespace CorvaneGame;
+
+public partial class UIMap : Component
+{
+    public List<UIPiece> GetAllBoostWR5Pieces() => [];
+}

@@ -1,0 +1,3 @@
+namespace CorvaneGame;
+
+public partial class UIPiece : Component;
