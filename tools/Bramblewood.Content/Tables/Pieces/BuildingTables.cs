@@ -11,10 +11,10 @@ public sealed class BuildingTables : ITableSource
     private const double PiecesPerMerge = 2.7;
 
     /// <summary>
-    /// The build times of the first family's top four levels, from the top down. Two workers manage only a few
-    /// long jobs a day, so everything below these is built at once.
+    /// The build times of a family's top four levels, from the top down: the first family's, and what each later one adds.
+    /// Two workers manage only a few long jobs a day, so only the top level outlasts a visit and the low ones need no work.
     /// </summary>
-    private static readonly int[] BuildTimes = [30 * Minute, 5 * Minute, 45, 5];
+    private static readonly (int First, int More)[] BuildTimes = [(30 * Minute, 15 * Minute), (90, 15), (20, 2), (5, 0)];
 
     public IEnumerable<Table> Tables() =>
         [
@@ -50,7 +50,7 @@ public sealed class BuildingTables : ITableSource
     private static int BuildTime(Family family, int level)
     {
         var belowTop = family.TopLevel - level;
-        return belowTop < BuildTimes.Length ? BuildTimes[belowTop] * (1 + (family.Index + 1) / 2) : 0;
+        return belowTop < BuildTimes.Length ? BuildTimes[belowTop].First + BuildTimes[belowTop].More * family.Index : 0;
     }
 
     private static IEnumerable<object> CastleRows(Family family) =>

@@ -60,7 +60,7 @@ public sealed class ChestTables : ITableSource
             [
                 .. FamilyLoot.Buildings(family, grade: level + 1),
                 .. FamilyLoot.Trinkets(family),
-                .. FamilyLoot.Belongings(family, weight: 10 * level),
+                .. FamilyLoot.Belongings(family, weight: 14 * level),
             ],
         };
 

@@ -12,7 +12,7 @@ public sealed class ObstacleTables : ITableSource
     public const int ResourceLevels = 6;
 
     private const int TutorialTypeId = 20;
-    private const int BelongingWeight = 10;
+    private const int BelongingWeight = 14;
 
     /// <summary>The time of an obstacle's last cut, by its number of cuts.</summary>
     private static readonly int[] LastCutTimes =
@@ -89,7 +89,7 @@ public sealed class ObstacleTables : ITableSource
             ],
             CharactersAmount = new(0, 1),
             HoldersAmount = cut >= 4 ? new(0, 1) : Between.None,
-            ProductionAmount = new(0, 2),
+            ProductionAmount = new(0, family.Index == 0 ? 2 : 1),
             StepRewards = [Goods.Experience(1 + energy / 4)],
         };
     }
@@ -109,7 +109,7 @@ public sealed class ObstacleTables : ITableSource
                 .. FamilyLoot.Belongings(family, BelongingWeight),
             ],
             CharactersAmount = new(0, 1),
-            ProductionAmount = new(1, 2),
+            ProductionAmount = new(0, 1),
         };
 
     /// <summary>Deeper cuts cost more. The first families are cheap, so that the first hour never runs dry.</summary>

@@ -18,7 +18,7 @@ public sealed class LevelTable : ITableSource
     /// Levels 1 to 9. The first ends with the first trees, the second before the castle's fog; the third and
     /// fourth are wide, since the tutorial ends in the one and the shop opens in the other.
     /// </summary>
-    private static readonly int[] FirstLevels = [15, 26, 70, 130, 150, 280, 400, 520, 640];
+    private static readonly int[] FirstLevels = [15, 26, 70, 200, 240, 420, 650, 900, 1100];
 
     /// <summary>The odds of a crop's seeds of levels 1, 2 and 3.</summary>
     private static readonly int[] SeedWeights = [55, 33, 12];

@@ -7,7 +7,7 @@ public sealed class OrderTables : ITableSource, ITextSource
     private const int LeastMana = 16;
 
     private const double CoinsPerMana = 0.6;
-    private const double CookMinutesForSeedPack = 20;
+    private const double CookMinutesForSeedPack = 45;
 
     public IEnumerable<Table> Tables() =>
         [
