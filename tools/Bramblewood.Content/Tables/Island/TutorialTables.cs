@@ -36,7 +36,7 @@ public sealed class TutorialTables : ITableSource
         },
         // The first bush.
         new(6) { PieceList = ["PR_C1", "PR_C2", "PR_C3"] },
-        Drag(7, "PR_C2", from: new(30, 6), to: new(28, 6), new Point(27, 6)).Saying("guide.step.sprouts"),
+        Drag(7, "PR_C2", from: new(30, 6), to: new(28, 6), new Point(27, 6)).Saying("guide.step.seeds"),
         Drag(8, "PR_C3", from: new(28, 6), to: new(28, 8), new Point(27, 8)).Saying("guide.step.seedlings"),
         Popup(9, "UIGuide3"),
         Drag(10, until: null, from: new(28, 8), to: new(29, 8), new Point(30, 8)).Saying("guide.step.move"),
