@@ -7,11 +7,57 @@ using static Bramblewood.Content.Art.Trim;
 namespace Bramblewood.Content.Art;
 
 /// <summary>Dishes, drawn from their ground contact to fill the piece box.</summary>
-public sealed class Dishes : IArtFamily
+public sealed partial class Dishes : IArtFamily
 {
-    public IEnumerable<SpriteRecipe> Sprites() => Chain("Dish{0}", Pie, Soup, HoneyCake, Salad, Pancakes, Juice);
+    /// <summary>Each is named after its dish's key.</summary>
+    private static readonly Action[] Menu =
+    [
+        BerryBowl,
+        BerryJuice,
+        CrustyLoaf,
+        Pancakes,
+        BerryPie,
+        CarrotSoup,
+        BrambleJam,
+        CarrotCake,
+        BakedApple,
+        GardenSalad,
+        AppleTurnover,
+        PumpkinSoup,
+        HoneyCake,
+        PumpkinPie,
+        RoastHazelnuts,
+        HarvestStew,
+        AppleCrumble,
+        MintTea,
+        HazelnutCookies,
+        BerrySorbet,
+        StuffedPumpkin,
+        TomatoSoup,
+        AppleJelly,
+        TomatoToast,
+        VeggieSkewers,
+        Lemonade,
+        WoodlandPizza,
+        LemonTart,
+        FruitPunch,
+        TomatoPasta,
+        LemonMeringue,
+        HotCocoa,
+        ChocolateApple,
+        Brownies,
+        MintIceCream,
+        SummerSalad,
+        BerryTruffles,
+        BrambleTrifle,
+        StarBiscuits,
+        HomecomingCake,
+    ];
 
-    public static void Pie()
+    public IEnumerable<SpriteRecipe> Sprites() =>
+        Menu.Select(dish => Piece($"Dish_{dish.Method.Name}", () => At(0, 8, dish, scale: .9))).With(Variants.New);
+
+    public static void BerryPie()
     {
         Plate(Blue);
         Solid(
@@ -39,7 +85,7 @@ public sealed class Dishes : IArtFamily
         Berries("-24,-72 20,-70", Berry, 8);
     }
 
-    public static void Soup()
+    public static void CarrotSoup()
     {
         Plate(Red);
         Pair(0, () => Rod("74,-62 98,-62 96,-42 70,-34", Teal, 8));
@@ -76,7 +122,7 @@ public sealed class Dishes : IArtFamily
         Flower(-38, -86, Rose, 10);
     }
 
-    public static void Salad()
+    public static void GardenSalad()
     {
         Plate(Leaf);
         Bowl(
@@ -132,7 +178,7 @@ public sealed class Dishes : IArtFamily
         Berries("56,2 -32,-92", Berry, 10);
     }
 
-    public static void Juice()
+    public static void BerryJuice()
     {
         GroundShadow(Oval(4, 2, 86, 32));
         Solid(Oval(0, -4, 66, 25), Wood, () => Outline(Oval(0, -7, 54, 18), Bark, 1.5));
