@@ -1,9 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Newtonsoft.Json;
 
 namespace Bramblewood.Engine;
 
 /// <summary>A value over time: one of the standard eases of <see cref="Ease"/>, or a smooth line through authored points.</summary>
+[JsonConverter(typeof(CurveReader))]
 public sealed record Curve(Func<float, float> Shape) : IParsable<Curve>
 {
     public float Evaluate(float time) => Shape(time);
@@ -74,4 +76,16 @@ public sealed record Curve(Func<float, float> Shape) : IParsable<Curve>
         var bend = span * t * (1 - t) * (slopes[next - 1] * (1 - t) - slopes[next] * t);
         return float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bend;
     }
+}
+
+/// <summary>Reads a curve from the text that <see cref="Curve.Parse"/> takes.</summary>
+internal sealed class CurveReader : JsonConverter<Curve>
+{
+    public override bool CanWrite => false;
+
+    public override Curve ReadJson(JsonReader reader, Type type, Curve? existing, bool hasExisting, JsonSerializer serializer) =>
+        Curve.Parse(reader.Value as string ?? "");
+
+    public override void WriteJson(JsonWriter writer, Curve? value, JsonSerializer serializer) =>
+        throw new NotSupportedException();
 }

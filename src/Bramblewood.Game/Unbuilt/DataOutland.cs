@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class DataOutland : Singleton<DataOutland>
 {
     public void Init() { }
+
+    public bool GetFixUnlockState(string id) => false;
 }

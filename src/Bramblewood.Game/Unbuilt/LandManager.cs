@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class LandManager : Singleton<LandManager>
 {
     public void Init() { }
+
+    public Camera? gameCamera => null;
 }

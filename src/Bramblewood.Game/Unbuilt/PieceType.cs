@@ -7,4 +7,6 @@ public partial class PieceType
     public int realLevel;
 
     public string type = "";
+
+    public int level;
 }

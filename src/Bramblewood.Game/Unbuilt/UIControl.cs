@@ -9,4 +9,8 @@ public partial class UIControl : Component
     public UIMap uiMap => Node.Get<UIMap>();
 
     public Camera uiCamera => Node.Get<Camera>();
+
+    public Camera gameCamera => Node.Get<Camera>();
+
+    public Node uiEffect => Node;
 }

@@ -92,7 +92,7 @@ public sealed partial class GameManager
     /// <summary>As <see cref="PlayTokenAnimate"/>, for the season.</summary>
     public int PlaySeasonTokenAnimate(Vector2 startPos, int amount)
     {
-        AudioManager.Instance.PlaySound("Sunflower_Click");
+        AudioManager.PlaySound("Sunflower_Click");
         return FlyTokens(
             startPos,
             amount,
