@@ -14,4 +14,94 @@ public class StartupTests
         Assert.Equal((true, 1, DataUser.VERSION), (user.isFirstDay, user.LevelActiveDays, user.version));
         Assert.Contains("""gameCameraPos":{"x":-383.204,"y":-700.0,"z":-3000.0}""", Store.GetString(DataUser.DataUserSaveName));
     }
+
+    [Fact]
+    public void The_game_starts_again_as_it_was_left_with_a_new_log()
+    {
+        using var game = Playthrough.NewGame();
+        DataUser.Instance.UpdateCoin(120);
+        DataUser.Instance.SetGameCameraPos(new Vector2(10, 20));
+        DataSetting.Instance.SetMusic(false);
+        Log.Error("from the first start");
+        Assert.Matches(@"2026-03-02 09:00:\d\d: from the first start", ReadShared(LOG.FilePath));
+
+        game.Restart();
+
+        Assert.Equal((120, new Vector2(10, 20), false), (DataUser.Instance.dataUserSave.coin, DataUser.Instance.GetGameCameraPos(), DataSetting.Instance.GetMusic()));
+        Assert.DoesNotContain("from the first start", ReadShared(LOG.FilePath));
+    }
+
+    [Fact]
+    public void The_default_language_holds_until_the_player_chooses_one()
+    {
+        var defaultLanguage = "English";
+        using var game = Playthrough.NewGame(new() { Prepare = host => host.Service<GameSettings>().DefaultLanguage = defaultLanguage });
+        Assert.Equal("English", Localization.Language);
+
+        defaultLanguage = "Chinese (Simplified)";
+        game.Restart();
+        Assert.Equal("Simplified", Localization.Language);
+
+        Localization.Language = "French";
+        game.Restart().Restart();
+        Assert.Equal("French", Localization.Language);
+    }
+
+    [Fact]
+    public void A_silent_time_server_holds_the_start_up_for_three_seconds()
+    {
+        using var game = Playthrough.Launch(new() { Prepare = host => host.Provide<INetworkTime>(new TimeServer(null)) });
+
+        game.Wait(2.9);
+        Assert.False(TimeManager.Instance.IsTimeInitialized);
+        game.WaitUntilPlayable();
+
+        Assert.InRange(game.Clock.Now.ToUnixTimeSeconds() - Utils.GetTimeStamp(), -1, 1);
+    }
+
+    [Fact]
+    public void The_time_server_is_trusted_over_the_device()
+    {
+        var served = new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        using var game = Playthrough.NewGame(new() { Prepare = host => host.Provide<INetworkTime>(new TimeServer(served)) });
+
+        game.Clock.Advance(TimeSpan.SecondsPerDay);
+
+        Assert.InRange((Utils.LocalNow - served).TotalSeconds, 0, 60);
+    }
+
+    [Fact]
+    public void Messages_reach_the_newest_listener_first_and_posted_ones_wait_a_frame()
+    {
+        using var run = new BareRun();
+        List<string> heard = [];
+        var group = new EventGroup();
+        EventManager.AddListener<PatchEventMessageDefine.LoadingConfig>(_ => heard.Add("old"));
+        group.AddListener<PatchEventMessageDefine.LoadingConfig>(_ =>
+        {
+            heard.Add("new");
+            group.RemoveAllListener();
+        });
+
+        PatchEventDispatcher.SendLoadingConfigMsg();
+        EventManager.PostMessage(new PatchEventMessageDefine.LoadingConfig());
+        EventManager.Update();
+        Assert.Equal(["new", "old"], heard);
+
+        run.Step();
+        EventManager.Update();
+        Assert.Equal(["new", "old", "old"], heard);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Answers with a time, or never.</summary>
+    private sealed class TimeServer(DateTime? time) : INetworkTime
+    {
+        public Task<DateTime?> RequestAsync(CancellationToken giveUp) => time is null ? new TaskCompletionSource<DateTime?>().Task : Task.FromResult(time);
+    }
 }

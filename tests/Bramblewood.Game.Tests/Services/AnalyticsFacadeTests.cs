@@ -1,0 +1,92 @@
+using System.Net;
+using Bramblewood.Offline;
+using CorvaneSDK;
+
+namespace Bramblewood.Tests;
+
+public sealed class AnalyticsFacadeTests : IDisposable
+{
+    private const string OnlyCoins = """{"version":"1","keys":["coin_get"]}""";
+
+    private readonly FileServer server = new();
+    private readonly BareRun run;
+
+    public AnalyticsFacadeTests()
+    {
+        run = new BareRun(http: server);
+        GameSettings.Current.AnalyticsKeysHost = "keys.test";
+    }
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(OnlyCoins, 1), InlineData("<html>", 2), InlineData("""{"version":"1"}""", 2), InlineData(null, 2)]
+    public void Only_a_sound_list_of_keys_switches_events_off(string? list, int eventsSent)
+    {
+        server.Files["ta_keys.json"] = list;
+
+        TAEvent.LoadEventConfig(isUpdate: false);
+        run.Wait(1);
+        TAEvent.SendEvent("coin_get");
+        TAEvent.SendEvent("ruby_get");
+
+        Assert.Equal(eventsSent, run.Analytics.Events.Count);
+    }
+
+    [Theory]
+    [InlineData("1", "ta_version.txt", "coin_get"), InlineData("1\n", "ta_version.txt ta_keys.json", "ruby_get")]
+    public void The_cached_list_holds_until_its_version_changes(string version, string requests, string enabled)
+    {
+        Store.SetString("thinking_data_save", OnlyCoins);
+        (server.Files["ta_version.txt"], server.Files["ta_keys.json"]) = (version, OnlyCoins.Replace("coin", "ruby"));
+
+        TAEvent.LoadEventConfig(isUpdate: false);
+        run.Wait(1);
+
+        Assert.Equal(requests, string.Join(' ', server.Requests));
+        Assert.Equal([enabled], new[] { "coin_get", "ruby_get" }.Where(TAEvent.IsEventEnabled));
+    }
+
+    [Fact]
+    public void Downloads_are_joined_and_a_failing_one_is_dropped_after_its_retries()
+    {
+        server.Files["good"] = "text";
+        List<string> answers = [];
+
+        AssetDownloader.Instance.DownloadContent("http://files.test/bad", 0, retry: 3, answers.Add);
+        AssetDownloader.Instance.DownloadFile("http://files.test/good", 0, retry: 3, answers.Add);
+        AssetDownloader.Instance.DownloadContent("http://files.test/good", 0, retry: 3, answers.Add);
+        run.Wait(1);
+
+        Assert.Equal(["bad", "bad", "bad", "bad", "good"], server.Requests);
+        Assert.Equal(["text", "text"], answers.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void The_analytics_file_stays_under_its_cap_and_keeps_the_newest_events()
+    {
+        const int Cap = 1000;
+        using (var file = new AnalyticsFile(Runtime.Current.Host, Cap) { DynamicSuperProperties = () => new() { ["cur_level"] = 3 } })
+        {
+            for (var i = 1; i <= 100; i++)
+                file.Track("quest", new() { ["number"] = i });
+        }
+
+        Assert.All(Directory.GetFiles(run.Folder, "*.jsonl"), path => Assert.InRange(new FileInfo(path).Length, 1, Cap));
+        Assert.EndsWith("""name":"quest","value":{"cur_level":3,"number":100}}""", File.ReadLines(Path.Combine(run.Folder, AnalyticsFile.FileName)).Last());
+    }
+
+    private sealed class FileServer : HttpMessageHandler
+    {
+        public Dictionary<string, string?> Files { get; } = [];
+
+        public List<string> Requests { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Requests.Add(Path.GetFileName($"{request.RequestUri}"));
+            var text = Files.GetValueOrDefault(Requests[^1]);
+            return Task.FromResult(new HttpResponseMessage(text is null ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = new StringContent(text ?? "") });
+        }
+    }
+}
