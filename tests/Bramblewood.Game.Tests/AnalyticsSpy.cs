@@ -13,7 +13,8 @@ public sealed class AnalyticsSpy : IAnalyticsClient
 
     public Func<EventProperties>? DynamicSuperProperties { get; set; }
 
-    public IEnumerable<EventProperties> Named(string name) => Events.Where(sent => sent.Name == name).Select(sent => sent.Properties);
+    public IEnumerable<EventProperties> Named(string name) =>
+        Events.Where(sent => sent.Name == name).Select(sent => sent.Properties);
 
     public void EnableAutoTrack() { }
 

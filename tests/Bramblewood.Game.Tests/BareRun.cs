@@ -10,7 +10,14 @@ public sealed class BareRun : IDisposable
     public BareRun(TimeZoneInfo? zone = null, HttpMessageHandler? http = null)
     {
         var clock = new ManualClock(new PlayOptions().Start, zone ?? TimeZoneInfo.Utc);
-        var host = new Host { Clock = clock, Seed = 1, DataFolder = Folder, Http = http, FailsOnFault = true };
+        var host = new Host
+        {
+            Clock = clock,
+            Seed = 1,
+            DataFolder = Folder,
+            Http = http,
+            FailsOnFault = true,
+        };
         runtime = new Runtime(host.Provide(new GameSettings()).Provide<IAnalyticsClient>(Analytics));
     }
 

@@ -18,7 +18,16 @@ public sealed class UILoadingScene : Component
 
     private static IEnumerator<Wait> Loading()
     {
-        Action[] stages = [LanguageChoice.Restore, ChooseTableVariant, LoadTables, LoadRecords, LoadTradeRules, OpenHud];
+        Action[] stages =
+        [
+            LanguageChoice.Restore,
+            ChooseTableVariant,
+            LoadTables,
+            LoadRecords,
+            PrepareSprites,
+            LoadTradeRules,
+            OpenHud,
+        ];
         foreach (var stage in stages)
         {
             stage();
@@ -132,6 +141,8 @@ public sealed class UILoadingScene : Component
         DataPuzzle.Instance.Init();
         DataUser.Instance.Init();
     }
+
+    private static void PrepareSprites() => SpritesManager.Instance.Init();
 
     private static void LoadTradeRules()
     {

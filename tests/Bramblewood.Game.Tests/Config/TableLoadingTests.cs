@@ -34,7 +34,10 @@ public class TableLoadingTests
     {
         var land = Json.Read<ActivityModel>(row, strict: true);
 
-        Assert.Equal(("burst", -4, new Vector2(1, 2), 40), (land.MagicspiritExplode, land.CameraEdge.MINX, land.CameraPos, land.GridSize));
+        Assert.Equal(
+            ("burst", -4, new Vector2(1, 2), 40),
+            (land.MagicspiritExplode, land.CameraEdge.MINX, land.CameraPos, land.GridSize)
+        );
     }
 
     [Fact]

@@ -8,7 +8,14 @@ public sealed class TimerTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Theory]
-    [InlineData(0, 0.01f), InlineData(1, 0.01f), InlineData(5.12f, 0.01f), InlineData(10.3f, 0.01f), InlineData(1400, 1), InlineData(4 * 86400, 600)]
+    [
+        InlineData(0, 0.01f),
+        InlineData(1, 0.01f),
+        InlineData(5.12f, 0.01f),
+        InlineData(10.3f, 0.01f),
+        InlineData(1400, 1),
+        InlineData(4 * 86400, 600)
+    ]
     public void A_timer_on_any_level_runs_once_at_its_deadline(float delay, float frame)
     {
         Assert.Equal(TimerManager.None, timers.Add(0, _ => Assert.Fail("Added too early.")));
@@ -31,18 +38,25 @@ public sealed class TimerTests : IDisposable
         timers.Init();
         List<string> runs = [];
         var doomed = timers.Add(0.8f, _ => runs.Add("doomed"));
-        timers.Add(0.5f, _ =>
-        {
-            runs.Add("late");
-            timers.Delete(doomed);
-        });
-        var repeating = timers.Add(0, 0.02f, serial =>
-        {
-            runs.Add("repeating");
-            if (runs.Count > 3)
-                timers.Delete(serial);
-            return true;
-        });
+        timers.Add(
+            0.5f,
+            _ =>
+            {
+                runs.Add("late");
+                timers.Delete(doomed);
+            }
+        );
+        var repeating = timers.Add(
+            0,
+            0.02f,
+            serial =>
+            {
+                runs.Add("repeating");
+                if (runs.Count > 3)
+                    timers.Delete(serial);
+                return true;
+            }
+        );
 
         for (var frame = 0; frame < 5; frame++)
             run.Step(1);

@@ -6,11 +6,24 @@ public class UtilsTests
     [InlineData(59, "00:59", "00m 59s", "00:59", "|00:59", "|00m 59s")]
     [InlineData(3600, "01:00:00", "01h 00m", "01:00:00", "|01:00:00", "|01h 00m 00s")]
     [InlineData(86_461, "24:01:01", "1d 00h", "1d 00h", "1d |00:01:01", "1d |00h 01m 01s")]
-    public void Countdowns_change_form_at_an_hour_and_at_a_day(int seconds, string clock, string units, string worker, string split, string splitUnits)
+    public void Countdowns_change_form_at_an_hour_and_at_a_day(
+        int seconds,
+        string clock,
+        string units,
+        string worker,
+        string split,
+        string splitUnits
+    )
     {
-        var (splitRest, splitUnitsRest) = (Utils.GetDayTimeText(seconds, out var day), Utils.GetDayTimeText2(seconds, out var day2));
+        var (splitRest, splitUnitsRest) = (
+            Utils.GetDayTimeText(seconds, out var day),
+            Utils.GetDayTimeText2(seconds, out var day2)
+        );
 
-        Assert.Equal((clock, units, worker), (Utils.GetTimeText(seconds), Utils.GetDayTimeText(seconds), Utils.GetWorkerDayTimeText(seconds)));
+        Assert.Equal(
+            (clock, units, worker),
+            (Utils.GetTimeText(seconds), Utils.GetDayTimeText(seconds), Utils.GetWorkerDayTimeText(seconds))
+        );
         Assert.Equal((split, splitUnits), ($"{day}|{splitRest}", $"{day2}|{splitUnitsRest}"));
     }
 
@@ -18,8 +31,12 @@ public class UtilsTests
     public void Local_dates_keep_the_offset_of_1970_through_summer_time()
     {
         var summerTime = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            new DateTime(1980, 1, 1), DateTime.MaxValue.Date, TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 3, 1), TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 10, 1));
+            new DateTime(1980, 1, 1),
+            DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 3, 1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 10, 1)
+        );
         using var run = new BareRun(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(2), "", "", "", [summerTime]));
 
         Assert.Equal(new DateTime(2026, 3, 2, 11, 0, 0), Utils.LocalNow);
@@ -41,16 +58,33 @@ public class UtilsTests
         Assert.InRange(draws.Count(value => value == 1), 2350, 2650);
         Assert.InRange(draws.Count(value => value == 2), 1100, 1400);
         Assert.Equal([1, 2, 3], draws.Select(_ => RandomUtils.Range(1, 3)).Distinct().Order());
-        Assert.Equal(("b", null, null), (RandomUtils.RandBound("a,b", "0, 3", ','), RandomUtils.RandBound("a,b", "0,0", ','), RandomUtils.RandBound("a", "1,1", ',')));
+        Assert.Equal(
+            ("b", null, null),
+            (
+                RandomUtils.RandBound("a,b", "0, 3", ','),
+                RandomUtils.RandBound("a,b", "0,0", ','),
+                RandomUtils.RandBound("a", "1,1", ',')
+            )
+        );
     }
 
     [Theory]
     [InlineData(0, ""), InlineData(5, "1,1,1,1,1"), InlineData(7, "1,1,1,1,1,1,1"), InlineData(20, "3,3,3,3,3,3,2")]
-    public void Token_flights_carry_the_whole_amount(int amount, string shares) => Assert.Equal(shares, string.Join(',', GameManager.TokenShares(amount)));
+    public void Token_flights_carry_the_whole_amount(int amount, string shares) =>
+        Assert.Equal(shares, string.Join(',', GameManager.TokenShares(amount)));
 
     [Theory]
-    [InlineData("2.5.1", "2.5.0.117", true, false), InlineData("2.5.0", "2.5.0.118", false, true), InlineData("soon", null, false, false)]
-    public void A_version_is_news_by_its_release_and_forced_by_its_build(string newest, string? oldestAllowed, bool isNews, bool isForced)
+    [
+        InlineData("2.5.1", "2.5.0.117", true, false),
+        InlineData("2.5.0", "2.5.0.118", false, true),
+        InlineData("soon", null, false, false)
+    ]
+    public void A_version_is_news_by_its_release_and_forced_by_its_build(
+        string newest,
+        string? oldestAllowed,
+        bool isNews,
+        bool isForced
+    )
     {
         var news = new VersionUpdate(newest, oldestAllowed);
 

@@ -11,7 +11,12 @@ public sealed class EnergyTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(900, 60, 180, 5, 60), InlineData(180, 0, 180, 1, 180), InlineData(10, 150, 90, 0, 50), InlineData(-900, 60, 180, 0, 60)]
+    [
+        InlineData(900, 60, 180, 5, 60),
+        InlineData(180, 0, 180, 1, 180),
+        InlineData(10, 150, 90, 0, 50),
+        InlineData(-900, 60, 180, 0, 60)
+    ]
     public void Time_away_continues_the_countdown(int away, int left, int interval, int points, int secondsToNext) =>
         Assert.Equal(new EnergyRefill(points, secondsToNext), EnergyRefill.After(away, left, interval));
 

@@ -10,7 +10,9 @@ public class PlayerRecordTests
     public void Local_midnight_resets_the_day_once()
     {
         var east = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(8), "", "");
-        using var game = Playthrough.AfterTutorial(new() { TimeZone = east, Start = new(2026, 3, 2, 23, 58, 0, east.BaseUtcOffset) });
+        using var game = Playthrough.AfterTutorial(
+            new() { TimeZone = east, Start = new(2026, 3, 2, 23, 58, 0, east.BaseUtcOffset) }
+        );
         DataUser.Instance.UpdateEnergy(-5);
         DataUser.Instance.LoginGame();
         game.Wait(30, frameSeconds: 0.25f);
@@ -49,22 +51,36 @@ public class PlayerRecordTests
 
         Assert.Equal([5, 0], shown);
         Assert.Equal((0, 60, true), (User.crystal, User.addDayCrystal, User.addDayCrystalFlag));
-        Assert.Equal("""{"change_type":"unknown_type","change_num":3,"current_num":7}""", Json.Write(Assert.Single(analytics.Named("ruby_get"))));
+        Assert.Equal(
+            """{"change_type":"unknown_type","change_num":3,"current_num":7}""",
+            Json.Write(Assert.Single(analytics.Named("ruby_get")))
+        );
         Assert.Equal("missedsign", Assert.Single(analytics.Named("ruby_cost"))["change_type"]);
     }
 
     [Theory]
     [InlineData(2, false, 0, 0), InlineData(7, true, 50, 0), InlineData(10, true, 50, 3)]
-    public void An_old_record_runs_the_migration_steps_from_its_version_on(int version, bool dragOffset, float loginHours, int compensations)
+    public void An_old_record_runs_the_migration_steps_from_its_version_on(
+        int version,
+        bool dragOffset,
+        float loginHours,
+        int compensations
+    )
     {
         using var game = Playthrough.NewGame();
-        Store.SetString(DataUser.DataUserSaveName, $$"""{"version":{{version}},"coin":9,"loginHours":50,"todaysCompontentADTimes":3,"resetDataTime":{{User.resetDataTime}}}""");
+        Store.SetString(
+            DataUser.DataUserSaveName,
+            $$"""{"version":{{version}},"coin":9,"loginHours":50,"todaysCompontentADTimes":3,"resetDataTime":{{User.resetDataTime}}}"""
+        );
         GameSaveData.Instance.Seal();
 
         game.Restart();
 
         Assert.Equal((DataUser.VERSION, 9, false), (User.version, User.coin, User.freeScratchEnergyPack));
-        Assert.Equal((dragOffset, loginHours, compensations), (DataSetting.Instance.GetDragOffset(), User.loginHours, User.todaysCompontentADTimes));
+        Assert.Equal(
+            (dragOffset, loginHours, compensations),
+            (DataSetting.Instance.GetDragOffset(), User.loginHours, User.todaysCompontentADTimes)
+        );
     }
 
     [Theory]
@@ -78,13 +94,15 @@ public class PlayerRecordTests
         using var game = Playthrough.NewGame();
         DataUser.Instance.SetIsland3UnlockTime();
 
-        var reminded = Enumerable.Range(0, 10).Where(day =>
-        {
-            var isDue = DataUser.Instance.CheckIslandGuideTime();
-            Assert.Equal(isDue, DataUser.Instance.CheckIslandGuideTime());
-            game.Skip(TimeSpan.FromDays(1));
-            return isDue;
-        });
+        var reminded = Enumerable
+            .Range(0, 10)
+            .Where(day =>
+            {
+                var isDue = DataUser.Instance.CheckIslandGuideTime();
+                Assert.Equal(isDue, DataUser.Instance.CheckIslandGuideTime());
+                game.Skip(TimeSpan.FromDays(1));
+                return isDue;
+            });
 
         Assert.Equal([1, 8], reminded.ToArray());
     }

@@ -67,8 +67,19 @@ public class RecordStoreTests
     public void Byte_records_keep_their_layout()
     {
         AssertLayout("02 F8FFFFFF 07000000 466F6720395F31 00000000", new AreaState { areaId = "Fog 9_1" });
-        AssertLayout("03 FCFFFFFF 03000000 434831 03000000 01", new Collection { obid = "CH1", id = 3, isRewarded = true });
-        AssertLayout("04 FDFFFFFF 01000000 C3A9 00000000 00000000 01000000 02 00000000 05000000", new Rule("é", "", [], [new("", 5)]));
+        AssertLayout(
+            "03 FCFFFFFF 03000000 434831 03000000 01",
+            new Collection
+            {
+                obid = "CH1",
+                id = 3,
+                isRewarded = true,
+            }
+        );
+        AssertLayout(
+            "04 FDFFFFFF 01000000 C3A9 00000000 00000000 01000000 02 00000000 05000000",
+            new Rule("é", "", [], [new("", 5)])
+        );
         AssertLayout("01000000 FF", new List<Collection?> { null });
     }
 
@@ -78,7 +89,9 @@ public class RecordStoreTests
         var older = MemoryPackSerializer.Deserialize<AreaState>(Bytes("01 01000000 4100"));
 
         Assert.Equal(("A", 0), (older?.areaId, older?.fogStatus));
-        Assert.Throws<MemoryPackSerializationException>(() => MemoryPackSerializer.Deserialize<Collection>(Bytes("04 00000000 00000000 00 00")));
+        Assert.Throws<MemoryPackSerializationException>(() =>
+            MemoryPackSerializer.Deserialize<Collection>(Bytes("04 00000000 00000000 00 00"))
+        );
     }
 
     private static void AssertLayout<T>(string hex, T record)

@@ -66,14 +66,19 @@ public sealed class AnalyticsFacadeTests : IDisposable
     public void The_analytics_file_stays_under_its_cap_and_keeps_the_newest_events()
     {
         const int Cap = 1000;
-        using (var file = new AnalyticsFile(Runtime.Current.Host, Cap) { DynamicSuperProperties = () => new() { ["cur_level"] = 3 } })
+        using (
+            var file = new AnalyticsFile(Runtime.Current.Host, Cap) { DynamicSuperProperties = () => new() { ["cur_level"] = 3 } }
+        )
         {
             for (var i = 1; i <= 100; i++)
                 file.Track("quest", new() { ["number"] = i });
         }
 
         Assert.All(Directory.GetFiles(run.Folder, "*.jsonl"), path => Assert.InRange(new FileInfo(path).Length, 1, Cap));
-        Assert.EndsWith("""name":"quest","value":{"cur_level":3,"number":100}}""", File.ReadLines(Path.Combine(run.Folder, AnalyticsFile.FileName)).Last());
+        Assert.EndsWith(
+            """name":"quest","value":{"cur_level":3,"number":100}}""",
+            File.ReadLines(Path.Combine(run.Folder, AnalyticsFile.FileName)).Last()
+        );
     }
 
     private sealed class FileServer : HttpMessageHandler
@@ -86,7 +91,12 @@ public sealed class AnalyticsFacadeTests : IDisposable
         {
             Requests.Add(Path.GetFileName($"{request.RequestUri}"));
             var text = Files.GetValueOrDefault(Requests[^1]);
-            return Task.FromResult(new HttpResponseMessage(text is null ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = new StringContent(text ?? "") });
+            return Task.FromResult(
+                new HttpResponseMessage(text is null ? HttpStatusCode.NotFound : HttpStatusCode.OK)
+                {
+                    Content = new StringContent(text ?? ""),
+                }
+            );
         }
     }
 }

@@ -20,14 +20,17 @@ public class StartupTests
     {
         using var game = Playthrough.NewGame();
         DataUser.Instance.UpdateCoin(120);
-        DataUser.Instance.SetGameCameraPos(new Vector2(10, 20));
+        DataUser.Instance.SetLandGameCameraPos(new Vector2(10, 20));
         DataSetting.Instance.SetMusic(false);
         Log.Error("from the first start");
         Assert.Matches(@"2026-03-02 09:00:\d\d: from the first start", ReadShared(LOG.FilePath));
 
         game.Restart();
 
-        Assert.Equal((120, new Vector2(10, 20), false), (DataUser.Instance.dataUserSave.coin, DataUser.Instance.GetGameCameraPos(), DataSetting.Instance.GetMusic()));
+        Assert.Equal(
+            (120, new Vector2(10, 20), false),
+            (DataUser.Instance.dataUserSave.coin, DataUser.Instance.GetLandGameCameraPos(), DataSetting.Instance.GetMusic())
+        );
         Assert.DoesNotContain("from the first start", ReadShared(LOG.FilePath));
     }
 
@@ -35,7 +38,9 @@ public class StartupTests
     public void The_default_language_holds_until_the_player_chooses_one()
     {
         var defaultLanguage = "English";
-        using var game = Playthrough.NewGame(new() { Prepare = host => host.Service<GameSettings>().DefaultLanguage = defaultLanguage });
+        using var game = Playthrough.NewGame(
+            new() { Prepare = host => host.Service<GameSettings>().DefaultLanguage = defaultLanguage }
+        );
         Assert.Equal("English", Localization.Language);
 
         defaultLanguage = "Chinese (Simplified)";
@@ -102,6 +107,7 @@ public class StartupTests
     /// <summary>Answers with a time, or never.</summary>
     private sealed class TimeServer(DateTime? time) : INetworkTime
     {
-        public Task<DateTime?> RequestAsync(CancellationToken giveUp) => time is null ? new TaskCompletionSource<DateTime?>().Task : Task.FromResult(time);
+        public Task<DateTime?> RequestAsync(CancellationToken giveUp) =>
+            time is null ? new TaskCompletionSource<DateTime?>().Task : Task.FromResult(time);
     }
 }

@@ -8,7 +8,7 @@ public sealed class TableColumnsCheck : ICheck
         try
         {
             using var strict = Playthrough.Launch(new() { Prepare = host => host.Service<GameSettings>().StrictTables = true });
- strict.WaitUntilPlayable();
+            strict.WaitUntilPlayable();
             return [];
         }
         catch (TableException mistake)
