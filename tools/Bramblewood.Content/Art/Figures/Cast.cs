@@ -1,10 +1,18 @@
+using static Bramblewood.Content.Art.Brush;
+using static Bramblewood.Content.Art.Palette;
 using static Bramblewood.Content.Art.Recipes;
+using static Bramblewood.Content.Art.Shape;
+using static Bramblewood.Content.Art.Trim;
 
 namespace Bramblewood.Content.Art;
 
-/// <summary>The characters standing at rest.</summary>
-public sealed class Cast : IArtFamily
+/// <summary>The characters and the workers: at rest as pieces, icons and portraits, and cut into bones to move.</summary>
+public sealed class Cast : IArtFamily, ISkeletonFamily
 {
+    private const string Clips = "Figure";
+    private const double IconSize = 160,
+        PortraitSize = 640;
+
     /// <summary>The characters in the order of their letters, from NPC_A.</summary>
     public static Figure[] Characters =>
         [
@@ -23,6 +31,42 @@ public sealed class Cast : IArtFamily
             Folk.Tortoise,
         ];
 
+    /// <summary>The helper who comes out of a toolbox: a beaver in the booster's red hard hat.</summary>
+    private static Figure RedWorker =>
+        Folk.Beaver with
+        {
+            Outfit = Folk.Beaver.Outfit with
+            {
+                Cloth = Cream,
+                Sleeves = Cream,
+                Trousers = Red,
+                Pattern = () => Dungarees(16, 40, Red),
+                Hat = HardHat,
+            },
+        };
+
+    private static IEnumerable<(string Id, Figure Figure)> Everyone =>
+        Characters
+            .Select((figure, i) => ($"NPC_{(char)('A' + i)}", figure))
+            .Concat([("Worker1", Folk.Beaver), ("Boost_WR", RedWorker)]);
+
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Characters.Select((figure, i) => Piece($"NPC_{(char)('A' + i)}", new Rig(figure, new Pose()).Draw));
+        Everyone.SelectMany(each =>
+            Standing(each.Id, each.Figure)
+                .With(Variants.Purple)
+                .Append(Cutout(each.Id, new Rig(each.Figure, new Pose()).Head).AsIcon($"{each.Id}_Icon", IconSize))
+                .Append(Standing(each.Id, each.Figure).AsIcon($"{each.Id}_Portrait", PortraitSize) with { PixelsPerUnit = 1.25 })
+        );
+
+    public IEnumerable<SkeletonRecipe> Skeletons() =>
+        Everyone.Select(each => new SkeletonRecipe($"Char_{each.Id}", Standing(each.Id, each.Figure), Clips));
+
+    private static SpriteRecipe Standing(string id, Figure figure) =>
+        Piece(id, () => At(0, 14, new Rig(figure, new Pose()).Draw, scale: 1.15));
+
+    private static void HardHat()
+    {
+        Solid("-38,-24! -34,-48 0,-62 36,-50 42,-26! 2,-30", Red, () => Solid(Star(4, -44, 9, 9, 5, .5), Gold));
+        Solid("-44,-22! 4,-33 54,-24! 4,-23", Red.Shade);
+    }
 }

@@ -22,7 +22,7 @@ public sealed record Scene(string Owner, bool IsAfter, IReadOnlyList<(Folk Speak
                 .Select((each, index) => each.scene.Row(index + 1, each.group + 1, each.line))
         );
 
-    private static string Portrait(Folk folk) => folk.Id;
+    private static string Portrait(Folk folk) => $"{folk.Id}_Portrait";
 
     private string TextKey(int index) => $"story.{Owner}.{(IsAfter ? "after" : "before")}.{index + 1}";
 

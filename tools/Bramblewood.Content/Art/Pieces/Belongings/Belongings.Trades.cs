@@ -205,7 +205,7 @@ public sealed partial class Belongings
 
     private static void Windlass()
     {
-        Rod("-46,0 -34,-88 -22,0|46,0 34,-88 22,0|-38,-84 52,-84! 52,-68", Wood, 6);
+        Rod("-46,0 -34,-88! -22,0|46,0 34,-88! 22,0|-38,-84 52,-84! 52,-68", Wood, 6);
         Solid(Box(0, -84, 36, 20, 5), Thatch, () => Line("-9,-94 -9,-74|0,-94 0,-74|9,-94 9,-74", Thatch.Line, 1.4));
         Rod("0,-74 0,-54|-13,-38 0,-54 13,-38", Thatch, 2);
         Berries("-6,-40 6,-41", Gold, 7);
