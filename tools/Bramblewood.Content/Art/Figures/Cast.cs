@@ -54,8 +54,19 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
         Everyone.SelectMany(each =>
             Standing(each.Id, each.Figure)
                 .With(Variants.Purple)
-                .Append(Cutout(each.Id, new Rig(each.Figure, new Pose()).Head).AsIcon($"{each.Id}_Icon", IconSize))
-                .Append(Standing(each.Id, each.Figure).AsIcon($"{each.Id}_Portrait", PortraitSize) with { PixelsPerUnit = 1.25 })
+                .Append(
+                    Cutout(each.Id, new Rig(each.Figure, new Pose()).Head).AsIcon($"{each.Id}_Icon", IconSize) with
+                    {
+                        UnitsPerPixel = 1.5,
+                    }
+                )
+                .Append(
+                    Standing(each.Id, each.Figure).AsIcon($"{each.Id}_Portrait", PortraitSize) with
+                    {
+                        UnitsPerPixel = 3,
+                        PixelsPerUnit = 1.25,
+                    }
+                )
         );
 
     public IEnumerable<SkeletonRecipe> Skeletons() =>
