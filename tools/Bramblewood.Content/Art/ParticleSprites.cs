@@ -15,8 +15,14 @@ public sealed class ParticleSprites : IArtFamily
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
             Soft("fx_glow", () => Fill(Circle(0, 0, 58), Fading(White, 0)) + Fill(Circle(0, 0, 36), Fading(White, .1), .7)),
-            Soft("fx_ring", () => Blur(2.2, Stroke(Circle(0, 0, 48), White, 7, .55)) + Stroke(Circle(0, 0, 50), White, 2.6)) with { PixelsPerUnit = 4 },
-            Soft("fx_rays", Rays) with { PixelsPerUnit = 4 },
+            Soft("fx_ring", () => Blur(2.2, Stroke(Circle(0, 0, 48), White, 7, .55)) + Stroke(Circle(0, 0, 50), White, 2.6)) with
+            {
+                PixelsPerUnit = 4,
+            },
+            Soft("fx_rays", Rays) with
+            {
+                PixelsPerUnit = 4,
+            },
             Soft("fx_beam", () => Fill(Oval(0, 0, 14, 58), Fading(White, .1))),
             Soft("fx_puff", Puff),
             Small("fx_dot", () => Glow(0, 0, 58, White, .7) + Fill(Circle(0, 0, 26), White)),
@@ -26,9 +32,18 @@ public sealed class ParticleSprites : IArtFamily
             Small("fx_confetti", () => Fill(Box(-50, -28, 100, 56, 8), Vertical(White, Pale.Shade))),
             Small("fx_leaf", () => Solid(LeafShape, Lime, 6, Stroke("M-40,5Q0,-6 34,-7", Lime.Line, 3.5, .6), outline: 4)),
             Small("fx_petal", () => Solid("M-46,0Q-10,-44 34,-26L26,-6L46,8Q10,48 -46,0Z", Pale, 6, outline: 3.5)),
-            Small("fx_crumb", () => Solid(Rounded(12, Points(-44, -8, -18, -38, 30, -32, 46, 10, 12, 38, -30, 30)), Pale, 9, outline: 5)),
-            Small("fx_drop", () => Solid("M-52,0Q-8,-28 18,-26A26,26 0 0 1 18,26Q-8,28 -52,0Z", Spray, 6, Glint(20, -9, 9), outline: 3)),
-            Small("fx_heart", () => Solid("M0,44C-70,-2 -36,-62 0,-24C36,-62 70,-2 0,44Z", Ruby, 7, Glint(-22, -18, 9), outline: 4)),
+            Small(
+                "fx_crumb",
+                () => Solid(Rounded(12, Points(-44, -8, -18, -38, 30, -32, 46, 10, 12, 38, -30, 30)), Pale, 9, outline: 5)
+            ),
+            Small(
+                "fx_drop",
+                () => Solid("M-52,0Q-8,-28 18,-26A26,26 0 0 1 18,26Q-8,28 -52,0Z", Spray, 6, Glint(20, -9, 9), outline: 3)
+            ),
+            Small(
+                "fx_heart",
+                () => Solid("M0,44C-70,-2 -36,-62 0,-24C36,-62 70,-2 0,44Z", Ruby, 7, Glint(-22, -18, 9), outline: 4)
+            ),
             Small("fx_bubble", Bubble),
             Small("fx_snowflake", () => Snowflake(Glass.Shade, 13) + Snowflake(White, 7)),
             Recipes.Icon("fx_crown", Crown),
@@ -51,7 +66,10 @@ public sealed class ParticleSprites : IArtFamily
             "gradientUnits='userSpaceOnUse' cx='0' cy='0' r='58'",
             "<stop offset='.15' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/>"
         );
-        return Blur(.5, Repeat(14, i => Fill(Polygon(default, Around(60, i * 360.0 / 14), Around(60, i * 360.0 / 14 + 13 - i % 2 * 6)), fade)));
+        return Blur(
+            .5,
+            Repeat(14, i => Fill(Polygon(default, Around(60, i * 360.0 / 14), Around(60, i * 360.0 / 14 + 13 - i % 2 * 6)), fade))
+        );
     }
 
     private static string Puff()
@@ -59,12 +77,16 @@ public sealed class ParticleSprites : IArtFamily
         Point[] lobes = Points(-28, 10, -16, -16, 12, -20, 30, 4, 16, 20, -8, 20);
         return string.Concat(lobes.Select(at => Stroke(Circle(at.X, at.Y, 23), LightFog.Shade, 3.5)))
             + Fill(Circle(0, 0, 30), LightFog.Mid)
-            + string.Concat(lobes.OrderBy(at => at.Y).Select(at => Fill(Circle(at.X, at.Y, 23), Radial(White, White, LightFog.Tone(-.45)))))
+            + string.Concat(
+                lobes.OrderBy(at => at.Y).Select(at => Fill(Circle(at.X, at.Y, 23), Radial(White, White, LightFog.Tone(-.45))))
+            )
             + Fill(Circle(-2, -2, 32), Fading(White, .5));
     }
 
     private static string Bubble() =>
-        Fill(Circle(0, 0, 50), White, .25) + Stroke(Circle(0, 0, 50), White, 6, .9) + Stroke("M-34,-10A36,36 0 0 1 -10,-34", White, 9);
+        Fill(Circle(0, 0, 50), White, .25)
+        + Stroke(Circle(0, 0, 50), White, 6, .9)
+        + Stroke("M-34,-10A36,36 0 0 1 -10,-34", White, 9);
 
     private static string Snowflake(Colour colour, double width) =>
         Repeat(6, i => Turn(60 * i, Stroke("M0,0V-50M-13,-42L0,-29L13,-42", colour, width)));
@@ -76,10 +98,15 @@ public sealed class ParticleSprites : IArtFamily
         + Solid(Oval(0, 6, 8, 10), Ruby, 3, Glint(-2, 2, 3));
 
     private static string Sun() =>
-        Repeat(12, i => Turn(30 * i, Solid("M0,-54Q15,-38 0,-20Q-15,-38 0,-54Z", Spark, 3))) + Solid(Circle(0, 0, 27), Amber, 6, Glint(-10, -11, 7));
+        Repeat(12, i => Turn(30 * i, Solid("M0,-54Q15,-38 0,-20Q-15,-38 0,-54Z", Spark, 3)))
+        + Solid(Circle(0, 0, 27), Amber, 6, Glint(-10, -11, 7));
 
     private static string Firefly() =>
-        Mirrored(At(26, -12, Solid(Oval(0, 0, 25, 13), Glass, 3), turn: -32) + Stroke("M5,-36Q8,-50 18,-50", Bark.Line, 3) + Solid(Circle(19, -50, 4), Spark, 1))
+        Mirrored(
+            At(26, -12, Solid(Oval(0, 0, 25, 13), Glass, 3), turn: -32)
+                + Stroke("M5,-36Q8,-50 18,-50", Bark.Line, 3)
+                + Solid(Circle(19, -50, 4), Spark, 1)
+        )
         + Solid(Oval(0, 20, 23, 28), Spark, 6, Stroke("M-22,12Q0,22 22,12", Amber.Mid, 4) + Glint(-8, 28, 6))
         + Solid(Circle(0, -18, 21), Wood, 4)
         + Mirrored(Fill(Oval(8, -19, 3.6, 4.8), Pupil) + Fill(Circle(7, -21, 1.4), White) + Fill(Oval(14, -11, 4, 2.6), Rose))
@@ -89,7 +116,12 @@ public sealed class ParticleSprites : IArtFamily
         Solid("M0,54L-15,26A42,42 0 1 1 15,26Z", Ivory, 4, outline: 3) + Solid(Circle(0, -13, 34), paint, 6, sign);
 
     private static string Flag() =>
-        Solid("M-24,-46Q0,-56 16,-42T50,-40L38,-22L50,-4Q30,4 14,-8T-24,-8Z", Red, 5, At(6, -27, Fill(Polygon(Spikes(5, 11, 5)), Cream)))
+        Solid(
+            "M-24,-46Q0,-56 16,-42T50,-40L38,-22L50,-4Q30,4 14,-8T-24,-8Z",
+            Red,
+            5,
+            At(6, -27, Fill(Polygon(Spikes(5, 11, 5)), Cream))
+        )
         + Rod("M-26,-46V52", Wood, 7)
         + Solid(Circle(-26, -50, 6), Gold, 2);
 }

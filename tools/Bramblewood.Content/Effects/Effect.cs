@@ -25,11 +25,21 @@ public sealed record Effect(string Name, params Part[] Parts)
     /// <summary>This effect and its twin for the event islands, whose world is a hundred times smaller.</summary>
     public Effect[] AndOnEventIslands(string name) => [this, OnEventIslands(name)];
 
-    public Effect OnEventIslands(string name) => this with { Name = name, Parts = [new Group(Parts) { Scale = EventIslandScale }] };
+    public Effect OnEventIslands(string name) =>
+        this with
+        {
+            Name = name,
+            Parts = [new Group(Parts) { Scale = EventIslandScale }],
+        };
 
     public XElement ToMarkup()
     {
-        var root = new XElement("Node", new XAttribute("name", Name), new XAttribute("pos", "0 0"), Parts.Select(part => part.ToMarkup()));
+        var root = new XElement(
+            "Node",
+            new XAttribute("name", Name),
+            new XAttribute("pos", "0 0"),
+            Parts.Select(part => part.ToMarkup())
+        );
         root.SetAttributeValue("with", IsUnderlay ? "Underlay" : null);
         root.SetAttributeValue("SoundCue.sound", Sound);
         root.SetAttributeValue("Animator.controller", IsMarker ? "Marker" : null);

@@ -19,7 +19,8 @@ public abstract record Part
 
     public abstract XElement ToMarkup();
 
-    protected XElement Element(string tag, params object?[] content) => new(tag, new XAttribute("pos", $"{At.X:0.###} {At.Y:0.###}"), content);
+    protected XElement Element(string tag, params object?[] content) =>
+        new(tag, new XAttribute("pos", $"{At.X:0.###} {At.Y:0.###}"), content);
 }
 
 /// <summary>The settings of one of the engine's Particles, which documents them. What is left unset keeps the engine's default.</summary>

@@ -14,39 +14,140 @@ public sealed class InterfaceEffects : IEffectFamily
         [
             new(
                 "effects_bgfireworks1",
-                Firework(210, "#FFD43B", every: 2.3) with { At = (-620, 240) },
-                Firework(170, "#FF6B9F", every: 2.9).After(.35) with { At = (640, 280) },
-                Firework(150, "#6FD2FF", every: 3.1).After(.8) with { At = (-730, -130) },
-                Firework(190, "#A6F060", every: 2.7).After(1.2) with { At = (700, -90) },
-                Firework(130, "#D29BFF", every: 3.7).After(1.6) with { At = (-400, 400) }
+                Firework(210, "#FFD43B", every: 2.3) with
+                {
+                    At = (-620, 240),
+                },
+                Firework(170, "#FF6B9F", every: 2.9).After(.35) with
+                {
+                    At = (640, 280),
+                },
+                Firework(150, "#6FD2FF", every: 3.1).After(.8) with
+                {
+                    At = (-730, -130),
+                },
+                Firework(190, "#A6F060", every: 2.7).After(1.2) with
+                {
+                    At = (700, -90),
+                },
+                Firework(130, "#D29BFF", every: 3.7).After(1.6) with
+                {
+                    At = (-400, 400),
+                }
             ),
             new(
                 "effects_bgfireworks2",
                 Cannon(x: -900, heading: (40, 80)),
                 Cannon(x: 900, heading: (100, 140)),
-                Flurry("fx_confetti", 1, 0, Party).Streaming(12) with { At = (0, 620), Area = (1100, 20), Gravity = 1000, Sway = 36, Life = (4.5, 6.5), Prewarm = null, Flutter = 1 }
+                Flurry("fx_confetti", 1, 0, Party).Streaming(12) with
+                {
+                    At = (0, 620),
+                    Area = (1100, 20),
+                    Gravity = 1000,
+                    Sway = 36,
+                    Life = (4.5, 6.5),
+                    Prewarm = null,
+                    Flutter = 1,
+                }
             ),
         ];
 
     private static Emitter Cannon(double x, Between heading) =>
-        Flurry("fx_confetti", 46, 0, Party) with { At = (x, -520), Heading = heading, Speed = (1300, 3300), Drag = 2.8, Gravity = 620, Sway = 30, Life = (2.2, 3.2), Diameter = (22, 36) };
+        Flurry("fx_confetti", 46, 0, Party) with
+        {
+            At = (x, -520),
+            Heading = heading,
+            Speed = (1300, 3300),
+            Drag = 2.8,
+            Gravity = 620,
+            Sway = 30,
+            Life = (2.2, 3.2),
+            Diameter = (22, 36),
+        };
 
     private static Effect[] Feedback() =>
         [
             new("effects_UItaskcompleteTips_fankui", Cheer(110), Stars(6, 120)),
             new("effects_UIMergeContest_harvest", Cheer(85)),
             new("UIEffect_Clothesfeedback", Cheer(85, Magic), Burst("fx_heart", 4, 90, (20, 30)) with { Gravity = -200 }),
-            new("effects_makefoodgx", Puffs(7, 100) with { Heading = (20, 160), Flatten = 1.3 }, Cheer(130), Burst("fx_heart", 4, 130, (26, 36)) with { Gravity = -260 }),
+            new(
+                "effects_makefoodgx",
+                Puffs(7, 100) with
+                {
+                    Heading = (20, 160),
+                    Flatten = 1.3,
+                },
+                Cheer(130),
+                Burst("fx_heart", 4, 130, (26, 36)) with
+                {
+                    Gravity = -260,
+                }
+            ),
             new("UIeffect_Taskcompleted", Twinkles(18, BarWidth * 2, 110) with { Over = .35 }, Stars(8, 200), Cheer(120)),
             new("UIeffect_Progressbarfeedback", Cheer(80, Frost)),
-            new("UIeffects_Progress_1", Flash(BarWidth) with { Aspect = .25 }, Twinkles(8, BarWidth, 40) with { Over = .1, Life = .4 }),
-            new("UIeffect_Puzzlecompletion", Rays(1100) with { Life = 1.4 }, Flash(900), Flurry("fx_confetti", 50, 480, Party), Stars(14, 460), Twinkles(24, 900, 620) with { Over = 1.4 }),
-            new("Effetct_deblocking", Rays(620), Cheer(230, Magic), Stars(9, 260), Twinkles(10, 380, 460, Magic) with { Delay = .3 }),
+            new(
+                "UIeffects_Progress_1",
+                Flash(BarWidth) with
+                {
+                    Aspect = .25,
+                },
+                Twinkles(8, BarWidth, 40) with
+                {
+                    Over = .1,
+                    Life = .4,
+                }
+            ),
+            new(
+                "UIeffect_Puzzlecompletion",
+                Rays(1100) with
+                {
+                    Life = 1.4,
+                },
+                Flash(900),
+                Flurry("fx_confetti", 50, 480, Party),
+                Stars(14, 460),
+                Twinkles(24, 900, 620) with
+                {
+                    Over = 1.4,
+                }
+            ),
+            new(
+                "Effetct_deblocking",
+                Rays(620),
+                Cheer(230, Magic),
+                Stars(9, 260),
+                Twinkles(10, 380, 460, Magic) with
+                {
+                    Delay = .3,
+                }
+            ),
             new("Effect_Icon_lz", Cheer(90, Magic)),
-            new("UIeffect_machine_1", Rays(900, "#F3C6FF") with { Life = 1.5 }, Beams(16, 300, Magic) with { Over = .9, Diameter = (120, 220) }, Cheer(280, Magic)),
+            new(
+                "UIeffect_machine_1",
+                Rays(900, "#F3C6FF") with
+                {
+                    Life = 1.5,
+                },
+                Beams(16, 300, Magic) with
+                {
+                    Over = .9,
+                    Diameter = (120, 220),
+                },
+                Cheer(280, Magic)
+            ),
             new(
                 "UIeffect_CRystalball_synthesis",
-                Glitter(36, 0, Magic) with { Over = .9, Area = 230, FromEdge = true, Speed = -380, Drag = 0, Gravity = 0, Orbit = 200, Life = .6 },
+                Glitter(36, 0, Magic) with
+                {
+                    Over = .9,
+                    Area = 230,
+                    FromEdge = true,
+                    Speed = -380,
+                    Drag = 0,
+                    Gravity = 0,
+                    Orbit = 200,
+                    Life = .6,
+                },
                 new Group(Rays(560, "#F3C6FF"), Cheer(190, Magic)).After(1.1)
             ),
         ];

@@ -16,34 +16,100 @@ public sealed class IslandEffects : IEffectFamily
         [
             .. new Effect(
                 "effects_cloudUnlocking",
-                GroundRing(1200, "#FFFFFF") with { Life = 1 },
-                Puffs(22, 520, "#FFFFFF,#E9E6FF") with { Diameter = (150, 250), Life = (.9, 1.4), Drag = 3, Speed = (500, 1100) },
-                Rays(800) with { Life = 1.2 },
+                GroundRing(1200, "#FFFFFF") with
+                {
+                    Life = 1,
+                },
+                Puffs(22, 520, "#FFFFFF,#E9E6FF") with
+                {
+                    Diameter = (150, 250),
+                    Life = (.9, 1.4),
+                    Drag = 3,
+                    Speed = (500, 1100),
+                },
+                Rays(800) with
+                {
+                    Life = 1.2,
+                },
                 Flash(600),
                 Flurry("fx_petal", 18, 380, Blossom),
-                Glitter(26, 420, Magic) with { Diameter = (36, 70) },
-                Twinkles(22, 800, 450) with { Delay = .4, Over = 1, Diameter = (34, 62) }
+                Glitter(26, 420, Magic) with
+                {
+                    Diameter = (36, 70),
+                },
+                Twinkles(22, 800, 450) with
+                {
+                    Delay = .4,
+                    Over = 1,
+                    Diameter = (34, 62),
+                }
             )
             {
                 Sound = "fog_clear",
             }.AndOnEventIslands("Event_cloudUnlocking"),
             // On every cell that is cut off, so it is kept to two sprites, and round since the cell is turned.
-            .. new Effect("effects_mapplanefog2", Halo(210, "#D9CCFF70") with { Area = 30, Speed = (4, 9), Life = 6, Every = 3 }).AndOnEventIslands("Event_mapplanefog"),
+            .. new Effect(
+                "effects_mapplanefog2",
+                Halo(210, "#D9CCFF70") with
+                {
+                    Area = 30,
+                    Speed = (4, 9),
+                    Life = 6,
+                    Every = 3,
+                }
+            ).AndOnEventIslands("Event_mapplanefog"),
         ];
 
     private static Effect[] Weather(string island) =>
         [
             new($"Effect_Payland_Snow_{island}", Snow("fx_dot", 22, (9, 18)), Snow("fx_snowflake", 5, (20, 34))),
-            new($"Effect_Payland_{island}", Snow("fx_dot", 10, (8, 15)), Snow("fx_snowflake", 3, (20, 32)), Twinkles(1, IsletWidth, IsletHeight, Frost).Streaming(6)),
-            new($"Effect_Payland_UNlock_{island}", Snow("fx_petal", 1.6, (16, 24)) with { Colors = Blossom, Flutter = .7 }, Motes(1, IsletWidth).Streaming(3)),
+            new(
+                $"Effect_Payland_{island}",
+                Snow("fx_dot", 10, (8, 15)),
+                Snow("fx_snowflake", 3, (20, 32)),
+                Twinkles(1, IsletWidth, IsletHeight, Frost).Streaming(6)
+            ),
+            new(
+                $"Effect_Payland_UNlock_{island}",
+                Snow("fx_petal", 1.6, (16, 24)) with
+                {
+                    Colors = Blossom,
+                    Flutter = .7,
+                },
+                Motes(1, IsletWidth).Streaming(3)
+            ),
             new(
                 $"Effects_Snowmelt_{island}",
-                GroundRing(IsletWidth * 1.6) with { Life = 1.3 },
-                Rays(IsletWidth) with { Life = 1.6 },
-                Puffs(18, IsletWidth / 2) with { Diameter = (110, 190), Life = (.8, 1.2) },
-                Flurry("fx_snowflake", 22, 480) with { Diameter = (28, 46), Flutter = 0 },
-                Beams(34, IsletWidth) with { Delay = .3, Over = 1.2, Diameter = (110, 200) },
-                Flurry("fx_petal", 34, 480, Blossom) with { Delay = .7, Life = (1.3, 2), Diameter = (28, 40) }
+                GroundRing(IsletWidth * 1.6) with
+                {
+                    Life = 1.3,
+                },
+                Rays(IsletWidth) with
+                {
+                    Life = 1.6,
+                },
+                Puffs(18, IsletWidth / 2) with
+                {
+                    Diameter = (110, 190),
+                    Life = (.8, 1.2),
+                },
+                Flurry("fx_snowflake", 22, 480) with
+                {
+                    Diameter = (28, 46),
+                    Flutter = 0,
+                },
+                Beams(34, IsletWidth) with
+                {
+                    Delay = .3,
+                    Over = 1.2,
+                    Diameter = (110, 200),
+                },
+                Flurry("fx_petal", 34, 480, Blossom) with
+                {
+                    Delay = .7,
+                    Life = (1.3, 2),
+                    Diameter = (28, 40),
+                }
             )
             {
                 Sound = "fog_clear",
@@ -73,5 +139,10 @@ public sealed class IslandEffects : IEffectFamily
         ];
 
     private static Effect Flier(string name, string sprite, string colors) =>
-        new(name, Halo(190), (Glitter(1, 26, colors) with { Trails = true, Diameter = (16, 30), Gravity = 200 }).Streaming(9), new Token(sprite, 84, "Bob"));
+        new(
+            name,
+            Halo(190),
+            (Glitter(1, 26, colors) with { Trails = true, Diameter = (16, 30), Gravity = 200 }).Streaming(9),
+            new Token(sprite, 84, "Bob")
+        );
 }

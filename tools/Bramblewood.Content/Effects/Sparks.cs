@@ -30,15 +30,37 @@ public static class Sparks
     private const double BurstDrag = 5;
 
     public static Emitter Flash(double width, string color = "#FFFBE0") =>
-        new("fx_glow") { Colors = color, Diameter = width, Life = .38, Growth = Swelling, Fade = "0:.8 .15:1 1:0" };
+        new("fx_glow")
+        {
+            Colors = color,
+            Diameter = width,
+            Life = .38,
+            Growth = Swelling,
+            Fade = "0:.8 .15:1 1:0",
+        };
 
     public static Emitter Ring(double width, string color = "#FFFFFF") =>
-        new("fx_ring") { Colors = color, Diameter = width, Life = .5, Growth = Swelling, Fade = "0:1 .4:.9 1:0" };
+        new("fx_ring")
+        {
+            Colors = color,
+            Diameter = width,
+            Life = .5,
+            Growth = Swelling,
+            Fade = "0:1 .4:.9 1:0",
+        };
 
     public static Emitter GroundRing(double width, string color = Sunlight) => Ring(width, color) with { Aspect = Slant };
 
     public static Emitter Rays(double width, string color = Sunlight) =>
-        new("fx_rays") { Colors = color, Diameter = width, Life = .75, Spin = -50, Growth = Swelling, Fade = "0:0 .12:1 .45:.8 1:0" };
+        new("fx_rays")
+        {
+            Colors = color,
+            Diameter = width,
+            Life = .75,
+            Spin = -50,
+            Growth = Swelling,
+            Fade = "0:0 .12:1 .45:.8 1:0",
+        };
 
     /// <summary>Anything flung out to about a radius, where it slows and shrinks away.</summary>
     public static Emitter Burst(string sprite, int count, double radius, Between width) =>
@@ -54,13 +76,32 @@ public static class Sparks
         };
 
     public static Emitter Streaks(int count, double radius, string colors = Golden) =>
-        Burst("fx_streak", count, radius, (radius * .3, radius * .45)) with { Colors = colors, Life = (.28, .4), Area = radius * .2, FromEdge = true, FacesFlight = true };
+        Burst("fx_streak", count, radius, (radius * .3, radius * .45)) with
+        {
+            Colors = colors,
+            Life = (.28, .4),
+            Area = radius * .2,
+            FromEdge = true,
+            FacesFlight = true,
+        };
 
     public static Emitter Stars(int count, double radius) =>
-        Burst("fx_star", count, radius, (26, 44)) with { Gravity = 420, Lift = 110, Turn = (0, 72), Spin = (-220, 220) };
+        Burst("fx_star", count, radius, (26, 44)) with
+        {
+            Gravity = 420,
+            Lift = 110,
+            Turn = (0, 72),
+            Spin = (-220, 220),
+        };
 
     public static Emitter Glitter(int count, double radius, string colors = Golden) =>
-        Burst("fx_twinkle", count, radius, (24, 50)) with { Colors = colors, Life = (.6, 1.15), Growth = Twinkling, Gravity = 90 };
+        Burst("fx_twinkle", count, radius, (24, 50)) with
+        {
+            Colors = colors,
+            Life = (.6, 1.15),
+            Growth = Twinkling,
+            Gravity = 90,
+        };
 
     /// <summary>Sparkles that come and go where they are, over a while.</summary>
     public static Emitter Twinkles(int count, double width, double height, string colors = Golden) =>
@@ -79,11 +120,31 @@ public static class Sparks
 
     /// <summary>Specks of light that float up.</summary>
     public static Emitter Motes(int count, double width, string colors = Golden) =>
-        new("fx_dot") { Colors = colors, Count = count, Over = .4, Area = (width / 2, width / 2 * Slant), Lift = (45, 95), Sway = 8, Life = (1, 1.6), Diameter = (10, 20), Growth = PopAndShrink };
+        new("fx_dot")
+        {
+            Colors = colors,
+            Count = count,
+            Over = .4,
+            Area = (width / 2, width / 2 * Slant),
+            Lift = (45, 95),
+            Sway = 8,
+            Life = (1, 1.6),
+            Diameter = (10, 20),
+            Growth = PopAndShrink,
+        };
 
     /// <summary>Shafts of light that shoot up from the ground.</summary>
     public static Emitter Beams(int count, double width, string colors = Sunlight) =>
-        Motes(count, width, colors) with { Sprite = "fx_beam", Lift = (170, 330), Sway = 0, Life = (.45, .7), Diameter = (60, 120), Growth = null, Fade = InAndOut };
+        Motes(count, width, colors) with
+        {
+            Sprite = "fx_beam",
+            Lift = (170, 330),
+            Sway = 0,
+            Life = (.45, .7),
+            Diameter = (60, 120),
+            Growth = null,
+            Fade = InAndOut,
+        };
 
     /// <summary>Round clouds that roll out along the ground.</summary>
     public static Emitter Puffs(int count, double radius, string color = "#FFFFFF") =>
@@ -133,29 +194,91 @@ public static class Sparks
 
     /// <summary>A steady glow that breathes: each swell fades into the next.</summary>
     public static Emitter Halo(double width, string color = Sunlight, string sprite = "fx_glow") =>
-        new(sprite) { Colors = color, Diameter = width, Life = 2.4, Every = 1.2, Prewarm = true, Growth = "0:.85 1:1.05", Fade = "0:0 .5:.75 1:0" };
+        new(sprite)
+        {
+            Colors = color,
+            Diameter = width,
+            Life = 2.4,
+            Every = 1.2,
+            Prewarm = true,
+            Growth = "0:.85 1:1.05",
+            Fade = "0:0 .5:.75 1:0",
+        };
 
-    public static Emitter TurningRays(double width, string color = Sunlight) => Halo(width, color, "fx_rays") with { Spin = -16, Turn = (0, 360), Life = 3.6, Every = 1.8 };
+    public static Emitter TurningRays(double width, string color = Sunlight) =>
+        Halo(width, color, "fx_rays") with
+        {
+            Spin = -16,
+            Turn = (0, 360),
+            Life = 3.6,
+            Every = 1.8,
+        };
 
     /// <summary>A comet's tail, for an effect that is moved. It ends after so many seconds, or never.</summary>
     public static Group Tail(string colors, double? seconds = null)
     {
         return new(
-            Shedding(new("fx_glow") { Colors = colors, Life = .32, Diameter = 64, Growth = "0:1 1:.2", Fade = "0:.55 1:0" }, perSecond: 90),
-            Shedding(Glitter(1, 30, colors) with { Area = 16, Life = (.4, .75), Diameter = (22, 42), Growth = PopAndShrink }, perSecond: 44)
+            Shedding(
+                new("fx_glow")
+                {
+                    Colors = colors,
+                    Life = .32,
+                    Diameter = 64,
+                    Growth = "0:1 1:.2",
+                    Fade = "0:.55 1:0",
+                },
+                perSecond: 90
+            ),
+            Shedding(
+                Glitter(1, 30, colors) with
+                {
+                    Area = 16,
+                    Life = (.4, .75),
+                    Diameter = (22, 42),
+                    Growth = PopAndShrink,
+                },
+                perSecond: 44
+            )
         );
 
         Emitter Shedding(Emitter emitter, int perSecond) =>
-            seconds is { } time ? emitter with { Trails = true, Count = (int)(perSecond * time), Over = time } : (emitter with { Trails = true }).Streaming(perSecond);
+            seconds is { } time
+                ? emitter with
+                {
+                    Trails = true,
+                    Count = (int)(perSecond * time),
+                    Over = time,
+                }
+                : (emitter with { Trails = true }).Streaming(perSecond);
     }
 
     /// <summary>One shell of a firework, bursting again every so many seconds, or once.</summary>
     public static Group Firework(double radius, string color, double? every = null) =>
         new(
-            Flash(radius * 1.7, color) with { Every = every },
-            Streaks(22, radius, $"{color},#FFFFFF") with { Speed = (radius * 3.4, radius * 4), Life = (.5, .62), Every = every },
-            Burst("fx_dot", 26, radius, (radius * .1, radius * .15)) with { Colors = color, Speed = (radius * 4.6, radius * 5.2), Gravity = 200, Life = (.9, 1.2), Every = every },
-            Glitter(14, radius * .7, $"#FFFFFF,{color}") with { Life = (.9, 1.4), Gravity = 220, Every = every }
+            Flash(radius * 1.7, color) with
+            {
+                Every = every,
+            },
+            Streaks(22, radius, $"{color},#FFFFFF") with
+            {
+                Speed = (radius * 3.4, radius * 4),
+                Life = (.5, .62),
+                Every = every,
+            },
+            Burst("fx_dot", 26, radius, (radius * .1, radius * .15)) with
+            {
+                Colors = color,
+                Speed = (radius * 4.6, radius * 5.2),
+                Gravity = 200,
+                Life = (.9, 1.2),
+                Every = every,
+            },
+            Glitter(14, radius * .7, $"#FFFFFF,{color}") with
+            {
+                Life = (.9, 1.4),
+                Gravity = 220,
+                Every = every,
+            }
         );
 
     /// <summary>The small cheer that serves wherever something is gained.</summary>

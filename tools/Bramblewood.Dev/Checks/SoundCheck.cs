@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+
+namespace Bramblewood.Dev;
+
+/// <summary>No sound is silent, clips, or clicks at its ends or its loop point; and every sound that is played by name exists.</summary>
+public sealed partial class SoundCheck : ICheck
+{
+    private const float LeastPeak = 0.05f;
+    private const float MostPeak = 0.99f;
+    private const float MostAtAnEnd = 0.005f;
+    private const int SeamFrames = 64;
+
+    public IEnumerable<string> Run(Playthrough game)
+    {
+        var music = ResourceManager
+            .LoadTable<List<ActivityModel>>("item_tbactivity")
+            .Select(land => land.Bgm)
+            .Where(name => name != "")
+            .ToList();
+        var played = Repository
+            .Files("src", "*.cs")
+            .SelectMany(file => PlayCall().Matches(File.ReadAllText(file)))
+            .Select(call => call.Groups[1].Value);
+        var missing = played
+            .Concat(music)
+            .Where(name => !Assets.Exists(name, AssetKind.Sound))
+            .Select(name => $"The sound '{name}' is missing.");
+        return missing.Concat(
+            from name in Assets.Names(AssetKind.Sound)
+            let fault = FaultOf(Assets.Load<Sound>(name), loops: music.Contains(name) || LoopName().IsMatch(name))
+            where fault is not null
+            select $"The sound '{name}' {fault}."
+        );
+    }
+
+    /// <summary>What is wrong with a sound, as the end of a sentence; null when nothing is.</summary>
+    public static string? FaultOf(Sound sound, bool loops)
+    {
+        var peak = Enumerable.Range(0, sound.FrameCount).Select(frame => Louder(sound[frame])).DefaultIfEmpty().Max();
+        var last = sound.FrameCount - 1;
+        return peak < LeastPeak || last < 2 * SeamFrames ? "is silent"
+            : peak > MostPeak ? "clips"
+            : loops
+                ? (Louder(sound[last] - sound[0]) > MostAtAnEnd + LargestStepNearSeam(sound) ? "clicks at its loop point" : null)
+            : Louder(sound[0]) > MostAtAnEnd ? "clicks at its start"
+            : Louder(sound[last]) > MostAtAnEnd ? "clicks at its end"
+            : null;
+    }
+
+    private static float Louder(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
+
+    private static float LargestStepNearSeam(Sound sound) =>
+        Enumerable
+            .Range(1, SeamFrames)
+            .Concat(Enumerable.Range(sound.FrameCount - SeamFrames, SeamFrames))
+            .Max(frame => Louder(sound[frame] - sound[frame - 1]));
+
+    [GeneratedRegex("""Play(?:Sound|Music|3DSound)\(\s*"([^"]+)"[,)]""")]
+    private static partial Regex PlayCall();
+
+    [GeneratedRegex("bgm|loop|burning", RegexOptions.IgnoreCase)]
+    private static partial Regex LoopName();
+}
