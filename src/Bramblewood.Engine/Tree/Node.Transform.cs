@@ -166,6 +166,7 @@ public sealed partial class Node
 
         field = value;
         InvalidateRect();
+        InvalidateLayout();
     }
 
     private void SetPlacement<T>(ref T field, T value)

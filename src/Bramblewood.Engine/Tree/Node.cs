@@ -156,6 +156,8 @@ public sealed partial class Node : IMortal
         forest.Version++;
         foreach (var component in Parent?.components ?? [])
             component.ChildrenChanged();
+        if (Parent is { Layout.FollowsContent: true } && !Layout.Floats)
+            Parent.InvalidateLayout();
     }
 
     private void SetStructure<T>(ref T field, T value)

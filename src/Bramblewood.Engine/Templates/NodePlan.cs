@@ -1,0 +1,130 @@
+namespace Bramblewood.Engine;
+
+/// <summary>One expanded element, read once into the steps that build its node.</summary>
+internal sealed class NodePlan
+{
+    private const string ControlPrefix = "m_";
+
+    private readonly Markup markup;
+    private readonly List<Type> componentTypes = [];
+    private readonly List<Action<Node>> nodeSettings = [];
+    private readonly List<Setting> settings = [];
+    private readonly List<Setting> references = [];
+    private readonly Placement placement = new();
+    private readonly NodePlan[] children;
+    private bool isActive = true;
+
+    public NodePlan(Markup markup)
+    {
+        this.markup = markup;
+        var binding = MarkupValues.Words(markup["bind"] ?? "").FirstOrDefault("");
+        Name = markup["name"] ?? (binding.StartsWith(ControlPrefix, StringComparison.Ordinal) ? binding[ControlPrefix.Length..] : "");
+        Guarded($"<{markup.Tag}>", ReadComponentTypes);
+        foreach (var (name, value) in markup.Without("name", "with").Attributes)
+            Guarded($"{name}=\"{value}\"", () => Read(name, value));
+        children = [.. markup.Children.Select(child => new NodePlan(child))];
+    }
+
+    public string Name { get; }
+
+    /// <summary>Builds the tree asleep, so that no component wakes before all are set, and returns its inactive root.</summary>
+    public Node BuildAsleep(Layers layer, out bool wantsActive)
+    {
+        List<(NodePlan Plan, Node Node)> built = [];
+        var root = new Node(Name, active: false) { Layer = layer };
+        Build(root, built);
+        foreach (var (plan, node) in built)
+            plan.Set(node, plan.references);
+        wantsActive = isActive;
+        return root;
+    }
+
+    private static Action<Node>? NodeSetting(string name, string value) =>
+        name switch
+        {
+            "bind" => Using(value, static (node, binding) => node.Binding = $"{node.Binding} {binding}".Trim()),
+            "scale" => Using(MarkupValues.Vector(value), static (node, scale) => node.Scale = scale),
+            "rotation" => Using(MarkupValues.Number(value), static (node, degrees) => node.Rotation = degrees),
+            "alpha" => Using(MarkupValues.Number(value), static (node, alpha) => node.Alpha = alpha),
+            "input" => Using(bool.Parse(value), static (node, takes) => node.TakesInput = takes),
+            "layer" => Using(MarkupValues.Choice<Layers>(value), static (node, layer) => node.Layer = layer),
+            "sorting" when MarkupValues.Words(value) is [var layer, var order] => Using(
+                new Sorting(MarkupValues.Choice<SortingLayer>(layer), int.Parse(order)),
+                static (node, sorting) => node.Sorting = sorting
+            ),
+            _ => null,
+        };
+
+    private static Action<Node> Using<T>(T value, Action<Node, T> set) => node => set(node, value);
+
+    private void Build(Node node, List<(NodePlan, Node)> built)
+    {
+        built.Add((this, node));
+        foreach (var set in nodeSettings)
+            set(node);
+        foreach (var type in componentTypes)
+            node.Add(ComponentTypes.Create(type));
+        Set(node, settings);
+        if (node.Find<Image>() is { Type: ImageType.Simple, Sprite: { } sprite } image && sprite.Border != default && markup["type"] is null)
+            image.Type = ImageType.Sliced;
+        placement.Apply(node, isRoot: node.Parent is null);
+        foreach (var child in children)
+            child.Build(new Node(child.Name, node, child.isActive), built);
+    }
+
+    private void Set(Node node, List<Setting> which)
+    {
+        foreach (var setting in which)
+            Guarded(setting.Text, () => setting.Member.Set(node.Components[setting.Component], setting.Read(node)));
+    }
+
+    private void ReadComponentTypes()
+    {
+        var named = markup.Attributes.SelectMany(attribute =>
+            attribute.Name == "with" ? MarkupValues.Words(attribute.Value)
+            : attribute.Name.LastIndexOf('.') is > 0 and var dot ? [attribute.Name[..dot]]
+            : []
+        );
+        componentTypes.AddRange(named.Prepend(markup.Tag).Where(name => name != "Node").Select(ComponentTypes.Named).Distinct());
+    }
+
+    private void Read(string name, string value)
+    {
+        if (name == "active")
+            isActive = bool.Parse(value);
+        else if (NodeSetting(name, value) is { } set)
+            nodeSettings.Add(set);
+        else if (!placement.TryRead(name, value))
+            ReadComponentSetting(name, value);
+    }
+
+    private void ReadComponentSetting(string name, string value)
+    {
+        var dot = name.LastIndexOf('.');
+        var owners = dot > 0 ? [ComponentTypes.Named(name[..dot])] : componentTypes;
+        foreach (var owner in owners)
+        {
+            if (Member.Find(owner, name[(dot + 1)..]) is not { } member)
+                continue;
+
+            var setting = new Setting(componentTypes.IndexOf(owner), member, MarkupValues.Reader(member.Type, value), $"{name}=\"{value}\"");
+            (MarkupValues.IsReference(member.Type) ? references : settings).Add(setting);
+            return;
+        }
+        throw new FormatException($"no such attribute on {string.Join(" or ", owners.Select(type => type.Name).Prepend("a node"))}");
+    }
+
+    private void Guarded(string subject, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception) when (exception.GetBaseException() is FormatException or OverflowException or FaultException)
+        {
+            throw markup.Fault($"{subject}: {exception.GetBaseException().Message.TrimEnd('.')}");
+        }
+    }
+
+    private sealed record Setting(int Component, Member Member, Func<Node, object?> Read, string Text);
+}
