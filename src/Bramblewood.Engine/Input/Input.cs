@@ -30,6 +30,20 @@ public static class Input
         remove => System.FingerTap -= value;
     }
 
+    /// <summary>While off, widgets hear of no new press.</summary>
+    public static bool WidgetsEnabled
+    {
+        get => System.WidgetsEnabled;
+        set => System.WidgetsEnabled = value;
+    }
+
+    /// <summary>While off, neither a new finger nor the wheel reaches the scene behind the widgets.</summary>
+    public static bool FingersEnabled
+    {
+        get => System.FingersEnabled;
+        set => System.FingersEnabled = value;
+    }
+
     /// <summary>Where the window or a script puts what the player does.</summary>
     public static InputFeed Feed => System.Feed;
 

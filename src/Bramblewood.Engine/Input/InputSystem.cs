@@ -18,6 +18,8 @@ internal sealed class InputSystem() : FrameSystem(FramePhase.Input)
     public Finger? Pressed { get; private set; }
     public Finger? Released { get; private set; }
     public Vector2 PointerPosition { get; private set; }
+    public bool WidgetsEnabled { get; set; } = true;
+    public bool FingersEnabled { get; set; } = true;
     public Pinch? Pinch { get; private set; }
     public ITextInputHandler? TextFocus { get; set; }
 
@@ -71,7 +73,7 @@ internal sealed class InputSystem() : FrameSystem(FramePhase.Input)
     {
         switch (input.Kind)
         {
-            case InputKind.Press when Find(input.Finger) is null:
+            case InputKind.Press when Find(input.Finger) is null && (WidgetsEnabled || FingersEnabled):
                 Press(input.Finger, input.Position);
                 break;
             case InputKind.Move:
@@ -101,10 +103,10 @@ internal sealed class InputSystem() : FrameSystem(FramePhase.Input)
     private void Press(int id, Vector2 position)
     {
         var hit = Input.HitTest(position);
-        var finger = new Finger(id, position, startedOverUI: hit is not null);
+        var finger = new Finger(id, position, startedOverUI: hit is not null || !FingersEnabled);
         (Pressed, PointerPosition) = (finger, position);
         Fingers.Add(finger);
-        if (hit is { } widget)
+        if (WidgetsEnabled && hit is { } widget)
             presses.Add(new WidgetPress(finger, widget));
         Raise(FingerDown, finger);
     }
@@ -139,7 +141,7 @@ internal sealed class InputSystem() : FrameSystem(FramePhase.Input)
             var pointer = new PointerEvent(hit.Node, hit.Camera, position) { Scroll = notches };
             Handlers.Send<IScrollHandler>(scroller, handler => handler.OnScroll(pointer));
         }
-        else
+        else if (FingersEnabled)
             wheel.Turn(position, notches.Y);
     }
 

@@ -60,19 +60,23 @@ public abstract class LinearLayout(Axis axis) : LayoutGroup
 
         return
         [
-            .. items.Select((item, i) => item.Layout.Along(along) switch
-                {
-                    Sizing.Auto => room,
-                    Sizing.Fit => Math.Min(wanted[i], room),
-                    _ => wanted[i],
-                }
+            .. items.Select(
+                (item, i) =>
+                    item.Layout.Along(along) switch
+                    {
+                        Sizing.Auto => room,
+                        Sizing.Fit => Math.Min(wanted[i], room),
+                        _ => wanted[i],
+                    }
             ),
         ];
     }
 
     private float[] ShareAlong(Node[] items, float[] wanted, float room)
     {
-        float rigid = 0, yielding = 0, growth = 0;
+        float rigid = 0,
+            yielding = 0,
+            growth = 0;
         for (var i = 0; i < items.Length; i++)
         {
             if (items[i].Layout.Grow > 0)
@@ -87,10 +91,11 @@ public abstract class LinearLayout(Axis axis) : LayoutGroup
         var spare = Math.Max(room - rigid - yielding, 0);
         return
         [
-            .. items.Select((item, i) =>
-                item.Layout.Grow > 0 ? spare * item.Layout.Grow / growth
-                : item.Layout.Along(axis) == Sizing.Fixed ? wanted[i]
-                : wanted[i] * squeeze
+            .. items.Select(
+                (item, i) =>
+                    item.Layout.Grow > 0 ? spare * item.Layout.Grow / growth
+                    : item.Layout.Along(axis) == Sizing.Fixed ? wanted[i]
+                    : wanted[i] * squeeze
             ),
         ];
     }

@@ -11,7 +11,8 @@ public sealed partial class Node
     public string Binding { get; set; } = "";
 
     /// <summary>The node at or below this one that is bound to a name, looking inside nested scopes last; null when there is none.</summary>
-    public Node? FindBound(string name) => FindBound(name, entersScopes: false) ?? (Binds(name) ? this : FindBound(name, entersScopes: true));
+    public Node? FindBound(string name) =>
+        FindBound(name, entersScopes: false) ?? (Binds(name) ? this : FindBound(name, entersScopes: true));
 
     private Node? FindBound(string name, bool entersScopes)
     {

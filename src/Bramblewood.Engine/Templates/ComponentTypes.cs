@@ -21,7 +21,9 @@ internal static class ComponentTypes
                 assembly == engine || Array.Exists(assembly.GetReferencedAssemblies(), used => used.FullName == engine.FullName)
             )
             .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => (type.Name == name || type.FullName == name) && type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .Where(type =>
+                (type.Name == name || type.FullName == name) && type.IsSubclassOf(typeof(Component)) && !type.IsAbstract
+            )
             .ToArray();
         return matches switch
         {

@@ -4,7 +4,12 @@ using System.Xml.Linq;
 namespace Bramblewood.Engine;
 
 /// <summary>An element of a template, with the place it was written for messages. Of two like attributes the later holds.</summary>
-internal sealed record Markup(string Tag, IReadOnlyList<(string Name, string Value)> Attributes, IReadOnlyList<Markup> Children, string Origin)
+internal sealed record Markup(
+    string Tag,
+    IReadOnlyList<(string Name, string Value)> Attributes,
+    IReadOnlyList<Markup> Children,
+    string Origin
+)
 {
     public string? this[string attribute] => Attributes.LastOrDefault(other => other.Name == attribute).Value;
 

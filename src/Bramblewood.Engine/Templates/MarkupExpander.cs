@@ -83,10 +83,14 @@ internal sealed class MarkupExpander
         {
             return Enumerable
                 .Range(1, int.TryParse(repeat, out var count) ? count : throw element.Fault($"'{repeat}' is no count"))
-                .Select(i => element.Without("repeat").Filled(new Dictionary<string, string> { ["i"] = $"{i}", ["i0"] = $"{i - 1}" }))
+                .Select(i =>
+                    element.Without("repeat").Filled(new Dictionary<string, string> { ["i"] = $"{i}", ["i0"] = $"{i - 1}" })
+                )
                 .SelectMany(copy => Expand(copy, depth));
         }
-        return IsTrue(element["if"] ?? "true") && !IsTrue(element["unless"] ?? "") ? [ExpandOne(element.Without("if", "unless"), depth)] : [];
+        return IsTrue(element["if"] ?? "true") && !IsTrue(element["unless"] ?? "")
+            ? [ExpandOne(element.Without("if", "unless"), depth)]
+            : [];
     }
 
     private Markup ExpandOne(Markup element, int depth)
@@ -98,7 +102,10 @@ internal sealed class MarkupExpander
         if ((ownDefinitions.GetValueOrDefault(element.Tag) ?? kit.Value.GetValueOrDefault(element.Tag)) is { } definition)
             return ExpandOne(Apply(definition, element), depth + 1);
 
-        return element with { Children = [.. element.Children.SelectMany(child => Expand(child, depth + 1))] };
+        return element with
+        {
+            Children = [.. element.Children.SelectMany(child => Expand(child, depth + 1))],
+        };
     }
 
     private Markup Include(Markup use)

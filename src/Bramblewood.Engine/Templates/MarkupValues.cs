@@ -6,7 +6,9 @@ namespace Bramblewood.Engine;
 /// <summary>Reads attribute values. A bad one throws <see cref="FormatException"/>.</summary>
 internal static class MarkupValues
 {
-    private static readonly MethodInfo LoadAsset = new Func<string, Template?>(Assets.LoadOrReport<Template>).Method.GetGenericMethodDefinition();
+    private static readonly MethodInfo LoadAsset = new Func<string, Template?>(
+        Assets.LoadOrReport<Template>
+    ).Method.GetGenericMethodDefinition();
 
     public static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
@@ -91,6 +93,7 @@ internal static class MarkupValues
 
         return type == typeof(Node)
             ? target
-            : target.Components.ToArray().FirstOrDefault(type.IsInstanceOfType) ?? throw new FormatException($"'{path}' has no {type.Name}");
+            : target.Components.ToArray().FirstOrDefault(type.IsInstanceOfType)
+                ?? throw new FormatException($"'{path}' has no {type.Name}");
     }
 }

@@ -12,7 +12,9 @@ internal sealed record Member(MemberInfo Info, Type Type, Func<object, object?> 
     public static IEnumerable<Member> AllOf(Type owner) =>
         owner
             .GetProperties(Public)
-            .Where(property => property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters() is [])
+            .Where(property =>
+                property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters() is []
+            )
             .Select(property => new Member(property, property.PropertyType, property.GetValue, property.SetValue))
             .Concat(
                 owner

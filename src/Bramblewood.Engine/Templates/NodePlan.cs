@@ -18,7 +18,9 @@ internal sealed class NodePlan
     {
         this.markup = markup;
         var binding = MarkupValues.Words(markup["bind"] ?? "").FirstOrDefault("");
-        Name = markup["name"] ?? (binding.StartsWith(ControlPrefix, StringComparison.Ordinal) ? binding[ControlPrefix.Length..] : "");
+        Name =
+            markup["name"]
+            ?? (binding.StartsWith(ControlPrefix, StringComparison.Ordinal) ? binding[ControlPrefix.Length..] : "");
         Guarded($"<{markup.Tag}>", ReadComponentTypes);
         foreach (var (name, value) in markup.Without("name", "with").Attributes)
             Guarded($"{name}=\"{value}\"", () => Read(name, value));
@@ -65,7 +67,11 @@ internal sealed class NodePlan
         foreach (var type in componentTypes)
             node.Add(ComponentTypes.Create(type));
         Set(node, settings);
-        if (node.Find<Image>() is { Type: ImageType.Simple, Sprite: { } sprite } image && sprite.Border != default && markup["type"] is null)
+        if (
+            node.Find<Image>() is { Type: ImageType.Simple, Sprite: { } sprite } image
+            && sprite.Border != default
+            && markup["type"] is null
+        )
             image.Type = ImageType.Sliced;
         placement.Apply(node, isRoot: node.Parent is null);
         foreach (var child in children)
@@ -107,11 +113,18 @@ internal sealed class NodePlan
             if (Member.Find(owner, name[(dot + 1)..]) is not { } member)
                 continue;
 
-            var setting = new Setting(componentTypes.IndexOf(owner), member, MarkupValues.Reader(member.Type, value), $"{name}=\"{value}\"");
+            var setting = new Setting(
+                componentTypes.IndexOf(owner),
+                member,
+                MarkupValues.Reader(member.Type, value),
+                $"{name}=\"{value}\""
+            );
             (MarkupValues.IsReference(member.Type) ? references : settings).Add(setting);
             return;
         }
-        throw new FormatException($"no such attribute on {string.Join(" or ", owners.Select(type => type.Name).Prepend("a node"))}");
+        throw new FormatException(
+            $"no such attribute on {string.Join(" or ", owners.Select(type => type.Name).Prepend("a node"))}"
+        );
     }
 
     private void Guarded(string subject, Action step)

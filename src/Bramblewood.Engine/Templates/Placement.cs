@@ -59,14 +59,19 @@ internal sealed class Placement
         node.Pivot = pivot ?? edgePivot ?? Middle;
         node.AnchoredPosition = position ?? Vector2.Zero;
         var fillsParent = !IsPlaced && (hasContent || !isRoot);
-        var (width, height) = (Shape(node, Axis.Horizontal, fillsParent, hasContent), Shape(node, Axis.Vertical, fillsParent, hasContent));
+        var (width, height) = (
+            Shape(node, Axis.Horizontal, fillsParent, hasContent),
+            Shape(node, Axis.Vertical, fillsParent, hasContent)
+        );
         node.Layout = new LayoutHints(width, height, grow, Floats: IsPlaced, minSize);
         if (width == Sizing.Fit || height == Sizing.Fit)
             node.GetOrAdd<SizeFitter>();
     }
 
     private static string CheckedSize(string size) =>
-        size is "auto" or "fit" || float.TryParse(size, out _) ? size : throw new FormatException("expected a number, 'auto' or 'fit'");
+        size is "auto" or "fit" || float.TryParse(size, out _)
+            ? size
+            : throw new FormatException("expected a number, 'auto' or 'fit'");
 
     private static Vector2? NamedPoint(string name) =>
         name switch
@@ -96,7 +101,10 @@ internal sealed class Placement
             _ when edgePivot is { X: 0.5f } edge => (edge.WithX(0), edge.WithX(1)),
             _ when edgePivot is { } edge => (edge.WithY(0), edge.WithY(1)),
             _ when NamedPoint(value) is { } point => (point, point),
-            _ when MarkupValues.Numbers(value) is [var left, var bottom, var right, var top] => (new(left, bottom), new(right, top)),
+            _ when MarkupValues.Numbers(value) is [var left, var bottom, var right, var top] => (
+                new(left, bottom),
+                new(right, top)
+            ),
             _ => (MarkupValues.Vector(value), MarkupValues.Vector(value)),
         };
     }
@@ -113,7 +121,9 @@ internal sealed class Placement
             return Sizing.Fixed;
         }
         if (!isStretched && !fillsParent)
-            return !IsPlaced ? Sizing.Auto : hasContent ? Sizing.Fit : Sizing.Fixed;
+            return !IsPlaced ? Sizing.Auto
+                : hasContent ? Sizing.Fit
+                : Sizing.Fixed;
 
         if (!isStretched)
             (node.AnchorMin, node.AnchorMax) = (node.AnchorMin.With(axis, 0), node.AnchorMax.With(axis, 1));

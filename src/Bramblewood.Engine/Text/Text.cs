@@ -165,5 +165,7 @@ public sealed class Text : Graphic
 
         (setting, shaped, layout) = (newValue, null, null);
         Revision++;
+        if (IsAttached)
+            Node.InvalidateLayout();
     }
 }

@@ -46,7 +46,7 @@ public sealed class InputField : Control, IPointerClickHandler, ITextInputHandle
         ShowValue();
     }
 
-    public void OnText(string typed)
+    public void OnTextInput(string typed)
     {
         var accepted = string.Concat(typed.Where(letter => DigitsOnly ? char.IsAsciiDigit(letter) : !char.IsControl(letter)));
         if (Value.Length + accepted.Length <= MaxLength)
@@ -58,14 +58,25 @@ public sealed class InputField : Control, IPointerClickHandler, ITextInputHandle
         if (key == Key.Backspace && Value.Length > 0)
             Value = Value[..StringInfo.ParseCombiningCharacters(Value)[^1]];
         else if (key is Key.Enter or Key.Escape)
-            Input.TextFocus = null;
+            EndEdit();
     }
 
-    public void OnFocusLost()
+    private void EndEdit()
     {
+        if (Input.TextFocus == this)
+            Input.TextFocus = null;
         isEditing = false;
         ShowValue();
         EditEnded?.Invoke(Value);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (
+            isEditing
+            && (Input.TextFocus != this || (Input.Pressed is not null && Input.ClickTargetAt(Input.PointerPosition) != Node))
+        )
+            EndEdit();
     }
 
     protected override void OnEnable() => ShowValue();
@@ -73,7 +84,7 @@ public sealed class InputField : Control, IPointerClickHandler, ITextInputHandle
     protected override void OnDisable()
     {
         if (isEditing)
-            Input.TextFocus = null;
+            EndEdit();
     }
 
     private void ShowValue()

@@ -31,9 +31,7 @@ public abstract class Pressable : Control, IPointerDownHandler, IPointerUpHandle
 
     public void OnPointerUp(PointerEvent pointer) => React(ref isPressed, false);
 
-    public void OnPointerEnter(PointerEvent pointer) => React(ref isHovered, true);
-
-    public void OnPointerExit(PointerEvent pointer) => React(ref isHovered, false);
+    public void OnHover(bool isOver) => React(ref isHovered, isOver);
 
     public void OnPointerClick(PointerEvent pointer) => Click();
 

@@ -205,7 +205,10 @@ public sealed class RecyclingList : Component
     private Node Take(int index)
     {
         var isNew = !spare.TryPop(out var item);
-        item ??= ItemTemplate.Length == 0 ? View.Content.Children[0].Clone(View.Content) : Template.Instantiate(ItemTemplate, View.Content);
+        item ??=
+            ItemTemplate.Length == 0
+                ? View.Content.Children[0].Clone(View.Content)
+                : Template.Instantiate(ItemTemplate, View.Content);
         shown[index] = item;
         item.SetActive(true);
         if (isNew)

@@ -187,5 +187,6 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
 
     private Vector2 Bounded(Vector2 offset) => OnScrollingAxes(Vector2.Clamp(offset, Vector2.Zero, Range), Offset);
 
-    private Vector2 OnScrollingAxes(Vector2 moved, Vector2 kept) => new(Horizontal ? moved.X : kept.X, Vertical ? moved.Y : kept.Y);
+    private Vector2 OnScrollingAxes(Vector2 moved, Vector2 kept) =>
+        new(Horizontal ? moved.X : kept.X, Vertical ? moved.Y : kept.Y);
 }

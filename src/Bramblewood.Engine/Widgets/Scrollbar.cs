@@ -9,7 +9,8 @@ public sealed class Scrollbar : Control, IDragHandler
 
     private Axis Axis => View.Vertical ? Axis.Vertical : Axis.Horizontal;
 
-    private float Length => Math.Clamp(View.Viewport.Size.Along(Axis) / Math.Max(View.Content.Size.Along(Axis), 1), ShortestShare, 1);
+    private float Length =>
+        Math.Clamp(View.Viewport.Size.Along(Axis) / Math.Max(View.Content.Size.Along(Axis), 1), ShortestShare, 1);
 
     public void OnBeginDrag(PointerEvent pointer) => View.StopMovement();
 

@@ -54,6 +54,8 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
         ShowValue();
     }
 
+    public bool AcceptsDrag(PointerEvent pointer) => Answers;
+
     public void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
     public void OnBeginDrag(PointerEvent pointer) => OnDrag(pointer);
