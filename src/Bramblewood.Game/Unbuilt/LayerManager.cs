@@ -1,6 +1,0 @@
-namespace CorvaneGame;
-
-public partial class LayerManager : Singleton<LayerManager>
-{
-    public void Init() { }
-}
