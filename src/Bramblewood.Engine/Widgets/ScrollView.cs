@@ -134,7 +134,7 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
         if (!Answers || IsDragging)
             return;
 
-        var step = -pointer.Scroll * WheelStep;
+        var step = (pointer.Scroll.X - pointer.Scroll.Y) * WheelStep;
         GlideTo(Bounded((glideTarget ?? Offset) + (Vertical ? new Vector2(0, step) : new Vector2(step, 0))), WheelSeconds);
     }
 

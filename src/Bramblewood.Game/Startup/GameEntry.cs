@@ -18,6 +18,7 @@ public static class GameEntry
     public static void Start()
     {
         Localization.Languages = Languages;
+        Typography.Define();
         Init.LoadScene();
     }
 }

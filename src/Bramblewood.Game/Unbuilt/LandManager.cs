@@ -5,4 +5,6 @@ public partial class LandManager : Singleton<LandManager>
     public void Init() { }
 
     public Camera? gameCamera => null;
+
+    public LandBase? currentLand => null;
 }

@@ -7,4 +7,8 @@ public partial class UIFrameLogic : Component
     public void HideOrStorageNormalBtn(bool isShow) { }
 
     public void UpdateClothesOrder(int order) { }
+
+    public void HideOrShowBottom(bool isShow) { }
+
+    public void HideOrShowCeneter(bool isShow) { }
 }

@@ -21,7 +21,12 @@ public static class ContactSheets
             foreach (var (place, path) in some.Index())
             {
                 using var picture = SKImage.FromEncodedData(path);
-                var cell = SKRect.Create(place % Columns * CellWidth, place / Columns * cellHeight, CellWidth - 2, cellHeight - 2);
+                var cell = SKRect.Create(
+                    place % Columns * CellWidth,
+                    place / Columns * cellHeight,
+                    CellWidth - 2,
+                    cellHeight - 2
+                );
                 canvas.DrawImage(picture, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             }
 

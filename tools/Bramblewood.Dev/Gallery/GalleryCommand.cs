@@ -12,7 +12,8 @@ public sealed record Exhibit(string Name, Action<Playthrough> Open)
     public bool FromNewGame { get; init; }
 
     /// <summary>A panel opened through the manager with these arguments.</summary>
-    public static Exhibit Of(string name, ModuleEnum module, params object?[] args) => new(name, _ => UIManager.Instance.OpenUI(module, args));
+    public static Exhibit Of(string name, ModuleEnum module, params object?[] args) =>
+        new(name, _ => UIManager.Instance.OpenUI(module, args));
 }
 
 /// <summary>A feature's panels in each of their forms.</summary>
@@ -40,7 +41,11 @@ public sealed class GalleryCommand : ICommand
     {
         var folder = Directory.CreateDirectory(arguments.Word(0)).FullName;
         var only = new Regex(arguments.Option("only") ?? "");
-        var exhibits = Discovery.All<IExhibits>().SelectMany(feature => feature.Exhibits()).Where(exhibit => only.IsMatch(exhibit.Name)).ToList();
+        var exhibits = Discovery
+            .All<IExhibits>()
+            .SelectMany(feature => feature.Exhibits())
+            .Where(exhibit => only.IsMatch(exhibit.Name))
+            .ToList();
 
         var faults = exhibits
             .AsParallel()
@@ -62,9 +67,12 @@ public sealed class GalleryCommand : ICommand
     {
         try
         {
-            using var game = exhibit.FromNewGame ? Playthrough.NewGame(arguments.PlayOptions) : Playthrough.AfterTutorial(arguments.PlayOptions);
+            using var game = exhibit.FromNewGame
+                ? Playthrough.NewGame(arguments.PlayOptions)
+                : Playthrough.AfterTutorial(arguments.PlayOptions);
             if (arguments.Option("language") is { } language)
-                Localization.Language = Localization.FindLanguage(language)?.Name ?? throw new UsageException($"There is no language '{language}'.");
+                Localization.Language =
+                    Localization.FindLanguage(language)?.Name ?? throw new UsageException($"There is no language '{language}'.");
             exhibit.Open(game);
             game.Wait(exhibit.Seconds).Shot(picture);
             return [.. PanelInspector.Faults()];

@@ -29,10 +29,14 @@ public static partial class PanelInspector
 
     private static string? FaultOf(Text text) =>
         text.IsClipped ? $"'{text.Node.Path}' is clipped: \"{text.PlainValue}\""
-        : text.FittedSize < SmallestReadableSize && text.FittedSize < text.FontSize ? $"'{text.Node.Path}' shrank to {text.FittedSize:0}: \"{text.PlainValue}\""
-        : Unfinished().IsMatch(text.PlainValue) || (text.PlainValue.Contains('.') && Localization.Has(text.PlainValue)) ? $"'{text.Node.Path}' shows \"{text.PlainValue}\""
+        : text.FittedSize < SmallestReadableSize && text.FittedSize < text.FontSize
+            ? $"'{text.Node.Path}' shrank to {text.FittedSize:0}: \"{text.PlainValue}\""
+        : Unfinished().IsMatch(text.PlainValue) || (text.PlainValue.Contains('.') && Localization.Has(text.PlainValue))
+            ? $"'{text.Node.Path}' shows \"{text.PlainValue}\""
         : null;
 
     private static string? FaultOf(Pressable control) =>
-        Sight.ClickablePoint(control.Node) is null ? $"'{control.Node.Path}' cannot be clicked: {Sight.Obstacle(control.Node)}" : null;
+        Sight.ClickablePoint(control.Node) is null
+            ? $"'{control.Node.Path}' cannot be clicked: {Sight.Obstacle(control.Node)}"
+            : null;
 }

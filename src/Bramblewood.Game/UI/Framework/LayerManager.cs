@@ -46,10 +46,27 @@ public sealed class LayerManager : Singleton<LayerManager>
     private static Canvas CreateRootCanvas()
     {
         var camera = new Node("UICamera") { SurvivesSceneLoads = true }.Add(
-            new Camera { Size = CameraSize, Depth = CameraDepth, CullingMask = Layers.UI }
+            new Camera
+            {
+                Size = CameraSize,
+                Depth = CameraDepth,
+                CullingMask = Layers.UI,
+            }
         );
-        var root = new Node("UIRoot") { Layer = Layers.UI, Sorting = new(SortingLayer.UI2, 0), SurvivesSceneLoads = true };
-        var canvas = root.Add(new Canvas { Mode = CanvasMode.Screen, Camera = camera, ReferenceSize = new(designWidth, designHeight) });
+        var root = new Node("UIRoot")
+        {
+            Layer = Layers.UI,
+            Sorting = new(SortingLayer.UI2, 0),
+            SurvivesSceneLoads = true,
+        };
+        var canvas = root.Add(
+            new Canvas
+            {
+                Mode = CanvasMode.Screen,
+                Camera = camera,
+                ReferenceSize = new(designWidth, designHeight),
+            }
+        );
         root.Add<ScreenRatio>();
         return canvas;
     }

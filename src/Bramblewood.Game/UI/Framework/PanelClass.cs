@@ -33,7 +33,9 @@ public sealed class PanelClass(Type type)
             }
         }
 
-        throw new FaultException($"{type.Name} has no Create({string.Join(", ", args.Select(arg => arg?.GetType().Name ?? "null"))}).");
+        throw new FaultException(
+            $"{type.Name} has no Create({string.Join(", ", args.Select(arg => arg?.GetType().Name ?? "null"))})."
+        );
     }
 
     private static bool Accepts(ParameterInfo parameter, object?[] args)
@@ -50,7 +52,10 @@ public sealed class PanelClass(Type type)
     // A lambda in an argument list becomes an Action, whatever delegate type the panel declares.
     private static object? ValueFor(ParameterInfo parameter, object?[] args)
     {
-        var (value, wanted) = (parameter.Position < args.Length ? args[parameter.Position] : parameter.DefaultValue, parameter.ParameterType);
+        var (value, wanted) = (
+            parameter.Position < args.Length ? args[parameter.Position] : parameter.DefaultValue,
+            parameter.ParameterType
+        );
         return value is Delegate handler && wanted.IsSubclassOf(typeof(MulticastDelegate)) && !wanted.IsInstanceOfType(handler)
             ? Delegate.CreateDelegate(wanted, handler, "Invoke", ignoreCase: false, throwOnBindFailure: false) ?? handler
             : value;

@@ -13,12 +13,14 @@ public partial class UIBase
     public bool mIsShowGuideArrow2 => guideArrowGo2.IsAlive();
 
     /// <summary>Shows an arrow whose tip is at a place in a parent, the guide layer by default. At angle 0 it points down.</summary>
-    public void ShowGuideArrow(Vector2 startPos, Node? parent = null, int angle = 0) => ShowArrow(ref guideArrowGo, startPos, parent, angle);
+    public void ShowGuideArrow(Vector2 startPos, Node? parent = null, int angle = 0) =>
+        ShowArrow(ref guideArrowGo, startPos, parent, angle);
 
     public void HideGuideArrow() => HideArrow(ref guideArrowGo);
 
     /// <inheritdoc cref="ShowGuideArrow"/>
-    public void ShowGuideArrowLongTime(Vector2 startPos, Node? parent = null, int angle = 0) => ShowArrow(ref guideArrowGo2, startPos, parent, angle);
+    public void ShowGuideArrowLongTime(Vector2 startPos, Node? parent = null, int angle = 0) =>
+        ShowArrow(ref guideArrowGo2, startPos, parent, angle);
 
     public void HideGuideArrowLongTime() => HideArrow(ref guideArrowGo2);
 

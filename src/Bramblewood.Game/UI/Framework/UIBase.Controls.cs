@@ -21,7 +21,9 @@ public partial class UIBase
 
     /// <summary>The text of a key in the current language, with its placeholders filled.</summary>
     public static string Translate(string key, params ReadOnlySpan<object?> values) =>
-        values.IsEmpty ? GameManager.Instance.GetTranslation(key) : string.Format(GameManager.Instance.GetTranslation(key), values);
+        values.IsEmpty
+            ? GameManager.Instance.GetTranslation(key)
+            : string.Format(GameManager.Instance.GetTranslation(key), values);
 
     /// <param name="button">The button.</param>
     /// <param name="func">What a click does.</param>
@@ -37,7 +39,8 @@ public partial class UIBase
             func();
         };
 
-    public void AddButtonClick(string path, Callback func, int audioId = -1) => AddButtonClick(GetUIControl<Button>(path), func, audioId);
+    public void AddButtonClick(string path, Callback func, int audioId = -1) =>
+        AddButtonClick(GetUIControl<Button>(path), func, audioId);
 
     public void AddSliderChanged(Slider slider, Callback<float> func) => slider.Changed = WhileOpen(func);
 
@@ -104,7 +107,10 @@ public partial class UIBase
 
     private static void PlaceIcon(Image image, string spriteName, bool isScale, bool scalesX)
     {
-        if (IconsManager.Instance.GetIconObject(spriteName) is not { } icon || image is not { Sprite: { } sprite, Node.Parent: { } box })
+        if (
+            IconsManager.Instance.GetIconObject(spriteName) is not { } icon
+            || image is not { Sprite: { } sprite, Node.Parent: { } box }
+        )
             return;
 
         image.SetNativeSize();

@@ -18,7 +18,9 @@ public sealed class UIView(UIBase panel)
     public IReadOnlyList<(string Name, object? Control)> GetAll() => components;
 
     public T Get<T>(int index) =>
-        components[index].Control is T control ? control : throw new FaultException($"Control {index} of {panel} is no {typeof(T).Name}.");
+        components[index].Control is T control
+            ? control
+            : throw new FaultException($"Control {index} of {panel} is no {typeof(T).Name}.");
 
     private static PropertyInfo[] ControlsOf(Type type) =>
         type.BaseType is not { } parent
@@ -26,7 +28,9 @@ public sealed class UIView(UIBase panel)
             :
             [
                 .. ControlsOf(parent),
-                .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .. type.GetProperties(
+                        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                    )
                     .Where(property => property.Name.StartsWith(Prefix, StringComparison.Ordinal))
                     .OrderBy(property => property.MetadataToken),
             ];

@@ -27,7 +27,12 @@ public sealed class UIMessageBoxLogic : UIMessageBox
     private Callback? yes;
     private Callback? no;
 
-    public static UIMessageBoxLogic Create(string content = "", MeessageType meessageType = MeessageType.None, Callback? yes = null, Callback? no = null)
+    public static UIMessageBoxLogic Create(
+        string content = "",
+        MeessageType meessageType = MeessageType.None,
+        Callback? yes = null,
+        Callback? no = null
+    )
     {
         var box = CreateUI<UIMessageBoxLogic>("UIMessageBox", CoreUILayer.Guide);
         (box.content, box.meessageType, box.yes, box.no) = (content, meessageType, yes, no);

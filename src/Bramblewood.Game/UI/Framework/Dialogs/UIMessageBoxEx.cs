@@ -30,7 +30,12 @@ public sealed class UIMessageBoxExLogic : UIMessageBoxEx
     private Callback? ok;
     private Callback? cancle;
 
-    public static UIMessageBoxExLogic Create(string content = "", MessageExType messageType = MessageExType.None, Callback? ok = null, Callback? cancle = null)
+    public static UIMessageBoxExLogic Create(
+        string content = "",
+        MessageExType messageType = MessageExType.None,
+        Callback? ok = null,
+        Callback? cancle = null
+    )
     {
         var box = CreateUI<UIMessageBoxExLogic>("UIMessageBoxEx", CoreUILayer.Notice);
         (box.content, box.messageType, box.ok, box.cancle) = (content, messageType, ok, cancle);

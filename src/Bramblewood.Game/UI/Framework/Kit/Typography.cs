@@ -37,7 +37,13 @@ public static class Typography
         foreach (var (name, edge) in Edges)
             TextStyles.Define(name, label with { Size = 40, Outline = Color.Parse(edge) });
 
-        TextStyles.Alias("label", "OleoScript-Bold SDF", "Eczar-Bold SDF", "Eczar-Bold SDF_portal_outline", "Eczar-Bold SDF_activity");
+        TextStyles.Alias(
+            "label",
+            "OleoScript-Bold SDF",
+            "Eczar-Bold SDF",
+            "Eczar-Bold SDF_portal_outline",
+            "Eczar-Bold SDF_activity"
+        );
         TextStyles.Alias("green", "OleoScript-Bold_BTN", "Eczar-Bold_BTN_money");
         TextStyles.Alias("grey", "Eczar-Bold SDF_activity_silver");
         TextStyles.Alias("light", "Eczar-Bold SDF_white_no_shadow");
