@@ -62,6 +62,7 @@ internal static class MarkupValues
     private static object Constant(Type type, string text) =>
         type == typeof(Vector2) ? Vector(text)
         : type == typeof(Insets) ? Insets(text)
+        : type == typeof(Curve) ? Curve.Parse(text)
         : type == typeof(Color) ? Color.Parse(text)
         : type == typeof(string) ? text.Replace("\\n", "\n")
         : type.IsEnum ? Choice(type, text)

@@ -29,6 +29,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>The name of the clip set, "Windows2" for Windows2.anim.xml; empty without one.</summary>
+    [NotCloned]
     public string Controller
     {
         get => Clips?.Name ?? "";

@@ -45,12 +45,14 @@ public sealed class GraphicHSV : GraphicLook
         }
     } = Color.White;
 
+    [NotCloned]
     public bool gray
     {
         get;
         set => field = Preset(value, Materials.Sepia);
     }
 
+    [NotCloned]
     public bool purple
     {
         get;

@@ -6,6 +6,7 @@ public sealed class UIMaterialEffect : GraphicLook
     private static readonly Color DisabledTint = Color.White.WithAlpha(0.78f);
 
     /// <summary>The disabled look, as of a button that is sold out.</summary>
+    [NotCloned]
     public bool HSV
     {
         get;
@@ -13,12 +14,14 @@ public sealed class UIMaterialEffect : GraphicLook
     }
 
     /// <summary>The look of an event's premium reward while it is locked.</summary>
+    [NotCloned]
     public bool ActivityHSV
     {
         get;
         set => field = Show(value, Materials.GrayActivityItemMat, Color.White);
     }
 
+    [NotCloned]
     public bool Gray
     {
         get;

@@ -9,18 +9,21 @@ public sealed class UITileEffect : GraphicLook
     private bool isGray;
     private bool isFaded;
 
+    [NotCloned]
     public bool Gray
     {
         get => isGray;
         set => isGray = GrayCastle ? isGray : Show(value, Materials.UIGray);
     }
 
+    [NotCloned]
     public bool HSV
     {
         get => isFaded;
         set => isFaded = GrayCastle ? isFaded : Show(value, Materials.Faded);
     }
 
+    [NotCloned]
     public bool GrayBuilding
     {
         get;
@@ -28,6 +31,7 @@ public sealed class UITileEffect : GraphicLook
     }
 
     /// <summary>Looks like <see cref="GrayBuilding"/>, and while it is on, <see cref="Gray"/> and <see cref="HSV"/> are ignored.</summary>
+    [NotCloned]
     public bool GrayCastle
     {
         get;
