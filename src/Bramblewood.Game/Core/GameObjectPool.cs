@@ -1,0 +1,53 @@
+namespace CorvaneGame;
+
+/// <summary>Switched-off copies of one node, which a panel takes for its list and gives back in place of making and destroying them.</summary>
+public sealed class GameObjectPool
+{
+    private const int DefaultCount = 5;
+
+    private readonly Queue<Node> waiting = [];
+    private readonly Node template;
+    private readonly Node? parent;
+
+    /// <summary>Grows whenever the pool runs empty, so that every copy it has handed out can come back.</summary>
+    private int capacity;
+
+    public GameObjectPool(Node template, Node? parent, int maxCount = DefaultCount)
+    {
+        (this.template, this.parent, capacity) = (template, parent, maxCount);
+        for (var i = 0; i < maxCount; i++)
+            PushObject(template.Clone(parent));
+    }
+
+    /// <summary>A copy, switched on and at its natural scale, for the caller to place.</summary>
+    public Node GetObject()
+    {
+        if (!waiting.TryDequeue(out var copy))
+        {
+            capacity++;
+            copy = template.Clone(parent);
+        }
+        copy.Scale = Vector2.One;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <returns>False, with the node left as it was, when it is gone, is back already or finds no room.</returns>
+    public bool PushObject(Node? obj)
+    {
+        if (!obj.IsAlive() || waiting.Count >= capacity || waiting.Contains(obj))
+            return false;
+
+        obj.SetParent(parent, keepWorldPlacement: true);
+        obj.SetActive(false);
+        waiting.Enqueue(obj);
+        return true;
+    }
+
+    /// <summary>Destroys the copies that are waiting; those that are out stay.</summary>
+    public void Clear()
+    {
+        while (waiting.TryDequeue(out var copy))
+            copy.Destroy();
+    }
+}
