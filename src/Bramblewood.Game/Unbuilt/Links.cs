@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public static partial class Links
+{
+    public static void OpenStorePage() { }
+}
