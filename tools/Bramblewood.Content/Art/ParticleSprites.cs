@@ -14,17 +14,19 @@ public sealed class ParticleSprites : IArtFamily
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
-            Soft("fx_glow", () => Fill(Circle(0, 0, 58), Fading(White, 0)) + Fill(Circle(0, 0, 36), Fading(White, .1), .7)),
-            Soft("fx_ring", () => Blur(2.2, Stroke(Circle(0, 0, 48), White, 7, .55)) + Stroke(Circle(0, 0, 50), White, 2.6)) with
+            Recipes.Icon("fx_glow", () => Fill(Circle(0, 0, 58), Fading(White, 0)) + Fill(Circle(0, 0, 36), Fading(White, .1), .7)),
+            Recipes.Icon("fx_ring", () => Blur(2.2, Stroke(Circle(0, 0, 48), White, 7, .55)) + Stroke(Circle(0, 0, 50), White, 2.6)) with
             {
                 PixelsPerUnit = 4,
             },
-            Soft("fx_rays", Rays) with
+            Recipes.Icon("fx_ripple", Ripple) with { PixelsPerUnit = 4 },
+            Recipes.Icon("fx_sunburst", () => Rays(clearTo: .2, brightestAt: .45)) with { PixelsPerUnit = 4 },
+            Recipes.Icon("fx_rays", () => Rays(clearTo: 0, brightestAt: .12)) with
             {
                 PixelsPerUnit = 4,
             },
-            Soft("fx_beam", () => Fill(Oval(0, 0, 14, 58), Fading(White, .1))),
-            Soft("fx_puff", Puff),
+            Recipes.Icon("fx_beam", () => Fill(Oval(0, 0, 14, 58), Fading(White, .1))),
+            Recipes.Icon("fx_puff", Puff),
             Small("fx_dot", () => Glow(0, 0, 58, White, .7) + Fill(Circle(0, 0, 26), White)),
             Small("fx_twinkle", () => Glow(0, 0, 40, White, .75) + At(0, 0, Fill(Twinkle, White), 1.12)),
             Small("fx_streak", () => Fill("M-56,0L38,-9A9,9 0 0 1 38,9Z", White)),
@@ -55,20 +57,23 @@ public sealed class ParticleSprites : IArtFamily
             Recipes.Icon("fx_flag", Flag),
         ];
 
-    private static SpriteRecipe Soft(string name, Func<string> markup) => Recipes.Icon(name, markup);
-
     private static SpriteRecipe Small(string name, Func<string> markup) => Recipes.Icon(name, markup) with { PixelsPerUnit = 1 };
 
-    private static string Rays()
+    // A ring on the ground is drawn over the piece it surrounds, so its far side fades as if it ran behind.
+    private static string Ripple() =>
+        Blur(2.2, Stroke(Circle(0, 0, 48), Veil(White, 0, .8), 8)) + Stroke(Circle(0, 0, 50), Veil(White, 0, 1), 3);
+
+    private static string Rays(double clearTo, double brightestAt)
     {
         var fade = Drawing.Current.Reference(
             "radialGradient",
             "gradientUnits='userSpaceOnUse' cx='0' cy='0' r='58'",
-            "<stop offset='.15' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/>"
+            $"<stop offset='{clearTo}' stop-color='#fff' stop-opacity='0'/><stop offset='{brightestAt}' stop-color='#fff'/>"
+                + "<stop offset='1' stop-color='#fff' stop-opacity='0'/>"
         );
         return Blur(
             .5,
-            Repeat(14, i => Fill(Polygon(default, Around(60, i * 360.0 / 14), Around(60, i * 360.0 / 14 + 13 - i % 2 * 6)), fade))
+            Repeat(12, i => Fill(Polygon(default, Around(60, i * 30), Around(60, i * 30 + 13 - i % 2 * 6)), fade))
         );
     }
 

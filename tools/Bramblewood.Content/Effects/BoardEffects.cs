@@ -6,13 +6,13 @@ namespace Bramblewood.Content.Effects;
 public sealed class BoardEffects : IEffectFamily
 {
     private static readonly Group Merge = new(
-        new Group(GroundRing(330), Puffs(9, 115), Beams(7, 130)) { At = Ground },
+        new Group(GroundRing(330), Puffs(9, 135) with { Diameter = (48, 76), Heading = (150, 390) }, Beams(7, 130)) { At = Ground },
         new Group(
-            Rays(340),
+            Rays(400),
             Flash(250),
             Streaks(12, 150),
             Flurry("fx_leaf", 4, 120),
-            Stars(7, 150),
+            Stars(7, 175),
             Glitter(12, 150),
             Twinkles(6, 170, 150) with
             {
@@ -318,7 +318,7 @@ public sealed class BoardEffects : IEffectFamily
                 {
                     Sprite = "fx_leaf",
                     Colors = null,
-                    Diameter = (18, 24),
+                    Diameter = (24, 32),
                     Turn = (20, 120),
                     At = Ground,
                 }

@@ -28,6 +28,7 @@ public sealed record Emitter(string Sprite) : Part
 {
     /// <summary>Its particles stay behind when the effect moves.</summary>
     public bool Trails { get; init; }
+    public string? Material { get; init; }
     public string? Colors { get; init; }
     public int? Count { get; init; }
     public double? Delay { get; init; }

@@ -62,7 +62,7 @@ public sealed class InterfaceEffects : IEffectFamily
             Gravity = 620,
             Sway = 30,
             Life = (2.2, 3.2),
-            Diameter = (22, 36),
+            Diameter = (28, 44),
         };
 
     private static Effect[] Feedback() =>

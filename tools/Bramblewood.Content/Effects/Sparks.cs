@@ -3,7 +3,7 @@ namespace Bramblewood.Content.Effects;
 /// <summary>The particle kit: emitters that look right as they are, and are adjusted with <c>with</c>.</summary>
 public static class Sparks
 {
-    public const string Sunlight = "#FFF3A8";
+    public const string Sunlight = "#FFEA80";
     public const string Golden = "#FFFFFF,#FFE45C,#FFF6C0";
     public const string Magic = "#FFFFFF,#E9B8FF,#B98CFF";
     public const string Frost = "#FFFFFF,#CFF0FF";
@@ -29,9 +29,10 @@ public static class Sparks
     private const string InAndOut = "0:0 .5:1 1:0";
     private const double BurstDrag = 5;
 
-    public static Emitter Flash(double width, string color = "#FFFBE0") =>
+    public static Emitter Flash(double width, string color = "#FFE9A0") =>
         new("fx_glow")
         {
+            Material = "additive",
             Colors = color,
             Diameter = width,
             Life = .38,
@@ -49,10 +50,10 @@ public static class Sparks
             Fade = "0:1 .4:.9 1:0",
         };
 
-    public static Emitter GroundRing(double width, string color = Sunlight) => Ring(width, color) with { Aspect = Slant };
+    public static Emitter GroundRing(double width, string color = Sunlight) => Ring(width, color) with { Sprite = "fx_ripple", Aspect = Slant };
 
     public static Emitter Rays(double width, string color = Sunlight) =>
-        new("fx_rays")
+        new("fx_sunburst")
         {
             Colors = color,
             Diameter = width,
@@ -67,7 +68,7 @@ public static class Sparks
         new(sprite)
         {
             Count = count,
-            Speed = (radius * BurstDrag * .55, radius * BurstDrag),
+            Speed = (radius * BurstDrag * .6, radius * BurstDrag * 1.2),
             Drag = BurstDrag,
             Life = (.55, .9),
             Diameter = width,
@@ -113,7 +114,7 @@ public static class Sparks
             Area = (width / 2, height / 2),
             Lift = (8, 26),
             Life = (.6, 1),
-            Diameter = (24, 46),
+            Diameter = (30, 54),
             Growth = InAndOut,
             Fade = Opaque,
         };
@@ -129,7 +130,7 @@ public static class Sparks
             Lift = (45, 95),
             Sway = 8,
             Life = (1, 1.6),
-            Diameter = (10, 20),
+            Diameter = (18, 30),
             Growth = PopAndShrink,
         };
 
@@ -179,7 +180,7 @@ public static class Sparks
 
     /// <summary>Light things that are tossed up and flutter down: leaves, petals, confetti.</summary>
     public static Emitter Flurry(string sprite, int count, double radius, string? colors = null) =>
-        Burst(sprite, count, radius, (20, 32)) with
+        Burst(sprite, count, radius, (26, 40)) with
         {
             Colors = colors,
             Lift = radius * 2,
@@ -265,7 +266,7 @@ public static class Sparks
                 Life = (.5, .62),
                 Every = every,
             },
-            Burst("fx_dot", 26, radius, (radius * .1, radius * .15)) with
+            Burst("fx_dot", 26, radius, (radius * .15, radius * .22)) with
             {
                 Colors = color,
                 Speed = (radius * 4.6, radius * 5.2),
@@ -273,7 +274,8 @@ public static class Sparks
                 Life = (.9, 1.2),
                 Every = every,
             },
-            Glitter(14, radius * .7, $"#FFFFFF,{color}") with
+            Burst("fx_dot", 16, radius * .55, radius * .14) with { Colors = color, Gravity = 200, Life = (.8, 1.1), Every = every },
+            Glitter(18, radius * .8, $"#FFFFFF,{color}") with
             {
                 Life = (.9, 1.4),
                 Gravity = 220,

@@ -9,9 +9,11 @@ public sealed partial class EffectStrips : ICommand
     private const int Side = 240;
     private const int StripsPerSheet = 7;
     private const float FrameSeconds = 1 / 60f;
+    private const float ArcSeconds = 0.5f;
     private const float EventIslandScale = 100;
 
     private static readonly float[] Moments = [0.05f, 0.12f, 0.22f, 0.35f, 0.5f, 0.75f, 1.1f, 1.7f];
+    private static readonly Vector2[] Arc = [new(-150, 0), new(0, 130), new(150, 0)];
     private static readonly Color Meadow = Color.Parse("#8FCF54");
     private static readonly Color DimmedScreen = Color.Parse("#3B4A66");
 
@@ -38,7 +40,7 @@ public sealed partial class EffectStrips : ICommand
             AudioManager.SetLoadingSound(true);
             var names = Assets
                 .Names(AssetKind.Markup)
-                .Where(name => EffectName().IsMatch(name) && Regex.IsMatch(name, only))
+                .Where(name => IsEffect(name) && Regex.IsMatch(name, only))
                 .Order(StringComparer.Ordinal)
                 .ToList();
             Directory.CreateDirectory(folder);
@@ -54,6 +56,9 @@ public sealed partial class EffectStrips : ICommand
 
     public void Run(Arguments arguments, Report report) =>
         report.Figure("effects", Write(arguments.Word(0), arguments.Option("only") ?? ""));
+
+    private static bool IsEffect(string name) =>
+        EffectName().IsMatch(name) && Assets.ReadText(name, AssetKind.Markup).Contains("sprite=\"fx_");
 
     private static void WriteSheet(string path, string[] effects)
     {
@@ -72,7 +77,7 @@ public sealed partial class EffectStrips : ICommand
         if (EventIslandName().IsMatch(name))
             effect.Scale = new Vector2(EventIslandScale);
         if (effect.FindBelow<ParticleTrail>() is not null)
-            effect.LocalMoveAlong([new(-130, 0), new(0, 110), new(130, 0)], 0.5f, PathShape.CatmullRom);
+            { effect.LocalPosition = Arc[0]; effect.LocalMoveAlong(Arc, ArcSeconds, PathShape.CatmullRom); }
 
         var start = Time.Elapsed;
         foreach (var (column, moment) in Moments.Index())
@@ -91,7 +96,7 @@ public sealed partial class EffectStrips : ICommand
         var (isOnPanel, isWide) = (PanelName().IsMatch(name), WideName().IsMatch(name));
         var stage = new Node("Stage");
         var camera = new Node("Camera", stage).Add(
-            new Camera { Size = isWide ? 900 : 230, Background = isOnPanel ? DimmedScreen : Meadow }
+            new Camera { Size = isWide ? 800 : 230, Background = isOnPanel ? DimmedScreen : Meadow }
         );
         if (!isOnPanel && !isWide)
         {
