@@ -14,13 +14,25 @@ public sealed class ParticleSprites : IArtFamily
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
-            Recipes.Icon("fx_glow", () => Fill(Circle(0, 0, 58), Fading(White, 0)) + Fill(Circle(0, 0, 36), Fading(White, .1), .7)),
-            Recipes.Icon("fx_ring", () => Blur(2.2, Stroke(Circle(0, 0, 48), White, 7, .55)) + Stroke(Circle(0, 0, 50), White, 2.6)) with
+            Recipes.Icon(
+                "fx_glow",
+                () => Fill(Circle(0, 0, 58), Fading(White, 0)) + Fill(Circle(0, 0, 36), Fading(White, .1), .7)
+            ),
+            Recipes.Icon(
+                "fx_ring",
+                () => Blur(2.2, Stroke(Circle(0, 0, 48), White, 7, .55)) + Stroke(Circle(0, 0, 50), White, 2.6)
+            ) with
             {
                 PixelsPerUnit = 4,
             },
-            Recipes.Icon("fx_ripple", Ripple) with { PixelsPerUnit = 4 },
-            Recipes.Icon("fx_sunburst", () => Rays(clearTo: .2, brightestAt: .45)) with { PixelsPerUnit = 4 },
+            Recipes.Icon("fx_ripple", Ripple) with
+            {
+                PixelsPerUnit = 4,
+            },
+            Recipes.Icon("fx_sunburst", () => Rays(clearTo: .2, brightestAt: .45)) with
+            {
+                PixelsPerUnit = 4,
+            },
             Recipes.Icon("fx_rays", () => Rays(clearTo: 0, brightestAt: .12)) with
             {
                 PixelsPerUnit = 4,
@@ -32,7 +44,21 @@ public sealed class ParticleSprites : IArtFamily
             Small("fx_streak", () => Fill("M-56,0L38,-9A9,9 0 0 1 38,9Z", White)),
             Small("fx_star", () => Solid(Rounded(7, Spikes(5, 56, 29)), Gold, 7, Glint(-10, -14, 9), outline: 4)),
             Small("fx_confetti", () => Fill(Box(-50, -28, 100, 56, 8), Vertical(White, Pale.Shade))),
-            Small("fx_leaf", () => Solid(LeafShape, Lime, 6, Stroke("M-40,5Q0,-6 34,-7", Lime.Line, 3.5, .6), outline: 4)),
+            Small(
+                "fx_leaf",
+                () =>
+                    Solid(
+                        LeafShape,
+                        Lime with
+                        {
+                            Mid = Lime.Lit,
+                            Shade = Lime.Mid,
+                        },
+                        6,
+                        Stroke("M-40,5Q0,-6 34,-7", Lime.Line, 3.5, .6),
+                        outline: 4
+                    )
+            ),
             Small("fx_petal", () => Solid("M-46,0Q-10,-44 34,-26L26,-6L46,8Q10,48 -46,0Z", Pale, 6, outline: 3.5)),
             Small(
                 "fx_crumb",
@@ -71,10 +97,7 @@ public sealed class ParticleSprites : IArtFamily
             $"<stop offset='{clearTo}' stop-color='#fff' stop-opacity='0'/><stop offset='{brightestAt}' stop-color='#fff'/>"
                 + "<stop offset='1' stop-color='#fff' stop-opacity='0'/>"
         );
-        return Blur(
-            .5,
-            Repeat(12, i => Fill(Polygon(default, Around(60, i * 30), Around(60, i * 30 + 13 - i % 2 * 6)), fade))
-        );
+        return Blur(.5, Repeat(12, i => Fill(Polygon(default, Around(60, i * 30), Around(60, i * 30 + 13 - i % 2 * 6)), fade)));
     }
 
     private static string Puff()
@@ -125,7 +148,7 @@ public sealed class ParticleSprites : IArtFamily
             "M-24,-46Q0,-56 16,-42T50,-40L38,-22L50,-4Q30,4 14,-8T-24,-8Z",
             Red,
             5,
-            At(6, -27, Fill(Polygon(Spikes(5, 11, 5)), Cream))
+            At(4, -27, Fill(Box(-2.5, -4, 5, 18, 2), Cream) + Fill(Box(-10, -11, 20, 9, 2), Cream), turn: 35)
         )
         + Rod("M-26,-46V52", Wood, 7)
         + Solid(Circle(-26, -50, 6), Gold, 2);

@@ -6,7 +6,10 @@ namespace Bramblewood.Content.Effects;
 public sealed class BoardEffects : IEffectFamily
 {
     private static readonly Group Merge = new(
-        new Group(GroundRing(330), Puffs(9, 135) with { Diameter = (48, 76), Heading = (150, 390) }, Beams(7, 130)) { At = Ground },
+        new Group(GroundRing(330), Puffs(9, 135) with { Diameter = (48, 76), Heading = (150, 390) }, Beams(7, 130))
+        {
+            At = Ground,
+        },
         new Group(
             Rays(400),
             Flash(250),
@@ -366,7 +369,7 @@ public sealed class BoardEffects : IEffectFamily
             ),
             new Effect(
                 "Eff_E_CH_Super",
-                TurningRays(320, "#F3C6FF") with
+                TurningRays(320) with
                 {
                     At = Body,
                 },

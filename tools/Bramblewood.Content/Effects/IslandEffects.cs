@@ -50,7 +50,7 @@ public sealed class IslandEffects : IEffectFamily
             // On every cell that is cut off, so it is kept to two sprites, and round since the cell is turned.
             .. new Effect(
                 "effects_mapplanefog2",
-                Halo(210, "#D9CCFF70") with
+                Halo(210, "#ECE6FF78") with
                 {
                     Area = 30,
                     Speed = (4, 9),
@@ -62,11 +62,11 @@ public sealed class IslandEffects : IEffectFamily
 
     private static Effect[] Weather(string island) =>
         [
-            new($"Effect_Payland_Snow_{island}", Snow("fx_dot", 22, (9, 18)), Snow("fx_snowflake", 5, (20, 34))),
+            new($"Effect_Payland_Snow_{island}", Snow("fx_dot", 22, (16, 30)), Snow("fx_snowflake", 5, (26, 42))),
             new(
                 $"Effect_Payland_{island}",
-                Snow("fx_dot", 10, (8, 15)),
-                Snow("fx_snowflake", 3, (20, 32)),
+                Snow("fx_dot", 10, (14, 26)),
+                Snow("fx_snowflake", 3, (24, 38)),
                 Twinkles(1, IsletWidth, IsletHeight, Frost).Streaming(6)
             ),
             new(

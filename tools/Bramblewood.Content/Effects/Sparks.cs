@@ -50,7 +50,12 @@ public static class Sparks
             Fade = "0:1 .4:.9 1:0",
         };
 
-    public static Emitter GroundRing(double width, string color = Sunlight) => Ring(width, color) with { Sprite = "fx_ripple", Aspect = Slant };
+    public static Emitter GroundRing(double width, string color = Sunlight) =>
+        Ring(width, color) with
+        {
+            Sprite = "fx_ripple",
+            Aspect = Slant,
+        };
 
     public static Emitter Rays(double width, string color = Sunlight) =>
         new("fx_sunburst")
@@ -274,7 +279,13 @@ public static class Sparks
                 Life = (.9, 1.2),
                 Every = every,
             },
-            Burst("fx_dot", 16, radius * .55, radius * .14) with { Colors = color, Gravity = 200, Life = (.8, 1.1), Every = every },
+            Burst("fx_dot", 16, radius * .55, radius * .14) with
+            {
+                Colors = color,
+                Gravity = 200,
+                Life = (.8, 1.1),
+                Every = every,
+            },
             Glitter(18, radius * .8, $"#FFFFFF,{color}") with
             {
                 Life = (.9, 1.4),

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Bramblewood.Dev;
 
 /// <summary>Films every effect on a stage of its own, and lays the frames out in strips, several to a sheet.</summary>
-public sealed partial class EffectStrips : ICommand
+public sealed partial class EffectStrips : ICommand, IGallerySheets
 {
     private const int Side = 240;
     private const int StripsPerSheet = 7;
@@ -21,8 +21,13 @@ public sealed partial class EffectStrips : ICommand
 
     public string Usage => "OUT [--only PATTERN]";
 
+    public void Run(Arguments arguments, Report report) =>
+        report.Figure("effects", WriteSheets(arguments.Word(0), new Regex(arguments.Option("only") ?? "")));
+
+    public void Write(string folder, Regex only, PlayOptions options) => WriteSheets(folder, only);
+
     /// <summary>Writes effects-1.png and so on, in a run of its own, and answers how many effects there are.</summary>
-    public static int Write(string folder, string only = "")
+    private static int WriteSheets(string folder, Regex only)
     {
         var data = Directory.CreateTempSubdirectory("bramblewood-");
         try
@@ -40,7 +45,7 @@ public sealed partial class EffectStrips : ICommand
             AudioManager.SetLoadingSound(true);
             var names = Assets
                 .Names(AssetKind.Markup)
-                .Where(name => IsEffect(name) && Regex.IsMatch(name, only))
+                .Where(name => IsEffect(name) && only.IsMatch(name))
                 .Order(StringComparer.Ordinal)
                 .ToList();
             Directory.CreateDirectory(folder);
@@ -53,9 +58,6 @@ public sealed partial class EffectStrips : ICommand
             data.Delete(recursive: true);
         }
     }
-
-    public void Run(Arguments arguments, Report report) =>
-        report.Figure("effects", Write(arguments.Word(0), arguments.Option("only") ?? ""));
 
     private static bool IsEffect(string name) =>
         EffectName().IsMatch(name) && Assets.ReadText(name, AssetKind.Markup).Contains("sprite=\"fx_");
@@ -77,7 +79,10 @@ public sealed partial class EffectStrips : ICommand
         if (EventIslandName().IsMatch(name))
             effect.Scale = new Vector2(EventIslandScale);
         if (effect.FindBelow<ParticleTrail>() is not null)
-            { effect.LocalPosition = Arc[0]; effect.LocalMoveAlong(Arc, ArcSeconds, PathShape.CatmullRom); }
+        {
+            effect.LocalPosition = Arc[0];
+            effect.LocalMoveAlong(Arc, ArcSeconds, PathShape.CatmullRom);
+        }
 
         var start = Time.Elapsed;
         foreach (var (column, moment) in Moments.Index())

@@ -58,7 +58,9 @@ public sealed class AudioTests
     public void The_lint_hears_what_is_wrong_with_a_sound(double level, double phase, double cycles, bool loops, string? fault)
     {
         const int Frames = 20000;
-        var samples = Enumerable.Range(0, Frames).Select(i => (short)(level * short.MaxValue * double.SinPi(2 * (phase + cycles * i / Frames))));
+        var samples = Enumerable
+            .Range(0, Frames)
+            .Select(i => (short)(level * short.MaxValue * double.SinPi(2 * (phase + cycles * i / Frames))));
         Assert.Equal(fault, SoundCheck.FaultOf(new Sound("sine", [.. samples]), loops));
     }
 }

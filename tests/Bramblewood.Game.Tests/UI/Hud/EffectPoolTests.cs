@@ -21,7 +21,10 @@ public sealed class EffectPoolTests : IDisposable
         Assert.Equal((isPool, false), (effect.IsAlive(), effect.IsActive));
 
         var next = Pool.PlayEffect(Glow, new Vector2(3, 4), second);
-        Assert.Equal((isPool, second, new Vector2(3, 4), Vector2.One), (next == effect, next.Parent, next.LocalPosition, next.Scale));
+        Assert.Equal(
+            (isPool, second, new Vector2(3, 4), Vector2.One),
+            (next == effect, next.Parent, next.LocalPosition, next.Scale)
+        );
     }
 
     [Fact]

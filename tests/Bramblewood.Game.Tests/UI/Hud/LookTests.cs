@@ -46,7 +46,9 @@ public sealed class LookTests : IDisposable
             using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
             surface.Canvas.Clear(color);
             var node = new Node("tile") { Position = new Vector2((index - 2) * Side, 0) };
-            var image = node.Add(new Image { Sprite = Sprite.FromImage($"{color}", surface.Snapshot()), Type = ImageType.Pivoted });
+            var image = node.Add(
+                new Image { Sprite = Sprite.FromImage($"{color}", surface.Snapshot()), Type = ImageType.Pivoted }
+            );
             node.Add<InstancedSpriteRenderer>().ToggleChanged(gray: false);
             return image;
         }
@@ -60,7 +62,12 @@ public sealed class LookTests : IDisposable
         Assert.True(Assets.Load<MaterialScriptableObject>("CoinsData").Rebound > 0);
         Assert.True(Assets.Load<SpawnManagerScriptableObject>("LandData").Timer > 0);
 
-        var mover = new BMove { EndPos = new Vector2(100, 0), OffsetX = 50, pointCount = 2 };
+        var mover = new BMove
+        {
+            EndPos = new Vector2(100, 0),
+            OffsetX = 50,
+            pointCount = 2,
+        };
         mover.Init();
         Assert.Equal([new(50, 0), new(100, 0)], mover.linepointList);
     }

@@ -22,7 +22,8 @@ public sealed class UIRenderer3D : Graphic
     public void CreateRenderer() => SetRenderer(GetModelMesh());
 
     /// <summary>The model in the units of the interface; null without one.</summary>
-    public Mesh? GetModelMesh() => model is null ? null : model with { Vertices = Array.ConvertAll(model.Vertices, vertex => vertex * UnitsPerModelUnit) };
+    public Mesh? GetModelMesh() =>
+        model is null ? null : model with { Vertices = Array.ConvertAll(model.Vertices, vertex => vertex * UnitsPerModelUnit) };
 
     public void SetRenderer(Mesh? mesh)
     {
@@ -30,7 +31,10 @@ public sealed class UIRenderer3D : Graphic
             return;
 
         (this.mesh, Color) = (mesh, Color.White);
-        bounds = mesh.Vertices.Aggregate(default(Rect), (all, vertex) => all.Union(Rect.Around(vertex.AsVector2(), Vector2.Zero)));
+        bounds = mesh.Vertices.Aggregate(
+            default(Rect),
+            (all, vertex) => all.Union(Rect.Around(vertex.AsVector2(), Vector2.Zero))
+        );
     }
 
     protected override void OnAwake() => CreateRenderer();
@@ -40,7 +44,11 @@ public sealed class UIRenderer3D : Graphic
         if (mesh is null || mainTexture is not { } picture)
             return;
 
-        using var shader = picture.Texture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var shader = picture.Texture.Image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
         using var paint = new SKPaint { Shader = shader, Color = Color.WithAlpha(Alpha * painter.Alpha).ToSkia() };
         var points = Array.ConvertAll(mesh.Vertices, vertex => new SKPoint(vertex.X, -vertex.Y));
         var texels = Array.ConvertAll(mesh.Uv, uv => new SKPoint(uv.X * picture.Width, (1 - uv.Y) * picture.Height));
