@@ -47,7 +47,7 @@ public sealed class IslandTheme : ISoundFamily
         new("Am F C G Am F Dm G", Lull, Celesta, Strolling, HasStrings: true),
     ];
 
-    public IEnumerable<SoundRecipe> Sounds() => [Loop("TamsinBgm", peak: .34, Verses.Length * BarsPerVerse * Bar, Perform)];
+    public IEnumerable<SoundRecipe> Sounds() => [Loop("TamsinBgm", peak: .21, Verses.Length * BarsPerVerse * Bar, Perform)];
 
     private static void Perform(Tape tape)
     {
