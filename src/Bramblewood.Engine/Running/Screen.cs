@@ -4,6 +4,8 @@ namespace Bramblewood.Engine;
 public static class Screen
 {
     private static readonly RunLocal<Vector2> size = new(() => new Vector2(1280, 720));
+    private static readonly RunLocal<float> notchWidth = new();
+    private static readonly RunLocal<ScreenOrientation> orientation = new();
 
     public static Vector2 Size
     {
@@ -16,4 +18,16 @@ public static class Screen
     public static int Height => (int)Size.Y;
 
     public static float Aspect => Size.X / Size.Y;
+
+    /// <summary>The pixels that a camera notch takes from the width; none in a window.</summary>
+    public static ref float NotchWidth => ref notchWidth.Value;
+
+    public static ref ScreenOrientation Orientation => ref orientation.Value;
+}
+
+/// <summary>Which way up the device is held, by the side that its notch is on.</summary>
+public enum ScreenOrientation
+{
+    LandscapeLeft,
+    LandscapeRight,
 }

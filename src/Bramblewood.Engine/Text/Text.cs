@@ -165,6 +165,8 @@ public sealed class Text : Graphic
 
         (setting, shaped, layout) = (newValue, null, null);
         Revision++;
+        if (IsAttached && Node.Layout.FollowsContent)
+            Node.InvalidateLayout();
         if (IsAttached)
             Node.InvalidateLayout();
     }

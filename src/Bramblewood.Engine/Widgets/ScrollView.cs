@@ -21,6 +21,7 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
     private Vector2? glideTarget;
     private float glideRate;
     private Vector2 lastOffset;
+    private ScrollView? dragHeir;
 
     public Node Content
     {
@@ -49,6 +50,9 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
     public Callback? DragBegan { get; set; }
 
     public Callback? DragEnded { get; set; }
+
+    /// <summary>Asked with each new drag's direction; a view that it names is dragged in place of this one.</summary>
+    public Func<Vector2, ScrollView?>? HandOver { get; set; }
 
     /// <summary>How far the content can travel.</summary>
     public Vector2 Range => Vector2.Max(Content.Size - Viewport.Size, Vector2.Zero);
@@ -99,7 +103,9 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        if (!Answers)
+        dragHeir = HandOver?.Invoke(pointer.Position - pointer.PressPosition);
+        dragHeir?.OnBeginDrag(pointer);
+        if (!Answers || dragHeir is not null)
             return;
 
         StopMovement();
@@ -109,6 +115,7 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
 
     public void OnDrag(PointerEvent pointer)
     {
+        dragHeir?.OnDrag(pointer);
         if (!IsDragging || !Answers)
             return;
 
@@ -119,6 +126,7 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
 
     public virtual void OnEndDrag(PointerEvent pointer)
     {
+        dragHeir?.OnEndDrag(pointer);
         if (!IsDragging)
             return;
 
