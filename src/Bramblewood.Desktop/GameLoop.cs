@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using Bramblewood.Offline;
+using SDL;
+using static SDL.SDL3;
+
+namespace Bramblewood.Desktop;
+
+/// <summary>Runs the game in the window until either asks to end. A minimised window is the background: no frames, no sound.</summary>
+internal sealed unsafe class GameLoop : IDisposable
+{
+    private const string IconSprite = "app_icon";
+    private const double ShortestSleepSeconds = 5;
+
+    private readonly GameWindow window;
+    private readonly string dataFolder;
+    private readonly InputTranslator input;
+    private readonly FramePacer pacer = new();
+    private Runtime runtime;
+    private SoundDevice? sound;
+
+    public GameLoop(GameWindow window, string dataFolder)
+    {
+        (this.window, this.dataFolder, input) = (window, dataFolder, new InputTranslator(window));
+        runtime = StartRun();
+    }
+
+    public void Run()
+    {
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+        if (Assets.LoadOrReport<Sprite>(IconSprite) is { } icon)
+            window.SetIcon(icon.Texture.Image);
+        window.Show();
+
+        while (HandleEvents())
+        {
+            RunFrame();
+            if (runtime.Exit == ExitRequest.Restart)
+            {
+                EndRun();
+                runtime = StartRun();
+            }
+        }
+    }
+
+    public void Dispose() => EndRun();
+
+    /// <summary>A signal ends the game in as good order as the close button. It arrives on another thread.</summary>
+    private static void AskToClose(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    private Runtime StartRun()
+    {
+        try
+        {
+            var run = GameApp.Start(
+                new GameOptions
+                {
+                    DataFolder = dataFolder,
+                    Clock = TimeProvider.System,
+                    Seed = Random.Shared.Next(),
+                    ScreenSize = window.PixelSize,
+                    Network = new SocketsHttpHandler(),
+                }
+            );
+            sound = SoundDevice.TryOpen(Audio.Mixer);
+            pacer.Lap();
+            return run;
+        }
+        catch (InvalidDataException badSettings)
+        {
+            throw new StartupException(badSettings.Message, badSettings);
+        }
+    }
+
+    private void EndRun()
+    {
+        sound?.Dispose();
+        sound = null;
+        runtime.Dispose();
+    }
+
+    /// <summary>Returns when it is time for a frame, or false when it is time to quit.</summary>
+    private bool HandleEvents()
+    {
+        SDL_Event happening;
+        while (runtime.Exit != ExitRequest.Quit && (runtime.IsPaused ? SDL_WaitEvent(&happening) : SDL_PollEvent(&happening)))
+        {
+            switch (happening.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    runtime.Exit = ExitRequest.Quit;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    sound?.Pause();
+                    runtime.Pause();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when runtime.IsPaused:
+                    var (seconds, slept) = pacer.Lap();
+                    runtime.Resume(seconds + slept);
+                    sound?.Resume();
+                    break;
+                default:
+                    input.Translate(happening);
+                    break;
+            }
+        }
+        return runtime.Exit != ExitRequest.Quit;
+    }
+
+    private void RunFrame()
+    {
+        var (seconds, slept) = pacer.Lap();
+        // A closed lid is time in the background too, though nobody said so beforehand.
+        if (slept > ShortestSleepSeconds)
+        {
+            runtime.Pause();
+            runtime.Resume(slept);
+        }
+
+        Screen.Size = window.PixelSize;
+        runtime.Step((float)seconds);
+        window.Present();
+        pacer.WaitForNextFrame(runtime.TargetFrameRate);
+    }
+}

@@ -1,0 +1,118 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Bramblewood.Desktop;
+
+/// <summary>The game's one window. It draws through OpenGL where there is any, and on the CPU elsewhere.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Bramblewood";
+
+    private static readonly Vector2 OpeningSize = new(1280, 720);
+    private static readonly Vector2 SmallestSize = new(640, 360);
+
+    private readonly SDL_Window* handle;
+    private readonly IPresenter presenter;
+    private readonly SDL_Cursor* hand;
+    private bool showsHand;
+
+    public GameWindow()
+    {
+        StartVideo();
+        GlPresenter.RequestAttributes();
+        handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is not null && GlPresenter.TryCreate(handle) is { } accelerated)
+            presenter = accelerated;
+        else
+        {
+            SDL_DestroyWindow(handle);
+            handle = Open(0);
+            if (handle is null)
+                throw new StartupException($"{Title} cannot open its window: {SDL_GetError()}.");
+            presenter = new SoftwarePresenter(handle);
+        }
+
+        SDL_SetWindowMinimumSize(handle, (int)SmallestSize.X, (int)SmallestSize.Y);
+        hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>From the window's points, which count from the top, to the engine's pixels, which count from the bottom.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(handle);
+        return pixel.WithY(PixelSize.Y - pixel.Y);
+    }
+
+    public void Show() => SDL_ShowWindow(handle);
+
+    public void SetIcon(SKImage icon)
+    {
+        using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        icon.ReadPixels(pixels.Info, pixels.GetPixels());
+        var surface = SdlSurface.Over(pixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        SDL_SetWindowIcon(handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>Shows the current run's frame, and suits the cursor and the keyboard to it.</summary>
+    public void Present()
+    {
+        presenter.Present(Screen.Width, Screen.Height);
+
+        if (showsHand != Input.IsOverClickable)
+        {
+            showsHand = !showsHand;
+            SDL_SetCursor(showsHand ? hand : SDL_GetDefaultCursor());
+        }
+
+        var wantsText = Input.TextFocus is not null;
+        if (wantsText && !SDL_TextInputActive(handle))
+            SDL_StartTextInput(handle);
+        else if (!wantsText && SDL_TextInputActive(handle))
+            SDL_StopTextInput(handle);
+    }
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyCursor(hand);
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException($"{Title} needs a display to open its window on, and found none.");
+    }
+
+    private static SDL_Window* Open(SDL_WindowFlags drawing)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = SDL_GetDisplayContentScale(display);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min(room.w / OpeningSize.X, room.h / OpeningSize.Y));
+
+        var size = OpeningSize * (scale > 0 ? scale : 1);
+        const SDL_WindowFlags Always = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Always | drawing);
+    }
+}

@@ -1,0 +1,87 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Bramblewood.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL back buffer, in step with the display.</summary>
+internal sealed unsafe class GlPresenter : IPresenter
+{
+    private const int ChannelBits = 8;
+    private const int StencilBits = 8;
+    private const uint BackBuffer = 0;
+
+    // Room for every sprite of a late board with its mipmaps, so that none is uploaded twice.
+    private const long TextureCacheBytes = 768L << 20;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRContext gpu;
+    private (int Width, int Height, SKSurface Surface)? target;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    {
+        this.window = window;
+        this.context = context;
+        this.gpu = gpu;
+        gpu.SetResourceCacheLimit(TextureCacheBytes);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+    }
+
+    /// <summary>Null where the machine has no OpenGL that Skia can use.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            return new GlPresenter(window, context, gpu);
+
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public void Present(int width, int height)
+    {
+        Renderer.Draw(SurfaceOfSize(width, height).Canvas);
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        target?.Surface.Dispose();
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX answers for any name at all, and Skia would go on to call the EGL functions that it seems to have.
+    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private SKSurface SurfaceOfSize(int width, int height)
+    {
+        if (target is { } kept && (kept.Width, kept.Height) == (width, height))
+            return kept.Surface;
+
+        target?.Surface.Dispose();
+        var buffer = new GRGlFramebufferInfo(BackBuffer, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var backend = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, buffer);
+        target = (width, height, SKSurface.Create(gpu, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888));
+        return target.Value.Surface;
+    }
+}

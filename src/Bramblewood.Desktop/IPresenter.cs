@@ -1,0 +1,8 @@
+namespace Bramblewood.Desktop;
+
+/// <summary>A way of getting the engine's frames into a window.</summary>
+internal interface IPresenter : IDisposable
+{
+    /// <summary>Draws the current run at a size in pixels, and shows it.</summary>
+    void Present(int width, int height);
+}

@@ -1,0 +1,15 @@
+using Bramblewood.Desktop;
+
+try
+{
+    using var dataFolder = DataFolder.Claim();
+    using var window = new GameWindow();
+    using var loop = new GameLoop(window, dataFolder.Path);
+    loop.Run();
+    return 0;
+}
+catch (StartupException reason)
+{
+    Console.Error.WriteLine(reason.Message);
+    return 1;
+}

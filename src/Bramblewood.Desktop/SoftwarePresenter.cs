@@ -1,0 +1,39 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Bramblewood.Desktop;
+
+/// <summary>Draws on the CPU and copies the picture to the window.</summary>
+internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
+{
+    private (SKBitmap Bitmap, SKCanvas Canvas)? target;
+
+    public void Present(int width, int height)
+    {
+        var (bitmap, canvas) = TargetOfSize(width, height);
+        Renderer.Draw(canvas);
+
+        var picture = SdlSurface.Over(bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
+        SDL_DestroySurface(picture);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        target?.Canvas.Dispose();
+        target?.Bitmap.Dispose();
+    }
+
+    private (SKBitmap, SKCanvas) TargetOfSize(int width, int height)
+    {
+        if (target is { } kept && (kept.Bitmap.Width, kept.Bitmap.Height) == (width, height))
+            return kept;
+
+        Dispose();
+        var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        target = (bitmap, new SKCanvas(bitmap));
+        return target.Value;
+    }
+}
