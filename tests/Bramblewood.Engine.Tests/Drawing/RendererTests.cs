@@ -1,0 +1,180 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine.Tests;
+
+public class RendererTests : StageTest
+{
+    [Fact]
+    public void Drawing_and_hit_testing_follow_one_order_as_overrides_come_and_go()
+    {
+        var lower = new Node("Lower");
+        var red = Box(Color.Red, lower);
+        var green = Box(Color.Green);
+        AssertFront(green);
+
+        lower.Sorting = new(SortingLayer.Default, 1);
+        AssertFront(red);
+
+        green.Node.Sorting = new(SortingLayer.UI, -5);
+        AssertFront(green);
+
+        (lower.Sorting, green.Node.Sorting) = (null, null);
+        lower.SetAsLastSibling();
+        AssertFront(red);
+
+        red.Enabled = false;
+        AssertFront(green);
+    }
+
+    [Fact]
+    public void A_deeper_camera_is_in_front_and_a_canvas_decides_who_sees_its_nodes()
+    {
+        var front = new Node("UICamera") { Position = new(5000, 0) }.Add(new Camera { CullingMask = Layers.UI, Depth = 3 });
+        var canvas = new Node("Canvas").Add(new Canvas { Mode = CanvasMode.Screen, Camera = front });
+        var board = Box(Color.Red);
+        board.Node.Sorting = new(SortingLayer.EF3, 9000);
+        var pooled = Box(Color.Green);
+        AssertFront(board);
+
+        pooled.Node.SetParent(canvas.Node);
+        AssertFront(pooled);
+        Assert.Same(front, Camera.Of(pooled.Node));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080), InlineData(1024, 768, 1920, 1440), InlineData(1680, 720, 2520, 1080)]
+    public void A_screen_canvas_keeps_the_reference_area_in_view(int width, int height, float unitsWide, float unitsHigh)
+    {
+        var canvas = new Node("Canvas").Add(new Canvas { Mode = CanvasMode.Overlay });
+        var corner = Box(Color.Red, canvas.Node, size: 60);
+        corner.Node.AnchorMin = corner.Node.AnchorMax = corner.Node.Pivot = Vector2.One;
+
+        Screen.Size = new(width, height);
+        Step();
+
+        Assert.Equal((unitsWide, unitsHigh), (MathF.Round(canvas.Node.Size.X), MathF.Round(canvas.Node.Size.Y)));
+        AssertFront(corner, width / 2 - 5, height / 2 - 5);
+    }
+
+    [Fact]
+    public void A_pivoted_sprite_stands_upright_on_its_node_in_a_world_of_tiny_units()
+    {
+        (Camera.Size, Camera.Node.Position) = (1, new Vector2(3, 3));
+        var sprite = Pixels(1, [Color.Red, Color.Red, Color.Blue, Color.Blue], pixelsPerUnit: 5);
+        new Node { Position = new(3, 3) }.Add(new Image { Sprite = sprite, Type = ImageType.Pivoted });
+
+        AssertShows(Color.Red, 0, 75);
+        AssertShows(Color.Blue, 0, 5);
+        AssertShows(Color.Black, 0, -5);
+    }
+
+    [Fact]
+    public void A_sliced_border_keeps_its_size()
+    {
+        var image = Box(Color.White);
+        var rows = Enumerable.Range(0, 30).Select(row => row < 8 ? Color.Red : Color.Blue);
+        (image.Sprite, image.Type) = (Pixels(1, [.. rows], new Border(0, 10, 0, 10)), ImageType.Sliced);
+
+        AssertShows(Color.Red, 0, 44);
+        AssertShows(Color.Blue, 0, 40);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, -40, 0, -20, 0)]
+    [InlineData(FillMethod.Vertical, true, 0, 40, 0, 20)]
+    [InlineData(FillMethod.Radial, false, 45, 45, 45, -5)]
+    public void A_quarter_fill_shows_its_quarter(FillMethod method, bool reversed, int inX, int inY, int outX, int outY)
+    {
+        var image = Box(Color.Red);
+        (image.Type, image.FillMethod, image.FillReversed, image.FillAmount) = (ImageType.Filled, method, reversed, 0.25f);
+
+        AssertShows(Color.Red, inX, inY);
+        AssertShows(Color.Black, outX, outY);
+    }
+
+    [Fact]
+    public void Tint_material_and_group_alpha_combine()
+    {
+        var image = Box(Color.White, new Node { Alpha = 0.5f });
+        image.Sprite = Pixels(1, [Color.Green]);
+        AssertShows(new Color(0, 0.5f, 0), 0, 0);
+
+        (image.Material, image.Color) = (Material.Grey, Color.Red);
+        AssertShows(new Color(0.587f / 2, 0, 0), 0, 0);
+
+        (image.Material, image.Color) = (Material.Flash(Color.White), Color.White);
+        AssertShows(Color.Grey, 0, 0);
+
+        Camera.Background = Color.Blue;
+        image.Material = Material.Additive;
+        AssertShows(new Color(0, 0.5f, 1), 0, 0);
+    }
+
+    [Fact]
+    public void A_mask_hides_pixels_and_clicks_alike_unless_a_node_is_lifted_out()
+    {
+        var behind = Box(Color.Blue, size: 200);
+        var mask = new Node("Mask") { Size = new(100) }.Add<Mask>();
+        var content = Box(Color.Red, mask.Node, size: 200);
+        AssertFront(content);
+        AssertFront(behind, 60, 0);
+
+        mask.Softness = new(0, 20);
+        AssertShows(new Color(0.5f, 0, 0.5f), 0, 40, tolerance: 10);
+        AssertFront(content, 48, 0);
+
+        (mask.Softness, mask.Inverse) = (Vector2.Zero, true);
+        AssertFront(behind);
+        AssertFront(content, 60, 0);
+
+        content.Node.Sorting = new(SortingLayer.UI, 0);
+        AssertFront(content);
+    }
+
+    [Fact]
+    public void A_hole_opens_its_own_mask_and_nothing_else()
+    {
+        var board = Box(Color.Blue, size: 200);
+        var mask = new Node("Mask") { Size = new(200) }.Add<Mask>();
+        var shade = Box(Color.Red, mask.Node, size: 200);
+        var hole = new Node("Hole", mask.Node) { Size = new(80) }.Add<Hole>();
+        var hand = Box(Color.Green, mask.Node, size: 20, x: 20);
+        AssertFront(board);
+        AssertFront(hand, 20, 0);
+        AssertFront(shade, 60, 0);
+
+        hole.Enabled = false;
+        AssertFront(shade);
+    }
+
+    [Fact]
+    public void A_still_frame_of_two_thousand_nodes_allocates_nothing_and_skips_what_is_out_of_view()
+    {
+        var sprite = Pixels(1, [Color.White]);
+        var list = new Node { Size = new(200) }.Add(new Mask { Softness = new(8), CornerRadius = 8 });
+        for (var i = 0; i < 1000; i++)
+        {
+            var image = Box(Color.Yellow, list.Node, size: 20, x: i < 60 ? i : 5000);
+            (image.Sprite, image.Type, image.Material) = (sprite, (ImageType)(i % 5), i % 2 == 0 ? Material.Grey : null);
+            (image.FillMethod, image.FillAmount) = (FillMethod.Radial, 0.5f);
+            new Node("Label", image.Node) { Alpha = 0.9f }.Add(new Text { Style = "plain", Value = "12", Outline = Color.Red });
+        }
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Input.Feed.Move(At(0, 0));
+        Step();
+        Assert.Equal(120, Renderer.Draw(canvas));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        Renderer.Draw(canvas);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void AssertFront(Image image, float x = 0, float y = 0)
+    {
+        AssertShows(image.Color, x, y);
+        Assert.Same(image, Input.HitTest(At(x, y))?.Graphic);
+    }
+}
