@@ -14,7 +14,10 @@ internal sealed class DataFolder : IDisposable
 
     public static DataFolder Claim()
     {
-        var perUser = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var perUser = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
         var path = System.IO.Path.Combine(perUser, GameWindow.Title);
         try
         {
@@ -32,7 +35,11 @@ internal sealed class DataFolder : IDisposable
     private static void EnsureWritable(string path)
     {
         Directory.CreateDirectory(path);
-        using var probe = File.Create(System.IO.Path.Combine(path, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose);
+        using var probe = File.Create(
+            System.IO.Path.Combine(path, $".probe-{Environment.ProcessId}"),
+            1,
+            FileOptions.DeleteOnClose
+        );
     }
 
     private static FileStream Lock(string path)

@@ -4,12 +4,12 @@ namespace Bramblewood.Engine;
 public static class Assets
 {
     private static readonly AssetKind[] Kinds = Enum.GetValues<AssetKind>();
-    private static readonly RunLocal<AssetPackage> package = new(() => AssetPackage.Shipped(Runtime.Current.Host.PackageFolder));
+    private static readonly RunLocal<AssetPackage?> package = new();
 
     /// <summary>The package in use: the shipped one, until a patch replaces it.</summary>
     public static AssetPackage Package
     {
-        get => package.Value;
+        get => package.Value ??= AssetPackage.Shipped(Runtime.Current.Host.PackageFolder);
         set => package.Value = value;
     }
 

@@ -157,7 +157,14 @@ public class RendererTests : StageTest
             var image = Box(Color.Yellow, list.Node, size: 20, x: i < 60 ? i : 5000);
             (image.Sprite, image.Type, image.Material) = (sprite, (ImageType)(i % 5), i % 2 == 0 ? Material.Grey : null);
             (image.FillMethod, image.FillAmount) = (FillMethod.Radial, 0.5f);
-            new Node("Label", image.Node) { Alpha = 0.9f }.Add(new Text { Style = "plain", Value = "12", Outline = Color.Red });
+            new Node("Label", image.Node) { Alpha = 0.9f }.Add(
+                new Text
+                {
+                    Style = "plain",
+                    Value = "12",
+                    Outline = Color.Red,
+                }
+            );
         }
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);

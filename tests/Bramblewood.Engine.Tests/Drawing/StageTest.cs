@@ -15,7 +15,9 @@ public abstract class StageTest : EngineTest
     protected Camera Camera { get; }
 
     protected static Image Box(Color color, Node? parent = null, float size = 100, float x = 0, float y = 0) =>
-        new Node("Box", parent) { Size = new(size), LocalPosition = new(x, y) }.Add(new Image { Color = color, TakesInput = true });
+        new Node("Box", parent) { Size = new(size), LocalPosition = new(x, y) }.Add(
+            new Image { Color = color, TakesInput = true }
+        );
 
     /// <summary>A sprite of one pixel a colour, in rows from the top.</summary>
     protected static Sprite Pixels(int width, Color[] colors, Border border = default, float pixelsPerUnit = 1)

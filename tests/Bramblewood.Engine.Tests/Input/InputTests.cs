@@ -94,7 +94,9 @@ public class InputTests : StageTest
     {
         var turned = new Node("Cells", new Node { Scale = new(1, 0.5f) }) { Rotation = 45 };
         var cell = new Node("Cell", turned) { Size = new(100) }.Add<BoxCollider>();
-        var figure = new Node { Layer = Layers.Piece }.Add(new PolygonCollider { Points = [new(-20, 0), new(20, 0), new(0, 90)] });
+        var figure = new Node { Layer = Layers.Piece }.Add(
+            new PolygonCollider { Points = [new(-20, 0), new(20, 0), new(0, 90)] }
+        );
 
         Assert.Equal([figure, cell], Collider.AllAt(new Vector2(0, 10)));
         Assert.Same(cell, Collider.At(new Vector2(0, 10), Layers.Default));
