@@ -104,6 +104,9 @@ internal sealed unsafe class GameLoop : IDisposable
                     runtime.Resume(seconds + slept);
                     sound?.Resume();
                     break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    runtime.WarnOfLowMemory();
+                    break;
                 default:
                     input.Translate(happening);
                     break;
