@@ -58,7 +58,7 @@ internal sealed class Placement
         (node.AnchorMin, node.AnchorMax) = anchors ?? (Middle, Middle);
         node.Pivot = pivot ?? edgePivot ?? Middle;
         node.AnchoredPosition = position ?? Vector2.Zero;
-        var fillsParent = !IsPlaced && (hasContent || !isRoot);
+        var fillsParent = !IsPlaced && (hasContent || !isRoot || node.Find<Control>() is not null);
         var (width, height) = (
             Shape(node, Axis.Horizontal, fillsParent, hasContent),
             Shape(node, Axis.Vertical, fillsParent, hasContent)

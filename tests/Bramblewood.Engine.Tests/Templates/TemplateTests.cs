@@ -49,7 +49,9 @@ public sealed class TemplateTests : MarkupTest
     [Fact]
     public void A_clone_points_at_its_own_parts_keeps_outside_references_and_drops_handlers()
     {
-        var root = Build("<Node><Node name='Far' /><Probe name='Item' with='Button' marks='Icon, Far'><Node bind='m_Icon' /></Probe></Node>");
+        var root = Build(
+            "<Node><Node name='Far' /><Probe name='Item' with='Button' marks='Icon, Far'><Node bind='m_Icon' /></Probe></Node>"
+        );
         root.Get<Button>("Item").Clicked = () => Assert.Fail("The original's handler ran.");
 
         var copy = root.Get("Item").Clone(root);

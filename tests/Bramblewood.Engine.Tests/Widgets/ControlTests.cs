@@ -21,7 +21,9 @@ public sealed class ControlTests : MarkupTest
     public void A_group_keeps_one_toggle_on_whether_clicked_or_set()
     {
         List<string> heard = [];
-        var tabs = Build("<Row with='ToggleGroup'><Toggle name='A' size='100' isOn='true' /><Toggle name='B' size='100' /></Row>");
+        var tabs = Build(
+            "<Row with='ToggleGroup'><Toggle name='A' size='100' isOn='true' /><Toggle name='B' size='100' /></Row>"
+        );
         foreach (var tab in tabs.AllBelow<Toggle>())
             tab.Changed = isOn => heard.Add($"{tab.Node.Name} {isOn}");
 

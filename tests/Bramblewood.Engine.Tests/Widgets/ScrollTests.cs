@@ -22,7 +22,7 @@ public sealed class ScrollTests : MarkupTest
 
         Drag(new Vector2(0, -150), new Vector2(0, 200), holdSeconds: 1);
         Pass(1);
-        Assert.InRange(view.Offset.Y, 160, 200);
+        Assert.Equal(200, view.Offset.Y, tolerance: 1f);
 
         Drag(new Vector2(0, -150), new Vector2(0, 300));
         Pass(3);
