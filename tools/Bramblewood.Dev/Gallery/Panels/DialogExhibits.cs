@@ -10,6 +10,21 @@ public sealed class DialogExhibits : IExhibits
             new("UIMessageBox", _ => UIMessageBoxLogic.Create(Localization.Get(Sample), MeessageType.YesAndNo)),
             new("UIMessageBoxEx", _ => UIMessageBoxExLogic.Create(Localization.Get(Sample), MessageExType.CancelAndOk)),
             new("UIMessageBoxEx-Force", _ => UIMessageBoxExLogic.Create(Localization.Get(Sample), MessageExType.Force)),
+            Exhibit.Of(
+                "UICommonInfo",
+                ModuleEnum.UICommonInfoLogic,
+                Sample,
+                "window.chest.contain",
+                new OrderedDictionary<string, int>
+                {
+                    ["coin"] = 1500,
+                    ["crystal"] = 12,
+                    ["energy"] = 40,
+                    ["A3"] = 2,
+                    ["B2"] = 3,
+                },
+                "icon_chest"
+            ),
             Exhibit.Of("UIWaitLoading", ModuleEnum.UIWaitLoadingLogic),
         ];
 }
