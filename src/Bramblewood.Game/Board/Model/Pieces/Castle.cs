@@ -1,0 +1,66 @@
+namespace Bramblewood;
+
+/// <summary>A family's castle: a base of two by two cells until four top buildings have been set into it.</summary>
+public class Castle : MergeObject
+{
+    /// <summary>Ends the id that asks the factory for a castle's bare base.</summary>
+    public const string BaseSuffix = "Fake";
+
+    public Define.BuildingType objType;
+
+    /// <summary>The slots of the base that hold a building.</summary>
+    public List<int> buildingIndexs = [];
+
+    /// <summary>Upgrade points gathered toward the next level.</summary>
+    public int curUpgradePrice;
+    public int startUnearthTime;
+    public int startBuildingTime;
+    public bool isRedWorker;
+    public bool isBase;
+
+    public Castle() { }
+
+    public Castle(Define.BuildingType type, bool isBase)
+    {
+        size = BigSize;
+        obid = GetObid(type);
+        objType = type;
+        this.isBase = isBase;
+        level = 1;
+    }
+
+    public static string GetObid(Define.BuildingType type) => $"{type}M";
+
+    public void AddBuilding(int index) => buildingIndexs.Add(index);
+
+    public override bool IsMergeableLevel(int level) => false;
+
+    public override Define.PieceType GetDataType() => Define.PieceType.CASTLE;
+
+    internal override void CarryOver(MergeObject previous)
+    {
+        base.CarryOver(previous);
+        var from = (Castle)previous;
+        isBase = from.isBase;
+        buildingIndexs = from.buildingIndexs;
+        curUpgradePrice = from.curUpgradePrice;
+        startUnearthTime = from.startUnearthTime;
+        startBuildingTime = from.startBuildingTime;
+        level = from.level;
+        loots = from.loots;
+        isRedWorker = from.isRedWorker;
+        castTime = from.castTime;
+    }
+
+    internal override void SaveTo(PieceSaveData saved)
+    {
+        saved.isBase = isBase;
+        saved.buildingIndexs = [.. buildingIndexs];
+        saved.curUpgradePrice = curUpgradePrice;
+        saved.startUnearthTime = startUnearthTime;
+        saved.startBuildingTime = startBuildingTime;
+        saved.level = Math.Max(level, 1);
+        saved.loots = loots;
+        saved.isRedWorker = isRedWorker;
+    }
+}

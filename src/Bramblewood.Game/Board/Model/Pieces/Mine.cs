@@ -1,0 +1,57 @@
+namespace Bramblewood;
+
+/// <summary>A family's mine, two by two cells. At level 0 it has yet to be built.</summary>
+public class Mine : MergeObject
+{
+    public Define.BuildingType objType;
+
+    /// <summary>Loops completed at this level.</summary>
+    public int curLoop;
+
+    /// <summary>Steps dug in the current loop.</summary>
+    public int curUnearthLoop;
+    public int startMineBuildingTime;
+    public int startUnearthTime;
+    public bool isRedWorker;
+
+    public Mine() { }
+
+    public Mine(Define.BuildingType type, int level)
+    {
+        size = BigSize;
+        obid = GetObid(type);
+        objType = type;
+        this.level = level;
+        this.type = Define.PieceType.MINE;
+    }
+
+    public static string GetObid(Define.BuildingType type) => $"MN_{type}";
+
+    public override bool IsMergeableLevel(int level) => false;
+
+    public override Define.PieceType GetDataType() => Define.PieceType.MINE;
+
+    /// <remarks>Leaves <see cref="startUnearthTime"/> behind on purpose: that is what frees a digging worker after a restart.</remarks>
+    internal override void CarryOver(MergeObject previous)
+    {
+        base.CarryOver(previous);
+        var from = (Mine)previous;
+        level = from.level;
+        curLoop = from.curLoop;
+        curUnearthLoop = from.curUnearthLoop;
+        startMineBuildingTime = from.startMineBuildingTime;
+        loots = from.loots;
+        isRedWorker = from.isRedWorker;
+        castTime = from.castTime;
+    }
+
+    internal override void SaveTo(PieceSaveData saved)
+    {
+        saved.curLoop = curLoop;
+        saved.curUnearthLoop = curUnearthLoop;
+        saved.startMineBuildingTime = startMineBuildingTime;
+        saved.startUnearthTime = startUnearthTime;
+        saved.loots = loots;
+        saved.isRedWorker = isRedWorker;
+    }
+}

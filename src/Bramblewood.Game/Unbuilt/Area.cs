@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class Area
-{
-    public int unlockMana;
-
-    public int duration;
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class ChestsManager : Singleton<ChestsManager>
-{
-    public void Init() { }
-}

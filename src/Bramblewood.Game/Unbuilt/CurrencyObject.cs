@@ -1,3 +1,0 @@
-namespace Bramblewood;
-
-public partial class CurrencyObject;

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataMapFull : Singleton<DataMapFull>
-{
-    public void Init() { }
-}

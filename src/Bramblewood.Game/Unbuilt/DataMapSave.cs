@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataMapSave
-{
-    public OrderedDictionary<int, PieceSaveData> pieces = [];
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataShip : Singleton<DataShip>
-{
-    public void Init() { }
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class MineManager : Singleton<MineManager>
-{
-    public void Init() { }
-}

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class ObstacleManager : Singleton<ObstacleManager>
-{
-    public void Init() { }
-
-    public void ClearWaitTime() { }
-}

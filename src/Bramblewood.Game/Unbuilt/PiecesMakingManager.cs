@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class PiecesMakingManager : Singleton<PiecesMakingManager>
-{
-    public void Init() { }
-}

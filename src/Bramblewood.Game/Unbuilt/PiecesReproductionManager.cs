@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class PiecesReproductionManager : Singleton<PiecesReproductionManager>
-{
-    public void Init() { }
-}
