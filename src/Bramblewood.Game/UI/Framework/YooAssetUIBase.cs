@@ -9,7 +9,7 @@ public class YooAssetUIBase : Component
     public static string GetReallyObid(string obid) => SpritesManager.Instance.GetReallyObid(obid);
 
     /// <summary>The sprite of a piece id, or of a plain sprite name. An empty name gives none.</summary>
-    public Sprite? LoadSpriteSync(string spriteName) => LoadUISprite(GetReallyObid(spriteName));
+    public virtual Sprite? LoadSpriteSync(string spriteName) => LoadUISprite(GetReallyObid(spriteName));
 
     public void LoadSpriteASync(string spriteName, Action<Sprite?> onComplete) =>
         assetOprationList.Add(Assets.LoadAsync(GetReallyObid(spriteName), onComplete));
