@@ -117,6 +117,16 @@ public partial class UIPiece
         arrow = null;
     }
 
+    /// <summary>Points at the piece and brings the camera to it.</summary>
+    protected void PointOut(float delay)
+    {
+        ShowBaseDelay(delay);
+        Scene.CameraMoveToPiece(this);
+    }
+
+    /// <summary>The light that plays round a precious piece.</summary>
+    protected void AttachLight(ref Node? slot) => Attach(ref slot, $"eff_{obid}_light", uiPieceBase.uiImage.Node);
+
     /// <summary>Starts a looping effect under a parent, unless the slot holds one already.</summary>
     protected static void Attach(ref Node? slot, string effect, Node parent)
     {
@@ -147,7 +157,7 @@ public partial class UIPiece
     {
         if (isShowArrow)
             return false;
-        arrow = PiecePool.Instance.GeneratePiece(ArrowTemplate, Node.Position + offset, GameCanvas, "UI");
+        arrow = PiecePool.Instance.GeneratePiece(ArrowTemplate, Node.Position + offset, GameCanvas);
         (arrow.Rotation, arrow.Scale) = (rotation, new Vector2(ArrowScale));
         if (delay > 0)
             arrowTimer = AddTimer(delay, HideArrowDelay);

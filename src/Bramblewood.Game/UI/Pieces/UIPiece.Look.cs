@@ -160,7 +160,7 @@ public partial class UIPiece
     {
         if (dataType != Define.PieceType.OBSTACLE || data is not Obstacle { special: true })
             return obid;
-        var activity = DataRush.Instance.newdatasave.activityData;
+        var activity = DataRush.Instance.newdatasave.mainActivitySave;
         return activity.isActivityIn ? $"{obid}_{activity.activityType}" : $"{obid}_A";
     }
 

@@ -13,7 +13,7 @@ public partial class UIPiece : YooAssetUIBase
     private const int CollectionBookLevel = 4;
     private const int OutOfReachTip = 8;
 
-    private static readonly RunLocal<int> uuid = new(() => 0);
+    private static readonly RunLocal<int> uuid = new();
 
     private readonly List<int> timers = [];
 
@@ -38,12 +38,10 @@ public partial class UIPiece : YooAssetUIBase
     public bool IsWithinReach => AttachGrass is { grass.fogStatus: FogStatus.Clear, IsAvailable: true };
 
     /// <summary>Where bubbles, bars and arrows go. It shares the pieces' coordinates.</summary>
-    public static Node GameCanvas => Control.uiGameCanvas;
+    public static Node GameCanvas => UIControl.Current.uiGameCanvas;
 
-    public static UIControl Control => UIControl.instance ?? throw new InvalidOperationException("The home board is not there.");
-
-    protected static UIMap Board => Control.uiMap;
-    protected static UIGame Scene => Control.uiGame;
+    protected static UIMap Board => UIControl.Board;
+    protected static UIGame Scene => UIControl.Game;
 
     /// <summary>The view of a piece that has no kind of its own. Every piece goes on the board's piece layer, whatever the parent.</summary>
     public static UIPiece Create(Node? parent, MergeObject data, Vector2 position)
@@ -79,7 +77,7 @@ public partial class UIPiece : YooAssetUIBase
             && DataCollection.Instance.GetCollectionById(obid) is null
             && AttachGrass is { } cell
         )
-            AnimateManager.Instance.CollectionAnimate(Control.GameToUiPosition(cell.Node.Position), obid, null, 1);
+            AnimateManager.Instance.CollectionAnimate(UIControl.Current.GameToUiPosition(cell.Node.Position), obid, null, 1);
     }
 
     /// <summary>Brings the view to life once it stands on its cell.</summary>
@@ -175,7 +173,7 @@ public partial class UIPiece : YooAssetUIBase
     protected static T Spawn<T>(string template, MergeObject data, Vector2 position)
         where T : UIPiece, new()
     {
-        var node = PiecePool.Instance.GeneratePiece(template, position, null, "UI");
+        var node = PiecePool.Instance.GeneratePiece(template, position);
         var view = node.Add(new T { data = data, obid = data.obid });
         view.dataType = data.GetDataType();
         view.pid = uuid.Value++;

@@ -85,7 +85,7 @@ public class UILootTips : YooAssetUIBase
         uIpiece = piece;
         SetImageIcon(uILootTipsBase.uiIcon, iconName);
         SetImageIcon(uILootTipsBase.uiRedIcon, iconName);
-        ShowFace(UIPiece.Control.uiMap.GrassIsFull());
+        ShowFace(UIControl.Board.GrassIsFull());
         SetPosition(piece);
     }
 
