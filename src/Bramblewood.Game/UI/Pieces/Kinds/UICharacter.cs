@@ -89,7 +89,7 @@ public sealed partial class UICharacter : UIPiece
         }
 
         ReportArrival();
-        Messenger.Broadcast(EventDefine.CHARACTER_CREATED, data);
+        Messenger.Broadcast(EventDefine.CHARACTER_CREATED, (Character)data);
     }
 
     public override void NewAnimate(bool isFly = false, Callback? cb = null) => PlayClip(PieceClips.CharacterUpgrade, cb);

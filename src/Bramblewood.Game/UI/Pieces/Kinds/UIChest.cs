@@ -182,7 +182,7 @@ public sealed partial class UIChest : UILootHolder
                     Messenger.Broadcast(EventDefine.MAP_RESOURCE_DATA_CHEST, obid);
             }
         );
-        Messenger.Broadcast(EventDefine.OPEN_CHEST, data);
+        Messenger.Broadcast(EventDefine.OPEN_CHEST, Chest);
     }
 
     /// <summary>A chest that could not drop everything shows what it still holds, in red.</summary>

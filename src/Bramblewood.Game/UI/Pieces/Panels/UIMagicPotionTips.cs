@@ -1,0 +1,33 @@
+namespace CorvaneGame;
+
+public abstract class UIMagicPotionTips : UIPanel
+{
+    public Button m_Mask => Bound<Button>();
+    public Button m_CollectBtn => Bound<Button>();
+    public Button m_MakeBtn => Bound<Button>();
+    public Button m_MergeBtn => Bound<Button>();
+    public Button m_CloseBtn => Bound<Button>();
+}
+
+/// <summary>The three steps to more mana, each with a button that leads there.</summary>
+public sealed class UIMagicPotionTipsLogic : UIMagicPotionTips
+{
+    public static UIMagicPotionTipsLogic Create() => CreateUI<UIMagicPotionTipsLogic>("UIMagicPotionTips", CoreUILayer.Guide);
+
+    protected override void OnClick(string name)
+    {
+        OnClose();
+        switch (name)
+        {
+            case "CollectBtn":
+                UIControl.Board.GoToCollectIngredIent();
+                break;
+            case "MakeBtn":
+                UIManager.Instance.OpenUI(ModuleEnum.UIOrderLogic);
+                break;
+            case "MergeBtn":
+                UIControl.Board.GoToMana();
+                break;
+        }
+    }
+}
