@@ -47,11 +47,3 @@ public class ItemObject
     public string id = "";
     public int num;
 }
-
-/// <summary>One step of a puzzle quest.</summary>
-public class QuestRule
-{
-    public int Id;
-    public int Needs;
-    public int Token;
-}

@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class DataCircle : Singleton<DataCircle>
 {
     public void Init() { }
+
+    public int GetLevel() => 0;
 }

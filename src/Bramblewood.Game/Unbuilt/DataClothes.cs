@@ -7,4 +7,24 @@ public partial class DataClothes : Singleton<DataClothes>
     public int GetBoostMpNum() => 0;
 
     public void UpdateBoostMpNum(int addNum, bool onlyData) { }
+
+    public bool GetChangeSkin() => false;
+
+    public string GetLastClaimCloth() => "";
+
+    public Loot GetLoots() => [];
+
+    public void SetLoots(Loot loots) { }
+
+    public List<string> GetNewSkins() => [];
+
+    public string GetNpcCurrentCloth(string npcName) => "";
+
+    public ClothPieceData? GetPieceDataByIcon(string icon) => null;
+
+    public bool GetShowedCharacterMask() => false;
+
+    public bool IsNewSkinActive() => false;
+
+    public bool IsToObtainCloth(string clothName) => false;
 }

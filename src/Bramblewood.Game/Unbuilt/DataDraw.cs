@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class DataDraw : Singleton<DataDraw>
 {
     public void Init() { }
+
+    public int GetLevel() => 0;
 }

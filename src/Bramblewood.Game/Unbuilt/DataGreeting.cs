@@ -5,4 +5,6 @@ public partial class DataGreeting : Singleton<DataGreeting>
     public void Init() { }
 
     public void ResetData() { }
+
+    public void SetNewUnlockCharactor(string obid) { }
 }

@@ -3,4 +3,8 @@ namespace Bramblewood;
 public partial class DataOrder : Singleton<DataOrder>
 {
     public void Init() { }
+
+    public Order? GetOrder(string orderId) => null;
+
+    public void MarkDelivered(string orderId) { }
 }

@@ -11,4 +11,8 @@ public partial class DataRush : Singleton<DataRush>
     public RushDataSave GetRushData(string type) => newdatasave.activityData;
 
     public void UpdateToken(int token, RushDataSave rushData, bool onlyData) { }
+
+    public string GetMainActivityName() => "";
+
+    public void SetCollectCoin(int coins) { }
 }

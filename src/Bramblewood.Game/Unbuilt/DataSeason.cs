@@ -5,4 +5,10 @@ public partial class DataSeason : Singleton<DataSeason>
     public void Init() { }
 
     public void UpdateToken(int token, bool onlyData) { }
+
+    public int FogAreaState(string areaId) => FogStatus.Unopened;
+
+    public bool GetIsFirstOpenActivityUI() => false;
+
+    public bool GetIsShowActivityTutorial() => false;
 }

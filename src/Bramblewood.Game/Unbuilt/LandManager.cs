@@ -7,4 +7,12 @@ public partial class LandManager : Singleton<LandManager>
     public Camera? gameCamera => null;
 
     public LandBase? currentLand => null;
+
+    public Event.Piece? CreatePieceById(string obid, Event.TileData tile, Event.TileData? start, CreatePieceSource source) => null;
+
+    public List<Event.TileData> FindAllEmptyTileData() => [];
+
+    public List<Event.TileData> FindEmptyTileData(Event.TileData? start, int count) => [];
+
+    public Event.TileData? GetTileDataByWorldPos(Vector2 pos) => null;
 }

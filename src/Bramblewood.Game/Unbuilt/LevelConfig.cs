@@ -5,4 +5,10 @@ public partial class LevelConfig
     public int level;
 
     public int exp;
+
+    public Loot orderWeight = [];
+
+    public Loot pieceWeight = [];
+
+    public Loot resourceWeight = [];
 }

@@ -9,4 +9,6 @@ public partial class LevelManager : Singleton<LevelManager>
     public List<LevelConfig> levelConfig { get; } = [];
 
     public bool IsCanUpgrade() => true;
+
+    public int currentMaxLevel => currentLevel;
 }

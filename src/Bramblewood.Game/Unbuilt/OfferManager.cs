@@ -7,4 +7,6 @@ public partial class OfferManager : Singleton<OfferManager>
     public bool IsActivateOffer(string uid) => false;
 
     public OfferObject? GetOfferObject(string uid) => null;
+
+    public List<string> HotAirBallonLists { get; } = [];
 }

@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class OfferObject
 {
     public List<List<CurrencyObject>> CycleRewardsDef = [];
+
+    public int Repeat;
 }

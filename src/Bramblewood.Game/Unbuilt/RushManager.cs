@@ -5,4 +5,14 @@ public partial class RushManager : Singleton<RushManager>
     public void Init() { }
 
     public void InitDelay() { }
+
+    public bool IsActiveChest() => false;
+
+    public bool IsActiveOrder() => false;
+
+    public void CreateChestActivitySprite(string obid, Vector2 pos) { }
+
+    public void CreateMergeActivitySprite(string obid, Vector2 pos) { }
+
+    public void CreateOrderActivitySprite(string obid, Vector2 pos) { }
 }

@@ -11,4 +11,10 @@ public partial class UIFrameLogic : Component
     public void HideOrShowBottom(bool isShow) { }
 
     public void HideOrShowCeneter(bool isShow) { }
+
+    public Node m_CastleRoom => Node;
+
+    public Button m_TravelBtn => Node.Get<Button>();
+
+    public void ProcessOrderRedPoint() { }
 }

@@ -62,7 +62,7 @@ public partial class UIPiece
     public virtual void SetPurple(bool isPurple)
     {
         data.IsAvailable = !isPurple;
-        if (!isPurple || AttachGrass is not { } cell || !cell.grass.areaId.Contains("Island"))
+        if (!isPurple || AttachGrass is not { } cell || !cell.data.areaId.Contains("Island"))
             Shade(isPurple, uiPieceBase.uiDragableBase, uiPieceBase.uiNotDragableBase, uiPieceBase.uiImage.Node);
 
         if (isPurple)

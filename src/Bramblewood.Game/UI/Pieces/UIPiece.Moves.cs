@@ -53,6 +53,15 @@ public partial class UIPiece
         Fly(from, path, PathShape.Linear, Assets.Load<AnimationScriptableObject>("AnimationData").JumpToTargetAniCurve, cb);
     }
 
+    /// <summary>Comes flying from a reward ship to its cell.</summary>
+    public void FlyIn(Vector2 ship, UIGrass cell)
+    {
+        originalPos = UIGame.FixGrassPosForPiece(cell.Node.Position);
+        Node.Alpha = 0;
+        SetPositionToFlyer(ship);
+        OnPieceFlyToGrass();
+    }
+
     /// <summary>Flies home from the reward ship, where the caller has put it, unseen.</summary>
     public void OnPieceFlyToGrass()
     {

@@ -29,13 +29,15 @@ public partial class UIPiece : YooAssetUIBase
     /// <summary>Set by kinds whose appearance must play only once.</summary>
     public bool isActualUnlockPiece { get; protected set; }
 
+    public bool IsShowingLoot => uiLootTips.IsAlive();
+
     public UIGrass? AttachGrass => Board.GetGrassByPiece(this);
 
     /// <summary>On a cell that no fog covers.</summary>
-    public bool IsOnOpenCell => AttachGrass is { grass.fogStatus: FogStatus.Clear };
+    public bool IsOnOpenCell => AttachGrass is { data.fogStatus: FogStatus.Clear };
 
     /// <summary>On a cell that no fog covers and that is not cut off.</summary>
-    public bool IsWithinReach => AttachGrass is { grass.fogStatus: FogStatus.Clear, IsAvailable: true };
+    public bool IsWithinReach => AttachGrass is { data.fogStatus: FogStatus.Clear, IsAvailable: true };
 
     /// <summary>Where bubbles, bars and arrows go. It shares the pieces' coordinates.</summary>
     public static Node GameCanvas => UIControl.Current.uiGameCanvas;
@@ -83,7 +85,7 @@ public partial class UIPiece : YooAssetUIBase
     /// <summary>Brings the view to life once it stands on its cell.</summary>
     public virtual void Init()
     {
-        var isFogged = AttachGrass is { grass.fogStatus: FogStatus.Light };
+        var isFogged = AttachGrass is { data.fogStatus: FogStatus.Light };
         SetGray(isFogged);
         if (!isFogged && GameManager.Instance.CanUnlockCollection)
             ActualUnlockPiece();
@@ -209,7 +211,7 @@ public partial class UIPiece : YooAssetUIBase
     }
 
     /// <summary>Takes the piece off the board and out of the save.</summary>
-    protected internal void LeaveBoard() => AttachGrass?.RemovePiece(true, 0);
+    protected internal void LeaveBoard() => AttachGrass?.RemovePiece(destroy: true);
 
     /// <summary>Leaves nothing of this view on the node, which the next one may take from the pool at once.</summary>
     protected override void OnDisable()

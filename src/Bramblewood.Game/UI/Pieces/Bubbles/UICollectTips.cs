@@ -44,7 +44,7 @@ public sealed class UICollectTipsLogic : UICollectTips
     protected override void OnCreate()
     {
         var frame = m_Border.Node.WorldBounds;
-        UIControl.Game.CalCameraPosWithUI(frame.Width, frame.Height, frame.Center.X, frame.Center.Y);
+        UIControl.Game.CalCameraPosWithUI(frame.Size, frame.Center);
         if (uIPiece is { data: Plant plant })
             m_Title.Value = Translate($"piece.name.{Plant.GetObid(plant.objType, Plant.ProduceLevel)}") + ":";
     }

@@ -32,7 +32,7 @@ public sealed partial class UIChest : UILootHolder
     {
         base.Init();
         UpdateView();
-        if (!Chest.isFree && Scene.chestCount == 1 && AttachGrass is { grass.areaId: TutorialArea })
+        if (!Chest.isFree && Scene.chestCount == 1 && AttachGrass is { data.areaId: TutorialArea })
             ShowArrowDelay(NoTimeLimit);
         ShowStarEffect();
         ShowMaxHightEffect();

@@ -54,7 +54,7 @@ public sealed class UISKPack : UILootHolder
 
     public void ShowArrow()
     {
-        if (IsWithinReach && AttachGrass is { grass.areaId: TutorialArea })
+        if (IsWithinReach && AttachGrass is { data.areaId: TutorialArea })
             ShowArrowDelay(NoTimeLimit);
     }
 

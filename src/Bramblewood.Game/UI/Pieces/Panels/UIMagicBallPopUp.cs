@@ -20,7 +20,7 @@ public sealed class UIMagicBallPopUpLogic : UIMagicBallPopUp
     }
 
     protected override void OnCreate() =>
-        SetImageIconAsync(GetUIControl<Image>("under/Taptocontinue/zt"), $"{Localization.Language.Name}_Taptocontinue");
+        SetImageIconAsync(GetUIControl<Image>("under/Taptocontinue/zt"), $"{Localization.Language}_Taptocontinue");
 
     protected override void CloseAnimator()
     {

@@ -33,7 +33,7 @@ public sealed class UITouchLongPanelLogic : UITouchLongPanel
     {
         var panel = CreateUI<UITouchLongPanelLogic>("UITouchLongPanel", CoreUILayer.Normal);
         (panel.obid, panel.kind) = (piece.obid, piece.dataType);
-        panel.startPos = panel.Node.ToLocal(UIControl.Current.GameToUiPosition(piece.Node.LocalPosition));
+        panel.startPos = UIControl.Current.GameToUiPosition(piece.Node.LocalPosition);
         (panel.Frame.LocalPosition, panel.Frame.Scale, panel.Frame.Alpha) = (panel.startPos, Vector2.Zero, 0);
         return panel;
     }

@@ -1,0 +1,13 @@
+namespace Bramblewood;
+
+public partial class CharacterClothes
+{
+
+    public string Character = "";
+
+    public string Spine = "";
+
+    public string? Effect;
+
+    public int PiecesNum;
+}

@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class MainActivitySave
+{
+
+    public bool isActivityIn;
+
+    public string activityType = "";
+}

@@ -1,0 +1,7 @@
+namespace Bramblewood;
+
+public partial class OfferData
+{
+
+    public int startTime;
+}

@@ -1,0 +1,6 @@
+namespace CorvaneGame;
+
+public enum PopupType
+{
+    Ok,
+}

@@ -1,0 +1,7 @@
+namespace Bramblewood;
+
+public partial class QuestData
+{
+
+    public string id = "";
+}

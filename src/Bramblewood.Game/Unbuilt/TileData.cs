@@ -1,0 +1,7 @@
+namespace Bramblewood.Event;
+
+public partial class TileData
+{
+
+    public bool IsLocked;
+}

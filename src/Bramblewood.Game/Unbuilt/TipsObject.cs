@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class TipsObject
+{
+
+    public string Tips = "";
+
+    public string? LocalizationID;
+}

@@ -1,0 +1,7 @@
+namespace CorvaneGame;
+
+public partial class UIActivitySpecial : UIPiece
+{
+
+    public void JumpTo(Vector2 target) { }
+}

@@ -1,0 +1,9 @@
+namespace CorvaneGame;
+
+public partial class UIFogUnlockSingle
+{
+
+    public static IEnumerable<UIFogUnlockSingle> All => [];
+
+    public static void Create(string areaId) { }
+}

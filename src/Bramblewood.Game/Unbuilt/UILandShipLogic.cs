@@ -1,0 +1,7 @@
+namespace CorvaneGame;
+
+public partial class UILandShipLogic
+{
+
+    public static void Create(int shipIndex) { }
+}

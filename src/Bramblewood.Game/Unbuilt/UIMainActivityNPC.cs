@@ -1,0 +1,5 @@
+namespace CorvaneGame;
+
+public partial class UIMainActivityNPC : Component
+{
+}

@@ -1,0 +1,7 @@
+namespace CorvaneGame;
+
+public partial class UIMainActivityShipLogic : UIMainActivityNPC
+{
+
+    public void CollectCoin(int coins) { }
+}

@@ -1,0 +1,7 @@
+namespace CorvaneGame;
+
+public partial class UIRemoveObstacleLogic : UIPanel
+{
+
+    public static UIRemoveObstacleLogic Create(UIPiece piece) => new Node("UIRemoveObstacle", UIPiece.GameCanvas).Add<UIRemoveObstacleLogic>();
+}
