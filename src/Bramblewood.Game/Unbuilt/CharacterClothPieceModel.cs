@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class CharacterClothPieceModel
 {
-
     public string Name = "";
 
     public string Icon = "";

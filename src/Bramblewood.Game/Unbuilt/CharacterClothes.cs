@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class CharacterClothes
 {
-
     public string Character = "";
 
     public string Spine = "";

@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class GameOrderData
 {
-
     public string characterId = "";
 
     public string uid = "";

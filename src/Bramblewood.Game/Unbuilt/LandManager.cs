@@ -8,7 +8,8 @@ public partial class LandManager : Singleton<LandManager>
 
     public LandBase? currentLand => null;
 
-    public Event.Piece? CreatePieceById(string obid, Event.TileData tile, Event.TileData? start, CreatePieceSource source) => null;
+    public Event.Piece? CreatePieceById(string obid, Event.TileData tile, Event.TileData? start, CreatePieceSource source) =>
+        null;
 
     public List<Event.TileData> FindAllEmptyTileData() => [];
 

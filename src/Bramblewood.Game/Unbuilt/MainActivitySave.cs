@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class MainActivitySave
 {
-
     public bool isActivityIn;
 
     public string activityType = "";

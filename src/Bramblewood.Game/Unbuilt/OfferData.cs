@@ -2,6 +2,5 @@ namespace Bramblewood;
 
 public partial class OfferData
 {
-
     public int startTime;
 }

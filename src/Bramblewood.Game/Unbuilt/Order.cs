@@ -2,6 +2,5 @@ namespace Bramblewood;
 
 public partial class Order
 {
-
     public string produceName = "";
 }

@@ -2,6 +2,5 @@ namespace Bramblewood;
 
 public partial class PackPurchaseData
 {
-
     public string obid = "";
 }

@@ -2,7 +2,6 @@ namespace Bramblewood.Event;
 
 public partial class Piece : Component
 {
-
     public void ResetPiece() { }
 
     public void FogUnLock(bool actualUnlock, bool isFly) { }

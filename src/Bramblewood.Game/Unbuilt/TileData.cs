@@ -2,6 +2,5 @@ namespace Bramblewood.Event;
 
 public partial class TileData
 {
-
     public bool IsLocked;
 }

@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class TipsObject
 {
-
     public string Tips = "";
 
     public string? LocalizationID;

@@ -2,6 +2,5 @@ namespace CorvaneGame;
 
 public partial class UIActivitySpecial : UIPiece
 {
-
     public void JumpTo(Vector2 target) { }
 }

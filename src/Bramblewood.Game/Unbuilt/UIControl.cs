@@ -26,5 +26,17 @@ public partial class UIControl : Component
 
     public Node? GetGuideArrow() => null;
 
-    public static UIControl LoadScene() { var scene = new Node("MainScene"); scene.Add(new Camera { Enabled = false }); Routines.After(0, () => { Messenger.Broadcast(EventDefine.GAME_START); }); return scene.Add<UIControl>(); }
+    public static UIControl LoadScene()
+    {
+        var scene = new Node("MainScene");
+        scene.Add(new Camera { Enabled = false });
+        Routines.After(
+            0,
+            () =>
+            {
+                Messenger.Broadcast(EventDefine.GAME_START);
+            }
+        );
+        return scene.Add<UIControl>();
+    }
 }

@@ -2,7 +2,6 @@ namespace CorvaneGame;
 
 public partial class UIFogUnlock
 {
-
     public static IEnumerable<UIFogUnlock> All => [];
 
     public string areaId => "";

@@ -2,7 +2,6 @@ namespace CorvaneGame;
 
 public partial class UIGame : Component
 {
-
     public Node uiPiecesParent => Node;
 
     public int chestCount { get; set; }

@@ -2,7 +2,6 @@ namespace CorvaneGame;
 
 public partial class UIGrass : Component
 {
-
     public Grass data { get; } = new();
 
     public bool IsAvailable => true;

@@ -2,7 +2,6 @@ namespace CorvaneGame;
 
 public partial class UIHotAirBalloonAdIslandLogic : UIBase
 {
-
     public static IEnumerable<UIHotAirBalloonAdIslandLogic> All => [];
 
     public string areaId => "";

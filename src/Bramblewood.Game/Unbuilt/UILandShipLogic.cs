@@ -2,6 +2,5 @@ namespace CorvaneGame;
 
 public partial class UILandShipLogic
 {
-
     public static void Create(int shipIndex) { }
 }

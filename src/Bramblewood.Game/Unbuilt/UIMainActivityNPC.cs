@@ -1,5 +1,3 @@
 namespace CorvaneGame;
 
-public partial class UIMainActivityNPC : Component
-{
-}
+public partial class UIMainActivityNPC : Component { }

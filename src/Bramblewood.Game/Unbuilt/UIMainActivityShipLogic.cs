@@ -2,6 +2,5 @@ namespace CorvaneGame;
 
 public partial class UIMainActivityShipLogic : UIMainActivityNPC
 {
-
     public void CollectCoin(int coins) { }
 }

@@ -12,7 +12,11 @@ public partial class UIMap : Component
 
     public static Vector2 MAX => default;
 
-    public event Action? Leaving { add { } remove { } }
+    public event Action? Leaving
+    {
+        add { }
+        remove { }
+    }
 
     public Curve animCurve => Ease.Linear;
 

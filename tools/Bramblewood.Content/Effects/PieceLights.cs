@@ -9,7 +9,12 @@ public sealed class PieceLights : IEffectFamily
     private const string Lilac = "#E3C4FF,#FFFFFF";
 
     public IEnumerable<Effect> Effects() =>
-        [.. Chain(Treasure.Coins, 6, Golden), .. Chain(Treasure.Mana, 5, Lilac), .. Chain(Treasure.Crystals, 5, "#FFB8CF,#FFFFFF"), Light("Boost_CR", Lilac)];
+        [
+            .. Chain(Treasure.Coins, 6, Golden),
+            .. Chain(Treasure.Mana, 5, Lilac),
+            .. Chain(Treasure.Crystals, 5, "#FFB8CF,#FFFFFF"),
+            Light("Boost_CR", Lilac),
+        ];
 
     private static IEnumerable<Effect> Chain(Treasure treasure, int fromLevel, string colors) =>
         Enumerable.Range(fromLevel, treasure.Amounts.Count - fromLevel + 1).Select(level => Light(treasure.Piece(level), colors));
@@ -17,7 +22,13 @@ public sealed class PieceLights : IEffectFamily
     private static Effect Light(string obid, string colors) =>
         new(
             $"eff_{obid}_light",
-            Twinkles(1, 140, 120, colors).Streaming(3) with { At = Body },
-            Motes(1, 120, colors).Streaming(2.5) with { At = Ground }
+            Twinkles(1, 140, 120, colors).Streaming(3) with
+            {
+                At = Body,
+            },
+            Motes(1, 120, colors).Streaming(2.5) with
+            {
+                At = Ground,
+            }
         );
 }

@@ -13,7 +13,8 @@ public class ObstacleManager : Singleton<ObstacleManager>
 
     private static bool IsAtHintLevel => LevelManager.Instance.currentLevel == HintLevel;
 
-    private UIPiece? Hinted => globalObjectIndex != 0 && UIControl.instance.IsAlive() ? UIControl.Board.GetPieceByObjectIndex(globalObjectIndex) : null;
+    private UIPiece? Hinted =>
+        globalObjectIndex != 0 && UIControl.instance.IsAlive() ? UIControl.Board.GetPieceByObjectIndex(globalObjectIndex) : null;
 
     public void Init()
     {
@@ -40,7 +41,9 @@ public class ObstacleManager : Singleton<ObstacleManager>
         if (!IsAtHintLevel || globalObjectIndex != 0 || !UIControl.instance.IsAlive())
             return;
 
-        var candidates = UIControl.Board.GetAllObstaclePieces().FindAll(view => view.IsShowingLoot || view.data is not Obstacle data || data.cutTimes != data.level);
+        var candidates = UIControl
+            .Board.GetAllObstaclePieces()
+            .FindAll(view => view.IsShowingLoot || view.data is not Obstacle data || data.cutTimes != data.level);
         if (candidates.Count > 0)
             globalObjectIndex = candidates.RandomItem().data.objectIndex;
         RestartWait();

@@ -38,7 +38,12 @@ public partial class PieceManager
     }
 
     /// <summary>The data of the piece that an id names, without a view; null when it names none.</summary>
-    public MergeObject? CreateData(string obid, CreatePieceSource createPieceSource = CreatePieceSource.Normal, MergeObject? moData = null, string source = NormalSource)
+    public MergeObject? CreateData(
+        string obid,
+        CreatePieceSource createPieceSource = CreatePieceSource.Normal,
+        MergeObject? moData = null,
+        string source = NormalSource
+    )
     {
         if (NewData(obid, source) is not { } data)
             return null;
@@ -63,21 +68,51 @@ public partial class PieceManager
     {
         switch (NewData(obid, NormalSource))
         {
-            case Building building: Board.GoToBuilding(building); break;
-            case Character character: Board.GoToCharacter(character); break;
-            case Decoration decoration: Board.GoToDecoration(decoration); break;
-            case Plant plant: Board.GoToPlant(plant); break;
-            case Currency currency and not Brush: Board.GoToCurrency(currency); break;
-            case Res res: Board.GoToRes(res); break;
-            case Obstacle obstacle: Board.GoToObstacle(obstacle); break;
-            case Chest chest: Board.GoToChest(new Chest(chest.prefix, chest.templete, chest.level, LetterOfChest(obid), free: "")); break;
-            case Food food: Board.GoToFood(food); break;
-            case Castle castle: Board.GoToCastle(castle); break;
-            case Mine mine: Board.GoToMine(new Mine(mine.objType, Math.Max(mine.level, 1))); break;
-            case SKPack pack: Board.GoToSK(pack); break;
-            case BoostCR boost: Board.GoToBoostCR(boost); break;
-            case BoostWR boost: Board.GoToBoostWR(boost); break;
-            case Special: Board.GoToSun(); break;
+            case Building building:
+                Board.GoToBuilding(building);
+                break;
+            case Character character:
+                Board.GoToCharacter(character);
+                break;
+            case Decoration decoration:
+                Board.GoToDecoration(decoration);
+                break;
+            case Plant plant:
+                Board.GoToPlant(plant);
+                break;
+            case Currency currency and not Brush:
+                Board.GoToCurrency(currency);
+                break;
+            case Res res:
+                Board.GoToRes(res);
+                break;
+            case Obstacle obstacle:
+                Board.GoToObstacle(obstacle);
+                break;
+            case Chest chest:
+                Board.GoToChest(new Chest(chest.prefix, chest.templete, chest.level, LetterOfChest(obid), free: ""));
+                break;
+            case Food food:
+                Board.GoToFood(food);
+                break;
+            case Castle castle:
+                Board.GoToCastle(castle);
+                break;
+            case Mine mine:
+                Board.GoToMine(new Mine(mine.objType, Math.Max(mine.level, 1)));
+                break;
+            case SKPack pack:
+                Board.GoToSK(pack);
+                break;
+            case BoostCR boost:
+                Board.GoToBoostCR(boost);
+                break;
+            case BoostWR boost:
+                Board.GoToBoostWR(boost);
+                break;
+            case Special:
+                Board.GoToSun();
+                break;
         }
     }
 

@@ -86,8 +86,16 @@ public partial class PieceManager
             Kind.DECORATION => new() { characterType = VillagerOf(obid), level = PieceIds.LevelOf(obid) },
             Kind.PLANT => new() { plantType = CropOf(obid), level = PieceIds.LevelOf(obid) },
             Kind.CURRENCY => new() { currencyType = PieceIds.CurrencyOf(obid), level = PieceIds.LevelOf(obid) },
-            Kind.OBSTACLE when PieceIds.IsSpecialObstacle(obid) => new() { objType = Define.BuildingType.A, level = PieceIds.LevelOf(obid) },
-            Kind.BUILDING or Kind.OBSTACLE or Kind.MINE or Kind.RESOURCE => new() { objType = FamilyOf(obid), level = PieceIds.LevelOf(obid) },
+            Kind.OBSTACLE when PieceIds.IsSpecialObstacle(obid) => new()
+            {
+                objType = Define.BuildingType.A,
+                level = PieceIds.LevelOf(obid),
+            },
+            Kind.BUILDING or Kind.OBSTACLE or Kind.MINE or Kind.RESOURCE => new()
+            {
+                objType = FamilyOf(obid),
+                level = PieceIds.LevelOf(obid),
+            },
             Kind.CHEST when SplitPieceKey(obid, PATTERN_CHEST) is [_, _, var level, var family, _] => new()
             {
                 objType = Utils.ToEnum(family, Define.BuildingType.UNKNOW),
@@ -97,7 +105,11 @@ public partial class PieceManager
             Kind.SK => new() { level = PieceIds.LevelOf(obid, 1) },
             Kind.BOOST_CR => new() { level = PieceIds.LevelOf(obid, BoostCR.TopLevel) },
             Kind.BOOST_WR => new() { level = PieceIds.LevelOf(obid, BoostWR.TopLevel) },
-            Kind.SN or Kind.SP => new() { specialType = PieceIds.TypeOf(obid, Define.SpecialType.A), level = PieceIds.LevelOf(obid) },
+            Kind.SN or Kind.SP => new()
+            {
+                specialType = PieceIds.TypeOf(obid, Define.SpecialType.A),
+                level = PieceIds.LevelOf(obid),
+            },
             _ => new(),
         };
         info.pieceType = kind;

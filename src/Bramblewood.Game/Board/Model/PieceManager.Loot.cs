@@ -24,7 +24,8 @@ public partial class PieceManager
         resourceLootWeight = Overlay(reached.Select(row => row.resourceWeight));
     }
 
-    public List<Define.PlantType> GetCurrentLevelPlantType() => [.. resourceLootWeight.Keys.Select(obid => GetPieceInfo(obid).plantType)];
+    public List<Define.PlantType> GetCurrentLevelPlantType() =>
+        [.. resourceLootWeight.Keys.Select(obid => GetPieceInfo(obid).plantType)];
 
     public string GetPieceByWeight(IReadOnlyDictionary<string, int> weights) => GetPieceByWeight(weights, weights.Values.Sum());
 
@@ -116,12 +117,16 @@ public partial class PieceManager
 
         var weights = new Weights();
         foreach (var (position, weight) in characterLootWeight[CommonGroup].Index().Where(entry => entry.Item > 0))
-            weights.Gain(position == WorkerBoostPosition ? BoostWR.GetObid(1) : Decoration.GetObid(VillagerOf(next), position + 1), weight);
+            weights.Gain(
+                position == WorkerBoostPosition ? BoostWR.GetObid(1) : Decoration.GetObid(VillagerOf(next), position + 1),
+                weight
+            );
         return Draw(weights, times).Select(LowestUndiscovered);
     }
 
     /// <summary>Keepsakes are discovered from level 1 up, so a pick gives way to a lower one that the player has not seen.</summary>
-    private string LowestUndiscovered(string pick) => Keepsakes.Undiscovered(GetPieceInfo(pick)).FirstOrDefault(obid => obid != pick, pick);
+    private string LowestUndiscovered(string pick) =>
+        Keepsakes.Undiscovered(GetPieceInfo(pick)).FirstOrDefault(obid => obid != pick, pick);
 
     /// <summary>A family's obstacles also drop heaps once its mine is working.</summary>
     private void AddHeaps(Loot loot, ObstacleConfig row)

@@ -11,12 +11,14 @@ public partial class PieceManager
 
     public Dictionary<Coin, int>? GetCreateReward(string key) => GetPieceById(key)?.createRewards;
 
-    public Dictionary<Coin, int>? GetRemoveObstacleReward(string key, int obLevel = AnyLevel) => FindObstacle(key, obLevel)?.stepRewards;
+    public Dictionary<Coin, int>? GetRemoveObstacleReward(string key, int obLevel = AnyLevel) =>
+        FindObstacle(key, obLevel)?.stepRewards;
 
     /// <summary>Pays for pieces that a merge has made, or for a building that has just been built.</summary>
     public void UpdateMergeRewards(IEnumerable<MergeObject> objs, UIGrass grass)
     {
-        var rewards = objs.SelectMany(piece => GetCreateReward(piece.obid) ?? []).ToLookup(reward => reward.Key, reward => reward.Value);
+        var rewards = objs.SelectMany(piece => GetCreateReward(piece.obid) ?? [])
+            .ToLookup(reward => reward.Key, reward => reward.Value);
         var start = UIControl.Current.GameToUiPosition(grass.Node.Position) - new Vector2(0, FlightStartDrop);
         foreach (var (currency, rise) in new[] { (Coin.COIN, 110), (Coin.EXP, 80), (Coin.CRYSTAL, 140) })
         {
@@ -39,7 +41,13 @@ public partial class PieceManager
             if (rewards.GetValueOrDefault(currency) is not (> 0 and var amount))
                 continue;
 
-            Pay(currency, amount, UIControl.Current.GameToUiPosition(objPos), Reason.PIECE, currency == Coin.CRYSTAL ? obj.obid : null);
+            Pay(
+                currency,
+                amount,
+                UIControl.Current.GameToUiPosition(objPos),
+                Reason.PIECE,
+                currency == Coin.CRYSTAL ? obj.obid : null
+            );
             var place = UIGame.FixGrassPosForPiece(objPos) + new Vector2(0, rise);
             Routines.After(shown++ * SecondsBetweenRewards, () => FloatingAmount.Show(currency, amount, place)).EndWith(Board);
         }

@@ -10,7 +10,8 @@ public partial class PieceManager
     private readonly Dictionary<(string Season, string Template), string> tempSeasonObidDic = [];
 
     /// <summary>The running rush's piece for a template; empty when there is none.</summary>
-    public string GetObidByTemplateObid(string templateObid) => GetRushObid(DataRush.Instance.GetRushData(HomeEvent).currentRush, templateObid);
+    public string GetObidByTemplateObid(string templateObid) =>
+        GetRushObid(DataRush.Instance.GetRushData(HomeEvent).currentRush, templateObid);
 
     /// <summary>A named rush's piece for a template; empty when there is none.</summary>
     public string GetRushObid(string? rush, string templateObid)
@@ -18,7 +19,12 @@ public partial class PieceManager
         if (string.IsNullOrEmpty(rush))
             return "";
         if (!tempObidDic.TryGetValue((rush, templateObid), out var obid))
-            tempObidDic[(rush, templateObid)] = obid = Resolve(templateObid, PATTERN_PIECE_TEMPLATE, rush, PieceCategory.CountsRealLevels);
+            tempObidDic[(rush, templateObid)] = obid = Resolve(
+                templateObid,
+                PATTERN_PIECE_TEMPLATE,
+                rush,
+                PieceCategory.CountsRealLevels
+            );
         return obid;
     }
 
@@ -26,11 +32,18 @@ public partial class PieceManager
     public string GetSeasonChestObidByTemplateObid(string? currSeason, string templateObid)
     {
         if (templateObid is "SN_CH_Free" or "SN_CH_Rich")
-            return SeasonManager.Instance.GetSeasonConfigModel() is { } season ? templateObid.Replace("SN_CH_", $"SN_CH_{season.SeasonType}_") : "";
+            return SeasonManager.Instance.GetSeasonConfigModel() is { } season
+                ? templateObid.Replace("SN_CH_", $"SN_CH_{season.SeasonType}_")
+                : "";
 
         var eventName = string.IsNullOrEmpty(currSeason) ? HomeEvent : currSeason;
         if (!tempSeasonObidDic.TryGetValue((eventName, templateObid), out var obid))
-            tempSeasonObidDic[(eventName, templateObid)] = obid = Resolve(templateObid, PATTERN_PIECE_TEMPLATE_SN, eventName, PieceCategory.CountsRealLevels);
+            tempSeasonObidDic[(eventName, templateObid)] = obid = Resolve(
+                templateObid,
+                PATTERN_PIECE_TEMPLATE_SN,
+                eventName,
+                PieceCategory.CountsRealLevels
+            );
         return obid;
     }
 
@@ -62,7 +75,8 @@ public partial class PieceManager
             return "";
         return eventItemTempObjectList.Find(row => row.EventList.Exists(ListsPiece))?.Template ?? "";
 
-        bool ListsPiece(EventPieceObject entry) => entry.eventName == rush && entry.PieceList is { } pieces && pieces.Contains(obid);
+        bool ListsPiece(EventPieceObject entry) =>
+            entry.eventName == rush && entry.PieceList is { } pieces && pieces.Contains(obid);
     }
 
     public PieceSpawnConfig? GetPieceSpawnConfig(string obid)
@@ -83,7 +97,8 @@ public partial class PieceManager
         return candidates.Find(HasLevel) ?? "";
 
         bool HasLevel(string obid) =>
-            PieceTypesManager.Instance.GetPieceTypeByObid(obid) is { } row && level == (countsRealLevels(row.categoryId) ? row.realLevel : row.level);
+            PieceTypesManager.Instance.GetPieceTypeByObid(obid) is { } row
+            && level == (countsRealLevels(row.categoryId) ? row.realLevel : row.level);
     }
 
     private List<string>? FindEventPieces(string template, string eventName) =>

@@ -30,7 +30,9 @@ public partial class PieceManager : Singleton<PieceManager>
 
     public void LoadData()
     {
-        pieceConfig = ResourceManager.LoadTable<List<PieceObject>>("Pieces").ToDictionary(row => row.Uid, row => new PieceConfig(row));
+        pieceConfig = ResourceManager
+            .LoadTable<List<PieceObject>>("Pieces")
+            .ToDictionary(row => row.Uid, row => new PieceConfig(row));
         LoadVariantTables();
         skinPieceLootWeight = [];
         skinPieceLootUid = [];
@@ -39,7 +41,9 @@ public partial class PieceManager : Singleton<PieceManager>
             skinPieceLootWeight[group] = cells.ConvertAll(cell => cell.Weight);
             skinPieceLootUid[group] = cells.ConvertAll(cell => cell.Uid);
         }
-        castleConfig = ResourceManager.LoadTable<List<CastleObject>>("Castle").ToDictionary(row => row.Uid, row => new CastleConfig(row));
+        castleConfig = ResourceManager
+            .LoadTable<List<CastleObject>>("Castle")
+            .ToDictionary(row => row.Uid, row => new CastleConfig(row));
         pieceSpawnConfigs = ResourceManager.LoadTable<List<PieceSpawnConfig>>("piecesSpawn");
         eventItemTempObjectList = ResourceManager.LoadTable<List<EventItemTempObject>>("EventItemTemp");
         castleExchangeObjectList = ResourceManager.LoadTable<List<CastleExchangeObject>>("CastleExchange");
@@ -69,30 +73,46 @@ public partial class PieceManager : Singleton<PieceManager>
     {
         if (GetPieceInfo(obid) is not { pieceType: Define.PieceType.BUILDING, level: var level })
             return LeastExchangeCoins;
-        return castleExchangeObjectList.Find(row => row.level == level)?.coin ?? (level > HighestListedExchangeLevel ? TopExchangeCoins : LeastExchangeCoins);
+        return castleExchangeObjectList.Find(row => row.level == level)?.coin
+            ?? (level > HighestListedExchangeLevel ? TopExchangeCoins : LeastExchangeCoins);
     }
 
     /// <summary>The families that the player has discovered beyond the highest castle; the first family until a castle stands.</summary>
     public List<Define.BuildingType> GetCurrentLevelBuildingType()
     {
-        var castles = Scenes.FindAll<UIPiece>().Where(view => view.data is Castle { isBase: false }).Select(view => FamilyOf(view.data.obid)).ToList();
+        var castles = Scenes
+            .FindAll<UIPiece>()
+            .Where(view => view.data is Castle { isBase: false })
+            .Select(view => FamilyOf(view.data.obid))
+            .ToList();
         if (castles.Count == 0)
             return [Define.BuildingType.A];
 
         var highest = castles.Max();
-        return [.. DataCollection.Instance.GetAllBuilding().Select(entry => FamilyOf(entry.obid)).Distinct().Where(family => family > highest)];
+        return
+        [
+            .. DataCollection
+                .Instance.GetAllBuilding()
+                .Select(entry => FamilyOf(entry.obid))
+                .Distinct()
+                .Where(family => family > highest),
+        ];
     }
 
     private void LoadVariantTables()
     {
         var variants = DataAlpha.Instance;
-        obstacleConfig = ResourceManager.LoadTable<List<ObstacleObject>>(variants.GetAfConversationVersion("Obstacles")).ConvertAll(row => new ObstacleConfig(row));
+        obstacleConfig = ResourceManager
+            .LoadTable<List<ObstacleObject>>(variants.GetAfConversationVersion("Obstacles"))
+            .ConvertAll(row => new ObstacleConfig(row));
         characterLootWeight = LoadWeightGroups(variants.GetAfConversationVersion("CharacterLoot"))
             .ToDictionary(group => group.Key, group => group.Value.ConvertAll(cell => cell.Weight));
     }
 
     private static Dictionary<string, List<WeightObject>> LoadWeightGroups(string table) =>
-        ResourceManager.LoadTable<Dictionary<string, List<WeightObject>>>(table).ToDictionary(column => GroupOf(column.Key), column => column.Value);
+        ResourceManager
+            .LoadTable<Dictionary<string, List<WeightObject>>>(table)
+            .ToDictionary(column => GroupOf(column.Key), column => column.Value);
 
     private static string GroupOf(string column) =>
         column switch

@@ -14,7 +14,10 @@ public class PiecePool : Singleton<PiecePool>
     public Node GeneratePiece(string key, Vector2 pos = default, Node? parent = null)
     {
         parent ??= UIControl.Game.uiPiecesParent;
-        var node = pieces.TryGetValue(key, out var waiting) && waiting.TryDequeue(out var pooled) ? pooled : Template.Instantiate(key, parent);
+        var node =
+            pieces.TryGetValue(key, out var waiting) && waiting.TryDequeue(out var pooled)
+                ? pooled
+                : Template.Instantiate(key, parent);
         node.SetParent(parent);
         (node.LocalPosition, node.Scale, node.Name) = (pos, Vector2.One, key);
         node.SetActive(true);

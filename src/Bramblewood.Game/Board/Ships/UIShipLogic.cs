@@ -53,7 +53,8 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
     }
 
     /// <summary>A ship that is not stored.</summary>
-    public static UIShipLogic Create(CoreUILayer layer, Loot loots, bool uiShipReward) => Create(layer, new ShipData { loots = loots }, uiShipReward);
+    public static UIShipLogic Create(CoreUILayer layer, Loot loots, bool uiShipReward) =>
+        Create(layer, new ShipData { loots = loots }, uiShipReward);
 
     public override void RemoveFromScene(float time) => base.RemoveFromScene(0);
 
@@ -90,8 +91,12 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
 
     protected override void OnStart()
     {
-        shipData.loots = new(shipData.loots.Select(entry => KeyValuePair.Create(Resolve(entry.Key), entry.Value)).Where(entry => IsKnown(entry.Key))
-            .AggregateBy(entry => entry.Key, 0, (sum, entry) => sum + entry.Value));
+        shipData.loots = new(
+            shipData
+                .loots.Select(entry => KeyValuePair.Create(Resolve(entry.Key), entry.Value))
+                .Where(entry => IsKnown(entry.Key))
+                .AggregateBy(entry => entry.Key, 0, (sum, entry) => sum + entry.Value)
+        );
         ShowIcons(shipData.loots.Keys);
         m_effects_UIYourReward.Play("effects_UIYourReward_idle");
         if (uiShipReward)
@@ -119,7 +124,8 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
         return ship;
     }
 
-    private static string Resolve(string key) => !key.Contains('{') ? key : DataOffer.Instance.GetPackPurchaseData()?.obid ?? string.Format(key, "A");
+    private static string Resolve(string key) =>
+        !key.Contains('{') ? key : DataOffer.Instance.GetPackPurchaseData()?.obid ?? string.Format(key, "A");
 
     private static bool IsKnown(string key) => key == Crystals || Assets.Exists(GetReallyObid(key));
 
@@ -127,11 +133,17 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
     private static string SkinLootKey(string key, int gathered)
     {
         var clothes = DataClothes.Instance;
-        if (key == SkinPoints || clothes.GetPieceDataByIcon(key) is not { } progress || ClothesManager.Instance.GetClothesPiecesByIcon(key) is not { } row)
+        if (
+            key == SkinPoints
+            || clothes.GetPieceDataByIcon(key) is not { } progress
+            || ClothesManager.Instance.GetClothesPiecesByIcon(key) is not { } row
+        )
             return key;
 
         var held = progress.clothPieceNum + gathered + clothes.GetLoots().GetValueOrDefault(key);
-        return clothes.IsToObtainCloth(row.Name) || held >= ClothesManager.Instance.GetClothCfgById(row.Name)?.PiecesNum ? SkinPoints : key;
+        return clothes.IsToObtainCloth(row.Name) || held >= ClothesManager.Instance.GetClothCfgById(row.Name)?.PiecesNum
+            ? SkinPoints
+            : key;
     }
 
     private void ScrollAtEdge(Vector2 pointer)
@@ -153,7 +165,12 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
     private void Unload()
     {
         if (shipData.loots.Remove(Crystals, out var crystals))
-            GameManager.Instance.PlayCurrencyAnimateWithUI(Define.Currency.CRYSTAL, crystals, Vector2.Zero, Define.CurrencyChangeType.RETURN);
+            GameManager.Instance.PlayCurrencyAnimateWithUI(
+                Define.Currency.CRYSTAL,
+                crystals,
+                Vector2.Zero,
+                Define.CurrencyChangeType.RETURN
+            );
         UnloadSkinPieces();
         if (shipData.loots.Count > 0)
             shipData.loots = GameManager.Instance.LooksDrop(Node.Position, shipData.loots, CreatePieceSource.OpenShip);

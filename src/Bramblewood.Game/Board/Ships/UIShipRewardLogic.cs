@@ -53,7 +53,10 @@ public sealed class UIShipRewardLogic : UIShipReward
         SetImageIcon(Node, $"{Localization.Language}_Taptocontinue", "effects_UIYourReward/under/Taptocontinue/zt");
         effectBGfireworks1 = EffectPool.Instance.PlayLoopEffect(Fireworks, Vector2.Zero, Node);
         m_effects_UIYourReward.Play("effects_UIYourReward_in");
-        shipObject = shipIndex == DataShip.None ? UIShipLogic.Create(CoreUILayer.Guide, loots, true) : UIShipLogic.Create(shipIndex, uiShipReward: true);
+        shipObject =
+            shipIndex == DataShip.None
+                ? UIShipLogic.Create(CoreUILayer.Guide, loots, true)
+                : UIShipLogic.Create(shipIndex, uiShipReward: true);
         shipObject.Node.Position = m_RewardList.Position;
         AddTimer(AdmireSeconds, _ => isClick = true);
     }

@@ -27,7 +27,11 @@ public partial class UIBase
     private static void ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
     {
         HideArrow(ref arrow);
-        arrow = PiecePool.Instance.GeneratePiece(ArrowTemplate, position, parent.IsAlive() ? parent : GetLayer(CoreUILayer.Guide));
+        arrow = PiecePool.Instance.GeneratePiece(
+            ArrowTemplate,
+            position,
+            parent.IsAlive() ? parent : GetLayer(CoreUILayer.Guide)
+        );
         (arrow.AnchoredPosition, arrow.Rotation, arrow.Scale) = (position, angle, Vector2.One);
         ObstacleManager.Instance.ClearWaitTime();
     }

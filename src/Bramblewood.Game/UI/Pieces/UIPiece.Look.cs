@@ -166,7 +166,11 @@ public partial class UIPiece
 
     private void ShowSkeleton(PieceSkeletonConfig config)
     {
-        var holder = EffectPool.Instance.PlayLoopEffect(SkeletonHolder, new Vector2(config.X, config.Y), uiPieceBase.uiImage.Node);
+        var holder = EffectPool.Instance.PlayLoopEffect(
+            SkeletonHolder,
+            new Vector2(config.X, config.Y),
+            uiPieceBase.uiImage.Node
+        );
         holder.Scale = new Vector2(config.Scale);
         skeletonGraphic = holder.Get<Skeleton>("skeleton");
         skeletonGraphic.Data = LoadAssetSync<SkeletonData>(config.Skeleton);

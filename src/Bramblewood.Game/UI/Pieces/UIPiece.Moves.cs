@@ -67,7 +67,10 @@ public partial class UIPiece
     {
         var from = Node.Position + (IsFood ? FoodLift : BelowDeck);
         (bMover.StartPos, bMover.EndPos, bMover.pointCount) = (from, originalPos, FlightPoints);
-        bMover.anchorPoint = new Vector2(from.X + Math.Abs(originalPos.X - from.X) / 3, Math.Max(from.Y, originalPos.Y) + FlightArc);
+        bMover.anchorPoint = new Vector2(
+            from.X + Math.Abs(originalPos.X - from.X) / 3,
+            Math.Max(from.Y, originalPos.Y) + FlightArc
+        );
         bMover.Init();
         Node.FadeTo(1, FlightFadeSeconds);
         Fly(Node.Position, bMover.linepointList, PathShape.CatmullRom, Board.animCurve, onLanding: null);

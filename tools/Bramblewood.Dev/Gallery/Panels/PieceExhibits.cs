@@ -7,7 +7,10 @@ public sealed class PieceExhibits : IExhibits
             new("UIChests", _ => UIManager.Instance.OpenUI(ModuleEnum.UIChestsLogic, Chest.FromObid("CH2_A"), null)),
             new("UISKPacks", _ => UIManager.Instance.OpenUI(ModuleEnum.UISKPacksLogic, new SKPack(2), null)),
             new("UIChestInfo", _ => UIManager.Instance.OpenUI(ModuleEnum.UIChestInfoLogic, Chest.FromObid("CH3_B"))),
-            new("UIChestProbability", _ => UIManager.Instance.OpenUI(ModuleEnum.UIChestProbabilityLogic, Chest.FromObid("CH3_B"))),
+            new(
+                "UIChestProbability",
+                _ => UIManager.Instance.OpenUI(ModuleEnum.UIChestProbabilityLogic, Chest.FromObid("CH3_B"))
+            ),
             Exhibit.Of("UIMagicBallPopUp", ModuleEnum.UIMagicBallPopUpLogic),
             Exhibit.Of("UIMagicPotionTips", ModuleEnum.UIMagicPotionTipsLogic),
         ];

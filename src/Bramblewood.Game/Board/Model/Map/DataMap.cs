@@ -83,13 +83,15 @@ public sealed class DataMap() : DataRecord<DataMap, DataMapSave>("DataMapSave")
 
     public void UpdateObjectIndex() => Change(save => save.objectIndex++);
 
-    public PieceSaveData? GetPieceByGrassIndex(int grassIndex) => Record.pieces.Values.FirstOrDefault(piece => piece.grassIndex == grassIndex);
+    public PieceSaveData? GetPieceByGrassIndex(int grassIndex) =>
+        Record.pieces.Values.FirstOrDefault(piece => piece.grassIndex == grassIndex);
 
     public PieceSaveData? GetPieceByIndex(int objectIndex) => Record.pieces.GetValueOrDefault(objectIndex);
 
     public PieceSaveData? GetPieceById(string obid) => Record.pieces.Values.FirstOrDefault(piece => piece.obid == obid);
 
-    public List<PieceSaveData> GetAllPiecesSaveData(Kind type) => [.. Record.pieces.Values.Where(piece => piece.dataType == type)];
+    public List<PieceSaveData> GetAllPiecesSaveData(Kind type) =>
+        [.. Record.pieces.Values.Where(piece => piece.dataType == type)];
 
     public List<PieceSaveData> GetAllBuildingPiece() => GetAllPiecesSaveData(Kind.BUILDING);
 

@@ -13,7 +13,10 @@ public partial class MapManager
         var badged = UIFogUnlock.All.Select(badge => badge.areaId).ToHashSet();
         var open = badged.Count(id => !DataMap.Instance.IsExistArea(id));
         if (open < MostDeepFogBadges)
-            AddBadges(areas.Values.Where(area => area.price.ContainsKey(Define.Currency.MANA) && !badged.Contains(area.areaId)), open);
+            AddBadges(
+                areas.Values.Where(area => area.price.ContainsKey(Define.Currency.MANA) && !badged.Contains(area.areaId)),
+                open
+            );
 
         TAEvent.SendUserProps(TAEventType.SET, "user_island", DataMap.Instance.GetClearedAreaCount());
         CheckUnlockSingleFogContidtion();
@@ -23,7 +26,11 @@ public partial class MapManager
     public void CheckUnlockSingleFogContidtion()
     {
         var season = DataSeason.Instance;
-        if (LevelManager.Instance.currentLevel < SeasonBadgeLevel || !season.GetIsShowActivityTutorial() || UIFogUnlockSingle.All.Any())
+        if (
+            LevelManager.Instance.currentLevel < SeasonBadgeLevel
+            || !season.GetIsShowActivityTutorial()
+            || UIFogUnlockSingle.All.Any()
+        )
             return;
 
         var next = seaAreas.Values.FirstOrDefault(area =>

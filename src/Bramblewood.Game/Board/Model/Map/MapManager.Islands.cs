@@ -24,9 +24,18 @@ public partial class MapManager
         var locked = islands.FindAll(island => !DataMap.Instance.IsExistArea(island.areaId));
         var unpaid = islands.Except(locked).Where(island => AnchorOf(island) is { IsAvailable: false }).ToList();
         foreach (var island in islands)
-            ShowStage(island, locked.Contains(island) ? LockedEffect : unpaid.Contains(island) ? UnpaidEffect : BoughtEffect);
+            ShowStage(
+                island,
+                locked.Contains(island) ? LockedEffect
+                    : unpaid.Contains(island) ? UnpaidEffect
+                    : BoughtEffect
+            );
 
-        foreach (var island in locked.Where(island => DataQuest.Instance.GetAllCompleteQuestAndRewarded().Any(quest => quest.id == island.unlockQuest)))
+        foreach (
+            var island in locked.Where(island =>
+                DataQuest.Instance.GetAllCompleteQuestAndRewarded().Any(quest => quest.id == island.unlockQuest)
+            )
+        )
             PutOnSale(island);
 
         var advertised = UIHotAirBalloonAdIslandLogic.All.Select(balloon => balloon.areaId).ToHashSet();
@@ -36,7 +45,9 @@ public partial class MapManager
 
     /// <summary>The island that a store product sells.</summary>
     public Area? GetIslandPurchaseKey(string produceName) =>
-        areas.Values.FirstOrDefault(area => area.purchaseKey is not null && (area.purchaseKey == produceName || area.discountPurchaseKey == produceName));
+        areas.Values.FirstOrDefault(area =>
+            area.purchaseKey is not null && (area.purchaseKey == produceName || area.discountPurchaseKey == produceName)
+        );
 
     public void BuyGemSucess(string orderId)
     {
@@ -86,10 +97,15 @@ public partial class MapManager
             UIManager.Instance.OpenUI(ModuleEnum.UIDrawGameLogic, 0);
     }
 
-    private static UIGrass? AnchorOf(Area island) => Board.GetGrassByTile(island.centerTile) ?? Board.GetGrassByTile(island.grassList.FirstOrDefault());
+    private static UIGrass? AnchorOf(Area island) =>
+        Board.GetGrassByTile(island.centerTile) ?? Board.GetGrassByTile(island.grassList.FirstOrDefault());
 
     private static int PriceOf(Area island) =>
-        (island is { areaId: "Island3", discountPrice: { } discount } && DataUser.Instance.CheckDiscountTime() ? discount : island.price).Values.First();
+        (
+            island is { areaId: "Island3", discountPrice: { } discount } && DataUser.Instance.CheckDiscountTime()
+                ? discount
+                : island.price
+        ).Values.First();
 
     private static void RecordPurchaseTime(Area island)
     {
@@ -113,7 +129,15 @@ public partial class MapManager
     private static void ReportPurchase(Area island, string orderId, int price, string succeed) =>
         TAEvent.SendEvent(
             "purchase_event",
-            new EventProperties { ["id"] = island.areaId, ["order_id"] = orderId, ["price"] = price, ["succeed"] = succeed }.WithProgress().WithWallet()
+            new EventProperties
+            {
+                ["id"] = island.areaId,
+                ["order_id"] = orderId,
+                ["price"] = price,
+                ["succeed"] = succeed,
+            }
+                .WithProgress()
+                .WithWallet()
         );
 
     private void OnNotBought(string produceName, string textKey, string succeed)
@@ -163,7 +187,11 @@ public partial class MapManager
     private void Thaw(Area island)
     {
         StopEffect(UnpaidEffect + island.areaId);
-        if (EffectList.ContainsKey(BoughtEffect + island.areaId) || !UIControl.instance.IsAlive() || AnchorOf(island) is not { } anchor)
+        if (
+            EffectList.ContainsKey(BoughtEffect + island.areaId)
+            || !UIControl.instance.IsAlive()
+            || AnchorOf(island) is not { } anchor
+        )
             return;
 
         EffectPool.Instance.PlayEffect(ThawEffect + island.areaId, anchor.Node.Position, UIControl.Current.uiGameCanvas);

@@ -95,7 +95,12 @@ public partial class MapManager
         foreach (var (obid, level) in wanted)
         {
             var empty = Board.FindAllEmptyGrass().ToHashSet();
-            if (empty.FirstOrDefault(cell => Board.FourCellsAt(cell) is { Count: BaseObject.BigSize } four && empty.IsSupersetOf(four)) is { } anchor)
+            if (
+                empty.FirstOrDefault(cell =>
+                    Board.FourCellsAt(cell) is { Count: BaseObject.BigSize } four && empty.IsSupersetOf(four)
+                ) is
+                { } anchor
+            )
                 PieceManager.Instance.FixCreatePieceById(obid, anchor.tile, anchor, level, isBase: false);
         }
     }

@@ -62,10 +62,19 @@ public partial class MapManager : Singleton<MapManager>
     }
 
     public void LoadAreaData() =>
-        areas = new(ResourceManager.LoadTable<List<AreaObject>>("Areas").OrderBy(area => area.Level).Select(area => KeyValuePair.Create(area.Uid, ToArea(area))));
+        areas = new(
+            ResourceManager
+                .LoadTable<List<AreaObject>>("Areas")
+                .OrderBy(area => area.Level)
+                .Select(area => KeyValuePair.Create(area.Uid, ToArea(area)))
+        );
 
     public void LoadSeaAreaData() =>
-        seaAreas = new(ResourceManager.LoadTable<List<SeaAreaObject>>("SnAreas").Select(area => KeyValuePair.Create(area.Uid, ToSeaArea(area))));
+        seaAreas = new(
+            ResourceManager
+                .LoadTable<List<SeaAreaObject>>("SnAreas")
+                .Select(area => KeyValuePair.Create(area.Uid, ToSeaArea(area)))
+        );
 
     /// <param name="isOriginData">The position is in table coordinates, which start at 1 and count y upward.</param>
     public MapTile? GetTileByXY(int x, int y, bool isOriginData = false) =>
@@ -77,7 +86,8 @@ public partial class MapManager : Singleton<MapManager>
 
     public Area? GetAreaById(string areaId) => areas.GetValueOrDefault(areaId);
 
-    private MapTile? TileAt(PositionObject? position) => position is null ? null : GetTileByXY(position.X, position.Y, isOriginData: true);
+    private MapTile? TileAt(PositionObject? position) =>
+        position is null ? null : GetTileByXY(position.X, position.Y, isOriginData: true);
 
     private List<MapTile> TilesAt(List<PositionObject> positions) => [.. positions.Select(TileAt).OfType<MapTile>()];
 
@@ -89,10 +99,14 @@ public partial class MapManager : Singleton<MapManager>
             areaId = source.Uid,
             unlockLevel = source.Level,
             unlockQuest = NullIfEmpty(source.Quest),
-            unlockCharacter = NullIfEmpty(source.Piece) is { } piece ? PieceIds.TypeOf(piece, Define.Character.UNKNOW) : Define.Character.UNKNOW,
+            unlockCharacter = NullIfEmpty(source.Piece) is { } piece
+                ? PieceIds.TypeOf(piece, Define.Character.UNKNOW)
+                : Define.Character.UNKNOW,
             unlockMana = price.GetValueOrDefault(Define.Currency.MANA),
             price = price,
-            discountPrice = source.DiscountPrice is { } discount ? price.Keys.ToDictionary(currency => currency, _ => discount.Amount) : null,
+            discountPrice = source.DiscountPrice is { } discount
+                ? price.Keys.ToDictionary(currency => currency, _ => discount.Amount)
+                : null,
             pieces = new(source.Pieces.Select(entry => KeyValuePair.Create(entry.Key, TilesAt(entry.Value)))),
             rewards = CurrencyObject.ToAmounts(source.Reward),
             grassList = TilesAt(source.Positions),

@@ -34,13 +34,31 @@ public class LandObject : Land
         {
             // Land files are square, and the format counts rows in steps of `row`, not `col`.
             var (x, y) = (index % col, index / row);
-            var ground = color >= 1 ? new Grass { landId = landId, x = x, y = y, color = color, edge = EdgesAt(index) } : null;
-            yield return new MapTile { grass = ground, x = x + offsetX, y = y + offsetY };
+            var ground =
+                color >= 1
+                    ? new Grass
+                    {
+                        landId = landId,
+                        x = x,
+                        y = y,
+                        color = color,
+                        edge = EdgesAt(index),
+                    }
+                    : null;
+            yield return new MapTile
+            {
+                grass = ground,
+                x = x + offsetX,
+                y = y + offsetY,
+            };
         }
     }
 
     private int EdgesAt(int index) =>
-        Edge(index - col, Grass.EdgeAbove) | Edge(index + 1, Grass.EdgeRight) | Edge(index + col, Grass.EdgeBelow) | Edge(index - 1, Grass.EdgeLeft);
+        Edge(index - col, Grass.EdgeAbove)
+        | Edge(index + 1, Grass.EdgeRight)
+        | Edge(index + col, Grass.EdgeBelow)
+        | Edge(index - 1, Grass.EdgeLeft);
 
     private int Edge(int neighbour, int bit) => neighbour < 0 || neighbour >= grass.Count || grass[neighbour] == 0 ? bit : 0;
 }

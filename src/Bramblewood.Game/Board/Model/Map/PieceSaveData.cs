@@ -79,8 +79,19 @@ public class PieceSaveData
             Kind.BUILDING => new Building(obid),
             Kind.SN => new Special(obid),
             Kind.DECORATION => new Decoration(obid),
-            Kind.PLANT => new Plant { level = level, curLimit = curLimit, startCollectTime = startCollectTime, lastActiveTime = lastActiveTime },
-            Kind.OBSTACLE or Kind.RESOURCE => new Obstacle { level = level, lastActiveTime = lastActiveTime, cutTimes = cutTimes },
+            Kind.PLANT => new Plant
+            {
+                level = level,
+                curLimit = curLimit,
+                startCollectTime = startCollectTime,
+                lastActiveTime = lastActiveTime,
+            },
+            Kind.OBSTACLE or Kind.RESOURCE => new Obstacle
+            {
+                level = level,
+                lastActiveTime = lastActiveTime,
+                cutTimes = cutTimes,
+            },
             Kind.CHEST => new Chest { level = level, chestLootTip = chestLootTip },
             Kind.FOOD => new Food { level = level },
             Kind.CASTLE => new Castle

@@ -5,7 +5,10 @@ namespace Bramblewood;
 /// <summary>A piece of the island activity.</summary>
 public class ActivitySpecial : MergeObject
 {
-    public static readonly IReadOnlyDictionary<Define.SpecialType, int> maxLevel = TopLevels.From(A, [4, 4, 4, 4, 4, 4, 4, 5, 4, 4, 4, 4]);
+    public static readonly IReadOnlyDictionary<Define.SpecialType, int> maxLevel = TopLevels.From(
+        A,
+        [4, 4, 4, 4, 4, 4, 4, 5, 4, 4, 4, 4]
+    );
 
     /// <summary>The activity variant whose look the piece wears. It plays no part in merging.</summary>
     public Define.SpecialType typeSpecial;
@@ -23,11 +26,13 @@ public class ActivitySpecial : MergeObject
     public ActivitySpecial(string obid, int level)
         : this(PieceIds.TypeOf(obid, A), level, Utils.ToEnum(obid[^1..], A)) { }
 
-    public static string GetObid(Define.SpecialType type, int level, Define.SpecialType typeSpecial) => $"M_{type}{level}_{typeSpecial}";
+    public static string GetObid(Define.SpecialType type, int level, Define.SpecialType typeSpecial) =>
+        $"M_{type}{level}_{typeSpecial}";
 
     public override int GetMaxLevel() => maxLevel.GetValueOrDefault(objType);
 
-    public override bool IsSame(MergeObject obj) => obj is ActivitySpecial other && other.objType == objType && other.level == level;
+    public override bool IsSame(MergeObject obj) =>
+        obj is ActivitySpecial other && other.objType == objType && other.level == level;
 
     public override bool IsMergeableLevel(int level) => level != GetMaxLevel();
 

@@ -12,7 +12,8 @@ public abstract class BuildablePiece : MergeObject
 
     public override bool IsMergeableLevel(int level) => level != GetMaxLevel() && isBuildingActive;
 
-    private protected bool IsBuiltTwinOf(BuildablePiece other) => level == other.level && isBuildingActive && other.isBuildingActive;
+    private protected bool IsBuiltTwinOf(BuildablePiece other) =>
+        level == other.level && isBuildingActive && other.isBuildingActive;
 
     internal override void CarryOver(MergeObject previous)
     {
@@ -36,7 +37,10 @@ public abstract class BuildablePiece : MergeObject
 /// <summary>A step of one of the thirteen building families.</summary>
 public class Building : BuildablePiece
 {
-    public static readonly IReadOnlyDictionary<Define.BuildingType, int> maxLevel = TopLevels.From(A, [7, 8, 8, 8, 9, 9, 9, 9, 10, 10, 10, 11, 12]);
+    public static readonly IReadOnlyDictionary<Define.BuildingType, int> maxLevel = TopLevels.From(
+        A,
+        [7, 8, 8, 8, 9, 9, 9, 9, 10, 10, 10, 11, 12]
+    );
 
     public Define.BuildingType objType;
 
@@ -63,7 +67,11 @@ public class Building : BuildablePiece
 /// <summary>A building of the season.</summary>
 public class Special : BuildablePiece
 {
-    public static readonly IReadOnlyDictionary<Define.SpecialType, int> maxLevel = TopLevels.Alike(Define.SpecialType.A, Define.SpecialType.D, 11);
+    public static readonly IReadOnlyDictionary<Define.SpecialType, int> maxLevel = TopLevels.Alike(
+        Define.SpecialType.A,
+        Define.SpecialType.D,
+        11
+    );
 
     public Define.SpecialType objType;
 

@@ -38,7 +38,10 @@ public class Character : MergeObject
 /// <summary>A keepsake of a villager. It merges at its top level too, and that merge brings the villager.</summary>
 public class Decoration : MergeObject
 {
-    public static readonly IReadOnlyDictionary<Define.Character, int> maxLevel = TopLevels.From(Define.Character.A, [1, 3, 6, 7, 8, 8, 8, 8, 8, 9, 9, 9, 11]);
+    public static readonly IReadOnlyDictionary<Define.Character, int> maxLevel = TopLevels.From(
+        Define.Character.A,
+        [1, 3, 6, 7, 8, 8, 8, 8, 8, 9, 9, 9, 11]
+    );
 
     public Define.Character objType;
 

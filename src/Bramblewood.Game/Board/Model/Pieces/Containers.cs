@@ -43,7 +43,11 @@ public class Chest : MergeObject
     public override int GetMaxLevel() => TopLevel;
 
     public override bool IsSame(MergeObject obj) =>
-        isMerge && obj is Chest { isMerge: true } other && other.prefix == prefix && other.objType == objType && other.level == level;
+        isMerge
+        && obj is Chest { isMerge: true } other
+        && other.prefix == prefix
+        && other.objType == objType
+        && other.level == level;
 
     public override bool IsMergeableLevel(int level) => level != TopLevel;
 

@@ -10,7 +10,8 @@ public static class PieceIds
         where TType : struct, Enum => Utils.ToEnum(PieceManager.Instance.SplitTypeAndLevel(obid, firstIsType: true)[0], fallback);
 
     /// <summary>The real level of the id's row.</summary>
-    public static int LevelOf(string obid, int fallback = 0) => Utils.ParserInt(PieceManager.Instance.SplitTypeAndLevel(obid, firstIsType: false)[0], fallback);
+    public static int LevelOf(string obid, int fallback = 0) =>
+        Utils.ParserInt(PieceManager.Instance.SplitTypeAndLevel(obid, firstIsType: false)[0], fallback);
 
     /// <summary>What a currency piece is made of.</summary>
     public static Define.Currency CurrencyOf(string obid) =>

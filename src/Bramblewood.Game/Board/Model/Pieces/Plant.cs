@@ -6,7 +6,11 @@ public class Plant : MergeObject
     public const int GrownLevel = 4;
     public const int ProduceLevel = 5;
 
-    public static readonly IReadOnlyDictionary<Define.PlantType, int> maxLevel = TopLevels.Alike(Define.PlantType.A, Define.PlantType.J, ProduceLevel);
+    public static readonly IReadOnlyDictionary<Define.PlantType, int> maxLevel = TopLevels.Alike(
+        Define.PlantType.A,
+        Define.PlantType.J,
+        ProduceLevel
+    );
 
     public Define.PlantType objType;
 

@@ -10,5 +10,7 @@ internal static class TopLevels
     /// <summary>The same top level for every letter of a range.</summary>
     public static IReadOnlyDictionary<TType, int> Alike<TType>(TType first, TType last, int level)
         where TType : struct, Enum =>
-        Enum.GetValues<TType>().Where(type => type.CompareTo(first) >= 0 && type.CompareTo(last) <= 0).ToDictionary(type => type, _ => level);
+        Enum.GetValues<TType>()
+            .Where(type => type.CompareTo(first) >= 0 && type.CompareTo(last) <= 0)
+            .ToDictionary(type => type, _ => level);
 }

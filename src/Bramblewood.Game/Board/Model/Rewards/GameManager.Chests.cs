@@ -8,7 +8,13 @@ public partial class GameManager
 
     public List<string> CalChestObjects(Chest data) =>
         ChestsManager.Instance.GetChest(data.obid) is { } row
-            ? [.. Crops(row), .. KeepsakesOrGifts(row.CharactersAmount.Roll()), .. SkinPieces(row, choosesFirst: true), .. Draw(WeightsOf(row, data), row.PieceAmount)]
+            ?
+            [
+                .. Crops(row),
+                .. KeepsakesOrGifts(row.CharactersAmount.Roll()),
+                .. SkinPieces(row, choosesFirst: true),
+                .. Draw(WeightsOf(row, data), row.PieceAmount),
+            ]
             : [];
 
     /// <summary>The contents of an outfit chest.</summary>
@@ -20,7 +26,13 @@ public partial class GameManager
     /// <summary>Rolls a chest again, with as many of each sort as it held.</summary>
     public List<string> ReCalChestObjects(Chest data, int plantCount, int resCount, int charCount, int other) =>
         ChestsManager.Instance.GetChest(data.obid) is { } row
-            ? [.. Crops(plantCount, resCount), .. NextKeepsakes(charCount), .. SkinPieces(row), .. Draw(WeightsOf(row, data), other)]
+            ?
+            [
+                .. Crops(plantCount, resCount),
+                .. NextKeepsakes(charCount),
+                .. SkinPieces(row),
+                .. Draw(WeightsOf(row, data), other),
+            ]
             : [];
 
     /// <summary>The contents of an event island's chest.</summary>
@@ -29,15 +41,22 @@ public partial class GameManager
         if (ChestsManager.Instance.GetChest(obid) is not { } row)
             return [];
 
-        var weights = WeightsOf(row, uid => uid.Contains("Main") ? null : OrItself(PieceManager.Instance.GetObidByTemplateObid(uid), uid));
+        var weights = WeightsOf(
+            row,
+            uid => uid.Contains("Main") ? null : OrItself(PieceManager.Instance.GetObidByTemplateObid(uid), uid)
+        );
         return [.. Crops(row), .. NextKeepsakes(row.CharactersAmount.Roll()), .. Draw(weights, row.PieceAmount)];
     }
 
     public List<string> CalSKPackObjects(SKPack data) =>
-        ChestsManager.Instance.GetSKPack(data.obid) is { } row ? [.. Crops(row), .. NextKeepsakes(row.CharactersAmount.Roll()), .. SkinPieces(row)] : [];
+        ChestsManager.Instance.GetSKPack(data.obid) is { } row
+            ? [.. Crops(row), .. NextKeepsakes(row.CharactersAmount.Roll()), .. SkinPieces(row)]
+            : [];
 
     public List<string> ReCalSKPackObjects(SKPack data, int plantCount, int resCount, int charCount) =>
-        ChestsManager.Instance.GetSKPack(data.obid) is { } row ? [.. Crops(plantCount, resCount), .. NextKeepsakes(charCount), .. SkinPieces(row)] : [];
+        ChestsManager.Instance.GetSKPack(data.obid) is { } row
+            ? [.. Crops(plantCount, resCount), .. NextKeepsakes(charCount), .. SkinPieces(row)]
+            : [];
 
     /// <summary>What a chest may hold, with the odds to show for each piece.</summary>
     public OrderedDictionary<string, float> CalChestObjectsWithWeight(Chest data)
@@ -79,7 +98,15 @@ public partial class GameManager
     private static IEnumerable<string> Draw(Loot weights, int times) => Repeat(times, () => Pick(weights));
 
     private static IEnumerable<string> KeepsakeDraws(int times) =>
-        Repeat(times, () => RandomUtils.RandBound(KeepsakeOutcomes, string.Join(',', PieceManager.Instance.GetCharacterLootWeightWithChest()), ','));
+        Repeat(
+            times,
+            () =>
+                RandomUtils.RandBound(
+                    KeepsakeOutcomes,
+                    string.Join(',', PieceManager.Instance.GetCharacterLootWeightWithChest()),
+                    ','
+                )
+        );
 
     private static IEnumerable<string> NextKeepsakes(int times) =>
         CollectionManager.Instance.GetNextChracter() is { } next
@@ -89,17 +116,34 @@ public partial class GameManager
     private static IEnumerable<string> KeepsakesOrGifts(int times) =>
         CollectionManager.Instance.GetNextChracter() is not null
             ? NextKeepsakes(times)
-            : KeepsakeDraws(times).Select(outcome => outcome switch { "2" => "Boost_CR1", "3" => "Boost_CR2", HelperOutcome => "Boost_WR1", _ => "Soft1" });
+            : KeepsakeDraws(times)
+                .Select(outcome =>
+                    outcome switch
+                    {
+                        "2" => "Boost_CR1",
+                        "3" => "Boost_CR2",
+                        HelperOutcome => "Boost_WR1",
+                        _ => "Soft1",
+                    }
+                );
 
     private static Loot WeightsOf(ChestObject row, Chest chest) =>
-        WeightsOf(row, uid =>
-        {
-            var level = string.Concat(uid.Where(char.IsAsciiDigit));
-            return uid.Contains("Main") ? $"{chest.objType}{level}"
-                : uid.Contains("Dynamic") ? (chest.objType == Define.BuildingType.GN ? $"{CollectionManager.Instance.GetNextCastleType()}{level}" : null)
-                : uid.Contains("SN") ? OrItself(PieceManager.Instance.GetSeasonObidByTemplateObid(uid, chest.obid), uid)
-                : uid;
-        });
+        WeightsOf(
+            row,
+            uid =>
+            {
+                var level = string.Concat(uid.Where(char.IsAsciiDigit));
+                return uid.Contains("Main") ? $"{chest.objType}{level}"
+                    : uid.Contains("Dynamic")
+                        ? (
+                            chest.objType == Define.BuildingType.GN
+                                ? $"{CollectionManager.Instance.GetNextCastleType()}{level}"
+                                : null
+                        )
+                    : uid.Contains("SN") ? OrItself(PieceManager.Instance.GetSeasonObidByTemplateObid(uid, chest.obid), uid)
+                    : uid;
+            }
+        );
 
     private static Loot WeightsOf(ChestObject row, Func<string, string?> resolve)
     {
@@ -114,11 +158,14 @@ public partial class GameManager
 
     private static string? RandomSkinPiece()
     {
-        var pool = PieceManager.Instance.GetSkinPiecesLootUidWithChest().Zip(PieceManager.Instance.GetSkinPiecesLootWeightWithChest(), KeyValuePair.Create);
+        var pool = PieceManager
+            .Instance.GetSkinPiecesLootUidWithChest()
+            .Zip(PieceManager.Instance.GetSkinPiecesLootWeightWithChest(), KeyValuePair.Create);
         return ClothesManager.Instance.GetClothesPiecesById(Utils.ParserInt(Pick(pool)))?.Icon;
     }
 
-    private IEnumerable<string> Crops(ChestObject row) => [.. Repeat(row.ProductionAmount.Roll(), GetPlant), .. Repeat(row.ResourcesAmount.Roll(), GetResource)];
+    private IEnumerable<string> Crops(ChestObject row) =>
+        [.. Repeat(row.ProductionAmount.Roll(), GetPlant), .. Repeat(row.ResourcesAmount.Roll(), GetResource)];
 
     private IEnumerable<string> Crops(int plants, int produce) => Repeat(plants, GetPlant).Concat(Repeat(produce, GetResource));
 
@@ -128,14 +175,17 @@ public partial class GameManager
             return [];
 
         var count = amount.Roll();
-        return choosesFirst && ChosenSkinPiece() is { } chosen ? Repeat(count - 1, RandomSkinPiece).Prepend(chosen) : Repeat(count, RandomSkinPiece);
+        return choosesFirst && ChosenSkinPiece() is { } chosen
+            ? Repeat(count - 1, RandomSkinPiece).Prepend(chosen)
+            : Repeat(count, RandomSkinPiece);
     }
 
     // A player who has never changed an outfit gets a piece for a villager they have; any other, one of the new outfits.
     private string? ChosenSkinPiece() =>
         DataClothes.Instance.GetChangeSkin()
             ? (GetTempPiecesList() is [_, ..] icons ? icons.RandomItem() : null)
-            : DataCollection.Instance.GetAllCharacter()
+            : DataCollection
+                .Instance.GetAllCharacter()
                 .Select(entry => ClothesManager.Instance.clothesPiecesList.Find(row => row.Character == entry.obid)?.Icon)
                 .FirstOrDefault(icon => icon is not null);
 }

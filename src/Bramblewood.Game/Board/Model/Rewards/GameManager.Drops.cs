@@ -44,10 +44,17 @@ public partial class GameManager
         return leftOver;
     }
 
-    public Loot LooksDrop(Vector2 position, Loot loots, CreatePieceSource source, float delay = 0) => LooksDrop(null, loots, source, delay, position);
+    public Loot LooksDrop(Vector2 position, Loot loots, CreatePieceSource source, float delay = 0) =>
+        LooksDrop(null, loots, source, delay, position);
 
     /// <summary>The same on an event island.</summary>
-    public Loot LandLooksDrop(Event.TileData? start, Loot loots, CreatePieceSource source, float delay = 0, Vector2 position = default)
+    public Loot LandLooksDrop(
+        Event.TileData? start,
+        Loot loots,
+        CreatePieceSource source,
+        float delay = 0,
+        Vector2 position = default
+    )
     {
         var lands = LandManager.Instance;
         var room = lands.FindAllEmptyTileData().Count;
@@ -56,7 +63,9 @@ public partial class GameManager
         if (room == 0 || lands.currentLand is not { } land)
             return loots;
 
-        start ??= land.GetTileDataWithMinDis(lands.GetTileDataByWorldPos(DropPoint(land.GameCamera, position, CreatePieceSource.Normal)));
+        start ??= land.GetTileDataWithMinDis(
+            lands.GetTileDataByWorldPos(DropPoint(land.GameCamera, position, CreatePieceSource.Normal))
+        );
         var (fitting, leftOver) = loots.Split(room);
         var tiles = lands.FindEmptyTileData(start, fitting.Count);
         tiles.ForEach(tile => tile.IsLocked = true);
@@ -76,7 +85,8 @@ public partial class GameManager
     }
 
     /// <summary>Drops loot, and puts what does not fit on a reward ship.</summary>
-    public void DropOrShip(Loot loots, CreatePieceSource source, UIGrass? start = null) => UIShipLogic.Launch(LooksDrop(start, loots, source));
+    public void DropOrShip(Loot loots, CreatePieceSource source, UIGrass? start = null) =>
+        UIShipLogic.Launch(LooksDrop(start, loots, source));
 
     /// <summary>A crop's seed or plant, by the weights of the player's level.</summary>
     public string? GetPlant() => PickHeaviestFirst(PieceManager.Instance.plantLootWeight);
@@ -98,16 +108,27 @@ public partial class GameManager
     }
 
     internal static string? Pick(IEnumerable<KeyValuePair<string, int>> weights) =>
-        RandomUtils.RandBound(string.Join(',', weights.Select(entry => entry.Key)), string.Join(',', weights.Select(entry => entry.Value)), ',');
+        RandomUtils.RandBound(
+            string.Join(',', weights.Select(entry => entry.Key)),
+            string.Join(',', weights.Select(entry => entry.Value)),
+            ','
+        );
 
-    private static string? PickHeaviestFirst(OrderedDictionary<string, int> weights) => Pick([.. weights.OrderByDescending(entry => entry.Value)]);
+    private static string? PickHeaviestFirst(OrderedDictionary<string, int> weights) =>
+        Pick([.. weights.OrderByDescending(entry => entry.Value)]);
 
     private static Vector2 DropPoint(Camera camera, Vector2 position, CreatePieceSource source) =>
         position == Vector2.Zero ? camera.Node.Position
         : source == CreatePieceSource.OpenShip ? position
         : camera.ScreenToWorld(position);
 
-    private static void DealPieceGen(UIGrass cell, string obid, UIGrass start, CreatePieceSource source, Vector2 position = default)
+    private static void DealPieceGen(
+        UIGrass cell,
+        string obid,
+        UIGrass start,
+        CreatePieceSource source,
+        Vector2 position = default
+    )
     {
         var isFromShip = source == CreatePieceSource.OpenShip;
         var piece = PieceManager.Instance.CreatePieceById(obid, cell.tile, isFromShip ? null : start, source);
@@ -121,7 +142,12 @@ public partial class GameManager
     }
 
     // The caller has already given the loot up, so a pause, which may be a quit, does not wait for the timer.
-    private static void DropLater(List<(string Obid, UIGrass Cell)> reserved, UIGrass start, CreatePieceSource source, float delay)
+    private static void DropLater(
+        List<(string Obid, UIGrass Cell)> reserved,
+        UIGrass start,
+        CreatePieceSource source,
+        float delay
+    )
     {
         TimerManager.Instance.Add(delay, _ => Drop());
         UIControl.Board.Leaving += Drop;

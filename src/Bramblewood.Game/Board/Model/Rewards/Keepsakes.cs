@@ -38,7 +38,10 @@ internal static class Keepsakes
         var substitutes = new Loot();
         foreach (var (obid, count) in loot.ToList())
         {
-            if (PieceManager.Instance.GetPieceInfo(obid) is { pieceType: Define.PieceType.DECORATION } keepsake && substitute(keepsake) is { } other)
+            if (
+                PieceManager.Instance.GetPieceInfo(obid) is { pieceType: Define.PieceType.DECORATION } keepsake
+                && substitute(keepsake) is { } other
+            )
             {
                 loot.Remove(obid);
                 substitutes.Gain(other, count);

@@ -36,7 +36,8 @@ public class ChestsManager : Singleton<ChestsManager>
         Messenger.AddListener(EventDefine.REFRESH_ALPHA_DATA, LoadConformity);
     }
 
-    public void LoadChestData() => chests = ResourceManager.LoadTable<List<ChestObject>>(DataAlpha.Instance.GetAfConversationVersion("Chests"));
+    public void LoadChestData() =>
+        chests = ResourceManager.LoadTable<List<ChestObject>>(DataAlpha.Instance.GetAfConversationVersion("Chests"));
 
     public void LoadConformity() => conformities = ResourceManager.LoadTable<List<ConformityObject>>("Conformity");
 
@@ -47,12 +48,15 @@ public class ChestsManager : Singleton<ChestsManager>
             return null;
 
         // A chain of chests is listed once, under its first level.
-        var listedAs = row.categoryId is PieceCategory.FreeChest or PieceCategory.GiftChest ? uid : types.GetPieceTypeByLevel(row, 1)?.obid;
+        var listedAs = row.categoryId is PieceCategory.FreeChest or PieceCategory.GiftChest
+            ? uid
+            : types.GetPieceTypeByLevel(row, 1)?.obid;
         var template = conformities.Find(conformity => conformity.Uid == listedAs)?.Template ?? "";
         return FindContents(template, row.level);
     }
 
     public ChestObject? GetSKPack(string uid) => FindContents(PackTemplate, PieceIds.LevelOf(uid));
 
-    private ChestObject? FindContents(string template, int level) => chests.Find(chest => chest.Uid == template && chest.Index == level);
+    private ChestObject? FindContents(string template, int level) =>
+        chests.Find(chest => chest.Uid == template && chest.Index == level);
 }

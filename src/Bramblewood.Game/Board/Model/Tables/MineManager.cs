@@ -33,7 +33,8 @@ public class MineManager : Singleton<MineManager>
         LoadData();
     }
 
-    public void LoadData() => mines = ResourceManager.LoadTable<List<MineObject>>(DataAlpha.Instance.GetAfConversationVersion("Mine"));
+    public void LoadData() =>
+        mines = ResourceManager.LoadTable<List<MineObject>>(DataAlpha.Instance.GetAfConversationVersion("Mine"));
 
     public MineObject? GetMine(string uid) => mines.Find(mine => mine.Uid == uid);
 }

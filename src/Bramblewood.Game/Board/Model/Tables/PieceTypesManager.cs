@@ -49,7 +49,8 @@ public class PieceTypesManager : Singleton<PieceTypesManager>
     public PieceType? GetPieceTypeById(int id) => pieceIdDic.GetValueOrDefault(id);
 
     /// <summary>The row of the same chain at another level.</summary>
-    public PieceType? GetPieceTypeByLevel(PieceType pieceType, int level) => GetPieceTypeById(PieceTypeToID(pieceType.categoryId, pieceType.typeId, level));
+    public PieceType? GetPieceTypeByLevel(PieceType pieceType, int level) =>
+        GetPieceTypeById(PieceTypeToID(pieceType.categoryId, pieceType.typeId, level));
 
     /// <summary>Whether an event island draws the piece in its separately sorted layer.</summary>
     public bool CheckPieceSortById(string id) => pieceSortd.Contains(id);

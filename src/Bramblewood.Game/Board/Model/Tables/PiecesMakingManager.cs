@@ -29,7 +29,8 @@ public class PiecesMakingManager : Singleton<PiecesMakingManager>
 
     public void LoadData() => piecesMakings = ResourceManager.LoadTable<List<PiecesMakingObject>>("PiecesMaking");
 
-    public void LoadPiecesToUpgradeMonument() => piecesUpgrades = ResourceManager.LoadTable<List<PiecesToUpgradeObject>>("PiecesToUpgradeMonument");
+    public void LoadPiecesToUpgradeMonument() =>
+        piecesUpgrades = ResourceManager.LoadTable<List<PiecesToUpgradeObject>>("PiecesToUpgradeMonument");
 
     public PiecesMakingObject? GetPiecesMakingById(string obid) => piecesMakings.Find(row => row.Uid == obid);
 

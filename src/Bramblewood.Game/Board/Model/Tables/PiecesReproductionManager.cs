@@ -64,7 +64,10 @@ public class PiecesReproductionManager : Singleton<PiecesReproductionManager>
     /// <summary>Refunds the keepsakes of villagers who have moved in.</summary>
     public void ProcessNPCRecover()
     {
-        var home = DataCollection.Instance.GetAllCharacter().Select(entry => PieceIds.TypeOf(entry.obid, Define.Character.UNKNOW)).ToHashSet();
+        var home = DataCollection
+            .Instance.GetAllCharacter()
+            .Select(entry => PieceIds.TypeOf(entry.obid, Define.Character.UNKNOW))
+            .ToHashSet();
         Refund(data => data is Decoration keepsake && home.Contains(keepsake.objType) ? keepsake.level : null);
     }
 
@@ -146,7 +149,10 @@ public class PiecesReproductionManager : Singleton<PiecesReproductionManager>
     private static int WorthOf(List<UIPiece> specials)
     {
         var coins = specials.Select(special => CoinPiece(special.data.level)).ToLookup(obid => PieceIds.LevelOf(obid) == 1);
-        return coins[false].Sum(obid => PieceManager.Instance.GetPieceById(obid)?.spawnResources.GetValueOrDefault(Define.Currency.COIN) ?? 0)
+        return coins[false]
+                .Sum(obid =>
+                    PieceManager.Instance.GetPieceById(obid)?.spawnResources.GetValueOrDefault(Define.Currency.COIN) ?? 0
+                )
             + (coins[true].Count() + SmallCoinsToACoin - 1) / SmallCoinsToACoin;
     }
 

@@ -39,7 +39,8 @@ public sealed class CharacterFigure : Component
     }
 
     /// <summary>How many idle cycles pass between a character's turns: its own number, and the same in every run.</summary>
-    public static int RestOf(string obid) => 2 + (int)(obid.Aggregate(0u, (hash, letter) => hash * 31 + letter) * 5 % LongestExtraRest);
+    public static int RestOf(string obid) =>
+        2 + (int)(obid.Aggregate(0u, (hash, letter) => hash * 31 + letter) * 5 % LongestExtraRest);
 
     public void StandOn(Node parent)
     {

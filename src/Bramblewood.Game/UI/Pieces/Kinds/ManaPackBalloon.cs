@@ -20,7 +20,11 @@ public static class ManaPackBalloon
     {
         var user = DataUser.Instance.dataUserSave;
         var offers = OfferManager.Instance;
-        if (PackFor(user.NextAreaMana - user.mana) is not { } pack || offers.HotAirBallonLists.Contains(pack) || !offers.IsActivateOffer(pack))
+        if (
+            PackFor(user.NextAreaMana - user.mana) is not { } pack
+            || offers.HotAirBallonLists.Contains(pack)
+            || !offers.IsActivateOffer(pack)
+        )
             return "";
 
         if (DataOffer.Instance.GetOfferDataByUid(pack) is { } earlier)

@@ -45,7 +45,10 @@ public sealed partial class UIChest : UILootHolder
     {
         base.MergeOperation();
         if (data.level is 2 or 3)
-            RushManager.Instance.CreateChestActivitySprite(data.level == 3 ? "Event_CH10_Token" : "Event_CH5_Token", Node.Position);
+            RushManager.Instance.CreateChestActivitySprite(
+                data.level == 3 ? "Event_CH10_Token" : "Event_CH5_Token",
+                Node.Position
+            );
     }
 
     public override void CreateTokenSprite() => RushManager.Instance.CreateChestActivitySprite(obid, Node.Position);
@@ -165,7 +168,9 @@ public sealed partial class UIChest : UILootHolder
     private static partial Regex FollowsNextCastle();
 
     private void RefreshLoot() =>
-        RerollSoon(held => GameManager.Instance.ReCalChestObjects(Chest, held.Plants, held.Resources, held.Characters, held.Others));
+        RerollSoon(held =>
+            GameManager.Instance.ReCalChestObjects(Chest, held.Plants, held.Resources, held.Characters, held.Others)
+        );
 
     private void BurstOpen()
     {

@@ -23,7 +23,8 @@ public sealed class UICurrency : UIPiece
 
     private Define.Currency Kind => ((Currency)data).objType;
 
-    private bool IsPrecious => (Kind, data.level) is (Define.Currency.COIN, >= 6) or (Define.Currency.MANA or Define.Currency.CRYSTAL, >= 5);
+    private bool IsPrecious =>
+        (Kind, data.level) is (Define.Currency.COIN, >= 6) or (Define.Currency.MANA or Define.Currency.CRYSTAL, >= 5);
 
     public static UICurrency Create(Node? parent, Currency data, Vector2 pos)
     {
@@ -89,7 +90,10 @@ public sealed class UICurrency : UIPiece
     {
         if (Kind is Define.Currency.COIN or Define.Currency.CRYSTAL && data.level == 1)
             GameManager.Instance.ShowTip(MergeFirstTip);
-        else if (Kind is Define.Currency.COIN or Define.Currency.CRYSTAL or Define.Currency.MANA && GuideManager.Instance.IsGuideFinished())
+        else if (
+            Kind is Define.Currency.COIN or Define.Currency.CRYSTAL or Define.Currency.MANA
+            && GuideManager.Instance.IsGuideFinished()
+        )
             OfferToCollect();
         else if (obid == BrushId)
             CollectBrush();

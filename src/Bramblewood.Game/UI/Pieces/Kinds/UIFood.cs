@@ -12,7 +12,12 @@ public sealed class UIFood : UILootHolder
 
     private bool IsFromCharacter => data.createPieceSource == CreatePieceSource.Character;
 
-    public static UIFood Create(Node? parent, Food data, Vector2 pos, CreatePieceSource createPieceSource = CreatePieceSource.Normal)
+    public static UIFood Create(
+        Node? parent,
+        Food data,
+        Vector2 pos,
+        CreatePieceSource createPieceSource = CreatePieceSource.Normal
+    )
     {
         var view = Spawn<UIFood>(PlainTemplate, data, pos);
         view.FillIfEmpty(() => GameOrderManager.Instance.GetGameOrder(data.obid) is { } order ? new Loot(order.rewards) : []);

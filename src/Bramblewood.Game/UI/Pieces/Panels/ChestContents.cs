@@ -51,7 +51,9 @@ public static class ChestContents
         return resolved.Length > 0 ? resolved : uid;
     }
 
-    private static IEnumerable<string> Seeds(ChestObject row) => row.ProductionAmount.Max > 0 ? PieceManager.Instance.plantLootWeight.Keys : [];
+    private static IEnumerable<string> Seeds(ChestObject row) =>
+        row.ProductionAmount.Max > 0 ? PieceManager.Instance.plantLootWeight.Keys : [];
 
-    private static IEnumerable<string> Produce(ChestObject row) => row.ResourcesAmount.Max > 0 ? PieceManager.Instance.resourceLootWeight.Keys : [];
+    private static IEnumerable<string> Produce(ChestObject row) =>
+        row.ResourcesAmount.Max > 0 ? PieceManager.Instance.resourceLootWeight.Keys : [];
 }

@@ -19,7 +19,11 @@ public static class ChestOdds
         }
 
         var rows = row.PieceWeights.Count;
-        return [.. CommonGroups(row, []), new("PieceWeights", rows, rows, Percents(weights, row.PieceWeights.Sum(cell => cell.Weight)))];
+        return
+        [
+            .. CommonGroups(row, []),
+            new("PieceWeights", rows, rows, Percents(weights, row.PieceWeights.Sum(cell => cell.Weight))),
+        ];
     }
 
     /// <summary>In a pack, a red worker's piece may take the place of a belonging.</summary>

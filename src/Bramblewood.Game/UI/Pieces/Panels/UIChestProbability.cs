@@ -31,7 +31,9 @@ public sealed class UIChestProbabilityLogic : UIChestProbability
         SetImageIcon(m_ImgChest, obid);
         m_TitleText.Value = Translate($"piece.name.{obid}");
         foreach (var group in groups)
-            Template.Instantiate<UIChestProbabilityItemLogic>("UIChestProbabilityItem", m_Content).Show(GetIntro(group.id), group);
+            Template
+                .Instantiate<UIChestProbabilityItemLogic>("UIChestProbabilityItem", m_Content)
+                .Show(GetIntro(group.id), group);
     }
 
     private static UIChestProbabilityLogic Create(string obid, List<ItemData> groups)

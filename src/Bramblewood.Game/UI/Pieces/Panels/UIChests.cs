@@ -49,7 +49,8 @@ public sealed partial class UIChestsLogic : UIChests
     {
         if (data.loots.Keys.Any(obid => obid is "TR1" or "TR2" or "TR3"))
             data.loots = new Loot(
-                data.loots.Where(item => item.Key.Contains("TR")).Select(item => KeyValuePair.Create(item.Key.Replace("TR", "M"), item.Value))
+                data.loots.Where(item => item.Key.Contains("TR"))
+                    .Select(item => KeyValuePair.Create(item.Key.Replace("TR", "M"), item.Value))
             );
     }
 }

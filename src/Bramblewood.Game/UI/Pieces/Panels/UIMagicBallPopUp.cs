@@ -33,6 +33,9 @@ public sealed class UIMagicBallPopUpLogic : UIMagicBallPopUp
     {
         base.Closed();
         if (isGuide)
-            TimerManager.Instance.Add(GuideDelay, _ => UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, "", new Callback(() => { }), true));
+            TimerManager.Instance.Add(
+                GuideDelay,
+                _ => UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, "", new Callback(() => { }), true)
+            );
     }
 }

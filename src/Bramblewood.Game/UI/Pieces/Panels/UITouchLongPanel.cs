@@ -61,7 +61,9 @@ public sealed class UITouchLongPanelLogic : UITouchLongPanel
             cell.SetActive(true);
             var isLast = index == obids.Count - 1;
             var isVillager = isLast && type is Define.PieceType.CHARACTER or Define.PieceType.DECORATION;
-            var isKnown = (isVillager ? DataCollection.Instance.GetCharacterById(id) : DataCollection.Instance.GetCollectionById(id)) is not null;
+            var isKnown =
+                (isVillager ? DataCollection.Instance.GetCharacterById(id) : DataCollection.Instance.GetCollectionById(id))
+                is not null;
             ShowPiece(cell.Child("Top/Bg"), id, isKnown, isLast);
             ShowMarks(cell.Child("Top"), type, index, isKnown, endsRow: isLast || (index + 1) % CellsInRow == 0);
             cell.Child("Bottom").SetActive(type == Define.PieceType.CURRENCY);
@@ -78,7 +80,10 @@ public sealed class UITouchLongPanelLogic : UITouchLongPanel
         }
 
         var furtherRows = (chain.Count - 1) / CellsInRow;
-        Frame.Size = new Vector2(Math.Min(chain.Count, CellsInRow) * CellWidth + FrameMargin, OneRowHeight + furtherRows * FurtherRowHeight);
+        Frame.Size = new Vector2(
+            Math.Min(chain.Count, CellsInRow) * CellWidth + FrameMargin,
+            OneRowHeight + furtherRows * FurtherRowHeight
+        );
         offset = chain.Count < CellsInRow ? OneRowOffset : TwoRowsOffset;
         ItemProcess(chain, kind);
         if (!Frame.IsTweening())
