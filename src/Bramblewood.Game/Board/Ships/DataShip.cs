@@ -1,4 +1,5 @@
 using MemoryPack;
+using MemoryPack.Formatters;
 
 namespace Bramblewood;
 
@@ -13,6 +14,9 @@ public sealed partial class ShipData
     public float x;
     public float y;
     public float z;
+
+    // The serialiser knows no ordered dictionary by itself.
+    static partial void StaticConstructor() => MemoryPackFormatterProvider.Register(new GenericDictionaryFormatter<Loot, string, int>());
 }
 
 public sealed class ShipDataSave

@@ -164,6 +164,7 @@ public partial class GameManager
                 DealPieceGen(cell, obid, start, source);
             }
             reserved.Clear();
+            DataMap.Instance.Flush();
         }
     }
 }
