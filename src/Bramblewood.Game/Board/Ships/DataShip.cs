@@ -16,7 +16,8 @@ public sealed partial class ShipData
     public float z;
 
     // The serialiser knows no ordered dictionary by itself.
-    static partial void StaticConstructor() => MemoryPackFormatterProvider.Register(new GenericDictionaryFormatter<Loot, string, int>());
+    static partial void StaticConstructor() =>
+        MemoryPackFormatterProvider.Register(new GenericDictionaryFormatter<Loot, string, int>());
 }
 
 public sealed class ShipDataSave

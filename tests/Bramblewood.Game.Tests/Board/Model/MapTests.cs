@@ -7,7 +7,14 @@ public sealed class MapTests
     [Fact]
     public void A_land_file_gives_ground_with_its_coasts_and_offsets()
     {
-        var land = new LandObject { row = 3, col = 3, offsetX = 10, offsetY = 20, grass = [1, 0, 0, 3, 2, 0, 0, 1, 0] };
+        var land = new LandObject
+        {
+            row = 3,
+            col = 3,
+            offsetX = 10,
+            offsetY = 20,
+            grass = [1, 0, 0, 3, 2, 0, 0, 1, 0],
+        };
 
         var tiles = land.ToTiles().ToList();
 

@@ -14,18 +14,32 @@ public sealed class PieceTests : IDisposable
     {
         (string Obid, Kind Kind, int Level)[] cases =
         [
-            ("A3", Kind.BUILDING, 3), ("M3", Kind.BUILDING, 3), ("MM", Kind.CASTLE, 0), ("BMFake", Kind.CASTLE, 0),
-            ("NPC_C", Kind.CHARACTER, 0), ("NPC_C2", Kind.DECORATION, 2), ("Worker1", Kind.CHARACTER, 0),
-            ("Boost_CR", Kind.BOOST_CR, 4), ("Boost_WR3", Kind.BOOST_WR, 3), ("HL3_B", Kind.RESOURCE, 3),
-            ("CH2_TR", Kind.CHEST, 2), ("SN_CH_A_Free", Kind.CHEST, 1), ("XY_CH2_A", Kind.CHEST, 2), ("CH10_A", Kind.UNKNOW, 0),
-            ("OB_PR_C", Kind.UNKNOW, 0), ("", Kind.UNKNOW, 0),
+            ("A3", Kind.BUILDING, 3),
+            ("M3", Kind.BUILDING, 3),
+            ("MM", Kind.CASTLE, 0),
+            ("BMFake", Kind.CASTLE, 0),
+            ("NPC_C", Kind.CHARACTER, 0),
+            ("NPC_C2", Kind.DECORATION, 2),
+            ("Worker1", Kind.CHARACTER, 0),
+            ("Boost_CR", Kind.BOOST_CR, 4),
+            ("Boost_WR3", Kind.BOOST_WR, 3),
+            ("HL3_B", Kind.RESOURCE, 3),
+            ("CH2_TR", Kind.CHEST, 2),
+            ("SN_CH_A_Free", Kind.CHEST, 1),
+            ("XY_CH2_A", Kind.CHEST, 2),
+            ("CH10_A", Kind.UNKNOW, 0),
+            ("OB_PR_C", Kind.UNKNOW, 0),
+            ("", Kind.UNKNOW, 0),
         ];
 
-        Assert.All(cases, expected =>
-        {
-            var info = PieceManager.Instance.GetPieceInfo(expected.Obid);
-            Assert.Equal(expected, (expected.Obid, info.pieceType, info.level));
-        });
+        Assert.All(
+            cases,
+            expected =>
+            {
+                var info = PieceManager.Instance.GetPieceInfo(expected.Obid);
+                Assert.Equal(expected, (expected.Obid, info.pieceType, info.level));
+            }
+        );
     }
 
     [Fact]
@@ -33,10 +47,20 @@ public sealed class PieceTests : IDisposable
     {
         (string Asked, string Other, bool IsSame)[] cases =
         [
-            ("Soft2", "Soft2", true), ("Soft2", "Hard2", false), ("Soft2", "Soft3", false), ("HL1_A", "OB1_A", false),
-            ("CH2_A", "CH2_A", true), ("CH2_A", "SN_CH2_A", false), ("CH_Free", "CH_Free", false), ("NPC_B", "NPC_B", false),
-            ("Boost_CR2", "Boost_CR2", true), ("Boost_CR2", "Soft2", false), ("Boost_CR", "Soft2", true),
-            ("Soft2", "Boost_CR", false), ("Boost_CR", "Boost_CR", false), ("Boost_CR", "Boost_CR2", false),
+            ("Soft2", "Soft2", true),
+            ("Soft2", "Hard2", false),
+            ("Soft2", "Soft3", false),
+            ("HL1_A", "OB1_A", false),
+            ("CH2_A", "CH2_A", true),
+            ("CH2_A", "SN_CH2_A", false),
+            ("CH_Free", "CH_Free", false),
+            ("NPC_B", "NPC_B", false),
+            ("Boost_CR2", "Boost_CR2", true),
+            ("Boost_CR2", "Soft2", false),
+            ("Boost_CR", "Soft2", true),
+            ("Soft2", "Boost_CR", false),
+            ("Boost_CR", "Boost_CR", false),
+            ("Boost_CR", "Boost_CR2", false),
         ];
 
         Assert.All(cases, expected => Assert.Equal(expected.IsSame, Make(expected.Asked).IsSame(Make(expected.Other))));
@@ -47,15 +71,28 @@ public sealed class PieceTests : IDisposable
     {
         (string Obid, string Levels)[] cases =
         [
-            ("PR_A1", "123"), ("HL1_A", "135"), ("Mana1", "12345"), ("NPC_B1", "123"), ("CH1_A", "12"), ("SK1_PR", "12"),
-            ("Boost_WR1", "1234"), ("OB1_A", ""), ("NPC_B", ""),
+            ("PR_A1", "123"),
+            ("HL1_A", "135"),
+            ("Mana1", "12345"),
+            ("NPC_B1", "123"),
+            ("CH1_A", "12"),
+            ("SK1_PR", "12"),
+            ("Boost_WR1", "1234"),
+            ("OB1_A", ""),
+            ("NPC_B", ""),
         ];
 
-        Assert.All(cases, expected =>
-        {
-            var piece = Make(expected.Obid);
-            Assert.Equal(expected.Levels, string.Concat(Enumerable.Range(1, piece.GetMaxLevel()).Where(piece.IsMergeableLevel)));
-        });
+        Assert.All(
+            cases,
+            expected =>
+            {
+                var piece = Make(expected.Obid);
+                Assert.Equal(
+                    expected.Levels,
+                    string.Concat(Enumerable.Range(1, piece.GetMaxLevel()).Where(piece.IsMergeableLevel))
+                );
+            }
+        );
     }
 
     [Fact]
@@ -73,27 +110,40 @@ public sealed class PieceTests : IDisposable
     [Fact]
     public void Every_piece_of_the_tables_is_made_and_comes_back_from_the_save_as_it_was()
     {
-        var obids = PieceTypesManager.Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
-            .Where(obid => PieceManager.Instance.GetPieceTypeByKey(obid) != Kind.UNKNOW).ToList();
+        var obids = PieceTypesManager
+            .Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
+            .Where(obid => PieceManager.Instance.GetPieceTypeByKey(obid) != Kind.UNKNOW)
+            .ToList();
         Assert.NotEmpty(obids);
 
-        Assert.All(obids, obid =>
-        {
-            var piece = PutToWork(Make(obid));
-            var text = Json.Write(PieceSaveData.Of(piece, grassIndex: 5));
+        Assert.All(
+            obids,
+            obid =>
+            {
+                var piece = PutToWork(Make(obid));
+                var text = Json.Write(PieceSaveData.Of(piece, grassIndex: 5));
 
-            var restored = Restore(text);
+                var restored = Restore(text);
 
-            Assert.Equal(piece is Castle ? obid.Replace(Castle.BaseSuffix, "") : obid, piece.obid);
-            Assert.Equal((piece.GetType(), false), (restored.GetType(), restored.newCreatePiece));
-            Assert.Equal(text, Json.Write(PieceSaveData.Of(restored, grassIndex: 5)));
-        });
+                // A castle's base and a mine's levels have ids of their own, but make the family's one castle or mine.
+                if (piece.size == BaseObject.BigSize)
+                    Assert.StartsWith(piece.obid, obid);
+                else
+                    Assert.Equal(obid, piece.obid);
+                Assert.Equal((piece.GetType(), false), (restored.GetType(), restored.newCreatePiece));
+                Assert.Equal(text, Json.Write(PieceSaveData.Of(restored, grassIndex: 5)));
+            }
+        );
     }
 
     [Fact]
     public void A_restored_mine_keeps_its_loot_in_order_but_lets_its_digger_go()
     {
-        var mine = new Mine(Define.BuildingType.B, level: 2) { startUnearthTime = 500, loots = new() { ["B1"] = 1, ["B3"] = 2 } };
+        var mine = new Mine(Define.BuildingType.B, level: 2)
+        {
+            startUnearthTime = 500,
+            loots = new() { ["B1"] = 1, ["B3"] = 2 },
+        };
         mine.loots.Remove("B1");
         mine.loots.Gain("B2");
 
@@ -108,7 +158,9 @@ public sealed class PieceTests : IDisposable
     private static MergeObject Restore(string text)
     {
         var saved = Assert.IsType<PieceSaveData>(Json.Read<PieceSaveData>(text));
-        return Assert.IsAssignableFrom<MergeObject>(PieceManager.Instance.CreateData(saved.obid, CreatePieceSource.LoadData, saved.ToCarrier()));
+        return Assert.IsAssignableFrom<MergeObject>(
+            PieceManager.Instance.CreateData(saved.obid, CreatePieceSource.LoadData, saved.ToCarrier())
+        );
     }
 
     /// <summary>Gives a piece every timer, counter and loot that its kind must keep over a restart.</summary>
@@ -141,7 +193,13 @@ public sealed class PieceTests : IDisposable
                 (castle.isRedWorker, castle.buildingIndexs) = (true, [2, 0]);
                 break;
             case Mine mine:
-                (mine.level, mine.curLoop, mine.curUnearthLoop, mine.startMineBuildingTime, mine.isRedWorker) = (2, 3, 4, 100, true);
+                (mine.level, mine.curLoop, mine.curUnearthLoop, mine.startMineBuildingTime, mine.isRedWorker) = (
+                    2,
+                    3,
+                    4,
+                    100,
+                    true
+                );
                 break;
         }
         return piece;

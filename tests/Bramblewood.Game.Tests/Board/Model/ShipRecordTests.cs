@@ -28,8 +28,19 @@ public sealed class ShipRecordTests
     public void The_counter_starts_over_without_taking_a_pending_ships_index()
     {
         using var run = new BareRun();
-        var pending = new ShipData { shipIndex = 1, loots = new() { ["A1"] = 1 } };
-        GameSaveData.Instance.Save("ShipDataSave", new ShipDataSave { shipIndex = int.MaxValue - 1, shipList = new() { [1] = pending } });
+        var pending = new ShipData
+        {
+            shipIndex = 1,
+            loots = new() { ["A1"] = 1 },
+        };
+        GameSaveData.Instance.Save(
+            "ShipDataSave",
+            new ShipDataSave
+            {
+                shipIndex = int.MaxValue - 1,
+                shipList = new() { [1] = pending },
+            }
+        );
         DataShip.Instance.Init();
 
         var indices = Enumerable.Range(0, 2).Select(_ => DataShip.Instance.UpdateShip(new Loot { ["B1"] = 1 })).ToList();
@@ -40,7 +51,13 @@ public sealed class ShipRecordTests
     [Fact]
     public void A_ship_has_a_fixed_byte_form()
     {
-        var ship = new ShipData { shipIndex = 2, loots = new() { ["B1"] = 3, ["A1"] = 1 }, x = 1, y = -2 };
+        var ship = new ShipData
+        {
+            shipIndex = 2,
+            loots = new() { ["B1"] = 3, ["A1"] = 1 },
+            x = 1,
+            y = -2,
+        };
         const string Loots = "02000000" + "FDFFFFFF020000004231" + "03000000" + "FDFFFFFF020000004131" + "01000000";
 
         var bytes = MemoryPackSerializer.Serialize(ship);
