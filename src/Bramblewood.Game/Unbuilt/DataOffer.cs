@@ -13,4 +13,6 @@ public partial class DataOffer : Singleton<DataOffer>
     public PackPurchaseData? GetPackPurchaseData() => null;
 
     public bool isOfferEnd(string uid) => false;
+
+    public bool isOfferExist(string uid) => false;
 }

@@ -11,4 +11,6 @@ public partial class RushDataSave
     public bool isActivityIn;
 
     public bool isLast;
+
+    public string dataJson = "";
 }

@@ -11,4 +11,6 @@ public partial class UIGrass : Component
     public void RemovePiece(bool destroy) { }
 
     public MapTile tile { get; } = new();
+
+    public UIPiece? AttachPiece => null;
 }

@@ -25,6 +25,16 @@ public sealed class DialogExhibits : IExhibits
                 },
                 "icon_chest"
             ),
+            Confirm("cut"),
+            Confirm("clothPiece"),
+            Exhibit.Of("UIConfirmPopup-supplement", ModuleEnum.UIConfirmPopupLogic, "supplement", null, null, "20"),
+            new("UITips", _ => UITipsLogic.Create("ShowTip", Localization.Get("window.cave.checkin.guide"))) { Seconds = 1 },
             Exhibit.Of("UIWaitLoading", ModuleEnum.UIWaitLoadingLogic),
         ];
+
+    private static Exhibit Confirm(string type) =>
+        new(
+            $"UIConfirmPopup-{type}",
+            _ => UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, type, null, null, Localization.Get(Sample))
+        );
 }

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class Datasave
+{
+    public DataLoginSave dataLoginSave = new();
+}

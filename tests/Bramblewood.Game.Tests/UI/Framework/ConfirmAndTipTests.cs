@@ -1,0 +1,54 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class ConfirmAndTipTests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.AfterTutorial();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("YesBtn", 1), InlineData("NoBtn", 0), InlineData("CloseBtn", 0), InlineData("Mask", 0)]
+    public void Every_answer_closes_the_question_and_only_yes_acts(string answer, int actions)
+    {
+        var acted = 0;
+        UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, "cut", null, new Callback(() => acted++), "Really?");
+        Assert.Equal("Really?", game.Settle().TextOf("UIConfirmPopup/Question/Text"));
+
+        game.Click($"UIConfirmPopup/{answer}").Settle();
+
+        Assert.Equal((actions, 0), (acted, UIManager.Instance.GetUICount()));
+    }
+
+    [Fact]
+    public void With_no_way_to_more_clothes_pieces_only_no_is_offered()
+    {
+        UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, "clothPiece", null, null, "Short of pieces.");
+
+        game.Settle();
+
+        Assert.Equal(["NoBtn"], new[] { "NoBtn", "ThirdBtn", "YesBtn" }.Where(game.IsShowing));
+    }
+
+    [Fact]
+    public void A_tip_rises_and_fades_away_without_catching_clicks()
+    {
+        var tip = UITipsLogic.Create("ShowTip", "Hello");
+
+        game.Wait(1.6);
+        Assert.Equal((80, 1), (MathF.Round(tip.Node.Position.Y), tip.Node.Alpha));
+        Assert.False(Input.HitTest(Screen.Size / 2)?.Node.IsWithin(tip.Node) ?? false);
+
+        game.Wait(1.2);
+        Assert.False(tip.IsAlive());
+    }
+
+    [Fact]
+    public void The_pictured_result_is_the_next_of_the_chain_and_after_the_last_belonging_its_owner()
+    {
+        MergeObject[] pieces = [new Building("A3"), new Decoration("NPC_B2"), new Decoration("NPC_B3"), new Obstacle()];
+
+        Assert.Equal(["A4", "NPC_B3", "NPC_B", null], pieces.Select(piece => piece.NextLevel()?.obid));
+    }
+}
