@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class ADManager : Singleton<ADManager>
 {
     public void Init() { }
+
+    public bool IsShowAD(string placement) => false;
 }

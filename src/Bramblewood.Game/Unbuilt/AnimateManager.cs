@@ -18,4 +18,6 @@ public partial class AnimateManager : Singleton<AnimateManager>
     public void PlayEventTokenAnimate(Vector2 startPos, Action? onComplete, int index) => onComplete?.Invoke();
 
     public void CollectionAnimate(Vector2 startPos, string obid, Action? onComplete, int index) => onComplete?.Invoke();
+
+    public void WorkerAnimate(Vector2 startPos, Action? onComplete, int index) => onComplete?.Invoke();
 }

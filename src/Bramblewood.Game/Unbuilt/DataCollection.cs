@@ -15,4 +15,6 @@ public partial class DataCollection : Singleton<DataCollection>
     public Collection? GetCollectionById(string obid) => null;
 
     public Collection? GetDecorationById(string obid) => null;
+
+    public void ClearWorker() { }
 }

@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class DataGuide : Singleton<DataGuide>
 {
     public void Init() { }
+
+    public void SetPreHandPos(Vector2 preHand) { }
 }

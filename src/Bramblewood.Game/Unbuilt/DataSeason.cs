@@ -11,4 +11,14 @@ public partial class DataSeason : Singleton<DataSeason>
     public bool GetIsFirstOpenActivityUI() => false;
 
     public bool GetIsShowActivityTutorial() => false;
+
+    public bool IsUnlockArea(string areaId) => false;
+
+    public void UnlockArea(string areaId) { }
+
+    public void ClearArea(string areaId) { }
+
+    public int GetToken() => 0;
+
+    public void SetIsFirstOpenActivityUI(bool isFirst) { }
 }

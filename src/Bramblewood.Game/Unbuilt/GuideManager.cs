@@ -12,7 +12,19 @@ public partial class GuideManager : Singleton<GuideManager>
 
     public bool isShowTips => false;
 
-    public bool isUnLockCamerMove => false;
+    public bool isUnLockCamerMove() => false;
 
     public void StartUpdateTimer() { }
+
+    public bool CheckGuideFinished() => true;
+
+    public GuideStepObject? curStepObject => null;
+
+    public void ClearWaitTime() { }
+
+    public void ShowOrHideHand(bool show) { }
+
+    public void ShowMergeTips() { }
+
+    public void ClearLightList() { }
 }

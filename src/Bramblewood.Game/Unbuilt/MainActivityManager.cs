@@ -3,4 +3,8 @@ namespace Bramblewood;
 public partial class MainActivityManager : Singleton<MainActivityManager>
 {
     public void Init() { }
+
+    public FoodiniConfig? NewFoodiniConfig => null;
+
+    public sealed record FoodiniConfig(int on, string Pieces, string areaId, int X, int Y);
 }

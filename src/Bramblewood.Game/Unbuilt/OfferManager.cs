@@ -9,4 +9,6 @@ public partial class OfferManager : Singleton<OfferManager>
     public OfferObject? GetOfferObject(string uid) => null;
 
     public List<string> HotAirBallonLists { get; } = [];
+
+    public bool UpdateLackOfMana(string areaId, bool isEnough) => false;
 }

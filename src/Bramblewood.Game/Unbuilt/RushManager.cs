@@ -15,4 +15,6 @@ public partial class RushManager : Singleton<RushManager>
     public void CreateMergeActivitySprite(string obid, Vector2 pos) { }
 
     public void CreateOrderActivitySprite(string obid, Vector2 pos) { }
+
+    public void RefreshRushActivitySpriteList() { }
 }

@@ -17,4 +17,12 @@ public partial class UIFrameLogic : Component
     public Button m_TravelBtn => Node.Get<Button>();
 
     public void ProcessOrderRedPoint() { }
+
+    public bool isRemoveWorkers => false;
+
+    public bool isObstacleGuide => false;
+
+    public void ManaArrow() { }
+
+    public void OrderArrow() { }
 }

@@ -3,7 +3,8 @@ namespace Bramblewood.Dev;
 // What the driver knows of the game itself: when it is ready, and short cuts that set a scene.
 public sealed partial class Playthrough
 {
-    public Playthrough WaitUntilPlayable() => WaitUntil(() => UILoadingScene.HasFinished);
+    public Playthrough WaitUntilPlayable() =>
+        WaitUntil(() => UILoadingScene.HasFinished && UIControl.instance is { uiMap.IsLive: true });
 
     public Playthrough FinishTutorial() => this;
 }

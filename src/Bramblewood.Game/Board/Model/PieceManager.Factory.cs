@@ -29,9 +29,9 @@ public partial class PieceManager
 
         // A family has one castle; a second becomes its mine.
         if (data is Castle castle && Board.GetAllExistCastlePieces().Any(standing => standing.obid == castle.obid))
-            return Place(new Mine(FamilyOf(Mine.GetObid(castle.objType)), level: 0), tile, start);
+            return Board.CreatePieceToMap(new Mine(FamilyOf(Mine.GetObid(castle.objType)), level: 0), tile, start);
 
-        var piece = Place(data, tile, start);
+        var piece = Board.CreatePieceToMap(data, tile, start);
         if (!creatByMapInit && piece is { AttachGrass: { IsAvailable: true, data.IsFogged: false } })
             Messenger.Broadcast(EventDefine.MAP_RESOURCE_DATA_EXCHANGE_02, piece);
         return piece;
@@ -58,8 +58,8 @@ public partial class PieceManager
     public UIPiece? FixCreatePieceById(string obid, MapTile tile, UIGrass? start, int level, bool isBase) =>
         GetPieceTypeByKey(obid) switch
         {
-            Kind.CASTLE => Place(new Castle(FamilyOf(obid), isBase) { level = level }, tile, start),
-            Kind.MINE => Place(new Mine(FamilyOf(obid), level), tile, start),
+            Kind.CASTLE => Board.CreatePieceToMap(new Castle(FamilyOf(obid), isBase) { level = level }, tile, start),
+            Kind.MINE => Board.CreatePieceToMap(new Mine(FamilyOf(obid), level), tile, start),
             _ => null,
         };
 
@@ -154,26 +154,4 @@ public partial class PieceManager
         var specialType = Utils.ParserInt(SplitTypeAndLevel(obid, firstIsType: true)[0], 0);
         return new Obstacle(specialType, level, step: Utils.ParserInt(obid[^1..], 0), drag: true) { obid = obid };
     }
-
-    private static UIPiece? Place(MergeObject data, MapTile tile, UIGrass? start) =>
-        data switch
-        {
-            Building building => Board.CreateBuildingToMap(building, tile, start),
-            Character character => Board.CreateCharacterToMap(character, tile, start),
-            Decoration decoration => Board.CreateDecorationToMap(decoration, tile, start),
-            Plant plant => Board.CreatePlantToMap(plant, tile, start),
-            Currency currency => Board.CreateCurrencyToMap(currency, tile, start),
-            Res res => Board.CreateResToMap(res, tile, start),
-            Obstacle obstacle => Board.CreateObstacleToMap(obstacle, tile, start),
-            Chest chest => Board.CreateChestToMap(chest, tile, start),
-            Food food => Board.CreateFoodToMap(food, tile, start),
-            Castle castle => Board.CreateCastleToMap(castle, tile, start),
-            Mine mine => Board.CreateMineToMap(mine, tile, start),
-            SKPack pack => Board.CreateSKPackToMap(pack, tile, start),
-            BoostCR boost => Board.CreateBoostCRToMap(boost, tile, start),
-            BoostWR boost => Board.CreateBoostWRToMap(boost, tile, start),
-            Special special => Board.CreateSNToMap(special, tile, start),
-            ActivitySpecial special => Board.CreateSpecialToMap(special, tile, start),
-            _ => throw new ArgumentException($"The board has no view for a {data.GetType().Name}.", nameof(data)),
-        };
 }

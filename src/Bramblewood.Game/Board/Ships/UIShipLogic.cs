@@ -154,7 +154,7 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
             waitForFrame = 0;
             return;
         }
-        if (GuideManager.Instance.isUnLockCamerMove)
+        if (GuideManager.Instance.isUnLockCamerMove())
             return;
 
         var step = Vector2.Normalize(pointer - Screen.Size / 2) * ScrollSpeed * Time.Delta * waitForFrame / FramesToFullSpeed;

@@ -73,7 +73,7 @@ public partial class UIPiece
         );
         bMover.Init();
         Node.FadeTo(1, FlightFadeSeconds);
-        Fly(Node.Position, bMover.linepointList, PathShape.CatmullRom, Board.animCurve, onLanding: null);
+        Fly(Node.Position, bMover.linepointList, PathShape.CatmullRom, UIMap.animCurve, onLanding: null);
     }
 
     private void Fly(Vector2 from, IReadOnlyList<Vector2> path, PathShape shape, Curve ease, Callback? onLanding)

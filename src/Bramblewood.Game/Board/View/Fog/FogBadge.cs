@@ -1,0 +1,105 @@
+namespace CorvaneGame;
+
+/// <summary>A badge over fog that shows how much of the price the player has, and offers to clear the fog once it is all there.</summary>
+public abstract class FogBadge : Component
+{
+    protected const float CameraLead = 220;
+
+    private const int TooPoorTip = 9;
+    private const int FirstFogStep = 14;
+    private const int CameraHeldStep = 20;
+    private const float ArrowScale = 0.5f;
+
+    private static readonly Vector2 BubbleOffset = new(-10, 0);
+
+    private Node? arrow;
+
+    public UIClearFogLogic? uIClearFogLogic { get; private set; }
+
+    /// <summary>The bubble that clears the fog is open.</summary>
+    public bool IsOffered => uIClearFogLogic.IsAlive();
+
+    public bool isShowArrow => arrow.IsAlive();
+
+    protected static UIMap Board => UIControl.Board;
+
+    protected Node uiMana => field ??= Node.Get("Mana");
+
+    protected abstract int Price { get; }
+    protected abstract int Balance { get; }
+
+    /// <param name="delay">Seconds until it goes away; it stays when this is not positive.</param>
+    public void ShowArrow(float delay)
+    {
+        if (isShowArrow || IsOffered)
+            return;
+
+        arrow = PiecePool.Instance.GeneratePiece(UIControl.ArrowTemplate, Node.Position, UIControl.Current.uiGameCanvas);
+        (arrow.Rotation, arrow.Scale) = (0, new(ArrowScale));
+        if (delay > 0)
+            Routines.After(delay, HideArrow).EndWith(this);
+    }
+
+    public void HideArrow()
+    {
+        if (arrow is not { } leaving || !leaving.IsAlive())
+            return;
+
+        arrow = null;
+        leaving.Get<Animator>("Arrow").Play("out", () => PiecePool.Instance.PushPiece(UIControl.ArrowTemplate, leaving));
+    }
+
+    /// <summary>Pays for the fog. The bubble that was clicked closes itself.</summary>
+    public void OnClick()
+    {
+        uIClearFogLogic = null;
+        if (Balance < Price)
+        {
+            GameManager.Instance.ShowTip(TooPoorTip);
+            return;
+        }
+
+        StopListening();
+        Pay();
+        EffectPool.Instance.PlayEffect(UIMap.ClearingEffect, Node.Position);
+        Messenger.Broadcast(EventDefine.STORE_USER_DATA, StorageType.FogCleared);
+        Node.DestroyNow();
+    }
+
+    protected static IEnumerable<T> AllOf<T>()
+        where T : FogBadge => [.. UIControl.instance?.uiGame.uiFogUnlockParent.AllBelow<T>() ?? []];
+
+    protected abstract void Pay();
+
+    protected void ShowProgress()
+    {
+        uiMana.Get<Slider>("Bar").Value = Price == 0 ? 1 : (float)Balance / Price;
+        uiMana.Get<Text>("Bar/Text").Value = $"{Balance}/{Price}";
+    }
+
+    protected void Offer(string areaId, string icon = "")
+    {
+        HideArrow();
+        if (IsOffered)
+            return;
+
+        uIClearFogLogic = UIClearFogLogic.Create(Price, OnClick, Node.Position + BubbleOffset, icon);
+        Board.PlayFogFade(areaId);
+        var step = GuideManager.Instance.curStep;
+        if (step != CameraHeldStep)
+            UIControl.Game.CameraMoveToPos(Node.Position - new Vector2(step == FirstFogStep ? CameraLead : 0, 0));
+    }
+
+    protected void WithdrawOffer()
+    {
+        if (uIClearFogLogic.IsAlive())
+            uIClearFogLogic.OnClose();
+        uIClearFogLogic = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        HideArrow();
+        WithdrawOffer();
+    }
+}

@@ -1,0 +1,39 @@
+namespace CorvaneGame;
+
+/// <summary>The fog over one cell: a cloud that hides it, or a veil that shows what lies there.</summary>
+public sealed class UIFog : Component
+{
+    private const int CloudCount = 4;
+    private const float FadedAlpha = 0.5f;
+    private const float FadeSeconds = 0.5f;
+
+    private bool isLight;
+    private bool isFade;
+
+    private Image Picture => Node.Get<Image>();
+
+    public static UIFog Create(Node parent, Vector2 worldPos)
+    {
+        var fog = Template.Instantiate<UIFog>(nameof(UIFog), parent);
+        fog.Node.Position = worldPos;
+        return fog;
+    }
+
+    /// <param name="isAlpha">The veil, which is drawn over all pieces; a cloud stands among them.</param>
+    public void Show(bool isAlpha)
+    {
+        isLight = isAlpha;
+        Picture.Sprite = Assets.Load<Sprite>(isAlpha ? "fog_light" : $"fog_deep_{RandomUtils.Range(1, CloudCount)}");
+        if (isAlpha)
+            Node.SetParent(UIControl.Game.uiFogParent, keepWorldPlacement: true);
+    }
+
+    public void PlayFade()
+    {
+        if (!isLight || isFade)
+            return;
+
+        isFade = true;
+        Picture.FadeTo(FadedAlpha, FadeSeconds).Eased(Ease.InOutSine).Yoyo();
+    }
+}

@@ -1,0 +1,181 @@
+namespace CorvaneGame;
+
+// What happens when the finger comes up.
+public sealed partial class UIMap
+{
+    private const int LastHintedLevel = 5;
+    private const int MergeTip = 13;
+    private const int MoveLessonStep = 10;
+    private const int FirstFreeHandStep = 13;
+    private const int LastFreeHandStep = 25;
+
+    private void FingerUp(Finger finger)
+    {
+        if (finger.StartedOverUI)
+            return;
+
+        Guide.StartUpdateTimer();
+        (IsTouchDown, delta) = (false, 0);
+        if (!IsOnlyFinger(finger))
+            return;
+
+        if (currentPiece is { } piece)
+        {
+            Guide.ClearLightList();
+            Release(piece, finger);
+            moveDistance = 0;
+        }
+        EndGesture();
+    }
+
+    private void Release(UIPiece piece, Finger finger)
+    {
+        var isTap = finger.Age <= Finger.TapThreshold && !HasMoved;
+        if (piece.Node.Find<UILeanDragPiece>() is not { } drag)
+        {
+            if (isTap)
+                FingerTap();
+            else if (HasMoved)
+                RememberCamera();
+            return;
+        }
+
+        drag.TranslateUI(finger.ScreenPosition);
+        (piece as UIBuilding)?.OnEndCastleAni();
+        LetGo(piece);
+        if (
+            isTap
+            && linkGrasses.Count == 0
+            && GetGrassByPoint(gameCamera.ScreenToWorld(finger.ScreenPosition), isCharacter: true)?.AttachPiece == piece
+        )
+        {
+            FingerTap();
+            ResetPiece(isEndDrag: true);
+        }
+        else if (piece.AttachGrass is { } home)
+            Drop(piece, home);
+    }
+
+    private void Drop(UIPiece piece, UIGrass home)
+    {
+        piece.HideEffects();
+        var movedAsTold = !Guide.CheckGuideFinished() && ApplyTutorialRules();
+        if (linkGrasses.Count >= MergeYield.SmallestGroup && IsGroupSound())
+        {
+            if (IsWildcard(piece) && Guide.IsGuideFinished())
+                ConfirmWildcard();
+            else
+                MergePieceDelay();
+            return;
+        }
+        if (DragPieceToTarget())
+            return;
+
+        AudioManager.PlaySound("UI_Location");
+        if (LockingStep is not null && !movedAsTold)
+        {
+            grassForPlace = null;
+            if (linkGrasses.Count == 2 && !IsWildcard(piece))
+                GameManager.Instance.ShowTip(piece);
+        }
+        DropMergeGroup();
+
+        SetDown(piece, grassForPlace ?? home);
+        if (grassForPlace is not { } destination)
+            return;
+
+        HintAtMerging(piece, destination.AttachPiece);
+        RemoveGrassIndex(home.Index, piece);
+        PushPieceToGrass(piece, destination);
+        UpdatePiecePlace(destination, piece);
+        DataMap.Instance.UpdatePieces(piece);
+    }
+
+    /// <summary>A beginner who drops a piece on another without merging is told what it takes.</summary>
+    private static void HintAtMerging(UIPiece piece, UIPiece? occupant)
+    {
+        if (occupant is null || LevelManager.Instance.currentLevel > LastHintedLevel || !CanMerge(piece))
+            return;
+
+        if (occupant.obid == piece.obid)
+            GameManager.Instance.ShowTip(piece);
+        else
+            GameManager.Instance.ShowTip(MergeTip);
+    }
+
+    /// <returns>Whether the drop is the plain move that the tutorial asked for.</returns>
+    private bool ApplyTutorialRules()
+    {
+        var step = LockingStep is { } locking && locking.HandEndPos != Vector2.Zero ? locking : null;
+        if (linkGrasses.Count >= MergeYield.SmallestGroup)
+        {
+            if (step is not null)
+                AllowMergeOnLitCell(step, linkGrasses[1].GuidePosition);
+            return false;
+        }
+
+        Guide.ShowOrHideHand(true);
+        if (step is not { Id: MoveLessonStep } || grassForPlace?.GuidePosition != step.HandEndPos)
+            return false;
+
+        Messenger.Broadcast(EventDefine.MOVE_PIECE_FINISHED, step.Id);
+        DropMergeGroup();
+        return true;
+    }
+
+    private void AllowMergeOnLitCell(GuideStepObject step, Vector2 dropCell)
+    {
+        if (!step.TileLight.Contains(dropCell))
+        {
+            DropMergeGroup();
+            Guide.ShowOrHideHand(true);
+        }
+        else if (dropCell != step.HandEndPos && Guide.curStep is < FirstFreeHandStep or > LastFreeHandStep)
+            DataGuide.Instance.SetPreHandPos(dropCell);
+    }
+
+    /// <summary>The board may have changed since the group was gathered.</summary>
+    private bool IsGroupSound()
+    {
+        var pieces = linkGrasses.ConvertAll(cell => cell.AttachPiece);
+        var refused = pieces.FindLastIndex(piece => piece is null || !CanMerge(piece) || piece.IsBigSize());
+        if (refused < 0)
+            return true;
+
+        var lastSound = pieces.FindLast(piece => piece is not null && CanMerge(piece));
+        TAEvent.SendEvent("purchase_deubg", new() { ["MergePiece"] = lastSound?.obid ?? "", ["Index"] = refused });
+        StopMergeEffect();
+        return false;
+    }
+
+    private void ConfirmWildcard()
+    {
+        var wildcard = BoostCR.GetObid(BoostCR.TopLevel);
+        var text = UIBase.Translate("window.confirmpopup.content", wildcard, MergeYield.Of(linkGrasses.Count).NextLevel);
+        UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, "Boost", linkGrasses, new Callback(Merge), text);
+
+        void Merge()
+        {
+            Messenger.Broadcast(EventDefine.CURRENCY_SPEND, 1, Define.Currency.UNKNOW);
+            MergePieceDelay();
+            Messenger.Broadcast(EventDefine.MAP_RESOURCE_DATA_MAGIC, wildcard);
+        }
+    }
+
+    private void EndGesture()
+    {
+        if (HasMoved)
+            RememberCamera();
+        else if (currentGrass is { data.IsFogged: true } fogged)
+            TapFog(fogged.data);
+        else
+            ClosePrePiece();
+
+        (currentGrass, currentPiece, grassForPlace, targetGrassForPlace, dragingFinger) = (null, null, null, null, null);
+        (moveDistance, IsDraging) = (0, false);
+        Guide.StartUpdateTimer();
+        CloseLongTouchPanel();
+    }
+
+    private void RememberCamera() => DataUser.Instance.SetGameCameraPos(gameCamera.Node.Position);
+}

@@ -1,0 +1,236 @@
+namespace CorvaneGame;
+
+// Carries a merge out.
+public sealed partial class UIMap
+{
+    private const float GatherSeconds = 0.2f;
+    private const float FireworkDelay = 0.6f;
+    private const float BuildHintDelay = 0.8333333f;
+    private const int FifthPieceLevel = 6;
+    private const string FifthPiecePlacement = "4Plus1";
+    private const float FifthPieceLightDelay = 1;
+    private const float FifthPieceLightSeconds = 5;
+
+    private static readonly Vector2 FireworkLift = new(0, 100);
+
+    /// <summary>The data of the pieces that a merge of a template's kind yields, the higher ones first.</summary>
+    public static List<MergeObject> CreateMergePieces(MergeObject templete, int nextLevelCount, int curLevelCount) =>
+        [
+            .. Enumerable
+                .Range(0, nextLevelCount + curLevelCount)
+                .Select(index => Successor(templete, isNextLevel: index < nextLevelCount))
+                .OfType<MergeObject>(),
+        ];
+
+    /// <summary>Merges the group of the current drop.</summary>
+    public void MergePieceDelay()
+    {
+        var group = linkGrasses.ToList();
+        DropMergeGroup();
+        if (group is [_, { AttachPiece: { } template }, _, ..])
+            Run(MergePiece(group, template));
+    }
+
+    private static MergeObject? Successor(MergeObject template, bool isNextLevel)
+    {
+        var level = template.level + (isNextLevel ? 1 : 0);
+        MergeObject? made = template switch
+        {
+            Building building => new Building(building.objType, level) { isBuildingActive = !isNextLevel },
+            Special special => new Special(special.objType, level) { isBuildingActive = !isNextLevel },
+            Decoration decoration => new Decoration(decoration.objType, level),
+            Plant plant => new Plant(plant.objType, level),
+            Currency currency and not Brush => new Currency(currency.objType, level),
+            Chest chest => new Chest(chest.prefix, chest.templete, level, chest.objType, chest.free),
+            Res res => new Res(res.objType, level, drag: true),
+            SKPack => new SKPack(level),
+            BoostCR => new BoostCR(level),
+            BoostWR => new BoostWR(level),
+            ActivitySpecial special => new ActivitySpecial(special.objType, level, special.typeSpecial),
+            _ => null,
+        };
+        made?.newMergePiece = isNextLevel;
+        return made;
+    }
+
+    private static string MergedEvent(MergeObject made) =>
+        EventDefine.GetEvent(
+            EventDefine.PIECES_MERGED,
+            made switch
+            {
+                Special or ActivitySpecial => "",
+                Res => "Resource",
+                _ => made.GetType().Name,
+            }
+        );
+
+    private static void Gather(List<UIGrass> group, Vector2 meetingPoint)
+    {
+        foreach (var cell in group)
+        {
+            cell.Locked = true;
+            if (cell.AttachPiece is not { } piece)
+                continue;
+
+            piece.MergeAlphaEffect();
+            if (cell == group[0])
+                piece.SetActive(false);
+            else
+                piece.MoveTo(meetingPoint, () => piece.SetActive(false));
+        }
+    }
+
+    private static void AnnounceMerge(MergeObject template, int total)
+    {
+        Announce(EventDefine.SUPER_MERGE, EventDefine.MERGE);
+        if (template is Currency { objType: Define.Currency.MANA })
+            Announce(EventDefine.SUPER_MERGE_MANA, EventDefine.MERGE_MANA);
+        (GameManager.Instance.mergeNums, GameManager.Instance.mergePieceId) = (total, template.obid);
+
+        void Announce(string superEvent, string plainEvent)
+        {
+            if (total >= MergeYield.BonusGroup)
+                Messenger.Broadcast(superEvent, total);
+            Messenger.Broadcast(plainEvent);
+        }
+    }
+
+    private static EventProperties Progress() =>
+        new() { ["user_level"] = LevelManager.Instance.currentLevel, ["user_island"] = DataMap.Instance.GetClearedAreaCount() };
+
+    private static void ReportWildcard(MergeObject template)
+    {
+        var (properties, user) = (Progress(), DataUser.Instance.GetDataUser());
+        (properties["user_energy"], properties["user_coin"], properties["user_ruby"]) = (user.energy, user.coin, user.crystal);
+        properties["item_id"] = template.obid;
+        TAEvent.SendEvent("boostCR_use", properties);
+    }
+
+    private IEnumerator<Wait> MergePiece(List<UIGrass> group, UIPiece template)
+    {
+        var (target, total) = (group[1], group.Count);
+        var isMaxBoostCR = IsWildcard(group.FindLast(cell => cell.AttachPiece?.data is BoostCR)?.AttachPiece);
+        Gather(group, template.Node.Position);
+        yield return Wait.Seconds(GatherSeconds);
+
+        // The old pieces go and the new ones come within one frame, so that no save ever holds neither.
+        group.ForEach(cell => cell.RemovePiece(destroy: true));
+        AnnounceMerge(template.data, total);
+        if (isMaxBoostCR)
+            ReportWildcard(template.data);
+        if (template.data is Decoration belonging && IsLastBelonging(belonging))
+            CreateCharacter(new Character(belonging.objType), target);
+        else
+            MakeSuccessors(template, target, total);
+        Celebrate(target.PiecePosition, MergeYield.IsBonus(total));
+    }
+
+    private void MakeSuccessors(UIPiece template, UIGrass target, int total)
+    {
+        var (nextObjectNum, objectNum) = MergeYield.Of(total);
+        if (CreateMergePieces(template.data, nextObjectNum, objectNum) is not [var first, ..] made)
+            return;
+
+        CreatePieces(made, target);
+        if (first is not BuildablePiece)
+            PieceManager.Instance.UpdateMergeRewards(made, target);
+        foreach (var news in first is Building ? made.FindAll(building => building.level > template.data.level) : [made[^1]])
+            Messenger.Broadcast(MergedEvent(news), news);
+        if (first is Currency or BoostCR or BoostWR or Chest { objType: Define.BuildingType.TR })
+            Messenger.Broadcast(EventDefine.MAP_RESOURCE_DATA_MERGE, template, new List<int> { total, nextObjectNum, objectNum });
+    }
+
+    private void CreateCharacter(Character data, UIGrass target)
+    {
+        PlaceMerged(data, target);
+        Messenger.Broadcast(EventDefine.NPC_RECOVER);
+        Messenger.Broadcast(MergedEvent(data), data);
+    }
+
+    private void CreatePieces(List<MergeObject> data, UIGrass target)
+    {
+        List<UIPiece> placed = [];
+        foreach (var record in data)
+        {
+            if ((target.AttachPiece is null ? target : FindEmptyGrass(target)) is { } cell)
+                placed.Add(PlaceMerged(record, cell));
+        }
+
+        if (placed.Find(piece => piece.data is BuildablePiece { isBuildingActive: false }) is { } site)
+            Run(OnWaitShowBuildTime(site));
+        if (placed.MaxBy(piece => piece.data.level) is { AttachGrass: { } bestCell } best)
+            OfferFifthPiece(best.obid, bestCell);
+    }
+
+    private UIPiece PlaceMerged(MergeObject data, UIGrass cell)
+    {
+        var piece = CreateView(data, cell);
+        piece.SetPosition(cell.PiecePosition);
+        UpdatePiecePlace(cell, piece);
+        piece.MergeOperation();
+        DataMap.Instance.UpdatePieces(piece);
+        return piece;
+    }
+
+    /// <summary>Selects a new building site, unless the player has turned to something else meanwhile.</summary>
+    private IEnumerator<Wait> OnWaitShowBuildTime(UIPiece piece)
+    {
+        yield return Wait.Seconds(BuildHintDelay);
+        if (!piece.IsAlive() || currentPiece is not null || lastPiece is not null)
+            yield break;
+
+        (piece as UIBuilding)?.CheckBuildingTips();
+        (piece as UISpecial)?.CheckBuildingTips();
+        lastPiece = piece;
+    }
+
+    private void Celebrate(Vector2 position, bool isBonus)
+    {
+        var effects = EffectPool.Instance;
+        effects.PlayEffect("effects_buidingcompose", position);
+        AudioManager.PlaySound(isBonus ? "merge_crystal_parts2" : "merge_crystal_parts");
+        if (!isBonus)
+            return;
+
+        effects.PlayEffect("effects_buidingcompose_2d5", position);
+        After(FireworkDelay, () => effects.PlayEffect("effects_update_yanhua1", position + FireworkLift));
+        TAEvent.SendUserProps(TAEventType.ONCE, "first_merge_5_exp", DataUser.Instance.GetDataUser().exp);
+    }
+
+    /// <summary>Four of a kind are one short of the bonus, which an advertisement can make up.</summary>
+    private void OfferFifthPiece(string obid, UIGrass cell)
+    {
+        if (
+            LevelManager.Instance.currentLevel < FifthPieceLevel
+            || !ConstantsManager.Instance.GetConstantsData("4Plus1Item").Contains(obid)
+        )
+            return;
+
+        var four = GetAllPiecesByObid(obid);
+        if (four.Count != MergeYield.BonusGroup - 1 || !ADManager.Instance.IsShowAD(FifthPiecePlacement))
+            return;
+
+        UIHotAirBalloonAdLogic.Create(obid, cell, Vector2.Zero);
+        Run(LightUp(four));
+        var properties = Progress();
+        (properties["show"], properties["video_type"]) = (1, FifthPiecePlacement);
+        TAEvent.SendEvent("video_ad", properties);
+    }
+
+    private static IEnumerator<Wait> LightUp(List<UIPiece> pieces)
+    {
+        yield return Wait.Seconds(FifthPieceLightDelay);
+        foreach (var piece in pieces.Where(piece => piece.IsAlive()))
+        {
+            piece.Highlight();
+            piece.ShowPlacable();
+        }
+
+        yield return Wait.Seconds(FifthPieceLightSeconds);
+        foreach (var piece in pieces.Where(piece => piece.IsAlive()))
+        {
+            piece.StopHintAnimation();
+            piece.Init();
+        }
+    }
+}

@@ -1,0 +1,176 @@
+namespace CorvaneGame;
+
+// Finds empty cells and moves pieces between cells.
+public sealed partial class UIMap
+{
+    private const int SmallGroup = 6;
+
+    public bool IsEmptyGrass(int tileIndex) => GetGrassByTile(Map.tiles[tileIndex]) is { IsEmpty: true };
+
+    /// <summary>In the map's order, row by row.</summary>
+    public List<UIGrass> FindAllEmptyGrass() => [.. cells.Where(cell => cell.IsEmpty).OrderBy(GetTileIndexByGrass)];
+
+    public int GetEmptyGrassCount() => cells.Count(cell => cell.IsEmpty);
+
+    /// <summary>The empty cells, nearest first.</summary>
+    public List<UIGrass> FindEmptyGrassNear(UIGrass grass) =>
+        [.. FindAllEmptyGrass().OrderBy(cell => (int)SquaredDistance(cell, grass))];
+
+    /// <summary>The nearest empty cell; none for a cell that is out of reach itself.</summary>
+    public UIGrass? FindEmptyGrass(UIGrass grass, IEnumerable<UIGrass>? exclude = null) =>
+        grass.IsAvailable ? FindEmptyGrassNear(grass).Except(exclude ?? []).FirstOrDefault() : null;
+
+    /// <summary>The empty cells for new pieces of an id, beginning beside the group of their kind that they help most.</summary>
+    public List<UIGrass> FindEmptyGrass(UIGrass grass, string obid, int count = 1)
+    {
+        List<List<UIGrass>> groups = [];
+        foreach (var cell in GetAllVisibleGrassesByObid(obid, grass).Where(cell => cell.AttachPiece is not null))
+        {
+            if (!groups.Exists(group => group.Contains(cell)))
+                groups.Add(GetSameNeibourhood(cell, IsMerge: false));
+        }
+
+        var best = groups is [var only] ? only : [grass];
+        foreach (var group in groups)
+        {
+            if (
+                group.Count >= best.Count
+                && (group.Count + count is 10 or 15 || group.Count < SmallGroup || best.Count is 5 or 10 or 15)
+            )
+                best = group;
+        }
+        return FindEmptyGrassNear(best.MinBy(cell => SquaredDistance(cell, grass)) ?? grass);
+    }
+
+    public UIGrass? GetGrassWithMinDis(Vector2 startPos) =>
+        Enumerable.Reverse(FindAllEmptyGrass()).MinBy(cell => Vector2.DistanceSquared(cell.Node.Position, startPos));
+
+    /// <summary>Moves the pieces that stand where a piece is about to be put to the nearest empty cells.</summary>
+    public void PushPieceToGrass(UIPiece piece, UIGrass grass)
+    {
+        var taken = piece.IsBigSize() ? FourCellsAt(grass) : [grass];
+        foreach (var cell in taken)
+        {
+            if (cell.AttachPiece is not { } displaced || displaced == piece)
+                continue;
+
+            if (FindEmptyGrass(grass, taken) is { } refuge)
+                SlideAside(displaced, refuge);
+            else
+            {
+                UIShipLogic.Launch(new() { [displaced.obid] = 1 });
+                cell.RemovePiece(destroy: true);
+            }
+        }
+    }
+
+    /// <summary>Only the view slides; recording the piece there is the caller's business.</summary>
+    public static void MovePieceToGrass(UIPiece piece, UIGrass grass, Callback? cb = null) =>
+        piece.MoveTo(grass.PiecePosition, cb);
+
+    /// <summary>Lets a piece jump to another cell, which is reserved for it until it lands.</summary>
+    public void PieceJumpToGrass(UIPiece piece, UIGrass start, UIGrass end, Callback? cb = null)
+    {
+        end.Locked = true;
+        PieceJumpToGrassAnimation(
+            piece,
+            start,
+            end,
+            () =>
+            {
+                end.Locked = false;
+                UpdatePiecePlace(end, piece);
+                DataMap.Instance.UpdatePieces(piece);
+                cb?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>Only the view jumps.</summary>
+    public void PieceJumpToGrassAnimation(UIPiece piece, UIGrass start, UIGrass end, Callback? cb = null)
+    {
+        piece.SetPosition(start.Node.Position);
+        piece.JumpTo(
+            start,
+            end,
+            () =>
+            {
+                piece.SetPosition(end.PiecePosition);
+                cb?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>Makes as many of the pieces as there are empty cells, around a cell or else the middle of the view.</summary>
+    public void LootPieces(UIGrass? start, IEnumerable<string> obids)
+    {
+        if ((start ?? GetGrassWithMinDis(gameCamera.Node.Position)) is not { } source)
+            return;
+
+        foreach (var (obid, cell) in obids.Zip(FindEmptyGrassNear(source)))
+        {
+            PieceManager.Instance.CreatePieceById(obid, cell.tile, source);
+            source.Locked = false;
+        }
+    }
+
+    public static void CreatePieceByFireFly(string obid, UIGrass grass, CreatePieceSource createPieceSource)
+    {
+        grass.Locked = false;
+        PieceManager.Instance.CreatePieceById(obid, grass.tile, null, createPieceSource)?.FogUnLock(actualUnlock: false);
+    }
+
+    public static void RandomCreatePiece(string obid, int count = 1) =>
+        GameManager.Instance.LooksDrop(Vector2.Zero, new() { [obid] = count }, CreatePieceSource.Normal);
+
+    public void CreateFourGrassPiece(string obid, int level)
+    {
+        if (FindAllEmptyGrass().Find(HasRoomForFour) is { } anchor)
+            PieceManager.Instance.FixCreatePieceById(obid, anchor.tile, anchor, level, isBase: false);
+
+        bool HasRoomForFour(UIGrass cell) =>
+            FourCellsAt(cell).Count(covered => covered.AttachPiece is null) == BaseObject.BigSize;
+    }
+
+    /// <summary>The cells that join on to a cell and hold pieces of the same id as it does.</summary>
+    /// <param name="IsMerge">Buildings still under construction are left out, and join nothing.</param>
+    public List<UIGrass> GetSameNeibourhood(UIGrass grass, bool IsMerge)
+    {
+        List<UIGrass> region = [];
+        HashSet<UIGrass> visited = [grass];
+        Stack<UIGrass> pending = new([grass]);
+        while (pending.TryPop(out var cell) && cell.AttachPiece is { data.IsAvailable: true } piece)
+        {
+            if (IsMerge && piece.data is Building { isBuildingActive: false })
+                continue;
+
+            region.Add(cell);
+            foreach (
+                var neighbour in GetNeibourhood(cell)
+                    .Where(next => next.IsOpen && next.AttachPiece?.obid == piece.obid)
+                    .Where(visited.Add)
+            )
+                pending.Push(neighbour);
+        }
+        return region;
+    }
+
+    private static float SquaredDistance(UIGrass from, UIGrass to) =>
+        Vector2.DistanceSquared(from.Node.Position, to.Node.Position);
+
+    private void SlideAside(UIPiece piece, UIGrass refuge)
+    {
+        piece.BeginDrag();
+        UpdatePiecePlace(refuge, piece);
+        DataMap.Instance.UpdatePieces(piece);
+        MovePieceToGrass(
+            piece,
+            refuge,
+            () =>
+            {
+                piece.EndDrag();
+                UpdatePieceLayer(piece);
+            }
+        );
+    }
+}

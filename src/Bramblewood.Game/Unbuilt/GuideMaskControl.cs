@@ -1,0 +1,6 @@
+namespace CorvaneGame;
+
+public partial class GuideMaskControl : Component
+{
+    public Node? NewGuideTra => null;
+}

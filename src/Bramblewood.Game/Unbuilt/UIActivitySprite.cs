@@ -1,0 +1,6 @@
+namespace CorvaneGame;
+
+public partial class UIActivitySprite : Component
+{
+    public void ShowArrow(float delay) { }
+}
