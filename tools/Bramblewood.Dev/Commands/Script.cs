@@ -12,6 +12,11 @@ public sealed class Script(Playthrough game, Report report)
             ["tap", var x, var y] => game.Tap(Pixel(x, y)),
             ["drag", var x, var y, var toX, var toY] => game.Drag(Pixel(x, y), Pixel(toX, toY)),
             ["wheel", var notches] => game.Wheel(Number(notches)),
+            ["put", var obid, var x, var y] => game.WithPiece(obid, CellAt(x, y)),
+            ["look-at", var x, var y] => game.LookAt(CellAt(x, y)),
+            ["tap-cell", var x, var y] => game.Tap(CellAt(x, y)),
+            ["drag-cell", var x, var y, var toX, var toY] => game.Drag(CellAt(x, y), CellAt(toX, toY)),
+            ["state"] => Print(game.BoardState()),
             ["restart"] => game.Restart(),
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),
@@ -24,6 +29,8 @@ public sealed class Script(Playthrough game, Report report)
 
     /// <summary>Scripts count pixels from the upper left, as a screenshot does.</summary>
     private static Vector2 Pixel(string x, string y) => new(Number(x), Screen.Height - Number(y));
+
+    private static Cell CellAt(string x, string y) => new((int)Number(x), (int)Number(y));
 
     private Playthrough Print(IEnumerable<string> lines)
     {

@@ -1,0 +1,95 @@
+namespace Bramblewood.Dev;
+
+// The home board: setting pieces out, reading it, and working it with the pointer.
+public sealed partial class Playthrough
+{
+    /// <summary>Time for a dragged piece to reach the pointer.</summary>
+    private const float CatchUpSeconds = 0.1f;
+
+    /// <summary>Far enough for a press to become a drag.</summary>
+    private static readonly Vector2 Tug = new(2 * Finger.TapDistance, 0);
+
+    public UIMap Board
+    {
+        get
+        {
+            Attend();
+            return UIControl.Board;
+        }
+    }
+
+    public UIGrass GrassAt(Cell cell) =>
+        Board.GetGrassByTile(MapManager.Instance.GetTileByXY(cell.X, cell.Y, isOriginData: true))
+        ?? throw new InvalidOperationException($"Cell {cell} is sea.");
+
+    public UIPiece? PieceAt(Cell cell) => GrassAt(cell).AttachPiece;
+
+    /// <summary>The cells of the pieces of an id that are out of the fog, back to front; a castle or mine counts once.</summary>
+    public IReadOnlyList<Cell> CellsOf(string obid) =>
+        [.. OpenPieces().Where(entry => entry.Piece.obid == obid).Select(entry => entry.Cell)];
+
+    /// <inheritdoc cref="CellsOf"/>
+    public int Count(string obid) => CellsOf(obid).Count;
+
+    /// <summary>A line for each piece that is out of the fog: its cell and its id.</summary>
+    public IReadOnlyList<string> BoardState() => [.. OpenPieces().Select(entry => $"{entry.Cell} {entry.Piece.obid}")];
+
+    /// <summary>Puts a new piece on a free cell. A building arrives built, unless told otherwise.</summary>
+    public Playthrough WithPiece(string obid, Cell at, bool isBuilt = true)
+    {
+        var tile = GrassAt(at).tile;
+        var state = PieceManager.Instance.CreateData(obid) as BuildablePiece;
+        state?.isBuildingActive = isBuilt;
+        return PieceManager.Instance.CreatePieceById(obid, tile, moData: state) is null
+            ? throw new InvalidOperationException($"No '{obid}' can be put on cell {at}.")
+            : this;
+    }
+
+    /// <summary>Puts pieces side by side, from a cell toward higher X.</summary>
+    public Playthrough WithRowOf(string obid, int count, Cell at)
+    {
+        for (var i = 0; i < count; i++)
+            WithPiece(obid, at.Offset(i));
+        return this;
+    }
+
+    /// <summary>Centres the view on a cell, in place of the panning that a player would do.</summary>
+    public Playthrough LookAt(Cell cell)
+    {
+        Board.gameCamera.Node.Position = GrassAt(cell).Node.Position;
+        return this;
+    }
+
+    /// <summary>Where the middle of a cell is on screen now.</summary>
+    public Vector2 PointOn(Cell cell) => Board.gameCamera.WorldToScreen(GrassAt(cell).Node.Position);
+
+    public Playthrough Press(Cell cell) => LookAt(cell).Press(PointOn(cell));
+
+    public Playthrough Tap(Cell cell) => Press(cell).Release();
+
+    public Playthrough Hold(Cell cell, float seconds) => Press(cell).Wait(seconds).Release();
+
+    public Playthrough Drag(Cell from, Cell to) => PickUp(from).CarryTo(to).Release();
+
+    /// <summary>Presses on a cell and moves just enough to lift its piece.</summary>
+    public Playthrough PickUp(Cell cell) => Press(cell).MoveTo(Pointer + Tug);
+
+    /// <summary>Brings the piece in hand over a cell and keeps hold of it. It is the piece that aims, and it may ride above the pointer.</summary>
+    public Playthrough CarryTo(Cell cell)
+    {
+        LookAt(cell).MoveTo(PointOn(cell) + Tug).Wait(CatchUpSeconds);
+        var lift = Board.GetCurrentPiece() is { } piece
+            ? Board.gameCamera.WorldToScreen(piece.Node.Position) - Pointer
+            : Vector2.Zero;
+        return MoveTo(PointOn(cell) - lift).Wait(CatchUpSeconds);
+    }
+
+    private IEnumerable<(Cell Cell, UIPiece Piece)> OpenPieces()
+    {
+        foreach (var grass in Board.grassList)
+        {
+            if (!grass.data.IsFogged && grass.AttachPiece is { } piece && piece.AttachGrass == grass)
+                yield return (Cell.Of(grass), piece);
+        }
+    }
+}
