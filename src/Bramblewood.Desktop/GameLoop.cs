@@ -65,6 +65,9 @@ internal sealed unsafe class GameLoop : IDisposable
                     Seed = Random.Shared.Next(),
                     ScreenSize = window.PixelSize,
                     Network = new SocketsHttpHandler(),
+                    Prepare = host =>
+                        host.Provide<ILinkOpener>(new SystemLinks())
+                            .Provide<INotificationService>(new LocalNotifications(host, SystemNotifications.Find())),
                 }
             );
             sound = SoundDevice.TryOpen(Audio.Mixer);

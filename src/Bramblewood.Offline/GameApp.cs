@@ -1,3 +1,5 @@
+using CorvaneSDK;
+
 namespace Bramblewood.Offline;
 
 /// <summary>What a window or a test brings to the game; the stand-ins supply the rest of the outside world.</summary>
@@ -50,6 +52,12 @@ public static class GameApp
     private static void ProvideNativeServices(Host host)
     {
         host.Provide<INetworkTime>(new NetworkTime(host.Service<GameSettings>(), host.Clock));
-        host.Provide<IAnalyticsClient>(new AnalyticsFile(host));
+        var analytics = new AnalyticsFile(host);
+        host.Provide<IAnalyticsClient>(analytics).Provide<IAttributionClient>(analytics).Provide<IDesignEventClient>(analytics);
+        host.Provide<PellixBaseAPI>(new PublisherServices(host));
+        host.Provide<PellixAdsAPI>(new PublisherVideos());
+        host.Provide<IHostActivity>(new DesktopActivity(host));
+        host.Provide<ILinkOpener>(new LinkLog());
+        host.Provide<INotificationService>(new LocalNotifications(host));
     }
 }

@@ -21,5 +21,13 @@ public sealed class Init : Component
         FirebaseManager.Instance.Init();
         PellixBase.Instance.init();
         PellixBase.Instance.autoLogin();
+        StartServices();
+    }
+
+    private static void StartServices()
+    {
+        var services = new Node("Services") { SurvivesSceneLoads = true };
+        services.Add(new AdInit(LayerManager.Instance.GetMainCanvasTransform()));
+        services.Add<ExitGame>();
     }
 }

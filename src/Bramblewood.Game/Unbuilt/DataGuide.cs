@@ -5,4 +5,6 @@ public partial class DataGuide : Singleton<DataGuide>
     public void Init() { }
 
     public void SetPreHandPos(Vector2 preHand) { }
+
+    public bool IsGuideFinish() => true;
 }

@@ -7,4 +7,6 @@ public partial class DataOrder : Singleton<DataOrder>
     public Order? GetOrder(string orderId) => null;
 
     public void MarkDelivered(string orderId) { }
+
+    public void CreateOrder(string orderId, string produceName) { }
 }

@@ -5,4 +5,6 @@ public partial class DataQuestDaily : Singleton<DataQuestDaily>
     public void Init() { }
 
     public void ResetNewQuest() { }
+
+    public List<Quest> GetAllQuestWithNoReward() => [];
 }

@@ -11,4 +11,6 @@ public partial class DataShop : Singleton<DataShop>
     public int GetRefreshTime() => Utils.GetTimeStamp();
 
     public int GetRefreshADEnergyTime() => 0;
+
+    public bool IsExist(int index) => false;
 }

@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class QuestManager : Singleton<QuestManager>
 {
     public void LoadData() { }
+
+    public Quest? GetQuest(string questId) => null;
 }

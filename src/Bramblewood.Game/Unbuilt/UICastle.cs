@@ -11,4 +11,6 @@ public partial class UICastle : UIPiece
     public void EatBuilding() { }
 
     public bool UpdateCastleLevel(string obid) => false;
+
+    public int GetCastTime() => 0;
 }

@@ -25,4 +25,6 @@ public partial class UIFrameLogic : Component
     public void ManaArrow() { }
 
     public void OrderArrow() { }
+
+    public void OnShowLandTips(string str) { }
 }

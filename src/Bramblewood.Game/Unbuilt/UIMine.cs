@@ -9,4 +9,6 @@ public partial class UIMine : UIPiece
     public bool isUseRedWorking => false;
 
     public bool IsUseRedWorker() => false;
+
+    public int CalTimeRemainingBuilding() => 0;
 }

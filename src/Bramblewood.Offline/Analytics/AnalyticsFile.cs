@@ -3,10 +3,14 @@ using System.Text;
 namespace Bramblewood.Offline;
 
 /// <summary>
-/// Stands in for the analytics service: a line of JSON for each event and user property, in a file in the data folder. A full
+/// Stands in for the analytics services: a line of JSON for each event and user property, in a file in the data folder. A full
 /// file takes the place of the one before it, so the two together never pass twice the cap. Nothing leaves the machine.
 /// </summary>
-public sealed class AnalyticsFile(Host host, int maxBytes = AnalyticsFile.DefaultMaxBytes) : IAnalyticsClient, IDisposable
+public sealed class AnalyticsFile(Host host, int maxBytes = AnalyticsFile.DefaultMaxBytes)
+    : IAnalyticsClient,
+        IAttributionClient,
+        IDesignEventClient,
+        IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const string OlderFileName = "analytics.older.jsonl";
@@ -38,6 +42,11 @@ public sealed class AnalyticsFile(Host host, int maxBytes = AnalyticsFile.Defaul
     }
 
     public void WriteUserProperty(TAEventType kind, string key, object? value) => Append($"user_{kind}", key, value);
+
+    public void SendAttributionEvent(string name, IReadOnlyDictionary<string, string> values) =>
+        Append("attribution", name, values);
+
+    public void SendDesignEvent(string id) => Append("design", id, null);
 
     public void Dispose()
     {

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace CorvaneSDK;
+
+/// <summary>Hears the host's answers on whatever thread they come, and has the game react on the main one.</summary>
+public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : PellixBaseListener
+{
+    public void onPrivacyPolicyAccept() { }
+
+    public void onSwitchUserAccount(string uid) { }
+
+    public void onCertificationSuccess(int age) => queue.LogOnMainThread($"PellixListener.onCertificationSuccess age:{age}");
+
+    public void onCertificationFailed(int code) => queue.LogOnMainThread($"PellixListener.onCertificationFailed code:{code}");
+
+    public void onLoginSuccess(string uid) => queue.ExecuteOnMainThread(() => bridge.LoginSuccess?.Invoke(uid));
+
+    public void onLoginFailed(int code, string msg) => queue.ExecuteOnMainThread(() => bridge.LoginFail?.Invoke(msg));
+
+    public void onLogout() => queue.ExecuteOnMainThread(() => bridge.LogoutCallback?.Invoke());
+
+    public void onQuerySuccess(string data) => queue.ExecuteOnMainThread(() => TakeInHeldOrders(data));
+
+    public void onQueryFailed(int code, string msg) => queue.LogOnMainThread($"++++onQueryFailed+++code:{code} msg:{msg}");
+
+    public void onSharReward(string productId) { }
+
+    public void onMarketReward(string productId) { }
+
+    public void onCommentReward(string productId) => queue.ExecuteOnMainThread(() => bridge.CommentSuccess?.Invoke(productId));
+
+    public void onPaySuccess(string data) => queue.ExecuteOnMainThread(() => TakeInPayment(data));
+
+    public void onPayCancel()
+    {
+        queue.ExecuteOnMainThread(() => EndUnpaid(EventDefine.PURCHASE_USERCANCELLED));
+        queue.LogOnMainThread("onPayCancel");
+    }
+
+    public void onPayFailed(int code, string msg)
+    {
+        queue.ExecuteOnMainThread(() => EndUnpaid(EventDefine.PURCHASE_FAIL));
+        queue.LogOnMainThread($"onPayFailed code:{code} msg:{msg}");
+    }
+
+    /// <summary>Saves a fresh payment as an order and tells the sellers. An order's id is its product's id.</summary>
+    internal static void AnnouncePayment(int productId)
+    {
+        var orderId = SaveOrder(productId);
+        Messenger.Broadcast(EventDefine.CLOSE_WAIT_LOADING);
+        Messenger.Broadcast(EventDefine.PURCHASE_SUCCESS, orderId);
+        Messenger.Broadcast(EventDefine.STORE_USER_DATA, StorageType.Offer);
+    }
+
+    private static string SaveOrder(int productId)
+    {
+        var orderId = productId.ToString(CultureInfo.InvariantCulture);
+        DataOrder.Instance.CreateOrder(orderId, PellixProducts.GetKey(productId));
+        return orderId;
+    }
+
+    private static (PayOrderInfo Order, int ProductId)? ReadOrder(string json)
+    {
+        if (Json.TryRead<PayOrderInfo>(json, out var order) && int.TryParse(order.productId, out var productId))
+            return (order, productId);
+
+        Log.Error($"The host sent an order that names no product: {json}");
+        return null;
+    }
+
+    private void TakeInPayment(string data)
+    {
+        if (ReadOrder(data) is not var (order, productId))
+        {
+            EndUnpaid(EventDefine.PURCHASE_FAIL);
+            return;
+        }
+
+        Log.Info($"onPaySuccess orderId:{order.orderId} productIdStr:{order.productId}");
+        AnnouncePayment(productId);
+        ReportComplete(order, isReOrder: false);
+    }
+
+    private void TakeInHeldOrders(string data)
+    {
+        Log.Info($"onQuerySuccess data:{data}");
+        if (!Json.TryRead<JArray>(data, out var records))
+            return;
+
+        foreach (var record in records)
+        {
+            if (ReadOrder(record.ToString()) is not var (order, productId))
+                continue;
+
+            Messenger.Broadcast(EventDefine.PURCHASE_SUCCESS, SaveOrder(productId));
+            ReportComplete(order, isReOrder: true);
+            TAEvent.SendEvent("check_order", new() { ["order_id"] = order.productId, ["produceName"] = order.productName });
+        }
+    }
+
+    private void ReportComplete(PayOrderInfo order, bool isReOrder)
+    {
+        // The host forgets the order now, so the game's own record of it cannot wait for the end of the frame.
+        Store.Flush();
+        bridge.reportOrderComplete(order.vantelOrderId, order.channelOrderId, order.productId, isReOrder);
+    }
+
+    // There is no order to name, so the sellers are told the product's purchase key.
+    private void EndUnpaid(string outcome)
+    {
+        Messenger.Broadcast(EventDefine.CLOSE_WAIT_LOADING);
+        Messenger.Broadcast(outcome, PellixProducts.GetKey(bridge.PayingProductId));
+    }
+
+    /// <summary>The host's record of one paid order.</summary>
+    public sealed class PayOrderInfo
+    {
+        public string orderId = "";
+        public string vantelOrderId = "";
+        public string channelOrderId = "";
+
+        /// <summary>The numeric product id, in decimal digits.</summary>
+        public string productId = "";
+        public string productName = "";
+        public string developerPayload = "";
+    }
+}

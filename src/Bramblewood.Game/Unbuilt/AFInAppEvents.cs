@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public static partial class AFInAppEvents
-{
-    public static void SetCustomUser(string distinctId, string userId) { }
-}

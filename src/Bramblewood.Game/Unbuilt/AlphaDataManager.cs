@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class AlphaDataManager : Singleton<AlphaDataManager>
-{
-    public void Init() { }
-}

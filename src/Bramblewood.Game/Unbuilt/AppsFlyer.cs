@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public static partial class AppsFlyer
-{
-    public static void SendEvent(string name, Dictionary<string, string>? values = null) { }
-}

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataVideo : Singleton<DataVideo>
-{
-    public void Init() { }
-
-    public void ResetData() { }
-}

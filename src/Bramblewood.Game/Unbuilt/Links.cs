@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public static partial class Links
-{
-    public static void OpenStorePage() { }
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public static partial class NativeMethod
-{
-    public static int GetAppVersionCode() => 0;
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class NotificationManager : Singleton<NotificationManager>
-{
-    public void Init() { }
-}

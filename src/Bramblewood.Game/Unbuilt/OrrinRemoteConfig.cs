@@ -1,0 +1,3 @@
+namespace CorvaneSDK;
+
+public partial class OrrinRemoteConfig : RemoteConfigProvider;

@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class PellixProducts
+{
+    public static string GetKey(int id) => "";
+}
