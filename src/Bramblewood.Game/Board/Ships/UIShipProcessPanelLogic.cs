@@ -6,7 +6,10 @@ public abstract class UIShipProcessPanel : UIPanel;
 public sealed class UIShipProcessPanelLogic : UIShipProcessPanel
 {
     private const float FlightSeconds = 0.6f;
-    private const float CornerScale = 0.5f;
+    private const float CornerScale = 0.36f;
+
+    /// <summary>How far the ship keeps from the edges of the screen, so that all of it shows.</summary>
+    private const float EdgeMargin = 155;
 
     private static readonly Vector2 Corner = new(-900, 420);
 
@@ -33,7 +36,9 @@ public sealed class UIShipProcessPanelLogic : UIShipProcessPanel
         {
             shipObjectBase = UIShipLogic.Create(CoreUILayer.Guide, [], uiShipReward: true);
             shipObjectBase.Node.SetAsFirstSibling();
-            (shipObjectBase.Node.LocalPosition, shipObjectBase.Node.Scale) = (pos, new Vector2(CornerScale));
+            var berths = GetLayer(CoreUILayer.Guide).Rect.Grown(-EdgeMargin);
+            shipObjectBase.Node.LocalPosition = Vector2.Clamp(pos, berths.Min, berths.Max);
+            shipObjectBase.Node.Scale = new Vector2(CornerScale);
         }
         AddTimer(FlightSeconds, _ => RefreshIcons(shipObjectBase));
     }
