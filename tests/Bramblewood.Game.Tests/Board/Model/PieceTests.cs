@@ -153,6 +153,22 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(["B3", "B2"], restored.loots.Keys);
     }
 
+    [Fact]
+    public void A_second_castle_of_a_family_arrives_as_its_mine()
+    {
+        game.Settle();
+        foreach (var x in new[] { 25, 28 })
+        {
+            var tile = Assert.IsType<MapTile>(MapManager.Instance.GetTileByXY(x, 6, isOriginData: true));
+            PieceManager.Instance.CreatePieceById("BMFake", tile);
+        }
+
+        game.Restart();
+
+        Assert.Single(DataMap.Instance.GetAllCastlePiece(), castle => castle is { obid: "BM", isBase: true, level: 1 });
+        Assert.Single(DataMap.Instance.GetAllMinePiece(), mine => mine is { obid: "MN_B", level: 0 });
+    }
+
     private static MergeObject Make(string obid) => Assert.IsAssignableFrom<MergeObject>(PieceManager.Instance.CreateData(obid));
 
     private static MergeObject Restore(string text)
