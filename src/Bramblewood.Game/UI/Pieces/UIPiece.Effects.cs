@@ -12,9 +12,8 @@ public partial class UIPiece
     private const float WorkerScale = 0.65f;
     private const float WorkerExitSeconds = 0.3f;
     private const float ArrowScale = 0.5f;
-
-    /// <summary>Lifts the arrow's tip from the piece's foot to its top.</summary>
-    private static readonly Vector2 ArrowLift = new(0, 115);
+    private const float LowestArrow = 90;
+    private const float HighestArrow = 170;
 
     private Node? uiTrail;
     private Node? maxHightEffect;
@@ -25,6 +24,10 @@ public partial class UIPiece
     public Node? charWorker { get; private set; }
     public Node? arrow { get; private set; }
     public bool isShowArrow => arrow.IsAlive();
+
+    /// <summary>Lifts the arrow's tip from the piece's foot to about its top.</summary>
+    private Vector2 ArrowLift =>
+        new(0, Math.Clamp(uiPieceBase.uiImage.Sprite?.Bounds.Max.Y ?? HighestArrow, LowestArrow, HighestArrow));
 
     public virtual void NewAnimate(bool isFly = false, Callback? cb = null)
     {

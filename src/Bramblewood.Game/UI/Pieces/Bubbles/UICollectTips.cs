@@ -35,6 +35,8 @@ public sealed class UICollectTipsLogic : UICollectTips
 
     protected override void OnStart()
     {
+        // It is there at once, so that the camera can be fitted to its full size.
+        Node.Get<Animator>().Stop();
         if (!UIIsClose())
             StartRoutine(TimeUpdate());
         (uIGreenBar.maxValue, uIGreenBar.curValue) = (maxLimit, curLimit);

@@ -190,7 +190,7 @@ public sealed class UICurrency : UIPiece
     }
 
     /// <summary>Collects every brush, one after another. It outlives this piece, which is among them.</summary>
-    private IEnumerator<Wait> multFlyAnimator(int number)
+    public IEnumerator<Wait> multFlyAnimator(int number)
     {
         var brushes = Board.GetAllPiecesByDataType(Define.PieceType.BRUSH);
         var button = ShowCastleButton();
