@@ -1,0 +1,139 @@
+using Bramblewood.Dev;
+using static Bramblewood.Dev.Cell;
+
+namespace Bramblewood.Tests;
+
+public class MovingTests
+{
+    private static readonly Cell Plot = new(27, 7);
+
+    [Fact]
+    public void A_drop_on_a_lone_piece_pushes_it_aside_for_good()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("Soft1", at: Plot).WithPiece("Mana1", at: Beach);
+
+        game.Drag(Beach, Plot).Settle().Restart();
+
+        var pushed = Assert.Single(game.CellsOf("Soft1"));
+        Assert.Equal([Plot], game.CellsOf("Mana1"));
+        Assert.Equal(1, Math.Max(Math.Abs(pushed.X - Plot.X), Math.Abs(pushed.Y - Plot.Y)));
+    }
+
+    [Fact]
+    public void A_piece_goes_home_from_fog_from_an_obstacle_and_when_a_panel_opens()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("OB1_A", at: Plot).WithPiece("Soft1", at: Beach);
+
+        game.Drag(Beach, new Cell(22, 8)).Settle();
+        AssertAtHome();
+        game.Drag(Beach, Plot).Settle();
+        AssertAtHome();
+        game.PickUp(Beach).CarryTo(Meadow);
+        UIManager.Instance.OpenUI(ModuleEnum.UIExplainLogic, "Hello");
+        game.Release().Settle();
+        AssertAtHome();
+
+        void AssertAtHome() => Assert.Equal(game.GrassAt(Beach).PiecePosition, game.PieceAt(Beach)?.Node.Position);
+    }
+
+    [Fact]
+    public void A_flick_of_the_mouse_drops_the_piece_where_the_pointer_ended()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("Soft1", at: Plot);
+        DataSetting.Instance.SetDragOffset(false);
+
+        game.PickUp(Plot);
+        Input.Feed.Move(game.PointOn(Plot.Offset(-2)));
+        game.Step().Release().Settle();
+
+        Assert.Equal([Plot.Offset(-2)], game.CellsOf("Soft1"));
+    }
+
+    [Fact]
+    public void A_villager_can_be_picked_up_by_the_head()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("NPC_A", at: Plot).LookAt(Plot);
+
+        game.Press(game.PointOn(Plot.Offset(-1, 1))).CarryTo(Beach).Release().Settle();
+
+        Assert.Equal([Beach], game.CellsOf("NPC_A"));
+    }
+
+    [Fact]
+    public void A_piece_that_vanishes_in_hand_leaves_the_board_as_it_was()
+    {
+        using var game = Playthrough.AfterTutorial().WithRowOf("Soft1", 2, at: Meadow).WithPiece("Soft1", at: Beach);
+
+        game.PickUp(Beach).CarryTo(Meadow).GrassAt(Beach).RemovePiece(destroy: true);
+        game.Step().Release().WithPiece("Mana1", at: Plot).Settle();
+
+        Assert.False(game.PieceAt(Meadow.Offset(1))?.mergeReady);
+        Assert.Empty(game.Board.Node.AllBelow<UILeanDragPiece>());
+    }
+
+    [Fact]
+    public void A_castle_pushes_everything_off_its_four_cells()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("AMFake", at: new Cell(31, 7));
+        game.WithRowOf("Soft1", 2, at: Plot.Offset(-1)).WithRowOf("Mana1", 2, at: Plot.Offset(-1, 1));
+
+        game.Drag(new Cell(31, 7), Plot).Settle().Restart();
+
+        Assert.Equal([Plot], game.CellsOf("AM"));
+        Assert.Equal((2, 2), (game.Count("Soft1"), game.Count("Mana1")));
+        Assert.Equal(4, game.Board.GetAllCastlePieces().Count);
+    }
+
+    [Fact]
+    public void Pieces_are_drawn_back_to_front_after_moves()
+    {
+        using var game = Playthrough.AfterTutorial().WithRowOf("A7", 3, at: Meadow).WithPiece("B8", at: Beach);
+
+        game.Drag(Beach, Meadow.Offset(1)).Settle().Drag(Meadow, Beach).Settle();
+
+        var drawn = UIControl.Game.uiPiecesParent.AllBelow<UIPiece>().Select(game.Board.GetGrassIndexByPiece).ToList();
+        Assert.Equal(drawn.Order(), drawn);
+    }
+
+    [Fact]
+    public void A_saved_piece_without_a_cell_of_its_own_is_not_put_under_a_castle()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("AMFake", at: Plot);
+        var covered = game.GrassAt(Plot.Offset(-1));
+        var neighbour = Of(game.Board.grassList[covered.Index - 1]);
+        game.WithPiece("Mana1", at: neighbour).WithPiece("Hard1", at: Beach);
+        DataMap.Instance.GetPieceById("Hard1")?.grassIndex = covered.Index - 1;
+
+        game.Restart();
+
+        Assert.Equal((1, 1, 1), (game.Count("AM"), game.Count("Mana1"), game.Count("Hard1")));
+    }
+
+    [Fact]
+    public void A_saved_piece_that_the_tables_no_longer_know_is_set_aside()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("Soft1", at: Beach);
+        DataMap.Instance.GetPieceById("Soft1")?.obid = "Retired1";
+
+        game.Restart().Restart();
+
+        Assert.Null(game.PieceAt(Beach));
+        Assert.Null(DataMap.Instance.GetPieceById("Retired1"));
+        Assert.Equal("Retired1", Assert.Single(DataMap.Instance.GetInvalidPieceDic().Values).obid);
+    }
+
+    [Theory]
+    [InlineData("A2", true), InlineData("A3", false), InlineData("PR_A4", true), InlineData("HL2_A", false)]
+    public void The_shovel_digs_up_only_small_things(string obid, bool isTaken)
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece(obid, at: Plot);
+
+        game.Board.ShovelPiece(game.GrassAt(Plot).Node.Position);
+        game.Settle();
+        Assert.Equal(isTaken, game.CanClick("UIMessageBox/Yes"));
+        if (isTaken)
+            game.Click("UIMessageBox/Yes").Wait(3);
+
+        Assert.Equal(isTaken, game.GrassAt(Plot).IsEmpty);
+    }
+}
