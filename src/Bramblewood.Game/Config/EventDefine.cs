@@ -17,7 +17,7 @@ public static class EventDefine
         STAT_INFO,
     }
 
-    /// <summary>A template for <see cref="GetEvent"/>: filled with a kind of piece, it carries the last piece that a merge made.</summary>
+    /// <summary>A template for <see cref="GetEvent"/>: filled with a kind of piece, it carries the last piece that a merge made, as a MergeObject.</summary>
     public const string PIECES_MERGED = "pieces_merged_{0}";
 
     // No argument

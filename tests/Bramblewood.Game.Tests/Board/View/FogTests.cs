@@ -81,6 +81,9 @@ public class FogTests
         game.Board.ClearFog(remote.areaId);
         game.Settle();
 
-        Assert.All(remote.grassList, tile => Assert.True(game.Board.GetGrassByTile(tile) is { IsAvailable: false, data.IsFogged: false }));
+        Assert.All(
+            remote.grassList,
+            tile => Assert.True(game.Board.GetGrassByTile(tile) is { IsAvailable: false, data.IsFogged: false })
+        );
     }
 }

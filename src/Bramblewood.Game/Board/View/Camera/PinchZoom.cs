@@ -5,7 +5,7 @@ public abstract class ElasticZoom : Component
 {
     public float ClampMin { get; init; }
     public float ClampMax { get; init; }
-    public float ClampMinDistance { get; init; }
+    public float ClampMinDistance { get; set; }
     public float ClampMaxDistance { get; init; }
 
     /// <summary>Units of zoom for a pixel of pinch, within the limits.</summary>
@@ -64,8 +64,7 @@ public sealed class PinchZoom : ElasticZoom
 
     protected override void ZoomAbout(Vector2 screenPoint, float size)
     {
-        var held = camera.ScreenToWorld(screenPoint);
-        Node.Position = Vector2.Clamp(held + (Node.Position - held) * size / camera.Size, UIMap.MIN, UIMap.MAX);
+        camera.PanTo(camera.PositionForZoom(size, screenPoint));
         camera.Size = size;
     }
 
@@ -76,8 +75,7 @@ public sealed class PinchZoom : ElasticZoom
         // Noting the first zoom also sets a size, so it has to come before the real one.
         if (!user.GetScaledScene())
             user.SetScaledScene();
-        user.SetGameCameraSize(camera.Size);
-        user.SetGameCameraPos(Node.Position);
+        camera.SaveAsHomeView();
     }
 }
 
@@ -95,9 +93,5 @@ public sealed class LandPinchZoom : ElasticZoom
         (orthoZoomSpeed, orthoZoomSpeed1, orthoZoomSpeed2) = (0.01f, 0.008f, 6);
     }
 
-    protected override void Remember()
-    {
-        DataUser.Instance.SetLandGameCameraSize(camera.Size);
-        DataUser.Instance.SetLandGameCameraPos(Node.Position);
-    }
+    protected override void Remember() => camera.SaveAsEventIslandView();
 }

@@ -10,7 +10,7 @@ public sealed class UILeanDragCamera : Component
     /// <summary>How far the camera still has to go to catch up with the finger.</summary>
     private Vector2 remainingDelta;
 
-    /// <summary>Whether the camera may pan now.</summary>
+    /// <summary>Despite its name, true when the camera may pan.</summary>
     public static bool camerStopToMove() =>
         Input.Fingers.Count == 1
         && UIControl.Board.IsCanMove()
@@ -28,7 +28,7 @@ public sealed class UILeanDragCamera : Component
 
         var from = Node.Position;
         var goal = Vector2.Clamp(from + remainingDelta, UIMap.MIN, UIMap.MAX);
-        Node.Position = Vector2.Lerp(from, goal, Gesture.DampenFactor(Dampening, Time.Delta));
+        Node.Get<Camera>().PanTo(Vector2.Lerp(from, goal, Gesture.DampenFactor(Dampening, Time.Delta)));
         remainingDelta = goal - Node.Position;
     }
 }

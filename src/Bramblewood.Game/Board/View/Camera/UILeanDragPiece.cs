@@ -45,6 +45,9 @@ public sealed class UILeanDragPiece : Component
         TranslateUI(finger.ScreenPosition);
     }
 
+    // A piece can leave the board while in hand, and its node must not take the drag into the pool.
+    protected override void OnDisable() => Destroy();
+
     protected override void OnDestroy() => Node.Find<UIPiece>()?.HideEffects();
 
     private void CheckEdgeScreen(Vector2 screenPoint)
@@ -61,9 +64,5 @@ public sealed class UILeanDragPiece : Component
         }
     }
 
-    private static void ScreenEdgeMoveCamera(Vector2 delta)
-    {
-        var camera = Board.gameCamera.Node;
-        camera.Position = Vector2.Clamp(camera.Position + delta, UIMap.MIN, UIMap.MAX);
-    }
+    private static void ScreenEdgeMoveCamera(Vector2 delta) => Board.gameCamera.PanTo(Board.gameCamera.Node.Position + delta);
 }

@@ -23,7 +23,7 @@ public sealed class UIFog : Component
     public void Show(bool isAlpha)
     {
         isLight = isAlpha;
-        Picture.Sprite = Assets.Load<Sprite>(isAlpha ? "fog_light" : $"fog_deep_{RandomUtils.Range(1, CloudCount)}");
+        Picture.Sprite = Assets.Load<Sprite>(isAlpha ? "fog_light" : $"fog_deep_{Rng.Cosmetic.Range(0, CloudCount) + 1}");
         if (isAlpha)
             Node.SetParent(UIControl.Game.uiFogParent, keepWorldPlacement: true);
     }

@@ -25,6 +25,8 @@ public sealed partial class UIMap
             Release(piece, finger);
             moveDistance = 0;
         }
+        else if (IsDraging)
+            DropMergeGroup(); // The piece left the board while it was in hand.
         EndGesture();
     }
 
@@ -35,8 +37,6 @@ public sealed partial class UIMap
         {
             if (isTap)
                 FingerTap();
-            else if (HasMoved)
-                RememberCamera();
             return;
         }
 
@@ -164,11 +164,9 @@ public sealed partial class UIMap
 
     private void EndGesture()
     {
-        if (HasMoved)
-            RememberCamera();
-        else if (currentGrass is { data.IsFogged: true } fogged)
+        if (!HasMoved && currentGrass is { data.IsFogged: true } fogged)
             TapFog(fogged.data);
-        else
+        else if (!HasMoved)
             ClosePrePiece();
 
         (currentGrass, currentPiece, grassForPlace, targetGrassForPlace, dragingFinger) = (null, null, null, null, null);
@@ -176,6 +174,4 @@ public sealed partial class UIMap
         Guide.StartUpdateTimer();
         CloseLongTouchPanel();
     }
-
-    private void RememberCamera() => DataUser.Instance.SetGameCameraPos(gameCamera.Node.Position);
 }

@@ -33,22 +33,9 @@ public sealed partial class UIMap
 
     private static MergeObject? Successor(MergeObject template, bool isNextLevel)
     {
-        var level = template.level + (isNextLevel ? 1 : 0);
-        MergeObject? made = template switch
-        {
-            Building building => new Building(building.objType, level) { isBuildingActive = !isNextLevel },
-            Special special => new Special(special.objType, level) { isBuildingActive = !isNextLevel },
-            Decoration decoration => new Decoration(decoration.objType, level),
-            Plant plant => new Plant(plant.objType, level),
-            Currency currency and not Brush => new Currency(currency.objType, level),
-            Chest chest => new Chest(chest.prefix, chest.templete, level, chest.objType, chest.free),
-            Res res => new Res(res.objType, level, drag: true),
-            SKPack => new SKPack(level),
-            BoostCR => new BoostCR(level),
-            BoostWR => new BoostWR(level),
-            ActivitySpecial special => new ActivitySpecial(special.objType, level, special.typeSpecial),
-            _ => null,
-        };
+        var made = isNextLevel ? template.NextLevel() : template.AtLevel(template.level);
+        if (made is BuildablePiece site)
+            site.isBuildingActive = !isNextLevel;
         made?.newMergePiece = isNextLevel;
         return made;
     }
@@ -95,16 +82,8 @@ public sealed partial class UIMap
         }
     }
 
-    private static EventProperties Progress() =>
-        new() { ["user_level"] = LevelManager.Instance.currentLevel, ["user_island"] = DataMap.Instance.GetClearedAreaCount() };
-
-    private static void ReportWildcard(MergeObject template)
-    {
-        var (properties, user) = (Progress(), DataUser.Instance.GetDataUser());
-        (properties["user_energy"], properties["user_coin"], properties["user_ruby"]) = (user.energy, user.coin, user.crystal);
-        properties["item_id"] = template.obid;
-        TAEvent.SendEvent("boostCR_use", properties);
-    }
+    private static void ReportWildcard(MergeObject template) =>
+        TAEvent.SendEvent("boostCR_use", new EventProperties().WithProgress().WithWallet().With("item_id", template.obid));
 
     private IEnumerator<Wait> MergePiece(List<UIGrass> group, UIPiece template)
     {
@@ -212,9 +191,10 @@ public sealed partial class UIMap
 
         UIHotAirBalloonAdLogic.Create(obid, cell, Vector2.Zero);
         Run(LightUp(four));
-        var properties = Progress();
-        (properties["show"], properties["video_type"]) = (1, FifthPiecePlacement);
-        TAEvent.SendEvent("video_ad", properties);
+        TAEvent.SendEvent(
+            "video_ad",
+            new EventProperties().WithProgress().With("show", 1).With("video_type", FifthPiecePlacement)
+        );
     }
 
     private static IEnumerator<Wait> LightUp(List<UIPiece> pieces)

@@ -137,6 +137,8 @@ public sealed partial class UIMap
 
     public void SetZoomSpeed2(float speed) => pinchZoom.orthoZoomSpeed2 = speed;
 
+    public void SetZoomSpeed3(float speed) => pinchZoom.ClampMinDistance = speed;
+
     public void StartGuideScale() => ZoomTo(GuideZoom, GuideZoomSeconds);
 
     protected override void OnUpdate()
