@@ -67,8 +67,10 @@ public sealed class IconSet : IArtFamily
         ("icon_arrow_purple", () => Arrow(Violet)),
         ("icon_arrow_up", () => Arrow(Green, -90)),
         ("icon_video", () => Video),
-        ("icon_music", () => Music),
-        ("icon_sound", () => Speaker),
+        ("icon_music icon_music_on", () => Music),
+        ("icon_music_off", () => StruckOut(Music)),
+        ("icon_sound icon_voice_on", () => Speaker),
+        ("icon_voice_off", () => StruckOut(Speaker)),
         ("icon_bell", () => Bell),
         ("icon_globe", () => Globe),
         ("icon_mail", () => Letter),
@@ -86,4 +88,6 @@ public sealed class IconSet : IArtFamily
             .. All.SelectMany(icon => icon.Names.Split(' ').Select(name => Icon(name, icon.Draw))),
             .. InHues("icon_chest", "red green blue violet", (name, planks) => Icon(name, () => Chest(planks))),
         ];
+
+    private static string StruckOut(string icon) => icon + Rod("M-40-40L40 40", Red, 9);
 }
