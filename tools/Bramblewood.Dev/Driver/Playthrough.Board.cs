@@ -56,7 +56,9 @@ public sealed partial class Playthrough
     /// <summary>Centres the view on a cell, in place of the panning that a player would do.</summary>
     public Playthrough LookAt(Cell cell)
     {
-        Board.gameCamera.Node.Position = GrassAt(cell).Node.Position;
+        var position = GrassAt(cell).Node.Position;
+        Board.gameCamera.Node.Position = position;
+        DataUser.Instance.SetGameCameraPos(position);
         return this;
     }
 
