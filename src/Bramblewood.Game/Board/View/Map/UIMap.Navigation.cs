@@ -161,7 +161,7 @@ public sealed partial class UIMap
     {
         const string StartTip = "tips.fog.start.new.order";
         var orders = DataGameOrder.Instance;
-        if ((orders.GetOrderWithNoReward() ?? orders.GetOrderMinDelay()) is { } cooking)
+        if ((orders.GetOrderWithNoReward().FirstOrDefault() ?? orders.GetOrderMinDelay()) is { } cooking)
             PointAtCook(cooking.characterId, "tips.fog.complete.order");
         else if (orders.GetOrderCanMake() is not null)
         {

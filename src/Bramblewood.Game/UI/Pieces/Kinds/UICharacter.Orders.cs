@@ -54,8 +54,8 @@ public sealed partial class UICharacter
         }
 
         HoldDishOf(order);
-        if (order.startTime > 0)
-            ShowCooking(SecondsLeft(order));
+        if (order.IsStarted)
+            ShowCooking(order.SecondsLeft);
         else if (GameOrderManager.Instance.IsCanMakeOrder(order.uid))
             RedPointLootsTips(isFocus);
         else
@@ -148,12 +148,6 @@ public sealed partial class UICharacter
         );
     }
 
-    private static int SecondsLeft(GameOrderData order)
-    {
-        var cookTime = order.castTime > 0 ? order.castTime : (int)(GameOrderManager.Instance.GetGameOrder(order.uid)?.delay ?? 0);
-        return order.startTime + cookTime - Utils.GetTimeStamp();
-    }
-
     private void HoldDishOf(GameOrderData order) => data.loots = new Loot { [order.uid] = 1 };
 
     private void ProcessOrderRedPoint() => UpdateMakeTime(isFocus: false);
@@ -196,7 +190,7 @@ public sealed partial class UICharacter
 
     private void AttendTo(GameOrderData order)
     {
-        if (order.startTime > 0 && SecondsLeft(order) < 1)
+        if (order.IsStarted && order.SecondsLeft < 1)
         {
             CreateFoodOrder(order.characterId);
             Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
