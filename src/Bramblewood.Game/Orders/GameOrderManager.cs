@@ -42,7 +42,8 @@ public sealed class GameOrderManager : Singleton<GameOrderManager>
 
     /// <summary>Whether the recipe needs a crop that no longer grows at the player's level.</summary>
     public bool GetCurOrderWheatherHasUnseasonPrices(string id) =>
-        GetGameOrder(id) is { } recipe && PiecesReproductionManager.Instance.GetOrderPriceRecover().Any(recipe.prices.ContainsKey);
+        GetGameOrder(id) is { } recipe
+        && PiecesReproductionManager.Instance.GetOrderPriceRecover().Any(recipe.prices.ContainsKey);
 
     /// <summary>The ingredients of the open recipes that still grow.</summary>
     public List<string> GetUnlockOrderPrices() =>

@@ -11,4 +11,8 @@ public partial class DataEventLand : Singleton<DataEventLand>
     public int GetClearedAreaCount() => 0;
 
     public void UpdateEnergy(int num, bool onlyData, Define.CurrencyChangeType changeType, object? extrasParam) { }
+
+    public void UpdateRewardState(string obid) { }
+
+    public Collection? GetCollectionById(string obid) => null;
 }

@@ -15,4 +15,6 @@ public partial class DataRush : Singleton<DataRush>
     public string GetMainActivityName() => "";
 
     public void SetCollectCoin(int coins) { }
+
+    public void SetTutorialState(int state) { }
 }

@@ -13,4 +13,6 @@ public partial class RushDataSave
     public bool isLast;
 
     public string dataJson = "";
+
+    public List<string> historyRushs = [];
 }

@@ -1,6 +1,6 @@
 namespace CorvaneGame;
 
-public partial class UIFrameLogic : Component
+public partial class UIFrameLogic : UIBase
 {
     public static UIFrameLogic? instance => null;
 
@@ -27,4 +27,12 @@ public partial class UIFrameLogic : Component
     public void OrderArrow() { }
 
     public void OnShowLandTips(string str) { }
+
+    public static UIFrameLogic? Create()
+    {
+        LevelManager.Instance.SetLevelData();
+        Messenger.Broadcast(EventDefine.LEVEL_DATA_INIT, LevelManager.Instance.currentLevel);
+        Messenger.AddListener<int>(EventDefine.EXP_UPDATED, _ => LevelManager.Instance.SetLevelData());
+        return null;
+    }
 }

@@ -54,7 +54,8 @@ public sealed partial class CollectionManager : Singleton<CollectionManager>
 
     public List<CollectionObject> GetEventBuildingList(string eventName) => [.. collections[$"{eventName}_Building"]];
 
-    public List<CollectionObject> GetEventChestList(string eventName) => [.. collections.GetValueOrDefault($"{eventName}_Chest", [])];
+    public List<CollectionObject> GetEventChestList(string eventName) =>
+        [.. collections.GetValueOrDefault($"{eventName}_Chest", [])];
 
     /// <summary>The pieces of the chain that holds a piece, if one does.</summary>
     public List<string>? GetCollectionObjectList(string obid)
@@ -73,17 +74,25 @@ public sealed partial class CollectionManager : Singleton<CollectionManager>
             Kind.SK => GetChestList().Find(row => row.Tail().Contains("SK_PR"))?.Icons,
             Kind.BOOST_CR => GetCurrencyList().Find(row => row.Id.Contains("Boost_CR"))?.Icons,
             Kind.BOOST_WR => GetCurrencyList().Find(row => row.Id.Contains("Boost_WR"))?.Icons,
-            Kind.SN => Chain(GetSeasonList().FindAll(row => row.Id.Contains(SeasonChainId)), '_', Define.SpecialType.A, piece.specialType),
+            Kind.SN => Chain(
+                GetSeasonList().FindAll(row => row.Id.Contains(SeasonChainId)),
+                '_',
+                Define.SpecialType.A,
+                piece.specialType
+            ),
             Kind.SP => GetMainActivityList().Find(row => IsActivityChainOf(row, piece.specialType, obid))?.Icons,
             _ => null,
         };
     }
 
-    public List<string>? GetSeasonChest(string obid) => GetSeasonList().Find(row => row.Id == SeasonChestId + SuffixOf(obid))?.Icons;
+    public List<string>? GetSeasonChest(string obid) =>
+        GetSeasonList().Find(row => row.Id == SeasonChestId + SuffixOf(obid))?.Icons;
 
     /// <summary>The first character whom the player has yet to meet; none once they have met them all.</summary>
     public string? GetNextChracter() =>
-        GetChracterList().Select(row => row.Tail()).FirstOrDefault(obid => DataCollection.Instance.GetCharacterById(obid) is null);
+        GetChracterList()
+            .Select(row => row.Tail())
+            .FirstOrDefault(obid => DataCollection.Instance.GetCharacterById(obid) is null);
 
     /// <summary>The family of the castle that the player is working towards.</summary>
     public Define.BuildingType GetNextCastleType()

@@ -134,7 +134,12 @@ public sealed partial class DataCollection() : DataRecord<DataCollection, DataCo
     public bool CollectionNotReward()
     {
         var book = CollectionManager.Instance;
-        return HasUnclaimed([.. EverydayChains(), .. book.GetSpecialList(), .. book.GetSeasonList(), .. book.GetMainActivityList()]);
+        return HasUnclaimed([
+            .. EverydayChains(),
+            .. book.GetSpecialList(),
+            .. book.GetSeasonList(),
+            .. book.GetMainActivityList(),
+        ]);
     }
 
     /// <summary>Whether a gift waits on the coins page, which the event islands' book shows too.</summary>
@@ -156,7 +161,15 @@ public sealed partial class DataCollection() : DataRecord<DataCollection, DataCo
     private static List<CollectionObject> EverydayChains()
     {
         var book = CollectionManager.Instance;
-        return [.. book.GetChracterList(), .. book.GetBuildingList(), .. book.GetChestList(), .. book.GetCurrencyList(), .. book.GetPlantList(), .. book.GetResourceList()];
+        return
+        [
+            .. book.GetChracterList(),
+            .. book.GetBuildingList(),
+            .. book.GetChestList(),
+            .. book.GetCurrencyList(),
+            .. book.GetPlantList(),
+            .. book.GetResourceList(),
+        ];
     }
 
     private List<Collection>? ListOf(Kind kind) =>

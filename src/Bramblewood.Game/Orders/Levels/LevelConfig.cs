@@ -32,5 +32,6 @@ public class LevelConfig(LevelObject row)
     /// <summary>The recipes that this level puts on the menu.</summary>
     public List<string> NewRecipes => [.. orderWeight.Where(order => order.Value > 0).Select(order => order.Key)];
 
-    private static Loot ById(List<WeightObject> weights) => new(weights.Select(cell => KeyValuePair.Create(cell.Uid, cell.Weight)));
+    private static Loot ById(List<WeightObject> weights) =>
+        new(weights.Select(cell => KeyValuePair.Create(cell.Uid, cell.Weight)));
 }

@@ -22,7 +22,9 @@ public sealed class LevelManager : Singleton<LevelManager>
     public List<LevelConfig> levelConfig { get; private set; } = [];
 
     public void LoadLevelData() =>
-        levelConfig = [.. ResourceManager.LoadTable<List<LevelObject>>("Level").Take(LastLevel).Select(row => new LevelConfig(row))];
+        levelConfig = [
+            .. ResourceManager.LoadTable<List<LevelObject>>("Level").Take(LastLevel).Select(row => new LevelConfig(row)),
+        ];
 
     /// <summary>Works the level out again from the saved experience.</summary>
     public void SetLevelData()

@@ -1,0 +1,8 @@
+namespace Bramblewood.Event;
+
+public partial class PieceData
+{
+    public string obid = "";
+
+    public PieceType? pieceType;
+}
