@@ -17,7 +17,10 @@ public sealed class OrderTables : ITableSource, ITextSource
             new("Orders", Dish.All.Select(Order)),
         ];
 
-    public IEnumerable<TextEntry> Texts() => Dish.All.Select(dish => new TextEntry($"piece.name.{dish.Id}", dish.Name));
+    public IEnumerable<TextEntry> Texts() =>
+        Dish.All.SelectMany(dish =>
+            new TextEntry[] { new($"piece.name.{dish.Id}", dish.Name), new($"order.name.{dish.Id}", dish.Name) }
+        );
 
     private static object Order(Dish dish) =>
         new
