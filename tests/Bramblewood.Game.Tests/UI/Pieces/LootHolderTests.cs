@@ -12,7 +12,7 @@ public sealed class LootHolderTests
     [InlineData("CH2_A"), InlineData("SK2_PR")]
     public void It_shows_its_contents_keeps_them_over_a_restart_and_drops_them_when_opened(string obid)
     {
-        using var game = Playthrough.AfterTutorial().WithPiece(obid, at: Meadow).Settle();
+        using var game = WithTamsin().WithPiece(obid, at: Meadow).Settle();
         var contents = LootAt(game, Meadow);
         var before = contents.ToDictionary(item => item.Key, item => game.Count(item.Key));
 
@@ -69,6 +69,13 @@ public sealed class LootHolderTests
 
         Assert.DoesNotContain("M1", LootAt(game, Meadow).Keys);
         Assert.Equal(4, LootAt(game, Meadow).Values.Sum());
+    }
+
+    /// <summary>She has moved in before the player finds a chest, which then holds the next villager's belongings.</summary>
+    private static Playthrough WithTamsin()
+    {
+        var game = Playthrough.AfterTutorial();
+        return game.Count("NPC_A") > 0 ? game : game.WithPiece("NPC_A", at: Beach).Settle();
     }
 
     private static UIPiece PieceAt(Playthrough game, Cell cell) => Assert.IsAssignableFrom<UIPiece>(game.PieceAt(cell));

@@ -19,7 +19,7 @@ public static class ChestContents
         [
             .. Produce(row),
             .. Seeds(row),
-            .. Belongings(row),
+            .. Belongings(row).Where(IsPiece),
             .. row.SkinPiecesAmount is { Max: > 0 } ? outfitIcons : [],
             .. row.PieceWeights.Select(cell => Resolve(cell.Uid, chest)).OfType<string>(),
         ];
@@ -28,7 +28,7 @@ public static class ChestContents
     }
 
     public static List<string> Of(SKPack pack) =>
-        ChestsManager.Instance.GetSKPack(pack.obid) is { } row ? [.. Seeds(row), .. Produce(row), .. Belongings(row)] : [];
+        ChestsManager.Instance.GetSKPack(pack.obid) is { } row ? [.. Seeds(row), .. Produce(row), .. Belongings(row).Where(IsPiece)] : [];
 
     /// <summary>The first belongings of the next villager; none once everyone has moved in.</summary>
     public static IEnumerable<string> Belongings(ChestObject row) =>
@@ -50,6 +50,9 @@ public static class ChestContents
             : PieceManager.Instance.GetObidByTemplateObid(uid);
         return resolved.Length > 0 ? resolved : uid;
     }
+
+    /// <summary>The first villager has a single belonging.</summary>
+    private static bool IsPiece(string obid) => PieceTypesManager.Instance.GetPieceTypeByObid(obid) is not null;
 
     private static IEnumerable<string> Seeds(ChestObject row) =>
         row.ProductionAmount.Max > 0 ? PieceManager.Instance.plantLootWeight.Keys : [];
