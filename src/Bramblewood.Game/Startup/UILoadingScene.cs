@@ -42,6 +42,7 @@ public sealed class UILoadingScene : Component
         yield return Wait.Seconds(SecondsBeforeRushes);
 
         RushManager.Instance.InitDelay();
+        PatchWindow.Close();
         hasFinished.Value = true;
     }
 
