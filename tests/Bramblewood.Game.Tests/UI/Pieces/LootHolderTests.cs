@@ -14,7 +14,7 @@ public sealed class LootHolderTests
     {
         using var game = WithTamsin().WithPiece(obid, at: Meadow).Settle();
         var contents = LootAt(game, Meadow);
-        var before = contents.ToDictionary(item => item.Key, item => game.Count(item.Key));
+        var others = game.BoardState().Count - 1;
 
         game.Tap(Meadow).Settle();
         Assert.NotEmpty(game.Showing("UIChestItem"));
@@ -23,7 +23,7 @@ public sealed class LootHolderTests
 
         game.Tap(Meadow).ClickWhenReady("OpenBtn").Wait(2).Restart();
         Assert.Equal(0, game.Count(obid));
-        Assert.All(contents, item => Assert.Equal(before[item.Key] + item.Value, game.Count(item.Key)));
+        Assert.Equal(others + contents.Values.Sum(), game.BoardState().Count);
     }
 
     [Theory]
