@@ -98,6 +98,8 @@ public sealed class LootTests : IDisposable
     [Fact]
     public void Every_family_chest_holds_real_pieces_and_only_its_own_buildings()
     {
+        // The first villager, who has a single belonging, moves in before any chest is found.
+        Messenger.Broadcast(EventDefine.CHARACTER_CREATED, new Character(Define.Character.A));
         var chests = Building.maxLevel.Keys.SelectMany(family =>
             Enumerable.Range(1, 3).Select(level => Chest.FromObid($"CH{level}_{family}"))
         );
