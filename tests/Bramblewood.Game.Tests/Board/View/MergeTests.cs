@@ -60,14 +60,14 @@ public class MergeTests
     }
 
     [Fact]
-    public void Three_top_keepsakes_bring_their_villager_and_a_fourth_is_left_alone()
+    public void Three_top_keepsakes_bring_their_villager_and_a_fourth_is_refunded()
     {
         using var game = Playthrough.AfterTutorial().WithRowOf("NPC_B3", 3, at: Meadow).WithPiece("NPC_B3", at: Beach);
 
         game.Drag(Beach, Meadow).Settle();
 
         Assert.Equal("NPC_B", game.PieceAt(Meadow)?.obid);
-        Assert.Equal([Meadow.Offset(2)], game.CellsOf("NPC_B3"));
+        Assert.Equal(0, game.Count("NPC_B3"));
     }
 
     [Fact]

@@ -31,5 +31,6 @@ public sealed class CharacterTests
         Assert.Equal(0, game.Wait(15).PieceAt(Meadow)?.data.castTime);
     }
 
-    private static UICharacterLootTips BubbleOf(Playthrough game) => Assert.IsType<UICharacterLootTips>(game.PieceAt(Meadow)?.uiLootTips);
+    private static UICharacterLootTips BubbleOf(Playthrough game) =>
+        Assert.IsType<UICharacterLootTips>(game.PieceAt(Meadow)?.uiLootTips);
 }

@@ -28,7 +28,9 @@ public static class ChestContents
     }
 
     public static List<string> Of(SKPack pack) =>
-        ChestsManager.Instance.GetSKPack(pack.obid) is { } row ? [.. Seeds(row), .. Produce(row), .. Belongings(row).Where(IsPiece)] : [];
+        ChestsManager.Instance.GetSKPack(pack.obid) is { } row
+            ? [.. Seeds(row), .. Produce(row), .. Belongings(row).Where(IsPiece)]
+            : [];
 
     /// <summary>The first belongings of the next villager; none once everyone has moved in.</summary>
     public static IEnumerable<string> Belongings(ChestObject row) =>
