@@ -89,5 +89,6 @@ public sealed class IconSet : IArtFamily
             .. InHues("icon_chest", "red green blue violet", (name, planks) => Icon(name, () => Chest(planks))),
         ];
 
-    private static string StruckOut(string icon) => icon + Rod("M-40-40L40 40", Red, 9);
+    private static string StruckOut(string icon) =>
+        icon + Stroke("M-40-40L40 40", Red.Line, 20) + Stroke("M-40-40L40 40", White, 11);
 }
