@@ -1,0 +1,182 @@
+using System.Text.RegularExpressions;
+
+namespace CorvaneGame;
+
+/// <summary>The main quests down the left edge of the HUD, and the flight of a new quest's icon into them.</summary>
+public sealed partial class HudTaskList
+{
+    private const int PooledItems = 10;
+    private const float FadeSeconds = 0.15f;
+    private const float ProgressMarkSeconds = 2;
+    private const int QuestOpenedTipStep = 1;
+
+    private readonly UIFrameLogic hud;
+    private readonly ScrollView list;
+    private readonly Node taskContent;
+    private readonly GameObjectPool taskItemPool;
+    private bool taskIsOpen;
+
+    public HudTaskList(UIFrameLogic hud)
+    {
+        (this.hud, list) = (hud, hud.m_TaskList.Node.Get<ScrollView>());
+        taskContent = list.Content;
+
+        var taskItem = taskContent.Get("TaskItem");
+        taskItem.SetActive(false);
+        taskItem.SetParent(hud.Node);
+        taskItemPool = new GameObjectPool(taskItem, hud.Node, PooledItems);
+    }
+
+    /// <summary>The quest to fell the first tree has been listed, so the workers have left the board for their counter.</summary>
+    public bool HasListedFirstTree { get; private set; }
+
+    public Node? ItemOf(string questId) => taskContent.Find(questId);
+
+    public void SetOpen(bool isOpen)
+    {
+        if (isOpen != taskIsOpen)
+            FadeBox(isOpen ? 1 : 0);
+        taskIsOpen = isOpen;
+    }
+
+    /// <summary>Lists the saved quests. A new main quest keeps its place unseen until its icon has flown in.</summary>
+    public void UpdateTaskList(List<string> newTask)
+    {
+        foreach (var item in taskContent.Children.ToArray())
+        {
+            item.Name = "taskItem";
+            item.Get("Progress").SetActive(false);
+            taskItemPool.PushObject(item);
+        }
+
+        var quests = DataQuest.Instance.GetAllQuest();
+        SetOpen(quests.Count > 0);
+        foreach (var saved in quests)
+        {
+            if (QuestManager.Instance.GetQuest(saved.questId) is { } quest)
+                AddItem(saved, quest).Alpha = quest.questType == default && newTask.Contains(saved.questId) ? 0 : 1;
+        }
+
+        list.JumpTo(Vector2.Zero);
+    }
+
+    public void UpdateTaskState(string questId)
+    {
+        if (ItemOf(questId) is not { } item || DataQuest.Instance.GetAllQuest().Find(quest => quest.questId == questId) is not { } saved)
+            return;
+
+        ShowProgress(item, saved);
+        if (saved.curValue == 0 || saved.curValue == saved.targetValue)
+            return;
+
+        var mark = item.Get("Progress");
+        mark.SetActive(true);
+        hud.AddTimer(ProgressMarkSeconds, _ => mark.SetActive(false), $"task_{questId}");
+    }
+
+    /// <summary>Tosses a quest's icon up from a point of the flight layer, and then flies it to its item.</summary>
+    public void NewTaskAnimate(string questId, Vector2 startPos)
+    {
+        const int LeastRise = 50, MostRise = 99;
+        const float RiseSeconds = 0.5f, RiseScale = 1.5f, FlightSeconds = 1;
+
+        if (!taskIsOpen)
+            FadeBox(1);
+        if (ItemOf(questId) is null || QuestManager.Instance.GetQuest(questId) is not { } quest)
+        {
+            Arrive(questId);
+            return;
+        }
+
+        var icon = Template.Instantiate("UITaskIconTrail", UIBase.GetLayer(CoreUILayer.Guide));
+        icon.LocalPosition = startPos;
+        ShowIcon(icon.Get("fly/IconBg/Mask/icon"), quest);
+
+        var rise = new Vector2(Rng.Cosmetic.Range(LeastRise, MostRise + 1), Rng.Cosmetic.Range(LeastRise, MostRise + 1));
+        icon.ScaleTo(RiseScale, 0.3f);
+        Tween
+            .Sequence()
+            .Append(icon.LocalMoveTo(startPos + rise, RiseSeconds))
+            .AppendCallback(() => FlyToItem(icon, questId, FlightSeconds))
+            .AppendInterval(FlightSeconds + FadeSeconds)
+            .OnComplete(() =>
+            {
+                icon.Destroy();
+                Arrive(questId);
+            });
+    }
+
+    private static bool Is(Quest quest, Define.PieceType type) =>
+        quest.pieceObid.Length > 0 && PieceManager.Instance.GetPieceInfo(quest.pieceObid).pieceType == type;
+
+    /// <summary>An id that stands for a whole family of chests, and so has no picture of its own.</summary>
+    [GeneratedRegex(@"CH_\w{1}$")]
+    private static partial Regex ChestFamily { get; }
+
+    private static void ShowProgress(Node item, QuestData saved)
+    {
+        item.Get<Text>("Num").Value = $"{saved.curValue}/{saved.targetValue}";
+        item.Get<Slider>("Image").Value = (float)saved.curValue / saved.targetValue;
+    }
+
+    private static void OpenInfo(QuestData saved)
+    {
+        UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, saved);
+        if (saved.questId == HudQuests.FirstChest)
+            Messenger.Broadcast(EventDefine.GUIDE_TASK_TIP_STEP, QuestOpenedTipStep);
+    }
+
+    private Node AddItem(QuestData saved, Quest quest)
+    {
+        var item = taskItemPool.GetObject();
+        item.SetParent(taskContent);
+        (item.Name, item.Scale) = (saved.questId, Vector2.One);
+        HasListedFirstTree |= saved.questId == HudQuests.FirstTree;
+
+        ShowIcon(item.Get("Mask/Icon"), quest);
+        ShowProgress(item, saved);
+        var isCounted = !Is(quest, Define.PieceType.SN);
+        item.Get("Image").SetActive(isCounted);
+        item.Get("Num").SetActive(isCounted);
+        hud.AddButtonClick(item.Get<Button>(), () => OpenInfo(saved));
+        return item;
+    }
+
+    private void ShowIcon(Node icon, Quest quest) =>
+        hud.SetImageIcon(
+            icon,
+            quest.pieceObid.Length == 0 || ChestFamily.IsMatch(quest.pieceObid) ? quest.descIcon
+                : Is(quest, Define.PieceType.CHARACTER) ? $"{quest.pieceObid}_Icon"
+                : quest.pieceObid
+        );
+
+    // The list may have been rebuilt since the icon set off, so its item is looked up anew at each step.
+    private void FlyToItem(Node icon, string questId, float seconds)
+    {
+        const float ArcHeight = 200, TurnShare = 0.8f;
+        if (ItemOf(questId) is not { } item)
+            return;
+
+        taskContent.RebuildLayout();
+        var target = item.BoundsIn(UIBase.GetLayer(CoreUILayer.Guide)).Center;
+        icon.LocalMoveAlong([(icon.LocalPosition + target) / 2 + new Vector2(0, ArcHeight), target], seconds, PathShape.CatmullRom);
+        icon.RotateTo(360, seconds * TurnShare);
+        icon.ScaleTo(1, seconds * TurnShare);
+    }
+
+    private void Arrive(string questId)
+    {
+        if (ItemOf(questId) is { } item)
+        {
+            item.Alpha = 1;
+            item.Get<Animator>().Play("wancheng");
+        }
+        Messenger.Broadcast(EventDefine.QUEST_NEW_ANIMATE_FINISHED, questId);
+    }
+
+    private void FadeBox(float alpha)
+    {
+        hud.m_TaskBox.KillTweens();
+        hud.m_TaskBox.FadeTo(alpha, FadeSeconds);
+    }
+}

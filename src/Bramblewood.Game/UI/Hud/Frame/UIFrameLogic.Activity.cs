@@ -1,0 +1,189 @@
+namespace CorvaneGame;
+
+// The home island's activity and the castle's decoration: their buttons, and the guides that light one piece of the board.
+public sealed partial class UIFrameLogic
+{
+    /// <summary>The camera is given this long to reach the place where an obstacle will appear.</summary>
+    private const float CameraLead = 0.4f;
+
+    private const float ObstacleArrowDelay = 0.6f;
+    private const float NoTimeLimit = -1;
+
+    private Node? guideActivityArrow;
+
+    /// <summary>A guide is lighting a piece. Whatever ends the guide clears this.</summary>
+    public bool isObstacleGuide { get; set; }
+
+    /// <summary>Sinks the reward ships into the board's own draw order, under a guide's mask, or lifts them out again.</summary>
+    public static void ChangeShipLayer(bool show)
+    {
+        foreach (var ship in UIControl.Current.uiGameCanvas.AllBelow<UIShipLogic>())
+            ship.Node.Sorting = show ? UIShipLogic.OnTheBoard : null;
+    }
+
+    public void ShowObstacleGuid()
+    {
+        if (isObstacleGuide || UIControl.instance is not { } home || !Activity.isActivityIn)
+            return;
+
+        if (Activity.isFisrtKill)
+            HandleFirstKillScenario(home.uiMap.GetEmptyGrassCount());
+        else
+            HandleOtherScenario(home.uiMap.GetEmptyGrassCount());
+    }
+
+    /// <summary>Puts the obstacle of the activity's step near the middle of the screen, and points at it.</summary>
+    public void CreateSpecailObstacle()
+    {
+        isObstacleGuide = true;
+        PlaceObstacle(obstacle =>
+        {
+            isObstacleGuide = false;
+            PointAtSoon(obstacle);
+        });
+    }
+
+    public void ShowCastleGuide(UIPiece piece)
+    {
+        UIControl.Current.DestoryGuideMask();
+        Spotlight(piece);
+        piece.ShowArrowDelay(1);
+        isObstacleGuide = true;
+    }
+
+    public void HideCastleGuide()
+    {
+        UIControl.Current.guideMaskControl.closeGameMask();
+        HideOrShowAll(true);
+        isObstacleGuide = false;
+    }
+
+    public void ShowCastleTipGuide() => UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, m_CastleRoom);
+
+    private static UIGrass? EmptyCellMidScreen() =>
+        UIControl.Board.GetGrassWithMinDis(UIControl.Current.gameCamera.ScreenToWorld(Screen.Size / 2));
+
+    private void CheckTip()
+    {
+        const float ArrowLifetime = 2;
+        var canDeliver = DataRush.Instance.CheckTeaPotRule().Count > 0;
+        Mark(m_TeaPot, canDeliver, FinishedIcon, Glow);
+        if (!canDeliver || !MainActivityManager.Instance.loadData)
+            return;
+
+        if (Activity is { isFisrtCollect: true, finish: false })
+        {
+            if (!UIManager.Instance.IsExistUI(ModuleEnum.UIGuideTaskTipLogic))
+                UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, m_TeaPot);
+        }
+        else if (!guideActivityArrow.IsAlive())
+        {
+            guideActivityArrow = Template.Instantiate(UIControl.ArrowTemplate, m_TeaPot);
+            guideActivityArrow.Destroy(ArrowLifetime);
+        }
+    }
+
+    private void OnActivityClicked()
+    {
+        ModuleEnum? panel = Activity.activityName switch
+        {
+            "merchant" => ModuleEnum.UIMerchantPanelLogic,
+            "foodini" or "flapjack" => ModuleEnum.UIFoodiniPanelLogic,
+            "adventure" => Activity.activityType == "C" ? ModuleEnum.UIAdventurePanelChristmasLogic : ModuleEnum.UIAdventurePanelLogic,
+            _ => null,
+        };
+        if (panel is { } module)
+            Open(module, Activity.step == 0, false);
+
+        guideActivityArrow?.Destroy();
+        CloseGuideTip();
+        HideOrShowBottom(false);
+    }
+
+    private void HandleFirstKillScenario(int emptyGrass)
+    {
+        const int CellsNeeded = 2;
+        if (emptyGrass < CellsNeeded || User.curWorker < 1)
+            return;
+
+        SetObstacleGuide(true);
+        UIControl.Current.DestoryGuideMask();
+        if (UIControl.Board.GetObstacleSpecialPieces() is not { } obstacle)
+            HandleNoPieceFound();
+        else
+            GuideTo(obstacle.data is Obstacle { cutTimes: < 1 } ? obstacle : null);
+    }
+
+    private void HandleNoPieceFound()
+    {
+        HideOrShowTeaPotToken(true);
+        PlaceObstacle(GuideTo);
+    }
+
+    private void HandleOtherScenario(int emptyGrass)
+    {
+        if (emptyGrass < 1 || !Activity.isFisrtCollect || UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIGuideTaskTipLogic))
+            return;
+        if (UIControl.Board.GetObstacleSpecialPieces() is not { } obstacle || !obstacle.uiLootTips.IsAlive())
+            return;
+
+        UIControl.Current.DestoryGuideMask();
+        SetObstacleGuide(true);
+        GuideTo(obstacle);
+    }
+
+    private void SetObstacleGuide(bool isOn)
+    {
+        isObstacleGuide = isOn;
+        ChangeShipLayer(!isOn);
+    }
+
+    /// <summary>Lights an obstacle, or calls the guide off when there is none to light.</summary>
+    private void GuideTo(UIPiece? obstacle)
+    {
+        if (obstacle is null)
+        {
+            SetObstacleGuide(false);
+            return;
+        }
+
+        Spotlight(obstacle);
+        PointAtSoon(obstacle);
+    }
+
+    private void Spotlight(UIPiece piece)
+    {
+        UIControl.Game.CameraMoveToPiece(piece);
+        SetupCanvas(piece.Node);
+        UIControl.Current.guideMaskControl.creGameMask(null, piece.Node.Position);
+        HideOrShowAll(false);
+    }
+
+    private void PointAtSoon(UIPiece? piece)
+    {
+        if (piece is not null)
+            Routines.After(ObstacleArrowDelay, () => piece.ShowArrowDelay(NoTimeLimit)).EndWith(piece);
+    }
+
+    /// <summary>Creates the step's obstacle once the camera is there. On a full board it comes by ship, and none is reported.</summary>
+    private void PlaceObstacle(Action<UIObstacleSpecial?> placed)
+    {
+        if (EmptyCellMidScreen() is { } view)
+            UIControl.Game.CameraMoveToGrass(view);
+
+        AddTimer(CameraLead, _ => placed(CreateStepObstacle() as UIObstacleSpecial));
+    }
+
+    private static UIPiece? CreateStepObstacle()
+    {
+        if (MainActivityManager.Instance.GetMainActivityByStep(Activity.step) is not { } step)
+            return null;
+
+        // The cell is picked only now: anything may have landed while the camera moved.
+        if (EmptyCellMidScreen() is { } cell)
+            return PieceManager.Instance.CreatePieceById(step.obstacal, cell.tile);
+
+        GameManager.Instance.DropOrShip(new Loot { [step.obstacal] = 1 }, CreatePieceSource.Normal);
+        return null;
+    }
+}
