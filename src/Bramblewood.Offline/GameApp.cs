@@ -58,6 +58,7 @@ public static class GameApp
         host.Provide<PellixAdsAPI>(new PublisherVideos());
         host.Provide<IHostActivity>(new DesktopActivity(host));
         host.Provide<ILinkOpener>(new LinkLog());
+        host.Provide<IDeepLinks>(new DeepLinks(host.Service<GameSettings>()));
         host.Provide<INotificationService>(new LocalNotifications(host));
     }
 }

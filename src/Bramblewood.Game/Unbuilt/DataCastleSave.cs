@@ -7,4 +7,10 @@ public partial class DataCastleSave : Singleton<DataCastleSave>
     public bool GetStartCastleDeco() => false;
 
     public void SetCastleGold(int amount, string source) { }
+
+    public List<CastleSaveData> castleSaveDatas { get; } = [];
+
+    public int GetEndTime() => 0;
+
+    public int GetCastleGold() => 0;
 }

@@ -27,4 +27,20 @@ public partial class DataClothes : Singleton<DataClothes>
     public bool IsNewSkinActive() => false;
 
     public bool IsToObtainCloth(string clothName) => false;
+
+    public bool GetFirstBoostMp() => true;
+
+    public void SetFirstBoostMp() { }
+
+    public int GetPieceChestIndex() => 0;
+
+    public void SetPieceChestIndex(int index) { }
+
+    public bool GetIsDressLastClaimCloth() => true;
+
+    public Dictionary<string, List<string>> GetAllClothCharacters() => [];
+
+    public float GetBoostMpScoreNum() => 0;
+
+    public bool CheckScoreNum() => false;
 }

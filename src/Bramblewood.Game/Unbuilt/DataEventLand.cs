@@ -15,4 +15,12 @@ public partial class DataEventLand : Singleton<DataEventLand>
     public void UpdateRewardState(string obid) { }
 
     public Collection? GetCollectionById(string obid) => null;
+
+    public int energyTime => 0;
+
+    public bool CollectionNotReward() => false;
+
+    public float GetCollectionProgress() => 0;
+
+    public bool getCollectionReward => false;
 }

@@ -5,4 +5,8 @@ public partial class DataExtraWorker : Singleton<DataExtraWorker>
     public void Init() { }
 
     public void CheckExpire() { }
+
+    public bool IsAddWorkerBtnActive() => false;
+
+    public DataExtraWorkerSave datasave { get; } = new();
 }

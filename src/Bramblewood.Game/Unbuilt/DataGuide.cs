@@ -7,4 +7,8 @@ public partial class DataGuide : Singleton<DataGuide>
     public void SetPreHandPos(Vector2 preHand) { }
 
     public bool IsGuideFinish() => true;
+
+    public void DoGuideFinish() { }
+
+    public int GetMaxStep() => 0;
 }

@@ -15,4 +15,10 @@ public partial class DataOffer : Singleton<DataOffer>
     public bool isOfferEnd(string uid) => false;
 
     public bool isOfferExist(string uid) => false;
+
+    public List<OfferObject> GetPermanentPackOffer() => [];
+
+    public List<string> GetAcitveAndNotEnd() => [];
+
+    public void CheckPermanentPackOffer() { }
 }

@@ -7,4 +7,12 @@ public partial class DataPuzzle : Singleton<DataPuzzle>
     public void SetNeedResetAll() { }
 
     public void SetIsOpenActivityUI(bool isShow) { }
+
+    public PuzzleDataSave datasave { get; } = new();
+
+    public Dictionary<string, PuzzleQuestData> GetQuestDataList() => [];
+
+    public bool GetGuidEnter() => true;
+
+    public void SetGuideEnter(bool hasEntered) { }
 }

@@ -13,4 +13,8 @@ public partial class DataQuest : Singleton<DataQuest>
     public int CheckQuestState(string questId) => -1;
 
     public List<QuestData> GetAllCompleteQuestAndRewarded() => [];
+
+    public List<QuestData> GetAllQuest() => [];
+
+    public bool QuestIsExist(string questId) => true;
 }

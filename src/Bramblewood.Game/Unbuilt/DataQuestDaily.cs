@@ -7,4 +7,8 @@ public partial class DataQuestDaily : Singleton<DataQuestDaily>
     public void ResetNewQuest() { }
 
     public List<Quest> GetAllQuestWithNoReward() => [];
+
+    public List<QuestData> GetAllQuest() => [];
+
+    public List<QuestData> GetAllCompleteQuest() => [];
 }

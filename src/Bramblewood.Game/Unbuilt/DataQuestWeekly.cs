@@ -9,4 +9,8 @@ public partial class DataQuestWeekly : Singleton<DataQuestWeekly>
     public void SetWeekOfYear(int week) { }
 
     public void ResetNewQuest() { }
+
+    public bool CheckGetReward() => false;
+
+    public List<QuestData> GetAllCompleteQuest() => [];
 }

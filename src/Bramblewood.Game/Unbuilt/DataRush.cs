@@ -17,4 +17,10 @@ public partial class DataRush : Singleton<DataRush>
     public void SetCollectCoin(int coins) { }
 
     public void SetTutorialState(int state) { }
+
+    public void ClearEventLooks() { }
+
+    public List<int> CheckTeaPotRule() => [];
+
+    public RushStepState? GetLastRushStep(RushDataSave rushData) => null;
 }

@@ -13,4 +13,6 @@ public partial class DataShop : Singleton<DataShop>
     public int GetRefreshADEnergyTime() => 0;
 
     public bool IsExist(int index) => false;
+
+    public int GetCapacity(string uid) => 0;
 }

@@ -3,4 +3,8 @@ namespace Bramblewood;
 public partial class EventChangeManager : Singleton<EventChangeManager>
 {
     public void Init() { }
+
+    public List<TargetReward>? GetNeedList(int index) => null;
+
+    public Event.Piece? FindObstacle(string obid) => null;
 }

@@ -5,4 +5,6 @@ public partial class FirebaseManager : Singleton<FirebaseManager>
     public void Init() { }
 
     public string GetConfig(string key, string defaultValue) => defaultValue;
+
+    public void RequestActivityOn() { }
 }

@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class GameConfigManager : Singleton<GameConfigManager>
 {
     public void Init() { }
+
+    public void ShowRate(RatePlace place) { }
 }

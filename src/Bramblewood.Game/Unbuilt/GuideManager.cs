@@ -6,7 +6,7 @@ public partial class GuideManager : Singleton<GuideManager>
 
     public bool CanMackOrder { get; set; } = true;
 
-    public int curStep => 0;
+    public int curStep { get; set; }
 
     public bool isOpenOrder => true;
 
@@ -27,4 +27,18 @@ public partial class GuideManager : Singleton<GuideManager>
     public void ShowMergeTips() { }
 
     public void ClearLightList() { }
+
+    public void ShowShoveLight() { }
+
+    public List<GuideStepObject> guideSteps { get; } = [];
+
+    public void ForceCloseGuide() { }
+
+    public void LoadGuideDataById(int id) { }
+
+    public int GetMaxGuideStep() => 0;
+
+    public void DoNextStep() { }
+
+    public IEnumerator<Wait> PlayGuideOne() { yield break; }
 }

@@ -11,4 +11,6 @@ public partial class GuideStepObject
     public bool isLockMap;
 
     public List<Vector2> TileLight = [];
+
+    public List<string>? ShowModule;
 }

@@ -16,4 +16,8 @@ public partial class LandManager : Singleton<LandManager>
     public List<Event.TileData> FindEmptyTileData(Event.TileData? start, int count) => [];
 
     public Event.TileData? GetTileDataByWorldPos(Vector2 pos) => null;
+
+    public int GetPieceNumByObid(string obid) => 0;
+
+    public void CameraMoveToPiece(Event.Piece piece) { }
 }

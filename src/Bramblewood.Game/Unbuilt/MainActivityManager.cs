@@ -7,4 +7,10 @@ public partial class MainActivityManager : Singleton<MainActivityManager>
     public FoodiniConfig? NewFoodiniConfig => null;
 
     public sealed record FoodiniConfig(int on, string Pieces, string areaId, int X, int Y);
+
+    public bool loadData => false;
+
+    public object? configList => null;
+
+    public MainActivityObject? GetMainActivityByStep(int step) => null;
 }

@@ -5,4 +5,14 @@ public partial class MainActivitySave
     public bool isActivityIn;
 
     public string activityType = "";
+
+    public bool isFisrtKill;
+
+    public bool isFisrtCollect;
+
+    public bool finish;
+
+    public int step;
+
+    public string activityName = "";
 }

@@ -5,4 +5,6 @@ public partial class OfferObject
     public List<List<CurrencyObject>> CycleRewardsDef = [];
 
     public int Repeat;
+
+    public int Priority;
 }

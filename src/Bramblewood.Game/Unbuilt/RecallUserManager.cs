@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class RecallUserManager : Singleton<RecallUserManager>
 {
     public void Init() { }
+
+    public List<RecallRewardModel> recallRewardModels { get; } = [];
 }

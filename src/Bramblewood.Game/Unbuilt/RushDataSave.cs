@@ -15,4 +15,12 @@ public partial class RushDataSave
     public string dataJson = "";
 
     public List<string> historyRushs = [];
+
+    public Loot eventLooks = [];
+
+    public string eventType = "";
+
+    public int delayPrepareTime;
+
+    public int delayActivityEndTime;
 }

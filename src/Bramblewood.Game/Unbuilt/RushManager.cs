@@ -17,4 +17,6 @@ public partial class RushManager : Singleton<RushManager>
     public void CreateOrderActivitySprite(string obid, Vector2 pos) { }
 
     public void RefreshRushActivitySpriteList() { }
+
+    public object? eventConfigList => null;
 }

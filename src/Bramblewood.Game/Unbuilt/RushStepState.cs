@@ -1,3 +1,7 @@
 namespace Bramblewood;
 
-public partial class RushStepState;
+public partial class RushStepState
+{
+
+    public int step;
+}

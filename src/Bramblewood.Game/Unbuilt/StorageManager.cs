@@ -10,4 +10,14 @@ public partial class StorageManager : Singleton<StorageManager>
     {
         yield break;
     }
+
+    public void LoadUserBaseData(Action<Dictionary<string, string>> onComleteEvent) { }
+
+    public void StoreUserData(StorageType type) { }
+
+    public void ResumeUserData() { }
+
+    public void ForceStoreUserData() { }
+
+    public IEnumerator<Wait> DeleteUserData() { yield break; }
 }

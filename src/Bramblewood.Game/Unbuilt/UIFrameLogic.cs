@@ -1,38 +1,57 @@
 namespace CorvaneGame;
 
-public partial class UIFrameLogic : UIBase
+public partial class UIFrameLogic
 {
-    public static UIFrameLogic? instance => null;
 
-    public void HideOrStorageNormalBtn(bool isShow) { }
+    public bool mIsShowEventGuideArrow => false;
 
-    public void UpdateClothesOrder(int order) { }
+    public void HideOrShowActivityToken(bool isShow) { }
 
-    public void HideOrShowBottom(bool isShow) { }
+    public void HideOrShowEventToken(bool isShow) { }
 
-    public void HideOrShowCeneter(bool isShow) { }
+    public void HideOrShowTeaPotToken(bool isShow) { }
 
-    public Node m_CastleRoom => Node;
+    public void HideOrActivityBuildingPower(bool isShow) { }
 
-    public Button m_TravelBtn => Node.Get<Button>();
+    public void HideOrActivityEnergeticTime(bool isShow) { }
 
-    public void ProcessOrderRedPoint() { }
+    public void HideOrActivityEnergyFirefly(bool isShow) { }
 
-    public bool isRemoveWorkers => false;
+    public void HideOrActivityGoldAccelerator(bool isShow) { }
 
-    public bool isObstacleGuide => false;
+    public void HideOrActivityGrowWildly(bool isShow) { }
 
-    public void ManaArrow() { }
+    public void HideOrActivityLuckyShopper(bool isShow) { }
 
-    public void OrderArrow() { }
+    public void HideOrActivityMasterChef(bool isShow) { }
 
-    public void OnShowLandTips(string str) { }
+    public void UpdateToken() { }
 
-    public static UIFrameLogic? Create()
-    {
-        LevelManager.Instance.SetLevelData();
-        Messenger.Broadcast(EventDefine.LEVEL_DATA_INIT, LevelManager.Instance.currentLevel);
-        Messenger.AddListener<int>(EventDefine.EXP_UPDATED, _ => LevelManager.Instance.SetLevelData());
-        return null;
-    }
+    public void UpdateActivityToken() { }
+
+    public void UpdateEventToken() { }
+
+    public void UpdateTeaPotToken() { }
+
+    public void FestivalLimitUpdate() { }
+
+    public void UpdateEventProgress(string id) { }
+
+    public void UpdateOutLandProgress(string id) { }
+
+    public void UpdateChangeProgress() { }
+
+    public void ProcessPurchasePackageBtnList() { }
+
+    public void ProcessPermanentPackBtn(bool isLogin) { }
+
+    public void UpdateSpecialOfferList(List<SpecialOfferObject> offs) { }
+
+    public void UpdateSpecialIconTips(string id) { }
+
+    public void UpdateSpecialOfferItem(SpecialOfferObject data) { }
+
+    public void ProcessGrowReward(bool isLogin) { }
+
+    public void ProcessPuzzle(bool isLogin) { }
 }

@@ -21,7 +21,7 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
     private const float FarewellSeconds = 1;
     private const float RevealScale = 1.2f;
 
-    private static readonly Sorting OnTheBoard = new(SortingLayer.UI1, 301);
+    public static readonly Sorting OnTheBoard = new(SortingLayer.UI1, 301);
 
     private ShipData shipData = new();
     private Vector2 startPos;

@@ -1,5 +1,3 @@
-using Currency = Bramblewood.Define.Currency;
-
 namespace Bramblewood;
 
 // One icon of a currency: it springs out of the reward, swings through the middle of the screen and lands on its counter.
@@ -10,20 +8,20 @@ public sealed partial class AnimateManager
     private const string TrailChild = "Effetct_debrisTrails";
 
     /// <summary>Flies one icon of a reward from the board. A currency without a counter flies nothing.</summary>
-    public void Animate(Currency currency, Vector2 startPos, Action? onComplete, int index, float delayTime)
+    public void Animate(Define.Currency currency, Vector2 startPos, Action? onComplete, int index, float delayTime)
     {
         if (RouteOf(currency) is { } route)
             Fly(route, startPos, startPos + route.Look.Offset(index), delayTime, onComplete);
     }
 
     /// <summary>Flies one icon of a reward from a panel.</summary>
-    public void AnimateWithUI(Currency currency, Vector2 startPos, Action? onComplete, int index, float delayTime)
+    public void AnimateWithUI(Define.Currency currency, Vector2 startPos, Action? onComplete, int index, float delayTime)
     {
         if (RouteOf(currency) is not { } route)
             return;
 
-        var pull = currency is Currency.COIN or Currency.CRYSTAL ? aniValue.UIAnitionRate : 1;
-        if (currency == Currency.BOOSTMP)
+        var pull = currency is Define.Currency.COIN or Define.Currency.CRYSTAL ? aniValue.UIAnitionRate : 1;
+        if (currency == Define.Currency.BOOSTMP)
             BoostMpAnimateWithUI(route, startPos, onComplete);
         else
             Fly(route, startPos, (startPos + route.Look.Offset(index)) * pull, delayTime, onComplete);
@@ -47,22 +45,22 @@ public sealed partial class AnimateManager
     private IconLook EnergyLook(string sprite) =>
         new(GetSprite(sprite), aniValue.EnergeMinScale, aniValue.EnergeMaxScale, aniValue.energeOffsetVec3) { EndScale = aniValue.CoinMinScale };
 
-    private Route? RouteOf(Currency currency) =>
+    private Route? RouteOf(Define.Currency currency) =>
         currency switch
         {
-            Currency.COIN => new(
+            Define.Currency.COIN => new(
                 new(GetSprite("img_coin"), aniValue.CoinMinScale, aniValue.CoinMaxScale, aniValue.coinOffsetVec3),
                 Hud.m_CoinIcon.Node, "CoinFly", EventDefine.COIN_UPDATED, Hud.UpdateCoinOrder),
-            Currency.MANA => new(
+            Define.Currency.MANA => new(
                 new(GetSprite("img_mana"), aniValue.ManeMinScale, aniValue.ManaMaxScale, aniValue.manaOffsetVec3),
                 Hud.m_ManaIcon.Node, "EnergyFly", EventDefine.MANA_UPDATED, Hud.UpdateManaOrder) { PunchSeconds = 0.12f },
-            Currency.CRYSTAL => new(
+            Define.Currency.CRYSTAL => new(
                 new(GetSprite("img_diamond"), aniValue.DiamonMinScale, aniValue.DiamonMaxScale, aniValue.DiamonOffsetVec3),
                 Hud.m_DiamondIcon.Node, "DiamondFly", EventDefine.CRYSTAL_UPDATED, Hud.UpdateCrystalsOrder),
-            Currency.ENERGY => new(EnergyLook("img_energy"), Hud.m_EnergyIcon.Node, "HeartFly", EventDefine.ENERGY_UPDATED, Hud.UpdateEnergyOrder),
-            Currency.EVENTENERGY => new(
+            Define.Currency.ENERGY => new(EnergyLook("img_energy"), Hud.m_EnergyIcon.Node, "HeartFly", EventDefine.ENERGY_UPDATED, Hud.UpdateEnergyOrder),
+            Define.Currency.EVENTENERGY => new(
                 EnergyLook("img_energy_event"), Hud.m_EventEnergyIcon.Node, "HeartFly", EventDefine.EVENT_ENERGY_UPDATED, Hud.UpdateEventEnergyOrder),
-            Currency.EXP => new(
+            Define.Currency.EXP => new(
                 new(GetSprite("img_level_star"), aniValue.ExpMinScale, aniValue.ExpMaxScale, aniValue.ExpOffsetVec3),
                 Hud.m_UserLevel, "get_xp", EventDefine.EXP_UPDATED, Hud.UpdateExpOrder)
             {
@@ -70,7 +68,7 @@ public sealed partial class AnimateManager
                 PunchScale = 1.15f,
                 PunchSeconds = 0.2f,
             },
-            Currency.BOOSTMP => new(MightyPieceLook, Hud.m_BoostMpIcon.Node, "GetBoostMp", EventDefine.BOOSTMP_UPDATED, Hud.UpdateBoostMpOrder)
+            Define.Currency.BOOSTMP => new(MightyPieceLook, Hud.m_BoostMpIcon.Node, "GetBoostMp", EventDefine.BOOSTMP_UPDATED, Hud.UpdateBoostMpOrder)
             {
                 Punched = Hud.m_BoostMp,
             },

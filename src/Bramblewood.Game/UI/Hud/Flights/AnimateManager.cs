@@ -1,5 +1,3 @@
-using Currency = Bramblewood.Define.Currency;
-
 namespace Bramblewood;
 
 /// <summary>A requested flight of a currency to its counter.</summary>
@@ -8,7 +6,7 @@ namespace Bramblewood;
 /// <param name="startPos">Where they appear, in the flight layer.</param>
 /// <param name="isUIAnimate">The reward came from a panel.</param>
 /// <param name="curValue">The counter's value before the gain.</param>
-public sealed record CurrencyAnimateObject(Currency currency, int amount, Vector2 startPos, bool isUIAnimate, int curValue)
+public sealed record CurrencyAnimateObject(Define.Currency currency, int amount, Vector2 startPos, bool isUIAnimate, int curValue)
 {
     public bool isAnimateFinished { get; set; }
 }
@@ -57,7 +55,7 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
     public Sprite GetSprite(string name) => sprites[name];
 
     /// <summary>Queues a flight. It starts in the next frame of the running game.</summary>
-    public void PushAnimateData(Currency currency, int amount, Vector2 startPos, bool isUIAnimate, int curValue) =>
+    public void PushAnimateData(Define.Currency currency, int amount, Vector2 startPos, bool isUIAnimate, int curValue) =>
         currencyQueue.Enqueue(new(currency, amount, startPos, isUIAnimate, curValue));
 
     protected override void OnUpdate()
@@ -102,9 +100,9 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
             GameManager.TokenShares(flight.amount).Select((share, index) => KeyValuePair.Create(index, share))
         );
         route.SetOrder(HudOrder.Raised);
-        if (flight.currency == Currency.COIN)
+        if (flight.currency == Define.Currency.COIN)
             Messenger.Broadcast(EventDefine.CURRENCY_UPDATED, plan, flight.curValue);
-        else if (flight.currency == Currency.BOOSTMP)
+        else if (flight.currency == Define.Currency.BOOSTMP)
             AudioManager.PlaySound("FlyBoostMp");
 
         var arrived = 0;
@@ -124,7 +122,7 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
     private static void StepCounter(CurrencyAnimateObject flight, string updateEvent, int share, int arrived)
     {
         flight.isAnimateFinished = arrived == flight.amount;
-        if (flight.currency == Currency.EXP)
+        if (flight.currency == Define.Currency.EXP)
         {
             Messenger.Broadcast(updateEvent, share);
             return;

@@ -15,7 +15,7 @@ public static class CloudRetry
     {
         if (int.TryParse(cloudSave.GetValueOrDefault("level"), out var cloudLevel) && cloudLevel > LevelManager.Instance.currentLevel)
         {
-            UIMessageBoxExLogic.Create(UIBase.Translate("common.tips.overwriteLocal"), MeessageType.YesAndNo, Restore, KeepLocal);
+            UIMessageBoxExLogic.Create(UIBase.Translate("common.tips.overwriteLocal"), MessageExType.CancelAndOk, Restore, KeepLocal);
             return;
         }
 

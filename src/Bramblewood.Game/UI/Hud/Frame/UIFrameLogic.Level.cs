@@ -31,7 +31,7 @@ public sealed partial class UIFrameLogic
     {
         const float AfterLevelUp = 1.3f;
         UIManager.Instance.PushUI(ModuleEnum.UILevelUpLogic, UIArgs.Value(priority: -2, delay: 0.1f));
-        if (LevelManager.Instance.GetOrderNewUnlock().Count > 0)
+        if (LevelManager.Instance.GetOrderNewUnlock() is not null)
             UIManager.Instance.PushUI(ModuleEnum.UINewRecipeUnlockedLogic, UIArgs.Value(priority: -1, AfterLevelUp));
         if (LevelManager.Instance.IsMaxLevelTip())
             UIManager.Instance.PushUI(ModuleEnum.UIMaxLevelTipLogic, UIArgs.Value(priority: 1, AfterLevelUp));

@@ -1,0 +1,7 @@
+namespace Bramblewood;
+
+public partial class CastleSaveData
+{
+
+    public List<int> Tasks = [];
+}

@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class DataExtraWorkerSave
+{
+
+    public bool isUseFree;
+
+    public int startTime;
+}

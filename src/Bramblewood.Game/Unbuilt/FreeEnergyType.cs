@@ -1,0 +1,3 @@
+namespace Bramblewood;
+
+public enum FreeEnergyType { None, FreebigEnergyPack, FreeScratchEnergyPack }

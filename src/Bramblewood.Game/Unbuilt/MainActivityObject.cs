@@ -1,0 +1,7 @@
+namespace Bramblewood;
+
+public partial class MainActivityObject
+{
+
+    public string obstacal = "";
+}

@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class MiniGameQuest
+{
+
+    public string UnlockCondition = "";
+
+    public string GuideImage = "";
+}

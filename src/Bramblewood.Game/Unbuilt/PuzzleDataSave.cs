@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class PuzzleDataSave
+{
+
+    public string activityName = "";
+
+    public List<PuzzleStepState> stepRewards = [];
+}

@@ -1,0 +1,7 @@
+namespace Bramblewood;
+
+public partial class PuzzleQuestConfig
+{
+
+    public string Name = "";
+}

@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class PuzzleQuestData
+{
+
+    public int finishNum;
+
+    public int needNum;
+}

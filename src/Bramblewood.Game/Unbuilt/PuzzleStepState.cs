@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class PuzzleStepState
+{
+
+    public int currency;
+
+    public int normalState;
+}

@@ -1,0 +1,5 @@
+namespace Bramblewood;
+
+public partial class SpecialOfferObject
+{
+}
