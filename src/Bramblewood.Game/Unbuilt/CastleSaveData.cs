@@ -2,6 +2,5 @@ namespace Bramblewood;
 
 public partial class CastleSaveData
 {
-
     public List<int> Tasks = [];
 }

@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class DataExtraWorkerSave
 {
-
     public bool isUseFree;
 
     public int startTime;

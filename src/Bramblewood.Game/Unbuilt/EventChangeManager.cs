@@ -4,7 +4,7 @@ public partial class EventChangeManager : Singleton<EventChangeManager>
 {
     public void Init() { }
 
-    public List<TargetReward>? GetNeedList(int index) => null;
+    public List<RuleObject>? GetNeedList(int index) => null;
 
     public Event.Piece? FindObstacle(string obid) => null;
 }

@@ -1,3 +1,8 @@
 namespace Bramblewood;
 
-public enum FreeEnergyType { None, FreebigEnergyPack, FreeScratchEnergyPack }
+public enum FreeEnergyType
+{
+    None,
+    FreebigEnergyPack,
+    FreeScratchEnergyPack,
+}

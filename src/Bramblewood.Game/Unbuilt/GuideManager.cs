@@ -40,5 +40,8 @@ public partial class GuideManager : Singleton<GuideManager>
 
     public void DoNextStep() { }
 
-    public IEnumerator<Wait> PlayGuideOne() { yield break; }
+    public IEnumerator<Wait> PlayGuideOne()
+    {
+        yield break;
+    }
 }

@@ -6,5 +6,10 @@ public partial class MarketManager : Singleton<MarketManager>
 
     public List<MarketRow> GetMainSpecial() => [];
 
-    public void OpenShop(ModuleEnum module, int index, FreeEnergyType freeEnergyType = FreeEnergyType.None, bool isBonusArrow = false) { }
+    public void OpenShop(
+        ModuleEnum module,
+        int index,
+        FreeEnergyType freeEnergyType = FreeEnergyType.None,
+        bool isBonusArrow = false
+    ) { }
 }

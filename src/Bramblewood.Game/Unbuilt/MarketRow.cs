@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class MarketRow
 {
-
     public string Uid = "";
 
     public int Capacity;

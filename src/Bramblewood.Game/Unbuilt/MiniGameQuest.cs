@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class MiniGameQuest
 {
-
     public string UnlockCondition = "";
 
     public string GuideImage = "";

@@ -2,6 +2,5 @@ namespace Bramblewood;
 
 public partial class PuzzleQuestConfig
 {
-
     public string Name = "";
 }

@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class PuzzleQuestData
 {
-
     public int finishNum;
 
     public int needNum;

@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class PuzzleStepState
 {
-
     public int currency;
 
     public int normalState;

@@ -1,3 +1,9 @@
 namespace Bramblewood;
 
-public enum RatePlace { LEVEL_UP_4, LEVEL_UP_5, LEVEL_UP_6, RECEIVE_CHNPC_QUEST }
+public enum RatePlace
+{
+    LEVEL_UP_4,
+    LEVEL_UP_5,
+    LEVEL_UP_6,
+    RECEIVE_CHNPC_QUEST,
+}

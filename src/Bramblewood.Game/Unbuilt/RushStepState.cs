@@ -2,6 +2,5 @@ namespace Bramblewood;
 
 public partial class RushStepState
 {
-
     public int step;
 }

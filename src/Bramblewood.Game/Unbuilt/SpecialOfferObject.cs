@@ -1,5 +1,3 @@
 namespace Bramblewood;
 
-public partial class SpecialOfferObject
-{
-}
+public partial class SpecialOfferObject { }

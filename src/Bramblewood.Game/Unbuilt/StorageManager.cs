@@ -19,5 +19,8 @@ public partial class StorageManager : Singleton<StorageManager>
 
     public void ForceStoreUserData() { }
 
-    public IEnumerator<Wait> DeleteUserData() { yield break; }
+    public IEnumerator<Wait> DeleteUserData()
+    {
+        yield break;
+    }
 }

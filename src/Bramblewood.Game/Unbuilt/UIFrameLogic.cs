@@ -2,7 +2,6 @@ namespace CorvaneGame;
 
 public partial class UIFrameLogic
 {
-
     public bool mIsShowEventGuideArrow => false;
 
     public void HideOrShowActivityToken(bool isShow) { }

@@ -28,47 +28,102 @@ public sealed partial class AnimateManager
     }
 
     /// <summary>Flies any sprite to any point in the manner of a currency.</summary>
-    public void PlayAnimateWithUI(Vector2 startPos, Vector2 targetPos, Sprite sp, Node endIcon, Action? onComplete, int index, float delayTime)
+    public void PlayAnimateWithUI(
+        Vector2 startPos,
+        Vector2 targetPos,
+        Sprite sp,
+        Node endIcon,
+        Action? onComplete,
+        int index,
+        float delayTime
+    )
     {
         var look = MightyPieceLook with { Sprite = sp, FadesIn = true };
-        Fly(look, (startPos, startPos + look.Offset(index), targetPos), delayTime, () =>
-        {
-            AudioManager.PlaySound("HeartFly");
-            Punch(endIcon);
-            onComplete?.Invoke();
-        });
+        Fly(
+            look,
+            (startPos, startPos + look.Offset(index), targetPos),
+            delayTime,
+            () =>
+            {
+                AudioManager.PlaySound("HeartFly");
+                Punch(endIcon);
+                onComplete?.Invoke();
+            }
+        );
     }
 
     private IconLook MightyPieceLook =>
-        new(GetSprite("icon_piece_super"), aniValue.BoostMpMinScale, aniValue.BoostMpMaxScale, aniValue.BoostMpOffsetVec3) { FadesIn = false };
+        new(GetSprite("icon_piece_super"), aniValue.BoostMpMinScale, aniValue.BoostMpMaxScale, aniValue.BoostMpOffsetVec3)
+        {
+            FadesIn = false,
+        };
 
     private IconLook EnergyLook(string sprite) =>
-        new(GetSprite(sprite), aniValue.EnergeMinScale, aniValue.EnergeMaxScale, aniValue.energeOffsetVec3) { EndScale = aniValue.CoinMinScale };
+        new(GetSprite(sprite), aniValue.EnergeMinScale, aniValue.EnergeMaxScale, aniValue.energeOffsetVec3)
+        {
+            EndScale = aniValue.CoinMinScale,
+        };
 
     private Route? RouteOf(Define.Currency currency) =>
         currency switch
         {
             Define.Currency.COIN => new(
                 new(GetSprite("img_coin"), aniValue.CoinMinScale, aniValue.CoinMaxScale, aniValue.coinOffsetVec3),
-                Hud.m_CoinIcon.Node, "CoinFly", EventDefine.COIN_UPDATED, Hud.UpdateCoinOrder),
+                Hud.m_CoinIcon.Node,
+                "CoinFly",
+                EventDefine.COIN_UPDATED,
+                Hud.UpdateCoinOrder
+            ),
             Define.Currency.MANA => new(
                 new(GetSprite("img_mana"), aniValue.ManeMinScale, aniValue.ManaMaxScale, aniValue.manaOffsetVec3),
-                Hud.m_ManaIcon.Node, "EnergyFly", EventDefine.MANA_UPDATED, Hud.UpdateManaOrder) { PunchSeconds = 0.12f },
+                Hud.m_ManaIcon.Node,
+                "EnergyFly",
+                EventDefine.MANA_UPDATED,
+                Hud.UpdateManaOrder
+            )
+            {
+                PunchSeconds = 0.12f,
+            },
             Define.Currency.CRYSTAL => new(
                 new(GetSprite("img_diamond"), aniValue.DiamonMinScale, aniValue.DiamonMaxScale, aniValue.DiamonOffsetVec3),
-                Hud.m_DiamondIcon.Node, "DiamondFly", EventDefine.CRYSTAL_UPDATED, Hud.UpdateCrystalsOrder),
-            Define.Currency.ENERGY => new(EnergyLook("img_energy"), Hud.m_EnergyIcon.Node, "HeartFly", EventDefine.ENERGY_UPDATED, Hud.UpdateEnergyOrder),
+                Hud.m_DiamondIcon.Node,
+                "DiamondFly",
+                EventDefine.CRYSTAL_UPDATED,
+                Hud.UpdateCrystalsOrder
+            ),
+            Define.Currency.ENERGY => new(
+                EnergyLook("img_energy"),
+                Hud.m_EnergyIcon.Node,
+                "HeartFly",
+                EventDefine.ENERGY_UPDATED,
+                Hud.UpdateEnergyOrder
+            ),
             Define.Currency.EVENTENERGY => new(
-                EnergyLook("img_energy_event"), Hud.m_EventEnergyIcon.Node, "HeartFly", EventDefine.EVENT_ENERGY_UPDATED, Hud.UpdateEventEnergyOrder),
+                EnergyLook("img_energy_event"),
+                Hud.m_EventEnergyIcon.Node,
+                "HeartFly",
+                EventDefine.EVENT_ENERGY_UPDATED,
+                Hud.UpdateEventEnergyOrder
+            ),
             Define.Currency.EXP => new(
                 new(GetSprite("img_level_star"), aniValue.ExpMinScale, aniValue.ExpMaxScale, aniValue.ExpOffsetVec3),
-                Hud.m_UserLevel, "get_xp", EventDefine.EXP_UPDATED, Hud.UpdateExpOrder)
+                Hud.m_UserLevel,
+                "get_xp",
+                EventDefine.EXP_UPDATED,
+                Hud.UpdateExpOrder
+            )
             {
                 Punched = Hud.m_UserLevel.Child("effects_UIHomeLevel/Star"),
                 PunchScale = 1.15f,
                 PunchSeconds = 0.2f,
             },
-            Define.Currency.BOOSTMP => new(MightyPieceLook, Hud.m_BoostMpIcon.Node, "GetBoostMp", EventDefine.BOOSTMP_UPDATED, Hud.UpdateBoostMpOrder)
+            Define.Currency.BOOSTMP => new(
+                MightyPieceLook,
+                Hud.m_BoostMpIcon.Node,
+                "GetBoostMp",
+                EventDefine.BOOSTMP_UPDATED,
+                Hud.UpdateBoostMpOrder
+            )
             {
                 Punched = Hud.m_BoostMp,
             },
@@ -87,7 +142,9 @@ public sealed partial class AnimateManager
             .AppendInterval(delay)
             .Append(icon.LocalMoveTo(way.Spread, aniValue.flyPoint_1_Time).Eased(aniValue.CollectResourceAniCurve_1))
             .Join(icon.FadeTo(1, FadeInSeconds))
-            .Append(Swell(icon, look, [Vector2.Zero, way.End], aniValue.flyPoint_2_Time).Eased(aniValue.CollectResourceAniCurve_2))
+            .Append(
+                Swell(icon, look, [Vector2.Zero, way.End], aniValue.flyPoint_2_Time).Eased(aniValue.CollectResourceAniCurve_2)
+            )
             .OnComplete(() =>
             {
                 PutAway(currencyPool, icon);

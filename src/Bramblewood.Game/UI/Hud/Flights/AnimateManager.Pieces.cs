@@ -28,17 +28,23 @@ public sealed partial class AnimateManager
     public void SkinPieceAnimate(Vector2 startPos, string obid, Action? onComplete, float scale)
     {
         var (icon, path) = Rebound(startPos, YooAssetUIBase.GetReallyObid(obid), Hud.m_Clothes, values.Timer, scale);
-        LandEarly(path, () =>
-        {
-            LandPiece(icon, Hud.m_ClothBtn, onComplete).OnComplete(onComplete);
-            PlayLandingEffect("UIEffect_Clothesfeedback", Hud.m_Clothes);
-        });
+        LandEarly(
+            path,
+            () =>
+            {
+                LandPiece(icon, Hud.m_ClothBtn, onComplete).OnComplete(onComplete);
+                PlayLandingEffect("UIEffect_Clothesfeedback", Hud.m_Clothes);
+            }
+        );
     }
 
     /// <summary>Flies a bought ingredient straight to the orders, over the veil of the panel that sold it.</summary>
     public void PlantAnimateOrderReward(Vector2 startPos, string obid, Action? onComplete, int index)
     {
-        const float StartScale = 0.85f, PeakScale = 1.1f, EndScale = 0.5f, BaseSeconds = 0.4f;
+        const float StartScale = 0.85f,
+            PeakScale = 1.1f,
+            EndScale = 0.5f,
+            BaseSeconds = 0.4f;
         const int OverVeil = 10;
 
         var button = Hud.m_OrderBtn.Node;
@@ -70,11 +76,18 @@ public sealed partial class AnimateManager
             .Sequence()
             .Append(icon.ScaleTo(values.MaxScale * scale, seconds * values.MaxScaleTimer))
             .Append(icon.ScaleTo(values.MinScale * scale, seconds * (1 - values.MaxScaleTimer)));
-        return (icon, icon.LocalMoveAlong([start + away * coinsValues.Rebound, Vector2.Zero, end], seconds, PathShape.CatmullRom));
+        return (
+            icon,
+            icon.LocalMoveAlong([start + away * coinsValues.Rebound, Vector2.Zero, end], seconds, PathShape.CatmullRom)
+        );
     }
 
     private void LandEarly(Tween path, Action land) =>
-        Tween.Sequence().Append(path.Eased(Ease.Linear)).InsertCallback(path.Duration - EarlyLanding, land).Eased(values.animCurve);
+        Tween
+            .Sequence()
+            .Append(path.Eased(Ease.Linear))
+            .InsertCallback(path.Duration - EarlyLanding, land)
+            .Eased(values.animCurve);
 
     /// <returns>The swell of the button.</returns>
     private Sequence LandPiece(Node icon, Button button, Action? onComplete)

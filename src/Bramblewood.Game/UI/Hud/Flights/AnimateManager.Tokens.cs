@@ -6,8 +6,20 @@ public sealed partial class AnimateManager
     private const float ScatterRadius = 30;
     private const string TokenEffect = "effects_UIMergeContest_harvest";
 
-    private static readonly Swing WorkerSwing = new(Vector2.UnitX, Seconds: 0.75f, ThrowShare: 0.25f, Pause: 0.06f, Scales: (0.75f, 0.9f, 0.75f));
-    private static readonly Swing TokenSwing = new(Vector2.UnitY, Seconds: 0.6f, ThrowShare: 0.3f, Pause: 0.15f, Scales: (1, 1.1f, 0.8f));
+    private static readonly Swing WorkerSwing = new(
+        Vector2.UnitX,
+        Seconds: 0.75f,
+        ThrowShare: 0.25f,
+        Pause: 0.06f,
+        Scales: (0.75f, 0.9f, 0.75f)
+    );
+    private static readonly Swing TokenSwing = new(
+        Vector2.UnitY,
+        Seconds: 0.6f,
+        ThrowShare: 0.3f,
+        Pause: 0.15f,
+        Scales: (1, 1.1f, 0.8f)
+    );
 
     public void WorkerAnimate(Vector2 startPos, Action? onComplete, int index)
     {
@@ -42,11 +54,14 @@ public sealed partial class AnimateManager
             });
     }
 
-    public void PlayFloatCoinAnimate(Camera camera, Vector2 pos, Node parent, int coin) => FloatAmount(camera, pos, parent, "img_coin", coin);
+    public void PlayFloatCoinAnimate(Camera camera, Vector2 pos, Node parent, int coin) =>
+        FloatAmount(camera, pos, parent, "img_coin", coin);
 
-    public void PlayFloatExpAnimate(Camera camera, Vector2 pos, Node parent, int exp) => FloatAmount(camera, pos, parent, "img_level_star", exp);
+    public void PlayFloatExpAnimate(Camera camera, Vector2 pos, Node parent, int exp) =>
+        FloatAmount(camera, pos, parent, "img_level_star", exp);
 
-    public void PlayFloatCrystalAnimate(Camera camera, Vector2 pos, Node parent, int crystal) => FloatAmount(camera, pos, parent, "img_diamond", crystal);
+    public void PlayFloatCrystalAnimate(Camera camera, Vector2 pos, Node parent, int crystal) =>
+        FloatAmount(camera, pos, parent, "img_diamond", crystal);
 
     /// <summary>A flight's own generator, so that no loot depends on what has flown.</summary>
     private static Rng ScatterOf(int index) => new((long)index * Utils.GetTimeStamp());
@@ -75,7 +90,9 @@ public sealed partial class AnimateManager
     private void FloatAmount(Camera camera, Vector2 position, Node parent, string sprite, int amount)
     {
         // An event island is measured in hundreds of the interface's units.
-        const float IslandScale = 0.01f, Rise = 1.5f, Lifetime = 5;
+        const float IslandScale = 0.01f,
+            Rise = 1.5f,
+            Lifetime = 5;
         const int OverPieces = 200;
 
         var label = EffectPool.Instance.PlayEffect("FlyLandCurrencyEffect", position, parent, isPool: true, Lifetime);
@@ -91,7 +108,13 @@ public sealed partial class AnimateManager
     /// <param name="ThrowShare">The share of that time spent on the toss.</param>
     /// <param name="Pause">The rest after the toss.</param>
     /// <param name="Scales">The icon's size along the way.</param>
-    private sealed record Swing(Vector2 SideAxis, float Seconds, float ThrowShare, float Pause, (float Start, float Peak, float End) Scales)
+    private sealed record Swing(
+        Vector2 SideAxis,
+        float Seconds,
+        float ThrowShare,
+        float Pause,
+        (float Start, float Peak, float End) Scales
+    )
     {
         private const int LeastToss = 50;
         private const int MostToss = 200;

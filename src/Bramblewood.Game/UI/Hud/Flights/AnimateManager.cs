@@ -23,8 +23,16 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
 
     private static readonly string[] SpriteNames =
     [
-        "img_coin", "img_mana", "img_energy", "img_energy_event", "icon_season2",
-        "img_crown_2", "img_diamond", "img_level_star", "img_worker", "icon_piece_super",
+        "img_coin",
+        "img_mana",
+        "img_energy",
+        "img_energy_event",
+        "icon_season2",
+        "img_crown_2",
+        "img_diamond",
+        "img_level_star",
+        "img_worker",
+        "icon_piece_super",
     ];
 
     private readonly Queue<CurrencyAnimateObject> currencyQueue = [];
@@ -35,8 +43,16 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
     public MaterialScriptableObject values { get; private set; } = new();
     public MaterialScriptableObject coinsValues { get; private set; } = new();
 
-    private GameObjectPool currencyPool { get => field ?? throw NotYet(); set; }
-    private GameObjectPool seasonCurreyPool { get => field ?? throw NotYet(); set; }
+    private GameObjectPool currencyPool
+    {
+        get => field ?? throw NotYet();
+        set;
+    }
+    private GameObjectPool seasonCurreyPool
+    {
+        get => field ?? throw NotYet();
+        set;
+    }
 
     private static Node FlightLayer => UIBase.GetLayer(CoreUILayer.Guide);
 

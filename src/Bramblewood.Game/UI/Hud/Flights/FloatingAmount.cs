@@ -13,7 +13,13 @@ public static class FloatingAmount
             Define.Currency.CRYSTAL => "img_diamond",
             _ => "img_coin",
         };
-        var label = EffectPool.Instance.PlayEffect("FlyCurrencyEffect", position, UIControl.Current.uiGameCanvas, isPool: true, Lifetime);
+        var label = EffectPool.Instance.PlayEffect(
+            "FlyCurrencyEffect",
+            position,
+            UIControl.Current.uiGameCanvas,
+            isPool: true,
+            Lifetime
+        );
         label.Child<Text>("AmountText").Value = $"+  <sprite name={icon}> {amount}";
     }
 }

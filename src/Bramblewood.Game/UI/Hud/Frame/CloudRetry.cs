@@ -13,9 +13,17 @@ public static class CloudRetry
 
     private static void Compare(Dictionary<string, string> cloudSave)
     {
-        if (int.TryParse(cloudSave.GetValueOrDefault("level"), out var cloudLevel) && cloudLevel > LevelManager.Instance.currentLevel)
+        if (
+            int.TryParse(cloudSave.GetValueOrDefault("level"), out var cloudLevel)
+            && cloudLevel > LevelManager.Instance.currentLevel
+        )
         {
-            UIMessageBoxExLogic.Create(UIBase.Translate("common.tips.overwriteLocal"), MessageExType.CancelAndOk, Restore, KeepLocal);
+            UIMessageBoxExLogic.Create(
+                UIBase.Translate("common.tips.overwriteLocal"),
+                MessageExType.CancelAndOk,
+                Restore,
+                KeepLocal
+            );
             return;
         }
 

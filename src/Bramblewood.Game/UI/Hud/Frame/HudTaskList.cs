@@ -62,7 +62,10 @@ public sealed partial class HudTaskList
 
     public void UpdateTaskState(string questId)
     {
-        if (ItemOf(questId) is not { } item || DataQuest.Instance.GetAllQuest().Find(quest => quest.questId == questId) is not { } saved)
+        if (
+            ItemOf(questId) is not { } item
+            || DataQuest.Instance.GetAllQuest().Find(quest => quest.questId == questId) is not { } saved
+        )
             return;
 
         ShowProgress(item, saved);
@@ -77,8 +80,11 @@ public sealed partial class HudTaskList
     /// <summary>Tosses a quest's icon up from a point of the flight layer, and then flies it to its item.</summary>
     public void NewTaskAnimate(string questId, Vector2 startPos)
     {
-        const int LeastRise = 50, MostRise = 99;
-        const float RiseSeconds = 0.5f, RiseScale = 1.5f, FlightSeconds = 1;
+        const int LeastRise = 50,
+            MostRise = 99;
+        const float RiseSeconds = 0.5f,
+            RiseScale = 1.5f,
+            FlightSeconds = 1;
 
         if (!taskIsOpen)
             FadeBox(1);
@@ -153,13 +159,18 @@ public sealed partial class HudTaskList
     // The list may have been rebuilt since the icon set off, so its item is looked up anew at each step.
     private void FlyToItem(Node icon, string questId, float seconds)
     {
-        const float ArcHeight = 200, TurnShare = 0.8f;
+        const float ArcHeight = 200,
+            TurnShare = 0.8f;
         if (ItemOf(questId) is not { } item)
             return;
 
         taskContent.RebuildLayout();
         var target = item.BoundsIn(UIBase.GetLayer(CoreUILayer.Guide)).Center;
-        icon.LocalMoveAlong([(icon.LocalPosition + target) / 2 + new Vector2(0, ArcHeight), target], seconds, PathShape.CatmullRom);
+        icon.LocalMoveAlong(
+            [(icon.LocalPosition + target) / 2 + new Vector2(0, ArcHeight), target],
+            seconds,
+            PathShape.CatmullRom
+        );
         icon.RotateTo(360, seconds * TurnShare);
         icon.ScaleTo(1, seconds * TurnShare);
     }

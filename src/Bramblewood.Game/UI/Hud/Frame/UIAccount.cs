@@ -101,7 +101,10 @@ public sealed class UIAccount : Component
         if (newValue < LeastRolledEnergy)
             showSaved();
         else
-            Tween.Value(Shown(text), newValue, RollSeconds, energy => text.Value = $"{(int)energy}/{totalValue}").For(text).OnComplete(showSaved);
+            Tween
+                .Value(Shown(text), newValue, RollSeconds, energy => text.Value = $"{(int)energy}/{totalValue}")
+                .For(text)
+                .OnComplete(showSaved);
     }
 
     private static void ShowRefill(Node box, Text text, int secondsLeft, bool isRefilling)
@@ -109,7 +112,8 @@ public sealed class UIAccount : Component
         if (secondsLeft >= 0)
             text.Value = Utils.FormatTime(secondsLeft);
 
-        const string Opening = "UIFrame_Time_in", Closing = "UIFrame_Time_out";
+        const string Opening = "UIFrame_Time_in",
+            Closing = "UIFrame_Time_out";
         var animator = box.Get<Animator>();
         var isClosing = animator.CurrentState == Closing;
         if (isRefilling && (isClosing || !box.IsActive))
@@ -172,7 +176,8 @@ public sealed class UIAccount : Component
 
     private void UpdateEventEnergy(int num) => PlayEnergyAnim(uiEventEnergyText, num, Island.energy, ShowEventEnergy);
 
-    private void UpdateEnergyTime() => ShowRefill(energyTimeGo, uiEnergyTimeText, DataUser.Instance.energyTime, User.curEnergy < User.energy);
+    private void UpdateEnergyTime() =>
+        ShowRefill(energyTimeGo, uiEnergyTimeText, DataUser.Instance.energyTime, User.curEnergy < User.energy);
 
     private void UpdateEventEnergyTime() =>
         ShowRefill(eventEnergyTimeGo, uiEventEnergyTimeText, DataEventLand.Instance.energyTime, Island.curEnergy < Island.energy);

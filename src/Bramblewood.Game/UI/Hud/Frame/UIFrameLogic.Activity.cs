@@ -89,7 +89,9 @@ public sealed partial class UIFrameLogic
         {
             "merchant" => ModuleEnum.UIMerchantPanelLogic,
             "foodini" or "flapjack" => ModuleEnum.UIFoodiniPanelLogic,
-            "adventure" => Activity.activityType == "C" ? ModuleEnum.UIAdventurePanelChristmasLogic : ModuleEnum.UIAdventurePanelLogic,
+            "adventure" => Activity.activityType == "C"
+                ? ModuleEnum.UIAdventurePanelChristmasLogic
+                : ModuleEnum.UIAdventurePanelLogic,
             _ => null,
         };
         if (panel is { } module)

@@ -58,7 +58,8 @@ public sealed partial class UIFrameLogic
             "GrowBtn" => () => Open(ModuleEnum.UIBootyCaveActivityLogic, false, 1),
             "PuzzleBtn" => OpenPuzzle,
             "TeaPotBtn" => OnActivityClicked,
-            "MiniGameRingBtn" => () => OpenMiniGame(RingGame, ModuleEnum.UIMiniGameIntoLogic, CircleManager.Instance.GetLevelQuest),
+            "MiniGameRingBtn" => () =>
+                OpenMiniGame(RingGame, ModuleEnum.UIMiniGameIntoLogic, CircleManager.Instance.GetLevelQuest),
             "DrawGameBtn" => () => OpenMiniGame(DrawingGame, ModuleEnum.UIDrawGameIntoLogic, DrawManager.Instance.GetLevelQuest),
 
             "TravelBtn" => OnTravelClicked,
@@ -149,7 +150,8 @@ public sealed partial class UIFrameLogic
 
     private static void OnAddWorkerClicked()
     {
-        const int FreeTrial = -1, ExtraWorkerRow = 701000;
+        const int FreeTrial = -1,
+            ExtraWorkerRow = 701000;
         var extra = DataExtraWorker.Instance.datasave;
         if (extra is { isUseFree: true, startTime: > 0 })
             Open(ModuleEnum.UIExtraWorkerTimeLogic);

@@ -59,7 +59,8 @@ public sealed partial class UIFrameLogic
         || EventIsland is { IsRewardSkin: true }
         || Wardrobe.GetAllClothCharacters().Values.Any(outfits => outfits.Any(id => !id.Contains("_default")));
 
-    private static void OpenWardrobe(int page, string character) => Open(ModuleEnum.UIClothOpenLoadingPanelLogic, page, character);
+    private static void OpenWardrobe(int page, string character) =>
+        Open(ModuleEnum.UIClothOpenLoadingPanelLogic, page, character);
 
     private static void OpenWardrobeAtItsNews()
     {
@@ -95,7 +96,10 @@ public sealed partial class UIFrameLogic
 
     private void OnHomeCollectionClicked()
     {
-        if (EventIsland is not { IsRewardSkin: true } island || ClothesManager.Instance.GetClothCfgById(island.CollectionSkinIcon1) is not { } prize)
+        if (
+            EventIsland is not { IsRewardSkin: true } island
+            || ClothesManager.Instance.GetClothCfgById(island.CollectionSkinIcon1) is not { } prize
+        )
             return;
 
         if (Wardrobe.IsToObtainCloth(island.CollectionSkinIcon2))
@@ -133,7 +137,9 @@ public sealed partial class UIFrameLogic
 
     private void ProcessClothBtn_NewClothesTip()
     {
-        const float BobDelay = 0.5f, LeaveDelay = 1, GoneDelay = 1.8f;
+        const float BobDelay = 0.5f,
+            LeaveDelay = 1,
+            GoneDelay = 1.8f;
         if (!IsHome || Wardrobe.GetPieceChestIndex() < ClothesIntroduced)
             return;
 

@@ -25,12 +25,16 @@ public sealed partial class UIFrameLogic
     /// <summary>Whether the player knows enough for the order button to call for attention.</summary>
     public static bool CanShowTips()
     {
-        const int BerriesPickedStep = 13, SecondOrderStep = 18;
+        const int BerriesPickedStep = 13,
+            SecondOrderStep = 18;
         var guide = GuideManager.Instance;
         return guide.IsGuideFinished()
             || (guide.curStep == BerriesPickedStep && UIControl.Board.GetAllPiecesByObid("PR_C5").Count == 0)
             || guide.curStep == SecondOrderStep
-            || (MapManager.Instance.areas.GetValueOrDefault("Fog 4_1") is { unlockCharacter: 0 } fog && fog.unlockLevel <= LevelManager.Instance.currentLevel);
+            || (
+                MapManager.Instance.areas.GetValueOrDefault("Fog 4_1") is { unlockCharacter: 0 } fog
+                && fog.unlockLevel <= LevelManager.Instance.currentLevel
+            );
     }
 
     public void MarketShowArrow(bool isShowMask)

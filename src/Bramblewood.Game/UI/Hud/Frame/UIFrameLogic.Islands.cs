@@ -83,7 +83,10 @@ public sealed partial class UIFrameLogic
         if (rush.delayPrepareTime > 0)
             Open(ModuleEnum.UIActivityTokenPrepareLogic, rush);
         else if (rush is { delayActivityEndTime: > 0, eventType: "Main", currentRush: "Chest" or "Order" or "Gnome" or "Merge" })
-            Open(rush.dataJson.Contains("CH1_Skin") ? ModuleEnum.UIRushNewChestActivityLogic : ModuleEnum.UIRushChestActivityLogic, false);
+            Open(
+                rush.dataJson.Contains("CH1_Skin") ? ModuleEnum.UIRushNewChestActivityLogic : ModuleEnum.UIRushChestActivityLogic,
+                false
+            );
         HideOrShowBottom(false);
     }
 
@@ -98,14 +101,16 @@ public sealed partial class UIFrameLogic
             Open(ModuleEnum.UIRushEventIslandActivityLogic, false);
     }
 
-    private static void OnExchangeClicked() => Open(ModuleEnum.UIChangePanelLogic, !RefreshRedPoint(0) && RefreshRedPoint(1) ? 1 : 0);
+    private static void OnExchangeClicked() =>
+        Open(ModuleEnum.UIChangePanelLogic, !RefreshRedPoint(0) && RefreshRedPoint(1) ? 1 : 0);
 
     private static void OnIslandProgressClicked() =>
         Open(
             CurrentIsland switch
             {
                 { EventType: Outland } => ModuleEnum.UIActivityProgressLogic,
-                { Name: "Easter_event" or "Stpatrick_event" or "Halloween23_outland" } => ModuleEnum.UIUnlockProgressPanelChestLogic,
+                { Name: "Easter_event" or "Stpatrick_event" or "Halloween23_outland" } =>
+                    ModuleEnum.UIUnlockProgressPanelChestLogic,
                 _ => ModuleEnum.UIUnlockProgressPanelLogic,
             }
         );

@@ -65,7 +65,8 @@ public sealed partial class UIFrameLogic
 
     public void HideEnergy() => m_AddEnergy.SetActive(false);
 
-    public void ShowAddWorkerBtn() => Show(DataExtraWorker.Instance.IsAddWorkerBtnActive(), m_AddWorker.Node, m_AddWorkerBtn.Node);
+    public void ShowAddWorkerBtn() =>
+        Show(DataExtraWorker.Instance.IsAddWorkerBtnActive(), m_AddWorker.Node, m_AddWorkerBtn.Node);
 
     public void HideOrStorageNormalBtn(bool isShow) => m_StorageNormalBtn.SetActive(isShow);
 
@@ -89,7 +90,19 @@ public sealed partial class UIFrameLogic
     }
 
     private Node[] TutorialModules =>
-        [.. HomeCounters, m_Coins, m_Crystals, m_Left.Node, m_Options.Node, m_Daily, m_Order, m_Collection, m_Shop, m_AddCoins.Node, m_AddCrystals.Node];
+        [
+            .. HomeCounters,
+            m_Coins,
+            m_Crystals,
+            m_Left.Node,
+            m_Options.Node,
+            m_Daily,
+            m_Order,
+            m_Collection,
+            m_Shop,
+            m_AddCoins.Node,
+            m_AddCrystals.Node,
+        ];
 
     /// <summary>Shows or hides controls, and with each counter its number.</summary>
     private void Show(bool isShown, params ReadOnlySpan<Node> controls)
@@ -111,7 +124,9 @@ public sealed partial class UIFrameLogic
         };
 
     private void ShowCollectionIcon(Button button, ActivityModel island) =>
-        button.Child<Image>("Icon").Sprite = LoadUISprite(island.IsRewardSkin ? island.CollectionBtnIcon : "icon_allcollection_unlocked");
+        button.Child<Image>("Icon").Sprite = LoadUISprite(
+            island.IsRewardSkin ? island.CollectionBtnIcon : "icon_allcollection_unlocked"
+        );
 
     private void FillCastleButton()
     {

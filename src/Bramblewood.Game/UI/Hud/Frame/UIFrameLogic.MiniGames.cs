@@ -4,12 +4,20 @@ namespace CorvaneGame;
 public sealed partial class UIFrameLogic
 {
     private MiniGame RingGame =>
-        new(m_MiniGameRing, DataCircle.Instance.GetLevel(), DataCircle.Instance.GetUnlockLevel(),
-            DataUser.Instance.GetIsStartMiniGameRing() && DataCircle.Instance.GetMiniGameRemoteConfig());
+        new(
+            m_MiniGameRing,
+            DataCircle.Instance.GetLevel(),
+            DataCircle.Instance.GetUnlockLevel(),
+            DataUser.Instance.GetIsStartMiniGameRing() && DataCircle.Instance.GetMiniGameRemoteConfig()
+        );
 
     private MiniGame DrawingGame =>
-        new(m_DrawGame, DataDraw.Instance.GetLevel(), DataDraw.Instance.GetUnlockLevel(),
-            DataUser.Instance.GetIsStartDrawGame() && DataDraw.Instance.GetDrawGameRemoteConfig());
+        new(
+            m_DrawGame,
+            DataDraw.Instance.GetLevel(),
+            DataDraw.Instance.GetUnlockLevel(),
+            DataUser.Instance.GetIsStartDrawGame() && DataDraw.Instance.GetDrawGameRemoteConfig()
+        );
 
     private static bool PuzzleHasReward()
     {
@@ -28,7 +36,8 @@ public sealed partial class UIFrameLogic
 
     private void MarkMiniGame(MiniGame game)
     {
-        const int FirstPointedLevel = 3, PointingDownLeft = -45;
+        const int FirstPointedLevel = 3,
+            PointingDownLeft = -45;
         Mark(game.Group, game.IsReady, RedPoint);
         if (game.IsOver)
             game.Group.SetActive(false);

@@ -16,14 +16,16 @@ public sealed partial class UIFrameLogic
         m_Daily.Get<Text>("Progress/Text (TMP)").Value = $"{tasks.Count(task => (int)task.status >= Finished)}/{tasks.Count}";
         Mark(m_Daily, tasks.Count > 0, "Progress");
 
-        var hasReward = daily.GetAllCompleteQuest().Count > 0 || weekly.CheckGetReward() || weekly.GetAllCompleteQuest().Count > 0;
+        var hasReward =
+            daily.GetAllCompleteQuest().Count > 0 || weekly.CheckGetReward() || weekly.GetAllCompleteQuest().Count > 0;
         Mark(m_Daily, hasReward, GreenPoint, Glow);
     }
 
     public void ProcessOrderRedPoint()
     {
         var isCooked = DataGameOrder.Instance.GetOrderWithNoReward().Count > 0;
-        var canCook = !isCooked && DataGameOrder.Instance.GetOrderList().Any(order => order.startTime <= 0 && HasIngredients(order.uid));
+        var canCook =
+            !isCooked && DataGameOrder.Instance.GetOrderList().Any(order => order.startTime <= 0 && HasIngredients(order.uid));
         Mark(m_Order, isCooked, GreenPoint, Glow);
         Mark(m_Order, canCook && CanShowTips(), RedPoint);
         if (!isCooked && !canCook && HasOutfitToTryOn())
@@ -31,7 +33,11 @@ public sealed partial class UIFrameLogic
     }
 
     public void ProcessCollectionRedPoint() =>
-        Mark(m_Collection, IsHome ? DataCollection.Instance.CollectionNotReward() : DataEventLand.Instance.CollectionNotReward(), RedPoint);
+        Mark(
+            m_Collection,
+            IsHome ? DataCollection.Instance.CollectionNotReward() : DataEventLand.Instance.CollectionNotReward(),
+            RedPoint
+        );
 
     private static void Mark(Node group, bool isOn, params ReadOnlySpan<string> markers)
     {
@@ -55,7 +61,11 @@ public sealed partial class UIFrameLogic
         if (!GuideManager.Instance.IsGuideFinished() || User.freebigEnergyPack || User.freeScratchEnergyPack || !IsHome)
             return;
 
-        Mark(m_Shop, AnnounceFreeEnergy() || HasFreeChest() || HasFreeVideo("ShopFreeCoin") || HasFreeVideo("ShopFreeGem"), RedPoint);
+        Mark(
+            m_Shop,
+            AnnounceFreeEnergy() || HasFreeChest() || HasFreeVideo("ShopFreeCoin") || HasFreeVideo("ShopFreeGem"),
+            RedPoint
+        );
     }
 
     /// <returns>Whether a free pack of energy is waiting now.</returns>
@@ -79,9 +89,12 @@ public sealed partial class UIFrameLogic
     }
 
     private static bool HasFreeChest() =>
-        MarketManager.Instance.GetMainSpecial().Any(row =>
-            row.Weight.Uid is "CH_Free" or "SN_CH_A_Free" or "SN_CH_B_Free" or "SN_CH_C_Free"
-            && row.Capacity > DataShop.Instance.GetCapacity(row.Uid));
+        MarketManager
+            .Instance.GetMainSpecial()
+            .Any(row =>
+                row.Weight.Uid is "CH_Free" or "SN_CH_A_Free" or "SN_CH_B_Free" or "SN_CH_C_Free"
+                && row.Capacity > DataShop.Instance.GetCapacity(row.Uid)
+            );
 
     private bool HasFreeVideo(string placement)
     {

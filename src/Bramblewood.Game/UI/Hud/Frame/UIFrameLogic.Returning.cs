@@ -28,7 +28,10 @@ public sealed partial class UIFrameLogic
         m_ReturnBtn.SetActive(false);
         if (campaign.Length == 0 || recall.GetRecallRewardState())
             return;
-        if (RecallUserManager.Instance.recallRewardModels.Find(row => row.RecallId == campaign) is not { Rewards.Count: > 0 and var gifts })
+        if (
+            RecallUserManager.Instance.recallRewardModels.Find(row => row.RecallId == campaign)
+            is not { Rewards.Count: > 0 and var gifts }
+        )
             return;
 
         var days = Math.Abs((Utils.LocalNow.Date - Utils.TimeStampToDateTime(recall.GetRecallTime()).Date).Days);

@@ -39,7 +39,8 @@ public sealed partial class UIFrameLogic
 
     public void UpdateTravelOrder(int order) => m_Travel.Sorting = order > HudOrder.Resting ? new(SortingLayer.UI2, order) : null;
 
-    public void UpdateClothesOrder(int order) => m_Clothes.Sorting = order == HudOrder.Raised ? new(SortingLayer.EF3, order) : null;
+    public void UpdateClothesOrder(int order) =>
+        m_Clothes.Sorting = order == HudOrder.Raised ? new(SortingLayer.EF3, order) : null;
 
     public void OnHighlightShowOrder() => m_Order.Sorting = new(SortingLayer.UIMASK, 0);
 

@@ -70,7 +70,13 @@ public sealed partial class UIFrameLogic
         foreach (var uid in DataOffer.Instance.GetAcitveAndNotEnd())
         {
             if (OfferManager.Instance.GetOfferObject(uid) is { } offer)
-                UIManager.Instance.PushUI(ModuleEnum.UIPurchasePackageLogic, reset: false, UIArgs.Value(isHideUI: false, LowestPriority - offer.Priority), uid, "auto");
+                UIManager.Instance.PushUI(
+                    ModuleEnum.UIPurchasePackageLogic,
+                    reset: false,
+                    UIArgs.Value(isHideUI: false, LowestPriority - offer.Priority),
+                    uid,
+                    "auto"
+                );
         }
     }
 
@@ -152,7 +158,11 @@ public sealed partial class UIFrameLogic
     private static void OfferResetCompensation()
     {
         if (SaveFile.OpenDefault().Get<bool>(CompensationKey))
-            UIResetDataTipLogic.Create(Translate("window.savedataclear.reward.text"), UIResetDataTipLogic.MessageType.Reward, Compensate);
+            UIResetDataTipLogic.Create(
+                Translate("window.savedataclear.reward.text"),
+                UIResetDataTipLogic.MessageType.Reward,
+                Compensate
+            );
 
         static void Compensate()
         {
@@ -164,14 +174,25 @@ public sealed partial class UIFrameLogic
         }
 
         static void Grant(Define.Currency currency, int amount) =>
-            GameManager.Instance.PlayCurrencyAnimateWithUI(currency, amount, Vector2.Zero, Define.CurrencyChangeType.RESETUSERDATA);
+            GameManager.Instance.PlayCurrencyAnimateWithUI(
+                currency,
+                amount,
+                Vector2.Zero,
+                Define.CurrencyChangeType.RESETUSERDATA
+            );
     }
 
     private static void CompensateCrashedVideo()
     {
-        const int Energy = 50, CrashedVideo = 1;
+        const int Energy = 50,
+            CrashedVideo = 1;
         if (DataUser.Instance.GetCrashVideoRewards().Count > 0 && DataUser.Instance.GetIfCompontentADShow())
-            UIManager.Instance.PushUI(ModuleEnum.UISurveySuccessLogic, UIArgs.Value(isHideUI: false), new Loot { ["energy"] = Energy }, CrashedVideo);
+            UIManager.Instance.PushUI(
+                ModuleEnum.UISurveySuccessLogic,
+                UIArgs.Value(isHideUI: false),
+                new Loot { ["energy"] = Energy },
+                CrashedVideo
+            );
     }
 
     private static void CheckExpiringOffers()
