@@ -19,6 +19,29 @@ public sealed class GameObjectPool
             PushObject(template.Clone(parent));
     }
 
+    /// <summary>A pool of copies of a stored template, which wait below <paramref name="parent"/> and end with it.</summary>
+    public static GameObjectPool Of(string templateName, Node parent, int maxCount = DefaultCount)
+    {
+        var original = Template.Instantiate(templateName, parent);
+        original.SetActive(false);
+        return new GameObjectPool(original, parent, maxCount);
+    }
+
+    /// <summary>A copy, as the last child of a list.</summary>
+    public Node GetObject(Node list)
+    {
+        var copy = GetObject();
+        copy.SetParent(list);
+        return copy;
+    }
+
+    /// <summary>Takes back every child of a list.</summary>
+    public void PushChildren(Node list)
+    {
+        foreach (var child in list.Children.Reverse().ToList())
+            PushObject(child);
+    }
+
     /// <summary>A copy, switched on and at its natural scale, for the caller to place.</summary>
     public Node GetObject()
     {

@@ -1,6 +1,6 @@
 namespace Bramblewood.Dev;
 
-// Short cuts to a level and to a stocked pantry.
+// Short cuts to a level, a stocked pantry and an order.
 public sealed partial class Playthrough
 {
     /// <summary>Restarts the game at the beginning of a level, so that nothing celebrates it.</summary>
@@ -22,6 +22,15 @@ public sealed partial class Playthrough
     public Playthrough WithStock(string ingredient, int count)
     {
         DataUser.Instance.UpdateOrderPrices(ingredient, count - DataUser.Instance.GetOrderPricesCount(ingredient));
+        return this;
+    }
+
+    /// <summary>Gives a character an unstarted order for a dish, in place of any that clashes with it.</summary>
+    public Playthrough WithOrder(string character, string dish)
+    {
+        DataGameOrder.Instance.GetOrderList().RemoveAll(order => order.characterId == character || order.uid == dish);
+        DataGameOrder.Instance.InsertNewOrder(character, dish);
+        Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
         return this;
     }
 

@@ -99,13 +99,13 @@ public sealed partial class UIOrderLogic
         horn.SetActive(Math.Abs(x) < (plate.Size.X - horn.Size.X) / 2);
     }
 
-    /// <summary>Brings the tab up to date with the clock and the stock. It answers true, as a timer that is to go on does.</summary>
-    private bool UpdateOrderListState()
+    /// <summary>Brings the tab up to date with the clock and the stock.</summary>
+    private void UpdateOrderListState()
     {
         foreach (var (item, order) in m_ListRecipes.Children.Zip(Orders))
             ShowBadge(item, order);
         if (SelectedOrder is not { } selected)
-            return true;
+            return;
 
         UpdateContentOrder(selected);
         if (selected is { Stage: OrderStage.Ready, makeFinished: false })
@@ -113,6 +113,15 @@ public sealed partial class UIOrderLogic
             selected.makeFinished = true;
             Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
         }
+    }
+
+    /// <summary>Runs every second. A character whose rest ends may well place an order while the panel is open.</summary>
+    private bool Tick()
+    {
+        if (m_OrdersToggle.IsOn && m_ListRecipes.Children.Count != Orders.Count)
+            InitOrderList(isOpen: true);
+        else
+            UpdateOrderListState();
         return true;
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class UIOrderLogic : UIOrder
         AddScrollChanged(OrderRow, _ => PointAtSelection());
         GameOrderManager.Instance.CreateOrder();
         m_OrdersToggle.IsOn = true;
-        AddLoopTimer(1, 1, _ => UpdateOrderListState(), "OrderTimeUpdate");
+        AddLoopTimer(1, 1, _ => Tick(), "OrderTimeUpdate");
         Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
         Listen(EventDefine.ORDER_REWARD_UPDATE_ITEM, () => InitOrderList(m_OrdersToggle.IsOn));
     }

@@ -104,7 +104,23 @@ public sealed partial class GamingData : Singleton<GamingData>
         int time = 0,
         int red_worker = 0,
         int red_time = 0
-    );
+    )
+    {
+        /// <summary>How the home island's workers stand right now.</summary>
+        public static WorkerRubyTiming AtHome()
+        {
+            var (player, busy) = (DataUser.Instance.dataUserSave, GameManager.Instance.GetWorkerWithWorking());
+            return new(
+                change_type: "main",
+                cur_energy: player.curEnergy,
+                busy_worker: busy,
+                free_worker: player.worker - busy,
+                time: GameManager.Instance.GetRemainTimeWithWorking(),
+                red_worker: DataCollection.Instance.GetAllRedWorkers().Count,
+                red_time: Instance.GetAllRedWorkersRemainTime()
+            );
+        }
+    }
 
     /// <summary>The player's way through an offer's panel.</summary>
     public sealed class OfferProcessData
