@@ -1,0 +1,69 @@
+namespace CorvaneGame;
+
+/// <summary>Something that floats over a working piece. The piece makes, moves and closes it; the panel manager never hears of it.</summary>
+public abstract class JobBubble : UIPanel
+{
+    public static bool IsOpen(UIBase? bubble) => bubble.IsAlive() && !bubble.UIIsClose();
+
+    /// <summary>Closes the bubble that a piece holds, if it does.</summary>
+    public static void Dismiss<T>(ref T? bubble)
+        where T : UIBase
+    {
+        if (bubble.IsAlive())
+            bubble.OnClose();
+        bubble = null;
+    }
+
+    public void Show() => SetActive(true);
+
+    public void Hide() => SetActive(false);
+
+    public void UpdatePosition(Vector2 pos) => Node.LocalPosition = pos;
+
+    public void ShowAt(Vector2 pos)
+    {
+        UpdatePosition(pos);
+        Show();
+    }
+
+    public override void RemoveFromScene(float time) => base.RemoveFromScene(0);
+
+    protected static T Place<T>(string template, Vector2 pos, float scale = 1)
+        where T : JobBubble, new()
+    {
+        var bubble = CreateUI<T>(template, UIPiece.GameCanvas);
+        (bubble.Node.LocalPosition, bubble.Node.Scale) = (pos, new Vector2(scale));
+        return bubble;
+    }
+
+    /// <summary>Lays the bubble out and moves the camera as far as it takes to show all of its frame.</summary>
+    protected void BringIntoView(Button frame)
+    {
+        Node.RebuildLayout();
+
+        // The bubble is still springing up, so its world bounds are not yet those it will have.
+        var size = frame.Node.Size;
+        UIControl.Game.CalCameraPosWithUI(size, Node.Position + new Vector2(0, size.Y / 2));
+    }
+
+    protected override void OnStart() { }
+
+    /// <summary>A piece may close its bubble in the frame that it made it in.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (!UIIsClose())
+            base.OnFirstFrame();
+    }
+}
+
+/// <summary>The clock under a piece whose job is running, with the button that ends its last seconds for free.</summary>
+public abstract class JobCountdown : JobBubble
+{
+    public Text m_Time => Bound<Text>();
+    public Button m_FreeBtn => Bound<Button>();
+
+    /// <summary>The seconds left.</summary>
+    public int delay { get; protected set; }
+
+    protected override void SyncSystemTime() => delay -= delayTime;
+}
