@@ -6,6 +6,9 @@ public class Castle : MergeObject
     /// <summary>Ends the id that asks the factory for a castle's bare base.</summary>
     public const string BaseSuffix = "Fake";
 
+    public const int Slots = 4;
+    public const int TopLevel = 5;
+
     public Define.BuildingType objType;
 
     /// <summary>The slots of the base that hold a building.</summary>
@@ -29,7 +32,15 @@ public class Castle : MergeObject
         level = 1;
     }
 
+    /// <summary>The points that the next level takes; at the top, those that the last one took.</summary>
+    public int UpgradePrice => RowOf(Math.Min(level + 1, TopLevel))?.UpgradePrice ?? 0;
+
+    /// <summary>How far the castle has come towards its next level, from 0 to 1.</summary>
+    public float Progress => level >= TopLevel ? 1 : Math.Min((float)curUpgradePrice / Math.Max(UpgradePrice, 1), 1);
+
     public static string GetObid(Define.BuildingType type) => $"{type}M";
+
+    public PiecesMakingObject? RowOf(int level) => PiecesMakingManager.Instance.GetPiecesMakingById($"{obid}_{level}");
 
     public void AddBuilding(int index) => buildingIndexs.Add(index);
 

@@ -25,6 +25,9 @@ public class Mine : MergeObject
         this.type = Define.PieceType.MINE;
     }
 
+    /// <summary>The row of the mine's level. One that was never built goes by the first.</summary>
+    public MineObject? Row => MineManager.Instance.GetMine($"{obid}{Math.Max(level, 1)}");
+
     public static string GetObid(Define.BuildingType type) => $"MN_{type}";
 
     public override bool IsMergeableLevel(int level) => false;

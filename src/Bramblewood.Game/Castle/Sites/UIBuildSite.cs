@@ -1,0 +1,214 @@
+namespace CorvaneGame;
+
+/// <summary>
+/// A piece that a worker builds: a building, a castle or a mine. This is the cycle that they share, from the offer to the countdown to
+/// the finish; each kind says where its data keeps the job and what starting, finishing and stopping mean to it.
+/// </summary>
+public abstract partial class UIBuildSite : UIPiece
+{
+    /// <summary>Where bubbles and stars float over a piece of four cells.</summary>
+    protected static readonly Vector2 AboveLargePiece = new(0, 216.36f);
+
+    protected static readonly Vector2 LargeTokenPlace = new(0, 70);
+
+    private const string RedPointEffect = "effects_UItanhao";
+    private const float SmokeSeconds = 3;
+
+    private static readonly Vector2 SmokePlace = new(0, 45);
+
+    private UIBuildingTipsLogic? uIBuildingTipsLogic;
+    private UIBuildingTimeLogic? uIBuildingTimeLogic;
+    private Node? redPoint;
+
+    public bool IsUnderConstruction => BuildStart > 0;
+
+    /// <summary>When the running construction began; 0 when there is none.</summary>
+    protected abstract int BuildStart { get; set; }
+
+    /// <summary>A red worker began the construction, so it holds no ordinary worker.</summary>
+    protected abstract bool IsRedWork { get; set; }
+
+    /// <summary>The next construction's length by the tables, before a festival shortens it.</summary>
+    protected abstract int TableBuildTime { get; }
+
+    protected virtual Vector2 OfferPlace => AboveLargePiece;
+
+    protected virtual Vector2 CountdownPlace => Vector2.Zero;
+
+    /// <summary>The length of the construction in seconds.</summary>
+    public int GetCastTime() =>
+        data.castTime > 0 ? data.castTime : (int)(Math.Max(TableBuildTime, 0) * FestivalLimitManager.Instance.GetBuildingDelayModifier());
+
+    public int CalTimeRemainingBuilding() => GetCastTime() + BuildStart - Utils.GetTimeStamp();
+
+    public void StartBuilding() => Begin(byRedWorker: false);
+
+    /// <summary>Does nothing without a running construction, so the countdown, a click and a panel can all reach it.</summary>
+    public void BuildingFinished()
+    {
+        if (!IsRunning || !IsUnderConstruction)
+            return;
+        End(RecordFinish);
+        ShowFinish();
+        CreateTokenSprite();
+    }
+
+    /// <summary>Calls the construction off.</summary>
+    public void StopBuilding()
+    {
+        if (IsUnderConstruction)
+            End(RecordStop);
+    }
+
+    /// <summary>Shows the running construction, or finishes one whose time is up.</summary>
+    public virtual void ShowBuildingTimeUI()
+    {
+        if (!IsUnderConstruction)
+            return;
+
+        var left = CalTimeRemainingBuilding();
+        if (left < 1)
+        {
+            BuildingFinished();
+            return;
+        }
+
+        if (!IsRedWork)
+            ShowWorker(Jobs.WorkerPlace);
+        ShowCountdown(left, BuildingFinished);
+    }
+
+    public void HideBuildingTimeUI() => JobBubble.Dismiss(ref uIBuildingTimeLogic);
+
+    /// <summary>Closes the bubble that offers a job.</summary>
+    public virtual void HideBuildingUI() => JobBubble.Dismiss(ref uIBuildingTipsLogic);
+
+    public void HideRedPoint() => Discard(ref redPoint);
+
+    public override void CloseOperation() => HideBuildingUI();
+
+    public override void BeginDrag()
+    {
+        if (uIBuildingTimeLogic.IsAlive())
+            uIBuildingTimeLogic.Hide();
+        HideBuildingUI();
+    }
+
+    public override void EndDrag()
+    {
+        if (uIBuildingTimeLogic.IsAlive())
+            uIBuildingTimeLogic.ShowAt(Node.Position + CountdownPlace);
+    }
+
+    public override void Destory()
+    {
+        HideBuildingUI();
+        HideBuildingTimeUI();
+        HideRedWorkerFlag();
+        HideRedPoint();
+        HideArrowDelay();
+        StopListening();
+    }
+
+    /// <summary>The shudder and smoke of a castle or mine that is giving up its loot.</summary>
+    public void UnearthAnimate()
+    {
+        PlayClip("effects_building_harvesttips2");
+        uiPieceBase.uiHighlight.SetActive(true);
+        EffectPool.Instance.PlayEffect("effects_building_harvestsmoke", SmokePlace, Node, isPool: true, SmokeSeconds);
+    }
+
+    /// <summary>Changes the data for a construction that has just begun.</summary>
+    protected virtual void RecordStart() => data.castTime = GetCastTime();
+
+    protected abstract void RecordFinish();
+
+    protected abstract void RecordStop();
+
+    /// <summary>Announces and rewards a construction that has been saved as finished.</summary>
+    protected abstract void ShowFinish();
+
+    /// <summary>Redraws the piece after a construction has begun or ended.</summary>
+    protected virtual void Redraw() => UpdateView();
+
+    protected void EndUnearthAnimate()
+    {
+        uiPieceBase.uiHighlight.SetActive(false);
+        EmptyAnimate();
+    }
+
+    protected void PointAtLargePiece(float delay)
+    {
+        if (IsWithinReach)
+            ShowArrowAt(AboveLargePiece, delay);
+    }
+
+    protected void OfferConstruction()
+    {
+        var time = GetCastTime();
+        if (time > 0 && !uIBuildingTipsLogic.IsAlive())
+            uIBuildingTipsLogic = UIBuildingTipsLogic.Create(Node.Position + OfferPlace, time, StartBuilding, CallRedWorker);
+    }
+
+    /// <summary>Takes up the construction of a saved piece. One that ended while the game was away still earns its rush token.</summary>
+    protected void ResumeConstruction()
+    {
+        if (IsUnderConstruction && CalTimeRemainingBuilding() < 1)
+            RushManager.Instance.AddBuildingIndex(data.objectIndex);
+        ShowBuildingTimeUI();
+    }
+
+    protected void ShowCountdown(int seconds, Callback onEnd)
+    {
+        if (uIBuildingTimeLogic.IsAlive())
+            uIBuildingTimeLogic.UpdateDelay(seconds);
+        else
+            uIBuildingTimeLogic = UIBuildingTimeLogic.Create(Node.Position + CountdownPlace, seconds, onEnd);
+    }
+
+    /// <summary>The exclamation mark of a piece that waits to be built.</summary>
+    protected void ShowRedPoint(Vector2 place, float scale = 1)
+    {
+        if (redPoint.IsAlive())
+            return;
+        redPoint = EffectPool.Instance.PlayLoopEffect(RedPointEffect, place, Node);
+        redPoint.Scale = new Vector2(scale);
+    }
+
+    protected override void OnFirstFrame() => Listen<List<UIPiece>>(EventDefine.RED_WORKER_FINISHED_TIP, RedWorkerFinishedTip);
+
+    protected override void OnDisable()
+    {
+        Destory();
+        base.OnDisable();
+    }
+
+    private void Begin(bool byRedWorker)
+    {
+        (BuildStart, IsRedWork) = (Utils.GetTimeStamp(), byRedWorker);
+        RecordStart();
+        Save();
+        if (!byRedWorker)
+            Jobs.TakeWorker();
+
+        HideBuildingUI();
+        HideRedPoint();
+        HideRedWorkerFlag();
+        Redraw();
+        ShowBuildingTimeUI();
+    }
+
+    private void End(Action record)
+    {
+        var heldWorker = !IsRedWork;
+        (BuildStart, IsRedWork, data.castTime) = (0, false, 0);
+        record();
+        Save();
+        if (heldWorker)
+            Jobs.ReturnWorker();
+
+        HideBuildingTimeUI();
+        HideWorker();
+        Redraw();
+    }
+}
