@@ -9,4 +9,8 @@ public partial class DataExtraWorker : Singleton<DataExtraWorker>
     public bool IsAddWorkerBtnActive() => false;
 
     public DataExtraWorkerSave datasave { get; } = new();
+
+    public bool IsAddWorkerBtnActive() => true;
+
+    public void SetAddWorkerBtnActive() { }
 }

@@ -7,4 +7,10 @@ public partial class FestivalLimitManager : Singleton<FestivalLimitManager>
     public float GetEnergyIncreaseRefillRateFactor() => 1;
 
     public float GetOrderDelayModifier() => 1;
+
+    public float GetBuildingDelayModifier() => 1;
+
+    public float GetShortenHarvestTimeFactor() => 1;
+
+    public float GetTimersPriceModifier() => 0;
 }

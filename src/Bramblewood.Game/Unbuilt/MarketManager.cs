@@ -12,4 +12,6 @@ public partial class MarketManager : Singleton<MarketManager>
         FreeEnergyType freeEnergyType = FreeEnergyType.None,
         bool isBonusArrow = false
     ) { }
+
+    public void OpenShop(ModuleEnum moduleEnum, int index) { }
 }

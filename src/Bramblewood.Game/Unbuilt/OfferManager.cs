@@ -11,4 +11,8 @@ public partial class OfferManager : Singleton<OfferManager>
     public List<string> HotAirBallonLists { get; } = [];
 
     public bool UpdateLackOfMana(string areaId, bool isEnough) => false;
+
+    public bool IsOpenEnergyPack() => false;
+
+    public string UpdatePlusPack(string obid, int level, int totalCount) => "";
 }

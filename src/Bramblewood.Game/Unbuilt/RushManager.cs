@@ -19,4 +19,10 @@ public partial class RushManager : Singleton<RushManager>
     public void RefreshRushActivitySpriteList() { }
 
     public object? eventConfigList => null;
+
+    public void AddBuildingIndex(int objectIndex) { }
+
+    public bool IsActiveGnome() => false;
+
+    public void CreateGnomeActivitySprite(string obid, Vector2 pos) { }
 }

@@ -10,4 +10,10 @@ public partial class UISpecial : UIPiece
     public bool isUseRedWorking => false;
 
     public void CheckBuildingTips() { }
+
+    public void StopBuilding() { }
+
+    public void UpdateBuildingTime(int delay) { }
+
+    public int GetBuildingTimeDelay() => 0;
 }

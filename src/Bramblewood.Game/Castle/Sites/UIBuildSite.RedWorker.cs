@@ -50,7 +50,15 @@ public abstract partial class UIBuildSite
         HideRedWorkerFlag();
 
         var (left, store) = (RedJobLeft, uIBoostWR.data.delay);
-        TAEvent.SendEvent("red_worker_use", new() { ["item_id"] = obid, ["change_type"] = JobName, ["change_num"] = Math.Min(left, store) });
+        TAEvent.SendEvent(
+            "red_worker_use",
+            new()
+            {
+                ["item_id"] = obid,
+                ["change_type"] = JobName,
+                ["change_num"] = Math.Min(left, store),
+            }
+        );
         uIBoostWR.Node.ScaleTo(0, DiveSeconds);
         if (AttachGrass is { } cell)
             Routines.After(DiveSeconds, () => ApplyRedWork(uIBoostWR, left, cell)).EndWith(uIBoostWR);

@@ -37,7 +37,9 @@ public abstract partial class UIBuildSite : UIPiece
 
     /// <summary>The length of the construction in seconds.</summary>
     public int GetCastTime() =>
-        data.castTime > 0 ? data.castTime : (int)(Math.Max(TableBuildTime, 0) * FestivalLimitManager.Instance.GetBuildingDelayModifier());
+        data.castTime > 0
+            ? data.castTime
+            : (int)(Math.Max(TableBuildTime, 0) * FestivalLimitManager.Instance.GetBuildingDelayModifier());
 
     public int CalTimeRemainingBuilding() => GetCastTime() + BuildStart - Utils.GetTimeStamp();
 

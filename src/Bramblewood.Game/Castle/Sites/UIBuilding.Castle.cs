@@ -9,7 +9,8 @@ public sealed partial class UIBuilding
     private UICastle? buildingM;
     private bool showArrow;
 
-    private UICastle? FamilyCastle => Board.GetAllPiecesByObid(Castle.GetObid(Building.objType)).OfType<UICastle>().FirstOrDefault();
+    private UICastle? FamilyCastle =>
+        Board.GetAllPiecesByObid(Castle.GetObid(Building.objType)).OfType<UICastle>().FirstOrDefault();
 
     public override void ShowIdle()
     {
@@ -20,7 +21,13 @@ public sealed partial class UIBuilding
     /// <summary>A top building hops while its castle would take it.</summary>
     public void ShowHarvest()
     {
-        if (!IsBuilt || !IsTopLevel || isAnimationPlaying || AttachGrass is not { Locked: false } || FamilyCastle is not { } castle)
+        if (
+            !IsBuilt
+            || !IsTopLevel
+            || isAnimationPlaying
+            || AttachGrass is not { Locked: false }
+            || FamilyCastle is not { } castle
+        )
             return;
         PlayClip(castle.IsIntegratedCastle() || castle.HasRoomForBuilding ? PieceClips.Ripe : PieceClips.Empty);
     }

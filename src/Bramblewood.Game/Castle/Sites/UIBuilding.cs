@@ -35,7 +35,12 @@ public sealed partial class UIBuilding : UIBuildSite
     private bool IsBuilt => Building.isBuildingActive;
     private bool IsTopLevel => data.level == data.GetMaxLevel();
 
-    public static UIBuilding Create(Node? parent, Building data, Vector2 pos, CreatePieceSource createPieceSource = CreatePieceSource.Normal)
+    public static UIBuilding Create(
+        Node? parent,
+        Building data,
+        Vector2 pos,
+        CreatePieceSource createPieceSource = CreatePieceSource.Normal
+    )
     {
         var view = Spawn<UIBuilding>(PlainTemplate, data, pos);
         view.Announce();

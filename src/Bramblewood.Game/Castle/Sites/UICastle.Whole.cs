@@ -47,7 +47,9 @@ public sealed partial class UICastle
         Castle.startUnearthTime > 0 ? Castle.startUnearthTime + (Castle.RowOf(data.level)?.Delay ?? 0) - Utils.GetTimeStamp() : 0;
 
     public bool IsUseRedWorker() =>
-        !isUseRedWorking && data.loots.Count == 0 && (Castle.isBase ? !HasRoomForBuilding : WaitLeft is > 0 and <= LongestWaitForRedWorker);
+        !isUseRedWorking
+        && data.loots.Count == 0
+        && (Castle.isBase ? !HasRoomForBuilding : WaitLeft is > 0 and <= LongestWaitForRedWorker);
 
     public override int GetNeedBuildingTime() => Math.Max(WaitLeft, 0);
 
@@ -137,7 +139,11 @@ public sealed partial class UICastle
     public bool UpdateCastleLevel(string obid)
     {
         if (data.level >= Castle.TopLevel)
-            this.Pay(Define.Currency.COIN, PieceManager.Instance.GetBuildingExchangeByObid(obid), Define.CurrencyChangeType.MAXCASTLE);
+            this.Pay(
+                Define.Currency.COIN,
+                PieceManager.Instance.GetBuildingExchangeByObid(obid),
+                Define.CurrencyChangeType.MAXCASTLE
+            );
         else if (PiecesMakingManager.Instance.GetPiecesToUpgradeById(obid) is { } worth)
             GainPoints(worth.UpgradePoints);
         UpgradeAnimate();
@@ -230,7 +236,13 @@ public sealed partial class UICastle
 
         var effects = EffectPool.Instance;
         effects.PlayEffect("effects_buildcastle_upgrade", Node.Position + UpgradeEffectPlace, duration: UpgradeEffectSeconds);
-        var amount = effects.PlayEffect("FlyCurrencyEffect", Node.Position + PointsPlace, GameCanvas, isPool: true, PointsSeconds);
+        var amount = effects.PlayEffect(
+            "FlyCurrencyEffect",
+            Node.Position + PointsPlace,
+            GameCanvas,
+            isPool: true,
+            PointsSeconds
+        );
         amount.Get<Text>("AmountText").Value = $"+  <sprite name=img_level_star> {points}";
     }
 }

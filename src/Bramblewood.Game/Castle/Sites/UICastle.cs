@@ -27,6 +27,8 @@ public sealed partial class UICastle : UIBuildSite
     private Castle Castle => (Castle)data;
     private bool HasAllBuildings => Castle.buildingIndexs.Count >= Castle.Slots;
 
+    private Image Plot => field ??= uiPieceBase.uiImageParent.Get<Image>("Plot");
+
     /// <summary>The mark of a plot that waits for buildings.</summary>
     private Node iconGo => field ??= uiPieceBase.uiImageParent.Get("Icon");
 
@@ -57,7 +59,8 @@ public sealed partial class UICastle : UIBuildSite
         Redraw();
     }
 
-    public override void CreateTokenSprite() => RushManager.Instance.CreateGnomeActivitySprite(obid, Node.Position + LargeTokenPlace);
+    public override void CreateTokenSprite() =>
+        RushManager.Instance.CreateGnomeActivitySprite(obid, Node.Position + LargeTokenPlace);
 
     /// <summary>A plot shows the buildings set into it, or the castle to come while it has none.</summary>
     public override void UpdateView()
@@ -71,7 +74,9 @@ public sealed partial class UICastle : UIBuildSite
             image.SetActive(Castle.buildingIndexs.Contains(slot));
         }
         uiPieceBase.uiImage.SetActive(Castle.buildingIndexs.Count == 0);
-        uiPieceBase.uiImageParent.Get("Plot").SetActive(Castle.buildingIndexs.Count > 0);
+        Plot.Sprite = LoadUISprite(obid + Castle.BaseSuffix);
+        Plot.Node.SetAsFirstSibling();
+        Plot.SetActive(Castle.isBase);
         ActualUnlockPiece();
     }
 
@@ -128,7 +133,8 @@ public sealed partial class UICastle : UIBuildSite
         UpdateView();
     }
 
-    public override void ClickAnimate() => Node.ShakeScale(ShakeStrength, ShakeSeconds, vibrato: 1).OnComplete(() => Node.Scale = Vector2.One);
+    public override void ClickAnimate() =>
+        Node.ShakeScale(ShakeStrength, ShakeSeconds, vibrato: 1).OnComplete(() => Node.Scale = Vector2.One);
 
     public override void ShowArrowDelay(float delay) => PointAtLargePiece(delay);
 
@@ -142,7 +148,13 @@ public sealed partial class UICastle : UIBuildSite
         }
 
         if (IsUnderConstruction)
-            UIManager.Instance.OpenUI(ModuleEnum.UICompleteNowLogic, CalTimeRemainingBuilding(), new Callback(BuildingFinished), true, this);
+            UIManager.Instance.OpenUI(
+                ModuleEnum.UICompleteNowLogic,
+                CalTimeRemainingBuilding(),
+                new Callback(BuildingFinished),
+                true,
+                this
+            );
         else if (HasAllBuildings)
             CheckCastle();
         else if (Castle.isBase)

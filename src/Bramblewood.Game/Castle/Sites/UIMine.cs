@@ -54,7 +54,8 @@ public sealed class UIMine : UIBuildSite
         SetHSV();
     }
 
-    public override void CreateTokenSprite() => RushManager.Instance.CreateGnomeActivitySprite($"{obid}{data.level}", Node.Position + LargeTokenPlace);
+    public override void CreateTokenSprite() =>
+        RushManager.Instance.CreateGnomeActivitySprite($"{obid}{data.level}", Node.Position + LargeTokenPlace);
 
     /// <summary>An unbuilt mine offers to be built whenever it is drawn.</summary>
     public override void UpdateView()
@@ -149,9 +150,11 @@ public sealed class UIMine : UIBuildSite
 
     public override void ShowArrowDelay(float delay) => PointAtLargePiece(delay);
 
-    public bool IsUseRedWorker() => !isUseRedWorking && !IsDigging && data.loots.Count == 0 && (IsUnderConstruction || NeedsBuilding);
+    public bool IsUseRedWorker() =>
+        !isUseRedWorking && !IsDigging && data.loots.Count == 0 && (IsUnderConstruction || NeedsBuilding);
 
-    public override int GetNeedBuildingTime() => NeedsBuilding && !IsUnderConstruction && data.loots.Count == 0 ? TableBuildTime : 0;
+    public override int GetNeedBuildingTime() =>
+        NeedsBuilding && !IsUnderConstruction && data.loots.Count == 0 ? TableBuildTime : 0;
 
     public void ShowUnearth()
     {

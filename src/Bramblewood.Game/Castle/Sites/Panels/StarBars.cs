@@ -58,5 +58,6 @@ public sealed class UIMineLevelLogic : UIMineLevel
 
     public static UIMineLevelLogic Create(Vector2 pos) => Place<UIMineLevelLogic>("UIMineLevel", pos, BarScale);
 
-    public void UpdateStar(Mine data) => FillStars(Stars, data.level, data.Row is { Loop: > 0 } row ? (float)data.curLoop / row.Loop : 0);
+    public void UpdateStar(Mine data) =>
+        FillStars(Stars, data.level, data.Row is { Loop: > 0 } row ? (float)data.curLoop / row.Loop : 0);
 }

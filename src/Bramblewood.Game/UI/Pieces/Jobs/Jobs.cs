@@ -31,7 +31,12 @@ public static class Jobs
     {
         var ids = string.Join(',', choices.Select(choice => choice.Uid));
         var weights = string.Join(',', choices.Select(choice => choice.Weight));
-        return Enumerable.Range(0, times).Select(_ => RandomUtils.RandBound(ids, weights, ',')).OfType<string>().Where(id => id != "").ToLoot();
+        return Enumerable
+            .Range(0, times)
+            .Select(_ => RandomUtils.RandBound(ids, weights, ','))
+            .OfType<string>()
+            .Where(id => id != "")
+            .ToLoot();
     }
 
     /// <summary>Grants a reward, which flies from the piece to its counter.</summary>
@@ -42,5 +47,11 @@ public static class Jobs
     }
 
     public static void Pay(this UIPiece piece, Define.Currency currency, int amount, Define.CurrencyChangeType reason) =>
-        GameManager.Instance.PlayCurrencyAnimate(currency, amount, UIControl.Current.GameToUiPosition(piece.Node.Position), reason, piece.obid);
+        GameManager.Instance.PlayCurrencyAnimate(
+            currency,
+            amount,
+            UIControl.Current.GameToUiPosition(piece.Node.Position),
+            reason,
+            piece.obid
+        );
 }

@@ -23,7 +23,8 @@ public sealed class UIBoostWR : UIPiece
     public bool useWorker { get; private set; } = true;
 
     /// <summary>How much of his store is left, from 0 to 1.</summary>
-    public float StoreShare => PieceManager.Instance.GetPieceById(obid) is { delay: > 0 } full ? (float)data.delay / full.delay : 0;
+    public float StoreShare =>
+        PieceManager.Instance.GetPieceById(obid) is { delay: > 0 } full ? (float)data.delay / full.delay : 0;
 
     private bool IsRedWorker => data.level == BoostWR.TopLevel;
 
@@ -36,10 +37,13 @@ public sealed class UIBoostWR : UIPiece
 
     /// <summary>The first idle red worker with at least so many seconds, of those given or of all on the board.</summary>
     public static UIBoostWR? FindIdle(int seconds = 0, List<UIPiece>? among = null) =>
-        (among ?? Board.GetAllBoostWR5Pieces()).OfType<UIBoostWR>().FirstOrDefault(worker => worker.useWorker && worker.data.delay >= seconds);
+        (among ?? Board.GetAllBoostWR5Pieces())
+            .OfType<UIBoostWR>()
+            .FirstOrDefault(worker => worker.useWorker && worker.data.delay >= seconds);
 
     /// <summary>Lets every building site think again about whether a red worker could take its job.</summary>
-    public static void AnnounceWorkers() => Messenger.Broadcast(EventDefine.RED_WORKER_FINISHED_TIP, Board.GetAllBoostWR5Pieces());
+    public static void AnnounceWorkers() =>
+        Messenger.Broadcast(EventDefine.RED_WORKER_FINISHED_TIP, Board.GetAllBoostWR5Pieces());
 
     public override void Init()
     {
@@ -187,7 +191,8 @@ public sealed class UIBoostWR : UIPiece
         base.OnDisable();
     }
 
-    private static void ReportWorkerCount() => TAEvent.SendUserProps(TAEventType.SET, "user_red_worker", Board.GetAllRedWorker().Count);
+    private static void ReportWorkerCount() =>
+        TAEvent.SendUserProps(TAEventType.SET, "user_red_worker", Board.GetAllRedWorker().Count);
 
     private static void ShowTimeOutNotice()
     {

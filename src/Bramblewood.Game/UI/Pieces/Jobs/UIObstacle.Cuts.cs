@@ -82,7 +82,10 @@ public partial class UIObstacle
         if (IsCutThrough)
             ObstacleManager.Instance.SwapGlobalObjectIndex(objectIndex);
         ObstacleManager.Instance.ClearWaitTime();
-        TAEvent.SendEvent("remove_obstacle", new EventProperties { ["piece_id"] = obid, ["remove_times"] = Obstacle.cutTimes }.WithProgress());
+        TAEvent.SendEvent(
+            "remove_obstacle",
+            new EventProperties { ["piece_id"] = obid, ["remove_times"] = Obstacle.cutTimes }.WithProgress()
+        );
     }
 
     /// <summary>Calls the running cut off. Its energy stays spent.</summary>

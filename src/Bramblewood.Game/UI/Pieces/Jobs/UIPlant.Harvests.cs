@@ -26,7 +26,9 @@ public sealed partial class UIPlant
 
     /// <summary>How long a harvest takes to grow.</summary>
     public int GetCastTime() =>
-        data.castTime > 0 ? data.castTime : (int)(FestivalLimitManager.Instance.GetShortenHarvestTimeFactor() * (reproductionObject?.Delay ?? 0));
+        data.castTime > 0
+            ? data.castTime
+            : (int)(FestivalLimitManager.Instance.GetShortenHarvestTimeFactor() * (reproductionObject?.Delay ?? 0));
 
     /// <summary>Ripens the growing harvest, or sets the timer that will.</summary>
     public void CalCollect()
@@ -110,7 +112,13 @@ public sealed partial class UIPlant
         ShowWorker(Jobs.WorkerPlace);
         uIRemoveObstacleTimeLogic =
             Countdown
-            ?? UIRemoveObstacleTimeLogic.Create(Node.Position + UIRemoveObstacleTimeLogic.Offset, left, data.objectIndex, isLast: false, isSpecial: false);
+            ?? UIRemoveObstacleTimeLogic.Create(
+                Node.Position + UIRemoveObstacleTimeLogic.Offset,
+                left,
+                data.objectIndex,
+                isLast: false,
+                isSpecial: false
+            );
     }
 
     /// <summary>Ends the running clearing, if the index is this piece's.</summary>
@@ -156,7 +164,14 @@ public sealed partial class UIPlant
         if (GrowthLeft < 1)
             Collect();
         else if (!JobBubble.IsOpen(uICollectTipsLogic) && reproductionObject is { } row)
-            uICollectTipsLogic = UICollectTipsLogic.Create(GrowthLeft, Node.Position + BubblePlace, Plant.curLimit, row.Limit, Collect, this);
+            uICollectTipsLogic = UICollectTipsLogic.Create(
+                GrowthLeft,
+                Node.Position + BubblePlace,
+                Plant.curLimit,
+                row.Limit,
+                Collect,
+                this
+            );
     }
 
     private void ClickWithered()

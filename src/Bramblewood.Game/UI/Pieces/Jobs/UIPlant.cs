@@ -116,7 +116,7 @@ public sealed partial class UIPlant : UIPiece
 
         base.OpenUI();
         if (IsProduce && DataSetting.Instance.GetAutoCollect())
-            Routines.Start(CollectAllPlants(cell), "CollectAllPlants").EndWith(Board);
+            Routines.Run(CollectAllPlants(cell), "CollectAllPlants").EndWith(Board);
         else if (IsProduce)
             Pick();
         else if (IsWithered)
@@ -203,7 +203,8 @@ public sealed partial class UIPlant : UIPiece
             yield return Wait.Seconds(SecondsBetweenPicks);
         }
 
-        float SquaredDistance(UIPlant plant) => Vector2.DistanceSquared((plant.AttachGrass ?? origin).GuidePosition, origin.GuidePosition);
+        float SquaredDistance(UIPlant plant) =>
+            Vector2.DistanceSquared((plant.AttachGrass ?? origin).GuidePosition, origin.GuidePosition);
     }
 
     private void Pick()

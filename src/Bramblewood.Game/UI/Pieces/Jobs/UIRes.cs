@@ -45,7 +45,11 @@ public sealed class UIRes : UIObstacle
             IsCheckLoot = true;
             GiveWayToLoot(cell);
             if (data.level < data.GetMaxLevel())
-                GameManager.Instance.LooksDrop(cell, new Loot { [Res.GetObid(Obstacle.objType, data.level + 1)] = 1 }, CreatePieceSource.CutRes);
+                GameManager.Instance.LooksDrop(
+                    cell,
+                    new Loot { [Res.GetObid(Obstacle.objType, data.level + 1)] = 1 },
+                    CreatePieceSource.CutRes
+                );
         }
     }
 

@@ -1,9 +1,6 @@
 namespace CorvaneGame;
 
-public abstract class UIMagicBallPopUp : UIPanel
-{
-    public Button m_Mask => Bound<Button>();
-}
+public abstract class UIMagicBallPopUp : UIBoosterPopUp;
 
 /// <summary>Explains the magic ball. When the tutorial has opened it, the tutorial goes on after it.</summary>
 public sealed class UIMagicBallPopUpLogic : UIMagicBallPopUp
@@ -17,16 +14,6 @@ public sealed class UIMagicBallPopUpLogic : UIMagicBallPopUp
         var panel = CreateUI<UIMagicBallPopUpLogic>("UIMagicBallPopUp", CoreUILayer.Normal);
         panel.isGuide = isGuide;
         return panel;
-    }
-
-    protected override void OnCreate() =>
-        SetImageIconAsync(GetUIControl<Image>("under/Taptocontinue/zt"), $"{Localization.Language}_Taptocontinue");
-
-    protected override void CloseAnimator()
-    {
-        Node.Get<Animator>().Play("out");
-        GetUIControl<Animator>("effects_UIcharacter").Play("effects_UIcharacter_out");
-        FinishClosing(TransitionSeconds);
     }
 
     protected override void Closed()

@@ -42,7 +42,7 @@ public sealed class UIBuildingTimeLogic : UIBuildingTime
         base.OnClose();
     }
 
-    protected override void OnStart() => countdown = Routines.Start(TimeUpdate()).EndWith(this);
+    protected override void OnStart() => countdown = Routines.Run(TimeUpdate()).EndWith(this);
 
     protected override void OnClick(string name) => cb?.Invoke();
 
