@@ -10,7 +10,5 @@ public partial class DataExtraWorker : Singleton<DataExtraWorker>
 
     public DataExtraWorkerSave datasave { get; } = new();
 
-    public bool IsAddWorkerBtnActive() => true;
-
     public void SetAddWorkerBtnActive() { }
 }

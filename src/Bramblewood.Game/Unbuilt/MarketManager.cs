@@ -12,6 +12,4 @@ public partial class MarketManager : Singleton<MarketManager>
         FreeEnergyType freeEnergyType = FreeEnergyType.None,
         bool isBonusArrow = false
     ) { }
-
-    public void OpenShop(ModuleEnum moduleEnum, int index) { }
 }

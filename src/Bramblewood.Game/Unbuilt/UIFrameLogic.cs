@@ -54,7 +54,6 @@ public partial class UIFrameLogic
 
     public void ProcessPuzzle(bool isLogin) { }
 
-    public static UIFrameLogic? Create()
     {
         LevelManager.Instance.SetLevelData();
         Messenger.Broadcast(EventDefine.LEVEL_DATA_INIT, LevelManager.Instance.currentLevel);
@@ -62,7 +61,5 @@ public partial class UIFrameLogic
         return null;
     }
 
-    public bool ShopIsActive() => false;
 
-    public void ShowAddWorkerBtn() { }
 }

@@ -14,14 +14,15 @@ public sealed class PieceLights : IEffectFamily
             .. Chain(Treasure.Mana, 5, Lilac),
             .. Chain(Treasure.Crystals, 5, "#FFB8CF,#FFFFFF"),
             Light("Boost_CR", Lilac),
+            .. Enumerable.Range(1, 4).Select(level => Light($"Boost_WR{level}", "#FFC9A8,#FFFFFF", suffix: "gx")),
         ];
 
     private static IEnumerable<Effect> Chain(Treasure treasure, int fromLevel, string colors) =>
         Enumerable.Range(fromLevel, treasure.Amounts.Count - fromLevel + 1).Select(level => Light(treasure.Piece(level), colors));
 
-    private static Effect Light(string obid, string colors) =>
+    private static Effect Light(string obid, string colors, string suffix = "light") =>
         new(
-            $"eff_{obid}_light",
+            $"eff_{obid}_{suffix}",
             Twinkles(1, 140, 120, colors).Streaming(3) with
             {
                 At = Body,
