@@ -53,13 +53,4 @@ public partial class UIFrameLogic
     public void ProcessGrowReward(bool isLogin) { }
 
     public void ProcessPuzzle(bool isLogin) { }
-
-    {
-        LevelManager.Instance.SetLevelData();
-        Messenger.Broadcast(EventDefine.LEVEL_DATA_INIT, LevelManager.Instance.currentLevel);
-        Messenger.AddListener<int>(EventDefine.EXP_UPDATED, _ => LevelManager.Instance.SetLevelData());
-        return null;
-    }
-
-
 }
