@@ -17,12 +17,18 @@ public class Quest
     public int targetValue;
     public Define.QuestType questType;
     public string diffGroup = "";
+
+    /// <summary>The fixed target, or one drawn from the quest's range.</summary>
+    public int DrawTarget() => targetValue >= 1 ? targetValue : RandomUtils.Range(targetMin, targetMax);
+
+    /// <summary>Whether the quest counts a piece: it names that one, or none.</summary>
+    public bool Accepts(string obid) => string.IsNullOrWhiteSpace(pieceObid) || pieceObid == obid;
 }
 
 /// <summary>The daily tasks on offer for a range of player levels.</summary>
 public class QuestTemplate
 {
-    public string id = "";
+    public int id;
     public int minLevel;
     public int maxLevel;
     public List<string> dailyTaskList = [];
@@ -43,3 +49,33 @@ public class EventStoryCondition
     public string id = "";
     public List<QuestCondition> eventConditions = [];
 }
+
+/// <summary>A row of the table "Quest", which is keyed by quest id.</summary>
+public class QuestObject
+{
+    public string DescHint = "";
+    public string DescIcon = "";
+    public string DescMessage = "";
+    public string DescTitle = "";
+    public string Group = "";
+    public string PieceObid = "";
+    public string? SubType;
+    public List<CurrencyObject> Reward = [];
+    public int TargetMax;
+    public int TargetMin;
+    public int TargetValue;
+    public string Type = "";
+    public string DiffGroup = "";
+}
+
+/// <summary>A row of the table "QuestTemplate".</summary>
+public sealed record QuestTemplateObject(int Id, int MinLevel, int MaxLevel, List<string> DailyTaskList);
+
+/// <summary>A row of the table "QuestCondition". Each condition has a "Type" and a "Value".</summary>
+public sealed record QuestConditionObject(string Id, List<Dictionary<string, string>> Conditions, List<string> QuestUnlock, bool SilentComplete);
+
+/// <summary>A row of the table "EventStoryCondition", named after its event.</summary>
+public sealed record QuesStoryObject(string Id, List<QuestConditionObject> EventConditions);
+
+/// <summary>A step of the weekly reward track, which pays the first of its rewards.</summary>
+public sealed record WeeklyStep(int Step, List<CurrencyObject> Prices, List<CurrencyObject> Rewards);

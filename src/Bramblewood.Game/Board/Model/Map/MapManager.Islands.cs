@@ -33,7 +33,7 @@ public partial class MapManager
 
         foreach (
             var island in locked.Where(island =>
-                DataQuest.Instance.GetAllCompleteQuestAndRewarded().Any(quest => quest.id == island.unlockQuest)
+                DataQuest.Instance.GetAllCompleteQuestAndRewarded().Any(quest => quest.questId == island.unlockQuest)
             )
         )
             PutOnSale(island);

@@ -155,7 +155,7 @@ public sealed partial class UIMap
     }
 
     [GeneratedRegex(@"^CH(\d+)_(\w)$")]
-    private static partial Regex Pattern_Building_Chest { get; }
+    public static partial Regex Pattern_Building_Chest { get; }
 
     private void PointAtOrders()
     {

@@ -1,0 +1,85 @@
+using Sub = Bramblewood.Define.QuestSubType;
+
+namespace Bramblewood;
+
+// Counts what the player does toward the running quests, one for each event.
+public sealed partial class StoryManager
+{
+    private const string PuzzleQuest = "100_CreatePiece_A7";
+    private const string FamilyChestPrefix = "CH_";
+
+    public static void SeasonalPiece(string obid) => Advance(Sub.SEASONAL_PIECE, quest => quest.pieceObid == obid);
+
+    public static void ConvertProduct(string obid) => Advance(Sub.CONVERT_PRODUCT, quest => quest.pieceObid == obid);
+
+    private static void Advance(Sub subType, Func<Quest, bool>? matches = null)
+    {
+        // Taken first, so that a quest which this event unlocks does not count the event too.
+        var running = Quests.GetAllQuest().FindAll(progress => progress.status == QuestStatus.Running);
+        foreach (var progress in Enumerable.Reverse(running))
+        {
+            var quest = QuestManager.Instance.quests[progress.questId];
+            if (quest.subType != subType || matches?.Invoke(quest) == false || !Quests.SetQuestCurTargetValue(quest.id, progress.curValue + 1))
+                continue;
+
+            Messenger.Broadcast(EventDefine.QUEST_COMPLETE, quest.id);
+            if (quest.id == PuzzleQuest)
+                DataPuzzle.Instance.DataPuzzleProcess();
+        }
+    }
+
+    /// <summary>A building counts only once it is built.</summary>
+    private static void CreatePiece(MergeObject piece)
+    {
+        if (piece is { newCreatePiece: true } and not Building)
+            Advance(Sub.CREATE_PIECE, quest => quest.pieceObid == piece.obid);
+    }
+
+    private static void CreateLandPiece(Event.PieceData piece)
+    {
+        if (piece is { newCreatePiece: true, pieceType.categoryId: 700 or 710 or 720 } && PieceTypesManager.Instance.GetPieceTypeByObid(piece.obid) is not { categoryId: 100 })
+            Advance(Sub.CREATE_PIECE, quest => quest.pieceObid == piece.obid);
+    }
+
+    /// <summary>A quest that names no piece asks for any building of the level that ends its id.</summary>
+    private static void BuildingActive(MergeObject building) =>
+        Advance(Sub.CREATE_PIECE, quest => quest.pieceObid.Length == 0 ? quest.id.EndsWith($"_{building.level}", StringComparison.Ordinal) : quest.pieceObid == building.obid);
+
+    private static void ClearFog(string areaId)
+    {
+        if (areaId.Contains("Fog"))
+            Advance(Sub.CLEAR_FOG);
+    }
+
+    private static void OpenChest(Chest chest)
+    {
+        Advance(Sub.OPEN_CHEST, quest => quest.Accepts(chest.obid));
+        Advance(Sub.OPEN_CHEST_TYPE, quest => quest.pieceObid switch
+        {
+            "" => UIMap.Pattern_Building_Chest.IsMatch(chest.obid),
+            ['C', 'H', '_', _] => quest.pieceObid == FamilyChestPrefix + chest.objType,
+            _ => quest.pieceObid == chest.obid,
+        });
+    }
+
+    private void ListenForProgress()
+    {
+        Listen<MergeObject>(EventDefine.PIECE_CREATED, CreatePiece);
+        Listen<Event.PieceData>(EventDefine.LAND_PIECE_CREATED, CreateLandPiece);
+        Listen<MergeObject>(EventDefine.BUILDING_ACTIVE, BuildingActive);
+        Listen<string>(EventDefine.FOG_CLEARED, ClearFog);
+        Listen<Chest>(EventDefine.OPEN_CHEST, OpenChest);
+        Listen<Obstacle>(EventDefine.OBSTACLE_CLEARED, _ => Advance(Sub.KILL_TREE));
+        Listen<Obstacle>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
+        Listen<Plant>(EventDefine.COLLECTION_REWARDED, plant => Advance(Sub.COLLECT_INGREDIENT, quest => quest.Accepts(plant.obid)));
+        Listen<Castle>(EventDefine.USE_MONUMENT, castle => Advance(Sub.USE_MONUMENT, quest => quest.pieceObid == castle.obid));
+        Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, quest => quest.Accepts(mine.obid)));
+        Listen<int>(EventDefine.SUPER_MERGE, _ => Advance(Sub.SUPER_MATCH));
+        Listen<int>(EventDefine.SUPER_MERGE_MANA, _ => Advance(Sub.SUPER_MERGE_MANA));
+        Listen(EventDefine.COMPLETE_ORDER_REWARDED, () => Advance(Sub.COMPLETE_ORDER));
+        Listen(EventDefine.MERGE, () => Advance(Sub.MATCH));
+        Listen(EventDefine.MERGE_MANA, () => Advance(Sub.MERGE_MANA));
+        Listen(EventDefine.USE_WORKER, () => Advance(Sub.USE_WORKER));
+        Listen(EventDefine.COLLECT_FIRE_FLY, () => Advance(Sub.COLLECT_FIRE_FLY));
+    }
+}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class QuestDailyManager : Singleton<QuestDailyManager>
-{
-    public void Init() { }
-}

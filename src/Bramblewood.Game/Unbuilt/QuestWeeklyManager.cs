@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class QuestWeeklyManager : Singleton<QuestWeeklyManager>
-{
-    public void Init() { }
-}

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class StoryManager : Singleton<StoryManager>
-{
-    public void LoadData() { }
-
-    public void Init() { }
-}
