@@ -23,4 +23,11 @@ public partial class DataRush : Singleton<DataRush>
     public List<int> CheckTeaPotRule() => [];
 
     public RushStepState? GetLastRushStep(RushDataSave rushData) => null;
+    public bool IsExistStory(string id) => false;
+
+    public void SetExistStory(string id) { }
+
+    public bool GetOpenAnimationEnd() => false;
+
+    public bool GetSuperChestRewardCompleted() => false;
 }

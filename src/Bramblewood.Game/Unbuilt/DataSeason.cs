@@ -21,4 +21,14 @@ public partial class DataSeason : Singleton<DataSeason>
     public int GetToken() => 0;
 
     public void SetIsFirstOpenActivityUI(bool isFirst) { }
+
+    public string GetCurrSeason() => "";
+
+    public string GetEventGameInProgress() => "";
+
+    public Dictionary<Define.Currency, int> GetQuestReward() => [];
+
+    public int GetQuestIndex() => 0;
+
+    public int GetEndTime() => 0;
 }

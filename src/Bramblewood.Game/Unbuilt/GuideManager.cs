@@ -44,4 +44,5 @@ public partial class GuideManager : Singleton<GuideManager>
     {
         yield break;
     }
+    public void ReomveGuideQueue(int index) { }
 }

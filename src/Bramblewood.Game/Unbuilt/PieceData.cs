@@ -5,4 +5,6 @@ public partial class PieceData
     public string obid = "";
 
     public PieceType? pieceType;
+
+    public bool newCreatePiece = true;
 }

@@ -68,6 +68,7 @@ public class PlayerRecordTests
     )
     {
         using var game = Playthrough.NewGame();
+        DataSetting.Instance.SetDragOffset(true);
         Store.SetString(
             DataUser.DataUserSaveName,
             $$"""{"version":{{version}},"coin":9,"loginHours":50,"todaysCompontentADTimes":3,"resetDataTime":{{User.resetDataTime}}}"""

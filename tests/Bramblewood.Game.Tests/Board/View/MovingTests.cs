@@ -40,7 +40,6 @@ public class MovingTests
     public void A_flick_of_the_mouse_drops_the_piece_where_the_pointer_ended()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("Soft1", at: Plot);
-        DataSetting.Instance.SetDragOffset(false);
 
         game.PickUp(Plot);
         Input.Feed.Move(game.PointOn(Plot.Offset(-2)));

@@ -1,0 +1,93 @@
+namespace CorvaneGame;
+
+public abstract class UITaskCompleted : UICheer
+{
+    public Image m_prize => Bound<Image>();
+    public Text m_Name => Bound<Text>();
+    public Node m_Box => Bound<Node>();
+}
+
+/// <summary>Celebrates a finished quest, and pays it on the click.</summary>
+public sealed class UITaskCompletedLogic : UITaskCompleted
+{
+    private const float NextCheckDelay = 2;
+    private const int ZoomLessonLevel = 4;
+    private const float ZoomLessonDelay = 1;
+
+    private string questId = "";
+    private Callback? finishedCallback;
+    private Dictionary<Define.Currency, int> rewards = [];
+
+    protected override string Title => "Completed";
+    protected override float HoldSeconds => 0.8f;
+
+    /// <summary>Null unless its reward is still waiting, so that no quest is paid twice.</summary>
+    private Quest? Unpaid => DataQuest.Instance.CheckQuestState(questId) == QuestStatus.Completed ? QuestManager.Instance.GetQuest(questId) : null;
+
+    public static UITaskCompletedLogic Create(string questId, Callback? callback = null)
+    {
+        var panel = CreateUI<UITaskCompletedLogic>(nameof(UITaskCompleted), CoreUILayer.Guide);
+        (panel.questId, panel.finishedCallback) = (questId, callback);
+        return panel;
+    }
+
+    public override void OnClose()
+    {
+        if (UIIsClose())
+            return;
+
+        base.OnClose();
+        TimerManager.Instance.Add(NextCheckDelay, _ => CheckForNext());
+        if (!DataUser.Instance.GetScaledScene() && LevelManager.Instance.currentLevel == ZoomLessonLevel && DataQuest.Instance.CheckQuestFinished(QuestLook.FreeChestQuest))
+            TimerManager.Instance.Add(ZoomLessonDelay, _ => TeachZoom());
+    }
+
+    protected override void OnCreate()
+    {
+        if (Unpaid is not { } quest)
+        {
+            Node.Alpha = 0;
+            OnClose();
+            return;
+        }
+
+        base.OnCreate();
+        rewards = QuestLook.IsSeasonQuest(questId) ? DataSeason.Instance.GetQuestReward() : quest.reward;
+        var piece = PieceManager.Instance.GetPieceInfo(quest.pieceObid);
+        SetImageIcon(m_prize, piece.pieceType == Define.PieceType.SN ? Special.GetObid(piece.specialType, DataSeason.Instance.GetQuestIndex() + 1) : QuestLook.IconOf(quest));
+        m_Name.Value = Translate(quest.descTitle);
+        QuestLook.ShowRewards(m_Box, rewards);
+    }
+
+    protected override void Continue() =>
+        ADManager.Instance.ShowInsertAD("TaskReward", () =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            if (Unpaid is { } quest)
+                QuestPayment.Settle(quest, rewards);
+            OnClose();
+        });
+
+    protected override void Closed()
+    {
+        base.Closed();
+        finishedCallback?.Invoke();
+    }
+
+    private static void CheckForNext()
+    {
+        if (!UIManager.Instance.IsExistUI(ModuleEnum.UITaskCompletedLogic))
+            Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
+    }
+
+    private static void TeachZoom()
+    {
+        if (UIManager.Instance.IsExistUI(ModuleEnum.UIScaleTipsLogic))
+            return;
+
+        UIManager.Instance.PushUI(ModuleEnum.UIPurchaseIslandLogic, "Island2");
+        UIManager.Instance.PushUI(ModuleEnum.UIScaleTipsLogic);
+    }
+}
