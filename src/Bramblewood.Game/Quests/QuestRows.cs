@@ -72,7 +72,12 @@ public class QuestObject
 public sealed record QuestTemplateObject(int Id, int MinLevel, int MaxLevel, List<string> DailyTaskList);
 
 /// <summary>A row of the table "QuestCondition". Each condition has a "Type" and a "Value".</summary>
-public sealed record QuestConditionObject(string Id, List<Dictionary<string, string>> Conditions, List<string> QuestUnlock, bool SilentComplete);
+public sealed record QuestConditionObject(
+    string Id,
+    List<Dictionary<string, string>> Conditions,
+    List<string> QuestUnlock,
+    bool SilentComplete
+);
 
 /// <summary>A row of the table "EventStoryCondition", named after its event.</summary>
 public sealed record QuesStoryObject(string Id, List<QuestConditionObject> EventConditions);

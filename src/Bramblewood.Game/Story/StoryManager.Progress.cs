@@ -19,7 +19,11 @@ public sealed partial class StoryManager
         foreach (var progress in Enumerable.Reverse(running))
         {
             var quest = QuestManager.Instance.quests[progress.questId];
-            if (quest.subType != subType || matches?.Invoke(quest) == false || !Quests.SetQuestCurTargetValue(quest.id, progress.curValue + 1))
+            if (
+                quest.subType != subType
+                || matches?.Invoke(quest) == false
+                || !Quests.SetQuestCurTargetValue(quest.id, progress.curValue + 1)
+            )
                 continue;
 
             Messenger.Broadcast(EventDefine.QUEST_COMPLETE, quest.id);
@@ -37,13 +41,22 @@ public sealed partial class StoryManager
 
     private static void CreateLandPiece(Event.PieceData piece)
     {
-        if (piece is { newCreatePiece: true, pieceType.categoryId: 700 or 710 or 720 } && PieceTypesManager.Instance.GetPieceTypeByObid(piece.obid) is not { categoryId: 100 })
+        if (
+            piece is { newCreatePiece: true, pieceType.categoryId: 700 or 710 or 720 }
+            && PieceTypesManager.Instance.GetPieceTypeByObid(piece.obid) is not { categoryId: 100 }
+        )
             Advance(Sub.CREATE_PIECE, quest => quest.pieceObid == piece.obid);
     }
 
     /// <summary>A quest that names no piece asks for any building of the level that ends its id.</summary>
     private static void BuildingActive(MergeObject building) =>
-        Advance(Sub.CREATE_PIECE, quest => quest.pieceObid.Length == 0 ? quest.id.EndsWith($"_{building.level}", StringComparison.Ordinal) : quest.pieceObid == building.obid);
+        Advance(
+            Sub.CREATE_PIECE,
+            quest =>
+                quest.pieceObid.Length == 0
+                    ? quest.id.EndsWith($"_{building.level}", StringComparison.Ordinal)
+                    : quest.pieceObid == building.obid
+        );
 
     private static void ClearFog(string areaId)
     {
@@ -54,12 +67,16 @@ public sealed partial class StoryManager
     private static void OpenChest(Chest chest)
     {
         Advance(Sub.OPEN_CHEST, quest => quest.Accepts(chest.obid));
-        Advance(Sub.OPEN_CHEST_TYPE, quest => quest.pieceObid switch
-        {
-            "" => UIMap.Pattern_Building_Chest.IsMatch(chest.obid),
-            ['C', 'H', '_', _] => quest.pieceObid == FamilyChestPrefix + chest.objType,
-            _ => quest.pieceObid == chest.obid,
-        });
+        Advance(
+            Sub.OPEN_CHEST_TYPE,
+            quest =>
+                quest.pieceObid switch
+                {
+                    "" => UIMap.Pattern_Building_Chest.IsMatch(chest.obid),
+                    ['C', 'H', '_', _] => quest.pieceObid == FamilyChestPrefix + chest.objType,
+                    _ => quest.pieceObid == chest.obid,
+                }
+        );
     }
 
     private void ListenForProgress()
@@ -71,7 +88,10 @@ public sealed partial class StoryManager
         Listen<Chest>(EventDefine.OPEN_CHEST, OpenChest);
         Listen<Obstacle>(EventDefine.OBSTACLE_CLEARED, _ => Advance(Sub.KILL_TREE));
         Listen<Obstacle>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
-        Listen<Plant>(EventDefine.COLLECTION_REWARDED, plant => Advance(Sub.COLLECT_INGREDIENT, quest => quest.Accepts(plant.obid)));
+        Listen<Plant>(
+            EventDefine.COLLECTION_REWARDED,
+            plant => Advance(Sub.COLLECT_INGREDIENT, quest => quest.Accepts(plant.obid))
+        );
         Listen<Castle>(EventDefine.USE_MONUMENT, castle => Advance(Sub.USE_MONUMENT, quest => quest.pieceObid == castle.obid));
         Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, quest => quest.Accepts(mine.obid)));
         Listen<int>(EventDefine.SUPER_MERGE, _ => Advance(Sub.SUPER_MATCH));

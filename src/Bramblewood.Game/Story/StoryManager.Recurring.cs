@@ -15,12 +15,17 @@ public sealed partial class StoryManager
         foreach (var slot in Slots.Where(slot => string.IsNullOrWhiteSpace(Quests.GetRecurringQuest(slot))))
         {
             var isEasy = alpha ? slot == 1 : Quests.GetRecurringQuestIndex(slot) < recurringTaskTurnToBCount;
-            var refused = alpha && isEasy ? [] : unlocked.Where(quest => Quests.QuestIsExist(quest.id)).Select(quest => quest.subType).ToHashSet();
+            var refused =
+                alpha && isEasy
+                    ? []
+                    : unlocked.Where(quest => Quests.QuestIsExist(quest.id)).Select(quest => quest.subType).ToHashSet();
             if (isEasy)
                 refused.Add(Quests.GetLastRecurringQuest());
 
             var kinds = unlocked
-                .Where(quest => quest.diffGroup == (isEasy ? "A" : "B") && !refused.Contains(quest.subType) && !Quests.QuestIsExist(quest.id))
+                .Where(quest =>
+                    quest.diffGroup == (isEasy ? "A" : "B") && !refused.Contains(quest.subType) && !Quests.QuestIsExist(quest.id)
+                )
                 .GroupBy(quest => quest.subType)
                 .ToList();
             if (kinds.Count > 0)

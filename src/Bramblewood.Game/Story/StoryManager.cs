@@ -5,7 +5,18 @@ namespace Bramblewood;
 /// <summary>One line of a dialogue, which plays before a quest is given or after it is done.</summary>
 /// <param name="Avatars">The portraits by place, with commas between: two on the left, two on the right.</param>
 /// <param name="IsMirro">For each place 1, or -1 for a mirrored portrait.</param>
-public sealed record StoryObject(int Id, int Group, string Avatars, string IsMirro, string SpeakContent, string CurrentSpeak, string AudioId, int Sort, string BeforeQuestID, string AfterQuestID);
+public sealed record StoryObject(
+    int Id,
+    int Group,
+    string Avatars,
+    string IsMirro,
+    string SpeakContent,
+    string CurrentSpeak,
+    string AudioId,
+    int Sort,
+    string BeforeQuestID,
+    string AfterQuestID
+);
 
 /// <summary>Moves the story on: gives out each quest whose conditions hold, and has the finished ones celebrated.</summary>
 public sealed partial class StoryManager : Singleton<StoryManager>
@@ -20,8 +31,20 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     /// <summary>The quests that bring a character.</summary>
     public static readonly IReadOnlyList<string> characterList =
     [
-        "71_CreatePiece_NPC_B", "76_CreatePiece_NPC_C", "81_CreatePiece_NPC_D", "84_CreatePiece_NPC_E", "130_CreatePiece_NPC_F", "139_CreatePiece_NPC_G", "191_CreatePiece_NPC_H",
-        "198_CreatePiece_NPC_I", "226_CreatePiece_NPC_J", "246_CreatePiece_NPC_K", "303_CreatePiece_NPC_L", "329_CreatePiece_NPC_M", "398_CreatePiece_NPC_N", "409_CreatePiece_NPC_O",
+        "71_CreatePiece_NPC_B",
+        "76_CreatePiece_NPC_C",
+        "81_CreatePiece_NPC_D",
+        "84_CreatePiece_NPC_E",
+        "130_CreatePiece_NPC_F",
+        "139_CreatePiece_NPC_G",
+        "191_CreatePiece_NPC_H",
+        "198_CreatePiece_NPC_I",
+        "226_CreatePiece_NPC_J",
+        "246_CreatePiece_NPC_K",
+        "303_CreatePiece_NPC_L",
+        "329_CreatePiece_NPC_M",
+        "398_CreatePiece_NPC_N",
+        "409_CreatePiece_NPC_O",
     ];
 
     /// <summary>The finished quests whose dialogue is queued or open, which must not be queued again.</summary>
@@ -53,8 +76,11 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         {
             var quest = QuestManager.Instance.quests[questId];
             Quests.CreateQuest(questId, quest.DrawTarget());
-            if (PieceManager.Instance.GetPieceInfo(quest.pieceObid) is { pieceType: Define.PieceType.DECORATION, level: CountedBelongingLevel }
-                && Quests.SetQuestCurTargetValue(questId, UIControl.Board.GetAllPiecesByObid(quest.pieceObid).Count))
+            if (
+                PieceManager.Instance.GetPieceInfo(quest.pieceObid)
+                    is { pieceType: Define.PieceType.DECORATION, level: CountedBelongingLevel }
+                && Quests.SetQuestCurTargetValue(questId, UIControl.Board.GetAllPiecesByObid(quest.pieceObid).Count)
+            )
             {
                 Messenger.Broadcast(EventDefine.QUEST_COMPLETE, questId);
                 return true;
@@ -81,7 +107,12 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     public List<StoryObject> GetAfterStoryByQuestId(string questId) => Lines(line => line.AfterQuestID == questId);
 
     public void CastleActived() =>
-        twoNotUnlockedCastle = [.. Building.maxLevel.Keys.Select(Castle.GetObid).Where(id => DataCollection.Instance.GetCastleById(id) is null).Take(2)];
+        twoNotUnlockedCastle = [
+            .. Building
+                .maxLevel.Keys.Select(Castle.GetObid)
+                .Where(id => DataCollection.Instance.GetCastleById(id) is null)
+                .Take(2),
+        ];
 
     /// <summary>Keeps looking for new quests from now on, and offers every reward that is still waiting.</summary>
     public void CheckTaskComplete()
@@ -115,9 +146,18 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         if (!GameManager.Instance.IsOnMainLand)
             return [];
 
-        var unlocked = Unlocked(QuestManager.Instance.conditions, HoldsAtHome).Select(id => QuestManager.Instance.quests[id]).ToList();
+        var unlocked = Unlocked(QuestManager.Instance.conditions, HoldsAtHome)
+            .Select(id => QuestManager.Instance.quests[id])
+            .ToList();
         DistributeTaskList(unlocked.FindAll(quest => quest.questType == Define.QuestType.RECURRING));
-        return [.. unlocked.Where(quest => quest.questType == Define.QuestType.STORY && !Quests.QuestIsExist(quest.id) && !CreateNewQuest(quest.id)).Select(quest => quest.id)];
+        return
+        [
+            .. unlocked
+                .Where(quest =>
+                    quest.questType == Define.QuestType.STORY && !Quests.QuestIsExist(quest.id) && !CreateNewQuest(quest.id)
+                )
+                .Select(quest => quest.id),
+        ];
     }
 
     /// <summary>On an event island, tells each part of its story once, when its conditions hold.</summary>
@@ -126,7 +166,10 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         if (GameManager.Instance.currentLandName is Define.MainLand or CastleLand)
             return;
 
-        foreach (var id in Unlocked(QuestManager.Instance.EventStoryConditions.eventConditions, HoldsOnEventLand).Where(id => !DataRush.Instance.IsExistStory(id)))
+        foreach (
+            var id in Unlocked(QuestManager.Instance.EventStoryConditions.eventConditions, HoldsOnEventLand)
+                .Where(id => !DataRush.Instance.IsExistStory(id))
+        )
         {
             DataRush.Instance.SetExistStory(id);
             Tell(id, UIArgs.defaultValue());
@@ -134,7 +177,11 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     }
 
     private static IEnumerable<string> Unlocked(List<QuestCondition> conditions, Func<Trigger, string, bool> holds) =>
-        conditions.Where(row => row.conditions.Count > 0 && row.conditions.SelectMany(test => test).All(test => holds(test.Key, test.Value))).SelectMany(row => row.unlockQuests);
+        conditions
+            .Where(row =>
+                row.conditions.Count > 0 && row.conditions.SelectMany(test => test).All(test => holds(test.Key, test.Value))
+            )
+            .SelectMany(row => row.unlockQuests);
 
     private static bool HoldsOnEventLand(Trigger trigger, string value) =>
         trigger switch
@@ -154,7 +201,8 @@ public sealed partial class StoryManager : Singleton<StoryManager>
             UIManager.Instance.PushUI(ModuleEnum.UIStoryLogic, newQuests);
     }
 
-    private static void Tell(string storyKey, UIArgs options) => UIManager.Instance.PushUI(ModuleEnum.UIStoryLogic, options, new List<string>(), storyKey, false);
+    private static void Tell(string storyKey, UIArgs options) =>
+        UIManager.Instance.PushUI(ModuleEnum.UIStoryLogic, options, new List<string>(), storyKey, false);
 
     private void Celebrate(string questId, List<string> newQuests)
     {
@@ -173,7 +221,8 @@ public sealed partial class StoryManager : Singleton<StoryManager>
             Trigger.PLAYER_LEVEL => LevelManager.Instance.currentLevel >= Utils.ParserInt(value, 0),
             Trigger.MAX_PLAYER_LEVEL => LevelManager.Instance.currentLevel <= Utils.ParserInt(value, 0),
             Trigger.EVENT_GAME_IN_PROGRESS => DataSeason.Instance.GetEventGameInProgress() == value,
-            Trigger.ONE_OF_PIECE_NOT_UNLOCKED => twoNotUnlockedCastle.Contains(value) && DataCollection.Instance.GetCollectionById(value) is null,
+            Trigger.ONE_OF_PIECE_NOT_UNLOCKED => twoNotUnlockedCastle.Contains(value)
+                && DataCollection.Instance.GetCollectionById(value) is null,
             _ => true,
         };
 
@@ -190,5 +239,6 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         }
     }
 
-    private List<StoryObject> Lines(Func<StoryObject, bool> belongs) => [.. storyObjects.Where(belongs).OrderBy(line => line.Sort)];
+    private List<StoryObject> Lines(Func<StoryObject, bool> belongs) =>
+        [.. storyObjects.Where(belongs).OrderBy(line => line.Sort)];
 }

@@ -103,7 +103,10 @@ public sealed class UIStoryLogic : UIStory
     private void BeginTask()
     {
         var hasFinished = completeQuestId.Length > 0;
-        storyList = new([.. hasFinished ? Story.GetAfterStoryByQuestId(completeQuestId) : [], .. newList.SelectMany(Story.GetBeforeStoryByQuestId)]);
+        storyList = new([
+            .. hasFinished ? Story.GetAfterStoryByQuestId(completeQuestId) : [],
+            .. newList.SelectMany(Story.GetBeforeStoryByQuestId),
+        ]);
         Callback next = storyList.Count > 0 ? Talk : () => AnnounceNewQuests(OnClose);
 
         // A character's quest is paid by that character's own welcome.

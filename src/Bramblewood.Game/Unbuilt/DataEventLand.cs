@@ -23,6 +23,7 @@ public partial class DataEventLand : Singleton<DataEventLand>
     public float GetCollectionProgress() => 0;
 
     public bool getCollectionReward => false;
+
     public bool IsClearArea(string id) => false;
 
     public PieceSaveData? GetPieceById(string obid) => null;

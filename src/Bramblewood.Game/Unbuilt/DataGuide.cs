@@ -11,5 +11,6 @@ public partial class DataGuide : Singleton<DataGuide>
     public void DoGuideFinish() { }
 
     public int GetMaxStep() => 0;
+
     public bool GetCanCalDaily() => true;
 }

@@ -15,5 +15,6 @@ public partial class DataPuzzle : Singleton<DataPuzzle>
     public bool GetGuidEnter() => true;
 
     public void SetGuideEnter(bool hasEntered) { }
+
     public void DataPuzzleProcess() { }
 }

@@ -23,6 +23,7 @@ public partial class DataRush : Singleton<DataRush>
     public List<int> CheckTeaPotRule() => [];
 
     public RushStepState? GetLastRushStep(RushDataSave rushData) => null;
+
     public bool IsExistStory(string id) => false;
 
     public void SetExistStory(string id) { }

@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class GreetingObject
 {
-
     public string Name = "";
 
     public int Type;

@@ -44,5 +44,6 @@ public partial class GuideManager : Singleton<GuideManager>
     {
         yield break;
     }
+
     public void ReomveGuideQueue(int index) { }
 }

@@ -17,11 +17,11 @@ public sealed class SettingsPanelTests
 
         var setting = DataSetting.Instance;
         Assert.Equal(
-            [false, true, false, false],
+            [false, true, false, true],
             [setting.GetMusic(), setting.GetGameSound(), setting.GetAutoCollect(), setting.GetDragOffset()]
         );
         Assert.Equal(
-            ["click_music 0", "click_sound 0", "click_autocollect 0", "click_drag 0", "click_sound 1"],
+            ["click_music 0", "click_sound 0", "click_autocollect 0", "click_drag 1", "click_sound 1"],
             analytics.Named("setting_process").Select(click => $"{click["change_type"]} {click["change_detail"]}")
         );
     }

@@ -131,7 +131,8 @@ public static class QuestFinder
     }
 
     /// <summary>Looks in the family of the latest castle.</summary>
-    private static void FindBuildingOfLevel(string level) => Pieces.CameraQuickGo($"{Latest(Board.GetAllCastlePieces())?.obid[0] ?? 'A'}{level}");
+    private static void FindBuildingOfLevel(string level) =>
+        Pieces.CameraQuickGo($"{Latest(Board.GetAllCastlePieces())?.obid[0] ?? 'A'}{level}");
 
     private static UIPiece? Latest(List<UIPiece> pieces) => pieces.MaxBy(piece => piece.obid, StringComparer.Ordinal);
 

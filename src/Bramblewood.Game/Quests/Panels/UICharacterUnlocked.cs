@@ -15,7 +15,10 @@ public sealed class UICharacterUnlockedLogic : UICharacterUnlocked
     protected override string Title => "CharacterUnlocked";
 
     private Quest? Unpaid =>
-        StoryManager.characterList.FirstOrDefault(id => id.Contains(obid)) is { } questId && !DataQuest.Instance.CheckQuestRewarded(questId) ? QuestManager.Instance.GetQuest(questId) : null;
+        StoryManager.characterList.FirstOrDefault(id => id.Contains(obid)) is { } questId
+        && !DataQuest.Instance.CheckQuestRewarded(questId)
+            ? QuestManager.Instance.GetQuest(questId)
+            : null;
 
     public static UICharacterUnlockedLogic Create(string obid)
     {

@@ -33,13 +33,16 @@ public sealed class UITaskCompleteTipsLogic : UITaskCompleteTips
         var trail = Template.Instantiate("effects_UItaskcompleteTips_trails", layer);
         trail.LocalPosition = from;
         m_BoomPoint.SetActive(true);
-        trail.LocalMoveAlong([Bend(from, to), to], FlightSeconds, PathShape.CatmullRom).Eased(Ease.InOutSine).OnComplete(() =>
-        {
-            if (this.IsAlive())
-                OnClose();
-            EffectPool.Instance.PlayEffect("effects_UItaskcompleteTips_fankui", to, layer);
-            trail.Destroy();
-        });
+        trail
+            .LocalMoveAlong([Bend(from, to), to], FlightSeconds, PathShape.CatmullRom)
+            .Eased(Ease.InOutSine)
+            .OnComplete(() =>
+            {
+                if (this.IsAlive())
+                    OnClose();
+                EffectPool.Instance.PlayEffect("effects_UItaskcompleteTips_fankui", to, layer);
+                trail.Destroy();
+            });
     }
 
     protected override void OnCreate()

@@ -22,7 +22,8 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
     protected override float HoldSeconds => 0.8f;
 
     /// <summary>Null unless its reward is still waiting, so that no quest is paid twice.</summary>
-    private Quest? Unpaid => DataQuest.Instance.CheckQuestState(questId) == QuestStatus.Completed ? QuestManager.Instance.GetQuest(questId) : null;
+    private Quest? Unpaid =>
+        DataQuest.Instance.CheckQuestState(questId) == QuestStatus.Completed ? QuestManager.Instance.GetQuest(questId) : null;
 
     public static UITaskCompletedLogic Create(string questId, Callback? callback = null)
     {
@@ -38,7 +39,11 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
 
         base.OnClose();
         TimerManager.Instance.Add(NextCheckDelay, _ => CheckForNext());
-        if (!DataUser.Instance.GetScaledScene() && LevelManager.Instance.currentLevel == ZoomLessonLevel && DataQuest.Instance.CheckQuestFinished(QuestLook.FreeChestQuest))
+        if (
+            !DataUser.Instance.GetScaledScene()
+            && LevelManager.Instance.currentLevel == ZoomLessonLevel
+            && DataQuest.Instance.CheckQuestFinished(QuestLook.FreeChestQuest)
+        )
             TimerManager.Instance.Add(ZoomLessonDelay, _ => TeachZoom());
     }
 
@@ -54,21 +59,29 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
         base.OnCreate();
         rewards = QuestLook.IsSeasonQuest(questId) ? DataSeason.Instance.GetQuestReward() : quest.reward;
         var piece = PieceManager.Instance.GetPieceInfo(quest.pieceObid);
-        SetImageIcon(m_prize, piece.pieceType == Define.PieceType.SN ? Special.GetObid(piece.specialType, DataSeason.Instance.GetQuestIndex() + 1) : QuestLook.IconOf(quest));
+        SetImageIcon(
+            m_prize,
+            piece.pieceType == Define.PieceType.SN
+                ? Special.GetObid(piece.specialType, DataSeason.Instance.GetQuestIndex() + 1)
+                : QuestLook.IconOf(quest)
+        );
         m_Name.Value = Translate(quest.descTitle);
         QuestLook.ShowRewards(m_Box, rewards);
     }
 
     protected override void Continue() =>
-        ADManager.Instance.ShowInsertAD("TaskReward", () =>
-        {
-            if (!this.IsAlive())
-                return;
+        ADManager.Instance.ShowInsertAD(
+            "TaskReward",
+            () =>
+            {
+                if (!this.IsAlive())
+                    return;
 
-            if (Unpaid is { } quest)
-                QuestPayment.Settle(quest, rewards);
-            OnClose();
-        });
+                if (Unpaid is { } quest)
+                    QuestPayment.Settle(quest, rewards);
+                OnClose();
+            }
+        );
 
     protected override void Closed()
     {

@@ -51,11 +51,12 @@ public sealed partial class UITaskDailyLogic
         var copy = box.Get("Icon").Clone(dock);
         (copy.AnchorMin, copy.AnchorMax, copy.SizeDelta) = (new(0.5f), new(0.5f), box.Size);
         copy.Position = box.Position;
-        copy.LocalMoveTo(Vector2.Zero, IconFlightSeconds).OnComplete(() =>
-        {
-            copy.Destroy();
-            ShowShip(dock);
-        });
+        copy.LocalMoveTo(Vector2.Zero, IconFlightSeconds)
+            .OnComplete(() =>
+            {
+                copy.Destroy();
+                ShowShip(dock);
+            });
         RefreshStepReward();
     }
 

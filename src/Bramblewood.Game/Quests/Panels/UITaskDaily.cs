@@ -33,13 +33,19 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
     {
         base.OnStart();
         var user = DataUser.Instance.GetDataUser();
-        TAEvent.SendEvent("daily_quest_open", new()
-        {
-            ["user_level"] = LevelManager.Instance.currentLevel, ["user_island"] = DataMap.Instance.GetClearedAreaCount(),
-            ["user_energy"] = user.energy, ["user_coin"] = user.coin, ["user_ruby"] = user.crystal,
-            ["quest_finish"] = Daily.GetAllCompleteQuest().ConvertAll(task => task.questId),
-            ["quest_complete"] = Daily.GetAllCompleteAndRewardedQuest().ConvertAll(task => task.questId),
-        });
+        TAEvent.SendEvent(
+            "daily_quest_open",
+            new()
+            {
+                ["user_level"] = LevelManager.Instance.currentLevel,
+                ["user_island"] = DataMap.Instance.GetClearedAreaCount(),
+                ["user_energy"] = user.energy,
+                ["user_coin"] = user.coin,
+                ["user_ruby"] = user.crystal,
+                ["quest_finish"] = Daily.GetAllCompleteQuest().ConvertAll(task => task.questId),
+                ["quest_complete"] = Daily.GetAllCompleteAndRewardedQuest().ConvertAll(task => task.questId),
+            }
+        );
     }
 
     protected override void OnCreate()
@@ -53,7 +59,12 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
 
         // The lists are drawn anew at midnight, and the panel does not outlive them.
         var now = Utils.GetTimeStamp();
-        CountDown(Utils.StartOfDay(now, daysLater: 1), left => m_Time.Value = Utils.GetTimeText(left), OnClose, "TaskDailyTimeUpdate");
+        CountDown(
+            Utils.StartOfDay(now, daysLater: 1),
+            left => m_Time.Value = Utils.GetTimeText(left),
+            OnClose,
+            "TaskDailyTimeUpdate"
+        );
         var daysToMonday = (Utils.GetDateTimeWeekFirstDayMon().Date - Utils.LocalNow.Date).Days;
         CountDown(Utils.StartOfDay(now, daysToMonday), left => m_WeeklyTime.Value = Utils.GetDayTimeText(left));
 
@@ -79,7 +90,10 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
     }
 
     protected override void OnClick(string name) =>
-        UIManager.Instance.OpenUI(ModuleEnum.UIExplainLogic, Translate(m_WeeklyTaskToggle.IsOn ? "window.weeklytask.explain.content" : "window.dailytask.explain.content"));
+        UIManager.Instance.OpenUI(
+            ModuleEnum.UIExplainLogic,
+            Translate(m_WeeklyTaskToggle.IsOn ? "window.weeklytask.explain.content" : "window.dailytask.explain.content")
+        );
 
     private static Node RowsOf(Node page) => page.Get<ScrollView>("List").Content;
 
@@ -89,7 +103,9 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
         m_DailyPage.SetActive(!isWeekly);
         m_WeeklyPage.SetActive(isWeekly);
         m_DailyTaskToggle.Child("RedPoint").SetActive(isWeekly && Daily.GetAllCompleteQuest().Count > 0);
-        m_WeeklyTaskToggle.Child("RedPoint").SetActive(!isWeekly && (Weekly.GetAllCompleteQuest().Count > 0 || Weekly.CheckGetReward()));
+        m_WeeklyTaskToggle
+            .Child("RedPoint")
+            .SetActive(!isWeekly && (Weekly.GetAllCompleteQuest().Count > 0 || Weekly.CheckGetReward()));
     }
 
     private void FillList(Node page, ITaskList list)
@@ -109,7 +125,10 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
             QuestLook.ShowRewards(row.Get("Currency"), quest.reward);
             row.Get("AllDesc").SetActive(task.questId == QuestManager.ClearAllTask);
             AddButtonClick(row.Get<Button>("FindBtn"), () => ProcessFind(quest));
-            AddButtonClick(row.Get<Button>("RewardBtn"), () => ADManager.Instance.ShowInsertAD("DailyTaskReward", () => Reward(list, task, row)));
+            AddButtonClick(
+                row.Get<Button>("RewardBtn"),
+                () => ADManager.Instance.ShowInsertAD("DailyTaskReward", () => Reward(list, task, row))
+            );
             ProcessItem(task, row);
         }
     }
@@ -119,9 +138,21 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
         row.Get("FindBtn").SetActive(task.status == QuestStatus.Running);
         row.Get("RewardBtn").SetActive(task.status == QuestStatus.Completed);
         row.Get("Finished").SetActive(task.status == QuestStatus.Rewarded);
-        SetImageIcon(row, task.status switch { QuestStatus.Completed => "ui_plate_mint", QuestStatus.Rewarded => "ui_plate_straw", _ => "ui_plate_paper" });
+        SetImageIcon(
+            row,
+            task.status switch
+            {
+                QuestStatus.Completed => "ui_plate_mint",
+                QuestStatus.Rewarded => "ui_plate_straw",
+                _ => "ui_plate_paper",
+            }
+        );
         if (task.questId == QuestManager.ClearAllTask)
-            QuestLook.ShowProgress(row.Get<Slider>("Progress"), Daily.GetAllCompleteAndRewardedQuest().Count, Daily.GetAllQuest().Count - 1);
+            QuestLook.ShowProgress(
+                row.Get<Slider>("Progress"),
+                Daily.GetAllCompleteAndRewardedQuest().Count,
+                Daily.GetAllQuest().Count - 1
+            );
         else
             QuestLook.ShowProgress(row.Get<Slider>("Progress"), task.curValue, task.targetValue);
     }
@@ -183,7 +214,12 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
             if (currency == Define.Currency.WeeklyToken)
                 Weekly.SetWeeklyToken(amount);
             else
-                GameManager.Instance.PlayCurrencyAnimateWithUI(currency, amount, from.BoundsIn(Node).Center, Define.CurrencyChangeType.QUEST);
+                GameManager.Instance.PlayCurrencyAnimateWithUI(
+                    currency,
+                    amount,
+                    from.BoundsIn(Node).Center,
+                    Define.CurrencyChangeType.QUEST
+                );
         }
         RefreshStepReward();
     }

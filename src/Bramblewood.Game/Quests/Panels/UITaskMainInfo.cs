@@ -40,7 +40,9 @@ public sealed class UITaskMainInfoLogic : UITaskMainInfo
         m_TitleText.Value = Translate(Quest.descTitle);
         SetImageIcon(m_TaskIcon, QuestLook.IconOf(Quest));
         QuestLook.ShowProgress(m_TaskNum, questData.curValue, questData.targetValue);
-        m_TaskMessage.Value = isSeason ? Translate(Quest.descMessage, Translate($"piece.name.{Quest.pieceObid}"), m_TitleText.Value) : QuestLook.Describe(Quest, questData.targetValue);
+        m_TaskMessage.Value = isSeason
+            ? Translate(Quest.descMessage, Translate($"piece.name.{Quest.pieceObid}"), m_TitleText.Value)
+            : QuestLook.Describe(Quest, questData.targetValue);
         ShowChain(Quest.pieceObid.Length > 0 ? CollectionManager.Instance.GetCollectionObjectList(Quest.pieceObid) : null);
         QuestLook.ShowRewards(m_Box, Quest.reward);
         m_ContentGroup.SetActive(!isSeason);
@@ -86,7 +88,13 @@ public sealed class UITaskMainInfoLogic : UITaskMainInfo
         var season = DataSeason.Instance;
         if (UIFogUnlockSingle.All.FirstOrDefault() is { } badge)
             QuestLook.ShowProgress(m_SeasonSlider, season.GetToken(), MapManager.Instance.seaAreas[badge.uid].unlockMistMana);
-        CountDown(season.GetEndTime(), left => m_RefreshTime.Value = $"{Translate("window.event.endtime")}:<sprite name=icon_time>{Utils.GetWorkerDayTimeText(left)}", Expire);
+        CountDown(
+            season.GetEndTime(),
+            left =>
+                m_RefreshTime.Value =
+                    $"{Translate("window.event.endtime")}:<sprite name=icon_time>{Utils.GetWorkerDayTimeText(left)}",
+            Expire
+        );
     }
 
     private void Expire()

@@ -15,7 +15,14 @@ public sealed class DataQuest() : QuestRecord<DataQuest, QuestDataSave>("QuestDa
 {
     public const int SlotCount = 2;
 
-    private static readonly string[] Retired = ["250_ConvertProduct", "251_ConvertProduct", "252_ConvertProduct", "253_ConvertProduct", "425_ConvertProduct"];
+    private static readonly string[] Retired =
+    [
+        "250_ConvertProduct",
+        "251_ConvertProduct",
+        "252_ConvertProduct",
+        "253_ConvertProduct",
+        "425_ConvertProduct",
+    ];
 
     public override void Init()
     {
@@ -27,7 +34,11 @@ public sealed class DataQuest() : QuestRecord<DataQuest, QuestDataSave>("QuestDa
     /// <summary>Drops the quests that the tables no longer define, and frees their recurring slots.</summary>
     public void ClearInvalidQuest()
     {
-        foreach (var id in Record.questList.ConvertAll(quest => quest.questId).Where(id => Retired.Contains(id) || QuestManager.Instance.GetQuest(id) is null))
+        foreach (
+            var id in Record
+                .questList.ConvertAll(quest => quest.questId)
+                .Where(id => Retired.Contains(id) || QuestManager.Instance.GetQuest(id) is null)
+        )
             RemoveQuestByQuestId(id);
         for (var slot = 1; slot <= SlotCount; slot++)
         {
@@ -47,7 +58,8 @@ public sealed class DataQuest() : QuestRecord<DataQuest, QuestDataSave>("QuestDa
         return quest;
     }
 
-    public void RemoveQuestByQuestId(string questId) => Change(record => record.questList.RemoveAll(quest => quest.questId == questId));
+    public void RemoveQuestByQuestId(string questId) =>
+        Change(record => record.questList.RemoveAll(quest => quest.questId == questId));
 
     /// <summary>Those not yet paid, the newest first.</summary>
     public List<QuestData> GetAllQuest() => [.. Record.questList.Where(quest => quest.status != QuestStatus.Rewarded).Reverse()];
@@ -68,7 +80,8 @@ public sealed class DataQuest() : QuestRecord<DataQuest, QuestDataSave>("QuestDa
     /// <summary>The quest in slot 1 or 2; empty while the slot is free.</summary>
     public string GetRecurringQuest(int slot) => slot == 1 ? Record.RecurringQuest1 : Record.RecurringQuest2;
 
-    public void SetRecurringQuest(int slot, string questId) => Change(record => (slot == 1 ? ref record.RecurringQuest1 : ref record.RecurringQuest2) = questId);
+    public void SetRecurringQuest(int slot, string questId) =>
+        Change(record => (slot == 1 ? ref record.RecurringQuest1 : ref record.RecurringQuest2) = questId);
 
     /// <summary>How many easy quests the slot has given since its last hard one.</summary>
     public int GetRecurringQuestIndex(int slot) => slot == 1 ? Record.RecurringQuest1Index : Record.RecurringQuest2Index;

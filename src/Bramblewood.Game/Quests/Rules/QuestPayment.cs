@@ -26,5 +26,14 @@ public static class QuestPayment
     }
 
     public static void Report(string questId, string type, int target) =>
-        TAEvent.SendEvent("quest", new() { ["quest_id"] = questId, ["quest_type"] = type, ["quest_status"] = 1, ["change_num"] = target });
+        TAEvent.SendEvent(
+            "quest",
+            new()
+            {
+                ["quest_id"] = questId,
+                ["quest_type"] = type,
+                ["quest_status"] = 1,
+                ["change_num"] = target,
+            }
+        );
 }

@@ -23,8 +23,14 @@ public abstract class TaskCounter<TSelf> : Singleton<TSelf>
         Listen<int>(EventDefine.SUPER_MERGE_MANA, total => Advance(Sub.SUPER_MERGE_MANA, total / MergeYield.BonusGroup));
         Listen<Chest>(EventDefine.OPEN_CHEST, chest => Advance(Sub.OPEN_CHEST, matches: task => task.Accepts(chest.obid)));
         Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, matches: task => task.Accepts(mine.obid)));
-        Listen<int, Define.Currency>(EventDefine.CURRENCY_ADD, (amount, currency) => Advance(Sub.CURRENCY_COLLECT, amount, task => task.pieceObid == WordFor(currency)));
-        Listen<int, Define.Currency>(EventDefine.CURRENCY_SPEND, (amount, currency) => Advance(Sub.CURRENCY_SPEND, amount, task => task.pieceObid == SpendingWordFor(currency)));
+        Listen<int, Define.Currency>(
+            EventDefine.CURRENCY_ADD,
+            (amount, currency) => Advance(Sub.CURRENCY_COLLECT, amount, task => task.pieceObid == WordFor(currency))
+        );
+        Listen<int, Define.Currency>(
+            EventDefine.CURRENCY_SPEND,
+            (amount, currency) => Advance(Sub.CURRENCY_SPEND, amount, task => task.pieceObid == SpendingWordFor(currency))
+        );
     }
 
     /// <summary>How a task names a currency whose spending it counts.</summary>
@@ -36,11 +42,19 @@ public abstract class TaskCounter<TSelf> : Singleton<TSelf>
     {
         foreach (var task in Tasks.GetAllQuestWithDoing())
         {
-            if (QuestManager.Instance.GetQuest(task.questId) is not { } quest || quest.subType != subType || matches?.Invoke(quest) == false)
+            if (
+                QuestManager.Instance.GetQuest(task.questId) is not { } quest
+                || quest.subType != subType
+                || matches?.Invoke(quest) == false
+            )
                 continue;
 
             if (Tasks.SetQuestCurTargetValue(task.questId, task.curValue + delta))
-                UIManager.Instance.PushUI(ModuleEnum.UITaskCompleteTipsLogic, UIArgs.Value(isHideUI: false, delay: 0f), task.questId);
+                UIManager.Instance.PushUI(
+                    ModuleEnum.UITaskCompleteTipsLogic,
+                    UIArgs.Value(isHideUI: false, delay: 0f),
+                    task.questId
+                );
         }
     }
 
@@ -84,7 +98,10 @@ public sealed class QuestWeeklyManager : TaskCounter<QuestWeeklyManager>
         if (DataQuestWeekly.Instance.GetIsDynamicSeasonReward() && DataSeason.Instance.GetCurrSeason() is [.., var letter])
         {
             var step = steps[SeasonStepIndex];
-            steps[SeasonStepIndex] = step with { Rewards = [new() { Currency = $"SN_CH1_{letter}", Amount = step.Rewards[0].Amount }] };
+            steps[SeasonStepIndex] = step with
+            {
+                Rewards = [new() { Currency = $"SN_CH1_{letter}", Amount = step.Rewards[0].Amount }],
+            };
         }
         return steps;
     }
@@ -101,6 +118,10 @@ public sealed class QuestWeeklyManager : TaskCounter<QuestWeeklyManager>
     private void CreatePiece(MergeObject piece)
     {
         if (piece is { newCreatePiece: true } and not Building)
-            Advance(Sub.CREATE_PIECE, matches: task => task.pieceObid == piece.obid || (task.pieceObid.Contains("HL") && Regex.IsMatch(piece.obid, task.pieceObid)));
+            Advance(
+                Sub.CREATE_PIECE,
+                matches: task =>
+                    task.pieceObid == piece.obid || (task.pieceObid.Contains("HL") && Regex.IsMatch(piece.obid, task.pieceObid))
+            );
     }
 }

@@ -44,7 +44,8 @@ public abstract class TaskRecord<TSelf, TSave>(string key) : QuestRecord<TSelf, 
 {
     protected virtual bool IsCounting => DataGuide.Instance.GetCanCalDaily();
 
-    public List<QuestData> GetAllQuest() => [.. GetAllCompleteQuest(), .. WithStatus(QuestStatus.Running), .. GetAllCompleteAndRewardedQuest()];
+    public List<QuestData> GetAllQuest() =>
+        [.. GetAllCompleteQuest(), .. WithStatus(QuestStatus.Running), .. GetAllCompleteAndRewardedQuest()];
 
     public List<QuestData> GetAllQuestWithDoing() => IsCounting ? WithStatus(QuestStatus.Running) : [];
 
@@ -59,7 +60,13 @@ public abstract class TaskRecord<TSelf, TSave>(string key) : QuestRecord<TSelf, 
 
     protected void ReplaceTasks(List<string> questIds)
     {
-        Change(record => record.questList = questIds.ConvertAll(id => new QuestData { questId = id, targetValue = QuestManager.Instance.quests[id].DrawTarget() }));
+        Change(record =>
+            record.questList = questIds.ConvertAll(id => new QuestData
+            {
+                questId = id,
+                targetValue = QuestManager.Instance.quests[id].DrawTarget(),
+            })
+        );
         Messenger.Broadcast(EventDefine.QUEST_DAILY_REDPOINT);
     }
 

@@ -9,7 +9,10 @@ public sealed class QuestExhibits : IExhibits
         [
             new("UITaskDaily", _ => OpenTasks()),
             new("UITaskDaily-weekly", game => ShowWeekly(game)),
-            new("UITaskCompleteTips", _ => UITaskCompleteTipsLogic.Create(DataQuestDaily.Instance.GetAllQuest()[0].questId)) { Seconds = 1 },
+            new("UITaskCompleteTips", _ => UITaskCompleteTipsLogic.Create(DataQuestDaily.Instance.GetAllQuest()[0].questId))
+            {
+                Seconds = 1,
+            },
             new("UITaskMainInfo", _ => UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, Given(Planks))),
             new("UITaskMainInfo-count", _ => UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, Given("3_KillTree"))),
             new("UITaskNew", _ => UITaskNewLogic.Create([Given(Planks).questId, Given(Bunty).questId])),
@@ -18,7 +21,8 @@ public sealed class QuestExhibits : IExhibits
             new("UIStory", _ => UIStoryLogic.Create([], Bunty)),
         ];
 
-    private static QuestData Given(string questId) => DataQuest.Instance.CreateQuest(questId, QuestManager.Instance.quests[questId].DrawTarget());
+    private static QuestData Given(string questId) =>
+        DataQuest.Instance.CreateQuest(questId, QuestManager.Instance.quests[questId].DrawTarget());
 
     private static void ShowCompleted()
     {
