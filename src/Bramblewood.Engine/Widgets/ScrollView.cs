@@ -82,6 +82,9 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
         }
     }
 
+    /// <summary>The view around this one, if it scrolls the other way.</summary>
+    private ScrollView? CrossingView => Node.Parent?.FindAbove<ScrollView>() is { } outer && outer.Vertical != Vertical ? outer : null;
+
     public void StopMovement() => (Velocity, glideTarget) = (Vector2.Zero, null);
 
     public void JumpTo(Vector2 offset)
@@ -100,6 +103,13 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
     /// <summary>The offset at which something in the content is in the middle of the view, or as near as it gets.</summary>
     public Vector2 OffsetCentring(Node item) =>
         Bounded(Offset + (Viewport.Rect.Center - item.BoundsIn(Viewport).Center) * OffsetToPosition);
+
+    /// <summary>Inside a view that scrolls the other way, a drag in that direction is the outer view's.</summary>
+    public bool AcceptsDrag(PointerEvent pointer)
+    {
+        var travel = Vector2.Abs(pointer.Position - pointer.PressPosition);
+        return HandOver is not null || CrossingView is null || travel.Y > travel.X == Vertical;
+    }
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
@@ -139,6 +149,11 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
     public virtual void OnScroll(PointerEvent pointer)
     {
         const float WheelSeconds = 0.3f;
+        if (pointer.Scroll.X == 0 && CrossingView is { Vertical: true } outer)
+        {
+            outer.OnScroll(pointer);
+            return;
+        }
         if (!Answers || IsDragging)
             return;
 

@@ -1,6 +1,6 @@
 namespace Bramblewood.Dev;
 
-// Short cuts to a level, a stocked pantry and an order.
+// Short cuts to progress: a level, a stocked pantry, an order, a filled book.
 public sealed partial class Playthrough
 {
     /// <summary>Restarts the game at the beginning of a level, so that nothing celebrates it.</summary>
@@ -31,6 +31,20 @@ public sealed partial class Playthrough
         DataGameOrder.Instance.GetOrderList().RemoveAll(order => order.characterId == character || order.uid == dish);
         DataGameOrder.Instance.InsertNewOrder(character, dish);
         Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
+        return this;
+    }
+
+    /// <summary>Enters pieces and characters in the collection book, as if they had just been made.</summary>
+    public Playthrough WithCollected(params string[] obids)
+    {
+        foreach (var obid in obids)
+        {
+            var data = PieceManager.Instance.CreateData(obid) ?? throw new FaultException($"There is no piece {obid}.");
+            if (data is Character character)
+                DataCollection.Instance.UpdateCollection(character);
+            else
+                DataCollection.Instance.UpdateCollection(data);
+        }
         return this;
     }
 

@@ -1,0 +1,136 @@
+namespace CorvaneGame;
+
+public abstract class UICollection : UIPanel
+{
+    public Button m_Mask => Bound<Button>();
+    public Button m_CloseBtn => Bound<Button>();
+    public Node m_Chracter => Bound<Node>();
+    public Node m_Building => Bound<Node>();
+    public Node m_Material => Bound<Node>();
+    public Node m_Resources => Bound<Node>();
+    public Node m_Chest => Bound<Node>();
+    public Node m_Coin => Bound<Node>();
+    public Node m_Special => Bound<Node>();
+    public Node m_EventBuilding => Bound<Node>();
+    public Node m_EventChest => Bound<Node>();
+    public Node m_MainIsland => Bound<Node>();
+    public Toggle m_ChracterToggle => Bound<Toggle>();
+    public Toggle m_BuildingToggle => Bound<Toggle>();
+    public Toggle m_MaterialToggle => Bound<Toggle>();
+    public Toggle m_ResourcesToggle => Bound<Toggle>();
+    public Toggle m_ChestToggle => Bound<Toggle>();
+    public Toggle m_CoinToggle => Bound<Toggle>();
+    public Toggle m_MainIslandToggle => Bound<Toggle>();
+    public Toggle m_SpecialToggle => Bound<Toggle>();
+    public Toggle m_EventBuildingToggle => Bound<Toggle>();
+    public Toggle m_EventChestToggle => Bound<Toggle>();
+    public Node m_TabGroup => Bound<Node>();
+}
+
+/// <summary>The collection book: every chain of pieces, how much of it the player has made, and a gift for each new piece.</summary>
+public sealed partial class UICollectionLogic : UICollection
+{
+    private const float ScrollAfter = 0.35f;
+    private const float ScrollSeconds = 0.5f;
+
+    private List<Page> pages = [];
+
+    /// <summary>Opened on the buildings tab.</summary>
+    private bool IsBuiding;
+
+    /// <summary>The building row that the book was opened for; negative for none.</summary>
+    private int Index;
+
+    private GameObjectPool collectionItemPool => field ??= GameObjectPool.Of("UICollectionItem", Node, maxCount: 1);
+
+    private GameObjectPool objectChracterItemPool => field ??= GameObjectPool.Of("UICollectChracterItem", Node, maxCount: 4);
+
+    public static UICollectionLogic Create(bool isBuilding = false, int index = NoRow)
+    {
+        var panel = CreateUI<UICollectionLogic>("UICollection", CoreUILayer.Normal);
+        (panel.IsBuiding, panel.Index) = (isBuilding, index);
+        return panel;
+    }
+
+    public override void OnClose()
+    {
+        StopListening();
+        base.OnClose();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var gifts = DataCollection.Instance.GetAllNotRewardCount();
+        TAEvent.SendEvent("collection_open", new EventProperties().WithProgress().WithWallet().With("new_item", gifts));
+    }
+
+    protected override void OnCreate()
+    {
+        var isHome = GameManager.Instance.IsOnMainLand;
+        pages = isHome ? [.. HomePages()] : [.. EventIslandPages()];
+        foreach (var page in pages)
+            page.Tab.SetActive(true);
+        Node.RebuildLayout();
+        UpdateRedPoint();
+        Listen(EventDefine.COLLECTION_REDPOINT, UpdateRedPoint);
+        (isHome && IsBuiding ? m_BuildingToggle : pages[0].Tab).IsOn = true;
+    }
+
+    protected override void OnToggleChanged(string name, bool isOn)
+    {
+        var page = pages.Single(page => page.Tab.Node.Name == name);
+        if (isOn)
+            page.Open();
+        else
+            page.Leave();
+        if (page.Tab != m_ChracterToggle)
+            AddTimer(ScrollAfter, _ => ScrollRectAnimateTarget(), "scroll");
+    }
+
+    private void ScrollRectAnimateTarget()
+    {
+        const int CharacterScrollLevel = 7;
+        if (!m_ChracterToggle.IsOn || LevelManager.Instance.currentLevel >= CharacterScrollLevel)
+            pages.Single(page => page.Tab.IsOn).ScrollToFocus(ScrollSeconds);
+    }
+
+    private void UpdateRedPoint()
+    {
+        foreach (var page in pages)
+            page.Tab.Child("RedPoint").SetActive(page.HasNews());
+    }
+
+    /// <summary>A tab and its list.</summary>
+    /// <param name="Tab">The tab.</param>
+    /// <param name="Area">What the tab shows.</param>
+    /// <param name="Rows">The chains listed.</param>
+    /// <param name="SetUp">Makes the list show the rows.</param>
+    /// <param name="FocusRow">The row worth looking at; negative for none.</param>
+    /// <param name="HasNews">Whether the tab wears a red point.</param>
+    private sealed record Page(Toggle Tab, Node Area, List<CollectionObject> Rows, Action<RecyclingList> SetUp, Func<int> FocusRow, Func<bool> HasNews)
+    {
+        private RecyclingList List => Area.Child<RecyclingList>("List");
+
+        public void Open()
+        {
+            Area.SetActive(true);
+            Area.Child("TipContent").SetActive(Rows.Count == 0);
+            Area.RebuildLayout();
+            if (!List.IsSetUp)
+                SetUp(List);
+        }
+
+        public void Leave()
+        {
+            ScrollToFocus(seconds: 0);
+            Area.SetActive(false);
+        }
+
+        public void ScrollToFocus(float seconds)
+        {
+            if (FocusRow() is var row and >= 0)
+                List.ScrollTo(row, seconds: seconds);
+        }
+    }
+}
