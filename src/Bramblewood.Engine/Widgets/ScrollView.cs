@@ -83,7 +83,8 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
     }
 
     /// <summary>The view around this one, if it scrolls the other way.</summary>
-    private ScrollView? CrossingView => Node.Parent?.FindAbove<ScrollView>() is { } outer && outer.Vertical != Vertical ? outer : null;
+    private ScrollView? CrossingView =>
+        Node.Parent?.FindAbove<ScrollView>() is { } outer && outer.Vertical != Vertical ? outer : null;
 
     public void StopMovement() => (Velocity, glideTarget) = (Vector2.Zero, null);
 

@@ -2,7 +2,23 @@ namespace Bramblewood.Dev;
 
 public sealed class BookExhibits : IExhibits
 {
-    private static readonly string[] Claimed = ["A1", "A2", "A3", "PR_C1", "PR_C2", "PR_C3", "PR_C4", "HL1_A", "HL2_A", "SK1_PR", "Mana1", "Mana2", "Soft1", "NPC_B1"];
+    private static readonly string[] Claimed =
+    [
+        "A1",
+        "A2",
+        "A3",
+        "PR_C1",
+        "PR_C2",
+        "PR_C3",
+        "PR_C4",
+        "HL1_A",
+        "HL2_A",
+        "SK1_PR",
+        "Mana1",
+        "Mana2",
+        "Soft1",
+        "NPC_B1",
+    ];
     private static readonly string[] New = ["NPC_A", "NPC_B2", "A4", "PR_C5", "HL3_A", "Mana3"];
 
     public IEnumerable<Exhibit> Exhibits() =>

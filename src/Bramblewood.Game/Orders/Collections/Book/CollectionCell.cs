@@ -38,10 +38,18 @@ public sealed class CollectionCell : UIBase
             return;
 
         markClaimed(entry.obid);
-        if (PieceManager.Instance.GetPieceById(entry.obid) is { } piece && piece.unlockBonus.TryGetValue(Define.Currency.COIN, out var coins))
+        if (
+            PieceManager.Instance.GetPieceById(entry.obid) is { } piece
+            && piece.unlockBonus.TryGetValue(Define.Currency.COIN, out var coins)
+        )
         {
             var start = Node.BoundsIn(GetLayer(CoreUILayer.Normal)).Center;
-            GameManager.Instance.PlayCurrencyAnimateWithUI(Define.Currency.COIN, coins, start, Define.CurrencyChangeType.COLLECTION);
+            GameManager.Instance.PlayCurrencyAnimateWithUI(
+                Define.Currency.COIN,
+                coins,
+                start,
+                Define.CurrencyChangeType.COLLECTION
+            );
         }
 
         HasGift = false;

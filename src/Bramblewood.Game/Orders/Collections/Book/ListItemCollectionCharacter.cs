@@ -13,7 +13,9 @@ public sealed class ListItemCollectionCharacter : ListItemCollection
     {
         var obid = Node.Name = collectionObject.Tail();
         var isCollected = DataCollection.Instance.GetCharacterById(obid) is not null;
-        var hasGift = collectionObject.Icons.Any(member => CollectionCell.OffersGift(DataCollection.Instance.GetCollectionById(member)));
+        var hasGift = collectionObject.Icons.Any(member =>
+            CollectionCell.OffersGift(DataCollection.Instance.GetCollectionById(member))
+        );
         ClearTimer(FlipTimer);
         Card.Play("Empty1");
         SetText("Bg/TitleImg/Name", Translate(collectionObject.Id));
@@ -62,7 +64,10 @@ public sealed class ListItemCollectionCharacter : ListItemCollection
         var entry = isCharacter ? record.GetCharacterById(obid) : record.GetCollectionById(obid);
 
         // A character comes with no gift.
-        cell.Show(isCharacter && entry is not null ? new Collection { obid = obid, isRewarded = true } : entry, record.UpdateCollectionReward);
+        cell.Show(
+            isCharacter && entry is not null ? new Collection { obid = obid, isRewarded = true } : entry,
+            record.UpdateCollectionReward
+        );
         SetImageIcon(cell.Node, obid, "Icon");
         SetImageIcon(cell.Node, isCharacter ? "box_collection_basebox_yellow" : "box_collection_basebox");
         cell.SetActive("effects_UIhighestbggx", isCharacter && entry is not null);

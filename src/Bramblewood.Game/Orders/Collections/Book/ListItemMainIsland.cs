@@ -13,7 +13,10 @@ public sealed class ListItemMainIsland : UIBase
     {
         chains = ChainsOf(collectionObject);
         SetImageIcon(Node, collectionObject.Desc, "Item/Img");
-        AddButtonClick("Item", () => UIManager.Instance.OpenUI(ModuleEnum.UIMainIslandActivityLogic, collectionObject, collectionItemPool));
+        AddButtonClick(
+            "Item",
+            () => UIManager.Instance.OpenUI(ModuleEnum.UIMainIslandActivityLogic, collectionObject, collectionItemPool)
+        );
         UpdateRedPoint();
     }
 

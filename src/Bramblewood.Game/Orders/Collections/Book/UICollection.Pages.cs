@@ -34,7 +34,8 @@ public sealed partial class UICollectionLogic
     }
 
     private static string GetEventNameByCollection(string coName) =>
-        GameManager.Instance.GetActivityModelList().Find(activity => activity.CollectionId == coName)?.Name ?? "TutorialIsland_event";
+        GameManager.Instance.GetActivityModelList().Find(activity => activity.CollectionId == coName)?.Name
+        ?? "TutorialIsland_event";
 
     private IEnumerable<Page> HomePages()
     {
@@ -48,7 +49,12 @@ public sealed partial class UICollectionLogic
         if (Book.GetMainIslandEventList() is [_, ..] tiles)
             yield return HomeEventPage(tiles);
         if (Book.GetSpecialList().Exists(IsBegun))
-            yield return ChainPage(m_SpecialToggle, m_Special, Book.GetSpecialList().FindAll(GetSpecialItemCompleted), Kind.CURRENCY);
+            yield return ChainPage(
+                m_SpecialToggle,
+                m_Special,
+                Book.GetSpecialList().FindAll(GetSpecialItemCompleted),
+                Kind.CURRENCY
+            );
     }
 
     private IEnumerable<Page> EventIslandPages()
@@ -66,7 +72,12 @@ public sealed partial class UICollectionLogic
             tab,
             area,
             rows,
-            list => list.Show<ListItemCollectionRes>(rows.Count, (row, index) => row.SetItemData(rows[index], kind), row => row.Init(collectionItemPool)),
+            list =>
+                list.Show<ListItemCollectionRes>(
+                    rows.Count,
+                    (row, index) => row.SetItemData(rows[index], kind),
+                    row => row.Init(collectionItemPool)
+                ),
             FocusRow: () => GetRewardIndex(rows),
             HasNews: () => Collected.HasUnclaimed(rows)
         );
@@ -91,7 +102,8 @@ public sealed partial class UICollectionLogic
             m_MainIslandToggle,
             m_MainIsland,
             tiles,
-            list => list.Show<ListItemMainIsland>(tiles.Count, (tile, index) => tile.SetItemData(tiles[index], collectionItemPool)),
+            list =>
+                list.Show<ListItemMainIsland>(tiles.Count, (tile, index) => tile.SetItemData(tiles[index], collectionItemPool)),
             FocusRow: () => NoRow,
             HasNews: () => Collected.HasUnclaimed([.. Book.GetMainActivityList(), .. Book.GetSeasonList()])
         );
@@ -104,7 +116,12 @@ public sealed partial class UICollectionLogic
             tab,
             area,
             rows,
-            list => list.Show<ListItemCollectionEventRes>(rows.Count, (row, index) => row.SetItemData(rows[index]), row => row.Init(collectionItemPool)),
+            list =>
+                list.Show<ListItemCollectionEventRes>(
+                    rows.Count,
+                    (row, index) => row.SetItemData(rows[index]),
+                    row => row.Init(collectionItemPool)
+                ),
             FocusRow: () => GetEventRewardIndex(rows),
             HasNews: () => GetEventRewardIndex(rows) >= 0
         );

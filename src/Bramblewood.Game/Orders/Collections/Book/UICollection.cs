@@ -108,7 +108,14 @@ public sealed partial class UICollectionLogic : UICollection
     /// <param name="SetUp">Makes the list show the rows.</param>
     /// <param name="FocusRow">The row worth looking at; negative for none.</param>
     /// <param name="HasNews">Whether the tab wears a red point.</param>
-    private sealed record Page(Toggle Tab, Node Area, List<CollectionObject> Rows, Action<RecyclingList> SetUp, Func<int> FocusRow, Func<bool> HasNews)
+    private sealed record Page(
+        Toggle Tab,
+        Node Area,
+        List<CollectionObject> Rows,
+        Action<RecyclingList> SetUp,
+        Func<int> FocusRow,
+        Func<bool> HasNews
+    )
     {
         private RecyclingList List => Area.Child<RecyclingList>("List");
 
