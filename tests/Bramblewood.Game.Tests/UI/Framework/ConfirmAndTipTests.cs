@@ -21,6 +21,19 @@ public sealed class ConfirmAndTipTests : IDisposable
         Assert.Equal((actions, 0), (acted, UIManager.Instance.GetUICount()));
     }
 
+    [Theory]
+    [InlineData("YesBtn", 1, null), InlineData("NoBtn", 0, "Boost_CR")]
+    public void A_wildcard_asks_first_pictures_the_result_and_goes_home_on_no(string answer, int made, string? leftAtHome)
+    {
+        var home = Cell.Meadow.Offset(3);
+        game.WithRowOf("Soft1", 2, Cell.Meadow).WithPiece("Boost_CR", home).Drag(home, Cell.Meadow).Settle();
+        Assert.Equal("Soft2", Assert.Single(game.Showing("TargetPiece/Image")).Get<Image>().Sprite?.Name);
+
+        game.Click($"UIConfirmPopup/{answer}").Wait(2);
+
+        Assert.Equal((made, leftAtHome), (game.Count("Soft2"), game.PieceAt(home)?.obid));
+    }
+
     [Fact]
     public void With_no_way_to_more_clothes_pieces_only_no_is_offered()
     {

@@ -25,6 +25,14 @@ public sealed class DialogExhibits : IExhibits
                 },
                 "icon_chest"
             ),
+            new(
+                "UIConfirmPopup-Boost",
+                game =>
+                    game.WithRowOf("A3", 2, Cell.Meadow)
+                        .WithPiece("Boost_CR", Cell.Meadow.Offset(3))
+                        .Drag(Cell.Meadow.Offset(3), Cell.Meadow)
+            ),
+            new("UITips-Merge", ShowMergeHint) { Seconds = 1 },
             Confirm("cut"),
             Confirm("clothPiece"),
             Exhibit.Of("UIConfirmPopup-supplement", ModuleEnum.UIConfirmPopupLogic, "supplement", null, null, "20"),
@@ -36,5 +44,13 @@ public sealed class DialogExhibits : IExhibits
         new(
             $"UIConfirmPopup-{type}",
             _ => UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, type, null, null, Localization.Get(Sample))
+        );
+
+    private static void ShowMergeHint(Playthrough game) =>
+        UITipsLogic.Create(
+            "ShowTip2",
+            Localization.Get("common.tips.merge.two.items.1"),
+            Localization.Get("common.tips.merge.two.items.2"),
+            game.WithPiece("A3", Cell.Meadow).PieceAt(Cell.Meadow)
         );
 }

@@ -34,7 +34,7 @@ public sealed class UITipsLogic : UITips
 
         // Read now: the piece may have been merged away by the first frame.
         tip.tipContent2 = tipContent2;
-        tip.pieceSprite = templete?.uiPieceBase.uiImage.Sprite?.Name ?? "";
+        tip.pieceSprite = templete?.uiPieceBase.uiImage.Sprite?.Name ?? templete?.data.obid ?? "";
         tip.resultSprite = templete?.data.NextLevel()?.obid ?? "";
         return tip;
     }
