@@ -21,6 +21,9 @@ public sealed partial class HudTaskList
         (this.hud, list) = (hud, hud.m_TaskList.Node.Get<ScrollView>());
         taskContent = list.Content;
 
+        // The island shows between and below the items, and stays within reach there.
+        hud.m_TaskList.TakesInput = false;
+
         var taskItem = taskContent.Get("TaskItem");
         taskItem.SetActive(false);
         taskItem.SetParent(hud.Node);

@@ -14,7 +14,7 @@ public sealed class UIAccount : Component
     private const float CoinStepGap = 0.1f;
     private const float CoinRewardGap = 0.15f;
 
-    // The bar's ends are round, and its left one lies under the badge.
+    // The bar's ends are round, so it is never quite empty or full.
     private const float EmptyBarFill = 0.05f;
     private const float BarSpan = 8f / 9;
 

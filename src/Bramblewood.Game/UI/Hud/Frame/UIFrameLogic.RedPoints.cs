@@ -24,8 +24,7 @@ public sealed partial class UIFrameLogic
     public void ProcessOrderRedPoint()
     {
         var isCooked = DataGameOrder.Instance.GetOrderWithNoReward().Count > 0;
-        var canCook =
-            !isCooked && DataGameOrder.Instance.GetOrderList().Any(order => order.startTime <= 0 && HasIngredients(order.uid));
+        var canCook = !isCooked && DataGameOrder.Instance.GetOrderCanMake() is not null;
         Mark(m_Order, isCooked, GreenPoint, Glow);
         Mark(m_Order, canCook && CanShowTips(), RedPoint);
         if (!isCooked && !canCook && HasOutfitToTryOn())
@@ -44,10 +43,6 @@ public sealed partial class UIFrameLogic
         foreach (var marker in markers)
             group.Get(marker).SetActive(isOn);
     }
-
-    private static bool HasIngredients(string orderUid) =>
-        GameOrderManager.Instance.GetGameOrder(orderUid) is { } order
-        && order.prices.All(price => DataUser.Instance.GetOrderPricesCount(price.Key) >= price.Value);
 
     private void ProcessTravelRedPoint() => Mark(m_Travel, EventRush.eventLooks.Count > 0, RedPoint);
 

@@ -1,0 +1,171 @@
+using Bramblewood.Dev;
+using Bramblewood.Offline;
+
+namespace Bramblewood.Tests;
+
+public sealed class HudTests
+{
+    private static UIFrameLogic Hud => UIFrameLogic.Current;
+
+    [Fact]
+    public void The_shovel_asks_before_it_removes_a_low_building_and_refuses_a_higher_one()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("A2", Cell.Meadow).WithPiece("A3", Cell.Meadow.Offset(1)).Settle();
+
+        Dig(Cell.Meadow).Click("No").Settle();
+        Assert.Equal(1, game.Count("A2"));
+
+        Dig(Cell.Meadow).Click("Yes").Wait(5);
+        Assert.Equal(0, game.Count("A2"));
+
+        Dig(Cell.Meadow.Offset(1));
+        Assert.Equal((1, false, false), (game.Count("A3"), game.IsShowing("Yes"), game.IsShowing("UIShovel")));
+        Assert.True(game.IsShowing("UITips"));
+
+        Playthrough Dig(Cell cell) => game.LookAt(cell).Drag(game.PointOn("RemoveBtn"), game.PointOn(cell)).Wait(0.7);
+    }
+
+    [Theory]
+    [InlineData("SettingBtn", ModuleEnum.UISettingLogic)]
+    [InlineData("OrderBtn", ModuleEnum.UIOrderLogic)]
+    public void A_button_opens_its_panel(string button, ModuleEnum panel)
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+
+        game.Click(button).Settle();
+
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(panel));
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 768), InlineData(1680, 720)]
+    public void The_home_buttons_are_within_reach_and_the_events_are_hidden(int width, int height)
+    {
+        using var game = Playthrough.AfterTutorial(new() { ScreenSize = new(width, height) }).Settle();
+
+        var reachable = Hud.uiView.GetAll().Where(control => control.Control is Button && game.CanClick(control.Name));
+
+        Assert.Equal(
+            "AddCoinsBtn AddCrystalsBtn AddEnergyBtn CollectionBtn DailyBtn ManaTipsBtn OrderBtn RemoveBtn SettingBtn ShopBtn",
+            string.Join(' ', reachable.Select(control => control.Name).Except(["AddWorkerBtn"]).Order())
+        );
+        Assert.Null(Input.ClickTargetAt(new(40, height * 0.3f)));
+    }
+
+    [Fact]
+    public void The_home_layout_comes_back_after_the_castle_and_an_event_island()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        var atHome = Showing();
+
+        Hud.SwapTower();
+        Assert.Equal((false, true), (game.IsShowing("Num_Tex/Energy"), game.IsShowing("Num_Tex/Coin")));
+        Hud.SwapEventLand();
+        Assert.Equal((true, false), (game.Step().IsShowing("EventEnergy"), game.IsShowing("Order")));
+        Hud.SwapEventMainLand();
+
+        Assert.Equal(atHome, Showing());
+
+        string[] Showing() => [.. game.Step().Showing("UIFrame")[0].SelfAndDescendants(includeInactive: false).Select(node => node.Path)];
+    }
+
+    [Fact]
+    public void The_order_button_calls_when_a_dish_can_be_cooked_and_again_when_it_is_done()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        DataGameOrder.Instance.InsertNewOrder("NPC_A", GameOrderManager.Instance.orders[0].id);
+        var order = DataGameOrder.Instance.GetOrderList()[0];
+        Assert.Equal((false, false), Marks());
+
+        foreach (var (ingredient, count) in order.Recipe.prices)
+            game.WithStock(ingredient, count);
+        Assert.Equal((true, false), Marks());
+
+        DataGameOrder.Instance.MakeOrder(order.uid, castTime: 60, Utils.GetTimeStamp());
+        Assert.Equal((false, false), Marks());
+
+        game.Skip(61);
+        Assert.Equal((false, true), Marks());
+
+        (bool Red, bool Green) Marks()
+        {
+            Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
+            return (game.Step().IsShowing("Order/RedPoint"), game.IsShowing("Order/GreenPoint"));
+        }
+    }
+
+    [Fact]
+    public void A_new_level_shows_on_the_badge_and_is_celebrated()
+    {
+        using var game = Playthrough.AfterTutorial();
+
+        game.RiseTo(3).Wait(1);
+
+        Assert.Equal("3", game.TextOf("level_num"));
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILevelUpLogic));
+    }
+
+    [Fact]
+    public void A_worker_who_was_lost_is_back_at_the_next_start()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var workers = DataUser.Instance.dataUserSave.worker;
+
+        DataUser.Instance.UpdateWorker(-1);
+
+        Assert.Equal($"{workers}/{workers}", game.Restart().TextOf("Num_Tex/Worker"));
+    }
+
+    [Fact]
+    public void Countdowns_leave_the_list_when_they_end_or_lose_their_button()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var (ending, next) = (Countdown(2), Countdown(90));
+        Hud.delayObjects.AddRange([ending, Countdown(60, isGone: true), next]);
+
+        game.Wait(4);
+
+        Assert.Equal([next], Hud.delayObjects);
+        Assert.Equal("", ending.time?.Value);
+        Assert.NotEqual("", next.time?.Value);
+
+        static DelayObject Countdown(int seconds, bool isGone = false) =>
+            new() { startTime = Utils.GetTimeStamp(), duration = seconds, time = isGone ? null : new Node().Add<Text>() };
+    }
+
+    [Theory]
+    [InlineData(55, 60), InlineData(45, 30)]
+    public void A_machine_that_cannot_keep_up_settles_for_half_the_frame_rate(int measured, int target)
+    {
+        using var game = Playthrough.AfterTutorial();
+
+        game.Wait(36, frameSeconds: 1f / measured);
+
+        Assert.Equal(target, game.Runtime.TargetFrameRate);
+    }
+
+    [Theory]
+    [InlineData(7.5, 0, 0.5), InlineData(8.5, 1.5, 3.5), InlineData(12.5, 0, 5.5), InlineData(19, 1, 13), InlineData(21, 0, 11)]
+    public void Free_energy_waits_two_hours_unless_it_is_taken(double hour, double openHours, double nextHours)
+    {
+        var window = FreeEnergyWindow.At(TimeSpan.FromHours(hour), [8 * 3600, 12 * 3600, 18 * 3600], isTaken: index => index == 1);
+
+        Assert.Equal(new((int)(openHours * 3600), (int)(nextHours * 3600)), window);
+    }
+
+    [Theory]
+    [InlineData(7, "https://play.bramblewood.example/?from=mail&type=recall3day", true)]
+    [InlineData(6, "https://play.bramblewood.example/?type=recall3day", false)]
+    [InlineData(7, "https://play.bramblewood.example/?type=recall3day&type=other", false)]
+    [InlineData(7, "https://elsewhere.example/?type=recall3day", false)]
+    public void A_link_welcomes_back_a_seasoned_player(int level, string url, bool isWelcomed)
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(level);
+        var heard = false;
+        Messenger.AddListener<string>(EventDefine.RECALL_USER_EVENT, _ => heard = true);
+
+        ((DeepLinks)Runtime.Service<IDeepLinks>()).Follow(url);
+
+        Assert.Equal(isWelcomed, heard);
+    }
+}

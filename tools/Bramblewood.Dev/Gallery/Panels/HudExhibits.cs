@@ -1,0 +1,46 @@
+namespace Bramblewood.Dev;
+
+public sealed class HudExhibits : IExhibits
+{
+    private static UIFrameLogic Hud => UIFrameLogic.Current;
+
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            new("UIFrame", _ => { }),
+            new("UIFrame-rewards", _ => Reward()) { Seconds = 0.95f },
+            new("UIFrame-events", _ => Crowd(Hud.m_TopRight, Hud.m_Center, Hud.m_Bottom.Get("Left"))),
+            new("UIFrame-events-4x3", game => { game.Resize(new(1024, 768)); Crowd(Hud.m_TopRight, Hud.m_Center); }),
+            new("UIFrame-island", _ => { Hud.SwapEventLand(); Crowd(Hud.m_Bottom.Get("EventLeft"), Hud.m_EventActivityToKen); }),
+            new("UIFrame-wardrobe", _ => Hud.ChangeClothesPanel(isShow: true, ShowMp: true)),
+            new("UIFrame-shovel", game => game.Press(game.PointOn("RemoveBtn")).MoveTo(Screen.Size / 2)),
+        ];
+
+    private static void Reward()
+    {
+        DataUser.Instance.UpdateEnergy(-14);
+        GameManager.Instance.PlayCurrencyAnimate(Define.Currency.COIN, 12480, new(-300, -200));
+        GameManager.Instance.PlayCurrencyAnimate(Define.Currency.CRYSTAL, 86, new(300, -200));
+        GameManager.Instance.PlayExpAnimate(new(0, -200), 9);
+        GameManager.Instance.PlayPlantAnimate(new(-400, 100), 1, "PR_C5");
+    }
+
+    /// <summary>Shows every button of some groups with all its marks, as no real day would.</summary>
+    private static void Crowd(params Node[] groups)
+    {
+        foreach (var node in groups.SelectMany(group => group.SelfAndDescendants()).ToArray())
+        {
+            node.SetActive(node.Name is not ("FinishedIcon" or "Tips" or "crown") && !node.Name.Contains("effects_UIbtn"));
+            if (node.Find<Text>() is { Value: "" } text)
+                text.Value = node.Parent?.Name == "progress" ? "3/8" : "2d 14h";
+            if (node.Find<Image>() is { Type: ImageType.Filled } fill)
+                fill.FillAmount = 3f / 8;
+        }
+
+        Hud.m_Travel.SetActive(true);
+        Hud.m_Clothes.SetActive(true);
+        Hud.m_Order.Get("GreenPoint").SetActive(true);
+        Hud.m_Energy.Get("EnergyBubbleTip").SetActive(true);
+        Hud.m_Energy.Get("RedPoint").SetActive(true);
+        Hud.OnShowLandTips(Localization.Get("hud.tip.energy"));
+    }
+}
