@@ -27,6 +27,7 @@ public sealed class HudTests
 
     [Theory]
     [InlineData("SettingBtn", ModuleEnum.UISettingLogic)]
+    [InlineData("DailyBtn", ModuleEnum.UITaskDailyLogic)]
     [InlineData("OrderBtn", ModuleEnum.UIOrderLogic)]
     public void A_button_opens_its_panel(string button, ModuleEnum panel)
     {
@@ -42,6 +43,8 @@ public sealed class HudTests
     public void The_home_buttons_are_within_reach_and_the_events_are_hidden(int width, int height)
     {
         using var game = Playthrough.AfterTutorial(new() { ScreenSize = new(width, height) }).Settle();
+        Hud.ShowShop();
+        game.Step();
 
         var reachable = Hud.uiView.GetAll().Where(control => control.Control is Button && game.CanClick(control.Name));
 
@@ -67,6 +70,43 @@ public sealed class HudTests
         Assert.Equal(atHome, Showing());
 
         string[] Showing() => [.. game.Step().Showing("UIFrame")[0].SelfAndDescendants(includeInactive: false).Select(node => node.Path)];
+    }
+
+    [Fact]
+    public void A_new_quest_flies_into_the_list_shows_its_progress_and_opens_its_info()
+    {
+        const string Quest = "6_ClearFog";
+        using var game = Playthrough.AfterTutorial().Settle();
+        DataQuest.Instance.CreateQuest(Quest, targetValue: 3);
+
+        Messenger.Broadcast(EventDefine.UPDATE_TASK, new List<string> { Quest });
+        Messenger.Broadcast(EventDefine.NEW_TASK_ANIMATE, Quest, Vector2.Zero);
+        game.Wait(1);
+        Assert.Equal((true, 0f), (game.IsShowing("UITaskIconTrail"), Hud.GetQuestObjectByName(Quest)?.Alpha));
+
+        game.Wait(1);
+        Assert.Equal((false, "0/3"), (game.IsShowing("UITaskIconTrail"), game.TextOf($"{Quest}/Num")));
+
+        DataQuest.Instance.SetQuestCurTargetValue(Quest, 1);
+        Messenger.Broadcast(EventDefine.UPDATE_TASK_STATE, Quest);
+        Assert.Equal((true, "1/3"), (game.Step().IsShowing($"{Quest}/Progress"), game.TextOf($"{Quest}/Num")));
+        Assert.False(game.Wait(2.5).IsShowing($"{Quest}/Progress"));
+
+        game.Click(Quest).Settle();
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UITaskMainInfoLogic));
+    }
+
+    [Fact]
+    public void The_shop_comes_with_the_quest_for_its_free_chest_and_stays()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        Assert.False(game.IsShowing("ShopBtn"));
+
+        DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, targetValue: 1);
+        Messenger.Broadcast(EventDefine.QUEST_NEW, QuestLook.FreeChestQuest);
+
+        Assert.Equal((true, true, false), (game.Step().CanClick("ShopBtn"), game.IsShowing("AddCoins"), game.IsShowing("AddEnergy")));
+        Assert.True(game.Restart().IsShowing("ShopBtn"));
     }
 
     [Fact]

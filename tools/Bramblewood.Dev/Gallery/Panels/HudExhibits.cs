@@ -6,7 +6,8 @@ public sealed class HudExhibits : IExhibits
 
     public IEnumerable<Exhibit> Exhibits() =>
         [
-            new("UIFrame", _ => { }),
+            new("UIFrame", _ => ListQuests()),
+            new("UIFrame-new-quest", _ => { ListQuests(); FlyInQuest("4_CreatePiece_A2"); }) { Seconds = 0.9f },
             new("UIFrame-rewards", _ => Reward()) { Seconds = 0.95f },
             new("UIFrame-events", _ => Crowd(Hud.m_TopRight, Hud.m_Center, Hud.m_Bottom.Get("Left"))),
             new("UIFrame-events-4x3", game => { game.Resize(new(1024, 768)); Crowd(Hud.m_TopRight, Hud.m_Center); }),
@@ -14,6 +15,21 @@ public sealed class HudExhibits : IExhibits
             new("UIFrame-wardrobe", _ => Hud.ChangeClothesPanel(isShow: true, ShowMp: true)),
             new("UIFrame-shovel", game => game.Press(game.PointOn("RemoveBtn")).MoveTo(Screen.Size / 2)),
         ];
+
+    private static void ListQuests()
+    {
+        foreach (var (done, id) in new[] { "3_KillTree", "427_CreatePiece_A3", "1_CreatePiece_PR_C4" }.Index())
+            DataQuest.Instance.CreateQuest(id, targetValue: 3).curValue = done;
+        Messenger.Broadcast(EventDefine.UPDATE_TASK, new List<string>());
+        Hud.ShowShop();
+    }
+
+    private static void FlyInQuest(string id)
+    {
+        DataQuest.Instance.CreateQuest(id, targetValue: 1);
+        Messenger.Broadcast(EventDefine.UPDATE_TASK, new List<string> { id });
+        Messenger.Broadcast(EventDefine.NEW_TASK_ANIMATE, id, Vector2.Zero);
+    }
 
     private static void Reward()
     {

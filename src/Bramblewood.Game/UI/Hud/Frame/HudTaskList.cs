@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace CorvaneGame;
 
 /// <summary>The main quests down the left edge of the HUD, and the flight of a new quest's icon into them.</summary>
-public sealed partial class HudTaskList
+public sealed class HudTaskList
 {
     private const int PooledItems = 10;
     private const float FadeSeconds = 0.15f;
@@ -57,7 +55,7 @@ public sealed partial class HudTaskList
         foreach (var saved in quests)
         {
             if (QuestManager.Instance.GetQuest(saved.questId) is { } quest)
-                AddItem(saved, quest).Alpha = quest.questType == default && newTask.Contains(saved.questId) ? 0 : 1;
+                AddItem(saved, quest).Alpha = quest.questType == Define.QuestType.STORY && newTask.Contains(saved.questId) ? 0 : 1;
         }
 
         list.JumpTo(Vector2.Zero);
@@ -67,7 +65,7 @@ public sealed partial class HudTaskList
     {
         if (
             ItemOf(questId) is not { } item
-            || DataQuest.Instance.GetAllQuest().Find(quest => quest.questId == questId) is not { } saved
+            || DataQuest.Instance.GetByQuestId(questId) is not { } saved
         )
             return;
 
@@ -99,7 +97,7 @@ public sealed partial class HudTaskList
 
         var icon = Template.Instantiate("UITaskIconTrail", UIBase.GetLayer(CoreUILayer.Guide));
         icon.LocalPosition = startPos;
-        ShowIcon(icon.Get("fly/IconBg/Mask/icon"), quest);
+        hud.SetImageIcon(icon, QuestLook.IconOf(quest), "fly/IconBg/Mask/icon");
 
         var rise = new Vector2(Rng.Cosmetic.Range(LeastRise, MostRise + 1), Rng.Cosmetic.Range(LeastRise, MostRise + 1));
         icon.ScaleTo(RiseScale, 0.3f);
@@ -115,12 +113,8 @@ public sealed partial class HudTaskList
             });
     }
 
-    private static bool Is(Quest quest, Define.PieceType type) =>
-        quest.pieceObid.Length > 0 && PieceManager.Instance.GetPieceInfo(quest.pieceObid).pieceType == type;
-
-    /// <summary>An id that stands for a whole family of chests, and so has no picture of its own.</summary>
-    [GeneratedRegex(@"CH_\w{1}$")]
-    private static partial Regex ChestFamily { get; }
+    private static bool IsCounted(Quest quest) =>
+        quest.pieceObid.Length == 0 || PieceManager.Instance.GetPieceInfo(quest.pieceObid).pieceType != Define.PieceType.SN;
 
     private static void ShowProgress(Node item, QuestData saved)
     {
@@ -142,22 +136,14 @@ public sealed partial class HudTaskList
         (item.Name, item.Scale) = (saved.questId, Vector2.One);
         HasListedFirstTree |= saved.questId == HudQuests.FirstTree;
 
-        ShowIcon(item.Get("Mask/Icon"), quest);
+        hud.SetImageIcon(item, QuestLook.IconOf(quest), "Mask/Icon");
         ShowProgress(item, saved);
-        var isCounted = !Is(quest, Define.PieceType.SN);
+        var isCounted = IsCounted(quest);
         item.Get("Image").SetActive(isCounted);
         item.Get("Num").SetActive(isCounted);
         hud.AddButtonClick(item.Get<Button>(), () => OpenInfo(saved));
         return item;
     }
-
-    private void ShowIcon(Node icon, Quest quest) =>
-        hud.SetImageIcon(
-            icon,
-            quest.pieceObid.Length == 0 || ChestFamily.IsMatch(quest.pieceObid) ? quest.descIcon
-                : Is(quest, Define.PieceType.CHARACTER) ? $"{quest.pieceObid}_Icon"
-                : quest.pieceObid
-        );
 
     // The list may have been rebuilt since the icon set off, so its item is looked up anew at each step.
     private void FlyToItem(Node icon, string questId, float seconds)

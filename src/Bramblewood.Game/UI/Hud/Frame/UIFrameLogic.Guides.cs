@@ -6,7 +6,7 @@ internal static class HudQuests
     public const string FirstBerries = "1_CreatePiece_PR_C4";
     public const string FirstTree = "3_KillTree";
     public const string FirstHouse = "5_CreatePieceA5";
-    public const string FirstChest = "21_OpenChest";
+    public const string FirstChest = QuestLook.FreeChestQuest;
     public const string FirstOrder = "65_CompleteOrder";
     public const string CharacterChest = "164_OpenChest_CH_NPC";
     public const string BookOpens = "427_CreatePiece_A3";

@@ -10,10 +10,9 @@ public sealed partial class UIFrameLogic
 
     public void ProcessDailyQuestRedPoint()
     {
-        const int Finished = 2;
         var (daily, weekly) = (DataQuestDaily.Instance, DataQuestWeekly.Instance);
         var tasks = daily.GetAllQuest();
-        m_Daily.Get<Text>("Progress/Text (TMP)").Value = $"{tasks.Count(task => (int)task.status >= Finished)}/{tasks.Count}";
+        m_Daily.Get<Text>("Progress/Text (TMP)").Value = $"{tasks.Count(task => task.status >= QuestStatus.Completed)}/{tasks.Count}";
         Mark(m_Daily, tasks.Count > 0, "Progress");
 
         var hasReward =
