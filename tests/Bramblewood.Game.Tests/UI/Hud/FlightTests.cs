@@ -103,7 +103,10 @@ public sealed class FlightTests
             }
             game.Wait(3);
 
-            Assert.Equal(withFlights ? "book event mighty order outfit outfit plant season token worker" : "", string.Join(' ', landed.Order()));
+            Assert.Equal(
+                withFlights ? "book event mighty order outfit outfit plant season token worker" : "",
+                string.Join(' ', landed.Order())
+            );
             Assert.Empty(UIBase.GetLayer(CoreUILayer.Guide).Children);
             return Rng.Shared.Range(0, int.MaxValue);
         }
@@ -126,5 +129,6 @@ public sealed class FlightTests
     [InlineData(9876, "9876"), InlineData(10000, "10.0K"), InlineData(123456, "123.5K")]
     public void Large_experience_is_abbreviated(int exp, string text) => Assert.Equal(text, UIAccount.FormatNum(exp));
 
-    private static void Earn(Define.Currency currency, int amount) => GameManager.Instance.PlayCurrencyAnimate(currency, amount, new(-300, -200));
+    private static void Earn(Define.Currency currency, int amount) =>
+        GameManager.Instance.PlayCurrencyAnimate(currency, amount, new(-300, -200));
 }

@@ -69,7 +69,8 @@ public sealed class HudTests
 
         Assert.Equal(atHome, Showing());
 
-        string[] Showing() => [.. game.Step().Showing("UIFrame")[0].SelfAndDescendants(includeInactive: false).Select(node => node.Path)];
+        string[] Showing() =>
+            [.. game.Step().Showing("UIFrame")[0].SelfAndDescendants(includeInactive: false).Select(node => node.Path)];
     }
 
     [Fact]
@@ -105,7 +106,10 @@ public sealed class HudTests
         DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, targetValue: 1);
         Messenger.Broadcast(EventDefine.QUEST_NEW, QuestLook.FreeChestQuest);
 
-        Assert.Equal((true, true, false), (game.Step().CanClick("ShopBtn"), game.IsShowing("AddCoins"), game.IsShowing("AddEnergy")));
+        Assert.Equal(
+            (true, true, false),
+            (game.Step().CanClick("ShopBtn"), game.IsShowing("AddCoins"), game.IsShowing("AddEnergy"))
+        );
         Assert.True(game.Restart().IsShowing("ShopBtn"));
     }
 
@@ -170,7 +174,12 @@ public sealed class HudTests
         Assert.NotEqual("", next.time?.Value);
 
         static DelayObject Countdown(int seconds, bool isGone = false) =>
-            new() { startTime = Utils.GetTimeStamp(), duration = seconds, time = isGone ? null : new Node().Add<Text>() };
+            new()
+            {
+                startTime = Utils.GetTimeStamp(),
+                duration = seconds,
+                time = isGone ? null : new Node().Add<Text>(),
+            };
     }
 
     [Theory]
@@ -188,7 +197,11 @@ public sealed class HudTests
     [InlineData(7.5, 0, 0.5), InlineData(8.5, 1.5, 3.5), InlineData(12.5, 0, 5.5), InlineData(19, 1, 13), InlineData(21, 0, 11)]
     public void Free_energy_waits_two_hours_unless_it_is_taken(double hour, double openHours, double nextHours)
     {
-        var window = FreeEnergyWindow.At(TimeSpan.FromHours(hour), [8 * 3600, 12 * 3600, 18 * 3600], isTaken: index => index == 1);
+        var window = FreeEnergyWindow.At(
+            TimeSpan.FromHours(hour),
+            [8 * 3600, 12 * 3600, 18 * 3600],
+            isTaken: index => index == 1
+        );
 
         Assert.Equal(new((int)(openHours * 3600), (int)(nextHours * 3600)), window);
     }

@@ -7,11 +7,35 @@ public sealed class HudExhibits : IExhibits
     public IEnumerable<Exhibit> Exhibits() =>
         [
             new("UIFrame", _ => ListQuests()),
-            new("UIFrame-new-quest", _ => { ListQuests(); FlyInQuest("4_CreatePiece_A2"); }) { Seconds = 0.9f },
+            new(
+                "UIFrame-new-quest",
+                _ =>
+                {
+                    ListQuests();
+                    FlyInQuest("4_CreatePiece_A2");
+                }
+            )
+            {
+                Seconds = 0.9f,
+            },
             new("UIFrame-rewards", _ => Reward()) { Seconds = 0.95f },
             new("UIFrame-events", _ => Crowd(Hud.m_TopRight, Hud.m_Center, Hud.m_Bottom.Get("Left"))),
-            new("UIFrame-events-4x3", game => { game.Resize(new(1024, 768)); Crowd(Hud.m_TopRight, Hud.m_Center); }),
-            new("UIFrame-island", _ => { Hud.SwapEventLand(); Crowd(Hud.m_Bottom.Get("EventLeft"), Hud.m_EventActivityToKen); }),
+            new(
+                "UIFrame-events-4x3",
+                game =>
+                {
+                    game.Resize(new(1024, 768));
+                    Crowd(Hud.m_TopRight, Hud.m_Center);
+                }
+            ),
+            new(
+                "UIFrame-island",
+                _ =>
+                {
+                    Hud.SwapEventLand();
+                    Crowd(Hud.m_Bottom.Get("EventLeft"), Hud.m_EventActivityToKen);
+                }
+            ),
             new("UIFrame-wardrobe", _ => Hud.ChangeClothesPanel(isShow: true, ShowMp: true)),
             new("UIFrame-shovel", game => game.Press(game.PointOn("RemoveBtn")).MoveTo(Screen.Size / 2)),
         ];

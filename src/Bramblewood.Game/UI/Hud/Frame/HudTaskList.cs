@@ -55,7 +55,8 @@ public sealed class HudTaskList
         foreach (var saved in quests)
         {
             if (QuestManager.Instance.GetQuest(saved.questId) is { } quest)
-                AddItem(saved, quest).Alpha = quest.questType == Define.QuestType.STORY && newTask.Contains(saved.questId) ? 0 : 1;
+                AddItem(saved, quest).Alpha =
+                    quest.questType == Define.QuestType.STORY && newTask.Contains(saved.questId) ? 0 : 1;
         }
 
         list.JumpTo(Vector2.Zero);
@@ -63,10 +64,7 @@ public sealed class HudTaskList
 
     public void UpdateTaskState(string questId)
     {
-        if (
-            ItemOf(questId) is not { } item
-            || DataQuest.Instance.GetByQuestId(questId) is not { } saved
-        )
+        if (ItemOf(questId) is not { } item || DataQuest.Instance.GetByQuestId(questId) is not { } saved)
             return;
 
         ShowProgress(item, saved);

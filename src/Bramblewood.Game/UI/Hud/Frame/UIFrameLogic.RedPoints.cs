@@ -12,7 +12,8 @@ public sealed partial class UIFrameLogic
     {
         var (daily, weekly) = (DataQuestDaily.Instance, DataQuestWeekly.Instance);
         var tasks = daily.GetAllQuest();
-        m_Daily.Get<Text>("Progress/Text (TMP)").Value = $"{tasks.Count(task => task.status >= QuestStatus.Completed)}/{tasks.Count}";
+        m_Daily.Get<Text>("Progress/Text (TMP)").Value =
+            $"{tasks.Count(task => task.status >= QuestStatus.Completed)}/{tasks.Count}";
         Mark(m_Daily, tasks.Count > 0, "Progress");
 
         var hasReward =

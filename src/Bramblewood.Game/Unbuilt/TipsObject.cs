@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class TipsObject
-{
-    public string Tips = "";
-
-    public string? LocalizationID;
-}
