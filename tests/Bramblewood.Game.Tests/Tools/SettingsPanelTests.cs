@@ -58,9 +58,8 @@ public sealed class SettingsPanelTests
     public void From_level_six_a_player_can_log_out_after_confirming()
     {
         using var game = Playthrough.AfterTutorial();
-        DataUser.Instance.UpdateExp(LevelManager.Instance.levelConfig.Take(6).Sum(level => level.exp), onlyData: true);
         DataUser.Instance.SetAppleUserId("someone");
-        OpenSettings(game.Restart());
+        OpenSettings(game.WithLevel(6));
         Assert.Equal(6, LevelManager.Instance.currentLevel);
 
         game.Click("LogOutBtn").Settle().Click("CancleBtn").Settle();
