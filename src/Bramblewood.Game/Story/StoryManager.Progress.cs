@@ -86,8 +86,8 @@ public sealed partial class StoryManager
         Listen<MergeObject>(EventDefine.BUILDING_ACTIVE, BuildingActive);
         Listen<string>(EventDefine.FOG_CLEARED, ClearFog);
         Listen<Chest>(EventDefine.OPEN_CHEST, OpenChest);
-        Listen<Obstacle>(EventDefine.OBSTACLE_CLEARED, _ => Advance(Sub.KILL_TREE));
-        Listen<Obstacle>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
+        Listen<MergeObject>(EventDefine.OBSTACLE_CLEARED, _ => Advance(Sub.KILL_TREE));
+        Listen<MergeObject>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
         Listen<Plant>(
             EventDefine.COLLECTION_REWARDED,
             plant => Advance(Sub.COLLECT_INGREDIENT, quest => quest.Accepts(plant.obid))

@@ -16,7 +16,7 @@ public abstract class TaskCounter<TSelf> : Singleton<TSelf>
         CountEach(EventDefine.MERGE_MANA, Sub.MERGE_MANA);
         CountEach(EventDefine.USE_WORKER, Sub.USE_WORKER);
         CountEach(EventDefine.COLLECT_FIRE_FLY, Sub.COLLECT_FIRE_FLY);
-        Listen<Obstacle>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
+        Listen<MergeObject>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
         Listen<Plant>(EventDefine.COLLECTION_REWARDED, _ => Advance(Sub.COLLECT_INGREDIENT));
         Listen<string>(EventDefine.BUY_PURCHASEINMARKET, _ => Advance(Sub.PURCHASE_IN_MARKET));
         Listen<int>(EventDefine.SUPER_MERGE, total => Advance(Sub.SUPER_MATCH, total / MergeYield.BonusGroup));
