@@ -59,11 +59,15 @@ public abstract class JobBubble : UIPanel
 /// <summary>The clock under a piece whose job is running, with the button that ends its last seconds for free.</summary>
 public abstract class JobCountdown : JobBubble
 {
+    private int endTime;
+
     public Text m_Time => Bound<Text>();
     public Button m_FreeBtn => Bound<Button>();
 
-    /// <summary>The seconds left.</summary>
-    public int delay { get; protected set; }
-
-    protected override void SyncSystemTime() => delay -= delayTime;
+    /// <summary>The seconds left. They go by the clock, so time in the background counts, and counts once.</summary>
+    public int delay
+    {
+        get => Math.Max(endTime - Utils.GetTimeStamp(), 0);
+        protected set => endTime = Utils.GetTimeStamp() + value;
+    }
 }

@@ -5,7 +5,7 @@ public abstract class UIBuildingTime : JobCountdown;
 /// <summary>Counts a construction down. It holds the finish back until no panel covers the board, so that the player sees it.</summary>
 public sealed class UIBuildingTimeLogic : UIBuildingTime
 {
-    /// <summary>The first second at which a fresh red worker's hour covers the whole job.</summary>
+    /// <summary>From here on a red worker may be dropped on a castle's wait.</summary>
     private const int RedWorkerReach = 3599;
     private const int RushedSeconds = 2;
     private const float RollSeconds = 1;
@@ -53,20 +53,18 @@ public sealed class UIBuildingTimeLogic : UIBuildingTime
         finish?.Invoke();
     }
 
-    private void ShowFreeBtn()
-    {
-        if (delay == RedWorkerReach)
-            UIBoostWR.AnnounceWorkers();
-        m_FreeBtn.SetActive(ConstantsManager.Instance.CalBaseHourKillCdNeedDiamond(delay) < 1);
-    }
+    private void ShowFreeBtn() => m_FreeBtn.SetActive(ConstantsManager.Instance.CalBaseHourKillCdNeedDiamond(delay) < 1);
 
     private IEnumerator<Wait> TimeUpdate()
     {
-        for (; delay > 0; delay--)
+        while (delay > 0)
         {
+            var wasOutOfReach = delay > RedWorkerReach;
             m_Time.Value = Utils.GetTimeText(delay);
             ShowFreeBtn();
             yield return Wait.Seconds(1);
+            if (wasOutOfReach && delay <= RedWorkerReach)
+                UIBoostWR.AnnounceWorkers();
         }
 
         m_Time.Value = Utils.GetTimeText(0);

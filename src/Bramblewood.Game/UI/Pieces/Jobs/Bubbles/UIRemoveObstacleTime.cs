@@ -26,7 +26,6 @@ public sealed class UIRemoveObstacleTimeLogic : UIRemoveObstacleTime
     /// <summary>Answers whether there is more to count.</summary>
     public bool TimeUpdate(int id)
     {
-        delay--;
         ShowTime();
         if (delay <= 0)
             Finish();
@@ -44,7 +43,7 @@ public sealed class UIRemoveObstacleTimeLogic : UIRemoveObstacleTime
 
     private void ShowTime()
     {
-        m_Time.Value = Utils.GetTimeText(Math.Max(delay, 0));
+        m_Time.Value = Utils.GetTimeText(delay);
         FreeState();
     }
 

@@ -1,0 +1,144 @@
+using Bramblewood.Dev;
+using static Bramblewood.Dev.Cell;
+
+namespace Bramblewood.Tests;
+
+/// <summary>Obstacles, resources and plants.</summary>
+public sealed class CuttingTests
+{
+    private const string Cut = "ClickBtn";
+
+    [Fact]
+    public void An_obstacle_is_cut_for_energy_and_a_worker_and_gives_way_to_its_chest()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("OB3_A", Meadow);
+        var (energy, pieces) = (game.Player.curEnergy, game.BoardState().Count);
+
+        game.Tap(Meadow).Settle().Click(Cut);
+        Assert.Equal((energy - 3, 1), (game.Player.curEnergy, game.Player.curWorker));
+        game.Wait(3);
+        Assert.Equal(2, game.Player.curWorker);
+        var loot = game.DataAt<Obstacle>(Meadow).loots.Values.Sum();
+        game.Restart().Tap(Meadow).Wait(2);
+        Assert.Equal(pieces + loot, game.BoardState().Count);
+
+        CutOnce(game).Work(Meadow, Cut).Restart(secondsAway: 5);
+        Assert.Equal(1, game.Player.curWorker);
+        game.LookAt(Meadow).ClickWhenReady("FreeBtn").Settle().Tap(Meadow).Wait(2).Restart();
+        Assert.Equal(("CH1_A", 2), (game.PieceAt(Meadow)?.obid, game.Player.curWorker));
+    }
+
+    [Theory]
+    [InlineData(31, false), InlineData(30, true)]
+    public void A_click_finishes_the_last_thirty_seconds_for_free(int left, bool isFinished)
+    {
+        using var game = OnLastCut(left).Tap(Meadow).Settle();
+
+        Assert.Equal((isFinished, !isFinished), (game.Player.curWorker == 2, game.IsShowing("UICompleteNow")));
+    }
+
+    [Fact]
+    public void Stopping_a_cut_asks_first_and_frees_the_worker()
+    {
+        using var game = OnLastCut(left: 200).Work(Meadow, "StopBtn").Click("NoBtn").Settle();
+        Assert.Equal(1, game.Player.curWorker);
+
+        game.Click("StopBtn").Settle().Click("YesBtn").Settle().Restart();
+        var obstacle = game.DataAt<Obstacle>(Meadow);
+        Assert.Equal((2, 8, 0), (game.Player.curWorker, obstacle.cutTimes, obstacle.lastActiveTime));
+    }
+
+    [Fact]
+    public void A_cut_ends_behind_an_open_panel()
+    {
+        using var game = OnLastCut(left: 3);
+        UIManager.Instance.OpenUI(ModuleEnum.UIRemoveTileLogic);
+
+        Assert.Equal(2, game.Wait(5).Player.curWorker);
+    }
+
+    [Theory]
+    [InlineData("OB3_A", Cut, false, true, "energy")]
+    [InlineData("OB3_A", Cut, true, false, "worker")]
+    [InlineData("OB3_A", Cut, false, false, "energy")]
+    [InlineData("PR_C4", "CleartBtn", false, false, "worker")]
+    [InlineData("PR_C4", "CleartBtn", false, true, "energy")]
+    public void What_is_lacking_gives_its_tip(string obid, string button, bool hasEnergy, bool hasWorker, string lack)
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece(obid, Meadow);
+        if (game.PieceAt(Meadow)?.data is Plant plant)
+            (plant.curLimit, plant.loots) = (0, []);
+        (game.Player.curEnergy, game.Player.curWorker) = (hasEnergy ? 50 : 0, hasWorker ? 2 : 0);
+
+        game.Tap(Meadow).Settle().Click(button).Wait(0.3);
+
+        Assert.Contains(Localization.Get($"tips.common.no.{lack}"), game.Texts());
+        Assert.Equal(0, GameManager.Instance.GetWorkerWithWorking());
+    }
+
+    [Fact]
+    public void A_cut_resource_keeps_its_extra_heap_until_there_is_room()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("HL2_A", Meadow);
+        CutOnce(game).Work(Meadow, Cut).Wait(6);
+        foreach (var cell in game.Board.FindAllEmptyGrass())
+            game.WithPiece("Soft1", Of(cell));
+
+        game.Tap(Meadow).Wait(1);
+        Assert.Equal(1, game.Count("HL2_A"));
+
+        game.GrassAt(game.CellsOf("Soft1")[0]).RemovePiece(destroy: true);
+        game.Tap(Meadow).Wait(2);
+        Assert.Equal(("CH1_A", 1), (game.PieceAt(Meadow)?.obid, game.Count("HL3_A")));
+    }
+
+    [Fact]
+    public void A_plant_bears_regrows_withers_and_is_cleared_and_its_produce_goes_to_stock()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow).Settle().Tap(Meadow).Wait(2);
+        Assert.Equal(6, game.Count("PR_C5"));
+
+        game.Restart(secondsAway: 5).Work(Meadow, "CollectBtn").Click("BuyBtn").Settle().Tap(Meadow).Wait(2);
+        game.Restart(secondsAway: 60).Tap(Meadow).Wait(32).Tap(Meadow).Wait(2);
+        Assert.Equal(0, game.DataAt<Plant>(Meadow).curLimit);
+
+        game.Work(Meadow, "CleartBtn").Restart();
+        Assert.Equal(1, game.Player.curWorker);
+        game.Wait(10).Tap(Meadow).Wait(2).Restart();
+        Assert.Equal((0, 2), (game.Count("PR_C4"), game.Player.curWorker));
+
+        var produce = game.Count("PR_C5");
+        while (game.CellsOf("PR_C5") is [var ripe, ..])
+        {
+            game.Tap(ripe).Wait(3);
+            Assert.Null(game.PieceAt(ripe));
+        }
+        Assert.Equal(produce, DataUser.Instance.GetOrderPricesCount("PR_C5"));
+    }
+
+    [Fact]
+    public void A_partly_dropped_first_harvest_is_not_rolled_again()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);
+        foreach (var cell in game.Board.FindAllEmptyGrass().Skip(5))
+            game.WithPiece("Soft1", Of(cell));
+
+        game.Settle().Tap(Meadow).Wait(2).Restart();
+
+        Assert.Equal(new Loot { ["PR_C5"] = 1 }, game.DataAt<Plant>(Meadow).loots);
+    }
+
+    private static Playthrough CutOnce(Playthrough game) => game.Work(Meadow, Cut).Wait(2).Tap(Meadow).Wait(2);
+
+    private static Playthrough OnLastCut(int left)
+    {
+        var game = Playthrough.AfterTutorial().WithPiece("OB9_A", Meadow);
+        var obstacle = game.DataAt<Obstacle>(Meadow);
+        var view = Assert.IsType<UIObstacle>(game.PieceAt(Meadow));
+        (obstacle.cutTimes, obstacle.lastActiveTime) = (obstacle.level, Utils.GetTimeStamp());
+        obstacle.lastActiveTime -= view.GetCalTimeRemaining() - left;
+        DataMap.Instance.UpdatePieces(view);
+        view.ProcessObstacleTime(isInit: false);
+        return game;
+    }
+}
