@@ -35,8 +35,9 @@ public sealed class BuildSiteTests
         game.Work(Site, "ADBtn").Wait(VideoCard.Seconds + 2);
         Assert.InRange(Assert.IsType<UIBuilding>(game.PieceAt(Site)).GetBuildingTimeDelay(), 860, 900);
 
+        var crystals = game.Player.crystal;
         game.ClickWhenReady("BuyBtn").Settle().Restart();
-        Assert.Equal((95, 2, true), (game.Player.crystal, game.Player.curWorker, IsBuilt(game)));
+        Assert.Equal((crystals - 5, 2, true), (game.Player.crystal, game.Player.curWorker, IsBuilt(game)));
     }
 
     [Theory]
@@ -92,7 +93,7 @@ public sealed class BuildSiteTests
     public void Quick_clicks_feed_each_top_building_once_and_never_a_fifth()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("AMFake", Site);
-        Cell[] buildings = [Beach, Beach.Offset(2), Beach.Offset(4), Beach.Offset(1, 1), Beach.Offset(3, 1)];
+        Cell[] buildings = [Beach, Site.Offset(2), Site.Offset(4), Site.Offset(1, -2), Site.Offset(3, -2)];
         Array.ForEach(buildings, cell => game.WithPiece("A7", cell));
 
         game.Tap(Beach).Tap(Beach).Wait(2);
@@ -149,7 +150,7 @@ public sealed class BuildSiteTests
         Assert.Equal((5, 290), (game.DataAt<Castle>(Site).level, game.DataAt<Castle>(Site).curUpgradePrice));
 
         var coins = game.Player.coin;
-        game.WithPiece("A7", Beach).Drag(Beach, Site).Wait(3).Tap(Site).Settle();
+        game.WithPiece("A7", Beach).Drag(Beach, Site).Wait(3).Tap(Site).Settle().Shot("/tmp/jobs/x.png");
         Assert.Equal(coins + PieceManager.Instance.GetBuildingExchangeByObid("A7"), game.Player.coin);
         Assert.EndsWith("2400/2400", game.TextOf("ExpNum"));
     }

@@ -73,19 +73,7 @@ public static class JobCosts
     {
         if (price <= 0)
             return;
-        var busy = GameManager.Instance.GetWorkerWithWorking();
-        Messenger.Broadcast(
-            EventDefine.WORKER_RUBY_TIMING_EVENT,
-            new GamingData.WorkerRubyTiming(
-                change_type: "main",
-                cur_energy: Player.curEnergy,
-                busy_worker: busy,
-                free_worker: Player.worker - busy,
-                time: GameManager.Instance.GetRemainTimeWithWorking(),
-                red_worker: DataCollection.Instance.GetAllRedWorkers().Count,
-                red_time: GamingData.Instance.GetAllRedWorkersRemainTime()
-            )
-        );
+        Messenger.Broadcast(EventDefine.WORKER_RUBY_TIMING_EVENT, GamingData.WorkerRubyTiming.AtHome());
         DataUser.Instance.UpdateCrystal(-price, false, Define.CurrencyChangeType.SPEEDUP, tag);
     }
 }

@@ -76,7 +76,7 @@ public partial class UIObstacle
         if (!IsIn(TutorialArea))
             ShowArrowDelayWithRight();
         JobBubble.Dismiss(ref uiRemoveObstacleTimeLogic);
-        Messenger.Broadcast(EventDefine.OBSTACLE_REMOVED, data);
+        Messenger.Broadcast(EventDefine.OBSTACLE_REMOVED, Obstacle);
         HideWorker();
 
         if (IsCutThrough)
@@ -210,7 +210,7 @@ public partial class UIObstacle
         cell.RemovePiece(destroy: true);
         if (successor is not null)
             PieceManager.Instance.CreatePieceById(successor, cell.tile);
-        Messenger.Broadcast(EventDefine.OBSTACLE_CLEARED, data);
+        Messenger.Broadcast(EventDefine.OBSTACLE_CLEARED, Obstacle);
         PieceManager.Instance.UpdateRemoveObstacleReward(Obstacle, position);
         if (!data.isDragable)
             Board.CalObstacleaAvailable(cell);

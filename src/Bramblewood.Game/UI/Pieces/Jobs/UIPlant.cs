@@ -220,7 +220,7 @@ public sealed partial class UIPlant : UIPiece
         LeaveBoard();
         GameManager.Instance.PlayPlantAnimate(start, 1, obid);
         DataUser.Instance.UpdateOrderPrices(obid, 1);
-        Messenger.Broadcast(EventDefine.COLLECTION_REWARDED, data);
+        Messenger.Broadcast(EventDefine.COLLECTION_REWARDED, Plant);
     }
 
     private void CloseOffers()
