@@ -35,7 +35,7 @@ public sealed class BuildSiteTests
         game.Work(Site, "ADBtn").Wait(VideoCard.Seconds + 2);
         Assert.InRange(Assert.IsType<UIBuilding>(game.PieceAt(Site)).GetBuildingTimeDelay(), 860, 900);
 
-        var crystals = game.Player.crystal;
+        var crystals = game.Player.crystal + PieceManager.Instance.GetCreateReward("B8")?.GetValueOrDefault(Define.Currency.CRYSTAL);
         game.ClickWhenReady("BuyBtn").Settle().Restart();
         Assert.Equal((crystals - 5, 2, true), (game.Player.crystal, game.Player.curWorker, IsBuilt(game)));
     }
@@ -150,9 +150,9 @@ public sealed class BuildSiteTests
         Assert.Equal((5, 290), (game.DataAt<Castle>(Site).level, game.DataAt<Castle>(Site).curUpgradePrice));
 
         var coins = game.Player.coin;
-        game.WithPiece("A7", Beach).Drag(Beach, Site).Wait(3).Tap(Site).Settle().Shot("/tmp/jobs/x.png");
+        game.WithPiece("A7", Beach).Drag(Beach, Site).Wait(3).Tap(Site).Settle();
         Assert.Equal(coins + PieceManager.Instance.GetBuildingExchangeByObid("A7"), game.Player.coin);
-        Assert.EndsWith("2400/2400", game.TextOf("ExpNum"));
+        Assert.EndsWith("2400/2400", game.TextOf("Slider/Text"));
     }
 
     [Fact]
