@@ -29,15 +29,14 @@ public sealed class BuildSiteTests
     [Fact]
     public void A_video_shortens_a_building_and_crystals_finish_it()
     {
-        using var game = WithUnbuilt("B8").Work(Site, Build);
-        DataUser.Instance.UpdateCrystal(100);
+        using var game = WithUnbuilt("B8").WithLevel(12).Work(Site, Build);
+        DataUser.Instance.UpdateCrystal(100 - game.Player.crystal);
 
         game.Work(Site, "ADBtn").Wait(VideoCard.Seconds + 2);
         Assert.InRange(Assert.IsType<UIBuilding>(game.PieceAt(Site)).GetBuildingTimeDelay(), 860, 900);
 
-        var crystals = game.Player.crystal + PieceManager.Instance.GetCreateReward("B8")?.GetValueOrDefault(Define.Currency.CRYSTAL);
         game.ClickWhenReady("BuyBtn").Settle().Restart();
-        Assert.Equal((crystals - 5, 2, true), (game.Player.crystal, game.Player.curWorker, IsBuilt(game)));
+        Assert.Equal((95, 2, true), (game.Player.crystal, game.Player.curWorker, IsBuilt(game)));
     }
 
     [Theory]

@@ -8,6 +8,7 @@ public sealed class JobExhibits : IExhibits
         [
             new("Jobs-AtWork", AtWork),
             new("Jobs-Castles", Castles),
+            new("Jobs-Loot", Loot),
             new("UICompleteNow", game => game.WithPiece("B8", Site, isBuilt: false).Work(Site, "BuidlingBtn").Tap(Site)),
             Exhibit.Of("UICompleteNow-order", ModuleEnum.UICompleteNowLogic, 25, null, false),
             Exhibit.Of("UITimeOutPopUp", ModuleEnum.UITimeOutPopUpLogic),
@@ -32,6 +33,16 @@ public sealed class JobExhibits : IExhibits
         game.WithPiece("B8", busy, isBuilt: false).WithPiece("A5", soon, isBuilt: false).WithPiece("A7", waiting, isBuilt: false);
         game.WithPiece("Boost_WR", worker).WithPiece("A6", Site.Offset(1, 1), isBuilt: false);
         game.Work(busy, "BuidlingBtn").Work(soon, "BuidlingBtn").Drag(worker, Site.Offset(1, 1)).Wait(3).Tap(waiting).LookAt(Site);
+    }
+
+    private static void Loot(Playthrough game)
+    {
+        var (castle, withered, worker, obstacle) = (Site.Offset(-1), Site.Offset(2), Site.Offset(0, -3), Site.Offset(2, -2));
+        game.WithCastle("AM", castle).WithPiece("PR_D4", withered).WithPiece("Boost_WR", worker).WithPiece("OB3_B", obstacle);
+        (game.DataAt<Plant>(withered).curLimit, game.DataAt<Plant>(withered).loots) = (0, []);
+        game.DataAt<BoostWR>(worker).delay /= 2;
+        game.PieceAt(withered)?.Init();
+        game.Work(castle, "CollectBtn").Work(obstacle, "ClickBtn").Tap(worker).Wait(2).LookAt(Site.Offset(0, -1)).Wheel(-1);
     }
 
     private static void Castles(Playthrough game)
