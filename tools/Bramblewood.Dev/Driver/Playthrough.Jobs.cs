@@ -14,7 +14,8 @@ public sealed partial class Playthrough
 
     /// <summary>The data of the piece on a cell, which must be of that kind.</summary>
     public T DataAt<T>(Cell cell)
-        where T : MergeObject => PieceAt(cell)?.data as T ?? throw new InvalidOperationException($"There is no {typeof(T).Name} on cell {cell}.");
+        where T : MergeObject =>
+        PieceAt(cell)?.data as T ?? throw new InvalidOperationException($"There is no {typeof(T).Name} on cell {cell}.");
 
     /// <summary>Puts a whole castle on a cell and the three behind it.</summary>
     public Playthrough WithCastle(string obid, Cell at, int level = 1)

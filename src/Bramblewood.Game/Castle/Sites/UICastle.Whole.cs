@@ -15,7 +15,9 @@ public sealed partial class UICastle
     private static readonly Vector2 IdleEffectPlace = new(0, 105);
     private static readonly Vector2 UpgradeEffectPlace = new(0, 100);
     private static readonly Vector2 PointsPlace = new(0, 280);
-    private static readonly Vector2 StarsPlace = AboveLargePiece;
+
+    /// <summary>High enough to clear the loot bubble.</summary>
+    private static readonly Vector2 StarsPlace = new(0, 310);
 
     private UICastleLevelLogic? uICastleLevelLogic;
     private Node? effects_buildcastle_harvestgx;

@@ -202,6 +202,7 @@ public sealed class UIMine : UIBuildSite
         Save();
 
         Jobs.TakeWorker();
+        JobBubble.Dismiss(ref uIMineLevelLogic);
         ShowWorker(Jobs.WorkerPlace);
         UnearthAnimate();
         AddTimer(DigSeconds, FinishDig);

@@ -18,7 +18,10 @@ public sealed class JobExhibits : IExhibits
             CastlePanel("UICastleWaitCollect", ModuleEnum.UICastleWaitCollectLogic, wait: 0),
             CastlePanel("UICastleWaitCollect-resting", ModuleEnum.UICastleWaitCollectLogic, wait: 5000),
             CastlePanel("UICastleBuildTips", ModuleEnum.UICastleBuildTipsLogic, wait: 0),
-            new("UICastleLevelUp", _ => UIManager.Instance.OpenUI(ModuleEnum.UICastleLevelUpLogic, SampleCastle())) { Seconds = 2.5f },
+            new("UICastleLevelUp", _ => UIManager.Instance.OpenUI(ModuleEnum.UICastleLevelUpLogic, SampleCastle()))
+            {
+                Seconds = 2.5f,
+            },
         ];
 
     private static Castle SampleCastle() => new(Define.BuildingType.C, isBase: false) { level = 2, curUpgradePrice = 260 };
@@ -32,7 +35,12 @@ public sealed class JobExhibits : IExhibits
         var (busy, soon, waiting, worker) = (Site.Offset(-2), Site.Offset(0, -2), Site.Offset(2), Site.Offset(3, -2));
         game.WithPiece("B8", busy, isBuilt: false).WithPiece("A5", soon, isBuilt: false).WithPiece("A7", waiting, isBuilt: false);
         game.WithPiece("Boost_WR", worker).WithPiece("A6", Site.Offset(1, 1), isBuilt: false);
-        game.Work(busy, "BuidlingBtn").Work(soon, "BuidlingBtn").Drag(worker, Site.Offset(1, 1)).Wait(3).Tap(waiting).LookAt(Site);
+        game.Work(busy, "BuidlingBtn")
+            .Work(soon, "BuidlingBtn")
+            .Drag(worker, Site.Offset(1, 1))
+            .Wait(3)
+            .Tap(waiting)
+            .LookAt(Site);
     }
 
     private static void Loot(Playthrough game)
@@ -42,7 +50,7 @@ public sealed class JobExhibits : IExhibits
         (game.DataAt<Plant>(withered).curLimit, game.DataAt<Plant>(withered).loots) = (0, []);
         game.DataAt<BoostWR>(worker).delay /= 2;
         game.PieceAt(withered)?.Init();
-        game.Work(castle, "CollectBtn").Work(obstacle, "ClickBtn").Tap(worker).Wait(2).LookAt(Site.Offset(0, -1)).Wheel(-1);
+        game.Work(castle, "CollectBtn").Work(obstacle, "ClickBtn").Tap(worker).Wait(2).LookAt(Site).Wheel(-4);
     }
 
     private static void Castles(Playthrough game)
@@ -51,6 +59,14 @@ public sealed class JobExhibits : IExhibits
         game.WithPiece("BMFake", plot).WithCastle("AM", whole, level: 2).WithPiece("MN_C", mine);
         for (var i = 0; i < 3; i++)
             game.WithPiece("B8", Site.Offset(3, -3)).Tap(Site.Offset(3, -3)).Wait(1);
-        game.Work(whole, "CollectBtn").Wait(2).Tap(whole).Work(mine, "BuidlingBtn").Skip(600).Wait(2).Tap(mine).LookAt(Site).Wheel(-2);
+        game.Work(whole, "CollectBtn")
+            .Wait(2)
+            .Tap(whole)
+            .Work(mine, "BuidlingBtn")
+            .Skip(600)
+            .Wait(2)
+            .Tap(mine)
+            .LookAt(Site)
+            .Wheel(-2);
     }
 }

@@ -9,7 +9,7 @@ public abstract class UIRedGnomesBar : JobBubble
 /// <summary>What is left of a red worker's store, as a bar and a time.</summary>
 public sealed class UIRedGnomesBarLogic : UIRedGnomesBar
 {
-    private static readonly Vector2 OverHead = new(0, 142);
+    private static readonly Vector2 OverHead = new(0, 196);
 
     public static UIRedGnomesBarLogic Create(UIBoostWR uIBoostWR)
     {
@@ -31,7 +31,7 @@ public sealed class UIRedGnomesMiniBarLogic : UIRedGnomesMiniBar
 {
     private const float BarScale = 0.6f;
 
-    private static readonly Vector2 OverHead = new(0, 142);
+    private static readonly Vector2 OverHead = new(0, 184);
 
     public static UIRedGnomesMiniBarLogic Create(UIBoostWR uIBoostWR)
     {
