@@ -1,0 +1,101 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class CollectionTests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.AfterTutorial();
+
+    private static DataCollection Collected => DataCollection.Instance;
+
+    private static CollectionManager Book => CollectionManager.Instance;
+
+    private static int Coins => DataUser.Instance.dataUserSave.coin;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_kind_lights_the_book_whose_tab_scrolls_to_the_gift_and_pays_it_once()
+    {
+        game.WithLevel(5).WithRowOf("E1", 2, Cell.Meadow).WithPiece("E1", Cell.Beach);
+        ClaimEverything();
+        Assert.False(game.Step().IsShowing("Collection/RedPoint"));
+
+        game.Drag(Cell.Beach, Cell.Meadow).Settle();
+        Assert.True(game.IsShowing("Collection/RedPoint"));
+        game.Click("CollectionBtn").Wait(1);
+        Assert.True(game.IsShowing("BuildingToggle/RedPoint"));
+        var (gift, coins) = (game.Click("BuildingToggle").Wait(1.5).PointOn("Gift"), Coins);
+        game.Tap(gift).Tap(gift);
+
+        Assert.Equal(coins + GiftOf("E2"), Coins);
+        Assert.False(game.IsShowing("BuildingToggle/RedPoint") || game.IsShowing("Collection/RedPoint"));
+    }
+
+    [Fact]
+    public void A_gift_is_saved_with_its_claim()
+    {
+        ClaimEverything();
+        game.WithCollected("NPC_A", "NPC_B1");
+        UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
+        var coins = Coins;
+
+        game.Wait(1).Click("Gift").KillAndRestart();
+
+        Assert.Equal((coins + GiftOf("NPC_B1"), false), (Coins, Collected.IsUnclaimed("NPC_B1")));
+    }
+
+    [Fact]
+    public void A_friends_card_turns_over_and_the_list_scrolls_from_anywhere_on_it()
+    {
+        game.WithCollected("NPC_A");
+        ClaimEverything();
+        UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
+        Assert.Equal((false, true, false), (game.Wait(1).IsShowing("NPC_A/InfoImg"), game.IsShowing("NPC_B/InfoImg"), game.IsShowing("NPC_C/InfoImg")));
+
+        Assert.True(game.Click("NPC_A/Return").Wait(0.5).IsShowing("NPC_A/InfoImg"));
+        Assert.True(game.Click("NPC_A/Quest").Wait(0.5).IsShowing("NPC_A/DescImg"));
+
+        var shelf = game.PointOn("NPC_B/InfoImg");
+        Assert.False(game.Wheel(-8, shelf).Wait(1).IsShowing("Chracter/NPC_A"));
+    }
+
+    [Fact]
+    public void Buildings_sort_as_text_and_crops_stay_in_the_order_collected()
+    {
+        game.WithCollected("I2", "I10", "I2", "PR_J2", "PR_H1", "Worker1").Restart();
+
+        Assert.Equal(["I10", "I2"], Collected.dataSave.building.Select(entry => entry.obid).TakeLast(2));
+        Assert.Equal(["PR_J2", "PR_H1"], Collected.dataSave.plant.Select(entry => entry.obid).TakeLast(2));
+        Assert.Null(Collected.GetCharacterById("Worker1"));
+    }
+
+    [Fact]
+    public void Every_piece_of_the_book_finds_its_chain_and_has_a_gift_to_put_out_its_red_point()
+    {
+        foreach (var chain in Book.collections.Values.SelectMany(group => group))
+        foreach (var obid in chain.Icons)
+        {
+            var kind = PieceManager.Instance.GetPieceTypeByKey(obid);
+            Assert.True(kind == Define.PieceType.CASTLE || Book.GetCollectionObjectList(obid) == chain.Icons, $"{obid} has no chain");
+            Assert.True(kind == Define.PieceType.CHARACTER || GiftOf(obid) > 0, $"{obid} has no gift");
+        }
+        Assert.Null(Book.GetCollectionObjectList("CH_Free"));
+    }
+
+    [Fact]
+    public void The_next_friend_is_the_first_not_met_and_the_next_castle_follows_the_last_built()
+    {
+        game.WithCollected("NPC_A", "NPC_C").WithPiece("CM", Cell.Meadow);
+
+        Assert.Equal(("NPC_B", Define.BuildingType.D), (Book.GetNextChracter(), Book.GetNextCastleType()));
+    }
+
+    private static int GiftOf(string obid) => PieceManager.Instance.pieceConfig[obid].unlockBonus.GetValueOrDefault(Define.Currency.COIN);
+
+    private static void ClaimEverything()
+    {
+        foreach (var obid in Book.collections.Values.SelectMany(group => group).SelectMany(chain => chain.Icons).Where(Collected.IsUnclaimed))
+            Collected.UpdateCollectionReward(obid);
+    }
+}
