@@ -23,6 +23,7 @@ public sealed class GameObjectPool
     public static GameObjectPool Of(string templateName, Node parent, int maxCount = DefaultCount)
     {
         var original = Template.Instantiate(templateName, parent);
+        original.Name = templateName;
         original.SetActive(false);
         return new GameObjectPool(original, parent, maxCount);
     }

@@ -51,13 +51,39 @@ public sealed class CollectionTests : IDisposable
         game.WithCollected("NPC_A");
         ClaimEverything();
         UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
-        Assert.Equal((false, true, false), (game.Wait(1).IsShowing("NPC_A/InfoImg"), game.IsShowing("NPC_B/InfoImg"), game.IsShowing("NPC_C/InfoImg")));
+        Assert.Equal(
+            (false, true, false),
+            (game.Wait(1).IsShowing("NPC_A/InfoImg"), game.IsShowing("NPC_B/InfoImg"), game.IsShowing("NPC_C/InfoImg"))
+        );
 
         Assert.True(game.Click("NPC_A/Return").Wait(0.5).IsShowing("NPC_A/InfoImg"));
         Assert.True(game.Click("NPC_A/Quest").Wait(0.5).IsShowing("NPC_A/DescImg"));
 
         var shelf = game.PointOn("NPC_B/InfoImg");
         Assert.False(game.Wheel(-8, shelf).Wait(1).IsShowing("Chracter/NPC_A"));
+    }
+
+    [Theory]
+    [
+        InlineData("Chracter"),
+        InlineData("Building"),
+        InlineData("Material"),
+        InlineData("Resources"),
+        InlineData("Chest"),
+        InlineData("Coin")
+    ]
+    public void Every_row_of_a_page_can_be_read(string page)
+    {
+        game.WithCollected([.. Book.GetChracterList().Select(chain => chain.Tail())]);
+        UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
+        var list = game.Wait(1).Click($"{page}Toggle").Wait(1).Showing($"{page}/List")[0].Get<RecyclingList>();
+
+        for (var row = 0; row < list.Count; row++)
+        {
+            list.ScrollTo(row);
+            game.Step();
+            Assert.Empty(PanelInspector.Faults());
+        }
     }
 
     [Fact]
@@ -77,7 +103,10 @@ public sealed class CollectionTests : IDisposable
         foreach (var obid in chain.Icons)
         {
             var kind = PieceManager.Instance.GetPieceTypeByKey(obid);
-            Assert.True(kind == Define.PieceType.CASTLE || Book.GetCollectionObjectList(obid) == chain.Icons, $"{obid} has no chain");
+            Assert.True(
+                kind == Define.PieceType.CASTLE || Book.GetCollectionObjectList(obid) == chain.Icons,
+                $"{obid} has no chain"
+            );
             Assert.True(kind == Define.PieceType.CHARACTER || GiftOf(obid) > 0, $"{obid} has no gift");
         }
         Assert.Null(Book.GetCollectionObjectList("CH_Free"));
@@ -91,11 +120,17 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(("NPC_B", Define.BuildingType.D), (Book.GetNextChracter(), Book.GetNextCastleType()));
     }
 
-    private static int GiftOf(string obid) => PieceManager.Instance.pieceConfig[obid].unlockBonus.GetValueOrDefault(Define.Currency.COIN);
+    private static int GiftOf(string obid) =>
+        PieceManager.Instance.pieceConfig[obid].unlockBonus.GetValueOrDefault(Define.Currency.COIN);
 
     private static void ClaimEverything()
     {
-        foreach (var obid in Book.collections.Values.SelectMany(group => group).SelectMany(chain => chain.Icons).Where(Collected.IsUnclaimed))
+        foreach (
+            var obid in Book
+                .collections.Values.SelectMany(group => group)
+                .SelectMany(chain => chain.Icons)
+                .Where(Collected.IsUnclaimed)
+        )
             Collected.UpdateCollectionReward(obid);
     }
 }

@@ -60,7 +60,10 @@ public sealed class LevelTests : IDisposable
         }
         game.Restart();
 
-        Assert.Equal((coins + reward[Define.Currency.COIN], crystals + reward[Define.Currency.CRYSTAL]), (Player.coin, Player.crystal));
+        Assert.Equal(
+            (coins + reward[Define.Currency.COIN], crystals + reward[Define.Currency.CRYSTAL]),
+            (Player.coin, Player.crystal)
+        );
     }
 
     [Fact]

@@ -77,7 +77,9 @@ public sealed class OrderTests : IDisposable
     [Fact]
     public void A_beginner_is_asked_only_for_dishes_in_stock_and_never_twice_for_one()
     {
-        game.WithLevel(5).WithStock(Berries, 0).WithStock(Wheat, 0).WithPiece("NPC_B", Cell.Meadow).WithPiece("NPC_C", Cell.Beach);
+        game.WithLevel(5).WithStock(Berries, 0).WithStock(Wheat, 0);
+        Orders.GetOrderList().Clear();
+        game.WithPiece("NPC_B", Cell.Meadow).WithPiece("NPC_C", Cell.Beach);
         Assert.Empty(Orders.GetOrderList());
 
         game.WithStock(Wheat, 4);
@@ -114,16 +116,17 @@ public sealed class OrderTests : IDisposable
     public void A_retired_crop_loses_its_order_and_sells_for_a_coin_apiece()
     {
         var lastLevel = PiecesReproductionManager.Instance.pieces.Where(row => row.EndLevel > 0).Min(row => row.EndLevel);
-        game.WithLevel(lastLevel).WithPiece("NPC_B", Cell.Meadow);
+        game.WithLevel(lastLevel);
+        Customer();
         var retired = PiecesReproductionManager.Instance.GetOrderPriceRecover()[0];
         var dish = GameOrderManager.Instance.orders.First(recipe => recipe.prices.ContainsKey(retired)).id;
-        game.WithOrder("NPC_B", dish).WithStock(retired, 7);
+        game.WithOrder("NPC_A", dish).WithStock(retired, 7);
         var coins = Player.coin;
 
         Messenger.Broadcast(EventDefine.FORCE_UPDATE_ORDER);
         game.Click("OrderBtn").Wait(1).Click("IngredientToggle").Click("UIOrderIngredientItem");
 
-        Assert.False(Orders.GetOrderByCharacterId("NPC_B")?.Recipe.prices.ContainsKey(retired));
+        Assert.False(Orders.GetOrderByCharacterId("NPC_A")?.Recipe.prices.ContainsKey(retired));
         Assert.Equal((coins + 7, 0), (Player.coin, Stock(retired)));
     }
 
@@ -140,10 +143,33 @@ public sealed class OrderTests : IDisposable
         (string, string?) Shown() => (cell.GetUIControl<Text>("Lock/Text").Value, cell.GetUIControl<Image>("Image").Sprite?.Name);
     }
 
+    [Fact]
+    public void Every_recipe_and_every_customer_can_be_shown()
+    {
+        var customers = CollectionManager.Instance.GetChracterList();
+        game.Click("OrderBtn").Wait(1);
+
+        foreach (var (index, recipe) in GameOrderManager.Instance.orders.Index())
+        {
+            Orders.GetOrderList().Clear();
+            game.WithOrder(customers[index % customers.Count].Tail(), recipe.id);
+            Messenger.Broadcast(EventDefine.ORDER_REWARD_UPDATE_ITEM);
+
+            Assert.Equal(recipe.prices.Count, game.Step().Showing("ContentOrder/ListRecipes/Img").Count);
+        }
+    }
+
     private static int Stock(string id) => DataUser.Instance.GetOrderPricesCount(id);
 
     private static void HoldCrystals(int count) => DataUser.Instance.UpdateCrystal(count - Player.crystal);
 
-    private Playthrough OpenPieOrder(int berries, int wheat) =>
-        game.WithLevel(5).WithPiece("NPC_B", Cell.Meadow).WithOrder("NPC_B", Pie).WithStock(Berries, berries).WithStock(Wheat, wheat).Tap(Cell.Meadow).Wait(1);
+    /// <summary>Where Tamsin stands; she is the one character who arrives without a celebration.</summary>
+    private Cell Customer() => (game.Count("NPC_A") > 0 ? game : game.WithPiece("NPC_A", Cell.Meadow)).CellsOf("NPC_A")[0];
+
+    private Playthrough OpenPieOrder(int berries, int wheat)
+    {
+        game.WithLevel(5);
+        var customer = Customer();
+        return game.WithOrder("NPC_A", Pie).WithStock(Berries, berries).WithStock(Wheat, wheat).Settle().Tap(customer).Wait(1);
+    }
 }
