@@ -188,6 +188,6 @@ public sealed class UIStoryLogic : UIStory
     private void EndGreeting()
     {
         OnClose();
-        GuideManager.Instance.ReomveGuideQueue(0);
+        GuideManager.Instance.ReomveGuideQueue(GreetingManager.QueuePriority);
     }
 }

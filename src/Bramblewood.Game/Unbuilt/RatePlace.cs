@@ -2,6 +2,7 @@ namespace Bramblewood;
 
 public enum RatePlace
 {
+    FIRST_FREE_CHEST,
     LEVEL_UP_4,
     LEVEL_UP_5,
     LEVEL_UP_6,

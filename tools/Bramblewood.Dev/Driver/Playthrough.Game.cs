@@ -6,5 +6,10 @@ public sealed partial class Playthrough
     public Playthrough WaitUntilPlayable() =>
         WaitUntil(() => UILoadingScene.HasFinished && UIControl.instance is { uiMap.IsLive: true });
 
-    public Playthrough FinishTutorial() => this;
+    /// <summary>Plays what is left of the tutorial.</summary>
+    public Playthrough FinishTutorial()
+    {
+        new TutorialPlayer(this).PlayUntil(GuideManager.Instance.IsGuideFinished);
+        return this;
+    }
 }

@@ -47,8 +47,13 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Starts the game and waits until it can be played.</summary>
     public static Playthrough NewGame(PlayOptions? options = null) => Launch(options).WaitUntilPlayable();
 
-    /// <summary>A new game whose tutorial is behind it.</summary>
-    public static Playthrough AfterTutorial(PlayOptions? options = null) => NewGame(options).FinishTutorial();
+    /// <summary>A new game that skips the tutorial, and so has an empty board.</summary>
+    public static Playthrough AfterTutorial(PlayOptions? options = null)
+    {
+        var game = Launch(options);
+        GameSaveData.Instance.Save(DataGuide.SaveName, new DataGuideSave { isFinished = true });
+        return game.WaitUntilPlayable();
+    }
 
     /// <summary>Makes this game's run the current one again, in a test that has several.</summary>
     public Playthrough Attend()

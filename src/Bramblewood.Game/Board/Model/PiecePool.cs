@@ -31,6 +31,7 @@ public class PiecePool : Singleton<PiecePool>
             return;
 
         obj.KillTweens();
+        obj.Sorting = null;
         obj.Find<UIPiece>()?.DestroyNow();
         obj.SetActive(false);
         obj.SetParent(Node);

@@ -26,7 +26,7 @@ public sealed class TutorialTables : ITableSource
             PopupName = "UIGuide1",
             Content = "guide.step.tamsin",
         },
-        Popup(3, "UIGuide2"),
+        Popup(3, "UIGuide2") with { Content = "guide.step.hello" },
         Popup(4, "UIGuide3"),
         Await(5, "1_CreatePiece_PR_C4") with
         {
@@ -38,7 +38,7 @@ public sealed class TutorialTables : ITableSource
         new(6) { PieceList = ["PR_C1", "PR_C2", "PR_C3"] },
         Drag(7, "PR_C2", from: new(30, 6), to: new(28, 6), new Point(27, 6)).Saying("guide.step.seeds"),
         Drag(8, "PR_C3", from: new(28, 6), to: new(28, 8), new Point(27, 8)).Saying("guide.step.seedlings"),
-        Popup(9, "UIGuide3"),
+        new(9),
         Drag(10, until: null, from: new(28, 8), to: new(29, 8), new Point(30, 8)).Saying("guide.step.move"),
         Drag(11, "PR_C4", from: new(26, 6), to: new(29, 8), new Point(30, 8)).Saying("guide.step.bush"),
         new(12) { ShowModule = ["Mana", "Coins", "UserLevel", "Options"] },

@@ -35,7 +35,7 @@ public sealed partial class UIMap
         if (GetGrassByPoint(posDiff, isCharacter: false) is not { Locked: false, IsOpen: true, AttachPiece: { } piece })
             return;
 
-        if (CanBeDugUp(PieceManager.Instance.GetPieceInfo(piece.obid)))
+        if (CanBeDugUp(piece))
             UIMessageBoxLogic.Create(UIBase.Translate("window.shove.content"), MeessageType.YesAndNo, () => DigUp(piece));
         else
             GameManager.Instance.ShowTip(CannotShovelTip);
@@ -64,12 +64,11 @@ public sealed partial class UIMap
         DataCollection.Instance.ClearWorker();
     }
 
-    private static bool CanBeDugUp(PieceInfo info) =>
-        info.pieceType switch
+    public static bool CanBeDugUp(UIPiece piece) =>
+        PieceManager.Instance.GetPieceInfo(piece.obid) switch
         {
-            Kind.BUILDING => info.level < FirstLastingBuilding,
-            Kind.PLANT => info.level < Plant.ProduceLevel,
-            Kind.RESOURCE => int.IsOddInteger(info.level),
+            { pieceType: Kind.BUILDING, level: < FirstLastingBuilding } or { pieceType: Kind.PLANT, level: < Plant.ProduceLevel } => true,
+            { pieceType: Kind.RESOURCE, level: var level } => int.IsOddInteger(level),
             _ => false,
         };
 

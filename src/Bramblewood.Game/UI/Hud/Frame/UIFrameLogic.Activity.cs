@@ -157,7 +157,7 @@ public sealed partial class UIFrameLogic
     {
         UIControl.Game.CameraMoveToPiece(piece);
         SetupCanvas(piece.Node);
-        UIControl.Current.guideMaskControl.creGameMask(null, piece.Node.Position);
+        UIControl.Current.guideMaskControl.creGameMask(piece.Node.Position);
         HideOrShowAll(false);
     }
 

@@ -142,7 +142,6 @@ public sealed partial class UIFrameLogic
         Init();
         _eventGroup.AddListener<PatchEventMessageDefine.LoadingConfigComplete>(_ =>
         {
-            GuideManager.Instance.DoNextStep();
             Routines.Run(GuideManager.Instance.PlayGuideOne());
             ShowModuleGuide();
         });

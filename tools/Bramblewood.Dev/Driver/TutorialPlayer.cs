@@ -1,0 +1,100 @@
+namespace Bramblewood.Dev;
+
+/// <summary>A beginner who does only what the screen shows: answers panels, copies the hand, and clicks what arrows and bubbles point at.</summary>
+public sealed class TutorialPlayer(Playthrough game)
+{
+    private const int MostMoves = 900;
+    private const float ThinkingSeconds = 0.7f;
+
+    /// <summary>How far beyond an arrow's tip its target lies, in pixels.</summary>
+    private const float Reach = 14;
+
+    /// <summary>The buttons that ask to be clicked, the most pressing first.</summary>
+    private static readonly string[] Invitations = ["ContinueBtn", "MaskBtn", "NextBtn", "ClaimBtn", "CookBtn", "FreeBtn", "ClickBtn", "BuidlingBtn"];
+
+    /// <summary>Runs before each move.</summary>
+    public Action? BeforeMove { get; init; }
+
+    /// <summary>What was done, and at which step.</summary>
+    public List<string> Moves { get; } = [];
+
+    public void PlayUntil(Func<bool> isDone)
+    {
+        for (var move = 0; !isDone(); move++)
+        {
+            if (move == MostMoves)
+                throw new TimeoutException($"The tutorial stalled. The last moves: {string.Join("; ", Moves.TakeLast(12))}");
+
+            BeforeMove?.Invoke();
+            var step = GuideManager.Instance.curStep;
+            if (Move() is { } done)
+                Moves.Add($"{step}: {done}");
+            game.Wait(ThinkingSeconds);
+        }
+    }
+
+    private static Cell CellOf(UIGrass grass) => new(grass.originx, grass.originy);
+
+    private static IEnumerable<Node> Arrows() => Sight.ActiveNodes().Where(node => node.Name == UIControl.ArrowTemplate);
+
+    private string? Move() => AnswerButton() ?? CopyHand() ?? FollowArrow() ?? ClosePanel() ?? ClickBubble() ?? MergeLitPieces();
+
+    private string? AnswerButton() => Click(Invitations.FirstOrDefault(game.CanClick));
+
+    private string? ClosePanel() => Click(((string[])["CloseBtn", "Mask"]).FirstOrDefault(game.CanClick));
+
+    private string? Click(string? button)
+    {
+        if (button is not null)
+            game.Click(button);
+        return button;
+    }
+
+    private string? CopyHand()
+    {
+        if (GuideManager.Instance.uIHand is not { } hand || UIControl.Game.GameCameraMoving)
+            return null;
+
+        game.Drag(game.PointOn(CellOf(hand.startGrass)), game.PointOn(CellOf(hand.targetGrass)));
+        return "hand";
+    }
+
+    private string? FollowArrow()
+    {
+        foreach (var arrow in Arrows().ToList())
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.WorldRotation));
+            var point = Camera.Of(arrow)?.WorldToScreen(arrow.Position) + new Vector2(sin, -cos) * Reach;
+            if (point is not { } target)
+                continue;
+
+            if (Input.ClickTargetAt(target) is { Name: not "Mask" })
+                game.Tap(target);
+            else if (UIManager.Instance.GetUICount() == 0 && game.Board.GetAllPieces().Find(piece => piece.arrow == arrow)?.AttachGrass is { } cell)
+                game.Tap(CellOf(cell));
+            else
+                continue;
+            return $"arrow at {target}";
+        }
+        return null;
+    }
+
+    private string? ClickBubble()
+    {
+        if (UIControl.Current.uiGameCanvas.AllBelow<Button>().FirstOrDefault(button => Sight.ClickablePoint(button.Node) is not null) is not { } bubble)
+            return null;
+
+        game.Click(bubble.Node);
+        return bubble.Node.Path;
+    }
+
+    private string? MergeLitPieces()
+    {
+        var lit = game.Board.GetAllPieces().Where(piece => piece.hintShowing == UIPiece.Hint.Placable).Select(piece => piece.AttachGrass).OfType<UIGrass>().ToList();
+        if (lit is not [var first, _, .., var last])
+            return null;
+
+        game.Drag(CellOf(last), CellOf(first));
+        return "hint";
+    }
+}
