@@ -10,7 +10,9 @@ public sealed class TutorialPlayer(Playthrough game)
     private const float Reach = 14;
 
     /// <summary>The buttons that ask to be clicked, the most pressing first.</summary>
-    private static readonly string[] Invitations = ["ContinueBtn", "MaskBtn", "NextBtn", "ClaimBtn", "CookBtn", "FreeBtn", "ClickBtn", "BuidlingBtn"];
+    private static readonly string[] Invitations = ["ContinueBtn", "MaskBtn", "NextBtn", "BtnReward", "BtnMake", "FreeBtn", "ClickBtn", "BuidlingBtn", "OpenBtn"];
+
+    private int turn;
 
     /// <summary>Runs before each move.</summary>
     public Action? BeforeMove { get; init; }
@@ -37,7 +39,21 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private static IEnumerable<Node> Arrows() => Sight.ActiveNodes().Where(node => node.Name == UIControl.ArrowTemplate);
 
-    private string? Move() => AnswerButton() ?? CopyHand() ?? FollowArrow() ?? ClosePanel() ?? ClickBubble() ?? MergeLitPieces();
+    private string? Move() =>
+        AnswerButton() ?? CopyHand() ?? (UIManager.Instance.GetUICount() > 0 ? FollowArrow() ?? ClosePanel() : LookAround());
+
+    /// <summary>Takes turns among what the board offers, since an arrow can stand for a long time.</summary>
+    private string? LookAround()
+    {
+        Func<string?>[] habits = [FollowArrow, ClickBubble, FollowArrow, MergeThree, CheckOrders, TendPiece];
+        return habits[turn++ % habits.Length]();
+    }
+
+    private string? CheckOrders()
+    {
+        var orders = DataGameOrder.Instance;
+        return (orders.GetOrderCanMake() is not null || orders.GetOrderWithNoReward().Count > 0) && game.CanClick("OrderBtn") ? Click("OrderBtn") : null;
+    }
 
     private string? AnswerButton() => Click(Invitations.FirstOrDefault(game.CanClick));
 
@@ -61,7 +77,7 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private string? FollowArrow()
     {
-        foreach (var arrow in Arrows().ToList())
+        foreach (var arrow in Arrows().Reverse().ToList())
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.WorldRotation));
             var point = Camera.Of(arrow)?.WorldToScreen(arrow.Position) + new Vector2(sin, -cos) * Reach;
@@ -88,13 +104,33 @@ public sealed class TutorialPlayer(Playthrough game)
         return bubble.Node.Path;
     }
 
-    private string? MergeLitPieces()
+    /// <summary>Brings equal pieces together, as the first lesson taught.</summary>
+    private string? MergeThree()
     {
-        var lit = game.Board.GetAllPieces().Where(piece => piece.hintShowing == UIPiece.Hint.Placable).Select(piece => piece.AttachGrass).OfType<UIGrass>().ToList();
-        if (lit is not [var first, _, .., var last])
+        var alike = OpenPieces()
+            .Where(piece => piece.data.IsMergeableLevel(piece.data.level) && piece.data.isDragable)
+            .GroupBy(piece => piece.obid)
+            .FirstOrDefault(kind => kind.Count() >= MergeYield.SmallestGroup);
+        if (alike?.Select(piece => piece.AttachGrass).OfType<UIGrass>().ToList() is not { } cells)
             return null;
 
-        game.Drag(CellOf(last), CellOf(first));
-        return "hint";
+        var group = cells.Select(cell => game.Board.GetSameNeibourhood(cell, IsMerge: true)).MaxBy(region => region.Count) ?? [];
+        game.Drag(CellOf(cells.Except(group).FirstOrDefault() ?? group[^1]), CellOf(group[0]));
+        return $"merge {alike.Key}";
     }
+
+    /// <summary>Clicks something that the HUD's quests are about: a chest, a site, a ripe plant or, failing those, a tree.</summary>
+    private string? TendPiece()
+    {
+        var pieces = OpenPieces();
+        var wanted = pieces.Find(piece => piece.data is Chest or Food or Building { isBuildingActive: false } or Currency { objType: Define.Currency.MANA } || piece.data.loots.Count > 0 && piece is not UICharacter)
+            ?? pieces.Find(piece => piece.data is Obstacle);
+        if (wanted?.AttachGrass is not { } cell)
+            return null;
+
+        game.Tap(CellOf(cell));
+        return $"click {wanted.obid}";
+    }
+
+    private List<UIPiece> OpenPieces() => game.Board.GetAllPieces().FindAll(piece => piece.IsWithinReach);
 }

@@ -166,6 +166,7 @@ public sealed partial class GuideManager
     {
         Panels.CloseUI(ModuleEnum.UIGuide4Logic);
         popupGo = Template.Instantiate(template, LayerManager.Instance.GetLayer(CoreUILayer.Popup));
+        popupGo.Stretch();
         popupGo.FindNearest("content")?.Get<Text>().Value = UIBase.Translate(textKey);
         popupGo.FindNearest("NextBtn")?.Get<Button>().Clicked = Continue;
     }

@@ -12,9 +12,9 @@ public sealed partial class UIMap
 
     public int GetEmptyGrassCount() => cells.Count(cell => cell.IsEmpty);
 
-    /// <summary>The empty cells, nearest first.</summary>
+    /// <summary>The empty cells, nearest first. Of equally near ones the front one comes first, where nothing hides it.</summary>
     public List<UIGrass> FindEmptyGrassNear(UIGrass grass) =>
-        [.. FindAllEmptyGrass().OrderBy(cell => (int)SquaredDistance(cell, grass))];
+        [.. cells.Where(cell => cell.IsEmpty).Reverse().OrderBy(cell => SquaredDistance(cell, grass))];
 
     /// <summary>The nearest empty cell; none for a cell that is out of reach itself.</summary>
     public UIGrass? FindEmptyGrass(UIGrass grass, IEnumerable<UIGrass>? exclude = null) =>
@@ -155,8 +155,8 @@ public sealed partial class UIMap
         return region;
     }
 
-    private static float SquaredDistance(UIGrass from, UIGrass to) =>
-        Vector2.DistanceSquared(from.Node.Position, to.Node.Position);
+    /// <summary>Counted in cells. On the squashed board a cell across a corner lies nearer than one alongside, but only those alongside merge.</summary>
+    private static int SquaredDistance(UIGrass from, UIGrass to) => (from.x - to.x) * (from.x - to.x) + (from.y - to.y) * (from.y - to.y);
 
     private void SlideAside(UIPiece piece, UIGrass refuge)
     {

@@ -119,7 +119,7 @@ public sealed partial class UIFrameLogic
     {
         var guide = GuideManager.Instance;
         foreach (var module in guide.guideSteps.Where(step => step.Id <= guide.curStep).SelectMany(step => step.ShowModule ?? []))
-            Show(true, Node.Child(module));
+            Show(true, Node.FindNearest(module) ?? throw new InvalidOperationException($"The HUD has no part named {module}."));
 
         if (DataQuest.Instance.CheckQuestFinished(HudQuests.FirstBerries))
             m_Order.SetActive(true);

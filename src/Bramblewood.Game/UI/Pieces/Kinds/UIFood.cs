@@ -64,7 +64,7 @@ public sealed class UIFood : UILootHolder
     {
         var isLearning = !GuideManager.Instance.IsGuideFinished() && !DataMap.Instance.IsClearArea(TutorialArea);
         if (IsOnOpenCell && (delay > 0 || isLearning))
-            PointOut(delay);
+            PointOut(isLearning ? NoTimeLimit : delay);
     }
 
     public override void OpenUI()

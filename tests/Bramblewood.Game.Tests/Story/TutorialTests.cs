@@ -1,0 +1,99 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public class TutorialTests
+{
+    private static GuideManager Guide => GuideManager.Instance;
+
+    [Theory]
+    [InlineData("quit"), InlineData("kill"), InlineData("fumble")]
+    public void A_beginner_gets_through_whatever_happens_at_each_step(string mishap)
+    {
+        using var game = Playthrough.NewGame();
+        var (random, lastStep) = (new Random(1), 0);
+        var player = new TutorialPlayer(game) { BeforeMove = MeetMishap };
+
+        player.PlayUntil(() => Guide.IsGuideFinished());
+
+        Assert.Equal((1, 1, 0), (game.Count("NPC_A"), game.Count("A4"), game.Count("Worker1")));
+        Assert.Contains("24: hand", player.Moves);
+        Assert.Contains("28: hand", player.Moves);
+
+        void MeetMishap()
+        {
+            if (Guide.curStep == lastStep)
+                return;
+
+            if (mishap == "quit")
+                game.Restart();
+            else if (mishap == "kill")
+                game.KillAndRestart();
+            else
+                Fumble();
+            lastStep = Guide.curStep;
+        }
+
+        void Fumble()
+        {
+            game.Wait(0.6);
+            if (Guide.uIHand is { } hand)
+                game.Drag(game.Board.gameCamera.WorldToScreen(hand.startGrass.Node.Position), Screen.Size * new Vector2(0.2f, 0.3f));
+            for (var click = 0; click < 4; click++)
+                game.Tap(Screen.Size * new Vector2(0.2f + 0.6f * random.NextSingle(), 0.3f + 0.5f * random.NextSingle()));
+        }
+    }
+
+    [Fact]
+    public void A_merge_on_another_lit_tile_moves_the_next_hand_there_and_a_quit_just_after_it_skips_no_further()
+    {
+        using var game = Playthrough.NewGame();
+        new TutorialPlayer(game).PlayUntil(() => Guide.curStep == 7);
+
+        game.Settle().Drag(new Cell(30, 6), new Cell(27, 6)).WaitUntil(() => game.Count("PR_C1") == 0).Restart().Settle();
+
+        Assert.Equal((8, new Vector2(27, 6)), (Guide.curStep, Guide.uIHand?.startGrass.GuidePosition));
+        Assert.Equal((0, 3), (game.Count("PR_C1"), game.Count("PR_C2")));
+    }
+
+    [Fact]
+    public void Outgrowing_the_tutorial_takes_its_hand_lights_and_veil_away()
+    {
+        using var game = Playthrough.NewGame();
+        new TutorialPlayer(game).PlayUntil(() => Guide.curStep == 7);
+
+        game.RiseTo(6).Wait(3);
+
+        Assert.True(Guide.IsGuideFinished());
+        Assert.DoesNotContain(Sight.ActiveNodes(), node => node.Name.Contains("UIHand") || node.Name.Contains("GrassLight") || node.Name.Contains("Guide4"));
+        Assert.All(game.Board.GetAllPieces(), piece => Assert.Null(piece.Node.Sorting));
+    }
+
+    [Fact]
+    public void An_idle_player_is_shown_a_merge_for_a_moment()
+    {
+        using var game = Playthrough.AfterTutorial().WithRowOf("Soft1", 3, at: new(26, 8)).Tap(new Cell(27, 7));
+
+        Assert.Equal([0, 3, 0], [Lit(after: 19), Lit(after: 2), Lit(after: 5)]);
+
+        int Lit(double after) => game.Wait(after).Board.GetAllPieces().Count(piece => piece.hintShowing == UIPiece.Hint.Placable);
+    }
+
+    [Fact]
+    public void A_friend_greets_the_returning_player_and_now_and_then_brings_a_gift()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("NPC_A", at: new(27, 7)).WithPiece("NPC_B", at: new(29, 7));
+        var player = new TutorialPlayer(game);
+        HashSet<string> greetings = [];
+
+        for (var visit = 0; visit < 12 && game.BoardState().Count == 2; visit++)
+        {
+            game.Restart(secondsAway: TimeSpan.SecondsPerDay).Wait(3);
+            player.PlayUntil(() => UIManager.Instance.WaitOpenUICount() == 0);
+            greetings.UnionWith(GameSaveData.Instance.Load<DataGreetingDataSave>("DataGreetingDataSave")?.oldGreetingIdList ?? []);
+        }
+
+        Assert.NotEmpty(greetings);
+        Assert.Equal(3, game.BoardState().Count);
+    }
+}
