@@ -16,7 +16,7 @@ public class TutorialTests
 
         player.PlayUntil(() => Guide.IsGuideFinished());
 
-        Assert.Equal((1, 1, 0), (game.Count("NPC_A"), game.Count("A4"), game.Count("Worker1")));
+        Assert.Equal((1, 0, 0), (game.Count("NPC_A"), game.Count("NPC_A1"), game.Count("Worker1")));
         Assert.Contains("24: hand", player.Moves);
         Assert.Contains("28: hand", player.Moves);
 
@@ -38,7 +38,10 @@ public class TutorialTests
         {
             game.Wait(0.6);
             if (Guide.uIHand is { } hand)
-                game.Drag(game.Board.gameCamera.WorldToScreen(hand.startGrass.Node.Position), Screen.Size * new Vector2(0.2f, 0.3f));
+                game.Drag(
+                    game.Board.gameCamera.WorldToScreen(hand.startGrass.Node.Position),
+                    Screen.Size * new Vector2(0.2f, 0.3f)
+                );
             for (var click = 0; click < 4; click++)
                 game.Tap(Screen.Size * new Vector2(0.2f + 0.6f * random.NextSingle(), 0.3f + 0.5f * random.NextSingle()));
         }
@@ -65,7 +68,10 @@ public class TutorialTests
         game.RiseTo(6).Wait(3);
 
         Assert.True(Guide.IsGuideFinished());
-        Assert.DoesNotContain(Sight.ActiveNodes(), node => node.Name.Contains("UIHand") || node.Name.Contains("GrassLight") || node.Name.Contains("Guide4"));
+        Assert.DoesNotContain(
+            Sight.ActiveNodes(),
+            node => node.Name.Contains("UIHand") || node.Name.Contains("GrassLight") || node.Name.Contains("Guide4")
+        );
         Assert.All(game.Board.GetAllPieces(), piece => Assert.Null(piece.Node.Sorting));
     }
 
@@ -84,16 +90,17 @@ public class TutorialTests
     {
         using var game = Playthrough.AfterTutorial().WithPiece("NPC_A", at: new(27, 7)).WithPiece("NPC_B", at: new(29, 7));
         var player = new TutorialPlayer(game);
-        HashSet<string> greetings = [];
+        game.Wait(3);
+        player.PlayUntil(() => UIManager.Instance.WaitOpenUICount() == 0);
+        var before = game.BoardState().Count;
 
-        for (var visit = 0; visit < 12 && game.BoardState().Count == 2; visit++)
+        for (var visit = 0; visit < 12 && game.BoardState().Count == before; visit++)
         {
             game.Restart(secondsAway: TimeSpan.SecondsPerDay).Wait(3);
             player.PlayUntil(() => UIManager.Instance.WaitOpenUICount() == 0);
-            greetings.UnionWith(GameSaveData.Instance.Load<DataGreetingDataSave>("DataGreetingDataSave")?.oldGreetingIdList ?? []);
         }
 
-        Assert.NotEmpty(greetings);
-        Assert.Equal(3, game.BoardState().Count);
+        Assert.Contains(player.Moves, move => move.EndsWith("MaskBtn", StringComparison.Ordinal));
+        Assert.Equal(before + 1, game.BoardState().Count);
     }
 }

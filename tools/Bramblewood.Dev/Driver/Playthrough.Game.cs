@@ -9,7 +9,7 @@ public sealed partial class Playthrough
     /// <summary>Plays what is left of the tutorial.</summary>
     public Playthrough FinishTutorial()
     {
-        new TutorialPlayer(this).PlayUntil(GuideManager.Instance.IsGuideFinished);
+        new TutorialPlayer(this).PlayUntil(() => GuideManager.Instance.IsGuideFinished());
         return this;
     }
 }

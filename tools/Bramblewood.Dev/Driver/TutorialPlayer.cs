@@ -10,7 +10,18 @@ public sealed class TutorialPlayer(Playthrough game)
     private const float Reach = 14;
 
     /// <summary>The buttons that ask to be clicked, the most pressing first.</summary>
-    private static readonly string[] Invitations = ["ContinueBtn", "MaskBtn", "NextBtn", "BtnReward", "BtnMake", "FreeBtn", "ClickBtn", "BuidlingBtn", "OpenBtn"];
+    private static readonly string[] Invitations =
+    [
+        "ContinueBtn",
+        "MaskBtn",
+        "NextBtn",
+        "BtnReward",
+        "BtnMake",
+        "FreeBtn",
+        "ClickBtn",
+        "BuidlingBtn",
+        "OpenBtn",
+    ];
 
     private int turn;
 
@@ -37,7 +48,12 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private static Cell CellOf(UIGrass grass) => new(grass.originx, grass.originy);
 
-    private static IEnumerable<Node> Arrows() => Sight.ActiveNodes().Where(node => node.Name == UIControl.ArrowTemplate);
+    private static IEnumerable<Node> Arrows() =>
+        Sight
+            .ActiveNodes()
+            .Where(node =>
+                node.Name == UIControl.ArrowTemplate && (node.Layer == Layers.UI || UIManager.Instance.GetUICount() == 0)
+            );
 
     private string? Move() =>
         AnswerButton() ?? CopyHand() ?? (UIManager.Instance.GetUICount() > 0 ? FollowArrow() ?? ClosePanel() : LookAround());
@@ -52,7 +68,9 @@ public sealed class TutorialPlayer(Playthrough game)
     private string? CheckOrders()
     {
         var orders = DataGameOrder.Instance;
-        return (orders.GetOrderCanMake() is not null || orders.GetOrderWithNoReward().Count > 0) && game.CanClick("OrderBtn") ? Click("OrderBtn") : null;
+        return (orders.GetOrderCanMake() is not null || orders.GetOrderWithNoReward().Count > 0) && game.CanClick("OrderBtn")
+            ? Click("OrderBtn")
+            : null;
     }
 
     private string? AnswerButton() => Click(Invitations.FirstOrDefault(game.CanClick));
@@ -86,7 +104,10 @@ public sealed class TutorialPlayer(Playthrough game)
 
             if (Input.ClickTargetAt(target) is { Name: not "Mask" })
                 game.Tap(target);
-            else if (UIManager.Instance.GetUICount() == 0 && game.Board.GetAllPieces().Find(piece => piece.arrow == arrow)?.AttachGrass is { } cell)
+            else if (
+                UIManager.Instance.GetUICount() == 0
+                && game.Board.GetAllPieces().Find(piece => piece.arrow == arrow)?.AttachGrass is { } cell
+            )
                 game.Tap(CellOf(cell));
             else
                 continue;
@@ -97,7 +118,12 @@ public sealed class TutorialPlayer(Playthrough game)
 
     private string? ClickBubble()
     {
-        if (UIControl.Current.uiGameCanvas.AllBelow<Button>().FirstOrDefault(button => Sight.ClickablePoint(button.Node) is not null) is not { } bubble)
+        if (
+            UIControl
+                .Current.uiGameCanvas.AllBelow<Button>()
+                .FirstOrDefault(button => Sight.ClickablePoint(button.Node) is not null)
+            is not { } bubble
+        )
             return null;
 
         game.Click(bubble.Node);
@@ -123,8 +149,11 @@ public sealed class TutorialPlayer(Playthrough game)
     private string? TendPiece()
     {
         var pieces = OpenPieces();
-        var wanted = pieces.Find(piece => piece.data is Chest or Food or Building { isBuildingActive: false } or Currency { objType: Define.Currency.MANA } || piece.data.loots.Count > 0 && piece is not UICharacter)
-            ?? pieces.Find(piece => piece.data is Obstacle);
+        var wanted =
+            pieces.Find(piece =>
+                piece.data is Chest or Food or Building { isBuildingActive: false } or Currency { objType: Define.Currency.MANA }
+                || piece.data.loots.Count > 0 && piece is not UICharacter
+            ) ?? pieces.Find(piece => piece.data is Obstacle);
         if (wanted?.AttachGrass is not { } cell)
             return null;
 

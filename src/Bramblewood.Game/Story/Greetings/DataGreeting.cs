@@ -60,7 +60,9 @@ public sealed class DataGreeting() : DataRecord<DataGreeting, DataGreetingDataSa
         return true;
     }
 
-    public bool IsCanGetReward() => Record.oldGreetingIdList.Count(WasRewarded) < ConstantsManager.Instance.GetInt("GreetingRewardLimit");
+    public bool IsCanGetReward() =>
+        Record.oldGreetingIdList.Count(WasRewarded) < ConstantsManager.Instance.GetInt("GreetingRewardLimit");
 
-    private static bool WasRewarded(string greetingId) => GreetingManager.Instance.GetGreetingObject(greetingId) is { IsRewarded: true };
+    private static bool WasRewarded(string greetingId) =>
+        GreetingManager.Instance.GetGreetingObject(greetingId) is { IsRewarded: true };
 }

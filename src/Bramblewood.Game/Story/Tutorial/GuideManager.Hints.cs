@@ -20,7 +20,10 @@ public sealed partial class GuideManager
     public void StartUpdateTimer()
     {
         ClearWaitTime();
-        idleWait = Routines.After(IsGuideFinished() || curStep >= GuideStep.FreePlay ? IdleSeconds : BeginnerIdleSeconds, HintToIdlePlayer);
+        idleWait = Routines.After(
+            IsGuideFinished() || curStep >= GuideStep.FreePlay ? IdleSeconds : BeginnerIdleSeconds,
+            HintToIdlePlayer
+        );
     }
 
     public void ClearWaitTime() => idleWait?.Stop();
@@ -31,7 +34,11 @@ public sealed partial class GuideManager
     public void ShowThreeMergeTips()
     {
         var groups = Groups();
-        if (!isShowTips && (Largest(groups, size => size is 3 or 5 or 10) ?? Largest(groups, size => size > MergeYield.SmallestGroup)) is { } group)
+        if (
+            !isShowTips
+            && (Largest(groups, size => size is 3 or 5 or 10) ?? Largest(groups, size => size > MergeYield.SmallestGroup))
+                is { } group
+        )
             ShowTileLightTip(IsGuideFinished() || curStep >= GuideStep.AfterFive ? group : group[..MergeYield.SmallestGroup]);
     }
 
@@ -45,12 +52,19 @@ public sealed partial class GuideManager
     /// <summary>Lights what the shovel can dig up, and greys the rest.</summary>
     public void ShowShoveLight()
     {
-        var cells = Board.GetAllVisibleGrasses().Distinct().Where(cell => cell is { Locked: false, IsOpen: true }).ToLookup(cell => cell.AttachPiece is { } piece && UIMap.CanBeDugUp(piece));
+        var cells = Board
+            .GetAllVisibleGrasses()
+            .Distinct()
+            .Where(cell => cell is { Locked: false, IsOpen: true })
+            .ToLookup(cell => cell.AttachPiece is { } piece && UIMap.CanBeDugUp(piece));
         if (!MayHint || !cells[true].Any())
             return;
 
         ShowTileLightTip([.. cells[true]]);
-        greyedPieces = PiecesOn(cells[false]).FindAll(piece => piece.data is not (Building { isBuildingActive: false } or Castle { isBase: true } or Mine { level: 0 }));
+        greyedPieces = PiecesOn(cells[false])
+            .FindAll(piece =>
+                piece.data is not (Building { isBuildingActive: false } or Castle { isBase: true } or Mine { level: 0 })
+            );
         greyedPieces.ForEach(piece => piece.SetGray(true));
     }
 
@@ -67,16 +81,24 @@ public sealed partial class GuideManager
         (canShowLightPieces, greyedPieces) = ([], []);
     }
 
-    private static List<UIPiece> PiecesOn(IEnumerable<UIGrass> cells) => [.. cells.Select(cell => cell.AttachPiece).OfType<UIPiece>()];
+    private static List<UIPiece> PiecesOn(IEnumerable<UIGrass> cells) =>
+        [.. cells.Select(cell => cell.AttachPiece).OfType<UIPiece>()];
 
-    private static List<UIGrass>? Largest(List<List<UIGrass>> groups, Func<int, bool> suits) => groups.Where(group => suits(group.Count)).MaxBy(group => group.Count);
+    private static List<UIGrass>? Largest(List<List<UIGrass>> groups, Func<int, bool> suits) =>
+        groups.Where(group => suits(group.Count)).MaxBy(group => group.Count);
 
     /// <summary>The groups of equal, touching pieces in view.</summary>
     private static List<List<UIGrass>> Groups()
     {
         List<List<UIGrass>> groups = [];
         HashSet<UIGrass> grouped = [];
-        foreach (var cell in Board.GetAllMergePieces().Select(piece => piece.AttachGrass).OfType<UIGrass>().Where(cell => !grouped.Contains(cell)))
+        foreach (
+            var cell in Board
+                .GetAllMergePieces()
+                .Select(piece => piece.AttachGrass)
+                .OfType<UIGrass>()
+                .Where(cell => !grouped.Contains(cell))
+        )
         {
             groups.Add(Board.GetSameNeibourhood(cell, IsMerge: true));
             grouped.UnionWith(groups[^1]);
@@ -110,10 +132,13 @@ public sealed partial class GuideManager
         }
 
         ShowThreeMergeTips();
-        Routines.After(HintSeconds, () =>
-        {
-            ClearLightList();
-            StartUpdateTimer();
-        });
+        Routines.After(
+            HintSeconds,
+            () =>
+            {
+                ClearLightList();
+                StartUpdateTimer();
+            }
+        );
     }
 }

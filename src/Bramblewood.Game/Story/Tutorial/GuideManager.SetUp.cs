@@ -9,7 +9,9 @@ public sealed partial class GuideManager
     private const float LightBlinkSeconds = 0.8f;
 
     private static readonly Sorting OverOverlay = new(SortingLayer.UI1, 310);
-    private static readonly Vector2 LastBushTile = new(26, 6), FirstTreeTile = new(30, 10), SecondTreeTile = new(30, 11);
+    private static readonly Vector2 LastBushTile = new(26, 6),
+        FirstTreeTile = new(30, 10),
+        SecondTreeTile = new(30, 11);
 
     private readonly List<Node> tutorialLightList = [];
     private readonly List<UIPiece> tutorialTempList = [];
@@ -47,15 +49,20 @@ public sealed partial class GuideManager
     /// <summary>Whether dragging from one cell to another does what a step asks: the plain move, or else a merge.</summary>
     private static bool CanBePlayed(GuideStepObject step, UIGrass from, UIGrass to) =>
         from.AttachPiece is { } piece
-        && (to.AttachPiece is { } partner
-            ? piece.data.IsSame(partner.data) && Board.FindPiecesForMerge(to, from, partner).Count >= MergeYield.SmallestGroup
-            : step.Id == GuideStep.PlainMove);
+        && (
+            to.AttachPiece is { } partner
+                ? piece.data.IsSame(partner.data) && Board.FindPiecesForMerge(to, from, partner).Count >= MergeYield.SmallestGroup
+                : step.Id == GuideStep.PlainMove
+        );
 
-    private static Vector2 OnScreen(Vector2 tile) => UIControl.Current.GameToUiPosition(CellAt(tile)?.Node.Position ?? Vector2.Zero);
+    private static Vector2 OnScreen(Vector2 tile) =>
+        UIControl.Current.GameToUiPosition(CellAt(tile)?.Node.Position ?? Vector2.Zero);
 
     private void SetUp(GuideStepObject step)
     {
-        var placed = step.PieceList.Sum(obid => piecePlaceData[obid].Count(tile => Place(obid, tile.X, tile.Y, actualUnlock: true)));
+        var placed = step.PieceList.Sum(obid =>
+            piecePlaceData[obid].Count(tile => Place(obid, tile.X, tile.Y, actualUnlock: true))
+        );
         if (step.ShowModule.Count > 0)
             Messenger.Broadcast(EventDefine.SHOW_MODULE_GUIDE);
         if ((step.PieceList.Count > 0 && placed == 0) || (step.HasHand && !ShowHand(step)))
@@ -90,12 +97,12 @@ public sealed partial class GuideManager
             step.TileLight.Add(remembered);
             step.MaskTile.Add(remembered);
         }
-        else
-            Progress.SetPreHandPos(Vector2.Zero);
 
         if (CellAt(step.HandStartPos) is not { AttachPiece: { } piece } start || !CanBePlayed(step, start, target))
             return false;
 
+        if (step.HandStartPos != remembered)
+            Progress.SetPreHandPos(Vector2.Zero);
         uIHand = UIHand.Create(start, target, piece.obid);
         return true;
     }
@@ -113,7 +120,8 @@ public sealed partial class GuideManager
 
     private void ShowLights(GuideStepObject step)
     {
-        var cells = CellsAt(step.TileLight).FindAll(cell => cell.AttachPiece is not null || cell.GuidePosition == step.HandEndPos);
+        var cells = CellsAt(step.TileLight)
+            .FindAll(cell => cell.AttachPiece is not null || cell.GuidePosition == step.HandEndPos);
         if (cells.Count == 0)
             return;
 
@@ -145,11 +153,17 @@ public sealed partial class GuideManager
                 Panels.OpenUI(ModuleEnum.UIGuide3Logic, new Callback(Continue));
                 break;
             case "UIGuide5":
-                Routines.After(LatePanelDelay, () => Panels.OpenUI(ModuleEnum.UIGuide5Logic, OnScreen(FirstTreeTile), step.Content));
+                Routines.After(
+                    LatePanelDelay,
+                    () => Panels.OpenUI(ModuleEnum.UIGuide5Logic, OnScreen(FirstTreeTile), step.Content)
+                );
                 break;
             case "UIGuide6":
                 Panels.CloseUI(ModuleEnum.UIGuide5Logic);
-                Routines.After(LatePanelDelay, () => Panels.OpenUI(ModuleEnum.UIGuide6Logic, OnScreen(SecondTreeTile), new Callback(Continue)));
+                Routines.After(
+                    LatePanelDelay,
+                    () => Panels.OpenUI(ModuleEnum.UIGuide6Logic, OnScreen(SecondTreeTile), new Callback(Continue))
+                );
                 break;
             case "UIGuide7":
                 Panels.CloseUI(ModuleEnum.UIGuide9Logic);

@@ -79,18 +79,30 @@ public sealed partial class GuideManager : Singleton<GuideManager>
         Listen<MergeObject>(Merged("Building"), OnBuildingMerged);
         Listen<MergeObject>(Merged("BoostCR"), boost => Complete(boost.obid));
         Listen<MergeObject>(EventDefine.CLICK_MAP_PIECE, piece => Complete(piece.obid));
-        foreach (var name in (string[])[EventDefine.FOG_CLEARED, EventDefine.QUEST_NEW_ANIMATE_FINISHED, EventDefine.QUEST_REWARD, EventDefine.STORY_FINISHED])
+        foreach (
+            var name in (string[])
+                [
+                    EventDefine.FOG_CLEARED,
+                    EventDefine.QUEST_NEW_ANIMATE_FINISHED,
+                    EventDefine.QUEST_REWARD,
+                    EventDefine.STORY_FINISHED,
+                ]
+        )
             Listen<string>(name, Complete);
-        Listen<int>(EventDefine.MOVE_PIECE_FINISHED, id =>
-        {
-            if (id == curStepObject?.Id)
-                Continue();
-        });
+        Listen<int>(
+            EventDefine.MOVE_PIECE_FINISHED,
+            id =>
+            {
+                if (id == curStepObject?.Id)
+                    Continue();
+            }
+        );
 
         static string Merged(string kind) => EventDefine.GetEvent(EventDefine.PIECES_MERGED, kind);
     }
 
-    private static UIGrass? CellAt(Vector2 tile) => Board.GetGrassByTile(MapManager.Instance.GetTileByXY((int)tile.X, (int)tile.Y, isOriginData: true));
+    private static UIGrass? CellAt(Vector2 tile) =>
+        Board.GetGrassByTile(MapManager.Instance.GetTileByXY((int)tile.X, (int)tile.Y, isOriginData: true));
 
     private bool IsAwaited(string id) => curStepObject?.CompleteCondition.Contains(id) == true;
 
@@ -167,7 +179,8 @@ public sealed partial class GuideManager : Singleton<GuideManager>
         }
 
         var isDish = PieceManager.Instance.GetPieceTypeByKey(id) == Define.PieceType.FOOD;
-        return DataMap.Instance.IsClearArea(id) || (isDish && quests.CheckQuestFinished(HudQuests.FirstOrder) && Board.GetAllPiecesByObid(id).Count == 0);
+        return DataMap.Instance.IsClearArea(id)
+            || (isDish && quests.CheckQuestFinished(HudQuests.FirstOrder) && Board.GetAllPiecesByObid(id).Count == 0);
     }
 
     private void Finish()

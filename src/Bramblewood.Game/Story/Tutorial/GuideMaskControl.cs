@@ -23,7 +23,13 @@ public sealed class GuideMaskControl : UIBase
     /// <summary>Raises or lowers the tutorial's veil for a step, and does what else that step shows.</summary>
     public void SwtichMask(int _index)
     {
-        var isVeiled = _index is < GuideStep.OverlayOff or GuideStep.FiveInView or GuideStep.MergeFive or GuideStep.MakeBall or GuideStep.UseBall;
+        var isVeiled =
+            _index
+            is < GuideStep.OverlayOff
+                or GuideStep.FiveInView
+                or GuideStep.MergeFive
+                or GuideStep.MakeBall
+                or GuideStep.UseBall;
         SetActive(true);
         NewGuideTra?.SetActive(isVeiled);
         ClearTimer(nameof(PointAtCharacter));
@@ -63,6 +69,10 @@ public sealed class GuideMaskControl : UIBase
     private void PointAtCharacter(Vector2 feet)
     {
         OpenHoles([feet + new Vector2(0, UIGame.PieceDrop), feet + ArrowOverHead / 2]);
-        AddTimer(ArrowDelay, _ => ShowGuideArrow(UIControl.Current.GameToUiPosition(feet + ArrowOverHead * 0.8f)), nameof(PointAtCharacter));
+        AddTimer(
+            ArrowDelay,
+            _ => ShowGuideArrow(UIControl.Current.GameToUiPosition(feet + ArrowOverHead * 0.8f)),
+            nameof(PointAtCharacter)
+        );
     }
 }

@@ -25,7 +25,9 @@ public sealed class UIHand : YooAssetUIBase
 
     public static UIHand Create(UIGrass startGrass, UIGrass targetGrass, string obid)
     {
-        var hand = Template.Instantiate(nameof(UIHand), UIControl.Current.uiGameCanvas).Add(new UIHand { startGrass = startGrass, targetGrass = targetGrass });
+        var hand = Template
+            .Instantiate(nameof(UIHand), UIControl.Current.uiGameCanvas)
+            .Add(new UIHand { startGrass = startGrass, targetGrass = targetGrass });
         hand.uiGuidePiece.Get<Image>().Sprite = hand.LoadSpriteSync(obid);
         hand.Begin(firstPos);
         return hand;

@@ -26,7 +26,10 @@ public sealed class TutorialTables : ITableSource
             PopupName = "UIGuide1",
             Content = "guide.step.tamsin",
         },
-        Popup(3, "UIGuide2") with { Content = "guide.step.hello" },
+        Popup(3, "UIGuide2") with
+        {
+            Content = "guide.step.hello",
+        },
         Popup(4, "UIGuide3"),
         Await(5, "1_CreatePiece_PR_C4") with
         {

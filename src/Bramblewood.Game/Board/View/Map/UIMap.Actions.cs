@@ -67,7 +67,8 @@ public sealed partial class UIMap
     public static bool CanBeDugUp(UIPiece piece) =>
         PieceManager.Instance.GetPieceInfo(piece.obid) switch
         {
-            { pieceType: Kind.BUILDING, level: < FirstLastingBuilding } or { pieceType: Kind.PLANT, level: < Plant.ProduceLevel } => true,
+            { pieceType: Kind.BUILDING, level: < FirstLastingBuilding }
+            or { pieceType: Kind.PLANT, level: < Plant.ProduceLevel } => true,
             { pieceType: Kind.RESOURCE, level: var level } => int.IsOddInteger(level),
             _ => false,
         };

@@ -156,7 +156,8 @@ public sealed partial class UIMap
     }
 
     /// <summary>Counted in cells. On the squashed board a cell across a corner lies nearer than one alongside, but only those alongside merge.</summary>
-    private static int SquaredDistance(UIGrass from, UIGrass to) => (from.x - to.x) * (from.x - to.x) + (from.y - to.y) * (from.y - to.y);
+    private static int SquaredDistance(UIGrass from, UIGrass to) =>
+        (from.x - to.x) * (from.x - to.x) + (from.y - to.y) * (from.y - to.y);
 
     private void SlideAside(UIPiece piece, UIGrass refuge)
     {

@@ -15,7 +15,8 @@ public sealed class UIGuideTaskTipLogic : UIGuideTaskTip
     private const int PointingLeft = 270;
     private const int PointingDownRight = 45;
 
-    private static readonly Vector2 BesideButton = new(50, 0), OverCorner = new(-30, 30);
+    private static readonly Vector2 BesideButton = new(50, 0),
+        OverCorner = new(-30, 30);
 
     private Action? begin;
     private Callback? cb;
@@ -37,7 +38,8 @@ public sealed class UIGuideTaskTipLogic : UIGuideTaskTip
     private static UIFrameLogic Hud => UIFrameLogic.Current;
 
     /// <summary>Points at a quest of the HUD's list, or at the daily tasks' button.</summary>
-    public static UIGuideTaskTipLogic Create(string questId, Callback? cb, bool isDaily = false) => Open(panel => panel.PointAtTask(questId, isDaily), cb);
+    public static UIGuideTaskTipLogic Create(string questId, Callback? cb, bool isDaily = false) =>
+        Open(panel => panel.PointAtTask(questId, isDaily), cb);
 
     public static UIGuideTaskTipLogic Create(int step, Callback? cb) => Open(panel => panel.GuideTaskTipStep(step), cb);
 

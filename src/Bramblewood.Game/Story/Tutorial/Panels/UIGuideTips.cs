@@ -107,11 +107,14 @@ public sealed class UIScaleTipsLogic : UIPanel
 
     protected override void OnCreate()
     {
-        AddTimer(ZoomDelay, _ =>
-        {
-            UIControl.Board.StartGuideScale();
-            DataUser.Instance.SetScaledScene();
-        });
+        AddTimer(
+            ZoomDelay,
+            _ =>
+            {
+                UIControl.Board.StartGuideScale();
+                DataUser.Instance.SetScaledScene();
+            }
+        );
         AddTimer(ShowSeconds, _ => OnClose());
     }
 
