@@ -16,10 +16,20 @@ public static class Sight
         new(0.5f, 0.03f),
     ];
 
-    private static Rect ScreenRect => new(Vector2.Zero, Screen.Size);
+    public static Rect ScreenRect => new(Vector2.Zero, Screen.Size);
 
     public static IEnumerable<Node> ActiveNodes() =>
         Scenes.Roots.Where(root => root.IsActive).SelectMany(root => root.SelfAndDescendants(includeInactive: false));
+
+    /// <summary>Every active node that answers clicks, covered or not.</summary>
+    public static IEnumerable<Node> Controls() => ActiveNodes().Where(node => node.Find<IPointerClickHandler>() is not null);
+
+    /// <summary>Whether no panel or scripted scene stands between the player and the board.</summary>
+    public static bool IsBoardInReach() =>
+        Input.WidgetsEnabled
+        && Input.FingersEnabled
+        && UIManager.Instance.GetUICount() == 0
+        && Aims.Any(aim => !Input.IsOverUI(ScreenRect.At(aim)));
 
     /// <summary>A node's rectangle in screen pixels; null when no camera shows it.</summary>
     public static Rect? OnScreen(Node node) => Camera.Of(node)?.WorldToScreen(node.WorldBounds);
