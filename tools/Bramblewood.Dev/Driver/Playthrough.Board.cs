@@ -54,9 +54,11 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Centres the view on a cell, in place of the panning that a player would do.</summary>
-    public Playthrough LookAt(Cell cell)
+    public Playthrough LookAt(Cell cell) => LookAt(GrassAt(cell).Node.Position);
+
+    /// <inheritdoc cref="LookAt(Cell)"/>
+    public Playthrough LookAt(Vector2 position)
     {
-        var position = GrassAt(cell).Node.Position;
         Board.gameCamera.Node.Position = position;
         DataUser.Instance.SetGameCameraPos(position);
         return this;
@@ -74,7 +76,10 @@ public sealed partial class Playthrough
     public Playthrough Drag(Cell from, Cell to) => PickUp(from).CarryTo(to).Release();
 
     /// <summary>Presses on a cell and moves just enough to lift its piece.</summary>
-    public Playthrough PickUp(Cell cell) => Press(cell).MoveTo(Pointer + Tug);
+    public Playthrough PickUp(Cell cell) => LookAt(cell).PickUp(PointOn(cell));
+
+    /// <inheritdoc cref="PickUp(Cell)"/>
+    public Playthrough PickUp(Vector2 point) => Press(point).MoveTo(point + Tug);
 
     /// <summary>Brings the piece in hand over a cell and keeps hold of it. It is the piece that aims, and it may ride above the pointer.</summary>
     public Playthrough CarryTo(Cell cell)

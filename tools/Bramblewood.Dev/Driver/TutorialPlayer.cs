@@ -55,7 +55,7 @@ public sealed class TutorialPlayer(Playthrough game)
                 node.Name == UIControl.ArrowTemplate && (node.Layer == Layers.UI || UIManager.Instance.GetUICount() == 0)
             );
 
-    private string? Move() =>
+    public string? Move() =>
         AnswerButton() ?? CopyHand() ?? (UIManager.Instance.GetUICount() > 0 ? FollowArrow() ?? ClosePanel() : LookAround());
 
     /// <summary>Takes turns among what the board offers, since an arrow can stand for a long time.</summary>
@@ -93,7 +93,7 @@ public sealed class TutorialPlayer(Playthrough game)
         return "hand";
     }
 
-    private string? FollowArrow()
+    public string? FollowArrow()
     {
         foreach (var arrow in Arrows().Reverse().ToList())
         {

@@ -44,7 +44,7 @@ public sealed class Auditor(Playthrough game)
         for (var clicks = 0; !Sight.IsBoardInReach(); clicks++)
         {
             if (clicks == MostClicksToBoard)
-                throw new FaultException($"Input is blocked for good: {Blockage()}.");
+                throw new FaultException($"Input is blocked for good: {Sight.Blockage()}.");
 
             var live = Sight.Controls().Where(control => Sight.ClickablePoint(control) is not null).ToList();
             var exit = clicks % 4 < 3 ? live.FindLast(control => control.Name.Contains("Close")) : null;
@@ -55,10 +55,6 @@ public sealed class Auditor(Playthrough game)
             game.Wait(1);
         }
     }
-
-    private static string Blockage() =>
-        $"widgets {Input.WidgetsEnabled}, fingers {Input.FingersEnabled}, in front {Input.HitTest(Screen.Size / 2)?.Node.Path}, "
-        + $"panels [{string.Join(", ", UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum))}]";
 
     private string? WorkerMismatch()
     {

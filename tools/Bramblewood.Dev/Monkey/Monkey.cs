@@ -92,7 +92,7 @@ public sealed class Monkey
 
     private string ClickPiece(int times)
     {
-        if (UIManager.Instance.GetUICount() > 0)
+        if (Sight.IsPanelOpen())
             return ClickControl(times);
 
         var cell = AnyPieceCell();
@@ -103,7 +103,7 @@ public sealed class Monkey
 
     private string DragToTwin()
     {
-        if (UIManager.Instance.GetUICount() > 0 || AnyPiece() is not { AttachGrass: { } from } piece)
+        if (Sight.IsPanelOpen() || AnyPiece() is not { AttachGrass: { } from } piece)
             return ClickControl(times: 1);
 
         var twin = Cell.Of(OneOf(game.Board.GetAllGrassesByObid(piece.obid)));

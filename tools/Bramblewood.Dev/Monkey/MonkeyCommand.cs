@@ -36,7 +36,8 @@ public sealed class MonkeyCommand : ICommand
             {
                 if (known.Add(string.Concat(failure.ToString().Split('\n').Take(TellingLines))))
                 {
-                    report.Fault($"input {input}, after {string.Join("; ", monkey.Moves.TakeLast(MovesShown))}\n{failure}");
+                    report.Fault($"input {input}: {failure}");
+                    report.Line($"  after: {string.Join("; ", monkey.Moves.TakeLast(MovesShown))}");
                     if (arguments.Option("shots") is { } folder)
                         game.Shot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"fault-{input}.png"));
                 }

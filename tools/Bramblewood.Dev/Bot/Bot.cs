@@ -1,0 +1,104 @@
+namespace Bramblewood.Dev;
+
+/// <summary>A sensible player who pays nothing. It may read the game's state, but changes it only with the pointer.</summary>
+/// <param name="moves">Gets a line for each chore.</param>
+public sealed partial class Bot(Playthrough game, TextWriter moves)
+{
+    private const int MostChores = 1500;
+    private const int MostPanelClicks = 120;
+
+    /// <summary>With nothing to do, a player lingers this long for a worker or a dish before leaving.</summary>
+    private const int PatienceSeconds = 40;
+    private const float GlanceSeconds = 5;
+    private const float BeatSeconds = 0.6f;
+
+    private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn"];
+    private static readonly string[] Exits = ["CloseBtn", "NoBtn", "OKBtn", "FindBtn", "Mask"];
+
+    /// <summary>The chores that changed nothing, and are left alone until time has passed.</summary>
+    private readonly HashSet<string> fruitless = [];
+
+    public static int Level => LevelManager.Instance.currentLevel;
+
+    private UIMap Board => game.Board;
+
+    public void Visit(Func<bool> until)
+    {
+        if (!GuideManager.Instance.IsGuideFinished())
+            game.FinishTutorial();
+
+        fruitless.Clear();
+        game.Settle();
+        var idleSeconds = 0f;
+        for (var done = 0; done < MostChores && idleSeconds < PatienceSeconds && !until(); done++)
+        {
+            AnswerPanels();
+            if (Chores().FirstOrDefault(chore => !fruitless.Contains(chore.Name)) is not { } next)
+            {
+                game.Wait(GlanceSeconds);
+                idleSeconds += GlanceSeconds;
+            }
+            else if (Do(next))
+                idleSeconds = 0;
+        }
+        AnswerPanels();
+        var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
+        moves.WriteLine($"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana: {string.Join(' ', stock)}");
+    }
+
+    /// <returns>Whether anything came of it.</returns>
+    private bool Do(Chore chore)
+    {
+        var before = Fingerprint();
+        chore.Act();
+        game.Wait(BeatSeconds);
+        var hasWorked = Fingerprint() != before;
+
+        // A celebration that cuts in is no fault of the chore.
+        if (!hasWorked && !Answers.Any(game.IsShowing))
+            fruitless.Add(chore.Name);
+        moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} {chore.Name}{(hasWorked ? "" : " (in vain)")}");
+        return hasWorked;
+    }
+
+    private (string Board, int, int, int, int, int) Fingerprint() =>
+        (
+            string.Concat(Pieces.Select(piece => $"{piece.obid}@{piece.AttachGrass?.Index}/{piece.data.loots.Count}")),
+            game.Player.curEnergy,
+            game.Player.curWorker,
+            game.Player.mana,
+            game.Player.orders.Values.Sum(),
+            DataShip.Instance.GetShipList().Count
+        );
+
+    private void AnswerPanels()
+    {
+        for (var clicks = 0; !Sight.IsBoardInReach() || UIControl.Game.GameCameraMoving; clicks++)
+        {
+            if (clicks == MostPanelClicks)
+                throw new FaultException($"There is no way back to the board: {Sight.Blockage()}.");
+
+            _ = TryClick(Answers) || new TutorialPlayer(game).FollowArrow() is not null || TryClick(Exits);
+            game.Wait(BeatSeconds);
+        }
+    }
+
+    /// <summary>Clicks the first of the controls that is there, and lets it answer.</summary>
+    private bool TryClick(params string[] controls)
+    {
+        if (controls.FirstOrDefault(game.CanClick) is not { } control)
+            return false;
+
+        game.Click(control).Wait(BeatSeconds);
+        return true;
+    }
+
+    private void LookAndClick(Node control)
+    {
+        game.LookAt(control.Position).Step();
+        if (Sight.ClickablePoint(control) is { } point)
+            game.Tap(point);
+    }
+
+    private sealed record Chore(string Name, Action Act);
+}

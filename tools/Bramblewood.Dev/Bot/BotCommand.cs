@@ -1,0 +1,68 @@
+namespace Bramblewood.Dev;
+
+/// <summary>Plays four visits a day until a level is reached, and tells how long that took.</summary>
+public sealed class BotCommand : ICommand
+{
+    /// <summary>So many days without experience, a quest or new land mean that the game cannot be played on.</summary>
+    private const int StuckDays = 4;
+
+    private static readonly int[] VisitHours = [9, 13, 17, 21];
+
+    public string Name => "bot";
+
+    public string Usage => "[--until-level N] [--days N] [--moves FILE] [--shot PNG]";
+
+    private static int Quests => DataQuest.Instance.GetAllCompleteQuestAndRewarded().Count;
+
+    private static int Areas => DataMap.Instance.GetClearedAreaCount();
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var (goal, mostDays) = (arguments.Number("until-level", 8), arguments.Number("days", int.MaxValue));
+        using var game = Playthrough.NewGame(arguments.PlayOptions);
+        using var moves = arguments.Option("moves") is { } path ? File.CreateText(path) : TextWriter.Null;
+        var bot = new Bot(game, moves);
+        var (start, played, level, idleVisits) = (game.Clock.Now, TimeSpan.Zero, 0, 0);
+        double Days() => Math.Round((game.Clock.Now - start).TotalDays, 1);
+        bool IsStuck() => idleVisits >= StuckDays * VisitHours.Length;
+
+        try
+        {
+            while (Bot.Level < goal && Days() < mostDays && !IsStuck())
+            {
+                if (played > TimeSpan.Zero)
+                    game.Restart(SecondsToNextVisit(game.Clock.Now));
+
+                var (arrival, before) = (game.Clock.Now, (game.Player.exp, Quests, Areas));
+                bot.Visit(until: () => Bot.Level >= goal);
+                played += game.Clock.Now - arrival;
+                idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
+                if (Bot.Level > level)
+                    report.Line($"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests");
+            }
+        }
+        finally
+        {
+            if (arguments.Option("shot") is { } png)
+                game.Shot(png);
+            report.Line($"open quests: {string.Join(", ", DataQuest.Instance.GetAllQuest().Select(quest => quest.questId))}");
+            report.Figure("level", Bot.Level);
+            report.Figure("days", Days());
+            report.Figure("playMinutes", (int)played.TotalMinutes);
+            report.Figure("quests", Quests);
+            report.Figure("areas", Areas);
+            report.Figure("characters", game.Board.GetAllCharacter().Count);
+            report.Figure("castles", game.Board.GetAllPieces().Count(piece => piece.data is Castle { isBase: false }));
+            report.Figure("stuck", IsStuck());
+        }
+
+        if (IsStuck())
+            report.Fault($"No progress for {StuckDays} days at level {Bot.Level}.");
+    }
+
+    private static double SecondsToNextVisit(DateTimeOffset now)
+    {
+        var hour = now.TimeOfDay.TotalHours;
+        return TimeSpan.FromHours(VisitHours.FirstOrDefault(visit => visit > hour, VisitHours[0] + 24) - hour).TotalSeconds;
+    }
+}
