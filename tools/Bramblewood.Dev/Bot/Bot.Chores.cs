@@ -6,7 +6,8 @@ public sealed partial class Bot
     /// <summary>With fewer free cells than this, the board is tidied before anything more is dropped on it.</summary>
     private const int ElbowRoom = 6;
 
-    private List<UIPiece> Pieces => Board.GetAllPieces().FindAll(piece => piece is { IsWithinReach: true, AttachGrass.Locked: false });
+    private List<UIPiece> Pieces =>
+        Board.GetAllPieces().FindAll(piece => piece is { IsWithinReach: true, AttachGrass.Locked: false });
 
     private int Room => Board.GetEmptyGrassCount();
 
@@ -33,7 +34,8 @@ public sealed partial class Bot
         return kinds.SelectMany(kind => kind());
     }
 
-    private static Cell CellOf(UIPiece piece) => Cell.Of(piece.AttachGrass ?? throw new FaultException($"{piece.obid} has no cell."));
+    private static Cell CellOf(UIPiece piece) =>
+        Cell.Of(piece.AttachGrass ?? throw new FaultException($"{piece.obid} has no cell."));
 
     /// <summary>A click on a piece, and then on a button of the bubble or panel that it opens.</summary>
     private Chore Click(string verb, UIPiece piece, params string[] buttons) =>
@@ -58,7 +60,8 @@ public sealed partial class Bot
         Vector2[] offsets = [Vector2.Zero, new(0, -35), new(-65, 0), new(65, 0), new(0, 35)];
         var spots = offsets.Select(offset => cell.Node.Position + offset).ToList();
         var free = spots.FindIndex(spot =>
-            !Input.IsOverUI(Board.gameCamera.WorldToScreen(spot)) && Board.GetGrassByPoint(spot, isCharacter: true)?.AttachPiece == piece
+            !Input.IsOverUI(Board.gameCamera.WorldToScreen(spot))
+            && Board.GetGrassByPoint(spot, isCharacter: true)?.AttachPiece == piece
         );
         return Board.gameCamera.WorldToScreen(spots[Math.Max(free, 0)]);
     }
@@ -107,7 +110,10 @@ public sealed partial class Bot
         );
         return from purse in purses
             let isSmallChange = purse.data.level == 1 && ManaIn(purse) == 0
-            where purse.data.level == purse.data.GetMaxLevel() || (canClearFog && ManaIn(purse) > 0) || (IsCrowded && !isSmallChange)
+            where
+                purse.data.level == purse.data.GetMaxLevel()
+                || (canClearFog && ManaIn(purse) > 0)
+                || (IsCrowded && !isSmallChange)
             orderby purse.data.level descending
             select Click("cash", purse, "CollectBtn");
 
@@ -130,7 +136,7 @@ public sealed partial class Bot
             yield return new($"unload ship {ship.shipIndex}", () => LookAndClick(ship.m_RewardBtn.Node));
     }
 
-    /// <summary>The jobs that cost energy, the cheapest first.</summary>
+    /// <summary>The jobs that cost energy.</summary>
     private IEnumerable<Chore> Cutting()
     {
         if (!JobCosts.HasFreeWorker || IsCrowded)
@@ -140,18 +146,34 @@ public sealed partial class Bot
             where piece.data.loots.Count == 0
             let price = EnergyToWork(piece)
             where price > 0 && JobCosts.HasEnergy(price)
-            orderby IsWantedByQuest(piece) descending, price
+            orderby IsWantedByQuest(piece) descending, Urgency(piece), price
             select Click("work", piece, "ClickBtn", "CleartBtn", "MineBtn");
     }
 
     private static int EnergyToWork(UIPiece piece) =>
         piece.data switch
         {
+            Res heap when int.IsOddInteger(heap.level) => 0,
             Obstacle { lastActiveTime: 0 } obstacle => obstacle.GetObstacleEnergyCost(),
             Plant { level: Plant.GrownLevel, curLimit: < 1, lastActiveTime: 0 } => ((UIPlant)piece).RemovalJob?.EnergyCost ?? 0,
-            Mine { level: > 0, startMineBuildingTime: 0, startUnearthTime: 0, Row: { } row } mine when mine.curUnearthLoop < row.Size => row.Price.Amount,
+            Mine { level: > 0, startMineBuildingTime: 0, startUnearthTime: 0, Row: { } row } mine
+                when mine.curUnearthLoop < row.Size => row.Price.Amount,
             _ => 0,
         };
+
+    /// <summary>Energy goes to the earliest family that still lacks its castle; lower is sooner.</summary>
+    private int Urgency(UIPiece piece) =>
+        piece.data switch
+        {
+            Obstacle obstacle => Urgency(obstacle.objType),
+            Mine mine => Urgency(mine.objType),
+            _ => int.MinValue,
+        };
+
+    private int Urgency(Define.BuildingType family) =>
+        Board.GetCastleById(Castle.GetObid(family)) is UICastle { HasRoomForBuilding: false }
+            ? int.MaxValue - (int)family
+            : (int)family;
 
     private static bool IsWantedByQuest(UIPiece piece) =>
         DataQuest.Instance.GetAllQuest().Any(quest => QuestManager.Instance.GetQuest(quest.questId)?.pieceObid == piece.obid);
@@ -160,16 +182,21 @@ public sealed partial class Bot
     private IEnumerable<Chore> Constructing() =>
         from site in Pieces.OfType<UIBuildSite>()
         where JobCosts.HasFreeWorker && !site.IsUnderConstruction
-        where site is UICastle castle ? !castle.IsIntegratedCastle() && !castle.HasRoomForBuilding : site.GetNeedBuildingTime() > 0
+        where
+            site is UICastle castle ? !castle.IsIntegratedCastle() && !castle.HasRoomForBuilding : site.GetNeedBuildingTime() > 0
         orderby site.GetCastTime()
         select Click("build", site, "BuidlingBtn");
 
     private IEnumerable<Chore> Claiming()
     {
-        foreach (var castle in Pieces.OfType<UICastle>().Where(castle => castle.IsIntegratedCastle() && castle.GetNeedBuildingTime() == 0))
+        foreach (
+            var castle in Pieces
+                .OfType<UICastle>()
+                .Where(castle => castle.IsIntegratedCastle() && castle.GetNeedBuildingTime() == 0)
+        )
             yield return Click("collect", castle, "CollectBtn");
         if (DataQuestDaily.Instance.GetAllCompleteQuest().Count > 0)
-            yield return new("claim daily tasks", () => ClaimIn("TaskBtn", "RewardBtn"));
+            yield return new("claim daily tasks", () => ClaimIn("DailyBtn", "UITaskDaily/RewardBtn"));
     }
 
     private void ClaimIn(string opener, string claim)
@@ -183,7 +210,11 @@ public sealed partial class Bot
     /// <summary>A whole castle takes the buildings of its family that only stand in the way.</summary>
     private IEnumerable<Chore> Tidying()
     {
-        foreach (var piece in Pieces.Where(piece => piece.data is Building { isBuildingActive: true }).OrderBy(piece => piece.data.level))
+        foreach (
+            var piece in Pieces
+                .Where(piece => piece.data is Building { isBuildingActive: true })
+                .OrderBy(piece => piece.data.level)
+        )
         {
             var isSpare = IsCrowded || piece.data.level == piece.data.GetMaxLevel();
             if (isSpare && CastleOf(piece) is { } castle && castle.IsIntegratedCastle())

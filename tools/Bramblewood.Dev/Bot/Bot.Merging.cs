@@ -31,7 +31,9 @@ public sealed partial class Bot
         if (huddle.Count == groupSize - 1)
             return strays.Select(stray => Carry("merge", stray, CellOf(huddle[0])));
 
-        var places = huddle.SelectMany(Beside).Where(cell => cell is { IsOpen: true, Locked: false } && CanGiveWay(cell.AttachPiece));
+        var places = huddle
+            .SelectMany(Beside)
+            .Where(cell => cell is { IsOpen: true, Locked: false } && CanGiveWay(cell.AttachPiece));
         return from place in places.OrderBy(cell => cell.AttachPiece is not null).Take(1)
             from stray in strays
             select Carry("gather", stray, Cell.Of(place));
@@ -44,13 +46,20 @@ public sealed partial class Bot
     {
         List<UIPiece> huddle = [first];
         for (var i = 0; i < huddle.Count; i++)
-            huddle.AddRange([.. Beside(huddle[i]).Select(cell => cell.AttachPiece).OfType<UIPiece>().Intersect(kind).Except(huddle)]);
+            huddle.AddRange([
+                .. Beside(huddle[i]).Select(cell => cell.AttachPiece).OfType<UIPiece>().Intersect(kind).Except(huddle),
+            ]);
         return huddle;
     }
 
     private IEnumerable<UIGrass> Beside(UIPiece piece) =>
-        piece.AttachGrass is { } cell ? Sides.Select(side => Board.CellAt(cell.x + side.X, cell.y + side.Y)).OfType<UIGrass>() : [];
+        piece.AttachGrass is { } cell
+            ? Sides.Select(side => Board.CellAt(cell.x + side.X, cell.y + side.Y)).OfType<UIGrass>()
+            : [];
 
     private Chore Carry(string verb, UIPiece piece, Cell to) =>
-        new($"{verb} {piece.obid} #{piece.data.objectIndex} to {to}", () => game.PickUp(Grip(piece)).CarryTo(to).Release().Wait(MergeSeconds));
+        new(
+            $"{verb} {piece.obid} #{piece.data.objectIndex} to {to}",
+            () => game.PickUp(Grip(piece)).CarryTo(to).Release().Wait(MergeSeconds)
+        );
 }

@@ -43,7 +43,9 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         }
         AnswerPanels();
         var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
-        moves.WriteLine($"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana: {string.Join(' ', stock)}");
+        moves.WriteLine(
+            $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana: {string.Join(' ', stock)}"
+        );
     }
 
     /// <returns>Whether anything came of it.</returns>
@@ -61,15 +63,23 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         return hasWorked;
     }
 
-    private (string Board, int, int, int, int, int) Fingerprint() =>
-        (
-            string.Concat(Pieces.Select(piece => $"{piece.obid}@{piece.AttachGrass?.Index}/{piece.data.loots.Count}")),
-            game.Player.curEnergy,
-            game.Player.curWorker,
-            game.Player.mana,
-            game.Player.orders.Values.Sum(),
-            DataShip.Instance.GetShipList().Count
-        );
+    private string Fingerprint()
+    {
+        var player = game.Player;
+        int[] counts =
+        [
+            player.curEnergy,
+            player.curWorker,
+            player.mana,
+            player.coin,
+            player.crystal,
+            player.exp,
+            player.orders.Values.Sum(),
+            DataShip.Instance.GetShipList().Count,
+        ];
+        return string.Join(' ', counts)
+            + string.Concat(Pieces.Select(piece => $" {piece.obid}@{piece.AttachGrass?.Index}/{piece.data.loots.Count}"));
+    }
 
     private void AnswerPanels()
     {

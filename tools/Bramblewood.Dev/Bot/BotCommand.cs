@@ -38,7 +38,9 @@ public sealed class BotCommand : ICommand
                 played += game.Clock.Now - arrival;
                 idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
                 if (Bot.Level > level)
-                    report.Line($"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests");
+                    report.Line(
+                        $"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests"
+                    );
             }
         }
         finally

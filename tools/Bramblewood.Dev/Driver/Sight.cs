@@ -30,10 +30,7 @@ public static class Sight
 
     /// <summary>Whether no panel or scripted scene stands between the player and the board.</summary>
     public static bool IsBoardInReach() =>
-        Input.WidgetsEnabled
-        && Input.FingersEnabled
-        && !IsPanelOpen()
-        && Aims.Any(aim => !Input.IsOverUI(ScreenRect.At(aim)));
+        Input.WidgetsEnabled && Input.FingersEnabled && !IsPanelOpen() && Aims.Any(aim => !Input.IsOverUI(ScreenRect.At(aim)));
 
     /// <summary>What keeps the player from the board.</summary>
     public static string Blockage() =>

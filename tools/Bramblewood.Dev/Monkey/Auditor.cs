@@ -70,7 +70,9 @@ public sealed class Auditor(Playthrough game)
         var pieces = board.GetAllPieces();
         var shown = pieces.ConvertAll(piece => Describe(piece.obid, board.GetGrassIndexByPiece(piece)));
         var saved = DataMap.Instance.GetDataMap().pieces.Values.Select(piece => Describe(piece.obid, piece.grassIndex)).ToList();
-        var astray = pieces.Where(piece => piece.AttachGrass is not { } cell || Vector2.Distance(piece.Node.Position, cell.PiecePosition) > UIGrass.CellSize / 2);
+        var astray = pieces.Where(piece =>
+            piece.AttachGrass is not { } cell || Vector2.Distance(piece.Node.Position, cell.PiecePosition) > UIGrass.CellSize / 2
+        );
         var reserved = board.grassList.Where(cell => cell is { Locked: true, AttachPiece: null });
         var ghosts = Scenes.FindAll<UIPiece>().Where(piece => piece.IsRunning).Except(pieces);
 

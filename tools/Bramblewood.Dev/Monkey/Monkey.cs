@@ -5,7 +5,14 @@ public sealed class Monkey
 {
     private const int LongestPauseFrames = 12;
 
-    private static readonly Vector2[] WindowSizes = [new(1280, 720), new(1024, 768), new(1920, 1080), new(1680, 720), new(800, 600)];
+    private static readonly Vector2[] WindowSizes =
+    [
+        new(1280, 720),
+        new(1024, 768),
+        new(1920, 1080),
+        new(1680, 720),
+        new(800, 600),
+    ];
     private static readonly int[] Absences = [0, 1, 29, 90, 600, 3600, 5 * 3600, 26 * 3600, 8 * 24 * 3600, -5, -3600, -26 * 3600];
 
     private readonly Playthrough game;
@@ -58,7 +65,8 @@ public sealed class Monkey
 
     private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
 
-    private UIPiece? AnyPiece() => game.Board.GetAllPieces().FindAll(piece => piece.IsOnOpenCell) is [_, ..] open ? OneOf(open) : null;
+    private UIPiece? AnyPiece() =>
+        game.Board.GetAllPieces().FindAll(piece => piece.IsOnOpenCell) is [_, ..] open ? OneOf(open) : null;
 
     private Cell AnyPieceCell() => AnyPiece()?.AttachGrass is { } cell ? Cell.Of(cell) : Cell.Meadow;
 
@@ -121,7 +129,8 @@ public sealed class Monkey
         return $"drag from {cell}";
     }
 
-    private string FollowTutorial() => GuideManager.Instance.IsGuideFinished() ? DragToTwin() : $"follow {new TutorialPlayer(game).Move()}";
+    private string FollowTutorial() =>
+        GuideManager.Instance.IsGuideFinished() ? DragToTwin() : $"follow {new TutorialPlayer(game).Move()}";
 
     private string Swipe() => Did("swipe", game.Drag(AnyPoint(), AnyPoint()));
 
