@@ -16,4 +16,10 @@ public class Shop
     public string purchaseKey = "";
     public string saleKey = "";
     public int sale;
+
+    public int PriceAmount => price.Values.FirstOrDefault();
+
+    public int ProductAmount => products.Values.FirstOrDefault();
+
+    public bool IsVideo => price.Keys.FirstOrDefault() == PriceCode.Video;
 }

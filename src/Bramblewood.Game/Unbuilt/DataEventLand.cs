@@ -27,4 +27,16 @@ public partial class DataEventLand : Singleton<DataEventLand>
     public bool IsClearArea(string id) => false;
 
     public PieceSaveData? GetPieceById(string obid) => null;
+
+    public int GetBigEnergyPackCount() => 0;
+
+    public int UpdateBigEnergyPackCount() => 0;
+
+    public PieceType? GetShopChestType() => null;
+
+    public int UpdateShip(Loot loots) => DataShip.None;
+
+    public void UpdateShipLooks(int shipIndex, Loot loots) { }
+
+    public ShipData? GetShipDataByIndex(int shipIndex) => null;
 }

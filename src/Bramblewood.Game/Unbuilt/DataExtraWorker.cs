@@ -11,4 +11,6 @@ public partial class DataExtraWorker : Singleton<DataExtraWorker>
     public DataExtraWorkerSave datasave { get; } = new();
 
     public void SetAddWorkerBtnActive() { }
+
+    public void BuyWorker(int uid, int duration) { }
 }

@@ -31,4 +31,6 @@ public partial class DataSeason : Singleton<DataSeason>
     public int GetQuestIndex() => 0;
 
     public int GetEndTime() => 0;
+
+    public bool GetIsOpenActivityUI() => false;
 }

@@ -203,7 +203,7 @@ public sealed class HudTests
             isTaken: index => index == 1
         );
 
-        Assert.Equal(new((int)(openHours * 3600), (int)(nextHours * 3600)), window);
+        Assert.Equal(((int)(openHours * 3600), (int)(nextHours * 3600)), (window.Open, window.Next));
     }
 
     [Theory]

@@ -69,7 +69,7 @@ public sealed partial class UIFrameLogic
         if (ShopManager.Instance.GetShopEnergy() is not [var pack, ..])
             return false;
 
-        var (open, next) = FreeEnergyWindow.At(Utils.LocalNow.TimeOfDay, pack.delays, DataShop.Instance.IsExist);
+        var (open, next, _) = FreeEnergyWindow.At(Utils.LocalNow.TimeOfDay, pack.delays, DataShop.Instance.IsExist);
         RecheckShop(open > 0 ? open : next, "shopFreeEnergy");
         if (open <= 0)
             return false;
@@ -84,12 +84,7 @@ public sealed partial class UIFrameLogic
     }
 
     private static bool HasFreeChest() =>
-        MarketManager
-            .Instance.GetMainSpecial()
-            .Any(row =>
-                row.Weight.Uid is "CH_Free" or "SN_CH_A_Free" or "SN_CH_B_Free" or "SN_CH_C_Free"
-                && row.Capacity > DataShop.Instance.GetCapacity(row.Uid)
-            );
+        MarketManager.Instance.GetMainSpecial().Any(row => row is { IsFreeChest: true, Left: > 0 });
 
     private bool HasFreeVideo(string placement)
     {

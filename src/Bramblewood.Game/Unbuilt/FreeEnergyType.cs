@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public enum FreeEnergyType
-{
-    None,
-    FreebigEnergyPack,
-    FreeScratchEnergyPack,
-}

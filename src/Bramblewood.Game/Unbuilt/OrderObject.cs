@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class OrderObject
+{
+    public string produceName = "";
+}
