@@ -9,7 +9,14 @@ internal sealed class JsonFile<T>(string path)
     public void Save()
     {
         var draft = path + ".new";
-        File.WriteAllText(draft, Json.Write(Value));
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(draft, Json.Write(Value));
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be saved: {failure.Message}");
+        }
     }
 }

@@ -7,6 +7,7 @@ namespace Bramblewood.Engine;
 public static class Store
 {
     public const string FileName = "save.db";
+    public const string BackupFileName = FileName + ".bak";
 
     public static IReadOnlyCollection<string> Keys => Open.Values.Keys;
 
@@ -41,10 +42,22 @@ internal sealed class StoreSystem : FrameSystem, IDisposable
 
     private readonly HashSet<string> unsaved = [];
     private readonly KeyValueDatabase database = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.FileName));
+    private readonly StoreBackup backup = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.BackupFileName));
     private double retryAt;
 
     public StoreSystem()
-        : base(FramePhase.Save) => Values = database.ReadAll();
+        : base(FramePhase.Save)
+    {
+        var isWhole = database.TryRead(out var stored) && stored.Count > 0;
+        var earlier = backup.Read();
+
+        // The backup's entries fit together, as what is left of a damaged file may not.
+        Values = isWhole ? stored : earlier ?? stored;
+        if (isWhole)
+            backup.Write(Values);
+        else
+            unsaved.UnionWith(Values.Keys);
+    }
 
     public Dictionary<string, string> Values { get; }
 
@@ -75,6 +88,7 @@ internal sealed class StoreSystem : FrameSystem, IDisposable
     public void Dispose()
     {
         Commit();
+        backup.Write(Values);
         database.Dispose();
     }
 

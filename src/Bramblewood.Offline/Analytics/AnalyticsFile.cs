@@ -95,9 +95,19 @@ public sealed class AnalyticsFile(Host host, int maxBytes = AnalyticsFile.Defaul
     private string ReadOrMakeDeviceId()
     {
         var path = PathOf(DeviceIdFileName);
-        if (!File.Exists(path))
-            File.WriteAllText(path, $"{new Rng(host.Seed).Fork().NextBits():x16}");
-        return File.ReadAllText(path).Trim();
+        if (File.Exists(path) && File.ReadAllText(path).Trim().Trim('\0') is { Length: > 0 } stored)
+            return stored;
+
+        var id = $"{new Rng(host.Seed).Fork().NextBits():x16}";
+        try
+        {
+            File.WriteAllText(path, id);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The device id holds for this run only: {failure.Message}");
+        }
+        return id;
     }
 
     private string PathOf(string name) => Path.Combine(host.DataFolder, name);

@@ -14,7 +14,7 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Long enough for a panel to open or close and for a merge to play out.</summary>
     private const float SettleSeconds = 2;
 
-    private const string ClockFileName = "virtual-clock.txt";
+    public const string ClockFileName = "virtual-clock.txt";
 
     private readonly PlayOptions options;
     private int starts;
