@@ -45,18 +45,18 @@ public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : Pel
     }
 
     /// <summary>Saves a fresh payment as an order and tells the sellers. An order's id is its product's id.</summary>
-    internal static void AnnouncePayment(int productId)
+    internal static void AnnouncePayment(int productId, string? hostOrderId = null)
     {
-        var orderId = SaveOrder(productId);
+        var orderId = SaveOrder(productId, hostOrderId);
         Messenger.Broadcast(EventDefine.CLOSE_WAIT_LOADING);
-        Messenger.Broadcast(EventDefine.PURCHASE_SUCCESS, orderId);
+        DataOrder.Instance.Announce(orderId);
         Messenger.Broadcast(EventDefine.STORE_USER_DATA, StorageType.Offer);
     }
 
-    private static string SaveOrder(int productId)
+    private static string SaveOrder(int productId, string? hostOrderId)
     {
         var orderId = productId.ToString(CultureInfo.InvariantCulture);
-        DataOrder.Instance.CreateOrder(orderId, PellixProducts.GetKey(productId));
+        DataOrder.Instance.RecordPayment(orderId, PellixProducts.GetKey(productId), hostOrderId);
         return orderId;
     }
 
@@ -78,10 +78,11 @@ public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : Pel
         }
 
         Log.Info($"onPaySuccess orderId:{order.orderId} productIdStr:{order.productId}");
-        AnnouncePayment(productId);
+        AnnouncePayment(productId, order.vantelOrderId);
         ReportComplete(order, isReOrder: false);
     }
 
+    // These are only saved: the order record announces them in turn, together with those that it already held.
     private void TakeInHeldOrders(string data)
     {
         Log.Info($"onQuerySuccess data:{data}");
@@ -93,9 +94,8 @@ public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : Pel
             if (ReadOrder(record.ToString()) is not var (order, productId))
                 continue;
 
-            Messenger.Broadcast(EventDefine.PURCHASE_SUCCESS, SaveOrder(productId));
+            SaveOrder(productId, order.vantelOrderId);
             ReportComplete(order, isReOrder: true);
-            TAEvent.SendEvent("check_order", new() { ["order_id"] = order.productId, ["produceName"] = order.productName });
         }
     }
 

@@ -51,23 +51,20 @@ public partial class MapManager
 
     public void BuyGemSucess(string orderId)
     {
-        if (DataOrder.Instance.GetOrder(orderId) is not { } order || GetIslandPurchaseKey(order.produceName) is not { } island)
+        if (DataOrder.Instance.GetByOrderId(orderId) is not { } order || GetIslandPurchaseKey(order.produceName) is not { } island)
             return;
 
         UIManager.Instance.CloseUI(ModuleEnum.UIPurchaseIslandLogic);
         UIHotAirBalloonAdIslandLogic.All.FirstOrDefault(balloon => balloon.areaId == island.areaId)?.OnClose();
-        DataOrder.Instance.MarkDelivered(orderId);
-        var price = PriceOf(island);
+        DataOrder.Instance.Deliver(orderId, island.areaId, PriceOf(island));
         RecordPurchaseTime(island);
         Board.ClearInvalidTile(island.areaId);
         TimerManager.Instance.Add(UnlockDelay, _ => Thaw(island));
-        TAEvent.SendUserProps(TAEventType.ADD, "user_purchase", price);
-        ReportPurchase(island, orderId, price, succeed: "1");
     }
 
-    public void BuyGemFail(string produceName) => OnNotBought(produceName, "window.offer.buy.fail", succeed: "0");
+    public void BuyGemFail(string produceName) => OnNotBought(produceName, isCancelled: false);
 
-    public void BuyUserCancelled(string produceName) => OnNotBought(produceName, "window.purchase.cancel.text", succeed: "2");
+    public void BuyUserCancelled(string produceName) => OnNotBought(produceName, isCancelled: true);
 
     /// <summary>The first island has been paid for in crystals.</summary>
     public void BuyIsland1() => TimerManager.Instance.Add(UnlockDelay, _ => Thaw(areas["Island1"]));
@@ -126,27 +123,13 @@ public partial class MapManager
             DataUser.Instance.SetIsland3UnlockTime();
     }
 
-    private static void ReportPurchase(Area island, string orderId, int price, string succeed) =>
-        TAEvent.SendEvent(
-            "purchase_event",
-            new EventProperties
-            {
-                ["id"] = island.areaId,
-                ["order_id"] = orderId,
-                ["price"] = price,
-                ["succeed"] = succeed,
-            }
-                .WithProgress()
-                .WithWallet()
-        );
-
-    private void OnNotBought(string produceName, string textKey, string succeed)
+    private void OnNotBought(string produceName, bool isCancelled)
     {
         if (GetIslandPurchaseKey(produceName) is not { } island)
             return;
 
-        UIManager.Instance.OpenUI(ModuleEnum.UIPurchasePackagePopupLogic, textKey, PopupType.Ok);
-        ReportPurchase(island, "", PriceOf(island), succeed);
+        UIPurchasePackagePopupLogic.TellUnpaid(isCancelled);
+        PurchaseReport.Unpaid(island.areaId, PriceOf(island), isCancelled);
     }
 
     private void PutOnSale(Area island)

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class IAPManager : Singleton<IAPManager>
-{
-    public void Init() { }
-
-    public Dictionary<string, string> IAPkey { get; } = [];
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class PellixProducts
-{
-    public static string GetKey(int id) => "";
-}

@@ -1,6 +1,0 @@
-namespace CorvaneGame;
-
-public enum PopupType
-{
-    Ok,
-}
