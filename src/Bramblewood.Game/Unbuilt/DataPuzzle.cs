@@ -17,4 +17,6 @@ public partial class DataPuzzle : Singleton<DataPuzzle>
     public void SetGuideEnter(bool hasEntered) { }
 
     public void DataPuzzleProcess() { }
+
+    public void SetRewardStepState(int step, int state) { }
 }

@@ -7,4 +7,6 @@ public partial class DataSpecialOffer : Singleton<DataSpecialOffer>
     public DataSpecialOfferSave GetUserSave() => new();
 
     public void SetItem(DataSpecialOfferSaveObject item) { }
+
+    public DataSpecialOfferSaveObject? GetItem(string uid) => null;
 }

@@ -17,4 +17,6 @@ public partial class DataSpecialOfferSaveObject
     public int todayRewardStatus;
 
     public int buyTimes;
+
+    public const int Bought = 2;
 }

@@ -7,4 +7,5 @@ public enum RatePlace
     LEVEL_UP_5,
     LEVEL_UP_6,
     RECEIVE_CHNPC_QUEST,
+    NPC_B_UNLOCK = 16,
 }

@@ -23,4 +23,8 @@ public partial class RushDataSave
     public int delayPrepareTime;
 
     public int delayActivityEndTime;
+
+    public int startTime;
+
+    public int endTime;
 }

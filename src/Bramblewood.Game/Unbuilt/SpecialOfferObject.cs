@@ -1,3 +1,10 @@
 namespace Bramblewood;
 
-public partial class SpecialOfferObject { }
+public partial class SpecialOfferObject {
+
+    public string Uid = "";
+
+    public string OfferIcon = "";
+
+    public string RewardIcon = "";
+}

@@ -61,7 +61,7 @@ public sealed partial class OfferManager
     }
 
     /// <summary>Whether the home island's rush of that name is running.</summary>
-    public bool CheckRushData(string target) => IsRunning(HomeRush) && HomeRush.currentRush == target;
+    public bool CheckRushData(string target) => IsUnderWay(HomeRush) && HomeRush.currentRush == target;
 
     /// <summary>Whether that event, of the land being played, ends within a day.</summary>
     public bool CheckIsLastDate(string eventName)
@@ -90,7 +90,7 @@ public sealed partial class OfferManager
         return !Saved.isOfferExist(row.Uid);
     }
 
-    private static bool IsRunning(RushDataSave rush) =>
+    private static bool IsUnderWay(RushDataSave rush) =>
         Utils.GetTimeStamp() is var now && rush.startTime <= now && now <= rush.endTime && rush.stepRewards.Count > 0;
 
     private static int? SecondsOfLastDay(RushDataSave rush) =>
@@ -122,8 +122,8 @@ public sealed partial class OfferManager
     private static bool IsWantedEvent(string target, string name)
     {
         if (GameManager.Instance.IsExistActivityNotMain(name))
-            return IsRunning(IslandRush) && target == IslandRush.eventType;
-        return target == name && (name is not ("Chest" or "Order" or "Gnome" or "Merge") || IsRunning(HomeRush));
+            return IsUnderWay(IslandRush) && target == IslandRush.eventType;
+        return target == name && (name is not ("Chest" or "Order" or "Gnome" or "Merge") || IsUnderWay(HomeRush));
     }
 
     private static bool IsHeroPackShowing()

@@ -15,10 +15,10 @@ public sealed class ShopTables : ITableSource
     private static readonly (Product Product, int Crystals, int Extra)[] CrystalPacks =
     [
         (new(101, "ruby_0001", "Pinch of Crystals", 6, 0.99), 80, 0),
-        (new(102, "ruby_0002", "Pouch of Crystals", 30, 4.99), 400, 40),
-        (new(103, "ruby_0003", "Basket of Crystals", 68, 9.99), 900, 140),
-        (new(104, "ruby_0004", "Barrel of Crystals", 128, 19.99), 1700, 400),
-        (new(105, "ruby_0005", "Cart of Crystals", 328, 49.99), 4400, 1400),
+        (new(102, "ruby_0002", "Pouch of Crystals", 30, 4.99), 400, 400),
+        (new(103, "ruby_0003", "Basket of Crystals", 68, 9.99), 900, 1400),
+        (new(104, "ruby_0004", "Barrel of Crystals", 128, 19.99), 1700, 4000),
+        (new(105, "ruby_0005", "Cart of Crystals", 328, 49.99), 4400, 14000),
     ];
 
     /// <summary>A week of the extra worker: the regular price, the renewal, and the offer after the free trial.</summary>
@@ -60,7 +60,7 @@ public sealed class ShopTables : ITableSource
                         $"shop.name.crystals.{index + 1}"
                     )
                     {
-                        Extras = pack.Extra > 0 ? [Goods.Crystals(pack.Extra)] : [],
+                        Extras = pack.Extra > 0 ? [Goods.Coins(pack.Extra)] : [],
                         PurchaseKey = pack.Product.PurchaseKey,
                     }
             ),
