@@ -9,4 +9,6 @@ public partial class CharacterClothes
     public string? Effect;
 
     public int PiecesNum;
+
+    public string PurchaseKey = "";
 }
