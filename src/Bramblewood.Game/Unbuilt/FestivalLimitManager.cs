@@ -13,4 +13,10 @@ public partial class FestivalLimitManager : Singleton<FestivalLimitManager>
     public float GetShortenHarvestTimeFactor() => 1;
 
     public float GetTimersPriceModifier() => 0;
+
+    public bool GetShoppingEnergyReward(out int rewardCount)
+    {
+        rewardCount = 3;
+        return false;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Bramblewood;
 
-public partial class SpecialOfferObject {
-
+public partial class SpecialOfferObject
+{
     public string Uid = "";
 
     public string OfferIcon = "";

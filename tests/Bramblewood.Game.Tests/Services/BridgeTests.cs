@@ -63,7 +63,7 @@ public sealed class BridgeTests
         hostThread.Start();
         hostThread.Join();
         Assert.Empty(heard);
-        game.Step();
+        game.Wait(0.1f);
 
         Assert.Equal(
             [EventDefine.PURCHASE_FAIL, EventDefine.PURCHASE_FAIL, EventDefine.PURCHASE_SUCCESS],

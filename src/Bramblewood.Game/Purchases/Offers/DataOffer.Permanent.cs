@@ -11,7 +11,11 @@ public sealed partial class DataOffer
         var hasWardrobe = UIFrameLogic.instance is { isOpenPieceEntry: true };
         var shown = Offers.FindAll(offer =>
             OfferManager.Instance.IsActivateOffer(offer.uid)
-            && (OfferIds.IsSkinPiece(offer.uid) ? hasWardrobe : OfferIds.IsPermanent(offer.uid) && offer.IsRunning && SuitsPlayer(offer))
+            && (
+                OfferIds.IsSkinPiece(offer.uid)
+                    ? hasWardrobe
+                    : OfferIds.IsPermanent(offer.uid) && offer.IsRunning && SuitsPlayer(offer)
+            )
         );
         foreach (var offer in shown.Where(offer => OfferIds.IsSkinPiece(offer.uid) && offer.IsOverdue))
             FreshSkinPiecePack(offer.uid);

@@ -54,7 +54,12 @@ public sealed partial class DataOffer() : DataRecord<DataOffer, DataOfferDataSav
     /// <param name="eventName">The event that it goes with, and whose end removes it.</param>
     public void AddNewOffer(OfferObject offerObject, string eventName = "")
     {
-        var offer = new OfferData { uid = offerObject.Uid, field = offerObject.Field, eventName = eventName };
+        var offer = new OfferData
+        {
+            uid = offerObject.Uid,
+            field = offerObject.Field,
+            eventName = eventName,
+        };
         offer.RunFor(Math.Max(offerObject.Duration, 0));
         if (!offerObject.IsTimed)
             offer.endOfferState = OfferState.OfferEnd;
@@ -69,7 +74,14 @@ public sealed partial class DataOffer() : DataRecord<DataOffer, DataOfferDataSav
     /// <summary>Starts a pack that has no end and opens no panel.</summary>
     public void AddSpecailPack(OfferObject offerObject)
     {
-        Offers.Add(new OfferData { uid = offerObject.Uid, field = offerObject.Field, startTime = Utils.GetTimeStamp() });
+        Offers.Add(
+            new OfferData
+            {
+                uid = offerObject.Uid,
+                field = offerObject.Field,
+                startTime = Utils.GetTimeStamp(),
+            }
+        );
         Save();
         RefreshPermanentButton();
     }
@@ -159,7 +171,13 @@ public sealed partial class DataOffer() : DataRecord<DataOffer, DataOfferDataSav
 
         void Open() => UIManager.Instance.OpenUI(ModuleEnum.UIPurchasePackageLogic, uid, OfferReport.Auto);
 
-        void Queue() => UIManager.Instance.PushUI(ModuleEnum.UIPurchasePackageLogic, UIArgs.Value(isHideUI: false, QueuePriority), uid, OfferReport.Auto);
+        void Queue() =>
+            UIManager.Instance.PushUI(
+                ModuleEnum.UIPurchasePackageLogic,
+                UIArgs.Value(isHideUI: false, QueuePriority),
+                uid,
+                OfferReport.Auto
+            );
 
         static void After(float seconds, Action action) => TimerManager.Instance.Add(seconds, _ => action());
     }
@@ -177,7 +195,8 @@ public sealed partial class DataOffer() : DataRecord<DataOffer, DataOfferDataSav
             UIFrameLogic.Current.ProcessPermanentPackBtn(isLogin);
     }
 
-    private bool EndedAs(string uid, OfferState outcome) => Offers.Exists(offer => offer.uid == uid && offer.buyOfferState == outcome);
+    private bool EndedAs(string uid, OfferState outcome) =>
+        Offers.Exists(offer => offer.uid == uid && offer.buyOfferState == outcome);
 
     private IEnumerable<string> RunningHere()
     {

@@ -17,7 +17,13 @@ public static class OfferIds
     public static readonly IReadOnlyList<string> OrderPacks = ["OrderResourcePack1", "OrderResourcePack2", "OrderResourcePack3"];
 
     public static readonly IReadOnlyList<string> PermanentPacks =
-        ["PermanentPack1", "PermanentPack2", "PermanentPack3", "PermanentPack4", "PermanentPack5"];
+    [
+        "PermanentPack1",
+        "PermanentPack2",
+        "PermanentPack3",
+        "PermanentPack4",
+        "PermanentPack5",
+    ];
 
     public static bool IsOrderPack(string uid) => OrderPacks.Contains(uid);
 
@@ -37,7 +43,8 @@ public static class OfferIds
     public static bool IsBalloonPack(string uid) => IsManaPack(uid) || IsPlusPack(uid) || uid == DiscountSkinPack;
 
     /// <summary>A pack that ends with the home island's rush.</summary>
-    public static bool IsDashPack(string uid) => uid is "BuildingDashPack1" or "ChestDashPack1" or "OrderDashPack1" or "MergeDashPack1";
+    public static bool IsDashPack(string uid) =>
+        uid is "BuildingDashPack1" or "ChestDashPack1" or "OrderDashPack1" or "MergeDashPack1";
 
     public static bool IsOrderPackKey(string purchaseKey) =>
         purchaseKey is "tamsin_merge_pack_order_0001" or "tamsin_merge_pack_order_0002" or "tamsin_merge_pack_order_0003";

@@ -114,8 +114,10 @@ public sealed partial class OfferManager
     private static bool IsWantedPiece(string target, string obid) =>
         target switch
         {
-            "NPC_C4" => PieceManager.Instance.GetPieceInfo(obid) is { pieceType: Define.PieceType.DECORATION, level: >= LastBelongingLevel },
-            "NPC_C" => PieceManager.Instance.GetPieceInfo(obid) is { pieceType: Define.PieceType.CHARACTER, characterType: >= Define.Character.C },
+            "NPC_C4" => PieceManager.Instance.GetPieceInfo(obid)
+                is { pieceType: Define.PieceType.DECORATION, level: >= LastBelongingLevel },
+            "NPC_C" => PieceManager.Instance.GetPieceInfo(obid)
+                is { pieceType: Define.PieceType.CHARACTER, characterType: >= Define.Character.C },
             _ => target == obid,
         };
 
@@ -135,13 +137,14 @@ public sealed partial class OfferManager
     }
 
     /// <summary>Lazy, so that each row is judged after the earlier ones have started.</summary>
-    private IEnumerable<OfferObject> Startable(Func<string, bool> isOn) => offerObjects.Where(row => isOn(row.Uid) && MakeWayFor(row));
+    private IEnumerable<OfferObject> Startable(Func<string, bool> isOn) =>
+        offerObjects.Where(row => isOn(row.Uid) && MakeWayFor(row));
 
     private bool HoldsAmongOthers(OfferConditionObject condition, string value) =>
         condition.ConditionType switch
         {
-            Condition.OfferEnd when condition.Target == OfferIds.StarterEnergyPack =>
-                Saved.GetOfferDataByUid(condition.Target) is { StartedThisDay: false },
+            Condition.OfferEnd when condition.Target == OfferIds.StarterEnergyPack => Saved.GetOfferDataByUid(condition.Target)
+                is { StartedThisDay: false },
             Condition.OfferEnd => Saved.isOfferEnd(condition.Target),
             Condition.OfferPass => Saved.isOfferPass(condition.Target),
             Condition.OfferBuy => Saved.isOfferBuy(condition.Target),

@@ -14,8 +14,16 @@ public sealed partial class OfferManager
 
         var count = Saved.GetGiftCount();
         (var pack, count) =
-            IsOpenTo(large) ? count switch { >= 1 and <= 3 => (middle, count), >= 4 and <= 6 => (small, count), _ => (large, 0) }
-            : IsOpenTo(middle) ? count == 1 ? (small, count) : (middle, 0)
+            IsOpenTo(large)
+                ? count switch
+                {
+                    >= 1 and <= 3 => (middle, count),
+                    >= 4 and <= 6 => (small, count),
+                    _ => (large, 0),
+                }
+            : IsOpenTo(middle)
+                ? count == 1 ? (small, count)
+                    : (middle, 0)
             : (IsOpenTo(small) && count == 0 ? small : null, count);
 
         var offeredToday = OfferIds.OrderPacks.Count(CheckOrder);
@@ -47,7 +55,8 @@ public sealed partial class OfferManager
         if (starter.StartedThisDay)
             return false;
 
-        var isKeen = DataUser.Instance.GetBigEnergyPackCount() >= ShopManager.Instance.energyPackLimit && Level >= LastEnergyPackLevel;
+        var isKeen =
+            DataUser.Instance.GetBigEnergyPackCount() >= ShopManager.Instance.energyPackLimit && Level >= LastEnergyPackLevel;
         return IsDue(OfferIds.EnergyPack2, mayReturn: true) || IsDue(OfferIds.EnergyPack3, isKeen);
 
         static bool IsDue(string uid, bool mayReturn)
@@ -79,7 +88,10 @@ public sealed partial class OfferManager
     /// <summary>Picks the pack that sells the one building missing from a merge, and puts that building in it. Empty for none.</summary>
     public string UpdatePlusPack(string obid, int level, int totalCount)
     {
-        if (Startable(IsPlusPackActivateOffer).FirstOrDefault(row => row.Conditions.Count > 1 && row.Conditions.TrueForAll(Fits)) is not { } pack)
+        if (
+            Startable(IsPlusPackActivateOffer).FirstOrDefault(row => row.Conditions.Count > 1 && row.Conditions.TrueForAll(Fits))
+            is not { } pack
+        )
             return "";
 
         pack.RewardsDef[0].Currency = obid;

@@ -58,7 +58,10 @@ public sealed partial class OfferManager
 
     private static void StartDiamondCard(OfferObject row)
     {
-        if (SpecialOfferManager.Instance.GetItemByChildId(row.Uid) is not { } card || DataSpecialOffer.Instance.GetItem(card.Uid) is not { } item)
+        if (
+            SpecialOfferManager.Instance.GetItemByChildId(row.Uid) is not { } card
+            || DataSpecialOffer.Instance.GetItem(card.Uid) is not { } item
+        )
             return;
 
         item.buyId.Add(row.Uid);

@@ -17,7 +17,12 @@ public static class OfferReport
     public static void Progress(string purchaseKey, string enterType, string button, string buttonProperty = "btn_click_offer") =>
         TAEvent.SendEvent(
             "offer_progress_event",
-            new EventProperties { ["offer_name"] = purchaseKey, ["offer_enter"] = enterType, [buttonProperty] = button }.WithProgress()
+            new EventProperties
+            {
+                ["offer_name"] = purchaseKey,
+                ["offer_enter"] = enterType,
+                [buttonProperty] = button,
+            }.WithProgress()
         );
 
     public static void TimedShown(OfferObject offer) => TAEvent.SendEvent("active_process", Timed(offer, "active_expose"));
@@ -32,7 +37,13 @@ public static class OfferReport
     /// <summary>A pack was looked at and left unbought.</summary>
     public static void LeftUnbought(int changeType, string? purchaseKey, List<EventProperties>? pantry = null)
     {
-        var properties = new EventProperties { ["change_type"] = changeType, ["id"] = purchaseKey, ["btn_click"] = 0, ["succeed"] = Undecided };
+        var properties = new EventProperties
+        {
+            ["change_type"] = changeType,
+            ["id"] = purchaseKey,
+            ["btn_click"] = 0,
+            ["succeed"] = Undecided,
+        };
         TAEvent.SendEvent("giftbag_event", pantry is null ? properties : properties.With("order_pieces", pantry));
     }
 
@@ -40,7 +51,12 @@ public static class OfferReport
     {
         public GamingData.OfferProcessData About(string? purchaseKey, int changeType, bool isBuyPressed = false)
         {
-            (record.id, record.change_type, record.btn_click, record.succeed) = (purchaseKey, changeType, isBuyPressed ? 1 : 0, Undecided);
+            (record.id, record.change_type, record.btn_click, record.succeed) = (
+                purchaseKey,
+                changeType,
+                isBuyPressed ? 1 : 0,
+                Undecided
+            );
             return record;
         }
 
@@ -48,7 +64,9 @@ public static class OfferReport
         {
             record.order_pieces =
             [
-                .. DataUser.Instance.GetOrderPricesList().Select(stock => new EventProperties { ["pieceId"] = stock.Key, ["pieceNum"] = stock.Value }),
+                .. DataUser
+                    .Instance.GetOrderPricesList()
+                    .Select(stock => new EventProperties { ["pieceId"] = stock.Key, ["pieceNum"] = stock.Value }),
             ];
             return record;
         }
@@ -56,7 +74,12 @@ public static class OfferReport
         public GamingData.OfferProcessData WithWalletAndWorkers()
         {
             var (player, work) = (DataUser.Instance.dataUserSave, GamingData.WorkerRubyTiming.AtHome());
-            (record.cur_energy, record.cur_coin, record.cur_ruby, record.cur_potion) = (player.curEnergy, player.coin, player.crystal, player.mana);
+            (record.cur_energy, record.cur_coin, record.cur_ruby, record.cur_potion) = (
+                player.curEnergy,
+                player.coin,
+                player.crystal,
+                player.mana
+            );
             (record.busy_worker, record.free_worker, record.time) = (work.busy_worker, work.free_worker, work.time);
             (record.red_worker, record.red_time) = (work.red_worker, work.red_time);
             return record;
@@ -66,5 +89,6 @@ public static class OfferReport
         public void MakeCurrent() => Messenger.Broadcast(EventDefine.OFFER_PROCESS_DATA_SET, record);
     }
 
-    private static EventProperties Timed(OfferObject offer, string change) => new() { ["active_id"] = offer.PurchaseKey, ["change_type"] = change };
+    private static EventProperties Timed(OfferObject offer, string change) =>
+        new() { ["active_id"] = offer.PurchaseKey, ["change_type"] = change };
 }

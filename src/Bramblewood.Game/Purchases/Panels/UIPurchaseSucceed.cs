@@ -16,7 +16,9 @@ public sealed class UIPurchaseSucceedLogic : UIPurchaseSucceed
     private string orderId = "";
 
     private Shop? Pack =>
-        DataOrder.Instance.GetByOrderId(orderId) is { } order ? ShopManager.Instance.GetShopDiamondByPurchaseKey(order.produceName) : null;
+        DataOrder.Instance.GetByOrderId(orderId) is { } order
+            ? ShopManager.Instance.GetShopDiamondByPurchaseKey(order.produceName)
+            : null;
 
     public static UIPurchaseSucceedLogic Create(string orderId)
     {

@@ -121,7 +121,10 @@ public sealed class OfferGrant(OfferObject offer, Vector2 source)
         {
             DataUser.Instance.UpdateOrderPrices(id, count);
             Action? onLanded = index == cargo.Count - 1 ? ShowIngredientsStocked : null;
-            TimerManager.Instance.Add(index * IngredientInterval, _ => AnimateManager.Instance.PlantAnimateOrderReward(source, id, onLanded, index));
+            TimerManager.Instance.Add(
+                index * IngredientInterval,
+                _ => AnimateManager.Instance.PlantAnimateOrderReward(source, id, onLanded, index)
+            );
         }
     }
 

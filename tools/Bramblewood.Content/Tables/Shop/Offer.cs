@@ -61,7 +61,8 @@ public sealed record OfferReward(string Currency, int Amount, string? RewardIcon
     /// <summary>A building of whichever family the player is collecting.</summary>
     public static OfferReward Building(int level) => new($"{{0}}{level}", 1, null, "window.offer.reward.Building");
 
-    private static OfferReward Of(string goods, int amount, string? icon) => new(goods, amount, icon, $"window.offer.reward.{goods}");
+    private static OfferReward Of(string goods, int amount, string? icon) =>
+        new(goods, amount, icon, $"window.offer.reward.{goods}");
 }
 
 public sealed record OfferCondition(string Name, string Target)

@@ -44,49 +44,117 @@ public sealed class OfferTables : ITableSource
         ];
     }
 
-    private static object Switch(string name, IEnumerable<string> uids) => new { Uid = name, OfferGroup = uids, Activate = 1 };
+    private static object Switch(string name, IEnumerable<string> uids) =>
+        new
+        {
+            Uid = name,
+            OfferGroup = uids,
+            Activate = 1,
+        };
 
-    private static Product Pack(int id, string key, string name, int yuan) => new(id, $"pack_{key}", name, yuan, DollarsByYuan[yuan]);
+    private static Product Pack(int id, string key, string name, int yuan) =>
+        new(id, $"pack_{key}", name, yuan, DollarsByYuan[yuan]);
 
     private static Offer[] Milestones() =>
         [
             new("starter1a", Pack(301, "starter_0001", "Welcome Basket", 6), "icon_gift", Crystals(120), Energy(150), Coins(1000))
             {
-                When = [new("NPCPiece", "NPC_B")], Duration = 2 * Seconds.Day, Priority = 90, Bargain = Worth(4),
+                When = [new("NPCPiece", "NPC_B")],
+                Duration = 2 * Seconds.Day,
+                Priority = 90,
+                Bargain = Worth(4),
             },
-            new("HeroBoost1", Pack(302, "hero_boost_0001", "Housewarming Gift", 18), "icon_home", Piece(MagicBall, 1), Crystals(200), Energy(200))
+            new(
+                "HeroBoost1",
+                Pack(302, "hero_boost_0001", "Housewarming Gift", 18),
+                "icon_home",
+                Piece(MagicBall, 1),
+                Crystals(200),
+                Energy(200)
+            )
             {
-                When = [new("NPCPiece", "NPC_C")], Duration = Seconds.Day, Priority = 70, Bargain = Worth(2.5),
+                When = [new("NPCPiece", "NPC_C")],
+                Duration = Seconds.Day,
+                Priority = 70,
+                Bargain = Worth(2.5),
             },
-            Reunion(1, Pack(303, "hero_0001", "Lost and Found", 12), chests: 2, crystals: 80, new OfferCondition("NPCPiece", "NPC_C4")),
-            Reunion(2, Pack(304, "hero_0002", "More Lost and Found", 30), chests: 5, crystals: 220, new("OfferBuy", "CompleteHero1"), Level(8)),
-            Reunion(3, Pack(305, "hero_0003", "The Whole Luggage Cart", 68), chests: 12, crystals: 520, new("OfferBuy", "CompleteHero2"), Level(12)),
+            Reunion(
+                1,
+                Pack(303, "hero_0001", "Lost and Found", 12),
+                chests: 2,
+                crystals: 80,
+                new OfferCondition("NPCPiece", "NPC_C4")
+            ),
+            Reunion(
+                2,
+                Pack(304, "hero_0002", "More Lost and Found", 30),
+                chests: 5,
+                crystals: 220,
+                new("OfferBuy", "CompleteHero1"),
+                Level(8)
+            ),
+            Reunion(
+                3,
+                Pack(305, "hero_0003", "The Whole Luggage Cart", 68),
+                chests: 12,
+                crystals: 520,
+                new("OfferBuy", "CompleteHero2"),
+                Level(12)
+            ),
             new("HelperPack1", Pack(306, "helper_0001", "Helping Paws", 12), Helper, Piece(Helper, 2), Energy(120))
             {
-                When = [new("PieceDisappear", Helper)], Duration = 2 * Seconds.Hour, Priority = 40,
+                When = [new("PieceDisappear", Helper)],
+                Duration = 2 * Seconds.Hour,
+                Priority = 40,
             },
         ];
 
     private static Offer Reunion(int number, Product product, int chests, int crystals, params OfferCondition[] when) =>
         new($"CompleteHero{number}", product, Luggage, Piece(Luggage, chests), Crystals(crystals))
         {
-            When = when, Wording = "CompleteHero", Duration = Seconds.Day, Priority = 60, Bargain = Worth(2),
+            When = when,
+            Wording = "CompleteHero",
+            Duration = Seconds.Day,
+            Priority = 60,
+            Bargain = Worth(2),
         };
 
     /// <summary>The third stands before the second, or one lack of energy would start both.</summary>
     private static Offer[] EnergyPacks() =>
         [
-            new("StarterEnergyPack1", Pack(311, "energy_0001", "Second Wind", 6), "icon_Energy2", Energy(300), Crystals(40), Coins(500))
+            new(
+                "StarterEnergyPack1",
+                Pack(311, "energy_0001", "Second Wind", 6),
+                "icon_Energy2",
+                Energy(300),
+                Crystals(40),
+                Coins(500)
+            )
             {
-                When = [LackOfEnergy], Duration = 12 * Seconds.Hour, Priority = 80, Bargain = More(200),
+                When = [LackOfEnergy],
+                Duration = 12 * Seconds.Hour,
+                Priority = 80,
+                Bargain = More(200),
             },
-            new("EnergyPack3", Pack(313, "energy_0003", "Thunderstorm", 30), "icon_Energy3", Energy(1100), Crystals(150), Piece(Helper, 1))
+            new(
+                "EnergyPack3",
+                Pack(313, "energy_0003", "Thunderstorm", 30),
+                "icon_Energy3",
+                Energy(1100),
+                Crystals(150),
+                Piece(Helper, 1)
+            )
             {
-                When = [LackOfEnergy, new("OfferEnd", "EnergyPack2")], Duration = Seconds.Hour, Priority = 50, Bargain = More(120),
+                When = [LackOfEnergy, new("OfferEnd", "EnergyPack2")],
+                Duration = Seconds.Hour,
+                Priority = 50,
+                Bargain = More(120),
             },
             new("EnergyPack2", Pack(312, "energy_0002", "Bottled Lightning", 12), "icon_Energy2", Energy(420), Crystals(50))
             {
-                When = [LackOfEnergy, new("OfferEnd", "StarterEnergyPack1")], Repeats = true, Bargain = More(100),
+                When = [LackOfEnergy, new("OfferEnd", "StarterEnergyPack1")],
+                Repeats = true,
+                Bargain = More(100),
             },
         ];
 
@@ -100,7 +168,11 @@ public sealed class OfferTables : ITableSource
     private static Offer OrderPack(int number, string name, int yuan, int level, params OfferReward[] rewards) =>
         new($"OrderResourcePack{number}", Pack(320 + number, $"order_000{number}", name, yuan), "icon_orders", rewards)
         {
-            When = [Level(level)], Wording = "OrderResourcePack", Duration = 2 * Seconds.Hour, Priority = 30, Bargain = More(40 + 20 * number),
+            When = [Level(level)],
+            Wording = "OrderResourcePack",
+            Duration = 2 * Seconds.Hour,
+            Priority = 30,
+            Bargain = More(40 + 20 * number),
         };
 
     /// <summary>The first three cover the shortfalls that the dishes choose them by; the fourth opens the cook's fog.</summary>
@@ -109,13 +181,23 @@ public sealed class OfferTables : ITableSource
             ManaPack(1, "Mana Flask", yuan: 12, Mana(405), Coins(500)),
             ManaPack(2, "Mana Jug", yuan: 18, Mana(810), Coins(1200)),
             ManaPack(3, "Mana Cauldron", yuan: 30, Mana(1620), Coins(2500)),
-            ManaPack(4, "Mist Lifter", yuan: 6, Mana(300)) with { Wording = "ManaPack4", Duration = 0, Repeats = false, Bargain = More(150) },
+            ManaPack(4, "Mist Lifter", yuan: 6, Mana(300)) with
+            {
+                Wording = "ManaPack4",
+                Duration = 0,
+                Repeats = false,
+                Bargain = More(150),
+            },
         ];
 
     private static Offer ManaPack(int number, string name, int yuan, params OfferReward[] rewards) =>
         new($"ManaPack{number}", Pack(330 + number, $"mana_000{number}", name, yuan), "icon_potions", rewards)
         {
-            Wording = "ManaPack", Duration = 6 * Seconds.Hour, Repeats = true, Priority = 20, Bargain = More(25 + 25 * number),
+            Wording = "ManaPack",
+            Duration = 6 * Seconds.Hour,
+            Repeats = true,
+            Priority = 20,
+            Bargain = More(25 + 25 * number),
         };
 
     private static Offer[] PlusPacks()
@@ -137,7 +219,9 @@ public sealed class OfferTables : ITableSource
     private static Offer PlusPack(string uid, Product product, int level, int owned, OfferReward extra) =>
         new(uid, product, "icon_merge", Building(level), extra)
         {
-            When = [new("BuildLevel", $"{level}"), new("BuildCount", $"{owned}")], Wording = $"{owned}Plus1Pack", Repeats = true,
+            When = [new("BuildLevel", $"{level}"), new("BuildCount", $"{owned}")],
+            Wording = $"{owned}Plus1Pack",
+            Repeats = true,
         };
 
     private static Offer[] PermanentPacks() =>
@@ -152,6 +236,8 @@ public sealed class OfferTables : ITableSource
     private static Offer Daily(int tier, string name, int yuan, string icon, Bargain bargain, params OfferReward[] rewards) =>
         new($"PermanentPack{tier}", Pack(350 + tier, $"daily_000{tier}", name, yuan), icon, rewards)
         {
-            When = [new("QuestComplete", "12_ClearFog")], Duration = Seconds.Day, Bargain = bargain,
+            When = [new("QuestComplete", "12_ClearFog")],
+            Duration = Seconds.Day,
+            Bargain = bargain,
         };
 }

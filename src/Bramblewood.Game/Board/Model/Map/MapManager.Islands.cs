@@ -51,7 +51,10 @@ public partial class MapManager
 
     public void BuyGemSucess(string orderId)
     {
-        if (DataOrder.Instance.GetByOrderId(orderId) is not { } order || GetIslandPurchaseKey(order.produceName) is not { } island)
+        if (
+            DataOrder.Instance.GetByOrderId(orderId) is not { } order
+            || GetIslandPurchaseKey(order.produceName) is not { } island
+        )
             return;
 
         UIManager.Instance.CloseUI(ModuleEnum.UIPurchaseIslandLogic);

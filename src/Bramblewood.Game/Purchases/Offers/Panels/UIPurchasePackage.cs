@@ -28,7 +28,8 @@ public sealed class UIPurchasePackageLogic : UIPurchasePackage
     private bool isBuyPressed;
 
     /// <summary>The open panel, if there is one.</summary>
-    public static UIPurchasePackageLogic? Showing => UIManager.Instance.GetOpenedUI(ModuleEnum.UIPurchasePackageLogic) as UIPurchasePackageLogic;
+    public static UIPurchasePackageLogic? Showing =>
+        UIManager.Instance.GetOpenedUI(ModuleEnum.UIPurchasePackageLogic) as UIPurchasePackageLogic;
 
     public string uid { get; private set; } = "";
 
@@ -44,7 +45,11 @@ public sealed class UIPurchasePackageLogic : UIPurchasePackage
     public override void OnClose()
     {
         if (!UIIsClose() && DataOffer.Instance.isOfferEnd(uid) && !DataOffer.Instance.isOfferBuy(uid))
-            UIManager.Instance.OpenUI(ModuleEnum.UIPurchasePackagePopupLogic, "window.offer.notime.close", OfferPopupType.StayAndLeave);
+            UIManager.Instance.OpenUI(
+                ModuleEnum.UIPurchasePackagePopupLogic,
+                "window.offer.notime.close",
+                OfferPopupType.StayAndLeave
+            );
         else
             ForceClose(pass: false);
     }
@@ -64,7 +69,11 @@ public sealed class UIPurchasePackageLogic : UIPurchasePackage
 
     protected override void OnCreate()
     {
-        if (DataOffer.Instance.GetOfferDataByUid(uid) is not { } offer || Row is not { } row || PicturesOf(row) is not { } pictures)
+        if (
+            DataOffer.Instance.GetOfferDataByUid(uid) is not { } offer
+            || Row is not { } row
+            || PicturesOf(row) is not { } pictures
+        )
         {
             UIManager.Instance.ClearUI(this);
             Node.Destroy();
@@ -80,7 +89,10 @@ public sealed class UIPurchasePackageLogic : UIPurchasePackage
         ShowTime(row, offer);
         ShowRewards(row.RewardsDef, pictures);
         ShowBargain(row.SaleDef);
-        GamingData.Instance.offProcessData.About(row.PurchaseKey, enterType == OfferReport.Auto ? 2 : 1).WithPantry().MakeCurrent();
+        GamingData
+            .Instance.offProcessData.About(row.PurchaseKey, enterType == OfferReport.Auto ? 2 : 1)
+            .WithPantry()
+            .MakeCurrent();
     }
 
     protected override void OnClick(string name)
@@ -156,7 +168,14 @@ public sealed class UIPurchasePackageLogic : UIPurchasePackage
 
     private void ShowRewards(List<CurrencyObject> rewards, List<string> pictures)
     {
-        m_RewardList.Scale = new Vector2(rewards.Count switch { 1 => 1.2f, 2 => 1.15f, _ => 1 });
+        m_RewardList.Scale = new Vector2(
+            rewards.Count switch
+            {
+                1 => 1.2f,
+                2 => 1.15f,
+                _ => 1,
+            }
+        );
         foreach (var (item, reward, picture) in new[] { m_RewardItem1, m_RewardItem2, m_RewardItem3 }.Zip(rewards, pictures))
         {
             item.SetActive(true);
