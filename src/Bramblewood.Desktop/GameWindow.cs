@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Bramblewood.Desktop;
 
 /// <summary>The game's one window. It draws through OpenGL where there is any, and on the CPU elsewhere.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Bramblewood";
 
@@ -17,13 +17,17 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Cursor* hand;
     private bool showsHand;
 
-    public GameWindow()
+    /// <param name="waitsForDisplay">Frames keep step with the display, which a benchmark has no use for.</param>
+    public GameWindow(bool waitsForDisplay = true)
     {
         StartVideo();
         GlPresenter.RequestAttributes();
         handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlPresenter.TryCreate(handle) is { } accelerated)
+        {
             presenter = accelerated;
+            SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+        }
         else
         {
             SDL_DestroyWindow(handle);
@@ -69,7 +73,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the current run's frame, and suits the cursor and the keyboard to it.</summary>
     public void Present()
     {
-        presenter.Present(Screen.Width, Screen.Height);
+        Present(static canvas => Renderer.Draw(canvas));
 
         if (showsHand != Input.IsOverClickable)
         {
@@ -83,6 +87,8 @@ internal sealed unsafe class GameWindow : IDisposable
         else if (!wantsText && SDL_TextInputActive(handle))
             SDL_StopTextInput(handle);
     }
+
+    public void Present(Action<SKCanvas> draw) => presenter.Present(Screen.Width, Screen.Height, draw);
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Bramblewood.Desktop;
 
-/// <summary>Draws straight into the window's OpenGL back buffer, in step with the display.</summary>
+/// <summary>Draws straight into the window's OpenGL back buffer.</summary>
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int ChannelBits = 8;
@@ -25,7 +25,6 @@ internal sealed unsafe class GlPresenter : IPresenter
         this.context = context;
         this.gpu = gpu;
         gpu.SetResourceCacheLimit(TextureCacheBytes);
-        SDL_GL_SetSwapInterval(1);
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -56,9 +55,9 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
-    public void Present(int width, int height)
+    public void Present(int width, int height, Action<SKCanvas> draw)
     {
-        Renderer.Draw(SurfaceOfSize(width, height).Canvas);
+        draw(SurfaceOfSize(width, height).Canvas);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
     }

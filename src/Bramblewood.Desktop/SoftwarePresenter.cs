@@ -9,10 +9,10 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     private (SKBitmap Bitmap, SKCanvas Canvas)? target;
 
-    public void Present(int width, int height)
+    public void Present(int width, int height, Action<SKCanvas> draw)
     {
         var (bitmap, canvas) = TargetOfSize(width, height);
-        Renderer.Draw(canvas);
+        draw(canvas);
 
         var picture = SdlSurface.Over(bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);

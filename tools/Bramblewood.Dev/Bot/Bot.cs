@@ -81,7 +81,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             + string.Concat(Pieces.Select(piece => $" {piece.obid}@{piece.AttachGrass?.Index}/{piece.data.loots.Count}"));
     }
 
-    private void AnswerPanels()
+    public void AnswerPanels()
     {
         for (var clicks = 0; !Sight.IsBoardInReach() || UIControl.Game.GameCameraMoving; clicks++)
         {

@@ -3,8 +3,9 @@ namespace Bramblewood.Dev;
 // What the driver knows of the game itself: when it is ready, and short cuts that set a scene.
 public sealed partial class Playthrough
 {
-    public Playthrough WaitUntilPlayable() =>
-        WaitUntil(() => UILoadingScene.HasFinished && UIControl.instance is { uiMap.IsLive: true });
+    public bool IsPlayable => UILoadingScene.HasFinished && UIControl.instance is { uiMap.IsLive: true };
+
+    public Playthrough WaitUntilPlayable() => WaitUntil(() => IsPlayable);
 
     /// <summary>Plays what is left of the tutorial.</summary>
     public Playthrough FinishTutorial()

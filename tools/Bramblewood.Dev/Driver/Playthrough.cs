@@ -39,6 +39,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Every warning and error that the game has logged, over all its starts.</summary>
     public List<string> Complaints { get; } = [];
 
+    /// <summary>Steps the run in the driver's place, for one who draws or times its frames.</summary>
+    public Action<float>? FrameRunner { get; set; }
+
     private string ClockFile => Path.Combine(DataFolder, ClockFileName);
 
     /// <summary>Starts the game and stops before its first frame, for looking at the start itself.</summary>
@@ -48,11 +51,14 @@ public sealed partial class Playthrough : IDisposable
     public static Playthrough NewGame(PlayOptions? options = null) => Launch(options).WaitUntilPlayable();
 
     /// <summary>A new game that skips the tutorial, and so has an empty board.</summary>
-    public static Playthrough AfterTutorial(PlayOptions? options = null)
+    public static Playthrough AfterTutorial(PlayOptions? options = null) => LaunchWithoutTutorial(options).WaitUntilPlayable();
+
+    /// <summary>Like <see cref="Launch"/>, for a game that skips the tutorial.</summary>
+    public static Playthrough LaunchWithoutTutorial(PlayOptions? options = null)
     {
         var game = Launch(options);
         GameSaveData.Instance.Save(DataGuide.SaveName, new DataGuideSave { isFinished = true });
-        return game.WaitUntilPlayable();
+        return game;
     }
 
     /// <summary>Makes this game's run the current one again, in a test that has several.</summary>
@@ -66,7 +72,10 @@ public sealed partial class Playthrough : IDisposable
     public Playthrough Step(float seconds = FrameSeconds)
     {
         Clock.Advance(seconds);
-        Runtime.Step(seconds);
+        if (FrameRunner is null)
+            Runtime.Step(seconds);
+        else
+            FrameRunner(seconds);
         return Runtime.Exit == ExitRequest.Restart ? Restart() : this;
     }
 
