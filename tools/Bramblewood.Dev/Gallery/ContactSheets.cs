@@ -30,8 +30,13 @@ public static class ContactSheets
                 canvas.DrawImage(picture, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             }
 
-            using var file = File.Create($"{pathPrefix}-{index + 1:00}.png");
-            sheet.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+            sheet.SavePng($"{pathPrefix}-{index + 1:00}.png");
         }
+    }
+
+    public static void SavePng(this SKBitmap sheet, string path)
+    {
+        using var file = File.Create(path);
+        sheet.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 }

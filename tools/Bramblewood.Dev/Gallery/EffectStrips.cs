@@ -68,8 +68,7 @@ public sealed partial class EffectStrips : ICommand, IGallerySheets
         using var canvas = new SKCanvas(sheet);
         foreach (var (row, name) in effects.Index())
             Film(name, canvas, top: row * Side);
-        using var file = File.Create(path);
-        sheet.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+        sheet.SavePng(path);
     }
 
     private static void Film(string name, SKCanvas sheet, int top)

@@ -21,6 +21,11 @@ public sealed record CataloguedPiece(string Id, int Category, int TypeId, int Le
 
     public bool CoversFourTiles => IsCastle || IsMine;
 
+    public string Sprite =>
+        IsObstacle ? SpritesManager.GetObstacleSprite(Enum.Parse<Define.BuildingType>(Type), Level)
+        : IsResource ? SpritesManager.GetResourceSprite(Enum.Parse<Define.BuildingType>(Type), Level)
+        : Id;
+
     /// <summary>Whether three of it make one of the next level.</summary>
     public bool Merges =>
         Category switch
@@ -58,6 +63,9 @@ public sealed class PieceCatalogue
     }
 
     public IEnumerable<CataloguedPiece> All => byId.Values;
+
+    /// <summary>The pieces that a player can see. A castle's empty plot goes by the castle's own id once it is on the board.</summary>
+    public IEnumerable<CataloguedPiece> Drawn => All.Where(piece => !piece.IsOnlyARow && !piece.Id.EndsWith("Fake"));
 
     public CataloguedPiece? Find(string id) => byId.GetValueOrDefault(id);
 

@@ -1,6 +1,6 @@
 namespace Bramblewood.Dev;
 
-/// <summary>Every piece has a name and a sprite, and every picture that a table names is drawn.</summary>
+/// <summary>Every piece has a name and a picture of its own, and every picture that a table names is drawn.</summary>
 public sealed class PieceLookCheck : TableCheck
 {
     private static readonly (string Table, string Path)[] Pictures =
@@ -14,8 +14,7 @@ public sealed class PieceLookCheck : TableCheck
 
     public override IEnumerable<string> Faults(TableShelf tables)
     {
-        // A castle's empty plot goes by the castle's own id once it is on the board.
-        var pieces = new PieceCatalogue(tables).All.Where(piece => !piece.IsOnlyARow && !piece.Id.EndsWith("Fake"));
+        var pieces = new PieceCatalogue(tables).Drawn.ToList();
         var sprites = pieces.SelectMany(SpritesOf).Concat(Pictures.SelectMany(column => tables.Texts(column.Table, column.Path)));
         return
         [
@@ -26,18 +25,23 @@ public sealed class PieceLookCheck : TableCheck
                 .Distinct()
                 .Where(sprite => !Assets.Exists(sprite, AssetKind.Sprite))
                 .Select(sprite => $"The sprite {sprite} is not drawn."),
+            .. Twins(pieces.Select(piece => piece.Sprite)),
         ];
     }
+
+    private static IEnumerable<string> Twins(IEnumerable<string> sprites) =>
+        from sprite in sprites.Distinct()
+        let file = Assets.Package.Find(sprite, AssetKind.Sprite)
+        where file is not null
+        group sprite by file.Entry.Hash into alike
+        where alike.Count() > 1
+        select $"The sprites {string.Join(", ", alike)} are the same picture.";
 
     private static string[] SpritesOf(CataloguedPiece piece) =>
         piece switch
         {
             { IsCharacter: true } => [piece.Id, $"{piece.Id}_Icon"],
             { IsMine: true } or { Category: 1300, Level: 4 } => [piece.Id, $"{piece.Id}_lock"],
-            { IsObstacle: true } => [SpritesManager.GetObstacleSprite(FamilyOf(piece), piece.Level)],
-            { IsResource: true } => [SpritesManager.GetResourceSprite(FamilyOf(piece), piece.Level)],
-            _ => [piece.Id],
+            _ => [piece.Sprite],
         };
-
-    private static Define.BuildingType FamilyOf(CataloguedPiece piece) => Enum.Parse<Define.BuildingType>(piece.Type);
 }
