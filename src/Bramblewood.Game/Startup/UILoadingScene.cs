@@ -38,6 +38,7 @@ public sealed class UILoadingScene : Component
         MapManager.Instance.CreateMainLand();
         yield return Wait.NextFrame;
 
+        SpriteWarming.WarmScene();
         IAPManager.Instance.Init();
         yield return Wait.Seconds(SecondsBeforeRushes);
 
@@ -143,7 +144,11 @@ public sealed class UILoadingScene : Component
         DataUser.Instance.Init();
     }
 
-    private static void PrepareSprites() => SpritesManager.Instance.Init();
+    private static void PrepareSprites()
+    {
+        SpritesManager.Instance.Init();
+        SpriteWarming.WarmInterface();
+    }
 
     private static void LoadTradeRules()
     {

@@ -13,10 +13,11 @@ public sealed class Script(Playthrough game, Report report)
             ["drag", var x, var y, var toX, var toY] => game.Drag(Pixel(x, y), Pixel(toX, toY)),
             ["wheel", var notches] => game.Wheel(Number(notches)),
             ["put", var obid, var x, var y] => game.WithPiece(obid, CellAt(x, y)),
+            ["give", var currency, var amount] => game.Give(CurrencyOf(currency), (int)Number(amount)),
             ["look-at", var x, var y] => game.LookAt(CellAt(x, y)),
             ["tap-cell", var x, var y] => game.Tap(CellAt(x, y)),
             ["drag-cell", var x, var y, var toX, var toY] => game.Drag(CellAt(x, y), CellAt(toX, toY)),
-            ["state"] => Print(game.BoardState()),
+            ["state"] => Print([game.PlayerState(), .. game.BoardState()]),
             ["restart"] => game.Restart(),
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),
@@ -26,6 +27,11 @@ public sealed class Script(Playthrough game, Report report)
 
     private static float Number(string text) =>
         float.TryParse(text, out var number) ? number : throw new UsageException($"'{text}' is no number.");
+
+    private static Define.Currency CurrencyOf(string name) =>
+        Enum.TryParse<Define.Currency>(name, ignoreCase: true, out var currency)
+            ? currency
+            : throw new UsageException($"'{name}' is no currency.");
 
     /// <summary>Scripts count pixels from the upper left, as a screenshot does.</summary>
     private static Vector2 Pixel(string x, string y) => new(Number(x), Screen.Height - Number(y));

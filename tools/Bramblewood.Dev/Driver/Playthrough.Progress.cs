@@ -18,6 +18,27 @@ public sealed partial class Playthrough
         return Step();
     }
 
+    public Playthrough Give(Define.Currency currency, int amount)
+    {
+        Attend();
+        Action<DataUser> give = currency switch
+        {
+            Define.Currency.COIN => user => user.UpdateCoin(amount),
+            Define.Currency.CRYSTAL => user => user.UpdateCrystal(amount),
+            Define.Currency.ENERGY => user => user.UpdateEnergy(amount),
+            Define.Currency.MANA => user => user.UpdateMana(amount),
+            Define.Currency.EXP => user => user.UpdateExp(amount),
+            _ => throw new UsageException($"{currency} cannot be given."),
+        };
+        give(DataUser.Instance);
+        return Step();
+    }
+
+    /// <summary>The level and the currencies, in one line.</summary>
+    public string PlayerState() =>
+        $"exp {Player.exp} level {LevelManager.Instance.currentLevel} coin {Player.coin} crystal {Player.crystal} "
+        + $"energy {Player.curEnergy} mana {Player.mana}";
+
     /// <summary>Makes the stock hold exactly so many of an ingredient.</summary>
     public Playthrough WithStock(string ingredient, int count)
     {

@@ -8,9 +8,9 @@ public sealed class ChainSheets : IGallerySheets
 {
     private const int CellWidth = 300;
     private const int FourCellWidth = 420;
-    private const int Height = 640;
+    private const int Height = 720;
     private const int LargeFoot = 450;
-    private const int SmallFoot = 605;
+    private const int SmallFoot = 705;
 
     private static readonly SKColor Meadow = SKColor.Parse("#8FCF54");
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);

@@ -1,0 +1,23 @@
+namespace CorvaneGame;
+
+/// <summary>
+/// Decodes sprites in the background while the game loads. All of them would not fit in memory, so it takes those whose first sight
+/// could cost a frame: the large ones, and the many that come into view together. One new piece is quick enough to decode on the spot.
+/// </summary>
+public static class SpriteWarming
+{
+    private const int LargeSpritePixels = 700 * 700;
+
+    /// <summary>The window frame and the large trimmings of celebrations.</summary>
+    public static void WarmInterface() =>
+        Warm(
+            from entry in Assets.Package.Manifest.Assets
+            where entry.Name.StartsWith("ui_", StringComparison.Ordinal) && entry.Width * entry.Height >= LargeSpritePixels
+            select Assets.Load<Sprite>(entry.Name)
+        );
+
+    /// <summary>Whatever stands on the island and in the HUD, in view or not.</summary>
+    public static void WarmScene() => Warm(Scenes.FindAll<Image>().Select(image => image.Sprite).OfType<Sprite>());
+
+    private static void Warm(IEnumerable<Sprite> sprites) => _ = Texture.Warm(sprites.Select(sprite => sprite.Texture).Distinct());
+}
