@@ -19,5 +19,6 @@ public static class SpriteWarming
     /// <summary>Whatever stands on the island and in the HUD, in view or not.</summary>
     public static void WarmScene() => Warm(Scenes.FindAll<Image>().Select(image => image.Sprite).OfType<Sprite>());
 
-    private static void Warm(IEnumerable<Sprite> sprites) => _ = Texture.Warm(sprites.Select(sprite => sprite.Texture).Distinct());
+    private static void Warm(IEnumerable<Sprite> sprites) =>
+        _ = Texture.Warm(sprites.Select(sprite => sprite.Texture).Distinct());
 }

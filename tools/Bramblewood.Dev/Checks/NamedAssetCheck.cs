@@ -51,12 +51,12 @@ public sealed partial class NamedAssetCheck : ICheck
         static string WithoutNumber(Match declaration) => Number().Replace(declaration.Groups["name"].Value, "");
     }
 
-    [GeneratedRegex("""\b(?:CreateUI|Instantiate|Spawn|Place|CreatePool|Play(?:Loop)?Effect)(?:<\w+>)?\(\s*"(?<name>[^"]+)"\s*[,)]""")]
+    [GeneratedRegex(
+        """\b(?:CreateUI|Instantiate|Spawn|Place|CreatePool|Play(?:Loop)?Effect)(?:<\w+>)?\(\s*"(?<name>[^"]+)"\s*[,)]"""
+    )]
     private static partial Regex TemplateUse();
 
-    [GeneratedRegex(
-        """\b(?:GetSprite|LoadUISprite|Load(?:OrReport)?<Sprite>)\(\s*"(?<name>[^"]+)"\s*[,)]"""
-    )]
+    [GeneratedRegex("""\b(?:GetSprite|LoadUISprite|Load(?:OrReport)?<Sprite>)\(\s*"(?<name>[^"]+)"\s*[,)]""")]
     private static partial Regex SpriteUse();
 
     /// <summary>A sprite's name anywhere else, where a suffix may yet be added to it.</summary>
@@ -74,7 +74,9 @@ public sealed partial class NamedAssetCheck : ICheck
     [GeneratedRegex("""\.Play\(\s*"(?<name>[^"]+)"\s*[,)]""")]
     private static partial Regex ClipUse();
 
-    [GeneratedRegex("""\b(?:Child|FindChild|SetText|SetActive|(?<!(?:Localization|Styles)\.)Get)(?:<\w+>)?\(\s*"(?<name>[^"]+)"\s*[,)]""")]
+    [GeneratedRegex(
+        """\b(?:Child|FindChild|SetText|SetActive|(?<!(?:Localization|Styles)\.)Get)(?:<\w+>)?\(\s*"(?<name>[^"]+)"\s*[,)]"""
+    )]
     private static partial Regex ChildUse();
 
     /// <summary>Where a node gets its name: in markup, or in code.</summary>

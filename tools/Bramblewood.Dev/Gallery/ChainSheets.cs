@@ -46,7 +46,14 @@ public sealed class ChainSheets : IGallerySheets
             var (sprite, middle) = (Assets.Load<Sprite>(piece.Sprite), WidthOf(piece) / 2f);
             Stand(canvas, sprite, new SKPoint(middle, LargeFoot), scale: 1);
             Stand(canvas, sprite, new SKPoint(middle, SmallFoot), widestZoom);
-            canvas.DrawText($"{piece.Id}  {Localization.Get($"piece.name.{piece.Id}")}", middle, 24, SKTextAlign.Center, font, ink);
+            canvas.DrawText(
+                $"{piece.Id}  {Localization.Get($"piece.name.{piece.Id}")}",
+                middle,
+                24,
+                SKTextAlign.Center,
+                font,
+                ink
+            );
             canvas.Translate(WidthOf(piece), 0);
         }
         sheet.SavePng(path);
