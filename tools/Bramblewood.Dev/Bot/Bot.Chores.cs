@@ -147,12 +147,13 @@ public sealed partial class Bot
             let price = EnergyToWork(piece)
             where price > 0 && JobCosts.HasEnergy(price)
             orderby IsWantedByQuest(piece) descending, Urgency(piece), price
-            select Click("work", piece, "ClickBtn", "CleartBtn", "MineBtn");
+            select Click("work", piece, "ClickBtn", "CleartBtn", "MineBtn", "CollectBtn");
     }
 
     private static int EnergyToWork(UIPiece piece) =>
         piece.data switch
         {
+            Castle { isBase: false } castle when ((UICastle)piece).GetNeedBuildingTime() == 0 => castle.RowOf(castle.level)?.Price.Amount ?? 0,
             Res heap when int.IsOddInteger(heap.level) => 0,
             Obstacle { lastActiveTime: 0 } obstacle => obstacle.GetObstacleEnergyCost(),
             Plant { level: Plant.GrownLevel, curLimit: < 1, lastActiveTime: 0 } => ((UIPlant)piece).RemovalJob?.EnergyCost ?? 0,
@@ -167,6 +168,7 @@ public sealed partial class Bot
         {
             Obstacle obstacle => Urgency(obstacle.objType),
             Mine mine => Urgency(mine.objType),
+            Castle castle => Urgency(castle.objType),
             _ => int.MinValue,
         };
 
@@ -189,12 +191,6 @@ public sealed partial class Bot
 
     private IEnumerable<Chore> Claiming()
     {
-        foreach (
-            var castle in Pieces
-                .OfType<UICastle>()
-                .Where(castle => castle.IsIntegratedCastle() && castle.GetNeedBuildingTime() == 0)
-        )
-            yield return Click("collect", castle, "CollectBtn");
         if (DataQuestDaily.Instance.GetAllCompleteQuest().Count > 0)
             yield return new("claim daily tasks", () => ClaimIn("DailyBtn", "UITaskDaily/RewardBtn"));
     }

@@ -35,7 +35,8 @@ public sealed class Monkey
             (60, DragAnywhere),
             (80, FollowTutorial),
             (50, ClickAnywhere),
-            (30, Swipe),
+            (30, DragControl),
+            (20, Swipe),
             (10, HoldPiece),
             (20, TurnWheel),
             (10, PressEscape),
@@ -86,16 +87,18 @@ public sealed class Monkey
         return Moves[^1];
     }
 
-    private string ClickControl(int times)
+    private string ClickControl(int times) => AnyControl() is var (control, point) ? Click(point, times, control.Path) : ClickAnywhere();
+
+    private (Node Control, Vector2 Point)? AnyControl()
     {
         var controls = Sight.Controls().ToArray();
         dice.Shuffle(controls);
         foreach (var control in controls)
         {
             if (Sight.ClickablePoint(control) is { } point)
-                return Click(point, times, control.Path);
+                return (control, point);
         }
-        return ClickAnywhere();
+        return null;
     }
 
     private string ClickPiece(int times)
@@ -127,6 +130,15 @@ public sealed class Monkey
         var cell = AnyPieceCell();
         game.Drag(Aim(cell), AnyPoint());
         return $"drag from {cell}";
+    }
+
+    /// <summary>This is how the shovel is used, a ship moved and a list scrolled.</summary>
+    private string DragControl()
+    {
+        if (AnyControl() is not var (control, point))
+            return Swipe();
+
+        return Did($"drag {control.Path}", game.Drag(point, Sight.IsPanelOpen() ? AnyPoint() : Aim(AnyPieceCell())));
     }
 
     private string FollowTutorial() =>

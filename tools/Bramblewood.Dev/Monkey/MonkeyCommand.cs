@@ -44,6 +44,8 @@ public sealed class MonkeyCommand : ICommand
                 game.KillAndRestart();
             }
         }
+        foreach (var (complaint, times) in game.Complaints.CountBy(line => line.Split('\n')[0]))
+            report.Line($"logged {times} times: {complaint}");
         report.Figure("level", LevelManager.Instance.currentLevel);
     }
 }
