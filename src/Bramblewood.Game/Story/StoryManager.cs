@@ -176,12 +176,28 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         }
     }
 
-    private static IEnumerable<string> Unlocked(List<QuestCondition> conditions, Func<Trigger, string, bool> holds) =>
-        conditions
-            .Where(row =>
-                row.conditions.Count > 0 && row.conditions.SelectMany(test => test).All(test => holds(test.Key, test.Value))
-            )
-            .SelectMany(row => row.unlockQuests);
+    // Every row is asked twice a second, so this and AllHold are loops that allocate nothing for a row.
+    private static IEnumerable<string> Unlocked(List<QuestCondition> conditions, Func<Trigger, string, bool> holds)
+    {
+        foreach (var row in conditions)
+        {
+            if (!AllHold(row, holds))
+                continue;
+            foreach (var questId in row.unlockQuests)
+                yield return questId;
+        }
+    }
+
+    private static bool AllHold(QuestCondition row, Func<Trigger, string, bool> holds)
+    {
+        foreach (var tests in row.conditions)
+        foreach (var (trigger, value) in tests)
+        {
+            if (!holds(trigger, value))
+                return false;
+        }
+        return row.conditions.Count > 0;
+    }
 
     private static bool HoldsOnEventLand(Trigger trigger, string value) =>
         trigger switch

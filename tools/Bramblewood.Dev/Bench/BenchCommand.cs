@@ -30,7 +30,10 @@ public sealed class BenchCommand : ICommand
         using var process = Process.GetCurrentProcess();
         Figure("startSeconds", (DateTime.Now - process.StartTime).TotalSeconds);
 
+        // The textures of the runs that built the island must not count towards the memory.
         LateIsland.Build(game);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         var bot = new Bot(game, TextWriter.Null);
         game.Wait(RestSeconds);
         bot.AnswerPanels();
@@ -44,13 +47,13 @@ public sealed class BenchCommand : ICommand
         Figure("bareMs", FrameMeter.Median(bare));
         Figure("logicMs", FrameMeter.Median(meter.Undrawn(() => Pan(game, PanFrames)).Select(frame => frame.Ms)));
         Figure("idleBytesPerFrame", meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds)).Average(frame => frame.Bytes));
-        if (arguments.Option("shot") is { } png)
-            game.Shot(png);
 
         Figure("worstFrameMs", Upheavals(game).Max(upheaval => WorstFrameOf(upheaval.Name, upheaval.Scene)));
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
         process.Refresh();
         report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
+        if (arguments.Option("shot") is { } png)
+            game.Shot(png);
 
         double WorstFrameOf(string name, Action scene)
         {

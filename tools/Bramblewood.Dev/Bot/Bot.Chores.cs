@@ -153,7 +153,10 @@ public sealed partial class Bot
     private static int EnergyToWork(UIPiece piece) =>
         piece.data switch
         {
-            Castle { isBase: false } castle when ((UICastle)piece).GetNeedBuildingTime() == 0 => castle.RowOf(castle.level)?.Price.Amount ?? 0,
+            Castle { isBase: false } castle when ((UICastle)piece).GetNeedBuildingTime() == 0 => castle
+                .RowOf(castle.level)
+                ?.Price.Amount
+                ?? 0,
             Res heap when int.IsOddInteger(heap.level) => 0,
             Obstacle { lastActiveTime: 0 } obstacle => obstacle.GetObstacleEnergyCost(),
             Plant { level: Plant.GrownLevel, curLimit: < 1, lastActiveTime: 0 } => ((UIPlant)piece).RemovalJob?.EnergyCost ?? 0,

@@ -47,7 +47,8 @@ public sealed class Auditor(Playthrough game)
                 throw new FaultException($"Input is blocked for good: {Sight.Blockage()}.");
 
             var live = Sight.Controls().Where(control => Sight.ClickablePoint(control) is not null).ToList();
-            var exit = clicks % 4 < 3 ? live.FindLast(control => control.Name.Contains("Close") || control.Name == "LeaveBtn") : null;
+            var exit =
+                clicks % 4 < 3 ? live.FindLast(control => control.Name.Contains("Close") || control.Name == "LeaveBtn") : null;
             if (live.Count > 0)
                 game.Click(exit ?? live[turn++ % live.Count]);
             else

@@ -87,7 +87,8 @@ public sealed class Monkey
         return Moves[^1];
     }
 
-    private string ClickControl(int times) => AnyControl() is var (control, point) ? Click(point, times, control.Path) : ClickAnywhere();
+    private string ClickControl(int times) =>
+        AnyControl() is var (control, point) ? Click(point, times, control.Path) : ClickAnywhere();
 
     private (Node Control, Vector2 Point)? AnyControl()
     {

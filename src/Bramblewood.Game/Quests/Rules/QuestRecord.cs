@@ -31,7 +31,15 @@ public abstract class QuestRecord<TSelf, TSave>(string key) : DataRecord<TSelf, 
 {
     public virtual void Init() => LoadRecord();
 
-    public QuestData? GetByQuestId(string questId) => Record.questList.Find(quest => quest.questId == questId);
+    public QuestData? GetByQuestId(string questId)
+    {
+        foreach (var quest in Record.questList)
+        {
+            if (quest.questId == questId)
+                return quest;
+        }
+        return null;
+    }
 
     public bool QuestIsExist(string questId) => GetByQuestId(questId) is not null;
 

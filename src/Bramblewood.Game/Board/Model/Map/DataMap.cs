@@ -132,7 +132,15 @@ public sealed class DataMap() : DataRecord<DataMap, DataMapSave>("DataMapSave")
 
     public bool IsExistArea(string id) => GetAreaById(id) is not null;
 
-    public AreaState? GetAreaById(string id) => Record.areas.Find(area => area.areaId == id);
+    public AreaState? GetAreaById(string id)
+    {
+        foreach (var area in Record.areas)
+        {
+            if (area.areaId == id)
+                return area;
+        }
+        return null;
+    }
 
     public List<AreaState> GetAreaList() => Record.areas;
 
