@@ -59,13 +59,26 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
     public override void RemoveFromScene(float time) => base.RemoveFromScene(0);
 
     /// <summary>Shows these kinds of loot, as far as there is room.</summary>
-    public void ShowIcons(IEnumerable<string> kinds)
+    public void ShowIcons(IEnumerable<string> kinds, bool hasLandSprites = false)
     {
         var shown = kinds.Take(MostIcons).ToList();
         foreach (var (index, list) in m_RewardList.Children.Index())
             list.SetActive(index + 1 == shown.Count);
         foreach (var (index, kind) in shown.Index())
-            SetImageIcon(m_RewardList, kind == Crystals ? "img_diamond" : kind, $"List{shown.Count}/Item{index + 1}/Icon");
+        {
+            var icon = m_RewardList.Child<Image>($"List{shown.Count}/Item{index + 1}/Icon");
+            if (hasLandSprites)
+                SetLandImageIcon(icon, kind);
+            else
+                SetImageIcon(icon, kind == Crystals ? "img_diamond" : kind);
+        }
+    }
+
+    /// <summary>Shows the latest kinds of loot on a stored ship, with a bounce.</summary>
+    public void ShowNewestOf(int storedIndex)
+    {
+        ShowIcons(DataShip.Instance.GetShipDataByIndex(storedIndex)?.loots.Keys.TakeLast(MostIcons) ?? []);
+        m_effects_UIYourReward.Play("shop_getnews");
     }
 
     /// <summary>Takes a ship that was only being shown onto the board, in the middle of the view.</summary>

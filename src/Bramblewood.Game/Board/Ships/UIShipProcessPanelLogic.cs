@@ -40,7 +40,7 @@ public sealed class UIShipProcessPanelLogic : UIShipProcessPanel
             shipObjectBase.Node.LocalPosition = Vector2.Clamp(pos, berths.Min, berths.Max);
             shipObjectBase.Node.Scale = new Vector2(CornerScale);
         }
-        AddTimer(FlightSeconds, _ => RefreshIcons(shipObjectBase));
+        AddTimer(FlightSeconds, _ => shipObjectBase.ShowNewestOf(shipIndexBase));
     }
 
     public void GetShipLootsAndCloseShipPanel(Callback? callback)
@@ -68,11 +68,5 @@ public sealed class UIShipProcessPanelLogic : UIShipProcessPanel
             UIShipLogic.Create(shipIndex);
         else
             UILandShipLogic.Create(shipIndex);
-    }
-
-    private void RefreshIcons(UIShipLogic display)
-    {
-        display.ShowIcons(DataShip.Instance.GetShipDataByIndex(shipIndexBase)?.loots.Keys.TakeLast(UIShipLogic.MostIcons) ?? []);
-        display.m_effects_UIYourReward.Play("shop_getnews");
     }
 }

@@ -1,0 +1,193 @@
+namespace CorvaneGame;
+
+/// <summary>The shop. This file is its frame: the tabs, the red points, the stock refresh and the close.</summary>
+public sealed partial class UIShop2Logic : UIShop2
+{
+    private const int TaskTipClosed = 4;
+    private const float SpecialTabDelay = 0.1f;
+    private const float NextWindowTipDelay = 0.5f;
+    private const int PointUp = 180;
+
+    private int tabIndex;
+    private FreeEnergyType freeEnergyType;
+    private bool isBonusArrow;
+
+    private static bool IsHome => GameManager.Instance.IsOnMainLand;
+
+    private static bool IsChestQuestDone => DataQuest.Instance.CheckQuestFinished(QuestLook.FreeChestQuest);
+
+    /// <summary>In the order of <see cref="ShopTab"/>.</summary>
+    private Tab[] Tabs =>
+        field ??= [
+            new(m_CoinToggle, m_Coins, InitCoins, "window.shop.coins.message", "coins"),
+            new(m_MaterialToggle, m_Materials, InitMaterials, "window.shop.materials.message", "material", HasStock: true),
+            new(m_BuildingToggle, m_Buildings, InitBuildings, "window.shop.buildings.message", "building", HasStock: true),
+            new(m_EnergyToggle, m_Energy, IsHome ? InitEnergys : InitEventEnergys, "window.shop.energy.message", "energy"),
+            new(m_GemsToggle, m_Gems, InitGems, "window.shop.gems.message", "gem"),
+            new(m_SpecialToggle, m_Special, InitSpecial, "window.shop.special.message", "special", HasStock: true),
+            new(m_EventLandToggle, m_EventLand, InitEventLand, "window.shop.special.message", Detail: null, HasStock: true),
+        ];
+
+    private Tab? CurrentTab => Array.Find(Tabs, tab => tab.Toggle.IsOn);
+
+    /// <param name="tabIndex">A <see cref="ShopTab"/> that exists on the current land.</param>
+    /// <param name="freeEnergyType">The newcomer's offer that the energy tab shows.</param>
+    /// <param name="isBonusArrow">Points at the lottery.</param>
+    public static UIShop2Logic Create(int tabIndex = ShopTab.Coins, FreeEnergyType freeEnergyType = FreeEnergyType.None, bool isBonusArrow = false)
+    {
+        var panel = CreateUI<UIShop2Logic>("UIShop2", CoreUILayer.Guide);
+        (panel.tabIndex, panel.freeEnergyType, panel.isBonusArrow) = (tabIndex, freeEnergyType, isBonusArrow);
+        return panel;
+    }
+
+    public override void OnClose()
+    {
+        if (UIIsClose() || isIslandGoodsFlying)
+            return;
+
+        StopListening();
+        StopWatchingGems();
+        SendShipOff();
+        StopRowMotion();
+        Messenger.Broadcast(EventDefine.GUIDE_TASK_TIP_STEP, TaskTipClosed);
+        Messenger.Broadcast(EventDefine.GUIDE_HIDE_ENERGY_TIP);
+        base.OnClose();
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var toggle in (Toggle[])[m_MaterialToggle, m_BuildingToggle, m_SpecialToggle])
+            toggle.SetActive(IsHome);
+        m_EventLandToggle.SetActive(!IsHome);
+
+        Listen<int>(EventDefine.SHOP_CAPACITY_TIME_UPDATE, UpdateRefreshTime);
+        Listen(EventDefine.SHOP_UPDATE_ENERGY_ACTIVITY, EnergyActivity);
+        Listen(EventDefine.SHOP_REDPOINT, ProcessShopRedPoint);
+        Listen(EventDefine.SHOP_NEXT_ENERGY_ACTIVITY_TIP, ShopNextEnergyActivityTip);
+        Listen(EventDefine.FESTIVAL_LIMIT_STATE_UPDATE, FestivaLimitStateUpdate);
+        if (IsHome)
+            ProcessShopRedPoint();
+        ShowRefreshTime(Math.Max(ConstantsManager.Instance.CalShopDelay(), 0));
+        OpenTab();
+    }
+
+    protected override void Opened() => ShowArrow();
+
+    protected override void ActiveClose()
+    {
+        if (tabIndex == ShopTab.Gems)
+            ReportGemStep(offerName: "", click: "close");
+    }
+
+    protected override void OnToggleChanged(string name, bool isOn)
+    {
+        var tab = Tabs.First(tab => tab.Toggle.Node.Name == name);
+        tab.Container.SetActive(isOn);
+        if (isOn)
+            Describe(tab);
+
+        if (isOn && tab.Toggle == m_EnergyToggle && IsHome && freeEnergyType == FreeEnergyType.None && Player.FreebigEnergyPack())
+            GameManager.Instance.ShowTipByKey("tips.guide.not.active");
+        else
+            tab.Build(isOn);
+        if (tab.Detail is not null)
+            TAEvent.SendEvent("shop_process", new() { ["change_type"] = "click_module", ["change_detail"] = tab.Detail });
+    }
+
+    /// <summary>The refresh button is the only one that gets here.</summary>
+    protected override void OnClick(string name)
+    {
+        if (ConstantsManager.Instance.CalShopDelay() is not (>= 1 and var delay))
+            return;
+
+        var cost = ConstantsManager.Instance.CalShopRefreshDiamond(delay);
+        if (Player.dataUserSave.crystal < cost)
+            UIManager.Instance.OpenUI(ModuleEnum.UISpendNotDiamondBoxLogic, (Callback)(() => m_GemsToggle.IsOn = true));
+        else
+            UIManager.Instance.OpenUI(ModuleEnum.UISpendDiamondBoxLogic, (Callback)(() => BuyRefresh(cost)), cost);
+    }
+
+    private static void Rebuild(Tab tab)
+    {
+        tab.Build(false);
+        tab.Build(true);
+    }
+
+    private void OpenTab()
+    {
+        if (tabIndex == ShopTab.Special)
+            AddTimer(SpecialTabDelay, _ => m_SpecialToggle.IsOn = true);
+        else
+            Tabs.ElementAtOrDefault(tabIndex - 1)?.Toggle.IsOn = true;
+    }
+
+    private void Describe(Tab tab)
+    {
+        m_DescGO.SetActive(!tab.HasStock);
+        m_RefreshGO.SetActive(tab.HasStock);
+        (tab.HasStock ? m_RefreshGO : m_DescGO).Node.Child<Text>("Desc").Value = Translate(tab.DescriptionKey);
+    }
+
+    /// <summary>The event-land tab only ever changes in place.</summary>
+    private void UpdateCurrentTab()
+    {
+        if (CurrentTab is { } tab && tab.Toggle != m_EventLandToggle)
+            Rebuild(tab);
+    }
+
+    private void UpdateCapacity()
+    {
+        if (CurrentTab is { HasStock: true } tab)
+            Rebuild(tab);
+    }
+
+    private void FestivaLimitStateUpdate()
+    {
+        if (FestivalLimitManager.Instance.GetShoppingEnergyReward(out _))
+            UpdateCurrentTab();
+    }
+
+    private void UpdateRefreshTime(int delay)
+    {
+        ShowRefreshTime(delay);
+        if (delay < 1)
+            UpdateCapacity();
+    }
+
+    private void ShowRefreshTime(int delay) =>
+        (m_Time.Value, m_Amount.Value) = (Utils.GetTimeText(delay), $"{ConstantsManager.Instance.CalShopRefreshDiamond(delay)}");
+
+    private void BuyRefresh(int cost)
+    {
+        AnnounceCrystalSpend();
+        DataShop.Instance.ClearCapacity();
+        Player.UpdateCrystal(-cost, onlyData: false, Define.CurrencyChangeType.SPEEDUP, "shopLeft");
+        UpdateCapacity();
+        Messenger.Broadcast(EventDefine.SHOP_REDPOINT);
+    }
+
+    private void ProcessShopRedPoint()
+    {
+        Mark(m_EnergyToggle, !JobCosts.HasFreeEnergyPack && LotteryWindow() is { Open: > 0 });
+        Mark(m_SpecialToggle, MarketManager.Instance.GetMainSpecial().Exists(row => row is { IsFreeChest: true, Left: > 0 }));
+        Mark(m_CoinToggle, ADManager.Instance.IsShowAD(ShopPlacement.Coins));
+        Mark(m_GemsToggle, ADManager.Instance.IsShowAD(ShopPlacement.Gems));
+
+        static void Mark(Toggle toggle, bool hasNews) => toggle.Node.Child("RedPoint").SetActive(hasNews);
+    }
+
+    /// <summary>Points the way to the first free chest. On its tab, the chest has the arrow already.</summary>
+    private void ShowArrow()
+    {
+        if (IsHome && !m_SpecialToggle.IsOn && DataQuest.Instance.QuestIsExist(QuestLook.FreeChestQuest) && !IsChestQuestDone)
+            ShowGuideArrow(m_SpecialToggle.Node.BoundsIn(Node).At(new(0.5f, 0.2f)), Node, PointUp);
+    }
+
+    /// <param name="Toggle">Its button in the strip.</param>
+    /// <param name="Container">What holds its list.</param>
+    /// <param name="Build">Fills the list, or with false empties it.</param>
+    /// <param name="DescriptionKey">The line below the list.</param>
+    /// <param name="Detail">Its name in analytics; null for a tab that is not reported.</param>
+    /// <param name="HasStock">Its goods run out, and it shows the refresh clock.</param>
+    private sealed record Tab(Toggle Toggle, Node Container, Action<bool> Build, string DescriptionKey, string? Detail, bool HasStock = false);
+}
