@@ -161,7 +161,9 @@ public sealed partial class MarketManager
             row.Weight.Uid = $"NPC_{next}1";
         else if (row.Weight.Uid.Contains('2'))
             row.Weight.Uid = $"NPC_{next}2";
-        return true;
+
+        // Tamsin arrives whole in the tutorial, and has no belongings to sell.
+        return PieceTypesManager.Instance.GetPieceTypeByObid(row.Weight.Uid) is not null;
     }
 
     private static bool StockSurprise(MarketObject row)

@@ -19,4 +19,6 @@ public partial class FestivalLimitManager : Singleton<FestivalLimitManager>
         rewardCount = 3;
         return false;
     }
+
+    public bool isActiveEnergyShopping() => false;
 }

@@ -5,4 +5,6 @@ public partial class GameConfigManager : Singleton<GameConfigManager>
     public void Init() { }
 
     public void ShowRate(RatePlace place) { }
+
+    public GameConfigClass? gameConfig => null;
 }

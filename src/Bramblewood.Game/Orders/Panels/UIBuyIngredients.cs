@@ -15,8 +15,6 @@ public abstract class UIBuyIngredients : UIPanel
 /// <summary>Sells what an order still lacks for crystals. It stocks the pantry, and leaves the cooking to the player.</summary>
 public sealed class UIBuyIngredientsLogic : UIBuyIngredients
 {
-    private const int CrystalTab = 5;
-
     private string orderId = "";
     private Loot needPlantCount = [];
     private Callback? callback;
@@ -30,7 +28,7 @@ public sealed class UIBuyIngredientsLogic : UIBuyIngredients
         return panel;
     }
 
-    public static void OpenCrystalShop() => UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, CrystalTab);
+    public static void OpenCrystalShop() => UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, ShopTab.Gems);
 
     protected override void OnCreate()
     {

@@ -6,9 +6,6 @@ namespace CorvaneGame;
 public static class QuestFinder
 {
     private const string FreeChest = "CH_Free";
-    private const int BuildingsTab = 3;
-    private const int EnergyTab = 4;
-    private const int SpecialTab = 6;
     private const float ArrowSeconds = 5;
     private const float OrdersDelay = 0.5f;
 
@@ -34,7 +31,7 @@ public static class QuestFinder
             case Sub.OPEN_CHEST:
                 var isFree = task.pieceObid == FreeChest;
                 if (Board.GoToChest(isFree ? FreeChest : "") is null)
-                    MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, isFree ? SpecialTab : BuildingsTab);
+                    MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, isFree ? ShopTab.Special : ShopTab.Buildings);
                 break;
             case Sub.COMPLETE_ORDER:
                 UIManager.Instance.OpenUI(ModuleEnum.UIOrderLogic);
@@ -43,7 +40,7 @@ public static class QuestFinder
                 Board.GoToMana();
                 break;
             case Sub.BONUS_ENERGY:
-                MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, EnergyTab, isBonusArrow: true);
+                MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Energy, isBonusArrow: true);
                 break;
             default:
                 FindAny(task);
@@ -103,7 +100,7 @@ public static class QuestFinder
                 Board.GoToKillTree();
                 break;
             case Sub.PURCHASE_IN_MARKET:
-                MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, SpecialTab);
+                MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Special);
                 break;
             case Sub.CURRENCY_COLLECT:
                 Board.GoToCurrency(Define.ToCurrency(quest.pieceObid));

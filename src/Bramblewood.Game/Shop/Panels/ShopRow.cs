@@ -77,7 +77,7 @@ public sealed class ShopRow
 
     public void Dim()
     {
-        Grey(Icon);
+        Info.Child<UIMaterialEffect>(Icon).ActivityHSV = true;
         Show("Img/effects_shopgoodsgx", false);
         Info.Child<Text>("Name").Color = LockColor;
     }

@@ -3,7 +3,7 @@ namespace CorvaneGame;
 // Bought pieces are saved on one ship at once. Their pictures fly to a ship in the panel, which leaves for the board on closing.
 public sealed partial class UIShop2Logic
 {
-    private const float ShipScale = 0.45f;
+    private const float ShipScale = 0.36f;
     private const float IslandFlightSeconds = 0.5f;
     private const float DepartureSeconds = 0.15f;
     private const float FirstChestDelay = 0.5f;
@@ -53,7 +53,7 @@ public sealed partial class UIShop2Logic
             MapManager.Instance.GetTileByXY(FirstChestTile.X, FirstChestTile.Y, isOriginData: true) is not { } tile
             || board.GetGrassByTile(tile) is not { } wanted
             || board.GetGrassWithMinDis(wanted.Node.Position) is not { } cell
-            || PieceManager.Instance.CreatePieceById(obid, cell.data) is not { } chest
+            || PieceManager.Instance.CreatePieceById(obid, cell.tile) is not { } chest
         )
             return false;
 

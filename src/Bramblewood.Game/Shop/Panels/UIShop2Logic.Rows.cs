@@ -61,7 +61,8 @@ public sealed partial class UIShop2Logic
 
     private static void CountPurchase() => Messenger.Broadcast(EventDefine.BUY_PURCHASEINMARKET, "");
 
-    private static void AnnounceCrystalSpend() => Messenger.Broadcast(EventDefine.WORKER_RUBY_TIMING_EVENT, GamingData.WorkerRubyTiming.AtHome());
+    private static void AnnounceCrystalSpend() =>
+        Messenger.Broadcast(EventDefine.WORKER_RUBY_TIMING_EVENT, GamingData.WorkerRubyTiming.AtHome());
 
     /// <summary>Asks before crystals are spent on goods.</summary>
     private static void ConfirmCrystals(int price, int count, string icon, Action buy)
@@ -96,7 +97,10 @@ public sealed partial class UIShop2Logic
     }
 
     private static void ReportVideoShown(string placement, bool isReady) =>
-        TAEvent.SendEvent("video_ad", new EventProperties { ["show"] = isReady ? 1 : 0, ["video_type"] = placement }.WithProgress());
+        TAEvent.SendEvent(
+            "video_ad",
+            new EventProperties { ["show"] = isReady ? 1 : 0, ["video_type"] = placement }.WithProgress()
+        );
 
     private static string? PriceSprite(CurrencyObject? price) =>
         PriceCurrency(price) switch
@@ -139,7 +143,11 @@ public sealed partial class UIShop2Logic
     /// <param name="turn">Its place in the order of appearance; null to show it at once.</param>
     private ShopRow AddRow(Node tab, GameObjectPool pool, int? turn)
     {
-        var row = new ShopRow(this, pool.GetObject(tab.Child(ContentPath)), hasLandSprites: !IsHome && (tab == m_Energy || tab == m_EventLand));
+        var row = new ShopRow(
+            this,
+            pool.GetObject(tab.Child(ContentPath)),
+            hasLandSprites: !IsHome && (tab == m_Energy || tab == m_EventLand)
+        );
         listed.Add(row);
         row.Info.SetActive(turn is null);
         if (turn is { } place)

@@ -11,6 +11,7 @@ public sealed partial class UIShop2Logic : UIShop2
     private int tabIndex;
     private FreeEnergyType freeEnergyType;
     private bool isBonusArrow;
+    private (int Coins, int Crystals)? shownWallet;
 
     private static bool IsHome => GameManager.Instance.IsOnMainLand;
 
@@ -33,7 +34,11 @@ public sealed partial class UIShop2Logic : UIShop2
     /// <param name="tabIndex">A <see cref="ShopTab"/> that exists on the current land.</param>
     /// <param name="freeEnergyType">The newcomer's offer that the energy tab shows.</param>
     /// <param name="isBonusArrow">Points at the lottery.</param>
-    public static UIShop2Logic Create(int tabIndex = ShopTab.Coins, FreeEnergyType freeEnergyType = FreeEnergyType.None, bool isBonusArrow = false)
+    public static UIShop2Logic Create(
+        int tabIndex = ShopTab.Coins,
+        FreeEnergyType freeEnergyType = FreeEnergyType.None,
+        bool isBonusArrow = false
+    )
     {
         var panel = CreateUI<UIShop2Logic>("UIShop2", CoreUILayer.Guide);
         (panel.tabIndex, panel.freeEnergyType, panel.isBonusArrow) = (tabIndex, freeEnergyType, isBonusArrow);
@@ -69,6 +74,18 @@ public sealed partial class UIShop2Logic : UIShop2
             ProcessShopRedPoint();
         ShowRefreshTime(Math.Max(ConstantsManager.Instance.CalShopDelay(), 0));
         OpenTab();
+    }
+
+    /// <summary>The panel covers the HUD's counters, so it shows what the player has to spend itself.</summary>
+    protected override void OnLateUpdate()
+    {
+        var wallet = (Player.dataUserSave.coin, Player.dataUserSave.crystal);
+        if (shownWallet == wallet)
+            return;
+
+        shownWallet = wallet;
+        SetText("CoinBalance/Text", $"{wallet.coin}");
+        SetText("CrystalBalance/Text", $"{wallet.crystal}");
     }
 
     protected override void Opened() => ShowArrow();
@@ -189,5 +206,12 @@ public sealed partial class UIShop2Logic : UIShop2
     /// <param name="DescriptionKey">The line below the list.</param>
     /// <param name="Detail">Its name in analytics; null for a tab that is not reported.</param>
     /// <param name="HasStock">Its goods run out, and it shows the refresh clock.</param>
-    private sealed record Tab(Toggle Toggle, Node Container, Action<bool> Build, string DescriptionKey, string? Detail, bool HasStock = false);
+    private sealed record Tab(
+        Toggle Toggle,
+        Node Container,
+        Action<bool> Build,
+        string DescriptionKey,
+        string? Detail,
+        bool HasStock = false
+    );
 }

@@ -56,7 +56,7 @@ public sealed class ShopTables : ITableSource
                         "Crystals",
                         pack.Crystals,
                         pack.Product.Price,
-                        Treasure.Crystals.Piece(index + 2),
+                        $"shop_crystals_{index + 1}",
                         $"shop.name.crystals.{index + 1}"
                     )
                     {

@@ -168,7 +168,7 @@ public sealed class UICastleWaitCollectLogic : UICastleWaitCollect
         }
         else
         {
-            UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, JobCosts.CrystalTab);
+            UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, ShopTab.Gems);
             OnClose();
         }
     }

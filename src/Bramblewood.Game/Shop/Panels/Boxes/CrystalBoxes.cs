@@ -62,7 +62,8 @@ public sealed class UISpendDiamondBoxLogic : UISpendDiamondBox
 /// <summary>Says that the crystals do not suffice, and offers the way to more.</summary>
 public sealed class UISpendNotDiamondBoxLogic : UISpendNotDiamondBox
 {
-    public static UISpendNotDiamondBoxLogic Create(Callback? callback) => Create<UISpendNotDiamondBoxLogic>("UISpendNotDiamondBox", callback);
+    public static UISpendNotDiamondBoxLogic Create(Callback? callback) =>
+        Create<UISpendNotDiamondBoxLogic>("UISpendNotDiamondBox", callback);
 }
 
 /// <summary>Asks whether to spend crystals on goods, which it shows.</summary>

@@ -71,9 +71,11 @@ public sealed class UIEnergyActivityLogic : UIEnergyActivity
 
     private void Draw(int column)
     {
-        var drawn = GameManager.Pick(
-            [.. lotteryObjects.Select(row => KeyValuePair.Create($"{row.Uid}", (int)(row.Weights.ElementAtOrDefault(column) * WeightScale)))]
-        );
+        var drawn = GameManager.Pick([
+            .. lotteryObjects.Select(row =>
+                KeyValuePair.Create($"{row.Uid}", (int)(row.Weights.ElementAtOrDefault(column) * WeightScale))
+            ),
+        ]);
         lotteryObject = lotteryObjects.Find(row => $"{row.Uid}" == drawn);
     }
 
@@ -83,7 +85,10 @@ public sealed class UIEnergyActivityLogic : UIEnergyActivity
             return;
 
         var isFirstTime = rewardIndex == FreeEnergyWindow.None || DataUser.Instance.FreeScratchEnergyPack();
-        if ((isFirstTime ? ConstantsManager.Instance.GetInt("LotteryEnergyFirstTime") : lotteryObject?.Reward.Amount) is not { } amount)
+        if (
+            (isFirstTime ? ConstantsManager.Instance.GetInt("LotteryEnergyFirstTime") : lotteryObject?.Reward.Amount)
+            is not { } amount
+        )
         {
             OnClose();
             return;

@@ -12,9 +12,15 @@ public sealed partial class UIShop2Logic
 
     private static readonly Vector2 BelowButton = new(0, -50);
     private static readonly EnergyKind HomeEnergy = new(Define.Currency.ENERGY, "Energy", "img_energy", ShopPlacement.Energy);
-    private static readonly EnergyKind IslandEnergy = new(Define.Currency.EVENTENERGY, "EventEnergy", "img_energy_event", ShopPlacement.EventEnergy);
+    private static readonly EnergyKind IslandEnergy = new(
+        Define.Currency.EVENTENERGY,
+        "EventEnergy",
+        "img_energy_event",
+        ShopPlacement.EventEnergy
+    );
 
-    private static FreeEnergyWindow? LotteryWindow() => ShopManager.Instance.GetShopEnergy() is [var lottery, ..] ? FreeEnergyWindow.Now(lottery) : null;
+    private static FreeEnergyWindow? LotteryWindow() =>
+        ShopManager.Instance.GetShopEnergy() is [var lottery, ..] ? FreeEnergyWindow.Now(lottery) : null;
 
     private static void PresentEnergy(ShopRow row, Shop pack, EnergyKind kind, string colour)
     {
@@ -49,7 +55,9 @@ public sealed partial class UIShop2Logic
         if (!isOpen)
             return;
 
-        var hasLottery = freeEnergyType == FreeEnergyType.FreeScratchEnergyPack || freeEnergyType == FreeEnergyType.None && !Player.FreeScratchEnergyPack();
+        var hasLottery =
+            freeEnergyType == FreeEnergyType.FreeScratchEnergyPack
+            || freeEnergyType == FreeEnergyType.None && !Player.FreeScratchEnergyPack();
         foreach (var (index, pack) in ShopManager.Instance.GetShopEnergy().Index())
         {
             if (index == 0 && !hasLottery || pack.IsVideo && JobCosts.HasFreeEnergyPack)
@@ -83,7 +91,10 @@ public sealed partial class UIShop2Logic
     {
         row.ShowFestivalMark();
         if (pack.IsVideo)
-            ReportVideoShown(ShopPlacement.Energy, FillEnergyVideo(row, pack, HomeEnergy, DataShop.Instance.UpdateRefreshADEnergyTime));
+            ReportVideoShown(
+                ShopPlacement.Energy,
+                FillEnergyVideo(row, pack, HomeEnergy, DataShop.Instance.UpdateRefreshADEnergyTime)
+            );
         else if (pack.icon == BigPackIcon && Player.FreebigEnergyPack())
             FillFreePack(row, pack);
         else
@@ -208,7 +219,12 @@ public sealed partial class UIShop2Logic
     }
 
     private void CountEnergyDown(ShopRow row, int seconds) =>
-        CountDown(Utils.GetTimeStamp() + seconds, left => row.Write("ScratchBox/BoxTime/Time", Utils.GetTimeText(left)), UpdateCurrentTab, EnergyTimer);
+        CountDown(
+            Utils.GetTimeStamp() + seconds,
+            left => row.Write("ScratchBox/BoxTime/Time", Utils.GetTimeText(left)),
+            UpdateCurrentTab,
+            EnergyTimer
+        );
 
     private void ShowEnergyArrow(Node target)
     {
@@ -233,7 +249,10 @@ public sealed partial class UIShop2Logic
     private void ShopNextEnergyActivityTip()
     {
         if (LotteryWindow() is { Next: > 0 and var seconds })
-            AddTimer(NextWindowTipDelay, _ => GameManager.Instance.ShowTip(Translate("tips.scratch.ticket.cooldown", Utils.GetTimeTextOnlyHour(seconds))));
+            AddTimer(
+                NextWindowTipDelay,
+                _ => GameManager.Instance.ShowTip(Translate("tips.scratch.ticket.cooldown", Utils.GetTimeTextOnlyHour(seconds)))
+            );
     }
 
     /// <summary>The home island's energy or an event island's; the key is its name in the shop's table.</summary>

@@ -18,7 +18,12 @@ public sealed partial class UIShop2Logic
     private static void ReportGemStep(string offerName, string click) =>
         TAEvent.SendEvent(
             "offer_progress_event",
-            new EventProperties { ["offer_name"] = offerName, ["offer_enter"] = "click_shop_tab", ["btn_click"] = click }.WithProgress()
+            new EventProperties
+            {
+                ["offer_name"] = offerName,
+                ["offer_enter"] = "click_shop_tab",
+                ["btn_click"] = click,
+            }.WithProgress()
         );
 
     private void InitGems(bool isOpen)
@@ -109,7 +114,16 @@ public sealed partial class UIShop2Logic
     {
         scrollRect.Scrolled = null;
         foreach (var key in showList)
-            TAEvent.SendEvent("giftbag_event", new() { ["change_type"] = OpenedByPlayer, ["id"] = key, ["btn_click"] = 0, ["succeed"] = NoResultYet });
+            TAEvent.SendEvent(
+                "giftbag_event",
+                new()
+                {
+                    ["change_type"] = OpenedByPlayer,
+                    ["id"] = key,
+                    ["btn_click"] = 0,
+                    ["succeed"] = NoResultYet,
+                }
+            );
         showList.Clear();
     }
 }

@@ -95,7 +95,10 @@ public sealed partial class UIShop2Logic
     {
         var obid = goods.Weight.Uid;
         var sprite = goods.IsChosen ? obid : "icon_question";
-        var name = goods.Name is null && goods.IsChosen ? PieceManager.Instance.GetPieceNameById(obid) : GameManager.Instance.GetTranslation(goods.Name);
+        var name =
+            goods.Name is null && goods.IsChosen
+                ? PieceManager.Instance.GetPieceNameById(obid)
+                : GameManager.Instance.GetTranslation(goods.Name);
         row.Present(name, sprite, CardColour(goods));
         row.Show("Reward");
         row.SetSprite("Reward/RewardIcon/Img/Icon", sprite);
@@ -198,6 +201,9 @@ public sealed partial class UIShop2Logic
         content.RebuildLayout();
         var x = -Math.Min(card.LocalPosition.X - content.Children[0].LocalPosition.X, list.Range.X);
         list.StopMovement();
-        snapSequence = Tween.Sequence().Append(content.AnchorMoveXTo(x + SnapOvershoot, 0.3f)).Append(content.AnchorMoveXTo(x, 0.4f));
+        snapSequence = Tween
+            .Sequence()
+            .Append(content.AnchorMoveXTo(x + SnapOvershoot, 0.3f))
+            .Append(content.AnchorMoveXTo(x, 0.4f));
     }
 }

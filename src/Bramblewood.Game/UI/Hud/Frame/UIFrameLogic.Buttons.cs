@@ -3,11 +3,6 @@ namespace CorvaneGame;
 // What each button does.
 public sealed partial class UIFrameLogic
 {
-    private const int CoinsTab = 1;
-    private const int MarketTab = 2;
-    private const int EnergyTab = 4;
-    private const int CrystalsTab = 5;
-
     protected override void OnClick(string name) => ActionOf(name)?.Invoke();
 
     private static void Open(ModuleEnum module, params object?[] args) => UIManager.Instance.OpenUI(module, args);
@@ -34,7 +29,7 @@ public sealed partial class UIFrameLogic
 
             "ShopBtn" => OnShopClicked,
             "AddEnergyBtn" => OnAddEnergyClicked,
-            "AddEventEnergyBtn" => () => OpenShop(EnergyTab),
+            "AddEventEnergyBtn" => () => OpenShop(ShopTab.Energy),
             "AddCoinsBtn" when ShopIsActive() => OnAddCoinsClicked,
             "AddCrystalsBtn" when ShopIsActive() => OnAddCrystalsClicked,
             "AddWorkerBtn" => OnAddWorkerClicked,
@@ -115,7 +110,7 @@ public sealed partial class UIFrameLogic
     private void OnShopClicked()
     {
         const int ShopOpenedTipStep = 3;
-        OpenShop(IsHome ? MarketTab : EnergyTab);
+        OpenShop(IsHome ? ShopTab.Materials : ShopTab.Energy);
         ReportClick("shop_process", "icon");
         HideGuideArrow();
         Messenger.Broadcast(EventDefine.GUIDE_TASK_TIP_STEP, ShopOpenedTipStep);
@@ -129,7 +124,7 @@ public sealed partial class UIFrameLogic
                 DataUser.Instance.FreebigEnergyPack() ? FreeEnergyType.FreebigEnergyPack
                 : DataUser.Instance.FreeScratchEnergyPack() ? FreeEnergyType.FreeScratchEnergyPack
                 : FreeEnergyType.None;
-            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, EnergyTab, freebie);
+            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Energy, freebie);
             ReportClick("shop_process", "energy");
         }
         Mark(m_Energy, false, EnergyBubble);
@@ -138,13 +133,13 @@ public sealed partial class UIFrameLogic
 
     private static void OnAddCoinsClicked()
     {
-        OpenShop(CoinsTab);
+        OpenShop(ShopTab.Coins);
         ReportClick("shop_process", "coin");
     }
 
     private static void OnAddCrystalsClicked()
     {
-        Open(ModuleEnum.UIShop2Logic, CrystalsTab);
+        Open(ModuleEnum.UIShop2Logic, ShopTab.Gems);
         ReportClick("shop_process", "ruby");
     }
 

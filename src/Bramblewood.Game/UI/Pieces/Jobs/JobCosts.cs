@@ -6,10 +6,6 @@ public static class JobCosts
     /// <summary>With no more than this left, a job finishes for nothing.</summary>
     public const int FreeSeconds = 30;
 
-    public const int CoinTab = 1;
-    public const int CrystalTab = 5;
-
-    private const int EnergyTab = 4;
     private const int NoWorkerTip = 1;
     private const int NoEnergyTip = 2;
     private const int ExtraWorkerLevel = 6;
@@ -55,7 +51,7 @@ public static class JobCosts
         if (OfferManager.Instance.IsOpenEnergyPack())
             Messenger.Broadcast(EventDefine.LACKOFRESOUCE, "Energy");
         else
-            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, EnergyTab);
+            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Energy);
     }
 
     /// <summary>Tells analytics what the energy that is about to be spent is for.</summary>

@@ -168,7 +168,7 @@ public sealed partial class UICompleteNowLogic : UICompleteNow
             Finish();
         }
         else if (JobCosts.IsShopOpenToPlayer)
-            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, JobCosts.CoinTab);
+            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Coins);
         else
             GameManager.Instance.ShowTip(NoCoinsTip);
     }
@@ -182,7 +182,7 @@ public sealed partial class UICompleteNowLogic : UICompleteNow
         }
         else if (JobCosts.IsShopOpenToPlayer)
         {
-            UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, JobCosts.CrystalTab);
+            UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, ShopTab.Gems);
             OnClose();
         }
         else

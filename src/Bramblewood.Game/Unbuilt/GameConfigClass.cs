@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GameConfigClass
+{
+    public int UIBuildInfo;
+}
