@@ -4,6 +4,7 @@ const string Usage = """
     Usage:
       build FOLDER            builds the asset package
       table NAME              prints a table as the game gets it
+      untranslated LANGUAGE   prints the English texts that a language lacks, as lines for its file
       list [PATTERN]          lists the sprites that the recipes draw
       sheet OUT.png PATTERN   draws a contact sheet; PATTERN is a regular expression for sprite or family names
     """;
@@ -17,6 +18,10 @@ try
             return 0;
         case ["table", var name]:
             Console.WriteLine(TableSet.Gather()[name]);
+            return 0;
+        case ["untranslated", var language]:
+            foreach (var (key, english) in Languages.All.Untranslated(language))
+                Console.WriteLine($"{key} = {english}");
             return 0;
         case ["list", .. { Length: <= 1 } pattern]:
             foreach (var (family, sprite) in ArtCatalogue.Matching(pattern.FirstOrDefault(".*")))

@@ -16,6 +16,12 @@ public sealed class Languages
     /// <summary>A language's texts by key, with line breaks still written as "\n".</summary>
     public IReadOnlyDictionary<string, string> this[string language] => texts[language];
 
+    /// <summary>The English texts that a language lacks: all of them, for a language not yet begun.</summary>
+    public IEnumerable<KeyValuePair<string, string>> Untranslated(string language) =>
+        texts.TryGetValue(language, out var translated)
+            ? texts[Fallback].Where(english => !translated.ContainsKey(english.Key))
+            : texts[Fallback];
+
     public void AddFile(string file, IEnumerable<string> lines)
     {
         var language = Path.GetFileNameWithoutExtension(file);
