@@ -10,15 +10,18 @@ public static partial class PanelInspector
     public static IEnumerable<string> Faults()
     {
         var texts = Scenes.FindAll<Text>().Where(text => text.PlainValue.Length > 0 && Sight.IsVisible(text));
-        var front = LayerManager.Instance.GetMainCanvasTransform().AllBelow<UIPanel>().LastOrDefault(IsOnALayer);
-        var controls = front?.Node.AllBelow<Pressable>().Where(IsMeantToBeReached) ?? [];
+        var layers = LayerManager.Instance.GetMainCanvasTransform().Children;
+        var front = layers.SelectMany(layer => layer.Children).LastOrDefault(IsAPanel);
+        var controls = front?.AllBelow<Pressable>().Where(IsMeantToBeReached) ?? [];
         return texts.Select(FaultOf).Concat(controls.Select(FaultOf)).OfType<string>();
     }
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}|^[a-z]+(\.\w+){2,}$")]
     private static partial Regex Unfinished();
 
-    private static bool IsOnALayer(UIPanel panel) => panel.Node.Parent?.Parent == LayerManager.Instance.GetMainCanvasTransform();
+    // The services' dialogs have no panel class, but a backdrop all the same.
+    private static bool IsAPanel(Node node) =>
+        node.IsActive && (node.Find<UIPanel>() is not null || node.Find("Mask") is not null);
 
     // A backdrop is covered by its own panel, and a list's rows may be scrolled out of sight.
     private static bool IsMeantToBeReached(Pressable control) =>

@@ -9,7 +9,12 @@ public sealed class PieceExhibits : IExhibits
             new("UIChestInfo", _ => UIManager.Instance.OpenUI(ModuleEnum.UIChestInfoLogic, Chest.FromObid("CH3_B"))),
             new(
                 "UIChestProbability",
-                _ => UIManager.Instance.OpenUI(ModuleEnum.UIChestProbabilityLogic, Chest.FromObid("CH3_B"))
+                game =>
+                {
+                    // Chests hold the belongings of the next friend to come, and the tutorial brings the first.
+                    game.WithCollected("NPC_A");
+                    UIManager.Instance.OpenUI(ModuleEnum.UIChestProbabilityLogic, Chest.FromObid("CH3_B"));
+                }
             ),
             Exhibit.Of("UIMagicBallPopUp", ModuleEnum.UIMagicBallPopUpLogic),
             Exhibit.Of("UIMagicPotionTips", ModuleEnum.UIMagicPotionTipsLogic),
