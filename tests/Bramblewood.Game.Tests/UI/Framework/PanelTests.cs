@@ -64,6 +64,16 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void A_module_whose_Create_makes_nothing_is_not_on_record()
+    {
+        // There is only ever one HUD, so a second Create makes nothing.
+        Panels.ClearUI(ModuleEnum.UIFrameLogic);
+
+        Assert.Null(Panels.OpenUI(ModuleEnum.UIFrameLogic));
+        Assert.False(Panels.IsExistUI(ModuleEnum.UIFrameLogic));
+    }
+
+    [Fact]
     public void A_closing_panel_takes_no_clicks_and_runs_no_timers()
     {
         var answers = 0;

@@ -46,9 +46,9 @@ public partial class MapManager
 
             var mine = mines.Find(piece => piece.obid == mineId);
             if (CellOf(castle) is { } castleCell && castleCell.data.areaId == castleFog && mine is not { isBuildingActive: true })
-                Replace(castleCell, mineId, isBase: false, destroy: false);
+                Replace(castleCell, mineId, isBase: false);
             if (DataMap.Instance.IsUnlockArea(mineFog) && CellOf(mine) is { } mineCell && mineCell.data.areaId != castleFog)
-                Replace(mineCell, castleId, isBase: true, destroy: false);
+                Replace(mineCell, castleId, isBase: true);
         }
         StartRoutine(CheckTwoMine());
     }
@@ -64,7 +64,7 @@ public partial class MapManager
             if (twins.Count < 2 || CellOf(twins.MinBy(mine => mine.level)) is not { } cell)
                 continue;
 
-            Replace(cell, castleId + Castle.BaseSuffix, isBase: true, destroy: true);
+            Replace(cell, castleId + Castle.BaseSuffix, isBase: true);
             AppsFlyer.SendEvent("af_fix_two_mine", new() { ["obid"] = mineId });
         }
     }
@@ -108,9 +108,10 @@ public partial class MapManager
     private static UIGrass? CellOf(PieceSaveData? saved) =>
         saved is null || !UIControl.instance.IsAlive() ? null : Board.GetPieceByObjectIndex(saved.objectIndex)?.AttachGrass;
 
-    private static void Replace(UIGrass cell, string obid, bool isBase, bool destroy)
+    /// <summary>The old piece leaves the save too, or the next start would bring it back beside the new one.</summary>
+    private static void Replace(UIGrass cell, string obid, bool isBase)
     {
-        cell.RemovePiece(destroy);
+        cell.RemovePiece(destroy: true);
         PieceManager.Instance.FixCreatePieceById(obid, cell.tile, cell, level: 0, isBase);
     }
 }
