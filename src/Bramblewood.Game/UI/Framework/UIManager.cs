@@ -17,7 +17,9 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The open panels, oldest first.</summary>
     public IReadOnlyList<UIObject> OpenPanels => uiList;
 
-    public void Init() => moduleTypeList = PanelClass.ByModule;
+    public void Init() => Init(PanelClass.ByModule);
+
+    public void Init(IReadOnlyDictionary<ModuleEnum, PanelClass> classes) => moduleTypeList = classes;
 
     /// <summary>Opens a panel now, through the <c>Create</c> that takes these arguments. Null when it is open already.</summary>
     public UIBase? OpenUI(ModuleEnum module, params object?[] args)

@@ -64,13 +64,15 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void A_module_whose_Create_makes_nothing_is_not_on_record()
+    public void A_module_whose_Create_makes_nothing_does_not_hold_up_the_queue()
     {
-        // There is only ever one HUD, so a second Create makes nothing.
-        Panels.ClearUI(ModuleEnum.UIFrameLogic);
+        Panels.Init(new Dictionary<ModuleEnum, PanelClass>(PanelClass.ByModule) { [ModuleEnum.UIRatedLogic] = new(typeof(NoShow)) });
 
-        Assert.Null(Panels.OpenUI(ModuleEnum.UIFrameLogic));
-        Assert.False(Panels.IsExistUI(ModuleEnum.UIFrameLogic));
+        Panels.PushUI(ModuleEnum.UIRatedLogic);
+        Panels.PushUI(Explain, "next");
+
+        game.WaitUntil(() => Panels.IsExistAndOpenedUI(Explain), timeout: 3);
+        Assert.Equal(1, Panels.WaitOpenUICount());
     }
 
     [Fact]
@@ -152,6 +154,11 @@ public sealed class PanelTests : IDisposable
 
         game.Wait(0.6).Click("UICommonInfo/CloseBtn").Wait(2);
         Assert.Equal((1, false), (closes, panel.IsAlive()));
+    }
+
+    private static class NoShow
+    {
+        public static UIBase? Create() => null;
     }
 
     private sealed class AwayProbe : UIBase
