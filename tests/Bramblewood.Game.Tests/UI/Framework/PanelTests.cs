@@ -66,7 +66,9 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void A_module_whose_Create_makes_nothing_does_not_hold_up_the_queue()
     {
-        Panels.Init(new Dictionary<ModuleEnum, PanelClass>(PanelClass.ByModule) { [ModuleEnum.UIRatedLogic] = new(typeof(NoShow)) });
+        Panels.Init(
+            new Dictionary<ModuleEnum, PanelClass>(PanelClass.ByModule) { [ModuleEnum.UIRatedLogic] = new(typeof(NoShow)) }
+        );
 
         Panels.PushUI(ModuleEnum.UIRatedLogic);
         Panels.PushUI(Explain, "next");

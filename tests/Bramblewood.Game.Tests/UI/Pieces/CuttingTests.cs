@@ -126,7 +126,7 @@ public sealed class CuttingTests
         Assert.Equal((1, true), (game.Player.curWorker, game.IsShowing("UIRemoveObstacleTime")));
 
         game.Board.ShovelPiece(game.GrassAt(Meadow).Node.Position);
-        game.ClickWhenReady("UIMessageBox/Yes").WaitUntil(() => game.GrassAt(Meadow).IsEmpty).Wait(1);
+        game.Wait(0.6).Click("UIMessageBox/Yes").WaitUntil(() => game.GrassAt(Meadow).IsEmpty).Wait(1);
 
         Assert.Equal((2, false), (game.Player.curWorker, game.IsShowing("UIRemoveObstacleTime")));
         Assert.Equal(2, game.Wait(15).Player.curWorker);
