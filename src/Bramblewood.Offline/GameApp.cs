@@ -37,7 +37,7 @@ public static class GameApp
             Clock = options.Clock,
             Seed = options.Seed,
             FailsOnFault = options.FailsOnFault,
-            Http = options.Network,
+            Http = new StandInServers(options, settings),
         };
         host.Provide(settings);
 

@@ -19,6 +19,6 @@ public static class GameEntry
     {
         Localization.Languages = Languages;
         Typography.Define();
-        Init.LoadScene();
+        Initializer.LoadScene();
     }
 }

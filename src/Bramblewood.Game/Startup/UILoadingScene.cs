@@ -43,7 +43,6 @@ public sealed class UILoadingScene : Component
         yield return Wait.Seconds(SecondsBeforeRushes);
 
         RushManager.Instance.InitDelay();
-        PatchWindow.Close();
         hasFinished.Value = true;
     }
 

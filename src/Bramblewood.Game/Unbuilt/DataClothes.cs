@@ -43,4 +43,6 @@ public partial class DataClothes : Singleton<DataClothes>
     public float GetBoostMpScoreNum() => 0;
 
     public bool CheckScoreNum() => false;
+
+    public void UpdateCloth(string clothName, bool isOwned, string source) { }
 }

@@ -31,4 +31,6 @@ public partial class DataRush : Singleton<DataRush>
     public bool GetOpenAnimationEnd() => false;
 
     public bool GetSuperChestRewardCompleted() => false;
+
+    public void SetRemoteTutorialEvent(bool isOn) { }
 }

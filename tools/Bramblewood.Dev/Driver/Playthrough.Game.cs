@@ -3,7 +3,7 @@ namespace Bramblewood.Dev;
 // What the driver knows of the game itself: when it is ready, and short cuts that set a scene.
 public sealed partial class Playthrough
 {
-    public bool IsPlayable => UILoadingScene.HasFinished && UIControl.instance is { uiMap.IsLive: true };
+    public bool IsPlayable => PatchWindow.HasClosed && UILoadingScene.HasFinished && UIControl.instance is { uiMap.IsLive: true };
 
     public Playthrough WaitUntilPlayable() => WaitUntil(() => IsPlayable);
 

@@ -62,7 +62,7 @@ public sealed class AdConfig
     {
         showBanner = showInterstitial = showRewardedVideo = isInit = false;
         showInterval = showVideoTimes = menuVideoInterval = resumeVideo = delay = 0;
-        remoteConfig = new OrrinRemoteConfig();
+        remoteConfig = new OrrinRemoteConfig(OnAdConfigReady);
         remoteConfig.Init();
     }
 

@@ -58,10 +58,17 @@ public partial class MapManager
             return;
 
         UIManager.Instance.CloseUI(ModuleEnum.UIPurchaseIslandLogic);
-        UIHotAirBalloonAdIslandLogic.All.FirstOrDefault(balloon => balloon.areaId == island.areaId)?.OnClose();
         DataOrder.Instance.Deliver(orderId, island.areaId, PriceOf(island));
+        GrantIsland(island.areaId);
+    }
+
+    /// <summary>Makes an island the player's, bought or given.</summary>
+    public void GrantIsland(string areaId)
+    {
+        var island = areas[areaId];
+        UIHotAirBalloonAdIslandLogic.All.FirstOrDefault(balloon => balloon.areaId == areaId)?.OnClose();
         RecordPurchaseTime(island);
-        Board.ClearInvalidTile(island.areaId);
+        Board.ClearInvalidTile(areaId);
         TimerManager.Instance.Add(UnlockDelay, _ => Thaw(island));
     }
 

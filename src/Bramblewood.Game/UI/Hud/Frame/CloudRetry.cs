@@ -13,34 +13,11 @@ public static class CloudRetry
 
     private static void Compare(Dictionary<string, string> cloudSave)
     {
-        if (
-            int.TryParse(cloudSave.GetValueOrDefault("level"), out var cloudLevel)
-            && cloudLevel > LevelManager.Instance.currentLevel
-        )
-        {
-            UIMessageBoxExLogic.Create(
-                UIBase.Translate("common.tips.overwriteLocal"),
-                MessageExType.CancelAndOk,
-                Restore,
-                KeepLocal
-            );
+        if (StorageManager.OfferIfAhead(cloudSave, UploadIfWaiting))
             return;
-        }
 
         DataStorage.Instance.SetWaitingResumeStorage(waiting: false, fail: false);
         StorageManager.Instance.StoreUserData(StorageType.Manual);
-        UploadIfWaiting();
-    }
-
-    private static void Restore()
-    {
-        StorageManager.Instance.ResumeUserData();
-        Report("remote");
-    }
-
-    private static void KeepLocal()
-    {
-        Report("local");
         UploadIfWaiting();
     }
 
@@ -49,7 +26,4 @@ public static class CloudRetry
         if (DataStorage.Instance.GetWaitingUploadStorage())
             StorageManager.Instance.ForceStoreUserData();
     }
-
-    private static void Report(string choice) =>
-        TAEvent.SendEvent("user_data_override", new EventProperties().With("select_type", choice).WithProgress());
 }

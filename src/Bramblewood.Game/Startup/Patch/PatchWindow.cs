@@ -1,0 +1,103 @@
+using static Bramblewood.PatchEventMessageDefine;
+
+namespace Bramblewood;
+
+/// <summary>The title screen. It shows the patch and the loading, and goes once its bar has run out and the island is built.</summary>
+public sealed class PatchWindow : Component
+{
+    private const int RetriesBeforeFallback = 2;
+    private const float BarDelay = 0.3f;
+    private const float BarStart = 0.15f;
+    private const float BarSeconds = 3.5f;
+    private const float BytesInMegabyte = 1024 * 1024;
+
+    private static readonly RunLocal<bool> hasClosed = new();
+
+    private readonly EventGroup _eventGroup = new();
+    private int count;
+    private bool uiMapDataCreateComplete;
+    private bool loadingComplete;
+
+    public static bool HasClosed => hasClosed.Value;
+
+    private Slider _slider => field ??= Node.Get<Slider>("UIWindow/Slider");
+    private Text _tips => field ??= _slider.Node.Get<Text>("Text");
+
+    public static void Create() => Template.Instantiate<PatchWindow>(nameof(PatchWindow), null).Node.SurvivesSceneLoads = true;
+
+    public static float Megabytes(long bytes) => bytes / BytesInMegabyte;
+
+    protected override void OnAwake()
+    {
+        _tips.Value = "Initializing the game world !";
+        var ageNotice = Node.Get("UIWindow/UIAgeTips");
+        Node.Get<Button>("UIWindow/Policy/Text3").Clicked = () => Links.Open(GameSettings.Current.PrivacyPolicyUrl);
+        Node.Get<Button>("UIWindow/Policy/AgeBtn").Clicked = () => ageNotice.SetActive(true);
+        ageNotice.Get<Button>("CloseBtn").Clicked = () => ageNotice.SetActive(false);
+
+        On<PatchStatesChange>(change => _tips.Value = StatusOf(change.CurrentStates));
+        On<FoundUpdateFiles>(_ => PatchUpdater.HandleOperation(EPatchOperation.BeginDownloadWebFiles));
+        On<DownloadProgressUpdate>(ShowProgress);
+        On<StaticVersionUpdateFailed>(_ => Fail("download_static_version_update_failed", "static version", () => EPatchOperation.TryUpdateStaticVersion));
+        On<PatchManifestUpdateFailed>(_ => Fail("download_patch_manifest_update_failed", "patch manifest", () => Retry(EPatchOperation.TryUpdatePatchManifest)));
+        On<WebFileDownloadFailed>(failure =>
+            Fail("download_web_file_download_failed", "patch files", () => Retry(EPatchOperation.TryDownloadWebFiles), new() { ["message"] = $"{failure.FileName}: {failure.Error}" }));
+        On<LoadingConfig>(_ => RunLoadingBar());
+        On<UIMapDataCreateComplete>(_ => CloseOnce(ref uiMapDataCreateComplete));
+    }
+
+    protected override void OnDestroy() => _eventGroup.RemoveAllListener();
+
+    private static string StatusOf(EPatchStates state) =>
+        state switch
+        {
+            EPatchStates.UpdateStaticVersion => "Update static version.",
+            EPatchStates.UpdateManifest => "Update patch manifest.",
+            EPatchStates.CreateDownloader => "Check download contents.",
+            EPatchStates.DownloadWebFiles => "Downloading patch files.",
+            _ => "Loading",
+        };
+
+    private void On<T>(Action<T> handle)
+        where T : IEventMessage => _eventGroup.AddListener<T>(message => handle((T)message));
+
+    private void ShowProgress(DownloadProgressUpdate progress)
+    {
+        _slider.Value = (float)progress.CurrentDownloadSizeBytes / Math.Max(progress.TotalDownloadSizeBytes, 1);
+        _tips.Value = $"{Megabytes(progress.CurrentDownloadSizeBytes):f1}MB/{Megabytes(progress.TotalDownloadSizeBytes):f1}MB";
+    }
+
+    /// <summary>Manifest and file failures count together toward the fallback.</summary>
+    private EPatchOperation Retry(EPatchOperation again) => count++ < RetriesBeforeFallback ? again : EPatchOperation.TryWeakLoadStaticVersion;
+
+    private void Fail(string type, string what, Func<EPatchOperation> next, EventProperties? details = null)
+    {
+        PatchUpdater.Report(type, details);
+        var box = Node.Get("UIWindow/MessgeBox");
+        box.Get<Text>("txt_content").Value = $"Failed to update {what}, please check the network status.";
+        box.Get<Button>("btn_ok").Clicked = () =>
+        {
+            box.SetActive(false);
+            PatchUpdater.HandleOperation(next());
+        };
+        box.SetActive(true);
+    }
+
+    private void RunLoadingBar()
+    {
+        _slider.Value = 0;
+        _tips.Value = StatusOf(EPatchStates.Loading);
+        Tween.Value(BarStart, 1, BarSeconds, value => _slider.Value = value).Delayed(BarDelay).For(this).OnComplete(() => CloseOnce(ref loadingComplete));
+    }
+
+    private void CloseOnce(ref bool reached)
+    {
+        reached = true;
+        if (!loadingComplete || !uiMapDataCreateComplete)
+            return;
+
+        Node.Destroy();
+        hasClosed.Value = true;
+        PatchEventDispatcher.SendLoadingConfigCompleteMsg();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataCompensation : Singleton<DataCompensation>
-{
-    public void Init() { }
-}

@@ -1,3 +1,0 @@
-namespace CorvaneSDK;
-
-public partial class OrrinRemoteConfig : RemoteConfigProvider;

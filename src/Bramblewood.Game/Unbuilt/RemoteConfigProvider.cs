@@ -1,8 +1,0 @@
-namespace CorvaneSDK;
-
-public partial class RemoteConfigProvider
-{
-    public virtual void Init() { }
-
-    public virtual string GetValue(string key) => "";
-}

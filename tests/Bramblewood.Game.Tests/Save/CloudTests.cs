@@ -1,0 +1,139 @@
+using System.Net;
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class CloudTests : IDisposable
+{
+    private readonly string cloud = Directory.CreateTempSubdirectory("bramblewood-cloud-").FullName;
+
+    private static DataUserSave User => DataUser.Instance.GetDataUser();
+
+    public void Dispose() => Directory.Delete(cloud, recursive: true);
+
+    [Fact]
+    public void A_second_computer_is_offered_the_island_that_is_further_on()
+    {
+        IReadOnlyList<string> island;
+        using (var first = Computer(level: 7).WithRowOf("Soft2", 2, at: new(26, 8)))
+        {
+            var crystals = User.crystal;
+            Connect(first);
+            Assert.Equal((crystals + 100, 7), (User.crystal, DataUser.Instance.GetSaveLevel()));
+            island = first.BoardState();
+        }
+        using var second = Computer(level: 6);
+
+        Connect(second).Click("OKBtn").Wait(1).WaitUntilPlayable();
+
+        Assert.Equal(7, LevelManager.Instance.currentLevel);
+        Assert.Equal(island, second.BoardState());
+    }
+
+    [Fact]
+    public void A_damaged_cloud_copy_is_not_restored()
+    {
+        using (var first = Computer(level: 7))
+            Connect(first);
+        var stored = Assert.Single(Directory.GetFiles(Path.Combine(cloud, "cloud")));
+        File.WriteAllText(stored, File.ReadAllText(stored).Replace("DataUserSave", "Lost"));
+        using var second = Computer(level: 6);
+
+        Connect(second).Click("OKBtn").Wait(1);
+
+        Assert.Contains(UIBase.Translate("window.cloud.data.fail.desc"), second.Texts());
+        second.Restart();
+        Assert.Equal(6, LevelManager.Instance.currentLevel);
+    }
+
+    [Fact]
+    public void With_the_server_down_the_hud_offers_a_retry_that_works_later()
+    {
+        using var game = Computer(level: 6);
+        var working = GameSettings.Current.StorageServer;
+        GameSettings.Current.StorageServer = "https://down.invalid";
+
+        Connect(game).Click("Yes").Settle().Click("CloseBtn").Settle();
+        GameSettings.Current.StorageServer = working;
+        game.Click("StorageNormalBtn").Settle();
+
+        Assert.Equal(6, DataUser.Instance.GetSaveLevel());
+        Assert.False(game.CanClick("StorageNormalBtn"));
+    }
+
+    [Theory]
+    [InlineData(200, "<html>garbage"), InlineData(200, ""), InlineData(200, "{}"), InlineData(200, "[null]"), InlineData(200, """{"code":7,"msg":"full"}"""), InlineData(500, "")]
+    public void Nonsense_from_every_server_leaves_the_game_playable_and_counts_as_no_upload(int status, string body)
+    {
+        using var game = Playthrough.AfterTutorial(new() { Network = new Babbler(status, body), Prepare = _ => UseOneServer("https://babble.invalid/") }).WithLevel(6);
+        var before = User.exp;
+
+        DataUser.Instance.SetFacebookUserId("someone");
+        StorageManager.Instance.ForceStoreUserData();
+        StorageManager.Instance.ResumeUserData();
+        game.Wait(5);
+
+        Assert.Equal((before, 0, true), (User.exp, DataUser.Instance.GetSaveLevel(), DataStorage.Instance.GetWaitingUploadStorage()));
+
+        static void UseOneServer(string url)
+        {
+            var settings = GameSettings.Current;
+            settings.AssetServer = settings.AssetFallbackServer = settings.ConfigServer = settings.StorageServer = settings.ContentServer = url;
+        }
+    }
+
+    [Fact]
+    public void A_gift_in_both_lists_is_granted_once()
+    {
+        using var game = Computer(level: 3);
+        const string Gift = """[{"UniqueID":10004,"UserIDGroup":["ALL"],"items":[{"id":"coin","num":70},{"id":"Soft2","num":2},{"id":"nonsense","num":1}]}]""";
+        Publish("published/GroupCompensation.json", Gift);
+        Publish($"published/{TAEvent.GetDeviceId()}.json", Gift);
+        var coins = User.coin;
+
+        game.Restart().ClickWhenReady("OpenBtn").Wait(4).Restart().Wait(4);
+
+        Assert.Equal((coins + 70, 2, false), (User.coin, game.Count("Soft2"), game.CanClick("OpenBtn")));
+    }
+
+    [Fact]
+    public void Remote_settings_reach_their_features_and_outlast_the_server()
+    {
+        Publish("remote-settings.json", Json.Write(new Dictionary<string, string> { ["fa_game_config"] = """{"UserRateTips":2}""", ["fa_tutorial_on_config"] = "soon" }));
+        var server = new GameSettings().ConfigServer;
+        using var game = Computer(level: 1, () => GameSettings.Current.ConfigServer = server);
+        server = "https://down.invalid/";
+
+        game.Restart();
+
+        Assert.Equal(RatePlace.FIRST_FREE_CHEST, GameConfigManager.Instance.OnGetGameConfig().UserRateTips);
+    }
+
+    private static Playthrough Connect(Playthrough game) => game.Click("SettingBtn").Settle().Click("ConnectBtn").Wait(3);
+
+    private Playthrough Computer(int level, Action? prepare = null)
+    {
+        var game = Playthrough.AfterTutorial(new()
+        {
+            Prepare = _ =>
+            {
+                (GameSettings.Current.ServerFolder, GameSettings.Current.AccountId) = (cloud, "tamsin");
+                prepare?.Invoke();
+            },
+        }).WithLevel(level).Wait(2);
+        new TutorialPlayer(game).PlayUntil(() => UIManager.Instance.WaitOpenUICount() == 0);
+        return game;
+    }
+
+    private void Publish(string name, string text)
+    {
+        Directory.CreateDirectory(Path.Combine(cloud, "published"));
+        File.WriteAllText(Path.Combine(cloud, name), text);
+    }
+
+    private sealed class Babbler(int status, string body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) });
+    }
+}

@@ -1,0 +1,129 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+/// <summary>The patch, against a real server on this machine whose version 2 adds one file.</summary>
+public sealed class PatchTests : IDisposable
+{
+    private const string News = "news";
+
+    private readonly HttpListener server = new();
+    private readonly string address = $"http://127.0.0.1:{FreePort()}";
+    private readonly byte[] file = Encoding.UTF8.GetBytes(new string('x', 1_300_000));
+    private readonly List<string> shown = [];
+    private Manifest? shipped;
+    private string fileName = "news.txt";
+    private byte[]? served;
+    private int connectionsToDrop;
+
+    public PatchTests()
+    {
+        served = file;
+        server.Prefixes.Add($"{address}/");
+        server.Start();
+        _ = Serve();
+    }
+
+    public void Dispose() => server.Close();
+
+    [Fact]
+    public void A_newer_package_survives_dropped_connections_and_is_still_played_when_the_server_is_gone()
+    {
+        connectionsToDrop = 2;
+        using var game = Launch();
+
+        Assert.Equal(0, PlayThroughStart(game));
+        Assert.Contains("0.0MB/1.2MB", shown);
+        Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
+
+        server.Stop();
+        game.Restart();
+        Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
+    }
+
+    [Theory]
+    [InlineData("wrong hash"), InlineData("missing"), InlineData("escaping name")]
+    public void A_bad_download_is_refused_and_the_third_failure_falls_back(string flaw)
+    {
+        served = flaw switch { "wrong hash" => [1, 2, 3], "missing" => null, _ => file };
+        fileName = flaw == "escaping name" ? "../news.txt" : fileName;
+        using var game = Launch();
+
+        Assert.Equal(3, PlayThroughStart(game));
+        Assert.False(Assets.Exists(News));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "news.txt", SearchOption.AllDirectories));
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private Playthrough Launch() =>
+        Playthrough.Launch(new()
+        {
+            Network = new SocketsHttpHandler { UseProxy = false },
+            Prepare = _ =>
+            {
+                shipped = Assets.Package.Manifest;
+                GameSettings.Current.AssetServer = GameSettings.Current.AssetFallbackServer = address;
+            },
+        });
+
+    /// <returns>How many failures the player had to confirm.</returns>
+    private int PlayThroughStart(Playthrough game)
+    {
+        var failures = 0;
+        for (var frame = 0; Scenes.Active != Init.SceneName && frame < 20_000; frame++)
+        {
+            // Short frames, so that the game's time-outs do not outrun the real network.
+            Thread.Sleep(2);
+            shown.AddRange(game.Step(0.005f).Texts());
+            if (game.CanClick("btn_ok"))
+            {
+                game.Click("btn_ok");
+                failures++;
+            }
+        }
+        game.WaitUntilPlayable();
+        return failures;
+    }
+
+    private async Task Serve()
+    {
+        while (server.IsListening)
+        {
+            var call = await server.GetContextAsync().ConfigureAwait(false);
+            var name = call.Request.Url?.Segments[^1];
+            if (name == "news.txt" && connectionsToDrop-- > 0)
+            {
+                call.Response.ContentLength64 = file.Length;
+                call.Response.Abort();
+            }
+            else if (BodyOf(name) is { } body)
+                call.Response.Close(body, willBlock: true);
+            else
+            {
+                call.Response.StatusCode = 404;
+                call.Response.Close();
+            }
+        }
+    }
+
+    private byte[]? BodyOf(string? name)
+    {
+        var added = new AssetEntry(News, AssetKind.Data, fileName, Convert.ToHexStringLower(SHA256.HashData(file)), file.Length);
+        return name switch
+        {
+            PatchUpdater.VersionFile => Encoding.UTF8.GetBytes(Json.Write(new { resultCode = "200", packageVersion = "2", defaultHostServer = address })),
+            "manifest_2.json" => Encoding.UTF8.GetBytes(Json.Write(new Manifest("2", [.. shipped?.Assets ?? [], added]))),
+            _ => served,
+        };
+    }
+}
