@@ -8,14 +8,17 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
 {
     /// <summary>The shipped files, by hash.</summary>
     private Dictionary<string, string> ShippedPaths =>
-        field ??= shipped.Manifest.Assets.DistinctBy(entry => entry.Hash).ToDictionary(entry => entry.Hash, entry => shipped.Find(entry.Name, entry.Kind)?.Path ?? "");
+        field ??= shipped
+            .Manifest.Assets.DistinctBy(entry => entry.Hash)
+            .ToDictionary(entry => entry.Hash, entry => shipped.Find(entry.Name, entry.Kind)?.Path ?? "");
 
     public Manifest Shipped => shipped.Manifest;
 
     public static string ManifestName(string version) => $"manifest_{version}.json";
 
     /// <summary>Whether a name from a server can be used as a file name without leaving the folder.</summary>
-    public static bool IsPlainName(string name) => name is [not '.', ..] && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_');
+    public static bool IsPlainName(string name) =>
+        name is [not '.', ..] && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_');
 
     /// <returns>Null when the text is no manifest of that version, or names a file outside the cache.</returns>
     public static Manifest? ReadManifest(string json, string version)
@@ -23,7 +26,9 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
         try
         {
             var manifest = Manifest.Parse(json);
-            return manifest.Version == version && manifest.Assets.All(entry => entry is not null && IsPlainName(entry.File)) ? manifest : null;
+            return manifest.Version == version && manifest.Assets.All(entry => entry is not null && IsPlainName(entry.File))
+                ? manifest
+                : null;
         }
         catch (JsonException damage)
         {
@@ -39,7 +44,13 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
             return Shipped;
 
         var path = PathOf(ManifestName(version));
-        return IsPlainName(version) && File.Exists(path) && ReadManifest(File.ReadAllText(path), version) is { } manifest && Missing(manifest).Count == 0 ? manifest : null;
+        return
+            IsPlainName(version)
+            && File.Exists(path)
+            && ReadManifest(File.ReadAllText(path), version) is { } manifest
+            && Missing(manifest).Count == 0
+            ? manifest
+            : null;
     }
 
     public void Save(Manifest manifest)
@@ -49,7 +60,14 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
     }
 
     public List<AssetEntry> Missing(Manifest manifest) =>
-        ReferenceEquals(manifest, Shipped) ? [] : [.. manifest.Assets.Where(entry => !ShippedPaths.ContainsKey(entry.Hash) && !File.Exists(PathOf(entry.File))).DistinctBy(entry => entry.File)];
+        ReferenceEquals(manifest, Shipped)
+            ? []
+            :
+            [
+                .. manifest
+                    .Assets.Where(entry => !ShippedPaths.ContainsKey(entry.Hash) && !File.Exists(PathOf(entry.File)))
+                    .DistinctBy(entry => entry.File),
+            ];
 
     /// <returns>False, with nothing stored, when the bytes are not the ones that the manifest promised.</returns>
     public bool TryStore(AssetEntry entry, byte[] bytes)
@@ -62,7 +80,9 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
     }
 
     public AssetPackage Open(Manifest manifest) =>
-        ReferenceEquals(manifest, Shipped) ? shipped : new(manifest, entry => ShippedPaths.GetValueOrDefault(entry.Hash) ?? PathOf(entry.File));
+        ReferenceEquals(manifest, Shipped)
+            ? shipped
+            : new(manifest, entry => ShippedPaths.GetValueOrDefault(entry.Hash) ?? PathOf(entry.File));
 
     /// <summary>Deletes everything that a version does not use.</summary>
     public void KeepOnly(Manifest manifest)

@@ -23,5 +23,7 @@ public sealed partial class GameSettings
     public string ServerFolder { get; set; } = "";
 
     /// <summary>Whether what comes from an address can be believed: it is encrypted, or it never leaves this machine.</summary>
-    public static bool IsTrusted(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttps || address is { Scheme: "http", IsLoopback: true });
+    public static bool IsTrusted(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || address is { Scheme: "http", IsLoopback: true });
 }

@@ -75,8 +75,11 @@ public sealed class UIMainLoadingLogic : UIMainLoading
     private static void WelcomeHome()
     {
         var wardrobe = DataClothes.Instance;
-        if (wardrobe.GetShowedCharacterMask() && ClothesManager.Instance.GetClothCfgById(wardrobe.GetLastClaimCloth()) is { } outfit
-            && UIControl.Board.GetAllCharacter().Exists(character => character.obid == outfit.Character))
+        if (
+            wardrobe.GetShowedCharacterMask()
+            && ClothesManager.Instance.GetClothCfgById(wardrobe.GetLastClaimCloth()) is { } outfit
+            && UIControl.Board.GetAllCharacter().Exists(character => character.obid == outfit.Character)
+        )
             Messenger.Broadcast(EventDefine.CLOTH_RED_POINT);
         MainActivityManager.Instance.CheckActivityNPC();
     }
@@ -92,10 +95,13 @@ public sealed class UIMainLoadingLogic : UIMainLoading
     private void GameStart()
     {
         speed = HurriedSpeed;
-        AddTimer(CloseDelay, _ =>
-        {
-            OnClose();
-            RemindOfLastDay();
-        });
+        AddTimer(
+            CloseDelay,
+            _ =>
+            {
+                OnClose();
+                RemindOfLastDay();
+            }
+        );
     }
 }

@@ -23,7 +23,9 @@ internal sealed class ConfigServer(string folder, TimeProvider clock)
         if (path.EndsWith(RemoteConfigManagerCN.VersionListPath, StringComparison.Ordinal))
             return Json.Write(new Dictionary<string, int> { [RemoteConfigManagerCN.DocumentName] = published.Version });
 
-        return path.EndsWith($"/{RemoteConfigManagerCN.DocumentName}_{published.Version}.json", StringComparison.Ordinal) ? published.Document : null;
+        return path.EndsWith($"/{RemoteConfigManagerCN.DocumentName}_{published.Version}.json", StringComparison.Ordinal)
+            ? published.Document
+            : null;
     }
 
     /// <summary>Raises the version whenever the document changes, and never below one that a lost folder may have handed out.</summary>
@@ -31,10 +33,15 @@ internal sealed class ConfigServer(string folder, TimeProvider clock)
     {
         Directory.CreateDirectory(folder);
         var last = new JsonFile<Publication>(Path.Combine(folder, "published-settings.json"));
-        var document = Json.Write(Settings().ToDictionary(setting => setting.Key, setting => new RemoteData(new() { ["value"] = setting.Value })));
+        var document = Json.Write(
+            Settings().ToDictionary(setting => setting.Key, setting => new RemoteData(new() { ["value"] = setting.Value }))
+        );
         if (document != last.Value.Document)
         {
-            (last.Value.Version, last.Value.Document) = (Math.Max(last.Value.Version + 1, (int)(clock.GetUtcNow().UtcDateTime - Epoch).TotalMinutes), document);
+            (last.Value.Version, last.Value.Document) = (
+                Math.Max(last.Value.Version + 1, (int)(clock.GetUtcNow().UtcDateTime - Epoch).TotalMinutes),
+                document
+            );
             last.Save();
         }
         return last.Value;
@@ -43,8 +50,21 @@ internal sealed class ConfigServer(string folder, TimeProvider clock)
     private Dictionary<string, string> Settings()
     {
         var settings = new JsonFile<Dictionary<string, string>>(Path.Combine(folder, "remote-settings.json")).Value;
-        var start = Epoch.AddDays(Math.Floor((clock.GetLocalNow().DateTime - Epoch).TotalDays / CastleCycleDays) * CastleCycleDays);
-        settings.TryAdd("fa_castle_deco_config", Json.Write(new { on = 1, rushName = "CastleDeco", startTime = start.ToString(DateFormat), endTime = start.AddDays(CastleOpenDays).ToString(DateFormat) }));
+        var start = Epoch.AddDays(
+            Math.Floor((clock.GetLocalNow().DateTime - Epoch).TotalDays / CastleCycleDays) * CastleCycleDays
+        );
+        settings.TryAdd(
+            "fa_castle_deco_config",
+            Json.Write(
+                new
+                {
+                    on = 1,
+                    rushName = "CastleDeco",
+                    startTime = start.ToString(DateFormat),
+                    endTime = start.AddDays(CastleOpenDays).ToString(DateFormat),
+                }
+            )
+        );
         return settings;
     }
 

@@ -7,19 +7,29 @@ internal sealed class StandInServers(GameOptions options, GameSettings settings)
 {
     private const string Domain = ".corvane.example";
 
-    private string Folder => settings.ServerFolder.Length > 0 ? settings.ServerFolder : Path.Combine(options.DataFolder, "servers");
+    private string Folder =>
+        settings.ServerFolder.Length > 0 ? settings.ServerFolder : Path.Combine(options.DataFolder, "servers");
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         if (request.RequestUri is not { } address || !address.Host.EndsWith(Domain, StringComparison.Ordinal))
         {
-            using var network = new HttpMessageInvoker(options.Network ?? throw new HttpRequestException("There is no network."), disposeHandler: false);
+            using var network = new HttpMessageInvoker(
+                options.Network ?? throw new HttpRequestException("There is no network."),
+                disposeHandler: false
+            );
             return await network.SendAsync(request, cancellationToken).ConfigureAwait(false);
         }
 
         var body = address.Host[..^Domain.Length] switch
         {
-            "assets" or "assets2" => Json.Write(new { resultCode = 200, packageVersion = AssetPackage.Shipped(Runtime.Current.Host.PackageFolder).Manifest.Version }),
+            "assets" or "assets2" => Json.Write(
+                new
+                {
+                    resultCode = 200,
+                    packageVersion = AssetPackage.Shipped(Runtime.Current.Host.PackageFolder).Manifest.Version,
+                }
+            ),
             "config" => new ConfigServer(Folder, options.Clock).Answer(address.AbsolutePath),
             "storage" => await new StorageServer(Folder).Answer(request, address).ConfigureAwait(false) ?? Published(address),
             _ => Published(address),
@@ -31,6 +41,8 @@ internal sealed class StandInServers(GameOptions options, GameSettings settings)
     private string? Published(Uri address)
     {
         var (name, folder) = (address.Segments[^1], Path.Combine(Folder, "published"));
-        return PackageCache.IsPlainName(name) && File.Exists(Path.Combine(folder, name)) ? File.ReadAllText(Path.Combine(folder, name)) : null;
+        return PackageCache.IsPlainName(name) && File.Exists(Path.Combine(folder, name))
+            ? File.ReadAllText(Path.Combine(folder, name))
+            : null;
     }
 }

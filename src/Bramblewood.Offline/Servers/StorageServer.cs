@@ -19,7 +19,11 @@ internal sealed class StorageServer(string folder)
             return null;
 
         var form = await ReadForm(request.Content).ConfigureAwait(false);
-        return Json.Write(form.GetValueOrDefault("uid") is { Length: > 0 } uid ? Serve(form, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(uid))), address) : Refuse(BadRequest, "no uid"));
+        return Json.Write(
+            form.GetValueOrDefault("uid") is { Length: > 0 } uid
+                ? Serve(form, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(uid))), address)
+                : Refuse(BadRequest, "no uid")
+        );
     }
 
     private static NetStorage.StorageData Accept(string? data = "") => new(data, "", 0);
@@ -32,7 +36,8 @@ internal sealed class StorageServer(string folder)
         if (content is MultipartFormDataContent parts)
         {
             foreach (var part in parts)
-                form[part.Headers.ContentDisposition?.Name?.Trim('"') ?? ""] = await part.ReadAsStringAsync().ConfigureAwait(false);
+                form[part.Headers.ContentDisposition?.Name?.Trim('"') ?? ""] = await part.ReadAsStringAsync()
+                    .ConfigureAwait(false);
             return form;
         }
 
@@ -61,7 +66,8 @@ internal sealed class StorageServer(string folder)
         }
     }
 
-    private JsonFile<Copy> Open(string name) => new(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "cloud")).FullName, name));
+    private JsonFile<Copy> Open(string name) =>
+        new(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "cloud")).FullName, name));
 
     private sealed class Copy
     {

@@ -62,10 +62,19 @@ public sealed class CloudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, "<html>garbage"), InlineData(200, ""), InlineData(200, "{}"), InlineData(200, "[null]"), InlineData(200, """{"code":7,"msg":"full"}"""), InlineData(500, "")]
+    [
+        InlineData(200, "<html>garbage"),
+        InlineData(200, ""),
+        InlineData(200, "{}"),
+        InlineData(200, "[null]"),
+        InlineData(200, """{"code":7,"msg":"full"}"""),
+        InlineData(500, "")
+    ]
     public void Nonsense_from_every_server_leaves_the_game_playable_and_counts_as_no_upload(int status, string body)
     {
-        using var game = Playthrough.AfterTutorial(new() { Network = new Babbler(status, body), Prepare = _ => UseOneServer("https://babble.invalid/") }).WithLevel(6);
+        using var game = Playthrough
+            .AfterTutorial(new() { Network = new Babbler(status, body), Prepare = _ => UseOneServer("https://babble.invalid/") })
+            .WithLevel(6);
         var before = User.exp;
 
         DataUser.Instance.SetFacebookUserId("someone");
@@ -73,12 +82,20 @@ public sealed class CloudTests : IDisposable
         StorageManager.Instance.ResumeUserData();
         game.Wait(5);
 
-        Assert.Equal((before, 0, true), (User.exp, DataUser.Instance.GetSaveLevel(), DataStorage.Instance.GetWaitingUploadStorage()));
+        Assert.Equal(
+            (before, 0, true),
+            (User.exp, DataUser.Instance.GetSaveLevel(), DataStorage.Instance.GetWaitingUploadStorage())
+        );
 
         static void UseOneServer(string url)
         {
             var settings = GameSettings.Current;
-            settings.AssetServer = settings.AssetFallbackServer = settings.ConfigServer = settings.StorageServer = settings.ContentServer = url;
+            settings.AssetServer =
+                settings.AssetFallbackServer =
+                settings.ConfigServer =
+                settings.StorageServer =
+                settings.ContentServer =
+                    url;
         }
     }
 
@@ -86,7 +103,8 @@ public sealed class CloudTests : IDisposable
     public void A_gift_in_both_lists_is_granted_once()
     {
         using var game = Computer(level: 3);
-        const string Gift = """[{"UniqueID":10004,"UserIDGroup":["ALL"],"items":[{"id":"coin","num":70},{"id":"Soft2","num":2},{"id":"nonsense","num":1}]}]""";
+        const string Gift =
+            """[{"UniqueID":10004,"UserIDGroup":["ALL"],"items":[{"id":"coin","num":70},{"id":"Soft2","num":2},{"id":"nonsense","num":1}]}]""";
         Publish("published/GroupCompensation.json", Gift);
         Publish($"published/{TAEvent.GetDeviceId()}.json", Gift);
         var coins = User.coin;
@@ -99,7 +117,16 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public void Remote_settings_reach_their_features_and_outlast_the_server()
     {
-        Publish("remote-settings.json", Json.Write(new Dictionary<string, string> { ["fa_game_config"] = """{"UserRateTips":2}""", ["fa_tutorial_on_config"] = "soon" }));
+        Publish(
+            "remote-settings.json",
+            Json.Write(
+                new Dictionary<string, string>
+                {
+                    ["fa_game_config"] = """{"UserRateTips":2}""",
+                    ["fa_tutorial_on_config"] = "soon",
+                }
+            )
+        );
         var server = new GameSettings().ConfigServer;
         using var game = Computer(level: 1, () => GameSettings.Current.ConfigServer = server);
         server = "https://down.invalid/";
@@ -113,14 +140,19 @@ public sealed class CloudTests : IDisposable
 
     private Playthrough Computer(int level, Action? prepare = null)
     {
-        var game = Playthrough.AfterTutorial(new()
-        {
-            Prepare = _ =>
-            {
-                (GameSettings.Current.ServerFolder, GameSettings.Current.AccountId) = (cloud, "tamsin");
-                prepare?.Invoke();
-            },
-        }).WithLevel(level).Wait(2);
+        var game = Playthrough
+            .AfterTutorial(
+                new()
+                {
+                    Prepare = _ =>
+                    {
+                        (GameSettings.Current.ServerFolder, GameSettings.Current.AccountId) = (cloud, "tamsin");
+                        prepare?.Invoke();
+                    },
+                }
+            )
+            .WithLevel(level)
+            .Wait(2);
         new TutorialPlayer(game).PlayUntil(() => UIManager.Instance.WaitOpenUICount() == 0);
         return game;
     }

@@ -49,7 +49,12 @@ public sealed class PatchTests : IDisposable
     [InlineData("wrong hash"), InlineData("missing"), InlineData("escaping name")]
     public void A_bad_download_is_refused_and_the_third_failure_falls_back(string flaw)
     {
-        served = flaw switch { "wrong hash" => [1, 2, 3], "missing" => null, _ => file };
+        served = flaw switch
+        {
+            "wrong hash" => [1, 2, 3],
+            "missing" => null,
+            _ => file,
+        };
         fileName = flaw == "escaping name" ? "../news.txt" : fileName;
         using var game = Launch();
 
@@ -66,15 +71,17 @@ public sealed class PatchTests : IDisposable
     }
 
     private Playthrough Launch() =>
-        Playthrough.Launch(new()
-        {
-            Network = new SocketsHttpHandler { UseProxy = false },
-            Prepare = _ =>
+        Playthrough.Launch(
+            new()
             {
-                shipped = Assets.Package.Manifest;
-                GameSettings.Current.AssetServer = GameSettings.Current.AssetFallbackServer = address;
-            },
-        });
+                Network = new SocketsHttpHandler { UseProxy = false },
+                Prepare = _ =>
+                {
+                    shipped = Assets.Package.Manifest;
+                    GameSettings.Current.AssetServer = GameSettings.Current.AssetFallbackServer = address;
+                },
+            }
+        );
 
     /// <returns>How many failures the player had to confirm.</returns>
     private int PlayThroughStart(Playthrough game)
@@ -121,7 +128,16 @@ public sealed class PatchTests : IDisposable
         var added = new AssetEntry(News, AssetKind.Data, fileName, Convert.ToHexStringLower(SHA256.HashData(file)), file.Length);
         return name switch
         {
-            PatchUpdater.VersionFile => Encoding.UTF8.GetBytes(Json.Write(new { resultCode = "200", packageVersion = "2", defaultHostServer = address })),
+            PatchUpdater.VersionFile => Encoding.UTF8.GetBytes(
+                Json.Write(
+                    new
+                    {
+                        resultCode = "200",
+                        packageVersion = "2",
+                        defaultHostServer = address,
+                    }
+                )
+            ),
             "manifest_2.json" => Encoding.UTF8.GetBytes(Json.Write(new Manifest("2", [.. shipped?.Assets ?? [], added]))),
             _ => served,
         };

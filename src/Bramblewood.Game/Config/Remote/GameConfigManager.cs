@@ -6,7 +6,15 @@ namespace Bramblewood;
 [Flags]
 public enum RatePlace
 {
-    NONE = 0, LEVEL_UP_4 = 1, FIRST_FREE_CHEST = 2, LEVEL_UP_5 = 4, LEVEL_UP_6 = 8, NPC_B_UNLOCK = 16, LOTTO = 32, RECEIVE_CHNPC_QUEST = 64, FOG7_CLEAR = 128,
+    NONE = 0,
+    LEVEL_UP_4 = 1,
+    FIRST_FREE_CHEST = 2,
+    LEVEL_UP_5 = 4,
+    LEVEL_UP_6 = 8,
+    NPC_B_UNLOCK = 16,
+    LOTTO = 32,
+    RECEIVE_CHNPC_QUEST = 64,
+    FOG7_CLEAR = 128,
 }
 
 /// <summary>The table "GameConfig", and the remote setting that replaces it.</summary>
@@ -24,13 +32,18 @@ public sealed class GameConfigManager : Singleton<GameConfigManager>
     public void Init()
     {
         gameConfig = ResourceManager.LoadTable<GameConfigClass>("GameConfig");
-        Listen<string>(EventDefine.GAME_CONFIG, text => gameConfig = Json.TryRead<GameConfigClass>(text, out var remote) ? remote : gameConfig);
+        Listen<string>(
+            EventDefine.GAME_CONFIG,
+            text => gameConfig = Json.TryRead<GameConfigClass>(text, out var remote) ? remote : gameConfig
+        );
     }
 
     public GameConfigClass OnGetGameConfig() => gameConfig;
 
     public bool IsShowRateEnabled(RatePlace place) =>
-        LevelManager.Instance.currentLevel <= LastAskingLevel && !RateController.Instance.rated && gameConfig.UserRateTips.HasFlag(place);
+        LevelManager.Instance.currentLevel <= LastAskingLevel
+        && !RateController.Instance.rated
+        && gameConfig.UserRateTips.HasFlag(place);
 
     public void ShowRate(RatePlace place)
     {
@@ -55,6 +68,11 @@ public sealed class GameConfigManager : Singleton<GameConfigManager>
             ShowText = "谢谢您的支持！奖励已发放",
             items = [new() { id = "coin", num = 100 }, new() { id = "crystal", num = 80 }],
         };
-        UIManager.Instance.PushUI(ModuleEnum.UICompensationLogic, UIArgs.Value(isHideUI: false), new List<CompensationObject> { thanks }, true);
+        UIManager.Instance.PushUI(
+            ModuleEnum.UICompensationLogic,
+            UIArgs.Value(isHideUI: false),
+            new List<CompensationObject> { thanks },
+            true
+        );
     }
 }

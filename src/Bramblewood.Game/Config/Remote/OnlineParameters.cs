@@ -32,7 +32,11 @@ public class RemoteConfigProvider
 
     protected void FetchFromCDN() =>
         AssetDownloader.Instance.DownloadContent(
-            $"{GameSettings.Current.ContentServer}/corvane/orrin_remote_config/{GameSettings.Current.ApplicationId}.csv", 0, Retries, text => configs = ParseRows(text));
+            $"{GameSettings.Current.ContentServer}/corvane/orrin_remote_config/{GameSettings.Current.ApplicationId}.csv",
+            0,
+            Retries,
+            text => configs = ParseRows(text)
+        );
 
     /// <summary>The header names the columns, in any case and order; the first row of a key counts.</summary>
     private static Dictionary<string, string> ParseRows(string csv)
@@ -40,7 +44,11 @@ public class RemoteConfigProvider
         var lines = csv.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(',')).ToList();
         var header = lines.FirstOrDefault([]).Select(name => name.Trim().ToLowerInvariant()).ToList();
         var (key, value) = (header.IndexOf("key"), header.IndexOf("value"));
-        return lines.Skip(1).Select(row => (Key: row.ElementAtOrDefault(key) ?? "", Value: row.ElementAtOrDefault(value) ?? "")).DistinctBy(row => row.Key).ToDictionary();
+        return lines
+            .Skip(1)
+            .Select(row => (Key: row.ElementAtOrDefault(key) ?? "", Value: row.ElementAtOrDefault(value) ?? ""))
+            .DistinctBy(row => row.Key)
+            .ToDictionary();
     }
 }
 

@@ -16,32 +16,51 @@ public sealed class RemoteConfigManagerCN : Singleton<RemoteConfigManagerCN>
     /// <summary>In the order in which they are sent.</summary>
     private static readonly (string Key, string Event)[] Broadcasts =
     [
-        ("fa_castle_deco_config", EventDefine.CASTLE_DECO_CONFIG), ("fa_new_festival_limit_addition", EventDefine.FESTIVAL_LIMIT_ADDITION_ON), ("fa_version", EventDefine.VERSION_UPDATE),
-        ("fa_ad_config", EventDefine.AD_CONFIG), ("fa_insert_ad_config", EventDefine.INSERT_AD_CONFIG), ("fa_notification_config", EventDefine.NOTIFICATION_CONFIG),
-        ("fa_offer_switch", EventDefine.OFFER_SWITCH), ("fa_cloud_save_switch", EventDefine.CLOUD_SAVE_SWITCH), (EventsKey, EventDefine.EVENT_CONFIG),
-        ("fa_openurl_config", EventDefine.FIREBASE_REQUEST_DONE), ("fa_firefly_config", EventDefine.FIREFLY_CONFIG), ("fa_season_config", EventDefine.SEASON_EVENT_CONFIG),
-        ("fa_game_config", EventDefine.GAME_CONFIG), ("fa_data_config", EventDefine.ALPHA_DATA_CONFIG), ("fa_new_task_config", EventDefine.ALPHA_NEW_TASK_DATA_CONFIG),
-        ("fa_user_value_report", EventDefine.USER_VALUE_DATA_CONFIG), ("fa_mainactivity_config", EventDefine.MAINACTIVITY_CONFIG), ("fa_clothes_piece_rate", EventDefine.NEW_CLOTT_PIECES_UPDATE),
-        ("fa_newusergame_config", EventDefine.REFRESH_NEWUSER_GAME_RING_CONFIG), ("fa_new_foodini_config", EventDefine.NEW_FOODINI_CONFIG), ("fa_puzzle_config", EventDefine.PUZZLE_CONFIG),
+        ("fa_castle_deco_config", EventDefine.CASTLE_DECO_CONFIG),
+        ("fa_new_festival_limit_addition", EventDefine.FESTIVAL_LIMIT_ADDITION_ON),
+        ("fa_version", EventDefine.VERSION_UPDATE),
+        ("fa_ad_config", EventDefine.AD_CONFIG),
+        ("fa_insert_ad_config", EventDefine.INSERT_AD_CONFIG),
+        ("fa_notification_config", EventDefine.NOTIFICATION_CONFIG),
+        ("fa_offer_switch", EventDefine.OFFER_SWITCH),
+        ("fa_cloud_save_switch", EventDefine.CLOUD_SAVE_SWITCH),
+        (EventsKey, EventDefine.EVENT_CONFIG),
+        ("fa_openurl_config", EventDefine.FIREBASE_REQUEST_DONE),
+        ("fa_firefly_config", EventDefine.FIREFLY_CONFIG),
+        ("fa_season_config", EventDefine.SEASON_EVENT_CONFIG),
+        ("fa_game_config", EventDefine.GAME_CONFIG),
+        ("fa_data_config", EventDefine.ALPHA_DATA_CONFIG),
+        ("fa_new_task_config", EventDefine.ALPHA_NEW_TASK_DATA_CONFIG),
+        ("fa_user_value_report", EventDefine.USER_VALUE_DATA_CONFIG),
+        ("fa_mainactivity_config", EventDefine.MAINACTIVITY_CONFIG),
+        ("fa_clothes_piece_rate", EventDefine.NEW_CLOTT_PIECES_UPDATE),
+        ("fa_newusergame_config", EventDefine.REFRESH_NEWUSER_GAME_RING_CONFIG),
+        ("fa_new_foodini_config", EventDefine.NEW_FOODINI_CONFIG),
+        ("fa_puzzle_config", EventDefine.PUZZLE_CONFIG),
     ];
 
     private Dictionary<string, RemoteData?>? remoteConfigs;
 
     private static string baseConfigPath => Path.Combine(Runtime.Current.Host.DataFolder, "base_config.byte");
 
-    private Dictionary<string, RemoteData?>? InForce => remoteConfigs ??= File.Exists(baseConfigPath) ? Parse(File.ReadAllText(baseConfigPath)) : null;
+    private Dictionary<string, RemoteData?>? InForce =>
+        remoteConfigs ??= File.Exists(baseConfigPath) ? Parse(File.ReadAllText(baseConfigPath)) : null;
 
     public void Init()
     {
         StartRoutine(Fetch());
-        Listen(EventDefine.APPLICATION_FOCUS, () =>
-        {
-            if (GameManager.Instance.enterGame)
-                RequestActivityOn();
-        });
+        Listen(
+            EventDefine.APPLICATION_FOCUS,
+            () =>
+            {
+                if (GameManager.Instance.enterGame)
+                    RequestActivityOn();
+            }
+        );
     }
 
-    public string GetConfig(string key, string defaultValue) => InForce?.GetValueOrDefault(key)?.defaultValue?.GetValueOrDefault("value") ?? defaultValue;
+    public string GetConfig(string key, string defaultValue) =>
+        InForce?.GetValueOrDefault(key)?.defaultValue?.GetValueOrDefault("value") ?? defaultValue;
 
     public void RequestActivityOn()
     {
@@ -51,9 +70,11 @@ public sealed class RemoteConfigManagerCN : Singleton<RemoteConfigManagerCN>
             Messenger.Broadcast(eventName, GetConfig(key, ""));
     }
 
-    private static Dictionary<string, RemoteData?>? Parse(string text) => Json.TryRead<Dictionary<string, RemoteData?>>(text, out var settings) ? settings : null;
+    private static Dictionary<string, RemoteData?>? Parse(string text) =>
+        Json.TryRead<Dictionary<string, RemoteData?>>(text, out var settings) ? settings : null;
 
-    private static int VersionIn(string list) => Json.TryRead<Dictionary<string, int>>(list, out var versions) ? versions.GetValueOrDefault(DocumentName) : 0;
+    private static int VersionIn(string list) =>
+        Json.TryRead<Dictionary<string, int>>(list, out var versions) ? versions.GetValueOrDefault(DocumentName) : 0;
 
     private IEnumerator<Wait> Fetch()
     {

@@ -22,11 +22,27 @@ public static class NetStorage
     public static string GetUrl() => Host + s_url;
 
     public static string GetUserCompensateUrl(string deviceId) =>
-        (FirebaseManager.Instance.GetConfig("user_compensate_url", "") is { Length: > 0 } prefix ? prefix : $"{Host}/tamsin/documents/user_compensate/") + $"{Uri.EscapeDataString(deviceId)}.json";
+        (
+            FirebaseManager.Instance.GetConfig("user_compensate_url", "") is { Length: > 0 } prefix
+                ? prefix
+                : $"{Host}/tamsin/documents/user_compensate/"
+        ) + $"{Uri.EscapeDataString(deviceId)}.json";
 
-    public static IEnumerator<Wait> PutFile(string filePath, Dictionary<string, string> customData, Action success, Action<StorageFailure> fail) =>
+    public static IEnumerator<Wait> PutFile(
+        string filePath,
+        Dictionary<string, string> customData,
+        Action success,
+        Action<StorageFailure> fail
+    ) =>
         // The service spells the method so.
-        Post("uoload", new WebForm().AddFile("file", File.ReadAllBytes(filePath), Path.GetFileName(filePath)).Add("custommetadata", Json.Write(customData)), _ => success(), fail);
+        Post(
+            "uoload",
+            new WebForm()
+                .AddFile("file", File.ReadAllBytes(filePath), Path.GetFileName(filePath))
+                .Add("custommetadata", Json.Write(customData)),
+            _ => success(),
+            fail
+        );
 
     public static IEnumerator<Wait> GetFile(string filePath, string backupPath, Action success, Action<StorageFailure> fail)
     {
@@ -39,18 +55,29 @@ public static class NetStorage
         }
     }
 
-    public static IEnumerator<Wait> GetMetaData(string filePath, Action<Dictionary<string, string>> success, Action<StorageFailure> fail) =>
-        Post("getmeta", Naming(filePath), data =>
-        {
-            if (Json.TryRead<Dictionary<string, string>>(data, out var metadata))
-                success(metadata);
-            else
-                fail(new("The metadata cannot be read.", StorageFailure.BadReply));
-        }, fail);
+    public static IEnumerator<Wait> GetMetaData(
+        string filePath,
+        Action<Dictionary<string, string>> success,
+        Action<StorageFailure> fail
+    ) =>
+        Post(
+            "getmeta",
+            Naming(filePath),
+            data =>
+            {
+                if (Json.TryRead<Dictionary<string, string>>(data, out var metadata))
+                    success(metadata);
+                else
+                    fail(new("The metadata cannot be read.", StorageFailure.BadReply));
+            },
+            fail
+        );
 
-    public static IEnumerator<Wait> DeleteArchive(Action success, Action<StorageFailure> fail) => Post("delete", new(), _ => success(), fail);
+    public static IEnumerator<Wait> DeleteArchive(Action success, Action<StorageFailure> fail) =>
+        Post("delete", new(), _ => success(), fail);
 
-    public static IEnumerator<Wait> DownloadFile(string url, Action<WebRequest> success, Action<StorageFailure> fail) => Exchange(url, () => Web.Get(url, Timeout), success, fail);
+    public static IEnumerator<Wait> DownloadFile(string url, Action<WebRequest> success, Action<StorageFailure> fail) =>
+        Exchange(url, () => Web.Get(url, Timeout), success, fail);
 
     private static WebForm Naming(string filePath) => new WebForm().Add("name", Path.GetFileName(filePath));
 
@@ -71,7 +98,12 @@ public static class NetStorage
         }
     }
 
-    private static IEnumerator<Wait> Exchange(string url, Func<WebRequest> send, Action<WebRequest> success, Action<StorageFailure> fail)
+    private static IEnumerator<Wait> Exchange(
+        string url,
+        Func<WebRequest> send,
+        Action<WebRequest> success,
+        Action<StorageFailure> fail
+    )
     {
         if (!GameSettings.IsTrusted(url))
         {

@@ -3,7 +3,13 @@ namespace Bramblewood;
 // The mirror is one file that holds every registered record, and during an event the event island's byte files.
 public sealed partial class StorageManager
 {
-    private static readonly string[] eventSaveList = ["DataEventLandTileSave", "DataEventLandSave", "DataEventRuleSave", "DataOutlandSave"];
+    private static readonly string[] eventSaveList =
+    [
+        "DataEventLandTileSave",
+        "DataEventLandSave",
+        "DataEventRuleSave",
+        "DataOutlandSave",
+    ];
 
     private readonly List<string> saveNameList = [];
 
@@ -59,7 +65,9 @@ public sealed partial class StorageManager
     /// <summary>Whether a download holds a player and a board, and nothing but readable records under the registered keys.</summary>
     private bool IsWholeCopy(string path) =>
         SaveFile.TryOpen(path, out var copy)
-        && saveNameList.Where(copy.Has).All(key => copy.Get<object>(key) is string record && Json.TryRead<Dictionary<string, object?>>(record, out _))
+        && saveNameList
+            .Where(copy.Has)
+            .All(key => copy.Get<object>(key) is string record && Json.TryRead<Dictionary<string, object?>>(record, out _))
         && Json.TryRead<DataUserSave>(copy.Get<string>(DataUser.DataUserSaveName), out _)
         && Json.TryRead<DataMapSave>(copy.Get<string>(nameof(DataMapSave)), out _);
 }

@@ -15,11 +15,17 @@ public sealed partial class StorageManager
     private static List<int> forceUserUploadDataList => GameSaveData.Instance.Load<List<int>>(HandledUploadsKey) ?? [];
 
     private static void LoadCompensateBatchUserData() =>
-        FetchList($"{GameSettings.Current.PublisherAppId}/GroupCompensation.json", text =>
-        {
-            foreach (var gift in NewGifts(text).Where(gift => gift.UserIDGroup?.Exists(id => id == "ALL" || id == DeviceId) == true))
-                Present([gift]);
-        });
+        FetchList(
+            $"{GameSettings.Current.PublisherAppId}/GroupCompensation.json",
+            text =>
+            {
+                foreach (
+                    var gift in NewGifts(text)
+                        .Where(gift => gift.UserIDGroup?.Exists(id => id == "ALL" || id == DeviceId) == true)
+                )
+                    Present([gift]);
+            }
+        );
 
     private static void FetchList(string path, Action<string> onText)
     {
@@ -30,7 +36,14 @@ public sealed partial class StorageManager
 
     private static List<CompensationObject> NewGifts(string text) =>
         GameManager.Instance.IsOnMainLand && Json.TryRead<List<CompensationObject?>>(text, out var gifts)
-            ? [.. gifts.OfType<CompensationObject>().Where(gift => gift is { UniqueID.Length: > 0, items: not null } && !DataCompensation.Instance.IsExist(gift.UniqueID))]
+            ?
+            [
+                .. gifts
+                    .OfType<CompensationObject>()
+                    .Where(gift =>
+                        gift is { UniqueID.Length: > 0, items: not null } && !DataCompensation.Instance.IsExist(gift.UniqueID)
+                    ),
+            ]
             : [];
 
     private static void Present(List<CompensationObject> gifts)
@@ -50,12 +63,33 @@ public sealed partial class StorageManager
     }
 
     private void LoadCompensateUserData() =>
-        StartRoutine(NetStorage.DownloadFile(NetStorage.GetUserCompensateUrl(DeviceId), list => Present(NewGifts(list.Text)), failure => Log.Info($"LoadCompensateUserData fail:{failure.Message}")));
+        StartRoutine(
+            NetStorage.DownloadFile(
+                NetStorage.GetUserCompensateUrl(DeviceId),
+                list => Present(NewGifts(list.Text)),
+                failure => Log.Info($"LoadCompensateUserData fail:{failure.Message}")
+            )
+        );
 
     private void ForceUserUploadData() =>
-        FetchList($"{GameSettings.Current.ApplicationId}/ForceUploadData.json", text =>
-        {
-            if (IsLoggedIn && Json.TryRead<ForceUserUploadObject>(text, out var order) && order.UserIDGroup?.Contains(DeviceId) == true && !forceUserUploadDataList.Contains(order.UniqueID))
-                Upload(() => GameSaveData.Instance.Save<List<int>>(HandledUploadsKey, [.. forceUserUploadDataList, order.UniqueID]), failure => Log.Info($"The requested upload failed: {failure.Message}"));
-        });
+        FetchList(
+            $"{GameSettings.Current.ApplicationId}/ForceUploadData.json",
+            text =>
+            {
+                if (
+                    IsLoggedIn
+                    && Json.TryRead<ForceUserUploadObject>(text, out var order)
+                    && order.UserIDGroup?.Contains(DeviceId) == true
+                    && !forceUserUploadDataList.Contains(order.UniqueID)
+                )
+                    Upload(
+                        () =>
+                            GameSaveData.Instance.Save<List<int>>(
+                                HandledUploadsKey,
+                                [.. forceUserUploadDataList, order.UniqueID]
+                            ),
+                        failure => Log.Info($"The requested upload failed: {failure.Message}")
+                    );
+            }
+        );
 }

@@ -26,7 +26,12 @@ public sealed partial class StorageManager : Singleton<StorageManager>
         if (!(LevelIn(metadata) > Level))
             return false;
 
-        UIMessageBoxExLogic.Create(UIBase.Translate("common.tips.overwriteLocal"), MessageExType.CancelAndOk, TakeRemote, KeepLocal);
+        UIMessageBoxExLogic.Create(
+            UIBase.Translate("common.tips.overwriteLocal"),
+            MessageExType.CancelAndOk,
+            TakeRemote,
+            KeepLocal
+        );
         return true;
 
         static void TakeRemote()
@@ -42,7 +47,8 @@ public sealed partial class StorageManager : Singleton<StorageManager>
         }
     }
 
-    public static void ReportChoice(string copy) => TAEvent.SendEvent("user_data_override", new EventProperties().With("select_type", copy).WithProgress());
+    public static void ReportChoice(string copy) =>
+        TAEvent.SendEvent("user_data_override", new EventProperties().With("select_type", copy).WithProgress());
 
     public void Init()
     {
@@ -171,9 +177,11 @@ public sealed partial class StorageManager : Singleton<StorageManager>
         }
     }
 
-    private static int? LevelIn(Dictionary<string, string> metadata) => int.TryParse(metadata.GetValueOrDefault("level"), out var level) ? level : null;
+    private static int? LevelIn(Dictionary<string, string> metadata) =>
+        int.TryParse(metadata.GetValueOrDefault("level"), out var level) ? level : null;
 
-    private static void TellOfFailure() => UIMessageBoxLogic.Create(UIBase.Translate("window.cloud.data.fail.desc"), MeessageType.Yes);
+    private static void TellOfFailure() =>
+        UIMessageBoxLogic.Create(UIBase.Translate("window.cloud.data.fail.desc"), MeessageType.Yes);
 
     private static void FailDownload(string operation, StorageFailure failure)
     {
@@ -185,7 +193,15 @@ public sealed partial class StorageManager : Singleton<StorageManager>
     private static void Report(string enter, string operation, StorageFailure? failure)
     {
         var result = failure is null ? "success" : $"fail_{(failure.IsUnreachable ? "NotReachable" : failure.Message)}";
-        TAEvent.SendEvent("cloud_save", new EventProperties { ["cloud_enter"] = enter, ["cloud_operation"] = operation, ["cloud_result"] = result }.WithProgress());
+        TAEvent.SendEvent(
+            "cloud_save",
+            new EventProperties
+            {
+                ["cloud_enter"] = enter,
+                ["cloud_operation"] = operation,
+                ["cloud_result"] = result,
+            }.WithProgress()
+        );
     }
 
     private void CloudSaveWwitch(string config)
@@ -217,18 +233,21 @@ public sealed partial class StorageManager : Singleton<StorageManager>
     {
         var level = Level;
         Pending.SetWaitingUploadStorage(waiting: true, fail: false);
-        Upload(() =>
-        {
-            Pending.SetWaitingUploadStorage(waiting: false, fail: false);
-            User.SetSaveLevel(level);
-            Report($"{storageType}", "upload", null);
-        }, failure =>
-        {
-            Pending.SetWaitingUploadStorage(waiting: true, fail: true);
-            if (tellsOfFailure || failure.IsUnreachable)
-                TellOfFailure();
-            Report($"{storageType}", "upload", failure);
-        });
+        Upload(
+            () =>
+            {
+                Pending.SetWaitingUploadStorage(waiting: false, fail: false);
+                User.SetSaveLevel(level);
+                Report($"{storageType}", "upload", null);
+            },
+            failure =>
+            {
+                Pending.SetWaitingUploadStorage(waiting: true, fail: true);
+                if (tellsOfFailure || failure.IsUnreachable)
+                    TellOfFailure();
+                Report($"{storageType}", "upload", failure);
+            }
+        );
     }
 
     private void Upload(Action success, Action<StorageFailure> fail)
@@ -237,7 +256,11 @@ public sealed partial class StorageManager : Singleton<StorageManager>
         var user = User.GetDataUser();
         Dictionary<string, string> metadata = new()
         {
-            ["coin"] = $"{user.coin}", ["crystal"] = $"{user.crystal}", ["exp"] = $"{user.exp}", ["level"] = $"{Level}", ["time"] = $"{Utils.GetTimeStamp()}",
+            ["coin"] = $"{user.coin}",
+            ["crystal"] = $"{user.crystal}",
+            ["exp"] = $"{user.exp}",
+            ["level"] = $"{Level}",
+            ["time"] = $"{Utils.GetTimeStamp()}",
         };
         StartRoutine(NetStorage.PutFile(SaveFile.DefaultPath, metadata, success, fail));
     }

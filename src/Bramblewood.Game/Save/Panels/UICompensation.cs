@@ -16,15 +16,22 @@ public sealed class UICompensationLogic : UICompensation
 
     private static readonly Dictionary<string, (Define.Currency Currency, string Icon)> Currencies = new()
     {
-        ["coin"] = (Define.Currency.COIN, "img_coin"), ["crystal"] = (Define.Currency.CRYSTAL, "img_diamond"),
-        ["energy"] = (Define.Currency.ENERGY, "img_energy"), ["mana"] = (Define.Currency.MANA, "img_potion"),
+        ["coin"] = (Define.Currency.COIN, "img_coin"),
+        ["crystal"] = (Define.Currency.CRYSTAL, "img_diamond"),
+        ["energy"] = (Define.Currency.ENERGY, "img_energy"),
+        ["mana"] = (Define.Currency.MANA, "img_potion"),
     };
 
     private List<CompensationObject> rewardObjects = [];
     private bool isRedeem;
 
     /// <summary>A gift can be queued twice, from the device's list and from the group's.</summary>
-    private List<CompensationObject> Owed => [.. rewardObjects.Where(gift => isRedeem || !DataCompensation.Instance.IsExist(gift.UniqueID)).DistinctBy(gift => gift.UniqueID)];
+    private List<CompensationObject> Owed =>
+        [
+            .. rewardObjects
+                .Where(gift => isRedeem || !DataCompensation.Instance.IsExist(gift.UniqueID))
+                .DistinctBy(gift => gift.UniqueID),
+        ];
 
     /// <param name="isRedeem">The game's own gift: its text is shown as it is, and it is not recorded.</param>
     public static UICompensationLogic Create(List<CompensationObject> rewardObjects, bool isRedeem = false)
@@ -50,16 +57,27 @@ public sealed class UICompensationLogic : UICompensation
             return;
         }
 
-        m_Desc.Value = isRedeem ? first.ShowText ?? "" : Translate(first.ShowText is { } key && Localization.Has(key) ? key : "tips.compensation.defalt");
+        m_Desc.Value = isRedeem
+            ? first.ShowText ?? ""
+            : Translate(first.ShowText is { } key && Localization.Has(key) ? key : "tips.compensation.defalt");
         var template = m_Content.Get("UIItem");
         foreach (var (id, amount) in Sum(gifts))
-            SetRewardSlot(template.Clone(m_Content), Assets.Exists(GetReallyObid(IconOf(id))) ? IconOf(id) : "icon_gift", $"x{amount}");
+            SetRewardSlot(
+                template.Clone(m_Content),
+                Assets.Exists(GetReallyObid(IconOf(id))) ? IconOf(id) : "icon_gift",
+                $"x{amount}"
+            );
     }
 
     protected override void OnClick(string name) => OnClose();
 
     private static Loot Sum(List<CompensationObject> gifts) =>
-        new(gifts.SelectMany(gift => gift.items).Where(item => item is { id.Length: > 0, num: > 0 }).AggregateBy(item => item.id, 0, (sum, item) => sum + item.num));
+        new(
+            gifts
+                .SelectMany(gift => gift.items)
+                .Where(item => item is { id.Length: > 0, num: > 0 })
+                .AggregateBy(item => item.id, 0, (sum, item) => sum + item.num)
+        );
 
     private static bool IsIsland(string id) => id is "Island1" or "Island2" or "Island3";
 

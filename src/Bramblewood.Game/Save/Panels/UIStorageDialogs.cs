@@ -20,7 +20,10 @@ public sealed class UIStorageDiffLogic : UIPanel
     protected override void OnCreate()
     {
         var user = DataUser.Instance.GetDataUser();
-        foreach (var (key, local) in ((string, int)[])[("level", LevelManager.Instance.currentLevel), ("exp", user.exp), ("coin", user.coin), ("crystal", user.crystal)])
+        foreach (
+            var (key, local) in ((string, int)[])
+                [("level", LevelManager.Instance.currentLevel), ("exp", user.exp), ("coin", user.coin), ("crystal", user.crystal)]
+        )
         {
             m_Local.Get<Text>($"{key}/Text").Value = $"{local}";
             m_remote.Get<Text>($"{key}/Text").Value = remoteData.GetValueOrDefault(key, "");
@@ -29,7 +32,8 @@ public sealed class UIStorageDiffLogic : UIPanel
             DataUser.Instance.SetSaveLevel(cloudLevel);
     }
 
-    protected override void OnClick(string name) => UIManager.Instance.OpenUI(ModuleEnum.UIStorageConfirmLogic, name == "LocalBtn" ? "local" : "remote");
+    protected override void OnClick(string name) =>
+        UIManager.Instance.OpenUI(ModuleEnum.UIStorageConfirmLogic, name == "LocalBtn" ? "local" : "remote");
 }
 
 /// <summary>Asks once more before one copy replaces the other.</summary>
@@ -97,7 +101,8 @@ public sealed class UIConfirmDeleteAccountLogic : UIPanel
     public Button m_YesBtn => Bound<Button>();
     public Button m_NoBtn => Bound<Button>();
 
-    public static UIConfirmDeleteAccountLogic Create() => CreateUI<UIConfirmDeleteAccountLogic>("UIConfirmDeleteAccount", CoreUILayer.Popup);
+    public static UIConfirmDeleteAccountLogic Create() =>
+        CreateUI<UIConfirmDeleteAccountLogic>("UIConfirmDeleteAccount", CoreUILayer.Popup);
 
     protected override void OnClick(string name)
     {
@@ -108,7 +113,12 @@ public sealed class UIConfirmDeleteAccountLogic : UIPanel
         }
 
         Messenger.Broadcast(EventDefine.OPEN_WAIT_LOADING);
-        StartRoutine(NetStorage.DeleteArchive(() => FacebookManager.Instance.Logout(Forget), _ => Messenger.Broadcast(EventDefine.CLOSE_WAIT_LOADING)));
+        StartRoutine(
+            NetStorage.DeleteArchive(
+                () => FacebookManager.Instance.Logout(Forget),
+                _ => Messenger.Broadcast(EventDefine.CLOSE_WAIT_LOADING)
+            )
+        );
     }
 
     private void Forget()

@@ -5,7 +5,8 @@ public sealed class Initializer : Component
 {
     private const string SceneName = "Boot";
 
-    public static void LoadScene() => Scenes.Load(SceneName, () => new Node(nameof(Initializer)) { SurvivesSceneLoads = true }.Add<Initializer>());
+    public static void LoadScene() =>
+        Scenes.Load(SceneName, () => new Node(nameof(Initializer)) { SurvivesSceneLoads = true }.Add<Initializer>());
 
     public static void OnInstallReferrerSetupFinished(string referrerUrl) => Store.SetString("ReferrerUrl", referrerUrl);
 

@@ -12,7 +12,16 @@ public sealed partial class PatchUpdater
     private long requestMilliseconds;
 
     private static string VersionQuery =>
-        Json.Write(new { appName = "Tamsin", channel = "GooglePlay", platform = "Android", version = GameSettings.Current.ApplicationVersion, userId = TAEvent.Client.DeviceId });
+        Json.Write(
+            new
+            {
+                appName = "Tamsin",
+                channel = "GooglePlay",
+                platform = "Android",
+                version = GameSettings.Current.ApplicationVersion,
+                userId = TAEvent.Client.DeviceId,
+            }
+        );
 
     private IEnumerator<Wait> FsmUpdateStaticVersion()
     {
@@ -42,7 +51,13 @@ public sealed partial class PatchUpdater
 
         Log.Info($"Found static version : {version}");
         PackageVersion = version;
-        downloadServers = [.. ((string?[])[reply.defaultHostServer, reply.fallbackHostServer]).OfType<string>().Where(GameSettings.IsTrusted).DefaultIfEmpty(servers[0])];
+        downloadServers =
+        [
+            .. ((string?[])[reply.defaultHostServer, reply.fallbackHostServer])
+                .OfType<string>()
+                .Where(GameSettings.IsTrusted)
+                .DefaultIfEmpty(servers[0]),
+        ];
         if (bool.TryParse(reply.ab, out var isTestUser) && isTestUser)
             Log.Info("测试用户");
         Report("end_download_package_version", new() { ["request_version_time"] = requestMilliseconds });
@@ -53,19 +68,50 @@ public sealed partial class PatchUpdater
     private static VersionReply? Read(WebRequest request, string url)
     {
         Log.Info($"显示下载的结果：{request.Error ?? request.Text}");
-        if (!request.Succeeded || !GameSettings.IsTrusted(url) || !Json.TryRead<VersionReply>(request.Text, out var reply)
-            || (reply.resultCode == Accepted && !PackageCache.IsPlainName(reply.packageVersion ?? "")))
+        if (
+            !request.Succeeded
+            || !GameSettings.IsTrusted(url)
+            || !Json.TryRead<VersionReply>(request.Text, out var reply)
+            || (reply.resultCode == Accepted && !PackageCache.IsPlainName(reply.packageVersion ?? ""))
+        )
         {
-            Report("download_network_error", new() { ["url"] = url, ["error_message"] = request.Error ?? "The reply names no version." });
+            Report(
+                "download_network_error",
+                new() { ["url"] = url, ["error_message"] = request.Error ?? "The reply names no version." }
+            );
             return null;
         }
 
         if (reply.resultCode == Accepted)
-            Report("download_success", new() { ["url"] = url, ["version"] = reply.packageVersion, ["mainURL"] = reply.defaultHostServer, ["fallbackURL"] = reply.fallbackHostServer });
+            Report(
+                "download_success",
+                new()
+                {
+                    ["url"] = url,
+                    ["version"] = reply.packageVersion,
+                    ["mainURL"] = reply.defaultHostServer,
+                    ["fallbackURL"] = reply.fallbackHostServer,
+                }
+            );
         else
-            Report("download_params_error", new() { ["url"] = url, ["resultCode"] = reply.resultCode, ["message"] = reply.message });
+            Report(
+                "download_params_error",
+                new()
+                {
+                    ["url"] = url,
+                    ["resultCode"] = reply.resultCode,
+                    ["message"] = reply.message,
+                }
+            );
         return reply;
     }
 
-    private sealed record VersionReply(int resultCode, string? packageVersion, string? defaultHostServer, string? fallbackHostServer, string? ab, string? message);
+    private sealed record VersionReply(
+        int resultCode,
+        string? packageVersion,
+        string? defaultHostServer,
+        string? fallbackHostServer,
+        string? ab,
+        string? message
+    );
 }

@@ -22,7 +22,8 @@ public sealed partial class PatchUpdater
     private Manifest Chosen => manifest ?? cache.Shipped;
 
     /// <summary>Goes straight to the analytics service, since the game's own event switches are not loaded yet.</summary>
-    public static void Report(string type, EventProperties? details = null) => TAEvent.Client.Track("hotfix_download", (details ?? new()).With("type", type));
+    public static void Report(string type, EventProperties? details = null) =>
+        TAEvent.Client.Track("hotfix_download", (details ?? new()).With("type", type));
 
     /// <summary>Takes the flow up again at the step that the window asks for.</summary>
     public static void HandleOperation(EPatchOperation operation) =>
@@ -59,7 +60,8 @@ public sealed partial class PatchUpdater
         Add(FsmLoading, 0);
         FsmManager.Run(nameof(FsmPatchInit));
 
-        static void Add(Func<IEnumerator<Wait>> steps, float pause, EPatchStates? announced = null) => FsmManager.AddNode(new State(steps, pause, announced));
+        static void Add(Func<IEnumerator<Wait>> steps, float pause, EPatchStates? announced = null) =>
+            FsmManager.AddNode(new State(steps, pause, announced));
     }
 
     private static IEnumerator<Wait> FsmPatchInit()
@@ -116,14 +118,27 @@ public sealed partial class PatchUpdater
 
         Log.Info("热更新下载完成");
         var end = UtcSeconds();
-        Report("download", new()
-        {
-            ["begin_time"] = begin, ["end_time"] = end, ["download_time"] = end - begin, ["downloadSize"] = (int)MathF.Round(PatchWindow.Megabytes(files.TotalBytes)),
-            ["downloadCount"] = files.TotalCount, ["res_version"] = $"Ver.{PackageVersion}",
-        });
+        Report(
+            "download",
+            new()
+            {
+                ["begin_time"] = begin,
+                ["end_time"] = end,
+                ["download_time"] = end - begin,
+                ["downloadSize"] = (int)MathF.Round(PatchWindow.Megabytes(files.TotalBytes)),
+                ["downloadCount"] = files.TotalCount,
+                ["res_version"] = $"Ver.{PackageVersion}",
+            }
+        );
         FsmManager.Transition(nameof(FsmPatchDone));
 
-        void ReportProgress() => PatchEventDispatcher.SendDownloadProgressUpdateMsg(files.TotalCount, files.DoneCount, files.TotalBytes, files.DoneBytes);
+        void ReportProgress() =>
+            PatchEventDispatcher.SendDownloadProgressUpdateMsg(
+                files.TotalCount,
+                files.DoneCount,
+                files.TotalBytes,
+                files.DoneBytes
+            );
 
         static long UtcSeconds() => Runtime.Current.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
     }
@@ -132,7 +147,10 @@ public sealed partial class PatchUpdater
     {
         var version = Store.GetString(StaticVersionKey) is { Length: > 0 } last ? last : cache.Shipped.Version;
         Log.Info($"开启若联网验证：{version}");
-        Report("download_network_error", new() { ["res_version"] = $"Ver.{version}", ["request_version_failed_time"] = requestMilliseconds });
+        Report(
+            "download_network_error",
+            new() { ["res_version"] = $"Ver.{version}", ["request_version_failed_time"] = requestMilliseconds }
+        );
         manifest = cache.Load(version);
         if (manifest is not null)
         {

@@ -38,10 +38,20 @@ public sealed class PatchWindow : Component
         On<PatchStatesChange>(change => _tips.Value = StatusOf(change.CurrentStates));
         On<FoundUpdateFiles>(_ => PatchUpdater.HandleOperation(EPatchOperation.BeginDownloadWebFiles));
         On<DownloadProgressUpdate>(ShowProgress);
-        On<StaticVersionUpdateFailed>(_ => Fail("download_static_version_update_failed", "static version", () => EPatchOperation.TryUpdateStaticVersion));
-        On<PatchManifestUpdateFailed>(_ => Fail("download_patch_manifest_update_failed", "patch manifest", () => Retry(EPatchOperation.TryUpdatePatchManifest)));
+        On<StaticVersionUpdateFailed>(_ =>
+            Fail("download_static_version_update_failed", "static version", () => EPatchOperation.TryUpdateStaticVersion)
+        );
+        On<PatchManifestUpdateFailed>(_ =>
+            Fail("download_patch_manifest_update_failed", "patch manifest", () => Retry(EPatchOperation.TryUpdatePatchManifest))
+        );
         On<WebFileDownloadFailed>(failure =>
-            Fail("download_web_file_download_failed", "patch files", () => Retry(EPatchOperation.TryDownloadWebFiles), new() { ["message"] = $"{failure.FileName}: {failure.Error}" }));
+            Fail(
+                "download_web_file_download_failed",
+                "patch files",
+                () => Retry(EPatchOperation.TryDownloadWebFiles),
+                new() { ["message"] = $"{failure.FileName}: {failure.Error}" }
+            )
+        );
         On<LoadingConfig>(_ => RunLoadingBar());
         On<UIMapDataCreateComplete>(_ => CloseOnce(ref uiMapDataCreateComplete));
     }
@@ -68,7 +78,8 @@ public sealed class PatchWindow : Component
     }
 
     /// <summary>Manifest and file failures count together toward the fallback.</summary>
-    private EPatchOperation Retry(EPatchOperation again) => count++ < RetriesBeforeFallback ? again : EPatchOperation.TryWeakLoadStaticVersion;
+    private EPatchOperation Retry(EPatchOperation again) =>
+        count++ < RetriesBeforeFallback ? again : EPatchOperation.TryWeakLoadStaticVersion;
 
     private void Fail(string type, string what, Func<EPatchOperation> next, EventProperties? details = null)
     {
@@ -87,7 +98,11 @@ public sealed class PatchWindow : Component
     {
         _slider.Value = 0;
         _tips.Value = StatusOf(EPatchStates.Loading);
-        Tween.Value(BarStart, 1, BarSeconds, value => _slider.Value = value).Delayed(BarDelay).For(this).OnComplete(() => CloseOnce(ref loadingComplete));
+        Tween
+            .Value(BarStart, 1, BarSeconds, value => _slider.Value = value)
+            .Delayed(BarDelay)
+            .For(this)
+            .OnComplete(() => CloseOnce(ref loadingComplete));
     }
 
     private void CloseOnce(ref bool reached)
