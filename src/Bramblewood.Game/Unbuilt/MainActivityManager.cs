@@ -13,6 +13,4 @@ public partial class MainActivityManager : Singleton<MainActivityManager>
     public object? configList => null;
 
     public MainActivityObject? GetMainActivityByStep(int step) => null;
-
-    public void CheckActivityNPC() { }
 }

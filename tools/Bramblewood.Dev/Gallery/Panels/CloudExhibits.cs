@@ -4,7 +4,6 @@ public sealed class CloudExhibits : IExhibits
 {
     public IEnumerable<Exhibit> Exhibits() =>
         [
-            new("UIMainLoading", _ => UIMainLoadingLogic.Create()),
             Exhibit.Of(
                 "UIStorageDiff",
                 ModuleEnum.UIStorageDiffLogic,

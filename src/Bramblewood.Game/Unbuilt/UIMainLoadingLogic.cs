@@ -1,0 +1,6 @@
+namespace CorvaneGame;
+
+public partial class UIMainLoadingLogic
+{
+    public static void Create() { }
+}
