@@ -23,7 +23,7 @@ public sealed partial class UIShop2Logic
         };
         if (container is null)
             Explain(Translate(description, PieceManager.Instance.GetPieceNameById(obid)));
-        else if (GameConfigManager.Instance.gameConfig is { UIBuildInfo: 1 })
+        else if (GameConfigManager.Instance.OnGetGameConfig() is { UIBuildInfo: 1 })
             UIManager.Instance.OpenUI(ModuleEnum.UIChestProbabilityLogic, container);
         else
             UIManager.Instance.OpenUI(ModuleEnum.UIChestInfoLogic, container);
