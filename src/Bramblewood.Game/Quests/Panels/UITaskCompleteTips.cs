@@ -8,7 +8,7 @@ public abstract class UITaskCompleteTips : UIPanel
 }
 
 /// <summary>The toast of a daily or weekly task that is done. A star flies from it to the HUD's task button.</summary>
-public sealed class UITaskCompleteTipsLogic : UITaskCompleteTips
+public sealed class UITaskCompleteTipsLogic : UITaskCompleteTips, IAnimationEventHandler
 {
     private const float ShowSeconds = 3;
     private const float FlightSeconds = 0.8f;
@@ -22,7 +22,12 @@ public sealed class UITaskCompleteTipsLogic : UITaskCompleteTips
         return toast;
     }
 
-    /// <summary>The toast's clip calls this.</summary>
+    public void OnAnimationEvent(string name, string argument)
+    {
+        if (name == nameof(PlayTailAnimation))
+            PlayTailAnimation();
+    }
+
     public void PlayTailAnimation()
     {
         if (UIControl.instance is null || UIFrameLogic.instance is not { } hud)

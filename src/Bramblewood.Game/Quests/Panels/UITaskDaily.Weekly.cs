@@ -4,6 +4,10 @@ namespace CorvaneGame;
 public sealed partial class UITaskDailyLogic
 {
     private const float IconFlightSeconds = 0.5f;
+
+    /// <summary>Small enough to moor beside the window, clear of the rows' buttons.</summary>
+    private const float DockedShipScale = 0.42f;
+
     private static readonly UIArgs ShipDeparture = new(isHideUI: false, priority: -10, delay: 0.8f);
 
     private int shipIndex = DataShip.None;
@@ -14,8 +18,21 @@ public sealed partial class UITaskDailyLogic
     public override void OnClose()
     {
         if (!UIIsClose() && shipIndex != DataShip.None)
+        {
             UIManager.Instance.PushUI(ModuleEnum.UIShipRewardLogic, ShipDeparture, shipIndex);
+            if (shipObject is not null)
+                SailToMiddle(shipObject.Node);
+        }
         base.OnClose();
+    }
+
+    /// <summary>The ship outlives the window, and arrives where its own panel is about to show it.</summary>
+    private static void SailToMiddle(Node ship)
+    {
+        const float MooredSeconds = 0.5f,
+            SailSeconds = 0.3f;
+        ship.SetParent(GetLayer(CoreUILayer.Guide), keepWorldPlacement: true);
+        ship.MoveTo(Vector2.Zero, SailSeconds).Delayed(MooredSeconds).OnComplete(() => ship.Destroy());
     }
 
     private void RefreshStepReward()
@@ -55,7 +72,8 @@ public sealed partial class UITaskDailyLogic
             .OnComplete(() =>
             {
                 copy.Destroy();
-                ShowShip(dock);
+                if (!UIIsClose())
+                    ShowShip(dock);
             });
         RefreshStepReward();
     }
@@ -76,6 +94,7 @@ public sealed partial class UITaskDailyLogic
         {
             shipObject = UIShipLogic.Create(CoreUILayer.Guide, cargo, uiShipReward: true);
             shipObject.Node.PlaceUnder(dock);
+            shipObject.Node.Scale = new(DockedShipScale);
             shipObject.Node.TakesInput = false;
         }
         shipObject.ShowIcons(cargo.Keys);

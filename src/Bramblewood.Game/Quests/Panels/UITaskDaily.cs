@@ -20,6 +20,7 @@ public abstract class UITaskDaily : UIPanel
 public sealed partial class UITaskDailyLogic : UITaskDaily
 {
     private const string ClearDailiesTask = "Weekly_Quest_2";
+    private const int FullDayTasks = 9;
     private const float RowStagger = 0.06f;
     private const float ArrowLift = 60;
 
@@ -68,7 +69,8 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
         var daysToMonday = (Utils.GetDateTimeWeekFirstDayMon().Date - Utils.LocalNow.Date).Days;
         CountDown(Utils.StartOfDay(now, daysToMonday), left => m_WeeklyTime.Value = Utils.GetDayTimeText(left));
 
-        (hasWeekly && IsDayCleared ? m_WeeklyTaskToggle : m_DailyTaskToggle).IsOn = true;
+        var isFullDayDone = Daily.GetAllCompleteAndRewardedQuest().Count == FullDayTasks;
+        (hasWeekly && isFullDayDone ? m_WeeklyTaskToggle : m_DailyTaskToggle).IsOn = true;
         ShowPage();
     }
 

@@ -43,7 +43,7 @@ public sealed class Tasks : ITableSource
     /// <summary>From level 8 a day has every permanent task, two easy ones, two normal ones and a hard one.</summary>
     private static IEnumerable<QuestDefinition> Daily =>
         [
-            .. Day("Permanent", 1, new("Match", 60), new("OpenChest", 1, ChestTables.FreeChest)),
+            .. Day("Permanent", 1, new("Match", 60), new("OpenChest", 1, ChestTables.FreeChest), new("UseWorker", 10)),
             .. Day(
                 "Easy",
                 1,
