@@ -18,11 +18,17 @@ public class Quest
     public Define.QuestType questType;
     public string diffGroup = "";
 
+    /// <summary>Its row gives the empty text for its piece, which is not the same as giving none.</summary>
+    public bool isForAnyPiece;
+
     /// <summary>The fixed target, or one drawn from the quest's range.</summary>
     public int DrawTarget() => targetValue >= 1 ? targetValue : RandomUtils.Range(targetMin, targetMax);
 
-    /// <summary>Whether the quest counts a piece: it names that one, or none.</summary>
-    public bool Accepts(string obid) => string.IsNullOrWhiteSpace(pieceObid) || pieceObid == obid;
+    /// <summary>Whether the quest counts a piece: it names that one, or is for any.</summary>
+    public bool Accepts(string obid) => isForAnyPiece || pieceObid == obid;
+
+    /// <summary>Whether the quest counts a mine or a castle: it names that one, or none.</summary>
+    public bool AcceptsSite(string obid) => string.IsNullOrWhiteSpace(pieceObid) || pieceObid == obid;
 }
 
 /// <summary>The daily tasks on offer for a range of player levels.</summary>
@@ -58,7 +64,7 @@ public class QuestObject
     public string DescMessage = "";
     public string DescTitle = "";
     public string Group = "";
-    public string PieceObid = "";
+    public string? PieceObid;
     public string? SubType;
     public List<CurrencyObject> Reward = [];
     public int TargetMax;

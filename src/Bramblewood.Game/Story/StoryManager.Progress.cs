@@ -93,7 +93,7 @@ public sealed partial class StoryManager
             plant => Advance(Sub.COLLECT_INGREDIENT, quest => quest.Accepts(plant.obid))
         );
         Listen<Castle>(EventDefine.USE_MONUMENT, castle => Advance(Sub.USE_MONUMENT, quest => quest.pieceObid == castle.obid));
-        Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, quest => quest.Accepts(mine.obid)));
+        Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, quest => quest.AcceptsSite(mine.obid)));
         Listen<int>(EventDefine.SUPER_MERGE, _ => Advance(Sub.SUPER_MATCH));
         Listen<int>(EventDefine.SUPER_MERGE_MANA, _ => Advance(Sub.SUPER_MERGE_MANA));
         Listen(EventDefine.COMPLETE_ORDER_REWARDED, () => Advance(Sub.COMPLETE_ORDER));

@@ -55,6 +55,9 @@ public sealed partial class StoryManager : Singleton<StoryManager>
 
     private static DataQuest Quests => DataQuest.Instance;
 
+    /// <summary>The quest that a character's arrival completes, if there is one.</summary>
+    public static string? QuestOfCharacter(string obid) => characterList.FirstOrDefault(id => id.EndsWith(obid, StringComparison.Ordinal));
+
     /// <summary>Creates the quests of a tutorial step and announces them.</summary>
     public static void GuideNewTask(List<string> tmpTaskList)
     {
@@ -119,11 +122,12 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     {
         PauseCheckQuest();
         checking = Routines.Run(CheckQuestCondition(), nameof(CheckQuestCondition)).EndWith(this);
+        var isWelcoming = UIManager.Instance.IsExistUI(ModuleEnum.UICharacterUnlockedLogic);
         foreach (var id in Quests.GetAllCompleteQuest().Select(quest => quest.questId).Where(id => !beingCelebrated.Contains(id)))
         {
             if (!characterList.Contains(id))
                 Celebrate(id, []);
-            else if (!UIManager.Instance.IsExistUI(ModuleEnum.UICharacterUnlockedLogic))
+            else if (!isWelcoming)
                 UIManager.Instance.PushUI(ModuleEnum.UICharacterUnlockedLogic, QuestManager.Instance.quests[id].pieceObid);
         }
     }

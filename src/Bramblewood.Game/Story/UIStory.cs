@@ -110,10 +110,24 @@ public sealed class UIStoryLogic : UIStory
         Callback next = storyList.Count > 0 ? Talk : () => AnnounceNewQuests(OnClose);
 
         // A character's quest is paid by that character's own welcome.
-        if (hasFinished && !StoryManager.characterList.Contains(completeQuestId))
-            UIManager.Instance.OpenUI(ModuleEnum.UITaskCompletedLogic, completeQuestId, next);
-        else
+        if (!hasFinished || StoryManager.characterList.Contains(completeQuestId))
+        {
             next();
+            return;
+        }
+
+        PlayAvatar();
+        UIManager.Instance.OpenUI(ModuleEnum.UITaskCompletedLogic, completeQuestId, next);
+    }
+
+    /// <summary>The first of those who will talk comes on alone, to wait behind the cheer.</summary>
+    private void PlayAvatar()
+    {
+        if (!storyList.TryPeek(out var line))
+            return;
+
+        var (avatar, mirror) = line.Avatars.Split(',').Zip(line.IsMirro.Split(',')).First(place => !string.IsNullOrWhiteSpace(place.First));
+        ShowAvatars([avatar], [mirror], speaker: 0);
     }
 
     private void AnnounceNewQuests(Callback then)

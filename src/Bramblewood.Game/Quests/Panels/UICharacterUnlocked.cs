@@ -15,7 +15,7 @@ public sealed class UICharacterUnlockedLogic : UICharacterUnlocked
     protected override string Title => "CharacterUnlocked";
 
     private Quest? Unpaid =>
-        StoryManager.characterList.FirstOrDefault(id => id.Contains(obid)) is { } questId
+        StoryManager.QuestOfCharacter(obid) is { } questId
         && !DataQuest.Instance.CheckQuestRewarded(questId)
             ? QuestManager.Instance.GetQuest(questId)
             : null;

@@ -22,7 +22,7 @@ public abstract class TaskCounter<TSelf> : Singleton<TSelf>
         Listen<int>(EventDefine.SUPER_MERGE, total => Advance(Sub.SUPER_MATCH, total / MergeYield.BonusGroup));
         Listen<int>(EventDefine.SUPER_MERGE_MANA, total => Advance(Sub.SUPER_MERGE_MANA, total / MergeYield.BonusGroup));
         Listen<Chest>(EventDefine.OPEN_CHEST, chest => Advance(Sub.OPEN_CHEST, matches: task => task.Accepts(chest.obid)));
-        Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, matches: task => task.Accepts(mine.obid)));
+        Listen<Mine>(EventDefine.USE_MINE, mine => Advance(Sub.USE_MINE, matches: task => task.AcceptsSite(mine.obid)));
         Listen<int, Define.Currency>(
             EventDefine.CURRENCY_ADD,
             (amount, currency) => Advance(Sub.CURRENCY_COLLECT, amount, task => task.pieceObid == WordFor(currency))
@@ -87,7 +87,7 @@ public sealed class QuestWeeklyManager : TaskCounter<QuestWeeklyManager>
         base.Init();
         CountEach(EventDefine.COMPLETE_DAILY_TASK, Sub.COMPLETE_DAILY_TASK);
         CountEach(EventDefine.BONUS_ENERGY, Sub.BONUS_ENERGY);
-        Listen<Castle>(EventDefine.USE_CASTLE, castle => Advance(Sub.USE_CASTLE, matches: task => task.Accepts(castle.obid)));
+        Listen<Castle>(EventDefine.USE_CASTLE, castle => Advance(Sub.USE_CASTLE, matches: task => task.AcceptsSite(castle.obid)));
         Listen<MergeObject>(EventDefine.PIECE_CREATED, CreatePiece);
     }
 

@@ -4,27 +4,7 @@ namespace CorvaneGame;
 public sealed partial class UICharacter : UIPiece
 {
     private const string FirstCharacter = "NPC_A";
-    private const int QuestAwaitingReward = 2;
     private const float OutfitSwapDelay = 0.12f;
-
-    /// <summary>The quest that each character's arrival completes.</summary>
-    private static readonly string[] characterList =
-    [
-        "71_CreatePiece_NPC_B",
-        "76_CreatePiece_NPC_C",
-        "81_CreatePiece_NPC_D",
-        "84_CreatePiece_NPC_E",
-        "130_CreatePiece_NPC_F",
-        "139_CreatePiece_NPC_G",
-        "191_CreatePiece_NPC_H",
-        "198_CreatePiece_NPC_I",
-        "226_CreatePiece_NPC_J",
-        "246_CreatePiece_NPC_K",
-        "303_CreatePiece_NPC_L",
-        "329_CreatePiece_NPC_M",
-        "398_CreatePiece_NPC_N",
-        "409_CreatePiece_NPC_O",
-    ];
 
     private CharacterFigure? charObject;
 
@@ -142,8 +122,7 @@ public sealed partial class UICharacter : UIPiece
     /// <summary>The game was closed between this character's arrival and the reward for it.</summary>
     private void OfferUnclaimedReward()
     {
-        var quest = characterList.FirstOrDefault(id => id.Contains(obid), characterList[0]);
-        if (DataQuest.Instance.CheckQuestState(quest) == QuestAwaitingReward)
+        if (StoryManager.QuestOfCharacter(obid) is { } quest && DataQuest.Instance.CheckQuestState(quest) == QuestStatus.Completed)
             UIManager.Instance.OpenUI(ModuleEnum.UITaskCompletedLogic, quest, null);
     }
 

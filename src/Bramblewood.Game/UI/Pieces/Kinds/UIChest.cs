@@ -7,7 +7,6 @@ public sealed partial class UIChest : UILootHolder
 {
     private const string TutorialArea = "Fog 3_1";
     private const string FirstChestQuest = "10_OpenChest";
-    private const string FreeChestQuest = "21_OpenChest";
     private const string SeasonMark = "SN_CH";
     private const string SeasonGift = "SN_A2";
     private const float DropDelay = 0.3f;
@@ -103,7 +102,7 @@ public sealed partial class UIChest : UILootHolder
     /// <summary>A chest asks for attention only until the quest that teaches its sort is done.</summary>
     public override void ShowArrowDelay(float delay)
     {
-        if (Chest.isFree && !DataQuest.Instance.CheckQuestFinished(FreeChestQuest))
+        if (Chest.isFree && !DataQuest.Instance.CheckQuestFinished(QuestLook.FreeChestQuest))
             PointOut(delay);
         else if (!Chest.isFree && !DataQuest.Instance.CheckQuestRewarded(FirstChestQuest))
             ShowBaseDelay(delay);
