@@ -135,4 +135,21 @@ public class MovingTests
 
         Assert.Equal(isTaken, game.GrassAt(Plot).IsEmpty);
     }
+
+    [Fact]
+    public void The_shovel_sends_home_the_worker_who_is_clearing_a_withered_plant()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("PR_A4", at: Plot).Settle();
+        var plant = game.DataAt<Plant>(Plot);
+        (plant.curLimit, plant.loots) = (0, []);
+        DataMap.Instance.UpdatePieces(Assert.IsType<UIPlant>(game.PieceAt(Plot)));
+        game.Restart().Work(Plot, "CleartBtn");
+        Assert.Equal((1, true), (game.Player.curWorker, game.IsShowing("UIRemoveObstacleTime")));
+
+        game.Drag(game.PointOn("RemoveBtn"), game.PointOn(Plot)).ClickWhenReady("UIMessageBox/Yes").Wait(3);
+
+        Assert.True(game.GrassAt(Plot).IsEmpty);
+        Assert.Equal((2, false), (game.Player.curWorker, game.IsShowing("UIRemoveObstacleTime")));
+        Assert.Equal(2, game.Wait(60).Restart().Player.curWorker);
+    }
 }

@@ -1,0 +1,234 @@
+using Bramblewood.Dev;
+using static Bramblewood.Dev.Cell;
+
+namespace Bramblewood.Tests;
+
+/// <summary>The quests of the HUD's list, their dialogues, and the welcome of a new character.</summary>
+public sealed class QuestTests : IDisposable
+{
+    private const string Cottage = "5_CreatePieceA5";
+    private const string FiveAtOnce = "11_SuperMatch";
+    private const string Recurring = "Recurring5_Match_A";
+    private const string Baker = "71_CreatePiece_NPC_B";
+
+    private readonly Playthrough game = Playthrough.AfterTutorial().WithLevel(3);
+    private readonly List<string> paid = [];
+
+    private static DataQuest Quests => DataQuest.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_quest_shows_its_chain_and_reward_and_once_done_pays_talks_and_brings_the_next()
+    {
+        Give(Cottage).WithRowOf("A4", 2, Meadow).WithPiece("A4", Beach);
+        var coins = game.Player.coin;
+
+        game.Click(Cottage).Settle();
+        Assert.Equal(CollectionManager.Instance.GetCollectionObjectList("A5")?.Count, game.Showing("UITaskMainInfo/Item").Count);
+        Assert.Equal($"{CoinsOf(Cottage)}", game.TextOf("UITaskMainInfo/COIN"));
+
+        game.Click("CloseBtn").Settle().Drag(Beach, Meadow).ClickWhenReady("BuidlingBtn");
+        Assert.False(Quests.CheckQuestFinished(Cottage));
+        game.WaitUntil(() => game.IsShowing("UITaskCompleted"), timeout: 60);
+        Assert.Equal(coins, game.Player.coin);
+        var heard = ClickThrough();
+
+        Assert.Equal(coins + CoinsOf(Cottage), game.Player.coin);
+        var story = StoryManager.Instance;
+        var lines = story.GetAfterStoryByQuestId(Cottage).Concat(story.GetBeforeStoryByQuestId(FiveAtOnce));
+        Assert.NotEmpty(heard);
+        Assert.Equal(lines.Select(line => UIBase.Translate(line.SpeakContent)), heard);
+        Assert.Equal((false, 1), (game.IsShowing(Cottage), game.Showing(FiveAtOnce).Single().Alpha));
+        Assert.True(game.Restart().Settle().CanClick(FiveAtOnce));
+    }
+
+    [Theory]
+    [InlineData(2, false), InlineData(3, true)]
+    public void Find_pans_to_the_target_from_level_three(int level, bool pans)
+    {
+        game.WithLevel(level).WithPiece("OB3_A", Beach).LookAt(Meadow);
+        var before = game.Board.gameCamera.Node.Position;
+
+        Give("3_KillTree").Click("3_KillTree").Settle().Click("FindBtn").Settle();
+
+        Assert.Equal((pans, false), (game.Board.gameCamera.Node.Position != before, game.IsShowing("UITaskMainInfo")));
+    }
+
+    [Fact]
+    public void Find_goes_to_the_only_fog_badge_left()
+    {
+        var last = UIFogUnlock.All.First();
+        foreach (var other in UIFogUnlock.All.Skip(1).ToList())
+            other.Node.Destroy();
+        game.LookAt(last.Node.Position + new Vector2(900, 0));
+
+        Give("6_ClearFog").Click("6_ClearFog").Settle().Click("FindBtn").Settle();
+
+        Assert.InRange(Vector2.Distance(game.Board.gameCamera.Node.Position, last.Node.Position), 0, 200);
+    }
+
+    [Fact]
+    public void Every_quest_and_task_can_be_pictured_and_found()
+    {
+        game.WithPiece("OB3_A", Beach);
+        foreach (var quest in QuestManager.Instance.quests.Values.Where(quest => quest.id != QuestLook.FreeChestQuest))
+        {
+            if (quest.questType is Define.QuestType.DAILY or Define.QuestType.WEEKLY)
+            {
+                QuestFinder.FindTask(quest);
+                continue;
+            }
+
+            var panel = UITaskMainInfoLogic.Create(new QuestData { questId = quest.id, targetValue = quest.DrawTarget() });
+            game.Step();
+            QuestFinder.FindQuest(quest);
+            panel.Node.Destroy();
+        }
+
+        Assert.Empty(game.Settle().Complaints);
+    }
+
+    [Fact]
+    public void Two_quests_finished_by_one_merge_are_each_paid_once()
+    {
+        Give(FiveAtOnce).WithRowOf("Soft1", 4, Meadow).WithPiece("Soft1", Beach);
+        Give(Recurring);
+        var coins = game.Player.coin;
+        WatchPayments();
+
+        game.Drag(Beach, Meadow).WaitUntil(() => game.IsShowing("UITaskCompleted"));
+        Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
+        Assert.Equal(3, UIManager.Instance.WaitOpenUICount());
+        ClickThrough();
+
+        Assert.Equal([FiveAtOnce, Recurring], paid.Order());
+        Assert.Equal(coins + CoinsOf(FiveAtOnce) + CoinsOf(Recurring), game.Player.coin);
+        Assert.Equal((true, false), (Quests.CheckQuestRewarded(FiveAtOnce), Quests.QuestIsExist(Recurring)));
+
+        foreach (var id in paid.ToList())
+            UIManager.Instance.PushUI(ModuleEnum.UITaskCompletedLogic, id, null);
+        ClickThrough();
+        Assert.Equal(2, paid.Count);
+    }
+
+    [Fact]
+    public void A_reward_that_was_left_waiting_is_offered_at_the_next_start()
+    {
+        Give(FiveAtOnce);
+        Quests.SetQuestCurTargetValue(FiveAtOnce, 1);
+
+        game.KillAndRestart();
+        WatchPayments();
+        ClickThrough();
+
+        Assert.Equal([FiveAtOnce], paid);
+    }
+
+    [Fact]
+    public void One_pause_stops_the_search_for_quests_however_often_it_was_started()
+    {
+        Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
+        Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
+        StoryManager.Instance.PauseCheckQuest();
+
+        Assert.False(game.WithCollected("NPC_B1").Settle().IsShowing("UIStory"));
+        Assert.False(Quests.QuestIsExist(Baker));
+        Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
+        game.WaitUntil(() => Quests.QuestIsExist(Baker), timeout: 1);
+    }
+
+    [Fact]
+    public void A_slot_whose_quest_is_no_longer_defined_is_filled_again_and_every_fourth_quest_is_hard()
+    {
+        Quests.CreateQuest("13_UseMine_MN_A", 1).status = QuestStatus.Rewarded;
+        Quests.CreateQuest("Withdrawn", 1);
+        Quests.SetRecurringQuest(1, "Withdrawn");
+        game.WithLevel(5).Wait(1);
+
+        var groups = "";
+        for (var round = 0; round < 5; round++)
+        {
+            var quest = QuestManager.Instance.quests[Quests.GetRecurringQuest(1)];
+            Assert.NotEqual(quest.subType, QuestManager.Instance.quests[Quests.GetRecurringQuest(2)].subType);
+            groups += quest.diffGroup;
+            Quests.SetQuestState(quest.id, QuestStatus.Completed);
+            Messenger.Broadcast(EventDefine.QUEST_COMPLETE, quest.id);
+            Quests.RemoveQuestByQuestId(quest.id);
+        }
+
+        Assert.Equal("AAABA", groups);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_merged_character_is_welcomed_and_its_quest_paid_once(bool quitsFirst)
+    {
+        MergeBaker();
+        ClickThrough(until: "UICharacterUnlocked");
+        game.Wait(0.5).Click("ContinueBtn");
+        Assert.Contains("Bunty", game.Texts());
+        Assert.Equal(QuestStatus.Completed, Quests.CheckQuestState(Baker));
+        var coins = game.Player.coin;
+
+        if (quitsFirst)
+            game.Restart();
+        WatchPayments();
+        ClickThrough();
+
+        Assert.Equal([Baker], paid);
+        Assert.Equal(coins + CoinsOf(Baker), game.Player.coin);
+        Assert.False(game.Restart().Settle().IsShowing("ContinueBtn"));
+    }
+
+    [Fact]
+    public void A_character_without_a_quest_pays_nobody_elses()
+    {
+        game.WithPiece("NPC_A", Meadow);
+        Quests.CreateQuest(Baker, 1);
+        Quests.SetQuestCurTargetValue(Baker, 1);
+        UIManager.Instance.OpenUI(ModuleEnum.UICharacterUnlockedLogic, "NPC_A");
+
+        game.Settle().Click("ContinueBtn").Settle();
+        Assert.Equal(QuestStatus.Completed, Quests.CheckQuestState(Baker));
+
+        Assert.False(game.Restart().IsShowing("UITaskCompleted"));
+    }
+
+    private static int CoinsOf(string questId) => QuestManager.Instance.quests[questId].reward[Define.Currency.COIN];
+
+    private void WatchPayments() => Messenger.AddListener<string>(EventDefine.QUEST_REWARD, paid.Add);
+
+    /// <summary>Lists a quest that one more deed completes.</summary>
+    private Playthrough Give(string questId)
+    {
+        Quests.CreateQuest(questId, targetValue: 1);
+        Messenger.Broadcast(EventDefine.UPDATE_TASK, new List<string>());
+        return game.Wait(0.5);
+    }
+
+    private Playthrough MergeBaker()
+    {
+        var keepsake = CollectionManager.Instance.GetCollectionObjectList("NPC_B1")?.Last(obid => obid != "NPC_B") ?? "";
+        return Give(Baker).WithRowOf(keepsake, 2, Meadow).WithPiece(keepsake, Beach).Drag(Beach, Meadow);
+    }
+
+    /// <summary>Clicks impatiently through every celebration and dialogue, until the game has been quiet for a while.</summary>
+    /// <returns>The lines that were spoken.</returns>
+    private List<string> ClickThrough(string until = "")
+    {
+        const int QuietRounds = 20;
+        List<string> heard = [];
+        for (var (round, quiet) = (0, 0); quiet < QuietRounds && !(until != "" && game.IsShowing(until)); round++)
+        {
+            Assert.True(round < 600, $"Stuck in {string.Join(", ", UIManager.Instance.OpenPanels.Select(open => open.moduleEnum))}.");
+            if (game.IsShowing("UIStory/Words"))
+                heard.Add(game.TextOf("UIStory/Words"));
+            if (((string[])["ContinueBtn", "MaskBtn"]).FirstOrDefault(game.CanClick) is { } button)
+                game.Click(button);
+            game.Wait(0.15);
+            quiet = UIManager.Instance.WaitOpenUICount() == 0 ? quiet + 1 : 0;
+        }
+        return [.. heard.Distinct()];
+    }
+}
