@@ -56,7 +56,8 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     private static DataQuest Quests => DataQuest.Instance;
 
     /// <summary>The quest that a character's arrival completes, if there is one.</summary>
-    public static string? QuestOfCharacter(string obid) => characterList.FirstOrDefault(id => id.EndsWith(obid, StringComparison.Ordinal));
+    public static string? QuestOfCharacter(string obid) =>
+        characterList.FirstOrDefault(id => id.EndsWith(obid, StringComparison.Ordinal));
 
     /// <summary>Creates the quests of a tutorial step and announces them.</summary>
     public static void GuideNewTask(List<string> tmpTaskList)

@@ -126,7 +126,10 @@ public sealed class UIStoryLogic : UIStory
         if (!storyList.TryPeek(out var line))
             return;
 
-        var (avatar, mirror) = line.Avatars.Split(',').Zip(line.IsMirro.Split(',')).First(place => !string.IsNullOrWhiteSpace(place.First));
+        var (avatar, mirror) = line
+            .Avatars.Split(',')
+            .Zip(line.IsMirro.Split(','))
+            .First(place => !string.IsNullOrWhiteSpace(place.First));
         ShowAvatars([avatar], [mirror], speaker: 0);
     }
 

@@ -213,7 +213,7 @@ public sealed class QuestTests : IDisposable
         return Give(Baker).WithRowOf(keepsake, 2, Meadow).WithPiece(keepsake, Beach).Drag(Beach, Meadow);
     }
 
-    /// <summary>Clicks impatiently through every celebration and dialogue, until the game has been quiet for a while.</summary>
+    /// <summary>Clicks impatiently through every celebration, dialogue and offer, until the game has been quiet for a while.</summary>
     /// <returns>The lines that were spoken.</returns>
     private List<string> ClickThrough(string until = "")
     {
@@ -221,10 +221,16 @@ public sealed class QuestTests : IDisposable
         List<string> heard = [];
         for (var (round, quiet) = (0, 0); quiet < QuietRounds && !(until != "" && game.IsShowing(until)); round++)
         {
-            Assert.True(round < 600, $"Stuck in {string.Join(", ", UIManager.Instance.OpenPanels.Select(open => open.moduleEnum))}.");
+            Assert.True(
+                round < 600,
+                $"Stuck in {string.Join(", ", UIManager.Instance.OpenPanels.Select(open => open.moduleEnum))}."
+            );
             if (game.IsShowing("UIStory/Words"))
                 heard.Add(game.TextOf("UIStory/Words"));
-            if (((string[])["ContinueBtn", "MaskBtn"]).FirstOrDefault(game.CanClick) is { } button)
+            if (
+                ((string[])["ContinueBtn", "MaskBtn", "LeaveBtn", "UIPurchasePackage/CloseBtn"]).FirstOrDefault(game.CanClick) is
+                { } button
+            )
                 game.Click(button);
             game.Wait(0.15);
             quiet = UIManager.Instance.WaitOpenUICount() == 0 ? quiet + 1 : 0;

@@ -25,7 +25,7 @@ public sealed class TaskTests
         Merge(game, "Hard1", Meadow.Offset(5)).WaitUntil(() => game.IsShowing(Toast)).Wait(0.5);
         Assert.Equal("Merge 2 times", game.TextOf($"{Toast}/TaskText"));
         game.WaitUntil(() => game.IsShowing("effects_UItaskcompleteTips_trails"), timeout: 2).Wait(3);
-                Assert.False(game.IsShowing(Toast));
+        Assert.False(game.IsShowing(Toast));
 
         var coins = game.Player.coin;
         var claim = OpenTasks(game).PointOn($"{Merging}/RewardBtn");
@@ -52,16 +52,16 @@ public sealed class TaskTests
     [InlineData(5, 0), InlineData(6, 3)]
     public void Cutting_counts_for_the_day_and_from_level_six_for_the_week(int level, int weeklyEnergy)
     {
-            using var game = AtLevel(level).WithPiece("OB3_A", Meadow);
-            foreach (var task in (QuestData[])[Daily.GetAllQuest()[0], Weekly.GetAllQuest()[0]])
-                task.questId = "Weekly_Quest_14";
-            Daily.GetAllQuest()[1].questId = "Daily_Easy_HitTree";
+        using var game = AtLevel(level).WithPiece("OB3_A", Meadow);
+        foreach (var task in (QuestData[])[Daily.GetAllQuest()[0], Weekly.GetAllQuest()[0]])
+            task.questId = "Weekly_Quest_14";
+        Daily.GetAllQuest()[1].questId = "Daily_Easy_HitTree";
 
-            game.Work(Meadow, "ClickBtn").Wait(3).Tap(Meadow).Settle();
+        game.Work(Meadow, "ClickBtn").Wait(3).Tap(Meadow).Settle();
 
-            // Only the week's tasks know energy as something to spend.
-            Assert.Equal([0, 1], Daily.GetAllQuest().Take(2).Select(task => task.curValue));
-            Assert.Equal(weeklyEnergy, Weekly.GetAllQuest()[0].curValue);
+        // Only the week's tasks know energy as something to spend.
+        Assert.Equal([0, 1], Daily.GetAllQuest().Take(2).Select(task => task.curValue));
+        Assert.Equal(weeklyEnergy, Weekly.GetAllQuest()[0].curValue);
     }
 
     [Fact]
@@ -90,7 +90,10 @@ public sealed class TaskTests
     {
         var offset = TimeSpan.FromHours(9);
         var saturday = new DateTimeOffset(2026, 3, 7, 23, 58, 0, offset);
-        using var game = AtLevel(8, new() { Start = saturday, TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", offset, "East", "East") });
+        using var game = AtLevel(
+            8,
+            new() { Start = saturday, TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", offset, "East", "East") }
+        );
         Daily.SetQuestCurTargetValue(Daily.GetAllQuest()[0].questId, 1);
         Weekly.SetWeeklyToken(50);
         Weekly.SetWeeklyTutorial(true);
@@ -123,7 +126,10 @@ public sealed class TaskTests
         game.Click("RewardBtn").Settle();
         Assert.Equal(("40/200", coins + 100), (game.TextOf("Tokens"), game.Player.coin));
         game.Click("Reward1").Click("Reward1").Click("Reward2").Settle();
-        Assert.Equal((coins + 400, true, false), (game.Player.coin, game.IsShowing("Reward1/Finished"), game.IsShowing("Reward2/Finished")));
+        Assert.Equal(
+            (coins + 400, true, false),
+            (game.Player.coin, game.IsShowing("Reward1/Finished"), game.IsShowing("Reward2/Finished"))
+        );
     }
 
     [Theory]
@@ -159,9 +165,11 @@ public sealed class TaskTests
 
     private static QuestData TaskOf(string id) => Assert.IsType<QuestData>(Daily.GetByQuestId(id));
 
-    private static Playthrough AtLevel(int level, PlayOptions? options = null) => Playthrough.AfterTutorial(options).WithLevel(level).Settle();
+    private static Playthrough AtLevel(int level, PlayOptions? options = null) =>
+        Playthrough.AfterTutorial(options).WithLevel(level).Settle();
 
     private static Playthrough OpenTasks(Playthrough game) => game.ClickWhenReady("DailyBtn").Settle();
 
-    private static Playthrough Merge(Playthrough game, string obid, Cell at) => game.WithRowOf(obid, 2, at).WithPiece(obid, Beach).Drag(Beach, at);
+    private static Playthrough Merge(Playthrough game, string obid, Cell at) =>
+        game.WithRowOf(obid, 2, at).WithPiece(obid, Beach).Drag(Beach, at);
 }

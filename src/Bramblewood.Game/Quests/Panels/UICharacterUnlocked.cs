@@ -15,8 +15,7 @@ public sealed class UICharacterUnlockedLogic : UICharacterUnlocked
     protected override string Title => "CharacterUnlocked";
 
     private Quest? Unpaid =>
-        StoryManager.QuestOfCharacter(obid) is { } questId
-        && !DataQuest.Instance.CheckQuestRewarded(questId)
+        StoryManager.QuestOfCharacter(obid) is { } questId && !DataQuest.Instance.CheckQuestRewarded(questId)
             ? QuestManager.Instance.GetQuest(questId)
             : null;
 

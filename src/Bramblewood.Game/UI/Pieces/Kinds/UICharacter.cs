@@ -122,7 +122,10 @@ public sealed partial class UICharacter : UIPiece
     /// <summary>The game was closed between this character's arrival and the reward for it.</summary>
     private void OfferUnclaimedReward()
     {
-        if (StoryManager.QuestOfCharacter(obid) is { } quest && DataQuest.Instance.CheckQuestState(quest) == QuestStatus.Completed)
+        if (
+            StoryManager.QuestOfCharacter(obid) is { } quest
+            && DataQuest.Instance.CheckQuestState(quest) == QuestStatus.Completed
+        )
             UIManager.Instance.OpenUI(ModuleEnum.UITaskCompletedLogic, quest, null);
     }
 
