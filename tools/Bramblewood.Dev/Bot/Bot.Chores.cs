@@ -196,6 +196,18 @@ public sealed partial class Bot
     {
         if (DataQuestDaily.Instance.GetAllCompleteQuest().Count > 0)
             yield return new("claim daily tasks", () => ClaimIn("DailyBtn", "UITaskDaily/RewardBtn"));
+        if (
+            game.IsShowing("ShopBtn")
+            && MarketManager.Instance.GetMainSpecial().Any(row => row is { IsFreeChest: true, Left: > 0 })
+        )
+            yield return new("fetch the free chest", FetchFreeChest);
+    }
+
+    private void FetchFreeChest()
+    {
+        if (TryClick("ShopBtn") && TryClick("SpecialToggle"))
+            TryClick("UIShop2/RewardBtn");
+        game.Settle();
     }
 
     private void ClaimIn(string opener, string claim)

@@ -12,7 +12,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     private const float GlanceSeconds = 5;
     private const float BeatSeconds = 0.6f;
 
-    private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn"];
+    private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn", "UITaskMainInfo/FindBtn"];
     private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "NoBtn", "OKBtn", "FindBtn", "Mask"];
 
     /// <summary>The chores that changed nothing, and are left alone until time has passed.</summary>
@@ -88,7 +88,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             if (clicks == MostPanelClicks)
                 throw new FaultException($"There is no way back to the board: {Sight.Blockage()}.");
 
-            _ = TryClick(Answers) || new TutorialPlayer(game).FollowArrow() is not null || TryClick(Exits);
+            _ = TryClick(Answers) || TryClick(Exits) || ClickOnlyControl();
             game.Wait(BeatSeconds);
         }
     }
@@ -100,6 +100,16 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             return false;
 
         game.Click(control).Wait(BeatSeconds);
+        return true;
+    }
+
+    /// <summary>A lesson veils everything but the control that it points at.</summary>
+    private bool ClickOnlyControl()
+    {
+        if (Sight.LiveControls().ToList() is not [var only])
+            return false;
+
+        game.Click(only);
         return true;
     }
 

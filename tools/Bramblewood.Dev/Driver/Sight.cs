@@ -24,6 +24,9 @@ public static class Sight
     /// <summary>Every active node that answers clicks, covered or not.</summary>
     public static IEnumerable<Node> Controls() => ActiveNodes().Where(node => node.Find<IPointerClickHandler>() is not null);
 
+    /// <summary>The controls that a click would reach now.</summary>
+    public static IEnumerable<Node> LiveControls() => Controls().Where(control => ClickablePoint(control) is not null);
+
     /// <summary>The tutorial's speech bubble is a panel too, but one that leaves the board to the player.</summary>
     public static bool IsPanelOpen() =>
         UIManager.Instance.GetUICount() > (UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIGuide4Logic) ? 1 : 0);
@@ -35,7 +38,8 @@ public static class Sight
     /// <summary>What keeps the player from the board.</summary>
     public static string Blockage() =>
         $"widgets {Input.WidgetsEnabled}, fingers {Input.FingersEnabled}, in front {Input.HitTest(Screen.Size / 2)?.Node.Path}, "
-        + $"panels [{string.Join(", ", UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum))}]";
+        + $"panels [{string.Join(", ", UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum))}], "
+        + $"controls [{string.Join(", ", LiveControls().Select(control => control.Name))}]";
 
     /// <summary>A node's rectangle in screen pixels; null when no camera shows it.</summary>
     public static Rect? OnScreen(Node node) => Camera.Of(node)?.WorldToScreen(node.WorldBounds);

@@ -93,7 +93,7 @@ public sealed class TutorialPlayer(Playthrough game)
         return "hand";
     }
 
-    public string? FollowArrow()
+    private string? FollowArrow()
     {
         foreach (var arrow in Arrows().Reverse().ToList())
         {

@@ -46,7 +46,7 @@ public sealed class Auditor(Playthrough game)
             if (clicks == MostClicksToBoard)
                 throw new FaultException($"Input is blocked for good: {Sight.Blockage()}.");
 
-            var live = Sight.Controls().Where(control => Sight.ClickablePoint(control) is not null).ToList();
+            var live = Sight.LiveControls().ToList();
             var exit =
                 clicks % 4 < 3 ? live.FindLast(control => control.Name.Contains("Close") || control.Name == "LeaveBtn") : null;
             if (live.Count > 0)
