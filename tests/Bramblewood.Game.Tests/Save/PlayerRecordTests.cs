@@ -18,6 +18,8 @@ public class PlayerRecordTests
         game.Wait(30, frameSeconds: 0.25f);
         Assert.Equal((true, 1, 5), (User.isFirstDay, User.LevelActiveDays, User.addDayEnergy));
 
+        // Coming home must not start a second day timer.
+        MapManager.Instance.CreateMainLand();
         game.Wait(120, frameSeconds: 0.25f).Restart().Settle();
 
         Assert.Equal((false, 2, 0), (User.isFirstDay, User.LevelActiveDays, User.addDayEnergy));

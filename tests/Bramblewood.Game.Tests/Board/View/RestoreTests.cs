@@ -1,0 +1,39 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public class RestoreTests
+{
+    [Fact]
+    public void Every_one_cell_piece_of_the_home_island_stands_on_the_board_and_is_there_after_a_restart()
+    {
+        using var game = Playthrough.AfterTutorial();
+
+        // Villagers come last, since their arrival turns their keepsakes into coins.
+        var obids = PieceTypesManager
+            .Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
+            .Where(obid => PieceManager.Instance.CreateData(obid) is not (null or Castle or Mine) && obid != Character.WorkerObid)
+            .OrderBy(obid =>
+                PieceManager.Instance.CreateData(obid) switch
+                {
+                    Decoration => 0,
+                    Character => 2,
+                    _ => 1,
+                }
+            )
+            .ToList();
+        var room = game.Board.FindAllEmptyGrass().Select(Cell.Of).ToList();
+
+        foreach (var batch in obids.Chunk(room.Count))
+        {
+            foreach (var (obid, cell) in batch.Zip(room))
+                game.WithPiece(obid, cell);
+
+            game.Wait(0.2).Restart();
+
+            Assert.Equal(batch, room.Take(batch.Length).Select(cell => game.PieceAt(cell)?.obid));
+            foreach (var cell in room.Take(batch.Length))
+                game.GrassAt(cell).RemovePiece(destroy: true);
+        }
+    }
+}
