@@ -1,0 +1,145 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class MarketTests
+{
+    private const string Arrow = "effects_UI_Arrowtip";
+
+    [Fact]
+    public void The_arrows_lead_to_the_first_free_chest_which_lands_on_the_board()
+    {
+        using var game = Shopper();
+        DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, targetValue: 1);
+        UIFrameLogic.Current.ShowShop();
+
+        game.ClickWhenReady("ShopBtn").Wait(1.5);
+        var arrow = Assert.Single(game.Showing($"UIShop2/{Arrow}"));
+        Assert.True(game.Showing("SpecialToggle")[0].WorldBounds.Contains(arrow.Position));
+        game.Click("SpecialToggle").Wait(1);
+        Assert.True(game.IsShowing($"RewardBtn/{Arrow}"));
+        game.ClickCard(0, "RewardBtn").Wait(2);
+
+        Assert.False(game.IsShowing("UIShop2"));
+        Assert.Equal(1, game.KillAndRestart().Count("CH_Free"));
+        Assert.Empty(DataShip.Instance.GetShipList());
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_first_chest_that_cannot_land_waits_on_a_ship(bool isBoardFull)
+    {
+        using var game = Shopper();
+        foreach (var cell in isBoardFull ? game.Board.FindAllEmptyGrass() : [])
+            PieceManager.Instance.CreatePieceById("Soft8", cell.tile);
+
+        game.Wait(3).OpenShop(ShopTab.Special).ClickCard(0, "RewardBtn");
+        _ = isBoardFull ? game.Wait(2) : game.KillAndRestart();
+
+        Assert.True(game.IsShowing("UIShip"));
+        Assert.Equal(new() { ["CH_Free"] = 1 }, Assert.Single(DataShip.Instance.GetShipList()).loots);
+    }
+
+    [Fact]
+    public void Purchases_sell_out_and_reach_the_board_on_one_ship()
+    {
+        using var game = Shopper().OpenShop(ShopTab.Materials);
+
+        game.ClickCard(0, "BuyBtn").ClickCard(0, "BuyBtn").ClickCard(0, "BuyBtn").ClickCard(0, "SoldOutBtn").Wait(0.3);
+        Assert.Contains(Localization.Get("common.tips.market.buyup"), game.Texts());
+        game.Click("BuildingToggle").Wait(1).ClickCard(1, "BuyBtn").Wait(1).Click("UISpendDiamondBox2/CloseBtn").Wait(1);
+        game.ClickCard(1, "BuyBtn").Wait(1).Click("ConfirmBtn").Wait(0.6).Click("UIShop2/CloseBtn").Wait(2);
+        game.Tap(game.PointOn("UIShip")).Wait(3);
+
+        Assert.Equal((3, 1), (game.Count("SK1_PR"), game.Count("CH2_A")));
+        Assert.Equal((1000 - 3 * 60, 100 - 35), (game.Player.coin, game.Player.crystal));
+        Assert.False(game.IsShowing("UIShip"));
+    }
+
+    [Fact]
+    public void Stock_returns_for_crystals_or_when_the_period_ends()
+    {
+        using var game = Shopper().OpenShop(ShopTab.Materials).ClickCard(0, "BuyBtn");
+        Assert.Equal("2 left", Left(game.Restart().OpenShop(ShopTab.Materials)));
+
+        var price = int.Parse(game.TextOf("RefreshBtn/Amount"));
+        game.Click("RefreshBtn").Wait(1).Click("Ok").Wait(1.5);
+        Assert.Equal(("3 left", 100 - price), (Left(game), game.Player.crystal));
+
+        game.ClickCard(0, "BuyBtn").Skip(ConstantsManager.Instance.CalShopDelay()).Wait(2);
+        Assert.Equal("3 left", Left(game));
+
+        static string Left(Playthrough game) => game.OnCard(0, "Left/LeftText").Get<Text>().Value;
+    }
+
+    [Fact]
+    public void An_empty_purse_buys_nothing_and_is_led_to_the_crystals()
+    {
+        using var game = Shopper().WithWallet(59, 0).OpenShop(ShopTab.Materials);
+
+        game.ClickCard(0, "BuyBtn").ClickCard(1, "BuyBtn").ClickCard(2, "SoldOutBtn").Wait(1);
+        game.Click("RefreshBtn").Wait(1).Click("Ok").Wait(1.5);
+
+        Assert.True(game.IsShowing("UIShop2/Gems"));
+        Assert.Equal(59, game.Player.coin);
+        Assert.Empty(DataShip.Instance.GetShipList());
+    }
+
+    [Fact]
+    public void Info_buttons_show_what_a_pack_holds_and_explain_other_goods()
+    {
+        using var game = Shopper().OpenShop(ShopTab.Materials);
+
+        game.ClickCard(0, "Quest").Wait(1);
+        var contents = game.IsShowing("UIChestInfo") ? "UIChestInfo" : "UIChestProbability";
+        game.Click($"{contents}/CloseBtn").Wait(1).ClickCard(^1, "Quest").Wait(1);
+
+        Assert.Contains(game.Texts(), text => text.EndsWith(": ripe and ready for your orders."));
+    }
+
+    [Fact]
+    public void Buildings_follow_the_castles_and_are_listed_once_at_every_rebuild()
+    {
+        using var game = Shopper();
+        Assert.Equal(["CH1_A", "CH2_A", "CH3_A"], Goods());
+
+        game.WithCollected("A2", "A6", "B2", "B4", "C2").WithCastle("AM", Cell.Meadow);
+
+        string[] expected = ["CH1_C", "CH2_C", "CH3_C", "C2", "B2", "B4", "A6"];
+        Assert.Equal(expected, Goods());
+        Assert.Equal(expected, Goods());
+
+        static IEnumerable<string> Goods() => MarketManager.Instance.GetMainBuilding().Select(row => row.Weight.Uid);
+    }
+
+    [Fact]
+    public void Without_crops_no_produce_is_on_sale()
+    {
+        using var game = Shopper();
+        PieceManager.Instance.resourceLootWeight.Clear();
+        MarketManager.Instance.LoadMarketData();
+
+        Assert.All(MarketManager.Instance.GetMainMaterials(), row => Assert.StartsWith("SK", row.Weight.Uid));
+    }
+
+    [Theory]
+    [InlineData(300, 0, 500, 0), InlineData(-300, 0, -500, 0), InlineData(0, 0, 0, -200), InlineData(300, 400, 420, 240)]
+    public void Goods_back_away_from_the_ship_even_when_level_with_it(float x, float y, float toX, float toY) =>
+        Assert.True(Vector2.Distance(new(toX, toY), GoodsFlight.WindUpPoint(new(x, y), Vector2.Zero)) < 0.01f);
+
+    [Fact]
+    public void A_resting_castle_wakes_for_crystals_after_a_question_of_its_own()
+    {
+        using var game = Shopper().WithCastle("AM", Cell.Meadow);
+        game.Work(Cell.Meadow, "CollectBtn").Wait(3).Tap(Cell.Meadow).Wait(3).Tap(Cell.Meadow).Wait(1);
+
+        game.Click("UICastleWaitCollect/DiamondBtn").Wait(1);
+        Assert.Equal(Localization.Get("window.castle.refresh"), game.TextOf("UISpendDiamondBox/Content"));
+        var price = int.Parse(game.TextOf("Ok/Amount"));
+
+        Assert.Equal(100 - price, game.Click("Ok").Wait(1).Player.crystal);
+    }
+
+    internal static Playthrough Shopper() =>
+        Playthrough.AfterTutorial().WithLevel(5).WithCollected("NPC_A").WithoutFreeEnergy().WithWallet(coins: 1000, crystals: 100);
+}
