@@ -15,12 +15,12 @@ public sealed class CurrencyTabTests
         UIFrameLogic.Current.ShowEnergy();
         var energy = game.Player.curEnergy;
 
-        game.ClickWhenReady("AddEnergy").Wait(1.5);
+        game.ClickWhenReady("AddEnergyBtn").Wait(1.5);
         Assert.True(game.IsShowing("FreeBtn/effects_UI_Arrowtip"));
         game.ClickCard(0, "FreeBtn").Wait(3);
         Assert.Equal((energy + 100, 0), (game.Player.curEnergy, game.Player.bigEnergyPackCount));
 
-        game.Click("AddEnergy").Wait(1.5).ClickCard(0, "ClaimedBtn").Wait(1).Click(game.Showing("Gift")[0]).Wait(1);
+        game.Click("AddEnergyBtn").Wait(1.5).ClickCard(0, "ClaimedBtn").Wait(1).Click(game.Showing("Gift")[0]).Wait(1);
         Assert.Equal(energy + 100 + ConstantsManager.Instance.GetInt("LotteryEnergyFirstTime"), game.Player.curEnergy);
         Assert.False(JobCosts.HasFreeEnergyPack);
     }
@@ -135,5 +135,19 @@ public sealed class CurrencyTabTests
         }
 
         Assert.Equal(100 + 2 * 80, game.KillAndRestart().Wait(3).Player.crystal);
+    }
+
+    [Theory]
+    [InlineData(0), InlineData(0.1), InlineData(2)]
+    public void A_gem_pack_arrives_once_if_the_game_dies_after_paying(double seconds)
+    {
+        using var game = Shopper().OpenShop(ShopTab.Gems);
+
+        game.ClickCard(0, "BuyBtn").ClickWhenReady("PaymentSheet/PayBtn").Wait(seconds).KillAndRestart().Wait(5);
+        if (game.IsShowing("UIPurchaseSucceed"))
+            game.Click("UIPurchaseSucceed/OpenBtn").Wait(2);
+
+        Assert.Equal(100 + 80, game.Restart().Wait(5).Player.crystal);
+        Assert.False(game.IsShowing("UIPurchaseSucceed"));
     }
 }

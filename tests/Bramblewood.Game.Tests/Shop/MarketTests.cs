@@ -11,16 +11,17 @@ public sealed class MarketTests
     {
         using var game = Shopper();
         DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, targetValue: 1);
-        UIFrameLogic.Current.ShowShop();
+        UITaskNewLogic.Create([QuestLook.FreeChestQuest]);
 
-        game.ClickWhenReady("ShopBtn").Wait(1.5);
+        game.Wait(3).ClickWhenReady("UITaskNew/ContinueBtn").Wait(3);
+        game.Click(QuestLook.FreeChestQuest).Wait(1).Click("FindBtn").Wait(1).ClickWhenReady("ShopBtn").Wait(1.5);
         var arrow = Assert.Single(game.Showing($"UIShop2/{Arrow}"));
         Assert.True(game.Showing("SpecialToggle")[0].WorldBounds.Contains(arrow.Position));
         game.Click("SpecialToggle").Wait(1);
         Assert.True(game.IsShowing($"RewardBtn/{Arrow}"));
-        game.ClickCard(0, "RewardBtn").Wait(2);
+        game.ClickCard(0, "RewardBtn").Wait(3);
 
-        Assert.False(game.IsShowing("UIShop2"));
+        Assert.Equal(0, UIManager.Instance.GetUICount());
         Assert.Equal(1, game.KillAndRestart().Count("CH_Free"));
         Assert.Empty(DataShip.Instance.GetShipList());
     }
@@ -133,7 +134,7 @@ public sealed class MarketTests
         using var game = Shopper().WithCastle("AM", Cell.Meadow);
         game.Work(Cell.Meadow, "CollectBtn").Wait(3).Tap(Cell.Meadow).Wait(3).Tap(Cell.Meadow).Wait(1);
 
-        game.Click("UICastleWaitCollect/DiamondBtn").Wait(1);
+        game.Click("UICastleWaitCollect/CollectBtn").Wait(1);
         Assert.Equal(Localization.Get("window.castle.refresh"), game.TextOf("UISpendDiamondBox/Content"));
         var price = int.Parse(game.TextOf("Ok/Amount"));
 
@@ -141,5 +142,10 @@ public sealed class MarketTests
     }
 
     internal static Playthrough Shopper() =>
-        Playthrough.AfterTutorial().WithLevel(5).WithCollected("NPC_A").WithoutFreeEnergy().WithWallet(coins: 1000, crystals: 100);
+        Playthrough
+            .AfterTutorial()
+            .WithLevel(5)
+            .WithCollected("NPC_A")
+            .WithoutFreeEnergy()
+            .WithWallet(coins: 1000, crystals: 100);
 }

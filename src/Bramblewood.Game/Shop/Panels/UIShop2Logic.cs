@@ -193,10 +193,13 @@ public sealed partial class UIShop2Logic : UIShop2
         static void Mark(Toggle toggle, bool hasNews) => toggle.Node.Child("RedPoint").SetActive(hasNews);
     }
 
-    /// <summary>Points the way to the first free chest. On its tab, the chest has the arrow already.</summary>
+    /// <summary>Points the way to the first free chest, unless the open tab has something of its own to point at.</summary>
     private void ShowArrow()
     {
-        if (IsHome && !m_SpecialToggle.IsOn && DataQuest.Instance.QuestIsExist(QuestLook.FreeChestQuest) && !IsChestQuestDone)
+        if (mIsShowGuideArrow || m_SpecialToggle.IsOn)
+            return;
+
+        if (IsHome && DataQuest.Instance.QuestIsExist(QuestLook.FreeChestQuest) && !IsChestQuestDone)
             ShowGuideArrow(m_SpecialToggle.Node.BoundsIn(Node).At(new(0.5f, 0.2f)), Node, PointUp);
     }
 

@@ -12,6 +12,7 @@ public sealed class ShopExhibits : IExhibits
             new("UIShop2-FreePack", game => game.OpenShop(ShopTab.Energy, FreeEnergyType.FreebigEnergyPack)),
             new("UIShop2-Gems", game => Shopper(game).OpenShop(ShopTab.Gems)),
             new("UIShop2-Special", game => Shopper(game).OpenShop(ShopTab.Special)),
+            new("UIShop2-IslandEnergy", game => Abroad(Shopper(game)).OpenShop(ShopTab.Energy)),
             Exhibit.Of("UIEnergyActivity", ModuleEnum.UIEnergyActivityLogic, 0),
             new(
                 "UIEnergyActivity-Prize",
@@ -30,6 +31,12 @@ public sealed class ShopExhibits : IExhibits
 
     private static Playthrough Shopper(Playthrough game) =>
         game.WithLevel(7).WithCollected("NPC_A").WithoutFreeEnergy().WithWallet(coins: 320, crystals: 200);
+
+    private static Playthrough Abroad(Playthrough game)
+    {
+        GameManager.Instance.SwapLand("TutorialIsland_event");
+        return game;
+    }
 
     private static void WatchEnergyVideo(Playthrough game) =>
         game.OpenShop(ShopTab.Energy).ClickCard(^1, "AdBtn").Wait(Offline.VideoCard.Seconds + 3);

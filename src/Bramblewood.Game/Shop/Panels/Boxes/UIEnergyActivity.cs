@@ -49,6 +49,7 @@ public sealed class UIEnergyActivityLogic : UIEnergyActivity
 
     protected override void OnCreate()
     {
+        SetImageIcon(Node, $"{Localization.Language}_img_title_energy", "PopTexture");
         m_Mask.Interactable = false;
         lotteryObjects = ShopManager.Instance.GetLotteryObjectsWithMain();
         Draw(RandomUtils.Range(0, RedrawColumn - 1));
