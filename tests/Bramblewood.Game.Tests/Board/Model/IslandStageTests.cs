@@ -3,12 +3,12 @@ using Bramblewood.Dev;
 namespace Bramblewood.Tests;
 
 /// <summary>An island goes from fogged, to on sale and cut off, to bought.</summary>
-public sealed class IslandSaleTests : IDisposable
+public sealed class IslandStageTests : IDisposable
 {
     private readonly AnalyticsSpy analytics = new();
     private readonly Playthrough game;
 
-    public IslandSaleTests() =>
+    public IslandStageTests() =>
         game = Playthrough.AfterTutorial(new() { Prepare = host => host.Provide<IAnalyticsClient>(analytics) });
 
     public void Dispose() => game.Dispose();
