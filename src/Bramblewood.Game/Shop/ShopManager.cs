@@ -91,7 +91,7 @@ public sealed class ShopManager : Singleton<ShopManager>
             : 0;
 
     private Shop? FindByKey(string category, string purchaseKey) =>
-        shops.Find(row => row.id == category && row.purchaseKey == purchaseKey);
+        purchaseKey.Length > 0 ? shops.Find(row => row.id == category && row.purchaseKey == purchaseKey) : null;
 
     /// <summary>From 0 to 2.</summary>
     private int TierOf(int packsBought, int limit) =>

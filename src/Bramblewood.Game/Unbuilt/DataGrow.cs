@@ -4,7 +4,7 @@ public partial class DataGrow : Singleton<DataGrow>
 {
     public void Init() { }
 
-    public void DataGrowProcess() { }
+    public bool DataGrowProcess() => false;
 
     public Datasave datasave { get; } = new();
 }

@@ -3,4 +3,6 @@ namespace Bramblewood;
 public partial class DataLoginSave
 {
     public bool isFirstSupplement;
+
+    public bool isActivityIn;
 }

@@ -19,4 +19,6 @@ public partial class DataSpecialOfferSaveObject
     public int buyTimes;
 
     public const int Bought = 2;
+
+    public const int OnSale = 1;
 }

@@ -5,4 +5,8 @@ public partial class PuzzleDataSave
     public string activityName = "";
 
     public List<PuzzleStepState> stepRewards = [];
+
+    public bool isActivityIn;
+
+    public int endTime;
 }

@@ -40,17 +40,10 @@ public partial class UIFrameLogic
 
     public void UpdateChangeProgress() { }
 
-    public void ProcessPurchasePackageBtnList() { }
 
-    public void ProcessPermanentPackBtn(bool isLogin) { }
 
-    public void UpdateSpecialOfferList(List<SpecialOfferObject> offs) { }
 
-    public void UpdateSpecialIconTips(string id) { }
 
-    public void UpdateSpecialOfferItem(SpecialOfferObject data) { }
 
-    public void ProcessGrowReward(bool isLogin) { }
 
-    public void ProcessPuzzle(bool isLogin) { }
 }

@@ -82,7 +82,7 @@ public sealed partial class OfferManager
         if (IsOpenLandEnergyPack() && hasNext)
             Messenger.Broadcast(EventDefine.LACKOFRESOUCE, "EventEnergy");
         else
-            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, 4);
+            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Energy);
     }
 
     /// <summary>Picks the pack that sells the one building missing from a merge, and puts that building in it. Empty for none.</summary>

@@ -62,22 +62,20 @@ public partial class MapManager
         GrantIsland(island.areaId);
     }
 
-    /// <summary>Makes an island the player's, bought or given.</summary>
+    /// <summary>Makes an island the player's, bought or given, and saves that at once.</summary>
     public void GrantIsland(string areaId)
     {
         var island = areas[areaId];
         UIHotAirBalloonAdIslandLogic.All.FirstOrDefault(balloon => balloon.areaId == areaId)?.OnClose();
         RecordPurchaseTime(island);
         Board.ClearInvalidTile(areaId);
+        DataMap.Instance.Flush();
         TimerManager.Instance.Add(UnlockDelay, _ => Thaw(island));
     }
 
     public void BuyGemFail(string produceName) => OnNotBought(produceName, isCancelled: false);
 
     public void BuyUserCancelled(string produceName) => OnNotBought(produceName, isCancelled: true);
-
-    /// <summary>The first island has been paid for in crystals.</summary>
-    public void BuyIsland1() => TimerManager.Instance.Add(UnlockDelay, _ => Thaw(areas["Island1"]));
 
     /// <summary>Forgets the effects; their nodes go with the scene.</summary>
     public void ClearEffect() => EffectList.Clear();

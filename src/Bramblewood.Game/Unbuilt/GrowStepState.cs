@@ -1,0 +1,9 @@
+namespace Bramblewood;
+
+public partial class GrowStepState
+{
+
+    public int normalState;
+
+    public int premiumState;
+}
