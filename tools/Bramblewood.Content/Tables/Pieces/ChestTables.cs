@@ -22,7 +22,7 @@ public sealed class ChestTables : ITableSource
             FreeContents(),
             new(FolkChest, 1)
             {
-                CharactersAmount = new(6, 8),
+                CharactersAmount = new(7, 8),
                 PieceAmount = 1,
                 PieceWeights = [new(Treasure.Coins.Piece(3), 1)],
             },

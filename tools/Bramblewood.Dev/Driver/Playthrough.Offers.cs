@@ -1,0 +1,38 @@
+namespace Bramblewood.Dev;
+
+// Offers and payments.
+public sealed partial class Playthrough
+{
+    /// <summary>Starts an offer whatever its conditions, and waits for its panel.</summary>
+    public Playthrough WithOffer(string uid)
+    {
+        DataOffer.Instance.AddNewOffer(OfferManager.Instance.GetOfferObject(uid) ?? throw new ArgumentException($"No offer {uid}."));
+        return WaitForPanel("UIPurchasePackage");
+    }
+
+    /// <summary>Counts a story quest as done and rewarded, tells the game so, and reads the story that follows.</summary>
+    public Playthrough WithQuestDone(string questId)
+    {
+        DataQuest.Instance.CreateQuest(questId, targetValue: 1);
+        DataQuest.Instance.SetQuestState(questId, QuestStatus.Rewarded);
+        Messenger.Broadcast(EventDefine.QUEST_COMPLETE, questId);
+        for (Wait(3); IsShowing("UIStory"); Wait(1))
+            Click("UIStory/MaskBtn");
+        return this;
+    }
+
+    /// <summary>Brings an island out of the fog, and looks at its balloon.</summary>
+    public Playthrough WithIslandOnSale(string areaId)
+    {
+        var island = MapManager.Instance.areas[areaId];
+        WithQuestDone(island.unlockQuest ?? throw new ArgumentException($"{areaId} is not for sale."));
+        MapManager.Instance.CheckIslandUnlockFogContidtion();
+        return Wait(3).LookAt(Board.MiddleOf(island));
+    }
+
+    public Playthrough WaitForPanel(string name) => WaitUntil(() => IsShowing(name)).Wait(1);
+
+    /// <summary>Clicks a buy button and gives the payment sheet an answer: "PayBtn", "CancelBtn" or "FailBtn".</summary>
+    public Playthrough Buy(string button, string answer = "PayBtn") =>
+        Click(button).WaitForPanel("PaymentSheet").Click($"PaymentSheet/{answer}").Wait(1);
+}
