@@ -9,7 +9,7 @@ public class TableLintTests
     public void The_tables_hold_together_and_the_game_can_be_played_to_its_end()
     {
         using var game = Playthrough.Launch();
-        TableCheck[] checks = [new ReferenceCheck(), new LootCheck(), new MenuCheck(), new MapCheck(), new ProgressCheck()];
+        TableCheck[] checks = [new ReferenceCheck(), new LootCheck(), new MenuCheck(), new MapCheck(), new ProgressCheck(), new OfferCheck()];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
     }
@@ -51,6 +51,14 @@ public class TableLintTests
     [InlineData("QuestCondition", "[?(@.Id == '50_HitTree')].Conditions", "[]", "50_HitTree is never given")]
     public void A_dead_end_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<ProgressCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("offerSwitch", "[?(@.Uid == 'PlusPack')].Uid", "'Other'", "S_2Plus1Pack1 is in no switch group")]
+    [InlineData("Offers", "[0].Conditions[0].Name", "'Level'", "starter1a can never start")]
+    [InlineData("Offers", "[0].PurchaseKey", "'lost'", "starter1a has no product")]
+    [InlineData("Offers", "[0].PurchaseKey", "'tamsin_merge_ruby_0001'", "starter1a shares its purchase key")]
+    public void An_offer_that_cannot_fire_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<OfferCheck>(table, cell, slip, fault);
 
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>

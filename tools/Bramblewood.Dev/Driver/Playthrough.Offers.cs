@@ -16,6 +16,12 @@ public sealed partial class Playthrough
         DataQuest.Instance.CreateQuest(questId, targetValue: 1);
         DataQuest.Instance.SetQuestState(questId, QuestStatus.Rewarded);
         Messenger.Broadcast(EventDefine.QUEST_COMPLETE, questId);
+        return ReadStory();
+    }
+
+    /// <summary>Clicks through the dialogue that is showing or about to.</summary>
+    public Playthrough ReadStory()
+    {
         for (Wait(3); IsShowing("UIStory"); Wait(1))
             Click("UIStory/MaskBtn");
         return this;

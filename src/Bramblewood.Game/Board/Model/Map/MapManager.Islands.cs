@@ -46,7 +46,7 @@ public partial class MapManager
     /// <summary>The island that a store product sells.</summary>
     public Area? GetIslandPurchaseKey(string produceName) =>
         areas.Values.FirstOrDefault(area =>
-            area.purchaseKey is not null && (area.purchaseKey == produceName || area.discountPurchaseKey == produceName)
+            produceName.Length > 0 && (area.purchaseKey == produceName || area.discountPurchaseKey == produceName)
         );
 
     public void BuyGemSucess(string orderId)
