@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class DataGrowSave
 {
-
     public bool isLockNormalReward;
 
     public bool isLockPremiumReward;

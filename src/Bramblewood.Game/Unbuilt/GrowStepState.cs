@@ -2,7 +2,6 @@ namespace Bramblewood;
 
 public partial class GrowStepState
 {
-
     public int normalState;
 
     public int premiumState;

@@ -39,11 +39,4 @@ public partial class UIFrameLogic
     public void UpdateOutLandProgress(string id) { }
 
     public void UpdateChangeProgress() { }
-
-
-
-
-
-
-
 }

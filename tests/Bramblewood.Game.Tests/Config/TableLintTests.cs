@@ -9,7 +9,15 @@ public class TableLintTests
     public void The_tables_hold_together_and_the_game_can_be_played_to_its_end()
     {
         using var game = Playthrough.Launch();
-        TableCheck[] checks = [new ReferenceCheck(), new LootCheck(), new MenuCheck(), new MapCheck(), new ProgressCheck(), new OfferCheck()];
+        TableCheck[] checks =
+        [
+            new ReferenceCheck(),
+            new LootCheck(),
+            new MenuCheck(),
+            new MapCheck(),
+            new ProgressCheck(),
+            new OfferCheck(),
+        ];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
     }

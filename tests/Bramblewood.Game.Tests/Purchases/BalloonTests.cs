@@ -20,7 +20,10 @@ public sealed class BalloonTests
 
         game.Wait(1).Click(Balloon).Wait(VideoCard.Seconds + 4);
 
-        Assert.Equal(isBoardFull ? (4, 1) : (5, 0), (game.Count("A4"), DataShip.Instance.GetShipList().Sum(ship => ship.loots["A4"])));
+        Assert.Equal(
+            isBoardFull ? (4, 1) : (5, 0),
+            (game.Count("A4"), DataShip.Instance.GetShipList().Sum(ship => ship.loots["A4"]))
+        );
         Assert.False(game.IsShowing(Balloon));
     }
 
@@ -83,7 +86,12 @@ public sealed class BalloonTests
         }
         game.Settle().WithLevel(5).ReadStory();
 
-        game.LookAt(game.Showing(Bubble)[0].Position).Click(Bubble).WaitForPanel(Panel).Buy($"{Panel}/BuyBtn").Click("OkBtn").Wait(5);
+        game.LookAt(game.Showing(Bubble)[0].Position)
+            .Click(Bubble)
+            .WaitForPanel(Panel)
+            .Buy($"{Panel}/BuyBtn")
+            .Click("OkBtn")
+            .Wait(5);
 
         Assert.False(game.IsShowing(Bubble));
         Assert.False(DataOffer.Instance.isOfferExist(OfferIds.FogManaPack));

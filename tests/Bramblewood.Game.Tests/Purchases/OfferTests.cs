@@ -25,7 +25,13 @@ public sealed class OfferTests
         DataUser.Instance.UpdateFreeScratchEnergyPack();
         DataUser.Instance.UpdateEnergy(-game.Player.curEnergy);
 
-        game.Work(Meadow, "ClickBtn").WaitForPanel(Panel).Buy($"{Panel}/BuyBtn", "CancelBtn").Click("OkBtn").Settle().Restart().Wait(2);
+        game.Work(Meadow, "ClickBtn")
+            .WaitForPanel(Panel)
+            .Buy($"{Panel}/BuyBtn", "CancelBtn")
+            .Click("OkBtn")
+            .Settle()
+            .Restart()
+            .Wait(2);
         Assert.Equal("11h 59m", game.TextOf($"{Starter}/Image/Time"));
 
         game.Click(StarterButton).WaitForPanel(Panel).Buy($"{Panel}/BuyBtn").Click("OkBtn").Settle();
@@ -160,5 +166,6 @@ public sealed class OfferTests
         Assert.Null(UIManager.Instance.OpenUI(ModuleEnum.UIResidentPurchaseShopLogic, Saved.GetPermanentPackOffer()));
     }
 
-    private static Playthrough WithDailyPacks() => Playthrough.AfterTutorial().WithQuestDone("12_ClearFog").WaitForPanel(PackShop);
+    private static Playthrough WithDailyPacks() =>
+        Playthrough.AfterTutorial().WithQuestDone("12_ClearFog").WaitForPanel(PackShop);
 }

@@ -109,7 +109,11 @@ public sealed class PaymentTests
     [Fact]
     public void An_offer_that_was_switched_off_during_its_payment_is_still_delivered()
     {
-        using var game = Playthrough.AfterTutorial().WithOffer(OfferIds.StarterEnergyPack).Click("BuyBtn").WaitForPanel("PaymentSheet");
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithOffer(OfferIds.StarterEnergyPack)
+            .Click("BuyBtn")
+            .WaitForPanel("PaymentSheet");
         var crystals = game.Player.crystal;
 
         Messenger.Broadcast(EventDefine.OFFER_SWITCH, "[]");
@@ -125,7 +129,12 @@ public sealed class PaymentTests
         OfferManager.Instance.GetOfferObject("starter1a")!.RewardsDef =
         [
             new() { Currency = "A3", Amount = 2 },
-            new() { Currency = "Worker", Amount = 1, RewardIcon = "img_worker" },
+            new()
+            {
+                Currency = "Worker",
+                Amount = 1,
+                RewardIcon = "img_worker",
+            },
             new() { Currency = "A3", Amount = 3 },
         ];
 

@@ -6,7 +6,9 @@ public sealed partial class Playthrough
     /// <summary>Starts an offer whatever its conditions, and waits for its panel.</summary>
     public Playthrough WithOffer(string uid)
     {
-        DataOffer.Instance.AddNewOffer(OfferManager.Instance.GetOfferObject(uid) ?? throw new ArgumentException($"No offer {uid}."));
+        DataOffer.Instance.AddNewOffer(
+            OfferManager.Instance.GetOfferObject(uid) ?? throw new ArgumentException($"No offer {uid}.")
+        );
         return WaitForPanel("UIPurchasePackage");
     }
 

@@ -30,7 +30,10 @@ public sealed class UIHotAirBalloonAdLogic : UIHotAirBalloonAd, IDragHandler
 
     public static UIHotAirBalloonAdLogic Create(string obid, UIGrass? grass, Vector2 startPos = default)
     {
-        var balloon = Launch<UIHotAirBalloonAdLogic>("UIHotAirBalloonAd", grass is null ? startPos : grass.Node.Position + BesideCell);
+        var balloon = Launch<UIHotAirBalloonAdLogic>(
+            "UIHotAirBalloonAd",
+            grass is null ? startPos : grass.Node.Position + BesideCell
+        );
         (balloon.obid, balloon.grass) = (obid, grass);
         return balloon;
     }
@@ -138,7 +141,9 @@ public sealed class UIHotAirBalloonAdLogic : UIHotAirBalloonAd, IDragHandler
         if (DataOrder.Instance.GetByOrderId(orderId) is not { produceName: var key })
             return;
 
-        var sold = OffersIsland ? MapManager.Instance.GetIslandPurchaseKey(key)?.areaId : OfferManager.Instance.GetPaidOffer(key)?.Uid;
+        var sold = OffersIsland
+            ? MapManager.Instance.GetIslandPurchaseKey(key)?.areaId
+            : OfferManager.Instance.GetPaidOffer(key)?.Uid;
         if (sold == obid)
             OnClose();
     }

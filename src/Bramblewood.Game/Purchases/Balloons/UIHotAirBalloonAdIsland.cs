@@ -17,7 +17,9 @@ public sealed class UIHotAirBalloonAdIslandLogic : UIHotAirBalloonAdIsland
     private List<UIPiece> list_piece = [];
 
     public static IEnumerable<UIHotAirBalloonAdIslandLogic> All =>
-        UIControl.Current.uiGameCanvas.Children.Select(child => child.Find<UIHotAirBalloonAdIslandLogic>()).OfType<UIHotAirBalloonAdIslandLogic>();
+        UIControl
+            .Current.uiGameCanvas.Children.Select(child => child.Find<UIHotAirBalloonAdIslandLogic>())
+            .OfType<UIHotAirBalloonAdIslandLogic>();
 
     public string areaId { get; private set; } = "";
 

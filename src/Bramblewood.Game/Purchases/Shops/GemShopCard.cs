@@ -5,7 +5,8 @@ public abstract class GemShopCard : UIBase
 {
     private readonly List<GamingData.OfferProcessData> unbought = [];
 
-    public void ReportUnbought() => unbought.ForEach(record => OfferReport.LeftUnbought(record.change_type, record.id, record.order_pieces));
+    public void ReportUnbought() =>
+        unbought.ForEach(record => OfferReport.LeftUnbought(record.change_type, record.id, record.order_pieces));
 
     protected GamingData.OfferProcessData Sell(Button button, string purchaseKey, int changeType)
     {
@@ -69,7 +70,11 @@ public sealed class UIGemShopItemBigLogic : GemShopCard
 
         Sell(GetUIControl<Button>("BtnBuy"), offer.PurchaseKey, changeType).WithWalletAndWorkers().MakeCurrent();
         if (DataOffer.Instance.GetOfferDataByUid(offer.Uid) is { } saved)
-            CountDown(saved.startTime + offer.Duration, left => SetText("Timer/Text", Utils.GetDayTimeText(left)), () => Node.Destroy());
+            CountDown(
+                saved.startTime + offer.Duration,
+                left => SetText("Timer/Text", Utils.GetDayTimeText(left)),
+                () => Node.Destroy()
+            );
     }
 }
 

@@ -61,7 +61,11 @@ public sealed class PackPage : UIBase
         SetActive("Time", pack.endTime > 0);
         GetUIControl<UITileEffect>("Btn").HSV = IsResting;
         if (pack.endTime > 0)
-            CountDown(pack.endTime, left => SetText("Time/Text", Utils.GetWorkerDayTimeText(left)), IsSkinPack ? PutBackOnSale : onExpired);
+            CountDown(
+                pack.endTime,
+                left => SetText("Time/Text", Utils.GetWorkerDayTimeText(left)),
+                IsSkinPack ? PutBackOnSale : onExpired
+            );
     }
 
     private void PutBackOnSale()

@@ -24,7 +24,10 @@ public sealed class OfferCheck : TableCheck
 
         return
         [
-            .. OfferIds.OrderPacks.Append(OfferIds.DefaultPlusPack).Where(uid => !Exists(uid)).Select(uid => $"The offer {uid} is missing."),
+            .. OfferIds
+                .OrderPacks.Append(OfferIds.DefaultPlusPack)
+                .Where(uid => !Exists(uid))
+                .Select(uid => $"The offer {uid} is missing."),
             .. offers.SelectMany(offer => FaultsOf(offer).Select(fault => $"The offer {offer.Uid} {fault}.")),
         ];
 
@@ -33,7 +36,11 @@ public sealed class OfferCheck : TableCheck
         IEnumerable<string> FaultsOf(OfferObject offer)
         {
             var isPlusPack = OfferIds.IsPlusPack(offer.Uid);
-            if (!groups.Exists(group => group.OfferGroup.Contains(offer.Uid) && (!isPlusPack || group.Uid == OfferIds.PlusPackGroup)))
+            if (
+                !groups.Exists(group =>
+                    group.OfferGroup.Contains(offer.Uid) && (!isPlusPack || group.Uid == OfferIds.PlusPackGroup)
+                )
+            )
                 yield return "is in no switch group that can start it";
             if (!HasRuleOfItsOwn(offer) && !CanHold(offer.Conditions))
                 yield return "can never start";
@@ -41,7 +48,10 @@ public sealed class OfferCheck : TableCheck
                 yield return "has no product at its price";
             if (isPlusPack ? !OfferIds.IsPlusPackKey(offer.PurchaseKey) : keysOnSale.Count(key => key == offer.PurchaseKey) > 1)
                 yield return "shares its purchase key";
-            if (offer.RewardsDef.Count is 0 or > MostRewards || !(OfferIds.IsOrderPack(offer.Uid) ? IsOrderPackShaped(offer) : offer.RewardsDef.TrueForAll(IsKnown)))
+            if (
+                offer.RewardsDef.Count is 0 or > MostRewards
+                || !(OfferIds.IsOrderPack(offer.Uid) ? IsOrderPackShaped(offer) : offer.RewardsDef.TrueForAll(IsKnown))
+            )
                 yield return "has rewards that cannot be delivered";
             foreach (var lack in MissingLooks(offer))
                 yield return $"lacks \"{lack}\"";
@@ -70,9 +80,12 @@ public sealed class OfferCheck : TableCheck
 
     private static bool HasRuleOfItsOwn(OfferObject offer) =>
         OfferIds.IsOrderPack(offer.Uid) ? offer.Conditions is [{ Number: > 0 }]
-        : OfferIds.IsPlusPack(offer.Uid) ? offer.Conditions is [{ ConditionType: BuildLevel } level, { ConditionType: BuildCount } count]
-            && (level.Number, count.Number) is (5 or 6, 2) or (7 or 8, 2 or 4)
-        : OfferIds.IsDishManaPack(offer.Uid) || offer.Uid is OfferIds.FogManaPack or OfferIds.DiscountSkinPack || OfferIds.IsJigsaw(offer.Uid);
+        : OfferIds.IsPlusPack(offer.Uid)
+            ? offer.Conditions is [{ ConditionType: BuildLevel } level, { ConditionType: BuildCount } count]
+                && (level.Number, count.Number) is (5 or 6, 2) or (7 or 8, 2 or 4)
+        : OfferIds.IsDishManaPack(offer.Uid)
+            || offer.Uid is OfferIds.FogManaPack or OfferIds.DiscountSkinPack
+            || OfferIds.IsJigsaw(offer.Uid);
 
     /// <summary>Ingredients, which have no picture of their own, and then coins.</summary>
     private static bool IsOrderPackShaped(OfferObject offer) =>
@@ -82,7 +95,14 @@ public sealed class OfferCheck : TableCheck
 
     private static IEnumerable<string> MissingLooks(OfferObject offer) =>
         [
-            .. offer.RewardsDef.Select(reward => reward.Desc ?? "").Concat([offer.Title, offer.Desc]).Where(key => !Localization.Has(key)),
-            .. offer.RewardsDef.Select(reward => reward.RewardIcon).OfType<string>().Append(offer.OfferIcon).Where(name => !Assets.Exists(name)),
+            .. offer
+                .RewardsDef.Select(reward => reward.Desc ?? "")
+                .Concat([offer.Title, offer.Desc])
+                .Where(key => !Localization.Has(key)),
+            .. offer
+                .RewardsDef.Select(reward => reward.RewardIcon)
+                .OfType<string>()
+                .Append(offer.OfferIcon)
+                .Where(name => !Assets.Exists(name)),
         ];
 }

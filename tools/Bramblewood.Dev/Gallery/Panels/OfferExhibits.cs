@@ -10,8 +10,14 @@ public sealed class OfferExhibits : IExhibits
             new("UIPurchasePackage", game => game.WithOffer(Starter)),
             new("UIPurchasePackage-Once", game => game.WithOffer(OfferIds.DefaultPlusPack)),
             new("UIPurchasePackage-Single", game => game.WithOffer(OfferIds.FogManaPack)),
-            new("UIPurchasePackage-Order", game => game.WithLevel(5).WithOrder("NPC_A", "Dish_BerryBowl").WithOffer("OrderResourcePack2")),
-            new("UIPurchasePackageInfo", game => game.WithCollected("NPC_A").WithOffer("CompleteHero1").Click("RewardItem1/BtnQuest")),
+            new(
+                "UIPurchasePackage-Order",
+                game => game.WithLevel(5).WithOrder("NPC_A", "Dish_BerryBowl").WithOffer("OrderResourcePack2")
+            ),
+            new(
+                "UIPurchasePackageInfo",
+                game => game.WithCollected("NPC_A").WithOffer("CompleteHero1").Click("RewardItem1/BtnQuest")
+            ),
             new("UIPurchasePackagePopup-Bought", game => game.WithOffer(Starter).Buy("BuyBtn")),
             new("UIPurchasePackagePopup-Leave", game => game.WithOffer(OfferIds.EnergyPack2).Click(Close)),
             new("UIPurchaseSucceed", ShowCrystalsBought),
@@ -25,7 +31,8 @@ public sealed class OfferExhibits : IExhibits
             new("UIGemShop", ShowGemShop),
         ];
 
-    private static Playthrough WithDailyPacks(Playthrough game) => game.WithQuestDone("12_ClearFog").WaitForPanel("UIResidentPurchaseShop");
+    private static Playthrough WithDailyPacks(Playthrough game) =>
+        game.WithQuestDone("12_ClearFog").WaitForPanel("UIResidentPurchaseShop");
 
     private static Playthrough WithDiscount(Playthrough game)
     {

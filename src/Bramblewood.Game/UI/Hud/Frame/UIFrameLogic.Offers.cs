@@ -42,7 +42,11 @@ public sealed partial class UIFrameLogic
     public void UpdateSpecialIconTips(string id)
     {
         if (GetSpecialOfferObjectByName(id) is { } button && DataSpecialOffer.Instance.GetItem(id) is { } state)
-            Mark(button, state.status == DataSpecialOfferSaveObject.OnSale ? !state.checkbox : state.todayRewardStatus == 1, BadgeTip);
+            Mark(
+                button,
+                state.status == DataSpecialOfferSaveObject.OnSale ? !state.checkbox : state.todayRewardStatus == 1,
+                BadgeTip
+            );
     }
 
     public void UpdateSpecialOfferItem(SpecialOfferObject data)
@@ -65,12 +69,19 @@ public sealed partial class UIFrameLogic
 
         var (pass, signIn) = (DataGrow.Instance.datasave.dataGrowSave, DataGrow.Instance.datasave.dataLoginSave);
         var hasTicket = pass.isLockNormalReward;
-        var hasReward = pass.stepRewards.Exists(step => step.normalState < StepClaimed || (pass.isLockPremiumReward && step.premiumState < StepClaimed));
+        var hasReward = pass.stepRewards.Exists(step =>
+            step.normalState < StepClaimed || (pass.isLockPremiumReward && step.premiumState < StepClaimed)
+        );
         ClearTimer(Timer);
         Mark(m_Grow, hasTicket && hasReward, "effects_UIbtnbgglow", FinishedIcon);
         Mark(m_Grow, !hasTicket, Clock);
         if (!hasTicket)
-            CountDownAtHome(m_Grow.Child<Text>($"{Clock}/Time"), pass.buyNormalEndTime, () => DataGrow.Instance.DataGrowProcess(), Timer);
+            CountDownAtHome(
+                m_Grow.Child<Text>($"{Clock}/Time"),
+                pass.buyNormalEndTime,
+                () => DataGrow.Instance.DataGrowProcess(),
+                Timer
+            );
         if (!isLogin || DataUser.Instance.GetTodayLoginTimes() != 1)
             return;
 
@@ -116,13 +127,21 @@ public sealed partial class UIFrameLogic
     private static void QueuePackShop()
     {
         if (DataOffer.Instance.GetPermanentPackOffer() is { Count: > 0 } packs)
-            UIManager.Instance.PushUI(ModuleEnum.UIResidentPurchaseShopLogic, UIArgs.Value(isHideUI: false, PackShopPriority), packs, PackShopLogin);
+            UIManager.Instance.PushUI(
+                ModuleEnum.UIResidentPurchaseShopLogic,
+                UIArgs.Value(isHideUI: false, PackShopPriority),
+                packs,
+                PackShopLogin
+            );
     }
 
     private void SetUpOfferButton(Node button)
     {
         var uid = button.Name;
-        if (DataOffer.Instance.GetOfferDataByUid(uid) is not { } offer || OfferManager.Instance.GetOfferObject(uid) is not { } row)
+        if (
+            DataOffer.Instance.GetOfferDataByUid(uid) is not { } offer
+            || OfferManager.Instance.GetOfferObject(uid) is not { } row
+        )
             return;
 
         SetImageIcon(button, row.OfferIcon, $"PurchaseBtn/{BadgeIcon}");
@@ -156,7 +175,13 @@ public sealed partial class UIFrameLogic
 
     private DelayObject StartCountdown(OfferData offer, int duration, Text clock)
     {
-        var countdown = new DelayObject { uid = offer.uid, startTime = offer.startTime, duration = duration, time = clock };
+        var countdown = new DelayObject
+        {
+            uid = offer.uid,
+            startTime = offer.startTime,
+            duration = duration,
+            time = clock,
+        };
         clock.Value = Utils.GetDayTimeText(Math.Max(offer.startTime + duration - Utils.GetTimeStamp(), 0));
         delayObjects.Add(countdown);
         return countdown;

@@ -2,7 +2,7 @@ using Bramblewood.Dev;
 
 namespace Bramblewood.Tests;
 
-public sealed class IslandSaleTests
+public sealed class IslandPurchaseTests
 {
     private const string Balloon = "UIHotAirBalloonAdIsland/BuyBtn";
     private const string Panel = "UIPurchaseIsland";
@@ -33,7 +33,12 @@ public sealed class IslandSaleTests
 
         game.WaitForPanel(Panel).Buy($"{Panel}/BuyBtn", "CancelBtn").Click("OkBtn").Wait(1);
         Assert.False(IsOwned(game, "Island2"));
-        game.Click($"{Panel}/BuyBtn").WaitForPanel("PaymentSheet").Click("PaymentSheet/PayBtn").Wait(0.2).KillAndRestart().Wait(3);
+        game.Click($"{Panel}/BuyBtn")
+            .WaitForPanel("PaymentSheet")
+            .Click("PaymentSheet/PayBtn")
+            .Wait(0.2)
+            .KillAndRestart()
+            .Wait(3);
 
         Assert.True(IsOwned(game, "Island2"));
         Assert.False(game.IsShowing(Balloon));
