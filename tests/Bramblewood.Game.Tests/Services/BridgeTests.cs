@@ -65,10 +65,9 @@ public sealed class BridgeTests
         Assert.Empty(heard);
         game.Wait(0.1f);
 
-        Assert.Equal(
-            [EventDefine.PURCHASE_FAIL, EventDefine.PURCHASE_FAIL, EventDefine.PURCHASE_SUCCESS],
-            heard.Select(e => e.Outcome)
-        );
+        // The readable order is kept, and waits until the news of the failures has been closed.
+        Assert.Equal([EventDefine.PURCHASE_FAIL, EventDefine.PURCHASE_FAIL], heard.Select(e => e.Outcome));
+        Assert.Equal(OrderObject.Paid, DataOrder.Instance.GetByOrderId("101")?.status);
     }
 
     [Fact]

@@ -48,6 +48,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void After_the_tutorial_the_arrows_lead_to_the_free_chest_and_then_the_zoom_is_taught()
+    {
+        using var game = Playthrough.NewGame();
+        var player = new TutorialPlayer(game);
+
+        player.PlayUntil(() => DataQuest.Instance.CheckQuestRewarded("21_OpenChest"));
+        player.PlayUntil(() => DataUser.Instance.GetScaledScene() || LevelManager.Instance.currentLevel > 4);
+
+        Assert.Equal((4, true), (LevelManager.Instance.currentLevel, DataUser.Instance.GetScaledScene()));
+    }
+
+    [Fact]
     public void A_merge_on_another_lit_tile_moves_the_next_hand_there_and_a_quit_just_after_it_skips_no_further()
     {
         using var game = Playthrough.NewGame();

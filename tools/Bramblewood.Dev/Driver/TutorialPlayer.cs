@@ -3,7 +3,7 @@ namespace Bramblewood.Dev;
 /// <summary>A beginner who does only what the screen shows: answers panels, copies the hand, and clicks what arrows and bubbles point at.</summary>
 public sealed class TutorialPlayer(Playthrough game)
 {
-    private const int MostMoves = 900;
+    private const int MostMoves = 1500;
     private const float ThinkingSeconds = 0.7f;
 
     /// <summary>How far beyond an arrow's tip its target lies, in pixels.</summary>
@@ -21,6 +21,7 @@ public sealed class TutorialPlayer(Playthrough game)
         "ClickBtn",
         "BuidlingBtn",
         "OpenBtn",
+        "CollectBtn",
     ];
 
     private int turn;
@@ -52,7 +53,7 @@ public sealed class TutorialPlayer(Playthrough game)
         Sight
             .ActiveNodes()
             .Where(node =>
-                node.Name == UIControl.ArrowTemplate && (node.Layer == Layers.UI || UIManager.Instance.GetUICount() == 0)
+                node.Name == UIControl.ArrowTemplate && (node.Root.Layer == Layers.UI || UIManager.Instance.GetUICount() == 0)
             );
 
     public string? Move() =>
