@@ -57,6 +57,21 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_pending_board_is_written_on_a_pause_and_before_it_is_mirrored()
+    {
+        using var game = Playthrough.AfterTutorial();
+
+        DataMap.Instance.UnlockArea("Far meadow");
+        game.Runtime.Pause();
+        Assert.Contains("Far meadow", GameSaveData.Instance.GetData("DataMapSave"));
+        game.Runtime.Resume(0);
+
+        DataMap.Instance.UnlockArea("Far shore");
+        StorageManager.Instance.SaveToLocal();
+        Assert.Contains("Far shore", SaveFile.OpenDefault().Get<string>("DataMapSave"));
+    }
+
+    [Fact]
     public void A_pending_board_is_not_written_over_a_restored_save()
     {
         using var game = Playthrough.AfterTutorial();

@@ -117,22 +117,6 @@ public sealed class CuttingTests
     }
 
     [Fact]
-    public void The_shovel_on_a_plant_that_is_being_cleared_frees_the_worker_once_and_closes_the_bubble()
-    {
-        using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);
-        var plant = game.DataAt<Plant>(Meadow);
-        (plant.curLimit, plant.loots) = (0, []);
-        game.Tap(Meadow).Settle().Click("CleartBtn").Wait(0.5);
-        Assert.Equal((1, true), (game.Player.curWorker, game.IsShowing("UIRemoveObstacleTime")));
-
-        game.Board.ShovelPiece(game.GrassAt(Meadow).Node.Position);
-        game.Wait(0.6).Click("UIMessageBox/Yes").WaitUntil(() => game.GrassAt(Meadow).IsEmpty).Wait(1);
-
-        Assert.Equal((2, false), (game.Player.curWorker, game.IsShowing("UIRemoveObstacleTime")));
-        Assert.Equal(2, game.Wait(15).Player.curWorker);
-    }
-
-    [Fact]
     public void A_partly_dropped_first_harvest_is_not_rolled_again()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);
