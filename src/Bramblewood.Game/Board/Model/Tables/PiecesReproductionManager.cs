@@ -81,7 +81,7 @@ public class PiecesReproductionManager : Singleton<PiecesReproductionManager>
         if (brushes.Count > 0)
             TAEvent.SendEvent("brush_recovery", new() { ["change_num"] = brushes.Count });
         Refund(data => brushes.Contains(data) ? 2 : null);
-        if (CastleGuide.Instance.IsGuide)
+        if (CastleGuide.Instance.IsGuide())
             CastleGuide.Instance.ResetGuide();
     }
 

@@ -1,0 +1,39 @@
+namespace CorvaneGame;
+
+public abstract class UIExtraWorkerTime : UIPanel
+{
+    public Button m_Mask => Bound<Button>();
+    public Text m_Title => Bound<Text>();
+    public Button m_CloseBtn => Bound<Button>();
+    public Text m_Desc => Bound<Text>();
+    public Button m_OkBtn => Bound<Button>();
+    public Text m_Time => Bound<Text>();
+}
+
+/// <summary>Counts down what is left of the extra worker's term.</summary>
+public sealed class UIExtraWorkerTimeLogic : UIExtraWorkerTime
+{
+    private const int LongestTermSeconds = 1_296_000;
+    private const int WeekSeconds = 604_800;
+
+    public static UIExtraWorkerTimeLogic Create() =>
+        CreateUI<UIExtraWorkerTimeLogic>(nameof(UIExtraWorkerTime), CoreUILayer.Guide);
+
+    protected override void OnCreate()
+    {
+        var term = DataExtraWorker.Instance.GetDataWorker();
+        var duration = term.endTime - term.startTime;
+        if (duration > LongestTermSeconds)
+        {
+            term.endTime = Utils.GetTimeStamp() + WeekSeconds;
+            DataExtraWorker.Instance.Save();
+        }
+
+        if (duration < 1)
+            OnClose();
+        else
+            CountDown(term.endTime, left => m_Time.Value = Utils.GetWorkerDayTimeText(left), OnClose);
+    }
+
+    protected override void OnClick(string name) => OnClose();
+}

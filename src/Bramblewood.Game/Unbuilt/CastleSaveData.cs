@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class CastleSaveData
-{
-    public List<int> Tasks = [];
-}

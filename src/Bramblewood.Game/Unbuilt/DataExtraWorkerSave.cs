@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataExtraWorkerSave
-{
-    public bool isUseFree;
-
-    public int startTime;
-}
