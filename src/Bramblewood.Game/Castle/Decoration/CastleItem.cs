@@ -66,19 +66,19 @@ public sealed class CastleItem
 
     private void InitializeNode()
     {
-        PlayAnimation(BareRoom);
+        PlayAnimation(BareRoom, isLoop: true);
         foreach (var id in castleData.CompletedTask)
             PlayAnimation(castleData.TowerTaskDatas[id].Animation, timeScale: RestoreSpeed);
     }
 
     /// <param name="isOpenTask">The decoration has just been bought, rather than being put back on entering.</param>
-    private void PlayAnimation(string animation, bool isOpenTask = false, int timeScale = 1)
+    private void PlayAnimation(string animation, bool isOpenTask = false, bool isLoop = false, int timeScale = 1)
     {
         if (!skeletonAnimation.HasAnimation(animation))
             throw new ArgumentException($"未知骨骼动画:{animation}", nameof(animation));
 
         skeletonAnimation.Speed = timeScale;
-        skeletonAnimation.PlayNext(animation, track: trackIndex++);
+        skeletonAnimation.PlayNext(animation, isLoop, trackIndex++);
         if (!isOpenTask)
             return;
 
@@ -91,6 +91,10 @@ public sealed class CastleItem
 
     private void OnClipCompleted(string animation)
     {
+        // The bare room's clip goes on flickering the fire, which must not keep the pace of putting the decorations back.
+        if (animation != BareRoom)
+            skeletonAnimation.Speed = 1;
+
         if (animation == WholeMakeover)
             isPlaying = false;
         else if (animation == FirstDecoration && owesExplanation)

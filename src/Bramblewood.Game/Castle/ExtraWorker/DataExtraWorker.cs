@@ -67,7 +67,7 @@ public sealed class DataExtraWorker() : DataRecord<DataExtraWorker, DataExtraWor
         UIManager.Instance.CloseUI(ModuleEnum.UIExtraWorkerTimeLogic);
         UIManager.Instance.PushUI(
             ModuleEnum.UIExtraWorkerBuyLogic,
-            new UIArgs(false),
+            UIArgs.Value(isHideUI: false),
             Record.id == FreeTrial ? OfferAfterTrial : RenewalOffer
         );
         Save();

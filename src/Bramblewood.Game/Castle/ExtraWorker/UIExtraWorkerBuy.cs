@@ -99,7 +99,7 @@ public sealed class UIExtraWorkerBuyLogic : UIExtraWorkerBuy
 
         var regular = ShopManager.Instance.GetShopWorker(DataExtraWorker.RegularOffer);
         m_SalePrice.SetActive(true);
-        m_SalePrice.Value = $"<size=45>$  {PriceOf(regular)}</size>  $ {PriceOf(offer)}";
+        m_SalePrice.Value = Translate("window.extra.worker.sale", PriceOf(regular), PriceOf(offer));
     }
 
     private void Report(string button)

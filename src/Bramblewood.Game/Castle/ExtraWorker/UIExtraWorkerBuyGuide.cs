@@ -5,14 +5,12 @@ public abstract class UIExtraWorkerBuyGuide : UIPanel;
 /// <summary>Veils all but the HUD's worker counter, whose button closes it.</summary>
 public sealed class UIExtraWorkerBuyGuideLogic : UIExtraWorkerBuyGuide
 {
-    private const int AboveTheVeil = 301;
-
     public static UIExtraWorkerBuyGuideLogic Create() =>
         CreateUI<UIExtraWorkerBuyGuideLogic>(nameof(UIExtraWorkerBuyGuide), CoreUILayer.Guide);
 
     public override void OnClose()
     {
-        UIFrameLogic.Current.UpdateWorkerOrder(0);
+        UIFrameLogic.Current.UpdateWorkerOrder(HudOrder.Resting);
         base.OnClose();
     }
 
@@ -20,7 +18,7 @@ public sealed class UIExtraWorkerBuyGuideLogic : UIExtraWorkerBuyGuide
     {
         const int PointingUp = 180;
         var hud = UIFrameLogic.Current;
-        hud.UpdateWorkerOrder(AboveTheVeil);
+        hud.UpdateWorkerOrder(HudOrder.Raised);
         var plus = hud.m_AddWorker.Node.BoundsIn(Node);
         ShowGuideArrow(plus.Center - new Vector2(0, plus.Height / 2), Node, PointingUp);
     }

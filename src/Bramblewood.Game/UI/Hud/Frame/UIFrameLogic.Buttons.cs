@@ -145,13 +145,11 @@ public sealed partial class UIFrameLogic
 
     private static void OnAddWorkerClicked()
     {
-        const int FreeTrial = -1,
-            ExtraWorkerRow = 701000;
         var extra = DataExtraWorker.Instance.datasave;
         if (extra is { isUseFree: true, startTime: > 0 })
             Open(ModuleEnum.UIExtraWorkerTimeLogic);
         else
-            Open(ModuleEnum.UIExtraWorkerBuyLogic, extra.isUseFree ? ExtraWorkerRow : FreeTrial);
+            Open(ModuleEnum.UIExtraWorkerBuyLogic, extra.isUseFree ? DataExtraWorker.RegularOffer : DataExtraWorker.FreeTrial);
         UIManager.Instance.CloseUI(ModuleEnum.UIExtraWorkerBuyGuideLogic);
     }
 

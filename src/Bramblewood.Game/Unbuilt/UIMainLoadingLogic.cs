@@ -1,6 +1,0 @@
-namespace CorvaneGame;
-
-public partial class UIMainLoadingLogic
-{
-    public static void Create() { }
-}
