@@ -52,12 +52,14 @@ public sealed class UIMainLoadingLogic : UIMainLoading
         AudioManager.isLoading = true;
         DynamicAtlasManager.Instance.ResetAtlas();
         m_Loading.FillAmount = 0;
+        CoverScreen(FindChild("Image"));
         AddTimer(TidyDelay, _ => StartFilling());
     }
 
     private static void ReportStart()
     {
-        REPORT
+        TAEvent.SendUserProps(TAEventType.ONCE, "first_game_start_time", Utils.LocalNow);
+        TAEvent.SendUserProps(TAEventType.SET, "last_game_start_time", Utils.LocalNow);
     }
 
     private static void PlayThemeOf(ActivityModel island)
@@ -70,8 +72,27 @@ public sealed class UIMainLoadingLogic : UIMainLoading
 
     private static void WelcomeHome()
     {
-        WELCOME
+        var clothes = DataClothes.Instance;
+        if (
+            clothes.GetShowedCharacterMask()
+            && ClothesManager.Instance.GetClothCfgById(clothes.GetLastClaimCloth()) is { } outfit
+            && UIControl.Board.GetAllCharacter().Exists(character => character.obid == outfit.Character)
+        )
+            Messenger.Broadcast(EventDefine.CLOTH_RED_POINT);
+        MainActivityManager.Instance.CheckActivityNPC();
     }
+
+    /// <summary>Speaks up on the last day of the rush of the island that is shown.</summary>
+    private static void RemindOfRush()
+    {
+        var isHome = GameManager.Instance.IsOnMainLand;
+        var rush = isHome ? DataRush.Instance.newdatasave.activityData : DataRush.Instance.newdatasave.eventDataSave;
+        if (rush.delayActivityEndTime - Utils.GetTimeStamp() is >= 1 and < (int)TimeSpan.SecondsPerDay)
+            Messenger.Broadcast(EventDefine.EVENTREMAINDATE, isHome ? rush.currentRush : "Coins");
+    }
+
+    private void CoverScreen(Node picture) =>
+        picture.Scale = new(Math.Max(Node.Rect.Width / picture.Rect.Width, Node.Rect.Height / picture.Rect.Height));
 
     private void StartFilling()
     {

@@ -13,4 +13,6 @@ public partial class MainActivityManager : Singleton<MainActivityManager>
     public object? configList => null;
 
     public MainActivityObject? GetMainActivityByStep(int step) => null;
+
+    public void CheckActivityNPC() { }
 }
