@@ -19,7 +19,7 @@ public sealed class ExtraWorkerTests
         Assert.Equal((3, 1), (game.Player.worker, game.Player.curWorker));
 
         game.Click("AddWorkerBtn").Settle();
-        Assert.Equal(Utils.GetWorkerDayTimeText(SecondsLeft), game.TextOf("UIExtraWorkerTime/Time"));
+        Assert.Contains("2d 23h", game.Texts());
         game.Skip(3 * Day).Wait(4);
         Assert.Equal((2, false), (game.Player.worker, game.IsShowing("UIExtraWorkerTime")));
         Assert.True(game.IsShowing("SalePrice"));

@@ -20,6 +20,8 @@ public sealed partial class Playthrough
     /// <summary>Puts a whole castle on a cell and the three behind it.</summary>
     public Playthrough WithCastle(string obid, Cell at, int level = 1)
     {
+        // A family has one castle: with the island's own still under its fog, the next start would turn one into a mine.
+        Board.GetAllExistCastlePieces().Find(castle => castle.obid == obid)?.AttachGrass?.RemovePiece(true);
         var tile = GrassAt(at).tile;
         PieceManager.Instance.FixCreatePieceById(obid, tile, null, level, isBase: false);
         return this;

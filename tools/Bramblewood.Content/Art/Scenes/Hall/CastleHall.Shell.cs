@@ -190,7 +190,7 @@ public sealed partial class CastleHall
     private static void Sunbeams()
     {
         foreach (var x in Sides.Select(side => side * WindowX))
-            Blur(7, () => Fill(Polygon((x - 50, -170), (x + 50, -190), (x + 190, 210), (x + 10, 225)), "#FFF6C8", .15));
+            Fill(Polygon((x - 40, -140), (x + 56, -140), (x + 190, 240), (x + 20, 240)), Fills.Veil("#FFF6C8", .26, 0));
     }
 
     private static void Stonework(double half, double top, double bottom, Paint stone)
