@@ -64,12 +64,13 @@ public sealed class DecorationTests
     [Fact]
     public void Brushes_become_coins_at_the_first_start_after_the_window()
     {
-        using var game = Playthrough.ReadyToDecorate().WithDecorationWindow(3).WithPiece(Brush, Beach);
-        Assert.Equal(1, game.Restart(TimeSpan.SecondsPerDay).Count(Brush));
+        using var game = Playthrough.ReadyToDecorate().Restart().Wait(3);
+        var brush = Assert.Single(game.CellsOf(Brush));
+        Assert.Equal(1, game.Restart(Saved.GetEndTime() - Utils.GetTimeStamp() - 60).Wait(3).Count(Brush));
 
-        game.Restart(TimeSpan.SecondsPerDay).Settle();
+        game.Restart(secondsAway: 60).Settle();
 
-        Assert.Equal(("Soft2", 3), (game.PieceAt(Beach)?.obid, Saved.GetCastleGold()));
+        Assert.Equal(("Soft2", CastleGuide.NotStarted), (game.PieceAt(brush)?.obid, Saved.GetCastleGuide()));
         Assert.False(game.IsShowing("CastleRoomBtn"));
     }
 

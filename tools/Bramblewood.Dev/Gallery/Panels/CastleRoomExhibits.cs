@@ -7,6 +7,7 @@ public sealed class CastleRoomExhibits : IExhibits
             new("UICastleDecorate", game => InHall(game, decorations: 0)),
             new("UICastleDecorate-Half", game => InHall(game, decorations: 3)),
             new("UICastleDecorate-Finished", game => InHall(game, decorations: 6)),
+            new("UICastleDecorate-Buying", game => InHall(game, decorations: 3).Click("TaskBtn").Wait(2).Click("RewardBtn")),
             new("UICastleTask", game => InHall(game, decorations: 2).Click("TaskBtn").Wait(2)),
             Exhibit.Of("UICastleBrush", ModuleEnum.UICastleBrushLogic),
             Exhibit.Of("UICastleTokenInfo", ModuleEnum.UICastleTokenInfoLogic),
