@@ -5,9 +5,9 @@ public sealed class OrderExhibits : IExhibits
     public IEnumerable<Exhibit> Exhibits() =>
         [
             new("UIOrder", game => OpenBusyKitchen(game, "NPC_B")),
-            new("UIOrder-Cooking", game => OpenBusyKitchen(game, "NPC_F").Click("BtnMake/Click")) { Seconds = 3 },
-            new("UIOrder-Toss", game => OpenBusyKitchen(game, "NPC_F").Click("BtnMake/Click")) { Seconds = 0.4f },
-            new("UIOrder-Ready", game => OpenBusyKitchen(game, "NPC_A").Click("BtnMake/Click").Wait(7)),
+            new("UIOrder-Cooking", game => Cook(game, "NPC_F")) { Seconds = 3 },
+            new("UIOrder-Toss", game => Cook(game, "NPC_F")) { Seconds = 0.4f },
+            new("UIOrder-Ready", game => Cook(game, "NPC_A").Wait(7)),
             new("UIOrder-Recipes", game => OpenBusyKitchen(game, "NPC_A").Click("RecipesToggle")),
             new("UIOrder-Pantry", game => OpenBusyKitchen(game, "NPC_A").Click("IngredientToggle")),
             Exhibit.Of("UIOrder-Empty", ModuleEnum.UIOrderLogic),
@@ -19,6 +19,14 @@ public sealed class OrderExhibits : IExhibits
                 null
             ),
         ];
+
+    /// <summary>Cooks without the pantry offer, which would open over the kitchen.</summary>
+    private static Playthrough Cook(Playthrough game, string customer)
+    {
+        OpenBusyKitchen(game, customer);
+        Messenger.RemoveListener(EventDefine.ORDER_OFFER_CONDITION, OfferManager.Instance.ProcessSingleOrderCondition);
+        return game.Click("BtnMake/Click");
+    }
 
     private static Playthrough OpenBusyKitchen(Playthrough game, string customer)
     {
