@@ -6,6 +6,9 @@ namespace Bramblewood.Engine;
 public sealed class Painter
 {
     // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
+    private const float SliverShare = 0.25f;
+
+    private static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly Paints paints;
@@ -61,8 +64,13 @@ public sealed class Painter
         for (var x = 0; x < 3; x++)
         {
             var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
-            if (to.Width > 0 && to.Height > 0)
-                Canvas.DrawImage(sprite.Texture.Image, Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), to, Smooth, paint);
+            if (to.Width <= 0 || to.Height <= 0)
+                continue;
+
+            // A middle squeezed to a sliver would be drawn from a tiny mipmap, and show as a pale seam in the outline.
+            var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+            var isSliver = to.Width < from.Width * scale.X * SliverShare || to.Height < from.Height * scale.Y * SliverShare;
+            Canvas.DrawImage(sprite.Texture.Image, from, to, isSliver ? WithoutMipmaps : Smooth, paint);
         }
     }
 
