@@ -9,10 +9,12 @@ public class RestoreTests
     {
         using var game = Playthrough.AfterTutorial();
 
-        // Villagers come last, since their arrival turns their keepsakes into coins.
+        // Villagers come last, since their arrival turns their keepsakes into coins. A brush lasts only while decoration is on.
         var obids = PieceTypesManager
             .Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
-            .Where(obid => PieceManager.Instance.CreateData(obid) is not (null or Castle or Mine) && obid != Character.WorkerObid)
+            .Where(obid =>
+                PieceManager.Instance.CreateData(obid) is not (null or Castle or Mine or Brush) && obid != Character.WorkerObid
+            )
             .OrderBy(obid =>
                 PieceManager.Instance.CreateData(obid) switch
                 {
