@@ -133,7 +133,13 @@ public sealed partial class Bot
                 yield return Click("open", piece, "OpenBtn");
         }
         foreach (var ship in Scenes.FindAll<UIShipLogic>().Where(ship => !IsCrowded && !ship.uiShipReward))
-            yield return new($"unload ship {ship.shipIndex}", () => LookAndClick(ship.m_RewardBtn.Node));
+            yield return new($"unload ship {ship.shipIndex}", () => Unload(ship));
+    }
+
+    private void Unload(UIShipLogic ship)
+    {
+        LookAndClick(ship.m_RewardBtn.Node);
+        game.Settle();
     }
 
     /// <summary>The jobs that cost energy.</summary>
