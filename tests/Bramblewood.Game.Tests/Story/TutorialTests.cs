@@ -48,6 +48,19 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_hint_cannot_take_the_view_away_from_a_guided_move()
+    {
+        const int MagicBallStep = 27;
+        using var game = Playthrough.NewGame();
+        new TutorialPlayer(game).PlayUntil(() => Guide.curStep == MagicBallStep);
+        var view = game.Settle().Board.gameCamera.Node.Position;
+
+        game.Board.GetAllObstaclePieces()[0].ForceShowArrowDelay(UIPiece.NoTimeLimit);
+
+        Assert.Equal(view, game.Settle().Board.gameCamera.Node.Position);
+    }
+
+    [Fact]
     public void After_the_tutorial_the_arrows_lead_to_the_free_chest_and_then_the_zoom_is_taught()
     {
         using var game = Playthrough.NewGame();

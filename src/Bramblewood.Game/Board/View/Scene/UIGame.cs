@@ -28,8 +28,11 @@ public sealed class UIGame : Component
 
     private static Camera BoardCamera => UIControl.Current.gameCamera;
 
+    /// <summary>Also during a later step that forbids panning: the player could not get back from wherever a hint took the view.</summary>
     private static bool TutorialHoldsCamera =>
-        GuideManager.Instance.curStep <= LastGuidedCameraStep && !GuideManager.Instance.IsGuideFinished();
+        GuideManager.Instance is var guide
+        && !guide.IsGuideFinished()
+        && (guide.curStep <= LastGuidedCameraStep || guide.isUnLockCamerMove());
 
     public static Vector2 FixGrassPosForPiece(Vector2 grassPos) => grassPos - new Vector2(0, PieceDrop);
 
