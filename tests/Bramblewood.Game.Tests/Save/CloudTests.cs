@@ -136,6 +136,38 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(RatePlace.FIRST_FREE_CHEST, GameConfigManager.Instance.OnGetGameConfig().UserRateTips);
     }
 
+    [Fact]
+    public void A_rating_is_asked_for_at_its_place_only_and_rewarded_once()
+    {
+        using var game = Computer(level: 4);
+        var (coins, crystals) = (User.coin, User.crystal);
+
+        GameConfigManager.Instance.ShowRate(RatePlace.LOTTO);
+        Assert.False(game.Settle().CanClick("SendBtn"));
+        GameConfigManager.Instance.ShowRate(RatePlace.RECEIVE_CHNPC_QUEST);
+        game.Settle().Click("Star5").Click("SendBtn").ClickWhenReady("OpenBtn").Settle();
+
+        Assert.Equal((coins + 100, crystals + 80), (User.coin, User.crystal));
+        Assert.False(GameConfigManager.Instance.IsShowRateEnabled(RatePlace.RECEIVE_CHNPC_QUEST));
+    }
+
+    [Fact]
+    public void The_account_dialogs_log_in_keep_the_local_island_and_delete_the_cloud_copy()
+    {
+        using var game = Computer(level: 6);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIRecoveryDataLogic);
+        game.ClickWhenReady("RecoveryBtn").Settle();
+        UIManager.Instance.OpenUI(ModuleEnum.UIStorageDiffLogic, new Dictionary<string, string> { ["level"] = "9" });
+        game.Settle().Click("LocalBtn").Settle().Click("OverrideBtn").Settle();
+        Assert.Equal((6, 0), (DataUser.Instance.GetSaveLevel(), UIManager.Instance.GetUICount()));
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIConfirmDeleteAccountLogic);
+        game.Settle().Click("YesBtn").Settle();
+        Assert.Equal("", DataUser.Instance.GetFacebookUserId());
+        Assert.DoesNotContain("DataUserSave", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(cloud, "cloud")))));
+    }
+
     private static Playthrough Connect(Playthrough game) => game.Click("SettingBtn").Settle().Click("ConnectBtn").Wait(3);
 
     private Playthrough Computer(int level, Action? prepare = null)

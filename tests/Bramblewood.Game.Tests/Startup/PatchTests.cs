@@ -6,7 +6,7 @@ using Bramblewood.Dev;
 
 namespace Bramblewood.Tests;
 
-/// <summary>The patch, against a real server on this machine whose version 2 adds one file.</summary>
+/// <summary>The patch, against a real server on this machine whose version 2 adds a file and changes a table.</summary>
 public sealed class PatchTests : IDisposable
 {
     private const string News = "news";
@@ -14,6 +14,7 @@ public sealed class PatchTests : IDisposable
     private readonly HttpListener server = new();
     private readonly string address = $"http://127.0.0.1:{FreePort()}";
     private readonly byte[] file = Encoding.UTF8.GetBytes(new string('x', 1_300_000));
+    private readonly byte[] table = Content.TableCipher.Encipher("""{"UserRateTips":32}""");
     private readonly List<string> shown = [];
     private Manifest? shipped;
     private string fileName = "news.txt";
@@ -39,6 +40,7 @@ public sealed class PatchTests : IDisposable
         Assert.Equal(0, PlayThroughStart(game));
         Assert.Contains("0.0MB/1.2MB", shown);
         Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
+        Assert.Equal(RatePlace.LOTTO, GameConfigManager.Instance.OnGetGameConfig().UserRateTips);
 
         server.Stop();
         game.Restart();
@@ -126,6 +128,13 @@ public sealed class PatchTests : IDisposable
     private byte[]? BodyOf(string? name)
     {
         var added = new AssetEntry(News, AssetKind.Data, fileName, Convert.ToHexStringLower(SHA256.HashData(file)), file.Length);
+        var changed = new AssetEntry(
+            "GameConfig.json",
+            AssetKind.Table,
+            "table.bin",
+            Convert.ToHexStringLower(SHA256.HashData(table)),
+            table.Length
+        );
         return name switch
         {
             PatchUpdater.VersionFile => Encoding.UTF8.GetBytes(
@@ -138,7 +147,12 @@ public sealed class PatchTests : IDisposable
                     }
                 )
             ),
-            "manifest_2.json" => Encoding.UTF8.GetBytes(Json.Write(new Manifest("2", [.. shipped?.Assets ?? [], added]))),
+            "manifest_2.json" => Encoding.UTF8.GetBytes(
+                Json.Write(
+                    new Manifest("2", [.. shipped?.Assets.Where(entry => entry.Name != changed.Name) ?? [], changed, added])
+                )
+            ),
+            "table.bin" => table,
             _ => served,
         };
     }
