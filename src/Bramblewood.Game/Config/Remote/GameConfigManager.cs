@@ -65,7 +65,7 @@ public sealed class GameConfigManager : Singleton<GameConfigManager>
         {
             UniqueID = "9999999",
             CreateDate = $"{Utils.DeviceNow.Day}",
-            ShowText = "谢谢您的支持！奖励已发放",
+            ShowText = Localization.Get("tips.compensation.rated"),
             items = [new() { id = "coin", num = 100 }, new() { id = "crystal", num = 80 }],
         };
         UIManager.Instance.PushUI(
