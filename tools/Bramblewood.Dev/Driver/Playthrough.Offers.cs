@@ -21,11 +21,11 @@ public sealed partial class Playthrough
         return ReadStory();
     }
 
-    /// <summary>Clicks through the dialogue that is showing or about to.</summary>
+    /// <summary>Clicks through the dialogue and the news of quests that are showing or about to.</summary>
     public Playthrough ReadStory()
     {
-        for (Wait(3); IsShowing("UIStory"); Wait(1))
-            Click("UIStory/MaskBtn");
+        for (Wait(3); IsShowing("UIStory") || IsShowing("UITaskNew"); Wait(1))
+            ClickWhenReady(IsShowing("UITaskNew") ? "UITaskNew/ContinueBtn" : "UIStory/MaskBtn");
         return this;
     }
 
