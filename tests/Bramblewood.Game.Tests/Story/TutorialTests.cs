@@ -48,6 +48,19 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Setting_the_clock_back_does_not_hold_up_the_second_order()
+    {
+        using var game = Playthrough.NewGame();
+        var player = new TutorialPlayer(game);
+        player.PlayUntil(() => game.Board.GetAllCharacter() is [{ data.startTime: > 0 }]);
+
+        game.Skip(TimeSpan.FromDays(-1));
+
+        player.PlayUntil(() => Guide.IsGuideFinished());
+        Assert.True(DataMap.Instance.IsClearArea("Fog 3_1"));
+    }
+
+    [Fact]
     public void A_hint_cannot_take_the_view_away_from_a_guided_move()
     {
         const int MagicBallStep = 27;

@@ -82,9 +82,12 @@ public sealed partial class Playthrough
     public Playthrough PickUp(Vector2 point) => Press(point).MoveTo(point + Tug);
 
     /// <summary>Brings the piece in hand over a cell and keeps hold of it. It is the piece that aims, and it may ride above the pointer.</summary>
-    public Playthrough CarryTo(Cell cell)
+    public Playthrough CarryTo(Cell cell) => LookAt(cell).CarryInViewTo(cell);
+
+    /// <summary>Like <see cref="CarryTo"/>, for a cell that is on screen already.</summary>
+    public Playthrough CarryInViewTo(Cell cell)
     {
-        LookAt(cell).MoveTo(PointOn(cell) + Tug).Wait(CatchUpSeconds);
+        MoveTo(PointOn(cell) + Tug).Wait(CatchUpSeconds);
         var lift = Board.GetCurrentPiece() is { } piece
             ? Board.gameCamera.WorldToScreen(piece.Node.Position) - Pointer
             : Vector2.Zero;

@@ -90,7 +90,7 @@ public sealed class TutorialPlayer(Playthrough game)
         if (GuideManager.Instance.uIHand is not { } hand || UIControl.Game.GameCameraMoving)
             return null;
 
-        game.Drag(game.PointOn(CellOf(hand.startGrass)), game.PointOn(CellOf(hand.targetGrass)));
+        game.Press(game.PointOn(CellOf(hand.startGrass))).CarryInViewTo(CellOf(hand.targetGrass)).Release();
         return "hand";
     }
 

@@ -99,12 +99,12 @@ public sealed partial class UICharacter
         GameOrderManager.Instance.CreateOrder();
     }
 
-    /// <summary>Waits out what is left of the rest after an order.</summary>
+    /// <summary>Waits out what is left of the rest after an order. A clock that was set back ends it, rather than stretching it.</summary>
     public void ProcessCDTime()
     {
         DeleteTimer(cdTimerId);
         var left = data.startTime + data.castTime - Utils.GetTimeStamp();
-        if (data.startTime > 0 && left > 0)
+        if (data.startTime > 0 && left > 0 && left <= data.castTime)
             cdTimerId = AddTimer(left, CreateOrder);
         else
             CreateOrder();
