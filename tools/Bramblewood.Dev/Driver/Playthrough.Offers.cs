@@ -24,8 +24,15 @@ public sealed partial class Playthrough
     /// <summary>Clicks through the dialogue and the news of quests that are showing or about to.</summary>
     public Playthrough ReadStory()
     {
-        for (Wait(3); IsShowing("UIStory") || IsShowing("UITaskNew"); Wait(1))
-            ClickWhenReady(IsShowing("UITaskNew") ? "UITaskNew/ContinueBtn" : "UIStory/MaskBtn");
+        const int MostClicks = 100;
+        string[] ways = ["UITaskNew/ContinueBtn", "UIStory/MaskBtn"];
+        Wait(3);
+        for (var turn = 0; turn < MostClicks && (IsShowing("UIStory") || IsShowing("UITaskNew")); turn++)
+        {
+            if (ways.FirstOrDefault(CanClick) is { } way)
+                Click(way);
+            Wait(1);
+        }
         return this;
     }
 
