@@ -78,7 +78,7 @@ public sealed class BalloonTests
     public void The_sale_bubble_shows_at_the_cooks_fog_while_mana_is_short()
     {
         const string Bubble = "UIMagicPotionBubble/Border";
-        using var game = Playthrough.AfterTutorial();
+        using var game = Playthrough.AfterTutorial().WithQuestDone(QuestLook.FreeChestQuest);
         foreach (var fog in (string[])["Fog 2_1", "Fog 3_1", "Fog 4_1", "Fog 5_1", "Fog 1_1", "Fog 6_1"])
         {
             game.Board.UnlockArea(fog);
