@@ -31,9 +31,16 @@ public static class Sight
     public static bool IsPanelOpen() =>
         UIManager.Instance.GetUICount() > (UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIGuide4Logic) ? 1 : 0);
 
+    /// <summary>There is none inside the castle, nor on the way there and back.</summary>
+    public static bool HasBoard() => UIControl.instance is { uiMap.IsLive: true };
+
     /// <summary>Whether no panel or scripted scene stands between the player and the board.</summary>
     public static bool IsBoardInReach() =>
-        Input.WidgetsEnabled && Input.FingersEnabled && !IsPanelOpen() && Aims.Any(aim => !Input.IsOverUI(ScreenRect.At(aim)));
+        HasBoard()
+        && Input.WidgetsEnabled
+        && Input.FingersEnabled
+        && !IsPanelOpen()
+        && Aims.Any(aim => !Input.IsOverUI(ScreenRect.At(aim)));
 
     /// <summary>What keeps the player from the board.</summary>
     public static string Blockage() =>

@@ -4,6 +4,7 @@ namespace Bramblewood.Dev;
 public sealed class Monkey
 {
     private const int LongestPauseFrames = 12;
+    private const int IndoorClickWeight = 30;
 
     private static readonly Vector2[] WindowSizes =
     [
@@ -20,6 +21,7 @@ public sealed class Monkey
 
     /// <summary>Each habit as many times as its weight.</summary>
     private readonly Func<string>[] habits;
+    private readonly Func<string>[] indoorHabits;
 
     public Monkey(Playthrough game, int seed)
     {
@@ -48,13 +50,24 @@ public sealed class Monkey
             (2, Kill),
         ];
         habits = [.. weighted.SelectMany(entry => Enumerable.Repeat(entry.Habit, entry.Weight))];
+        indoorHabits =
+        [
+            .. Enumerable.Repeat(() => ClickControl(dice.Next(1, 3)), IndoorClickWeight),
+            ClickAnywhere,
+            Swipe,
+            TurnWheel,
+            PressEscape,
+            Resize,
+            GoAway,
+            Kill,
+        ];
     }
 
     public List<string> Moves { get; } = [];
 
     public void Act()
     {
-        var habit = OneOf(habits);
+        var habit = OneOf(Sight.HasBoard() ? habits : indoorHabits);
 
         // The move is noted first, so that one which ends in a fault is in the list too.
         Moves.Add(habit.Method.Name);
