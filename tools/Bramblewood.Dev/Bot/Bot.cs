@@ -13,7 +13,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     private const float BeatSeconds = 0.6f;
 
     private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn", "UITaskMainInfo/FindBtn"];
-    private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "NoBtn", "OKBtn", "FindBtn", "Mask", "BackBtn"];
+    private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "NoBtn", "OKBtn", "FindBtn", "Mask"];
 
     /// <summary>The chores that changed nothing, and are left alone until time has passed.</summary>
     private readonly HashSet<string> fruitless = [];
