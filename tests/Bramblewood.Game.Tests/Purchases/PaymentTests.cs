@@ -144,6 +144,17 @@ public sealed class PaymentTests
         Assert.Equal(3, game.Player.worker);
     }
 
+    [Fact]
+    public void The_publishers_catalogue_lists_every_product_at_its_price()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var catalogue = PellixPayManager.Instance.producs;
+
+        catalogue.Init();
+
+        Assert.All(IAPManager.Instance.iapConfigList, row => Assert.Equal(row.CNY, catalogue.Get(row.PurchaseKey)?.price1));
+    }
+
     private static Playthrough Answer(Playthrough game, string key, string button)
     {
         IAPManager.Instance.BuyProductID(key);

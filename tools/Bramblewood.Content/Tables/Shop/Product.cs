@@ -8,13 +8,15 @@ namespace Bramblewood.Content.Tables;
 /// <param name="Dollars">Its price in US dollars.</param>
 public sealed record Product(int Id, string Key, string Name, int Yuan, double Dollars)
 {
+    public const string TableName = "item_tbiapconfig";
+
     public string PurchaseKey => $"tamsin_merge_{Key}";
 
     public Goods Price => Goods.Cash(Yuan);
 
     public static Table Table(IEnumerable<Product> products) =>
         new(
-            "item_tbiapconfig",
+            TableName,
             products.Select(product => new
             {
                 product.Id,
