@@ -68,7 +68,8 @@ public sealed class CloudTests : IDisposable
         InlineData(200, "{}"),
         InlineData(200, "[null]"),
         InlineData(200, """{"code":7,"msg":"full"}"""),
-        InlineData(500, "")
+        InlineData(500, ""),
+        InlineData(Babbler.Silent, "")
     ]
     public void Nonsense_from_every_server_leaves_the_game_playable_and_counts_as_no_upload(int status, string body)
     {
@@ -80,7 +81,7 @@ public sealed class CloudTests : IDisposable
         DataUser.Instance.SetFacebookUserId("someone");
         StorageManager.Instance.ForceStoreUserData();
         StorageManager.Instance.ResumeUserData();
-        game.Wait(5);
+        game.Wait(125, frameSeconds: 0.25f);
 
         Assert.Equal(
             (before, 0, true),
@@ -197,7 +198,12 @@ public sealed class CloudTests : IDisposable
 
     private sealed class Babbler(int status, string body) : HttpMessageHandler
     {
+        /// <summary>As a status: it never answers.</summary>
+        public const int Silent = 0;
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) });
+            status == Silent
+                ? new TaskCompletionSource<HttpResponseMessage>().Task
+                : Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) });
     }
 }
