@@ -2,17 +2,30 @@ using System.Text.RegularExpressions;
 
 namespace Bramblewood.Dev;
 
-/// <summary>Every translation has an English original and keeps its placeholders and tags. A gap is no fault: English fills it.</summary>
+/// <summary>
+/// Every language has every English text, and each translation has an English original and keeps its placeholders and tags.
+/// The game would fill a gap with English, but a player reading German should never meet it.
+/// </summary>
 public sealed partial class TranslationCheck : ICheck
 {
     public IEnumerable<string> Run(Playthrough game)
     {
         var originals = TextsOf(Localization.Languages[0]);
-        return from language in Localization.Languages.Skip(1)
-            from text in TextsOf(language)
-            let fault = FaultOf(text.Value, originals.GetValueOrDefault(text.Key))
-            where fault is not null
-            select $"The text '{text.Key}' of {language.Asset}.txt {fault}.";
+        return Localization.Languages.Skip(1).SelectMany(language => FaultsOf(language, originals));
+    }
+
+    private static IEnumerable<string> FaultsOf(Language language, IReadOnlyDictionary<string, string> originals)
+    {
+        var texts = TextsOf(language);
+        var untranslated = originals.Keys.Where(key => !texts.ContainsKey(key)).Order(StringComparer.Ordinal);
+        return untranslated
+            .Select(key => $"{language.Asset}.txt lacks the text '{key}'.")
+            .Concat(
+                from text in texts
+                let fault = FaultOf(text.Value, originals.GetValueOrDefault(text.Key))
+                where fault is not null
+                select $"The text '{text.Key}' of {language.Asset}.txt {fault}."
+            );
     }
 
     private static string? FaultOf(string translation, string? original) =>
