@@ -53,10 +53,14 @@ public sealed partial class Bot
         );
 
     /// <summary>Brings a piece into view and finds a spot of its cell that no bubble or bystander covers.</summary>
-    private Vector2 Grip(UIPiece piece)
+    private Vector2 Grip(UIPiece piece) => Grip(piece, Playthrough.Focus);
+
+    /// <inheritdoc cref="Grip(UIPiece)"/>
+    private Vector2 Grip(UIPiece piece, Rect within)
     {
         var cell = game.GrassAt(CellOf(piece));
-        game.LookAt(cell.Node.Position).Step();
+        if (!within.Contains(game.ScreenOf(cell.Node.Position)))
+            game.BringIntoView(cell.Node.Position, within);
         Vector2[] offsets = [Vector2.Zero, new(0, -35), new(-65, 0), new(65, 0), new(0, 35)];
         var spots = offsets.Select(offset => cell.Node.Position + offset).ToList();
         var free = spots.FindIndex(spot =>

@@ -5,6 +5,9 @@ public sealed partial class Bot
 {
     private const float MergeSeconds = 0.5f;
 
+    /// <summary>How much of the calm middle of the screen a carry may span before the view is zoomed out for it.</summary>
+    private const float CarryShare = 0.8f;
+
     private static readonly (int X, int Y)[] Sides = [(0, 1), (1, 0), (0, -1), (-1, 0)];
 
     private static bool CanMerge(UIPiece piece) =>
@@ -60,6 +63,27 @@ public sealed partial class Bot
     private Chore Carry(string verb, UIPiece piece, Cell to) =>
         new(
             $"{verb} {piece.obid} #{piece.data.objectIndex} to {to}",
-            () => game.PickUp(Grip(piece)).CarryTo(to).Release().Wait(MergeSeconds)
+            () => game.PickUp(Grip(piece, FrameCarry(piece, to))).CarryAcross(to).Release().Wait(MergeSeconds)
         );
+
+    /// <summary>
+    /// Zooms out as far as a carry needs, and tells where on screen the piece must be for its goal to be in sight too.
+    /// A carry too long for that scrolls the view at the screen's edge.
+    /// </summary>
+    private Rect FrameCarry(UIPiece piece, Cell to)
+    {
+        var calm = Playthrough.Calm;
+        var span = Vector2.Abs(game.GrassAt(to).Node.Position - game.GrassAt(CellOf(piece)).Node.Position);
+        var needed = span.X * Screen.Size.Y / (2 * calm.Width * CarryShare);
+        needed = MathF.Max(needed, span.Y * Screen.Size.Y / (2 * calm.Height * CarryShare));
+        if (needed > Board.gameCamera.Size)
+            game.ZoomTo(needed);
+
+        var room = calm.Size - span / Board.gameCamera.UnitsPerPixel;
+        if (room.X <= 0 || room.Y <= 0)
+            return Playthrough.Focus;
+
+        var toward = game.ScreenOf(game.GrassAt(to).Node.Position) - game.ScreenOf(piece.Node.Position);
+        return Rect.Around(calm.Center - toward / 2, room);
+    }
 }

@@ -12,6 +12,9 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     private const float GlanceSeconds = 5;
     private const float BeatSeconds = 0.6f;
 
+    /// <summary>The camera's size that the player comes back to: enough of the island to plan, with pieces large enough to tell apart.</summary>
+    private const float ComfortableZoom = 450;
+
     private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn", "UITaskMainInfo/FindBtn"];
     private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "NoBtn", "OKBtn", "FindBtn", "Mask"];
 
@@ -29,6 +32,8 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
 
         fruitless.Clear();
         game.Settle();
+        AnswerPanels();
+        game.ZoomTo(ComfortableZoom);
         var idleSeconds = 0f;
         for (var done = 0; done < MostChores && idleSeconds < PatienceSeconds && !until(); done++)
         {
@@ -115,7 +120,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
 
     private void LookAndClick(Node control)
     {
-        game.LookAt(control.Position).Step();
+        game.BringIntoView(control.Position, Playthrough.Focus);
         if (Sight.ClickablePoint(control) is { } point)
             game.Tap(point);
     }

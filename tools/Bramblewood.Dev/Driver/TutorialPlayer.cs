@@ -109,7 +109,7 @@ public sealed class TutorialPlayer(Playthrough game)
                 UIManager.Instance.GetUICount() == 0
                 && game.Board.GetAllPieces().Find(piece => piece.arrow == arrow)?.AttachGrass is { } cell
             )
-                game.Tap(CellOf(cell));
+                game.TapInView(CellOf(cell));
             else
                 continue;
             return $"arrow at {target}";
@@ -142,7 +142,7 @@ public sealed class TutorialPlayer(Playthrough game)
             return null;
 
         var group = cells.Select(cell => game.Board.GetSameNeibourhood(cell, IsMerge: true)).MaxBy(region => region.Count) ?? [];
-        game.Drag(CellOf(cells.Except(group).FirstOrDefault() ?? group[^1]), CellOf(group[0]));
+        game.Carry(CellOf(cells.Except(group).FirstOrDefault() ?? group[^1]), CellOf(group[0]));
         return $"merge {alike.Key}";
     }
 
@@ -158,7 +158,7 @@ public sealed class TutorialPlayer(Playthrough game)
         if (wanted?.AttachGrass is not { } cell)
             return null;
 
-        game.Tap(CellOf(cell));
+        game.TapInView(CellOf(cell));
         return $"click {wanted.obid}";
     }
 
