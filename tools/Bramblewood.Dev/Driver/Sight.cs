@@ -40,7 +40,11 @@ public static class Sight
         && Input.WidgetsEnabled
         && Input.FingersEnabled
         && !IsPanelOpen()
-        && Aims.Any(aim => !Input.IsOverUI(ScreenRect.At(aim)));
+        && Aims.Any(aim => IsOnBoard(ScreenRect.At(aim)));
+
+    /// <summary>Whether a click at a point goes to the board or to what lies on it and pans with it, such as a ship or a bubble.</summary>
+    private static bool IsOnBoard(Vector2 point) =>
+        Input.HitTest(point) is not { } hit || (UIControl.instance is { } board && hit.Node.IsWithin(board.uiGameCanvas));
 
     /// <summary>What keeps the player from the board.</summary>
     public static string Blockage() =>

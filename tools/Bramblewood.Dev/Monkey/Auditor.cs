@@ -70,7 +70,7 @@ public sealed class Auditor(Playthrough game)
         var board = game.Board;
         var pieces = board.GetAllPieces();
         var shown = pieces.ConvertAll(piece => Describe(piece.obid, board.GetGrassIndexByPiece(piece)));
-        var saved = DataMap.Instance.GetDataMap().pieces.Values.Select(piece => Describe(piece.obid, piece.grassIndex)).ToList();
+        var saved = StoredPieces().Select(piece => Describe(piece.obid, piece.grassIndex)).ToList();
         var astray = pieces.Where(piece =>
             piece.AttachGrass is not { } cell || Vector2.Distance(piece.Node.Position, cell.PiecePosition) > UIGrass.CellSize / 2
         );
@@ -86,4 +86,8 @@ public sealed class Auditor(Playthrough game)
 
         string Describe(string obid, int index) => $"{obid} on {(index < 0 ? "no cell" : Cell.Of(board.grassList[index]))}";
     }
+
+    /// <summary>The board as the store would give it to the next start, not as the record in memory has it.</summary>
+    private static IEnumerable<PieceSaveData> StoredPieces() =>
+        Json.TryRead<DataMapSave>(GameSaveData.Instance.GetData(nameof(DataMapSave)), out var stored) ? stored.pieces.Values : [];
 }

@@ -35,6 +35,17 @@ public sealed class ConfirmAndTipTests : IDisposable
     }
 
     [Fact]
+    public void A_wildcard_dropped_on_another_is_told_of_like_pieces_not_of_a_result_that_does_not_exist()
+    {
+        var home = Cell.Meadow.Offset(3);
+        game.WithPiece("Boost_CR", Cell.Meadow).WithPiece("Boost_CR", home).Drag(home, Cell.Meadow).Wait(0.5);
+
+        var tip = Assert.Single(Scenes.FindAll<UITipsLogic>());
+        Assert.False(tip.m_Image.Node.Parent?.IsActive);
+        Assert.Equal(2, game.Count("Boost_CR"));
+    }
+
+    [Fact]
     public void With_no_way_to_more_clothes_pieces_only_no_is_offered()
     {
         UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, "clothPiece", null, null, "Short of pieces.");

@@ -97,7 +97,8 @@ public sealed partial class UIMap
         if (occupant is null || LevelManager.Instance.currentLevel > LastHintedLevel || !CanMerge(piece))
             return;
 
-        if (occupant.obid == piece.obid)
+        // Two wildcards never merge with each other, so there is no result to picture.
+        if (occupant.obid == piece.obid && piece.data.IsSame(occupant.data))
             GameManager.Instance.ShowTip(piece);
         else
             GameManager.Instance.ShowTip(MergeTip);
