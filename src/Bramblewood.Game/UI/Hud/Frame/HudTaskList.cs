@@ -114,10 +114,11 @@ public sealed class HudTaskList
     private static bool IsCounted(Quest quest) =>
         quest.pieceObid.Length == 0 || PieceManager.Instance.GetPieceInfo(quest.pieceObid).pieceType != Define.PieceType.SN;
 
+    /// <summary>What is done so far stands out in berry red.</summary>
     private static void ShowProgress(Node item, QuestData saved)
     {
-        item.Get<Text>("Num").Value = $"{saved.curValue}/{saved.targetValue}";
-        item.Get<Slider>("Image").Value = (float)saved.curValue / saved.targetValue;
+        item.Get<Text>("Num").Value = $"<color=#f44e6a>{saved.curValue}</color>/{saved.targetValue}";
+        item.Get<Slider>("Image").Value = saved.targetValue > 0 ? Math.Min((float)saved.curValue / saved.targetValue, 1) : 0;
     }
 
     private static void OpenInfo(QuestData saved)
