@@ -39,4 +39,10 @@ public partial class DataEventLand : Singleton<DataEventLand>
     public void UpdateShipLooks(int shipIndex, Loot loots) { }
 
     public ShipData? GetShipDataByIndex(int shipIndex) => null;
+
+    public string GetCurrentName() => "";
+
+    public void ClearAllData(string name) { }
+
+    public void NewEvent() { }
 }

@@ -5,4 +5,6 @@ public partial class DataNewFestivalLimit : Singleton<DataNewFestivalLimit>
     public void Init() { }
 
     public void DataProcess() { }
+
+    public List<FestivalLimitObject> GetCurrentFestivals() => [];
 }

@@ -33,4 +33,18 @@ public partial class DataRush : Singleton<DataRush>
     public bool GetSuperChestRewardCompleted() => false;
 
     public void SetRemoteTutorialEvent(bool isOn) { }
+
+    public void DataActivityProcess() { }
+
+    public void DataEventProcess() { }
+
+    public bool CheckStepRewardState(RushDataSave rushData) => false;
+
+    public bool GetIsShowedEndExplain() => newdatasave.eventDataSave.IsShowedEndExplain;
+
+    public void SetIsShowedEndExplain(bool isShowed) => newdatasave.eventDataSave.IsShowedEndExplain = isShowed;
+
+    public bool GetIsShowedChangeArrow() => false;
+
+    public void SetFinish() => newdatasave.mainActivitySave.finish = true;
 }

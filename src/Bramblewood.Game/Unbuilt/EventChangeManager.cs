@@ -7,4 +7,6 @@ public partial class EventChangeManager : Singleton<EventChangeManager>
     public List<RuleObject>? GetNeedList(int index) => null;
 
     public Event.Piece? FindObstacle(string obid) => null;
+
+    public ExchangeGuideModel? GetGuideItemList() => null;
 }

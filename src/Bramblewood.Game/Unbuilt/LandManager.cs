@@ -20,4 +20,8 @@ public partial class LandManager : Singleton<LandManager>
     public int GetPieceNumByObid(string obid) => 0;
 
     public void CameraMoveToPiece(Event.Piece piece) { }
+
+    public List<object>? areaList => null;
+
+    public List<Event.TileData> GetPieceListByObid(string obid, bool isAvailable) => [];
 }

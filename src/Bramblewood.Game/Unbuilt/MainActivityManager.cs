@@ -15,4 +15,8 @@ public partial class MainActivityManager : Singleton<MainActivityManager>
     public MainActivityObject? GetMainActivityByStep(int step) => null;
 
     public void CheckActivityNPC() { }
+
+    public List<TreasureRoad> treasureRoadRules => [];
+
+    public List<MainActivityObject>? GetMainActivityObj() => null;
 }

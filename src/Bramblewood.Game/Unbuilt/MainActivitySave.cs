@@ -15,4 +15,6 @@ public partial class MainActivitySave
     public int step;
 
     public string activityName = "";
+    public int endTime;
+    public int treasureIndex;
 }

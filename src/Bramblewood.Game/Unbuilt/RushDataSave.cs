@@ -27,4 +27,6 @@ public partial class RushDataSave
     public int startTime;
 
     public int endTime;
+    public int token;
+    public bool IsShowedEndExplain;
 }

@@ -25,4 +25,8 @@ public partial class RushManager : Singleton<RushManager>
     public bool IsActiveGnome() => false;
 
     public void CreateGnomeActivitySprite(string obid, Vector2 pos) { }
+
+    public List<RewardStep> GetCurrActivityData() => [];
+
+    public List<RewardStep> GetCurrEventData() => [];
 }

@@ -24,7 +24,7 @@ public partial class UIBase
 
     public void HideGuideArrowLongTime() => HideArrow(ref guideArrowGo2);
 
-    private static void ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
+    protected static void ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
     {
         HideArrow(ref arrow);
         arrow = PiecePool.Instance.GeneratePiece(
@@ -36,7 +36,7 @@ public partial class UIBase
         ObstacleManager.Instance.ClearWaitTime();
     }
 
-    private static void HideArrow(ref Node? arrow)
+    protected static void HideArrow(ref Node? arrow)
     {
         if (arrow.IsAlive())
             PiecePool.Instance.PushPiece(ArrowTemplate, arrow);

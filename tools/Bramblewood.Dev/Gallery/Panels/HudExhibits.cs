@@ -36,6 +36,7 @@ public sealed class HudExhibits : IExhibits
                     Crowd(Hud.m_Bottom.Get("EventLeft"), Hud.m_EventActivityToKen);
                 }
             ),
+            new("UIFrame-tokens", _ => StartRushes()) { Seconds = 2.5f },
             new("UIFrame-wardrobe", _ => Hud.ChangeClothesPanel(isShow: true, ShowMp: true)),
             new("UIFrame-shovel", game => game.Press(game.PointOn("RemoveBtn")).MoveTo(Screen.Size / 2)),
         ];
@@ -53,6 +54,17 @@ public sealed class HudExhibits : IExhibits
         DataQuest.Instance.CreateQuest(id, targetValue: 1);
         Messenger.Broadcast(EventDefine.UPDATE_TASK, new List<string> { id });
         Messenger.Broadcast(EventDefine.NEW_TASK_ANIMATE, id, Vector2.Zero);
+    }
+
+    /// <summary>A rush on the home island that is yet to start, and one on an event island that is about to end.</summary>
+    private static void StartRushes()
+    {
+        var (home, away) = (DataRush.Instance.newdatasave.activityData, DataRush.Instance.newdatasave.eventDataSave);
+        (home.currentRush, home.delayPrepareTime) = ("Chest", Utils.GetTimeStamp() + 7200);
+        (away.currentRush, away.delayActivityEndTime) = ("Spring_event", Utils.GetTimeStamp() + 302);
+        Hud.HideOrShowActivityToken(true);
+        Hud.m_EventToKen.SetActive(true);
+        Hud.UpdateToken();
     }
 
     private static void Reward()

@@ -8,6 +8,8 @@ public sealed partial class UIFrameLogic
 
     private const float ObstacleArrowDelay = 0.6f;
     private const float NoTimeLimit = -1;
+    private const string TeaPotTimer = "teapotToken";
+    private const int ActivityStory = 1;
 
     private Node? guideActivityArrow;
 
@@ -85,16 +87,7 @@ public sealed partial class UIFrameLogic
 
     private void OnActivityClicked()
     {
-        ModuleEnum? panel = Activity.activityName switch
-        {
-            "merchant" => ModuleEnum.UIMerchantPanelLogic,
-            "foodini" or "flapjack" => ModuleEnum.UIFoodiniPanelLogic,
-            "adventure" => Activity.activityType == "C"
-                ? ModuleEnum.UIAdventurePanelChristmasLogic
-                : ModuleEnum.UIAdventurePanelLogic,
-            _ => null,
-        };
-        if (panel is { } module)
+        if (ActivityPanel is { } module)
             Open(module, Activity.step == 0, false);
 
         guideActivityArrow?.Destroy();
@@ -187,5 +180,86 @@ public sealed partial class UIFrameLogic
 
         GameManager.Instance.DropOrShip(new Loot { [step.obstacal] = 1 }, CreatePieceSource.Normal);
         return null;
+    }
+
+    public void HideOrShowTeaPotToken(bool isShow)
+    {
+        const string RoadPack = "RoadPack1";
+        m_TeaPot.SetActive(isShow);
+        m_GiftPackBtn.SetActive(
+            isShow
+                && Activity.treasureIndex < MainActivityManager.Instance.treasureRoadRules.Count
+                && OfferManager.Instance.IsActivateOffer(RoadPack)
+        );
+        if (!isShow)
+            return;
+
+        Mark(m_TeaPot, false, FinishedIcon);
+        CheckTip();
+    }
+
+    public void UpdateTeaPotToken()
+    {
+        ClearTimer(TeaPotTimer);
+        if (!Activity.isActivityIn || MainActivityManager.Instance.GetMainActivityObj() is not { Count: > 0 } steps)
+            return;
+        if (Activity.finish)
+        {
+            StoryManager.ShowMainActivityStory(ActivityStory);
+            return;
+        }
+
+        ShowProgress(m_TeaPot, (float)Activity.step / steps.Count, $"{Activity.step}/{steps.Count}");
+        Mark(m_TeaPot, false, "crown");
+        SetImageIcon(m_TeaPotBtn.Node, TeaPotIcon(), BadgeIcon);
+        AddLoopTimer(0, 1, _ => TickTeaPot(), TeaPotTimer);
+    }
+
+    /// <summary>The panel of the home island's activity, if it has one.</summary>
+    private static ModuleEnum? ActivityPanel =>
+        Activity.activityName switch
+        {
+            "merchant" => ModuleEnum.UIMerchantPanelLogic,
+            "foodini" or "flapjack" => ModuleEnum.UIFoodiniPanelLogic,
+            "adventure" => Activity.activityType == "C"
+                ? ModuleEnum.UIAdventurePanelChristmasLogic
+                : ModuleEnum.UIAdventurePanelLogic,
+            _ => null,
+        };
+
+    private static string TeaPotIcon()
+    {
+        const int SecondLookStep = 3;
+        var icon = $"icon_{Activity.activityName}";
+        if (Activity is { activityName: "merchant" or "adventure", step: >= SecondLookStep })
+            icon += "2";
+        if (Activity is { activityName: "merchant", activityType: "C" })
+            icon += "_christmas";
+        return icon;
+    }
+
+    /// <summary>The activity's clock rests while the player is away, so it cannot end there.</summary>
+    private bool TickTeaPot()
+    {
+        const int EndPanelPriority = 500;
+        if (!Activity.isActivityIn)
+            return false;
+        if (!IsHome)
+            return true;
+
+        var clocks = new[] { m_TeaPot.Get<Text>(TokenClock), m_GiftPackBtn.Node.Get<Text>("TimeBox/Text") };
+        var remaining = Activity.endTime - Utils.GetTimeStamp();
+        foreach (var clock in clocks)
+            clock.Value = Utils.GetDayTimeText(remaining);
+        if (remaining - 1 > 0)
+            return true;
+
+        foreach (var clock in clocks)
+            clock.Value = "00m:00s";
+        StoryManager.ShowMainActivityStory(ActivityStory);
+        if (ActivityPanel is { } panel)
+            UIManager.Instance.PushUI(panel, UIArgs.Value(isHideUI: false, EndPanelPriority), false, true);
+        DataRush.Instance.SetFinish();
+        return false;
     }
 }

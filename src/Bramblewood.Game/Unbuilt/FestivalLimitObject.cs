@@ -1,0 +1,8 @@
+namespace Bramblewood;
+
+public partial class FestivalLimitObject
+{
+    public string festival = "";
+    public int startTime;
+    public int endTime;
+}
