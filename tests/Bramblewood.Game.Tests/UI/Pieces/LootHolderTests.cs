@@ -44,6 +44,21 @@ public sealed class LootHolderTests
         Assert.Equal(obid == "CH2_A", game.LookAt(Meadow).Settle().IsShowing("UILootTips/Body/Red"));
     }
 
+    [Theory]
+    [InlineData("CH2_A", 0.35), InlineData("SK2_PR", 0.1), InlineData(Dish, 0.05)]
+    public void Closing_the_game_while_an_emptied_one_goes_does_not_fill_it_again(string obid, double seconds)
+    {
+        using var game = WithTamsin().WithPiece(obid, at: Meadow).Settle();
+        var pieces = game.BoardState().Count - 1 + LootAt(game, Meadow).Values.Sum();
+
+        game.Tap(Meadow);
+        if (obid != Dish)
+            game.ClickWhenReady("OpenBtn");
+        game.Wait(seconds).Restart().Settle();
+
+        Assert.Equal((0, pieces), (game.Count(obid), game.BoardState().Count));
+    }
+
     [Fact]
     public void A_dish_pays_its_orders_rewards_once()
     {

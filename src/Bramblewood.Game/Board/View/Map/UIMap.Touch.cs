@@ -245,7 +245,9 @@ public sealed partial class UIMap
             cell,
             () =>
             {
-                DataMap.Instance.UpdatePieces(piece);
+                // A piece whose cell is held is on its way off the board, and the save has let it go already.
+                if (!cell.Locked)
+                    DataMap.Instance.UpdatePieces(piece);
                 if (isEndDrag)
                     piece.EndDrag();
                 UpdatePieceLayer(piece);

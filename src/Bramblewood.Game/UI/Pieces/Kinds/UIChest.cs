@@ -129,17 +129,17 @@ public sealed partial class UIChest : UILootHolder
 
         data.loots = PiecesReproductionManager.Instance.GetObidByCharacterId(data.loots);
         var before = new Loot(data.loots);
-        if (DropLoot(CreatePieceSource.OpenChest, DropDelay))
+        var isEmptied = DropLoot(CreatePieceSource.OpenChest, DropDelay);
+        ReportOpening(before);
+        if (isEmptied)
             BurstOpen();
         else
         {
             Chest.chestLootTip = true;
             ShowLeftOvers();
             LooksClickAnimate();
+            Save();
         }
-
-        ReportOpening(before);
-        Save();
     }
 
     /// <summary>The chest's sort as analytics name it.</summary>

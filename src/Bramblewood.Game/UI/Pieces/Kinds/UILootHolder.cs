@@ -42,10 +42,14 @@ public abstract class UILootHolder : UIPiece
         return data.loots.Count == 0;
     }
 
-    /// <summary>Holds the cell while the piece's last clip plays, and then takes the piece off the board.</summary>
+    /// <summary>
+    /// Holds the cell while the piece's last clip plays, and then takes the piece off the board. The save forgets it at once: a game
+    /// closed meanwhile would find it empty, which is how a new one looks, and fill it again.
+    /// </summary>
     protected void LeaveAfter(float seconds, Action? onLeaving = null)
     {
         AttachGrass?.Locked = true;
+        DataMap.Instance.DestroyPiece(data.objectIndex);
         AddTimer(
             seconds,
             () =>
