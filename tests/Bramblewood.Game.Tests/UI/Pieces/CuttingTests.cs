@@ -117,6 +117,32 @@ public sealed class CuttingTests
     }
 
     [Fact]
+    public void Closing_the_game_as_a_cleared_plant_goes_does_not_bring_it_back()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);
+        var plant = game.DataAt<Plant>(Meadow);
+        (plant.curLimit, plant.loots) = (0, []);
+        DataMap.Instance.UpdatePieces(Assert.IsType<UIPlant>(game.PieceAt(Meadow)));
+        game.Restart().Work(Meadow, "CleartBtn").Wait(10);
+        var pieces = game.BoardState().Count - 1 + game.DataAt<Plant>(Meadow).loots.Values.Sum();
+
+        game.Tap(Meadow).Wait(0.2).Restart().Settle();
+
+        Assert.Equal((0, pieces), (game.Count("PR_C4"), game.BoardState().Count));
+    }
+
+    [Fact]
+    public void Closing_the_game_as_a_cut_resource_goes_pays_its_extra_heap_once()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("HL2_A", Meadow);
+        CutOnce(game).Work(Meadow, Cut).Wait(6);
+
+        game.Tap(Meadow).Wait(0.2).Restart().Tap(Meadow).Wait(2);
+
+        Assert.Equal(("CH1_A", 1), (game.PieceAt(Meadow)?.obid, game.Count("HL3_A")));
+    }
+
+    [Fact]
     public void A_partly_dropped_first_harvest_is_not_rolled_again()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);

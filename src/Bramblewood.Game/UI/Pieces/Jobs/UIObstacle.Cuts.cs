@@ -125,14 +125,21 @@ public partial class UIObstacle
         return false;
     }
 
-    /// <summary>The obstacle vanishes and the first piece of its loot takes its cell.</summary>
-    protected void GiveWayToLoot(UIGrass cell)
+    /// <summary>The obstacle vanishes and the first piece of its loot takes its cell; then whatever else it gives comes out.</summary>
+    protected void GiveWayToLoot(UIGrass cell, Action? afterwards = null)
     {
         var successor = data.loots.First(entry => entry.Value > 0).Key;
         cell.Locked = true;
         RemoveClickAnimate();
         CloseLootsTips();
-        AddTimer(Jobs.VanishSeconds, () => Clear(cell, successor));
+        AddTimer(
+            Jobs.VanishSeconds,
+            () =>
+            {
+                Clear(cell, successor);
+                afterwards?.Invoke();
+            }
+        );
     }
 
     /// <summary>The family whose castle is the first still to be built; the obstacle's own when there is no such plot.</summary>

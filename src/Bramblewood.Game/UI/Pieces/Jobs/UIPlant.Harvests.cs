@@ -89,9 +89,11 @@ public sealed partial class UIPlant
                 this.Pay(reward);
             CloseLootsTips();
             if (IsWithered)
+            {
                 Uproot();
-            else
-                StartNextCollect();
+                return;
+            }
+            StartNextCollect();
         }
         Save();
     }
@@ -214,9 +216,11 @@ public sealed partial class UIPlant
         HideWorker();
     }
 
+    /// <summary>The save forgets the plant at once, or a game closed meanwhile would find it withered and still to be cleared.</summary>
     private void Uproot()
     {
         AttachGrass?.Locked = true;
+        DataMap.Instance.DestroyPiece(data.objectIndex);
         EffectPool.Instance.PlayEffect("effects_buildEradicate_2", Node.Position, duration: UprootSeconds);
         RemoveClickAnimate();
         AddTimer(Jobs.VanishSeconds, LeaveBoard);

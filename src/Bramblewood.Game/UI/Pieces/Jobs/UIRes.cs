@@ -43,13 +43,8 @@ public sealed class UIRes : UIObstacle
         else if (AttachGrass is { } cell && CheckForRoom())
         {
             IsCheckLoot = true;
-            GiveWayToLoot(cell);
-            if (data.level < data.GetMaxLevel())
-                GameManager.Instance.LooksDrop(
-                    cell,
-                    new Loot { [Res.GetObid(Obstacle.objType, data.level + 1)] = 1 },
-                    CreatePieceSource.CutRes
-                );
+            // The extra heap comes out as the heap goes, so that a game closed in between has paid neither.
+            GiveWayToLoot(cell, data.level < data.GetMaxLevel() ? () => DropExtraHeap(cell) : null);
         }
     }
 
@@ -74,4 +69,11 @@ public sealed class UIRes : UIObstacle
         HideArrowDelay();
         base.CloseOperation();
     }
+
+    private void DropExtraHeap(UIGrass cell) =>
+        GameManager.Instance.LooksDrop(
+            cell,
+            new Loot { [Res.GetObid(Obstacle.objType, data.level + 1)] = 1 },
+            CreatePieceSource.CutRes
+        );
 }
