@@ -38,6 +38,9 @@ public abstract class Graphic : Component
     /// <summary>Whether a pointer at this point of the node's space is on the graphic.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Grown(InputMargin).Contains(localPoint);
 
+    /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
+    protected internal virtual void Prefetch() { }
+
     /// <summary>Draws in the node's space. The painter applies <see cref="Material"/> and inherited opacity, but not <see cref="Color"/>.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -74,6 +74,8 @@ public class Image : Graphic
 
     public override bool Contains(Vector2 localPoint) => Bounds.Grown(InputMargin).Contains(localPoint);
 
+    protected internal override void Prefetch() => Sprite?.Texture.Prefetch();
+
     protected internal override void Draw(Painter painter)
     {
         var area = DrawnArea();

@@ -7,6 +7,9 @@ public sealed class Renderer : IDisposable
 {
     private const float FaintestVisible = 0.5f / byte.MaxValue;
 
+    // What lies this far beyond the view, as a share of its size, is decoded ahead: it comes next as the view pans or zooms out.
+    private const float ApproachShare = 0.4f;
+
     // Skia keeps the mipmaps of bitmaps drawn on the CPU in this cache; its default would not hold one frame's.
     private const long MipmapCacheBytes = 512L << 20;
 
@@ -56,6 +59,7 @@ public sealed class Renderer : IDisposable
             drawn += DrawView(camera);
             canvas.Restore();
         }
+        TextureCache.Shared.EndFrame();
         Faults.ThrowIfAny();
         return drawn;
     }
@@ -67,27 +71,36 @@ public sealed class Renderer : IDisposable
 
         worldToPixels = camera.WorldToPixels;
         var view = camera.View;
+        var approach = Rect.Around(view.Center, view.Size * (1 + 2 * ApproachShare));
         var drawn = 0;
         foreach (ref readonly var item in DrawOrder.Graphics)
         {
-            if (camera.Sees(item.Graphic.Node, item.Canvas) && TryDraw(item, view))
+            if (camera.Sees(item.Graphic.Node, item.Canvas) && TryDraw(item, view, approach))
                 drawn++;
         }
         SwitchTo(null);
         return drawn;
     }
 
-    private bool TryDraw(in DrawItem item, Rect view)
+    /// <summary>Draws a graphic in view. One that is near the view, or in it but not yet visible, is asked to be ready soon.</summary>
+    private bool TryDraw(in DrawItem item, Rect view, Rect approach)
     {
         var graphic = item.Graphic;
         try
         {
             var bounds = graphic.Bounds.Transformed(graphic.Node.LocalToWorld);
             if (!view.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
+            {
+                if (approach.Overlaps(bounds))
+                    graphic.Prefetch();
                 return false;
+            }
             var alpha = graphic.InheritedAlpha;
             if (alpha < FaintestVisible)
+            {
+                graphic.Prefetch();
                 return false;
+            }
 
             SwitchTo(item.Mask);
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);

@@ -1,28 +1,177 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Bramblewood.Engine;
 
-/// <summary>The pixels behind a sprite. A file is decoded when it is first drawn or warmed.</summary>
+/// <summary>
+/// The pixels behind a sprite. A file is decoded ahead of need on a worker thread when <see cref="Prefetch"/> or <see cref="Warm"/>
+/// asks for it, or else when it is first drawn, which then waits for it. Whoever asks for <see cref="Image"/> gets the whole picture,
+/// never part of one. Decoded files are kept in a cache of bounded size (<see cref="TextureCache"/>); one that falls out of it is
+/// decoded again when it is next wanted.
+/// </summary>
 public sealed class Texture
 {
-    private readonly Lazy<SKImage> image;
+    [ThreadStatic]
+    private static bool isAhead;
 
-    private Texture(int width, int height, Func<SKImage> load) => (Width, Height, image) = (width, height, new(load));
+    private static long decodesOnSight;
+    private static long pixelsOnSight;
+
+    private readonly Func<SKImage>? load;
+    private readonly TextureCache? cache;
+    private readonly object gate = new();
+    private Decoded? decoded;
+    private State state;
+    private ExceptionDispatchInfo? failedAhead;
+
+    private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image)
+    {
+        (Width, Height, this.load, this.cache) = (width, height, load, cache);
+        if (image is not null)
+            (decoded, state) = (new Decoded(image, bytes: 0), State.Ready);
+    }
+
+    private enum State
+    {
+        Cold,
+        Queued,
+        Decoding,
+        Ready,
+    }
 
     public int Width { get; }
     public int Height { get; }
-    public SKImage Image => image.Value;
 
-    public static Texture FromFile(string path, int width, int height) => new(width, height, () => Decode(path));
+    /// <summary>The decoded picture, decoded now if it has to be.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            Touch();
+            return Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+        }
+    }
 
-    public static Texture FromImage(SKImage image) => new(image.Width, image.Height, () => image);
+    /// <summary>Whether drawing it now would not have to wait for a decode.</summary>
+    public bool IsReady => Volatile.Read(ref decoded) is not null;
 
-    /// <summary>Decodes on worker threads, so that the first frame to show these textures does not stall.</summary>
+    /// <summary>How many pictures, and of how many pixels, the code that wanted to draw them had to decode or wait for.</summary>
+    public static (long Count, long Pixels) DecodedOnSight =>
+        (Interlocked.Read(ref decodesOnSight), Interlocked.Read(ref pixelsOnSight));
+
+    internal long Bytes => 4L * Width * Height;
+
+    internal long LastUse { get; private set; }
+
+    /// <summary>A file's texture, which the shared cache keeps unless another is given.</summary>
+    public static Texture FromFile(string path, int width, int height, TextureCache? cache = null) =>
+        new(width, height, () => Decode(path), cache ?? TextureCache.Shared, null);
+
+    /// <summary>Pixels made at run time, which stay as long as the texture does.</summary>
+    public static Texture FromImage(SKImage image) => new(image.Width, image.Height, null, null, image);
+
+    /// <summary>Asks a worker thread to decode the texture soon, unless it is decoded or on its way. It returns at once.</summary>
+    public void Prefetch()
+    {
+        if (Volatile.Read(ref decoded) is not null)
+            return;
+        lock (gate)
+        {
+            if (state != State.Cold)
+                return;
+            state = State.Queued;
+        }
+        TextureCache.Wish(this);
+    }
+
+    /// <summary>Decodes on worker threads, and finishes when all of them are decoded.</summary>
     public static Task Warm(IEnumerable<Texture> textures)
     {
-        Texture[] cold = [.. textures.Where(texture => !texture.image.IsValueCreated)];
+        Texture[] cold = [.. textures.Where(texture => !texture.IsReady)];
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() => Parallel.ForEach(cold, options, texture => _ = texture.Image));
+        return Task.Run(() => Parallel.ForEach(cold, options, texture => texture.DecodeAhead()));
+    }
+
+    /// <summary>
+    /// A worker's decode, which keeps the texture fresh in the cache as if it had just been drawn. A file that cannot be decoded is
+    /// a fault of the frame that goes on to draw it.
+    /// </summary>
+    internal void DecodeAhead()
+    {
+        isAhead = true;
+        try
+        {
+            Touch();
+            _ = Load();
+        }
+        catch (Exception failure)
+        {
+            failedAhead = ExceptionDispatchInfo.Capture(failure);
+        }
+        finally
+        {
+            isAhead = false;
+        }
+    }
+
+    /// <summary>Lets go of the decoded pixels, unless they were used since <paramref name="epoch"/>.</summary>
+    internal bool Evict(long epoch)
+    {
+        lock (gate)
+        {
+            if (state != State.Ready || LastUse >= epoch)
+                return false;
+            (decoded, state) = (null, State.Cold);
+            return true;
+        }
+    }
+
+    private SKImage Load()
+    {
+        if (!isAhead)
+            Interlocked.Exchange(ref failedAhead, null)?.Throw();
+        CountIfOnSight();
+        lock (gate)
+        {
+            while (true)
+            {
+                if (decoded is { } ready)
+                    return ready.Image;
+                if (state != State.Decoding)
+                    break;
+
+                // A worker has it in hand and will be quicker than starting again.
+                Monitor.Wait(gate);
+            }
+            state = State.Decoding;
+        }
+
+        Decoded? fresh = null;
+        try
+        {
+            fresh = new Decoded(load!(), Bytes);
+            return fresh.Image;
+        }
+        finally
+        {
+            lock (gate)
+            {
+                (decoded, state) = (fresh, fresh is null ? State.Cold : State.Ready);
+                Monitor.PulseAll(gate);
+            }
+            if (fresh is not null)
+                cache?.Admit(this);
+        }
+    }
+
+    private void Touch() => LastUse = cache?.Epoch ?? 0;
+
+    private void CountIfOnSight()
+    {
+        if (isAhead)
+            return;
+        Interlocked.Increment(ref decodesOnSight);
+        Interlocked.Add(ref pixelsOnSight, (long)Width * Height);
     }
 
     private static SKImage Decode(string path)
@@ -32,5 +181,29 @@ public sealed class Texture
         using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"The picture {path} is damaged.");
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// Decoded pixels, which tell the collector what they weigh. An evicted picture is not disposed, since a frame on another thread
+    /// may still be drawing it: it goes when the last reference to it does.
+    /// </summary>
+    private sealed class Decoded
+    {
+        public Decoded(SKImage image, long bytes)
+        {
+            (Image, Bytes) = (image, bytes);
+            if (bytes > 0)
+                GC.AddMemoryPressure(bytes);
+        }
+
+        ~Decoded()
+        {
+            if (Bytes > 0)
+                GC.RemoveMemoryPressure(Bytes);
+        }
+
+        public SKImage Image { get; }
+
+        public long Bytes { get; }
     }
 }

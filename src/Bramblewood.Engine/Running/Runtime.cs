@@ -77,8 +77,13 @@ public sealed class Runtime : IDisposable
         Faults.ThrowIfAny();
     }
 
-    /// <summary>Passes the system's warning on, in the next frame. Safe from any thread.</summary>
-    public void WarnOfLowMemory() => Post(() => LowMemory?.Invoke());
+    /// <summary>Lets go of the decoded files not in view and passes the system's warning on, in the next frame. Safe from any thread.</summary>
+    public void WarnOfLowMemory() =>
+        Post(() =>
+        {
+            TextureCache.Shared.Release();
+            LowMemory?.Invoke();
+        });
 
     /// <summary>Goes to the background: focus is lost, then the game pauses.</summary>
     public void Pause() => SetPaused(true);

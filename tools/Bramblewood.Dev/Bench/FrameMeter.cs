@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Bramblewood.Dev;
 
 /// <summary>The time that one frame took, and the managed memory that it allocated.</summary>
-internal readonly record struct FrameCost(double Ms, long Bytes);
+/// <param name="Sights">How many sprites the frame had to decode itself, and <paramref name="SightPixels"/> of how many pixels.</param>
+internal readonly record struct FrameCost(double Ms, long Bytes, long Sights = 0, long SightPixels = 0);
 
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
 internal sealed class FrameMeter(Playthrough game, GameWindow window)
@@ -47,10 +48,19 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         List<FrameCost> costs = [];
         game.FrameRunner = seconds =>
         {
-            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var (start, allocated, decoded) = (
+                Stopwatch.GetTimestamp(),
+                GC.GetAllocatedBytesForCurrentThread(),
+                Texture.DecodedOnSight
+            );
             game.Runtime.Step(seconds);
             draw();
-            costs.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+            var (ms, bytes) = (
+                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread() - allocated
+            );
+            var after = Texture.DecodedOnSight;
+            costs.Add(new(ms, bytes, after.Count - decoded.Count, after.Pixels - decoded.Pixels));
         };
         scene();
         game.FrameRunner = null;

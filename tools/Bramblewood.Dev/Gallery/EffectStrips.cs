@@ -59,7 +59,7 @@ public sealed partial class EffectStrips : ICommand, IGallerySheets
         }
     }
 
-    private static bool IsEffect(string name) =>
+    internal static bool IsEffect(string name) =>
         EffectName().IsMatch(name) && Assets.ReadText(name, AssetKind.Markup).Contains("sprite=\"fx_");
 
     private static void WriteSheet(string path, string[] effects)

@@ -98,6 +98,12 @@ public sealed class Skeleton : Graphic
 
     public override bool Contains(Vector2 localPoint) => Data is not null && Data.Bounds.Grown(InputMargin).Contains(localPoint);
 
+    protected internal override void Prefetch()
+    {
+        foreach (var slot in Data?.Slots ?? [])
+            slot.Sprite.Texture.Prefetch();
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Data is not { } data)

@@ -44,6 +44,20 @@ public partial class UIPiece
             ShowSprite(name);
         else if (!skeletonGraphic.IsAlive())
             ShowSkeleton(skeleton);
+        PrefetchNextLevel();
+    }
+
+    /// <summary>A merge shows the next level at once, so its picture is decoded while this one stands on the board.</summary>
+    private void PrefetchNextLevel()
+    {
+        var types = PieceTypesManager.Instance;
+        if (
+            types.GetPieceTypeByObid(obid) is { } row
+            && row.level < row.maxLevel
+            && types.GetPieceTypeByLevel(row, row.level + 1) is { } next
+            && Assets.Find<Sprite>(GetReallyObid(next.obid)) is { } sprite
+        )
+            sprite.Texture.Prefetch();
     }
 
     /// <summary>The look of a piece under light fog.</summary>

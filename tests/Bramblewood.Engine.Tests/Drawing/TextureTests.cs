@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine.Tests;
+
+public class TextureTests : StageTest
+{
+    private const int Side = 64;
+    private const long OneTexture = 4 * Side * Side;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private Texture File(Color color, TextureCache? cache = null)
+    {
+        var path = Path.Combine(DataFolder, $"{Guid.CreateVersion7()}.png");
+        using (var bitmap = new SKBitmap(Side, Side))
+        {
+            bitmap.Erase(color.ToSkia());
+            using var file = System.IO.File.Create(path);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+        return Texture.FromFile(path, Side, Side, cache ?? new TextureCache(long.MaxValue));
+    }
+
+    private static void AwaitReady(Texture texture)
+    {
+        var deadline = DateTimeOffset.UtcNow + Patience;
+        while (!texture.IsReady)
+        {
+            Assert.True(DateTimeOffset.UtcNow < deadline, "The texture was never decoded ahead.");
+            Thread.Yield();
+        }
+    }
+
+    [Fact]
+    public void The_cache_lets_go_of_what_was_drawn_longest_ago_but_never_of_what_was_just_drawn()
+    {
+        var cache = new TextureCache(3 * OneTexture);
+        var textures = Enumerable.Range(0, 6).Select(_ => File(Color.Red, cache)).ToList();
+        foreach (var texture in textures)
+        {
+            _ = texture.Image;
+            cache.EndFrame();
+        }
+
+        Assert.Equal([false, false, false, true, true, true], textures.Select(texture => texture.IsReady));
+        Assert.True(cache.Bytes <= cache.BoundBytes);
+
+        // Five at once are more than the bound, but a frame that shows them keeps them all.
+        foreach (var texture in textures[..5])
+            _ = texture.Image;
+        cache.EndFrame();
+        Assert.All(textures[..5], texture => Assert.True(texture.IsReady));
+        Assert.Equal(6 * OneTexture, cache.Bytes);
+
+        cache.Release();
+        cache.EndFrame();
+        Assert.All(textures, texture => Assert.True(texture.IsReady));
+        for (var frame = 0; frame < 3; frame++)
+            cache.EndFrame();
+        cache.Release();
+        Assert.Equal(0, cache.Bytes);
+
+        // A texture that was let go of is whole again when next drawn.
+        Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
+    }
+
+    [Fact]
+    public void A_graphic_near_the_view_or_not_yet_visible_is_decoded_ahead_without_being_drawn()
+    {
+        var (near, faded) = (File(Color.Green), File(Color.Blue));
+        Sprite SpriteOf(Texture texture) => new("ahead", texture, 1, new Vector2(0.5f));
+        new Node("Near") { Size = new(40), LocalPosition = new(140, 0) }.Add(new Image { Sprite = SpriteOf(near) });
+        var fading = new Node("Faded")
+        {
+            Size = new(40),
+            LocalPosition = new(30, 0),
+            Alpha = 0,
+        }.Add(new Image { Sprite = SpriteOf(faded) });
+
+        using (Renderer.Screenshot()) { }
+        AwaitReady(near);
+        AwaitReady(faded);
+
+        Camera.Node.Position = new(100, 0);
+        fading.Node.Alpha = 1;
+        AssertShows(Color.Green, 40, 0);
+        AssertShows(Color.Blue, -70, 0);
+    }
+
+    [Fact]
+    public void A_file_that_a_worker_could_not_decode_is_a_fault_of_the_frame_that_draws_it()
+    {
+        var path = Path.Combine(DataFolder, "broken.png");
+        System.IO.File.WriteAllText(path, "not a picture");
+        var broken = Texture.FromFile(path, Side, Side, new TextureCache(long.MaxValue));
+
+        broken.DecodeAhead();
+        Assert.False(broken.IsReady);
+        Assert.Throws<InvalidDataException>(() => broken.Image);
+        Assert.Throws<InvalidDataException>(() => broken.Image);
+    }
+
+    private static SKColor Pixel(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(Side / 2, Side / 2);
+    }
+}
