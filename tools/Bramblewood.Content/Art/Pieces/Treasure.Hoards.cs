@@ -32,14 +32,28 @@ public sealed partial class Treasure
 
     private static void Purse()
     {
-        Shadow(100);
-        StandingCoin((-16, -104), 26);
-        StandingCoin((22, -98), 22);
-        Solid("M-50,-88C-96,-40 -84,22 0,22C84,22 96,-40 50,-88Z", Red.Ball, Red);
-        Stroke("M-30,-76Q-48,-40 -40,0M30,-76Q48,-40 40,0", Red.Line, 2, .4);
-        Rod("M-54,-86Q0,-74 54,-86", 11, Gold);
-        Ball((0, -80), 10, Gold);
-        Stack((62, 26), 2);
+        Shadow(110);
+        Resize(
+            .86,
+            () =>
+            {
+                Stack((-90, 14), 3);
+                foreach (var (x, y) in new[] { (-30, -136), (8, -146), (40, -128), (-6, -120) })
+                    StandingCoin((x, y), 23);
+                Solid("M-58,-106C-122,-56 -112,26 0,26C112,26 122,-56 58,-106Z", Red.Ball, Red);
+                Stroke("M-36,-92Q-60,-48 -50,-2M36,-92Q60,-48 50,-2", Red.Line, 2.2, .4);
+                Solid("M-64,-112Q0,-88 64,-112L56,-96Q0,-76 -56,-96Z", Red.Lighted(.4), Red);
+                Rod("M-60,-100Q0,-80 60,-100", 10, Gold);
+                Rod("M-8,-86Q-26,-60 -18,-34M-8,-86Q4,-58 14,-40", 5, Gold);
+                Ball((-8, -86), 11, Gold);
+                Ball((-18, -30), 8, Gold);
+                Ball((14, -36), 8, Gold);
+                StandingCoin((40, -38), 24);
+                Stack((86, 30), 2);
+                StandingCoin((-56, 36), 19);
+            }
+        );
+        Sparkle((56, -134), 12);
     }
 
     private static void CoinPot()
@@ -126,16 +140,23 @@ public sealed partial class Treasure
 
     private static void Geode()
     {
-        Shadow(122);
-        Glow((0, -70), 126, Ruby.Lit);
-        Rock((0, -6), 100, 92, Slate);
-        Inlay(Oval((-2, -66), 72, 66), Ruby.Lighted(-1.5), Stone.Lit, 7);
+        Shadow(126);
+        Glow((0, -96), 140, Ruby.Lit);
+        Rock((0, -4), 110, 98, Slate);
+        Inlay(Oval((-2, -70), 80, 72), Ruby.Lighted(-1.6), Stone.Lit, 7);
         Flatten(() =>
         {
-            foreach (var angle in Times(11).Select(i => i * 360.0 / 11))
-                Gem(new Point(-2, -66) + Around(62, angle), 15, 44, angle - 90, Ruby);
+            foreach (var angle in Times(13).Select(i => i * 360.0 / 13))
+                Gem(new Point(-2, -70) + Around(70, angle), 14, 38, angle - 90, Ruby);
         });
-        Sparkle((-2, -66), 18);
+        foreach (
+            var (x, y, half, height, turn) in new[] { (-30, -46, 20, 118, -24), (32, -46, 19, 108, 22), (0, -38, 27, 176, 0) }
+        )
+            Gem((x, y), half, height, turn, Ruby);
+        foreach (var side in new[] { -1, 1 })
+            Rock((side * 92, 28), 36, 26, Slate);
+        Sparkle((-62, -190), 15);
+        Sparkle((70, -128), 11);
     }
 
     private static void CrystalGoblet()
