@@ -70,6 +70,17 @@ public sealed class BuildSiteTests
         Assert.True(game.IsShowing("UITimeOutPopUp"));
     }
 
+    [Fact]
+    public void A_red_worker_spent_as_the_game_closes_leaves_his_small_booster_on_the_next_start()
+    {
+        using var game = WithUnbuilt("A7").WithPiece(RedWorker, Beach).Work(Site, Build);
+        game.DataAt<BoostWR>(Beach).delay = 600;
+
+        game.Drag(Beach, Site).Wait(1).Restart().Settle();
+
+        Assert.Equal((0, 1), (game.Count(RedWorker), game.Count("Boost_WR1")));
+    }
+
     [Theory]
     [InlineData("A7"), InlineData("MN_A")]
     public void A_job_that_ends_during_the_red_workers_dive_ends_once_and_costs_him_nothing(string obid)

@@ -182,6 +182,13 @@ public sealed class UIBoostWR : UIPiece
 
     public void HideLightEffect() => Discard(ref lightEffect);
 
+    /// <summary>A game that was closed while a spent red worker was on his way out finds him with an empty store: he goes now.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (IsRedWorker && data.delay < 1 && AttachGrass is { } home)
+            Retire(home);
+    }
+
     protected override void OnDisable()
     {
         HideLightEffect();
