@@ -48,6 +48,8 @@ public sealed class BotCommand : ICommand
             if (arguments.Option("shot") is { } png)
                 game.Shot(png);
             report.Line($"open quests: {string.Join(", ", DataQuest.Instance.GetAllQuest().Select(quest => quest.questId))}");
+            report.Line($"story quests not done: {string.Join(", ", StoryQuestsLeft())}");
+            report.Line($"fog areas not cleared: {string.Join(", ", AreasLeft())}");
             report.Figure("level", Bot.Level);
             report.Figure("days", Days());
             report.Figure("playMinutes", (int)played.TotalMinutes);
@@ -61,6 +63,19 @@ public sealed class BotCommand : ICommand
         if (IsStuck())
             report.Fault($"No progress for {StuckDays} days at level {Bot.Level}.");
     }
+
+    private static IEnumerable<string> StoryQuestsLeft()
+    {
+        var done = DataQuest.Instance.GetAllCompleteQuestAndRewarded().Select(quest => quest.questId).ToHashSet();
+        return QuestManager
+            .Instance.quests.Values.Where(quest => quest.questType == Define.QuestType.STORY && !done.Contains(quest.id))
+            .Select(quest => quest.id);
+    }
+
+    private static IEnumerable<string> AreasLeft() =>
+        from area in MapManager.Instance.areas.Values
+        where area.price.ContainsKey(Define.Currency.MANA) && !DataMap.Instance.IsClearArea(area.areaId)
+        select area.areaId;
 
     private static double SecondsToNextVisit(DateTimeOffset now)
     {
