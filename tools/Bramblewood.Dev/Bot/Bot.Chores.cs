@@ -140,9 +140,10 @@ public sealed partial class Bot
             yield return new($"unload ship {ship.shipIndex}", () => Unload(ship));
     }
 
+    /// <summary>A ship hears the pointer itself, to tell a tap that unloads it from a drag that moves it.</summary>
     private void Unload(UIShipLogic ship)
     {
-        LookAndClick(ship.m_RewardBtn.Node);
+        LookAndClick(ship.Node);
         game.Settle();
     }
 
