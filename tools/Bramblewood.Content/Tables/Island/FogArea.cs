@@ -12,7 +12,8 @@ public sealed record FogArea(int Number, int Level, int Mana, char FamilyLetter,
 {
     /// <summary>
     /// In the order of play; each can be cleared only after the one before it. The tutorial clears 2 to 5, and
-    /// then turns back to 1, the herb garden beside the first clearing.
+    /// then turns back to 1, the herb garden beside the first clearing. The last opens two levels before the cap,
+    /// so that its castle, a week's work, is done by the time the player gets there.
     /// </summary>
     public static IReadOnlyList<FogArea> All { get; } =
     [
@@ -45,9 +46,9 @@ public sealed record FogArea(int Number, int Level, int Mana, char FamilyLetter,
         new(27, 25, 6600, 'J', Lemon),
         new(28, 26, 7000, 'J', Cocoa),
         new(29, 27, 7500, 'K', Cocoa),
-        new(30, 29, 8000, 'L', Cocoa),
-        new(31, 30, 8500, 'L', Cocoa),
-        new(32, 31, 9000, 'M', Cocoa),
+        new(30, 28, 8000, 'L', Cocoa),
+        new(31, 29, 8500, 'L', Cocoa),
+        new(32, 30, 9000, 'M', Cocoa),
     ];
 
     public string Id => $"Fog {Number}_1";
