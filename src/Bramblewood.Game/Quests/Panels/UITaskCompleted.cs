@@ -39,6 +39,15 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
 
         base.OnClose();
         TimerManager.Instance.Add(NextCheckDelay, _ => CheckForNext());
+        TeachZoomWhenDue();
+    }
+
+    /// <summary>
+    /// Once the free chest is found at level 4, offers the next island and teaches the zoom. Also called at each start, since a
+    /// quit before the zoom has been shown would otherwise put the lesson off to the next quest, or lose it with the next level.
+    /// </summary>
+    public static void TeachZoomWhenDue()
+    {
         if (
             !DataUser.Instance.GetScaledScene()
             && LevelManager.Instance.currentLevel == ZoomLessonLevel

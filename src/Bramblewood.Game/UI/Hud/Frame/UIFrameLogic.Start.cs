@@ -57,6 +57,7 @@ public sealed partial class UIFrameLogic
         AddTimer(SettlingSeconds, _ => CheckExpiringOffers());
         ProcessRecallUserReward();
         ProcessGrowReward(isLogin: true);
+        UITaskCompletedLogic.TeachZoomWhenDue();
         AddTimer(SettlingSeconds, _ => governor.checkFrameOn = true);
     }
 
