@@ -29,9 +29,10 @@ public static class QuestFinder
                 Board.GoToKillTree();
                 break;
             case Sub.OPEN_CHEST:
-                var isFree = task.pieceObid == FreeChest;
-                if (Board.GoToChest(isFree ? FreeChest : "") is null)
-                    MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, isFree ? ShopTab.Special : ShopTab.Buildings);
+                if (task.pieceObid == FreeChest)
+                    FindFreeChest();
+                else if (Board.GoToChest("") is null)
+                    MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Buildings);
                 break;
             case Sub.COMPLETE_ORDER:
                 UIManager.Instance.OpenUI(ModuleEnum.UIOrderLogic);
@@ -113,12 +114,26 @@ public static class QuestFinder
 
     private static void FindChest(Quest quest, string target)
     {
-        if (quest.id == QuestLook.FreeChestQuest)
+        // The free chest's own lesson leads on from here, but it is gone after a restart: then the button leads to the chest itself.
+        if (quest.id == QuestLook.FreeChestQuest && UIManager.Instance.IsExistUI(ModuleEnum.UIGuideTaskTipLogic))
             Messenger.Broadcast(EventDefine.GUIDE_TASK_TIP_STEP, 2);
+        else if (quest.id == QuestLook.FreeChestQuest)
+            FindFreeChest();
         else if (target == "icon_task_chest")
             Board.GoToBuildChest();
         else
             Board.GoToChest(target);
+    }
+
+    private static bool IsNextInLine(UIFogUnlock badge) =>
+        MapManager.Instance.areas[badge.areaId].previousFog is not { } previous
+        || string.IsNullOrWhiteSpace(previous)
+        || DataMap.Instance.IsClearArea(previous);
+
+    private static void FindFreeChest()
+    {
+        if (Board.GoToChest(FreeChest) is null)
+            MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Special);
     }
 
     private static void FindMine()
@@ -135,7 +150,8 @@ public static class QuestFinder
 
     private static void FindFog()
     {
-        if (UIFogUnlock.All.Reverse().MinBy(badge => badge.GetLevel()) is not { } next)
+        // A fog behind another that is still standing cannot be cleared yet, so it is not the one to show.
+        if (UIFogUnlock.All.Where(IsNextInLine).Reverse().MinBy(badge => badge.GetLevel()) is not { } next)
             return;
 
         UIControl.Game.CameraMoveToPos(next.Node.Position);
