@@ -6,32 +6,37 @@ public class TutorialTests
 {
     private static GuideManager Guide => GuideManager.Instance;
 
+    /// <summary>A new game by pointer, through the tutorial and the free chest to the zoom tip, with a mishap at each step and each quest.</summary>
     [Theory]
-    [InlineData("quit"), InlineData("kill"), InlineData("fumble")]
-    public void A_beginner_gets_through_whatever_happens_at_each_step(string mishap)
+    [InlineData("plain"), InlineData("quit"), InlineData("kill"), InlineData("fumble")]
+    public void A_beginner_gets_to_the_zoom_tip_whatever_happens_at_each_step(string mishap)
     {
         using var game = Playthrough.NewGame();
-        var (random, lastStep) = (new Random(1), 0);
+        var (random, lastMark) = (new Random(1), (0, 0));
         var player = new TutorialPlayer(game) { BeforeMove = MeetMishap };
 
-        player.PlayUntil(() => Guide.IsGuideFinished());
+        player.PlayUntil(() => DataUser.Instance.GetScaledScene() || LevelManager.Instance.currentLevel > 4);
 
+        Assert.Equal((4, true), (LevelManager.Instance.currentLevel, DataUser.Instance.GetScaledScene()));
+        Assert.True(Guide.IsGuideFinished());
+        Assert.True(DataQuest.Instance.CheckQuestRewarded("21_OpenChest"));
         Assert.Equal((1, 0, 0), (game.Count("NPC_A"), game.Count("NPC_A1"), game.Count("Worker1")));
         Assert.Contains("24: hand", player.Moves);
         Assert.Contains("28: hand", player.Moves);
 
         void MeetMishap()
         {
-            if (Guide.curStep == lastStep)
+            var mark = (Guide.curStep, DataQuest.Instance.GetAllCompleteQuestAndRewarded().Count);
+            if (mark == lastMark || mishap == "plain")
                 return;
 
+            lastMark = mark;
             if (mishap == "quit")
                 game.Restart();
             else if (mishap == "kill")
                 game.KillAndRestart();
             else
                 Fumble();
-            lastStep = Guide.curStep;
         }
 
         void Fumble()
@@ -83,6 +88,45 @@ public class TutorialTests
         player.PlayUntil(() => DataUser.Instance.GetScaledScene() || LevelManager.Instance.currentLevel > 4);
 
         Assert.Equal((4, true), (LevelManager.Instance.currentLevel, DataUser.Instance.GetScaledScene()));
+    }
+
+    [Fact]
+    public void A_quit_just_after_the_free_chest_does_not_cost_the_zoom_tip()
+    {
+        using var game = Playthrough.NewGame();
+        var player = new TutorialPlayer(game);
+        player.PlayUntil(() => DataQuest.Instance.CheckQuestRewarded("21_OpenChest"));
+
+        game.Restart().Wait(2);
+        Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIScaleTipsLogic));
+        player.PlayUntil(() => DataUser.Instance.GetScaledScene());
+
+        Assert.Equal(4, LevelManager.Instance.currentLevel);
+    }
+
+    [Fact]
+    public void After_a_restart_the_free_chest_quest_still_leads_to_the_shop()
+    {
+        using var game = Playthrough.NewGame();
+        new TutorialPlayer(game).PlayUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIGuideTaskTipLogic));
+
+        var player = new TutorialPlayer(game.Restart());
+        player.PlayUntil(() => game.CanClick("21_OpenChest"));
+        game.Click("21_OpenChest").ClickWhenReady("UITaskMainInfo/FindBtn").Wait(2);
+
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic));
+    }
+
+    [Fact]
+    public void The_fog_quest_points_at_the_fog_that_can_be_cleared_next()
+    {
+        const int FifthFogStep = 26;
+        using var game = Playthrough.NewGame();
+        new TutorialPlayer(game).PlayUntil(() => Guide.curStep == FifthFogStep && game.CanClick("8_ClearFog"));
+
+        game.Click("8_ClearFog").ClickWhenReady("UITaskMainInfo/FindBtn").Wait(1);
+
+        Assert.Equal(["Fog 5_1"], UIFogUnlock.All.Where(badge => badge.isShowArrow).Select(badge => badge.areaId));
     }
 
     [Fact]

@@ -1,10 +1,20 @@
 namespace Bramblewood.Dev;
 
-/// <summary>A beginner who does only what the screen shows: answers panels, copies the hand, and clicks what arrows and bubbles point at.</summary>
+/// <summary>
+/// A beginner who does only what the screen shows: answers panels, copies the hand, clicks what arrows, lights and bubbles
+/// point at, and asks the HUD's quests where to go next. A move that changed nothing is not tried again from the same sight
+/// for a while, and when nothing is left to try the beginner waits, as energy and crops come back with time.
+/// </summary>
 public sealed class TutorialPlayer(Playthrough game)
 {
     private const int MostMoves = 1500;
     private const float ThinkingSeconds = 0.7f;
+
+    /// <summary>How long a move that led nowhere is left alone, in seconds of game time.</summary>
+    private const double PatienceSeconds = 90;
+
+    /// <summary>How long the beginner waits when there is nothing to do, in seconds.</summary>
+    private const double IdleSeconds = 30;
 
     /// <summary>How far beyond an arrow's tip its target lies, in pixels.</summary>
     private const float Reach = 14;
@@ -18,13 +28,18 @@ public sealed class TutorialPlayer(Playthrough game)
         "BtnReward",
         "BtnMake",
         "FreeBtn",
+        "FindBtn",
         "ClickBtn",
         "BuidlingBtn",
         "OpenBtn",
         "CollectBtn",
     ];
 
-    private int turn;
+    /// <summary>The ways out of a panel, the most polite first.</summary>
+    private static readonly string[] Exits = ["CloseBtn", "LeaveBtn", "Mask"];
+
+    /// <summary>When each move was last made from each sight.</summary>
+    private readonly Dictionary<(string Sight, string Move), DateTimeOffset> tried = [];
 
     /// <summary>Runs before each move.</summary>
     public Action? BeforeMove { get; init; }
@@ -37,130 +52,213 @@ public sealed class TutorialPlayer(Playthrough game)
         for (var move = 0; !isDone(); move++)
         {
             if (move == MostMoves)
-                throw new TimeoutException($"The tutorial stalled. The last moves: {string.Join("; ", Moves.TakeLast(12))}");
+                throw new TimeoutException(
+                    $"The tutorial stalled. The last moves: {string.Join("; ", Moves.TakeLast(12))}. {State()}"
+                );
 
             BeforeMove?.Invoke();
             var step = GuideManager.Instance.curStep;
-            if (Move() is { } done)
-                Moves.Add($"{step}: {done}");
+            Moves.Add($"{step}: {Move() ?? Idle()}");
             game.Wait(ThinkingSeconds);
         }
     }
 
-    private static Cell CellOf(UIGrass grass) => new(grass.originx, grass.originy);
-
-    private static IEnumerable<Node> Arrows() =>
-        Sight
-            .ActiveNodes()
-            .Where(node =>
-                node.Name == UIControl.ArrowTemplate && (node.Root.Layer == Layers.UI || UIManager.Instance.GetUICount() == 0)
-            );
-
-    public string? Move() =>
-        AnswerButton() ?? CopyHand() ?? (UIManager.Instance.GetUICount() > 0 ? FollowArrow() ?? ClosePanel() : LookAround());
-
-    /// <summary>Takes turns among what the board offers, since an arrow can stand for a long time.</summary>
-    private string? LookAround()
+    /// <summary>Makes the first move that has not lately led nowhere from what is in sight now; null when there is none.</summary>
+    public string? Move()
     {
-        Func<string?>[] habits = [FollowArrow, ClickBubble, FollowArrow, MergeThree, CheckOrders, TendPiece];
-        return habits[turn++ % habits.Length]();
-    }
-
-    private string? CheckOrders()
-    {
-        var orders = DataGameOrder.Instance;
-        return (orders.GetOrderCanMake() is not null || orders.GetOrderWithNoReward().Count > 0) && game.CanClick("OrderBtn")
-            ? Click("OrderBtn")
-            : null;
-    }
-
-    private string? AnswerButton() => Click(Invitations.FirstOrDefault(game.CanClick));
-
-    private string? ClosePanel() => Click(((string[])["CloseBtn", "Mask"]).FirstOrDefault(game.CanClick));
-
-    private string? Click(string? button)
-    {
-        if (button is not null)
-            game.Click(button);
-        return button;
-    }
-
-    private string? CopyHand()
-    {
-        if (GuideManager.Instance.uIHand is not { } hand || UIControl.Game.GameCameraMoving)
-            return null;
-
-        game.Press(game.PointOn(CellOf(hand.startGrass))).CarryInViewTo(CellOf(hand.targetGrass)).Release();
-        return "hand";
-    }
-
-    private string? FollowArrow()
-    {
-        foreach (var arrow in Arrows().Reverse().ToList())
+        var sight = Sight();
+        foreach (var (name, make) in Choices())
         {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.WorldRotation));
-            var point = Camera.Of(arrow)?.WorldToScreen(arrow.Position) + new Vector2(sin, -cos) * Reach;
-            if (point is not { } target)
+            if (tried.TryGetValue((sight, name), out var at) && (game.Clock.Now - at).TotalSeconds < PatienceSeconds)
                 continue;
 
-            if (Input.ClickTargetAt(target) is { Name: not "Mask" })
-                game.Tap(target);
-            else if (
-                UIManager.Instance.GetUICount() == 0
-                && game.Board.GetAllPieces().Find(piece => piece.arrow == arrow)?.AttachGrass is { } cell
-            )
-                game.TapInView(CellOf(cell));
-            else
-                continue;
-            return $"arrow at {target}";
+            tried[(sight, name)] = game.Clock.Now;
+            if (make())
+                return name;
         }
         return null;
     }
 
-    private string? ClickBubble()
-    {
-        if (
-            UIControl
-                .Current.uiGameCanvas.AllBelow<Button>()
-                .FirstOrDefault(button => Sight.ClickablePoint(button.Node) is not null)
-            is not { } bubble
-        )
-            return null;
+    /// <summary>What the beginner would look at, and what a stall is reported with.</summary>
+    public string State() =>
+        $"{game.PlayerState()}; quests [{string.Join(", ", Quests().Select(quest => $"{quest.questId} {quest.curValue}/{quest.targetValue}"))}]; "
+        + Dev.Sight.Blockage();
 
-        game.Click(bubble.Node);
-        return bubble.Node.Path;
+    private static Cell CellOf(UIGrass grass) => new(grass.originx, grass.originy);
+
+    private static IEnumerable<Node> Arrows() =>
+        Dev
+            .Sight.ActiveNodes()
+            .Where(node =>
+                node.Name == UIControl.ArrowTemplate && (node.Root.Layer == Layers.UI || UIManager.Instance.GetUICount() == 0)
+            );
+
+    private static List<QuestData> Quests() => DataQuest.Instance.GetAllQuest();
+
+    private string Idle()
+    {
+        game.Wait(IdleSeconds, frameSeconds: 0.25f);
+        return "wait";
     }
 
-    /// <summary>Brings equal pieces together, as the first lesson taught.</summary>
-    private string? MergeThree()
+    /// <summary>What is on screen and in the HUD's counters, without what only time changes.</summary>
+    private string Sight()
     {
-        var alike = OpenPieces()
-            .Where(piece => piece.data.IsMergeableLevel(piece.data.level) && piece.data.isDragable)
-            .GroupBy(piece => piece.obid)
-            .FirstOrDefault(kind => kind.Count() >= MergeYield.SmallestGroup);
-        if (alike?.Select(piece => piece.AttachGrass).OfType<UIGrass>().ToList() is not { } cells)
-            return null;
+        var user = DataUser.Instance.dataUserSave;
+        var pieces = game
+            .Board.GetAllPieces()
+            .Where(piece => piece.AttachGrass is not null)
+            .Select(piece => $"{CellOf(piece.AttachGrass!)} {piece.obid} {piece.data.loots.Count}");
+        var quests = Quests().Select(quest => $"{quest.questId} {quest.curValue} {quest.status}");
 
-        var group = cells.Select(cell => game.Board.GetSameNeibourhood(cell, IsMerge: true)).MaxBy(region => region.Count) ?? [];
-        game.Carry(CellOf(cells.Except(group).FirstOrDefault() ?? group[^1]), CellOf(group[0]));
-        return $"merge {alike.Key}";
+        // What a panel says, such as the lines of a story, but not its countdowns.
+        var panels = UIManager
+            .Instance.OpenPanels.Where(panel => panel.moduleEnum != ModuleEnum.UIFrameLogic)
+            .Select(panel =>
+                $"{panel.moduleEnum} "
+                + new string([
+                    .. panel
+                        .uiModule.Node.AllBelow<Text>()
+                        .Where(Dev.Sight.IsVisible)
+                        .SelectMany(text => text.PlainValue)
+                        .Where(letter => !char.IsDigit(letter)),
+                ])
+            );
+        return string.Join(
+            "|",
+            [
+                $"{GuideManager.Instance.curStep} {GuideManager.Instance.uIHand is not null}",
+                $"{user.coin} {user.crystal} {user.mana} {user.exp} {user.curEnergy}",
+                $"{DataGameOrder.Instance.GetOrderList().Count(order => order.startTime > 0)}",
+                .. panels,
+                .. quests,
+                .. pieces.Order(StringComparer.Ordinal),
+            ]
+        );
     }
 
-    /// <summary>Clicks something that the HUD's quests are about: a chest, a site, a ripe plant or, failing those, a tree.</summary>
-    private string? TendPiece()
+    /// <summary>Every move that the screen suggests now, the most pressing first.</summary>
+    private IEnumerable<(string Name, Func<bool> Make)> Choices()
     {
-        var pieces = OpenPieces();
-        var wanted =
-            pieces.Find(piece =>
-                piece.data is Chest or Food or Building { isBuildingActive: false } or Currency { objType: Define.Currency.MANA }
-                || piece.data.loots.Count > 0 && piece is not UICharacter
-            ) ?? pieces.Find(piece => piece.data is Obstacle);
-        if (wanted?.AttachGrass is not { } cell)
-            return null;
+        foreach (var button in Invitations.Where(game.CanClick))
+            yield return (button, () => Click(button));
+
+        if (GuideManager.Instance.uIHand is not null && !UIControl.Game.GameCameraMoving)
+            yield return ("hand", CopyHand);
+
+        foreach (var arrow in ArrowTargets())
+            yield return arrow;
+
+        if (UIManager.Instance.GetUICount() > 0)
+        {
+            foreach (var exit in Exits.Where(game.CanClick))
+                yield return (exit, () => Click(exit));
+            yield break;
+        }
+
+        foreach (var bubble in Bubbles())
+            yield return (bubble.Node.Path, () => Click(bubble.Node));
+        foreach (var quest in Quests().Select(quest => quest.questId).Where(game.CanClick))
+            yield return (quest, () => Click(quest));
+        foreach (var merge in Merges())
+            yield return merge;
+        foreach (var piece in PiecesToTend())
+            yield return ($"click {piece.obid} at {CellOf(piece.AttachGrass!)}", () => Tap(piece));
+        if (game.CanClick("OrderBtn"))
+            yield return ("OrderBtn", () => Click("OrderBtn"));
+    }
+
+    private bool Click(string button)
+    {
+        game.Click(button);
+        return true;
+    }
+
+    private bool Click(Node control)
+    {
+        game.Click(control);
+        return true;
+    }
+
+    private bool Tap(UIPiece piece)
+    {
+        if (piece.AttachGrass is not { } cell)
+            return false;
 
         game.TapInView(CellOf(cell));
-        return $"click {wanted.obid}";
+        return true;
     }
 
-    private List<UIPiece> OpenPieces() => game.Board.GetAllPieces().FindAll(piece => piece.IsWithinReach);
+    private bool CopyHand()
+    {
+        if (GuideManager.Instance.uIHand is not { } hand)
+            return false;
+
+        game.Press(game.PointOn(CellOf(hand.startGrass))).CarryInViewTo(CellOf(hand.targetGrass)).Release();
+        return true;
+    }
+
+    /// <summary>A click where each arrow points: on a control that stands there, or on the piece that carries the arrow.</summary>
+    private IEnumerable<(string, Func<bool>)> ArrowTargets()
+    {
+        foreach (var arrow in Arrows().Reverse().ToList())
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.WorldRotation));
+            if (Camera.Of(arrow)?.WorldToScreen(arrow.Position) + new Vector2(sin, -cos) * Reach is not { } target)
+                continue;
+
+            if (Input.ClickTargetAt(target) is { Name: not "Mask" } control)
+                yield return ($"arrow at {control.Name}", () => game.Tap(target) is not null);
+            else if (
+                UIManager.Instance.GetUICount() == 0
+                && game.Board.GetAllPieces().Find(piece => piece.arrow == arrow) is { AttachGrass: not null } piece
+            )
+                yield return ($"arrow on {piece.obid} at {CellOf(piece.AttachGrass)}", () => Tap(piece));
+        }
+    }
+
+    private static IEnumerable<Button> Bubbles() =>
+        UIControl
+            .Current.uiGameCanvas.AllBelow<Button>()
+            .Where(button => Dev.Sight.ClickablePoint(button.Node) is not null)
+            .ToList();
+
+    /// <summary>Brings equal pieces together, as the first lesson taught: the lit ones first, then any three alike.</summary>
+    private IEnumerable<(string, Func<bool>)> Merges()
+    {
+        var kinds = OpenPieces()
+            .Where(piece => piece.data.IsMergeableLevel(piece.data.level) && piece.data.isDragable)
+            .GroupBy(piece => piece.obid)
+            .Where(kind => kind.Count() >= MergeYield.SmallestGroup)
+            .OrderByDescending(kind => kind.Any(piece => piece.hintShowing == UIPiece.Hint.Placable))
+            .ToList();
+        foreach (var kind in kinds)
+        {
+            var cells = kind.Select(piece => piece.AttachGrass).OfType<UIGrass>().ToList();
+            var group =
+                cells.Select(cell => game.Board.GetSameNeibourhood(cell, IsMerge: true)).MaxBy(region => region.Count) ?? [];
+            if (group.Count == 0)
+                continue;
+
+            var (from, to) = (CellOf(cells.Except(group).FirstOrDefault() ?? group[^1]), CellOf(group[0]));
+            yield return ($"merge {kind.Key} from {from} to {to}", () => game.Carry(from, to) is not null);
+        }
+    }
+
+    /// <summary>Pieces that ask for a click: a chest, a site, a dish, a ripe plant, mana and, after those, the trees.</summary>
+    private List<UIPiece> PiecesToTend()
+    {
+        var pieces = OpenPieces();
+        return
+        [
+            .. pieces.Where(piece =>
+                piece.data is Chest or Food or Building { isBuildingActive: false } or Currency
+                || piece.data.loots.Count > 0 && piece is not UICharacter
+            ),
+            .. pieces.Where(piece => piece.data is Obstacle),
+        ];
+    }
+
+    private List<UIPiece> OpenPieces() =>
+        game.Board.GetAllPieces().FindAll(piece => piece.IsWithinReach && piece.AttachGrass is not null);
 }
