@@ -146,6 +146,7 @@ public class TutorialTests
     {
         using var game = Playthrough.NewGame();
         new TutorialPlayer(game).PlayUntil(() => Guide.curStep == 7);
+        Assert.False(game.IsShowing("SettingBtn"));
 
         game.RiseTo(6).Wait(3);
 
@@ -155,6 +156,7 @@ public class TutorialTests
             node => node.Name.Contains("UIHand") || node.Name.Contains("GrassLight") || node.Name.Contains("Guide4")
         );
         Assert.All(game.Board.GetAllPieces(), piece => Assert.Null(piece.Node.Sorting));
+        Assert.True(game.IsShowing("SettingBtn"));
     }
 
     [Fact]
