@@ -53,7 +53,7 @@ internal sealed class Lifecycle
         component.ListedFor |= wanted;
         foreach (var step in Steps)
         {
-            if (wanted.HasFlag(step))
+            if ((wanted & step) != 0)
                 lists[step].Add(component);
         }
     }
@@ -86,8 +86,9 @@ internal sealed class Lifecycle
                 continue;
             }
 
+            // Not HasFlag: until the JIT has optimised this loop, that boxes both flags, for every component in every frame.
             list[kept++] = component;
-            if (!component.ListedFor.HasFlag(FrameSteps.FirstFrame))
+            if ((component.ListedFor & FrameSteps.FirstFrame) == 0)
                 component.RunStep(step);
         }
         list.RemoveRange(kept, count - kept);

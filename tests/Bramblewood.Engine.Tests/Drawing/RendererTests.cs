@@ -152,9 +152,12 @@ public class RendererTests : StageTest
     {
         var sprite = Pixels(1, [Color.White]);
         var list = new Node { Size = new(200) }.Add(new Mask { Softness = new(8), CornerRadius = 8 });
+        List<Ticker> tickers = [];
         for (var i = 0; i < 1000; i++)
         {
             var image = Box(Color.Yellow, list.Node, size: 20, x: i < 60 ? i : 5000);
+            if (i % 100 == 0)
+                tickers.Add(image.Node.Add<Ticker>());
             (image.Sprite, image.Type, image.Material) = (sprite, (ImageType)(i % 5), i % 2 == 0 ? Material.Grey : null);
             (image.FillMethod, image.FillAmount) = (FillMethod.Radial, 0.5f);
             new Node("Label", image.Node) { Alpha = 0.9f }.Add(
@@ -177,6 +180,15 @@ public class RendererTests : StageTest
         Renderer.Draw(canvas);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(tickers, ticker => Assert.Equal(2, ticker.Ticks));
+    }
+
+    /// <summary>Something that does a little every frame, as figures, lists and canvases do.</summary>
+    private sealed class Ticker : Component
+    {
+        public int Ticks { get; private set; }
+
+        protected override void OnUpdate() => Ticks++;
     }
 
     private static void AssertFront(Image image, float x = 0, float y = 0)
