@@ -5,9 +5,10 @@ namespace Bramblewood.Engine;
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
 public sealed class Painter
 {
-    // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
-    private const float SliverShare = 0.25f;
+    /// <summary>How much more a slice may be stretched one way than the other and still be drawn from a mipmap.</summary>
+    private const float MostUnevenStretch = 1.5f;
 
+    // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
     private static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -67,10 +68,14 @@ public sealed class Painter
             if (to.Width <= 0 || to.Height <= 0)
                 continue;
 
-            // A middle squeezed to a sliver would be drawn from a tiny mipmap, and show as a pale seam in the outline.
+            // A slice stretched much more one way than the other, such as a middle squeezed to a sliver or drawn out along a
+            // bar, would come from a mipmap that GL picks by the way it shrinks most and the CPU by the way it shrinks least: a
+            // pale seam in the outline, or a highlight that a screenshot shows and the window does not. The full-size picture
+            // looks alike on both.
             var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-            var isSliver = to.Width < from.Width * scale.X * SliverShare || to.Height < from.Height * scale.Y * SliverShare;
-            Canvas.DrawImage(sprite.Texture.Image, from, to, isSliver ? WithoutMipmaps : Smooth, paint);
+            var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
+            var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
+            Canvas.DrawImage(sprite.Texture.Image, from, to, isUneven ? WithoutMipmaps : Smooth, paint);
         }
     }
 
