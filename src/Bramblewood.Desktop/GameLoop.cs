@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Bramblewood.Offline;
 using SDL;
 using static SDL.SDL3;
@@ -13,21 +12,19 @@ internal sealed unsafe class GameLoop : IDisposable
 
     private readonly GameWindow window;
     private readonly string dataFolder;
-    private readonly InputTranslator input;
     private readonly FramePacer pacer = new();
     private Runtime runtime;
     private SoundDevice? sound;
 
     public GameLoop(GameWindow window, string dataFolder)
     {
-        (this.window, this.dataFolder, input) = (window, dataFolder, new InputTranslator(window));
+        (this.window, this.dataFolder) = (window, dataFolder);
         runtime = StartRun();
     }
 
     public void Run()
     {
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+        using var signals = GameWindow.ClosesOnSignals();
         if (Assets.LoadOrReport<Sprite>(IconSprite) is { } icon)
             window.SetIcon(icon.Texture.Image);
         window.Show();
@@ -44,14 +41,6 @@ internal sealed unsafe class GameLoop : IDisposable
     }
 
     public void Dispose() => EndRun();
-
-    /// <summary>A signal ends the game in as good order as the close button. It arrives on another thread.</summary>
-    private static void AskToClose(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-    }
 
     private Runtime StartRun()
     {
@@ -111,7 +100,7 @@ internal sealed unsafe class GameLoop : IDisposable
                     runtime.WarnOfLowMemory();
                     break;
                 default:
-                    input.Translate(happening);
+                    window.Translate(happening);
                     break;
             }
         }

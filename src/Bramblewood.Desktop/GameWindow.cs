@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -14,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* handle;
     private readonly IPresenter presenter;
+    private readonly InputTranslator input;
     private readonly SDL_Cursor* hand;
     private bool showsHand;
 
@@ -39,6 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(handle, (int)SmallestSize.X, (int)SmallestSize.Y);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        input = new InputTranslator(this);
     }
 
     public Vector2 PixelSize
@@ -59,7 +62,31 @@ public sealed unsafe class GameWindow : IDisposable
         return pixel.WithY(PixelSize.Y - pixel.Y);
     }
 
+    /// <summary>From the engine's pixels to the window's points: where the pointer must go to touch a point of the screen.</summary>
+    public Vector2 FromScreen(Vector2 screenPoint) =>
+        screenPoint.WithY(PixelSize.Y - screenPoint.Y) / SDL_GetWindowPixelDensity(handle);
+
     public void Show() => SDL_ShowWindow(handle);
+
+    /// <summary>Has an interrupt or a termination signal close the window in good order, as its close button does.</summary>
+    public static IDisposable ClosesOnSignals() => new SignalsToClose();
+
+    /// <summary>Feeds the engine the pointer and keyboard events that have come in.</summary>
+    /// <returns>False once the window has been asked to close.</returns>
+    public bool TakeInput()
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+        {
+            if (happening.Type == SDL_EventType.SDL_EVENT_QUIT)
+                return false;
+            input.Translate(happening);
+        }
+        return true;
+    }
+
+    /// <summary>Passes one event on to the engine's input.</summary>
+    internal void Translate(in SDL_Event happening) => input.Translate(happening);
 
     public void SetIcon(SKImage icon)
     {
@@ -96,6 +123,26 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyCursor(hand);
         SDL_DestroyWindow(handle);
         SDL_Quit();
+    }
+
+    /// <summary>A signal arrives on another thread, so it only queues the request to quit.</summary>
+    private sealed class SignalsToClose : IDisposable
+    {
+        private readonly PosixSignalRegistration onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
+        private readonly PosixSignalRegistration onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+
+        public void Dispose()
+        {
+            onInterrupt.Dispose();
+            onTerminate.Dispose();
+        }
+
+        private static void AskToClose(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+            SDL_PushEvent(&quit);
+        }
     }
 
     private static void StartVideo()
