@@ -27,20 +27,27 @@ public sealed class KitExhibits : IExhibits
               <Row gap="24">
                 <Card key="common.button.buy" size="260 400"><Icon sprite="img_diamond" size="150" pos="0 20" /></Card>
                 <Column grow="1" gap="18">
-                  <Row gap="16"><Medallion icon="NPC_B_Icon" /><Checkbox isOn="true" /><IconButton /></Row>
+                  <Row gap="16"><Medallion icon="NPC_B_Icon" /><Checkbox name="Tick" isOn="true" /><IconButton /></Row>
                   <Pill />
                   <Countdown />
                   <Bubble size="fit"><Row><Icon sprite="img_energy" size="60" /></Row></Bubble>
                 </Column>
               </Row>
-              <Knob value="0.6" />
+              <Knob name="Knob" value="0.6" />
               <TextBox key="common.button.ok" />
-              <Row gap="24"><Button style="red" key="common.button.cancel" /><Button icon="img_coin" text="1,500" /></Row>
+              <Row gap="24"><Button name="Cancel" style="red" key="common.button.cancel" /><Button icon="img_coin" text="1,500" /></Row>
             </Column>
           </Row>
         </Window>
         """;
 
-    public IEnumerable<Exhibit> Exhibits() =>
-        [new("Kit", _ => Template.Parse("Kit", Sampler).Instantiate<UIBase>(UIBase.GetLayer(CoreUILayer.Guide)).Node.Stretch())];
+    public IEnumerable<Exhibit> Exhibits() => [new("Kit", _ => OpenSampler(UIBase.GetLayer(CoreUILayer.Guide)))];
+
+    /// <summary>A window that holds one of each element, filling its parent.</summary>
+    public static UIBase OpenSampler(Node parent)
+    {
+        var window = Template.Parse("Kit", Sampler).Instantiate<UIBase>(parent);
+        window.Node.Stretch();
+        return window;
+    }
 }
