@@ -13,6 +13,7 @@ public sealed class UIManager : Singleton<UIManager>
     private readonly List<UIObject> uiList = [];
     private IReadOnlyDictionary<ModuleEnum, PanelClass> moduleTypeList = new Dictionary<ModuleEnum, PanelClass>();
     private float safeSystemEventdt;
+    private float holdSeconds;
 
     /// <summary>The open panels, oldest first.</summary>
     public IReadOnlyList<UIObject> OpenPanels => uiList;
@@ -57,6 +58,9 @@ public sealed class UIManager : Singleton<UIManager>
         if (panel.IsAlive())
             panel.OnClose();
     }
+
+    /// <summary>Keeps queued panels back for a while, so that what the player just did can be seen before one covers it.</summary>
+    public void HoldQueue(float seconds) => holdSeconds = Math.Max(holdSeconds, seconds);
 
     /// <summary>Forgets a module's panel without closing it.</summary>
     public void ClearUI(ModuleEnum module) => uiList.RemoveAll(open => open.moduleEnum == module);
@@ -116,6 +120,7 @@ public sealed class UIManager : Singleton<UIManager>
         SafeSystemEvent();
         foreach (var request in executeQueue)
             request.delay -= Time.Delta;
+        holdSeconds = Math.Max(0, holdSeconds - Time.Delta);
 
         if (GetUICount() > 0)
             SetUIEventSystem(true);
@@ -124,7 +129,7 @@ public sealed class UIManager : Singleton<UIManager>
             ShowHudControls(true);
             SetUIEventSystem(true);
         }
-        else if (next.delay <= 0)
+        else if (next.delay <= 0 && holdSeconds <= 0)
             OpenQueued(next);
     }
 

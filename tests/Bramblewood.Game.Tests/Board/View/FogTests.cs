@@ -32,6 +32,23 @@ public class FogTests
     }
 
     [Fact]
+    public void A_quest_that_the_clearing_completes_is_celebrated_once_the_fog_has_lifted()
+    {
+        const string quest = "2_ClearFog";
+        using var game = Playthrough.AfterTutorial().Settle();
+        if (!DataQuest.Instance.QuestIsExist(quest))
+            DataQuest.Instance.CreateQuest(quest, targetValue: 1);
+        DataUser.Instance.UpdateMana(MapManager.Instance.areas[FirstArea].unlockMana);
+
+        game.LookAt(InFirstArea).Settle().Click(ClearButton).Wait(1.2);
+        Assert.True(DataQuest.Instance.CheckQuestFinished(quest));
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIStoryLogic));
+
+        game.Wait(1);
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIStoryLogic));
+    }
+
+    [Fact]
     public void Deep_fog_says_which_level_it_waits_for_and_turns_light_at_that_level()
     {
         using var game = Playthrough.AfterTutorial().Settle();

@@ -10,6 +10,9 @@ public abstract class FogBadge : Component
     private const int CameraHeldStep = 20;
     private const float ArrowScale = 0.5f;
 
+    /// <summary>How long the clouds of the clearing take to drift off.</summary>
+    private const float LiftSeconds = 1.5f;
+
     private static readonly Vector2 BubbleOffset = new(-10, 0);
 
     private Node? arrow;
@@ -60,6 +63,8 @@ public abstract class FogBadge : Component
         }
 
         StopListening();
+        // A quest that the clearing completes celebrates after the lift, though it is counted and saved at once.
+        UIManager.Instance.HoldQueue(LiftSeconds);
         Pay();
         EffectPool.Instance.PlayEffect(UIMap.ClearingEffect, Node.Position);
         Messenger.Broadcast(EventDefine.STORE_USER_DATA, StorageType.FogCleared);
