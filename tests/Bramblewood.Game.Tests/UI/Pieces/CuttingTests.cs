@@ -38,6 +38,17 @@ public sealed class CuttingTests
     }
 
     [Fact]
+    public void Setting_the_clock_back_holds_up_a_cut_or_a_harvest_no_longer_than_it_takes()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("OB3_A", Meadow).WithPiece("PR_C4", Beach).Settle();
+        CutOnce(CutOnce(game)).Work(Meadow, Cut).Tap(Beach).Wait(2);
+
+        game.Restart(secondsAway: -TimeSpan.FromDays(1).TotalSeconds).Wait(40);
+
+        Assert.Equal((2, true), (game.Player.curWorker, game.DataAt<Plant>(Beach).loots.Count > 0));
+    }
+
+    [Fact]
     public void Stopping_a_cut_asks_first_and_frees_the_worker()
     {
         using var game = OnLastCut(left: 200).Work(Meadow, "StopBtn").Click("NoBtn").Settle();

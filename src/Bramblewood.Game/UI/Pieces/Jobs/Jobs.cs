@@ -15,6 +15,19 @@ public static class Jobs
     /// <inheritdoc cref="TakeWorker"/>
     public static void ReturnWorker() => DataUser.Instance.UpdateWorker(1);
 
+    /// <summary>
+    /// A job that seems to begin in the future was started before the clock was set back. It starts again from now, rather than hold
+    /// its worker or its piece for as long as the clock went back. Answers whether the start moved, which the caller saves.
+    /// </summary>
+    public static bool StartsAgainIfAhead(ref int start)
+    {
+        var now = Utils.GetTimeStamp();
+        if (start <= now)
+            return false;
+        start = now;
+        return true;
+    }
+
     /// <summary>A click on a running job: its last seconds are free, and anything longer has a price.</summary>
     public static void Hurry(this UIPiece piece, int secondsLeft, Callback finish)
     {

@@ -33,6 +33,8 @@ public partial class UIObstacle
         if (!IsCutting)
             return;
 
+        if (Jobs.StartsAgainIfAhead(ref Obstacle.lastActiveTime))
+            Save();
         var left = GetCalTimeRemaining();
         if (left < 1)
         {

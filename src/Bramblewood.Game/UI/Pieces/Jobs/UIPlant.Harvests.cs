@@ -36,6 +36,8 @@ public sealed partial class UIPlant
         if (!IsGrowing || IsWithered)
             return;
 
+        if (Jobs.StartsAgainIfAhead(ref Plant.startCollectTime))
+            Save();
         DeleteTimer(collectTimerId);
         if (GrowthLeft < 1)
             Collect();
@@ -104,6 +106,8 @@ public sealed partial class UIPlant
         if (!IsBeingCleared)
             return;
 
+        if (Jobs.StartsAgainIfAhead(ref Plant.lastActiveTime))
+            Save();
         var left = Plant.lastActiveTime + (RemovalJob?.delay ?? 0) - Utils.GetTimeStamp();
         if (left < 1)
         {
