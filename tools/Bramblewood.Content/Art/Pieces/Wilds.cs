@@ -38,11 +38,13 @@ public static class Wilds
     public static void Mushrooms(int size)
     {
         Shadow(56 + size * 18);
+
+        // The giant towers over its brood.
         foreach (var (x, y, share, turn) in Clump(size))
             Place(
                 (x, y),
                 () => Toadstools.Mushroom(default, 15 + size * 2, 52 + size * 28, 40 + size * 9, Reef.Lagoon, .62),
-                share,
+                size == 4 && share == 1 ? 1.2 : share,
                 turn * 1.6
             );
         Foliage((-6, 22), 14 + size * 3, Pine);
