@@ -39,7 +39,8 @@ public abstract class Graphic : Component
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Grown(InputMargin).Contains(localPoint);
 
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
-    protected internal virtual void Prefetch() { }
+    /// <returns>Whether they are all decoded already.</returns>
+    protected internal virtual bool Prefetch() => true;
 
     /// <summary>Draws in the node's space. The painter applies <see cref="Material"/> and inherited opacity, but not <see cref="Color"/>.</summary>
     protected internal abstract void Draw(Painter painter);

@@ -74,7 +74,7 @@ public class Image : Graphic
 
     public override bool Contains(Vector2 localPoint) => Bounds.Grown(InputMargin).Contains(localPoint);
 
-    protected internal override void Prefetch() => Sprite?.Texture.Prefetch();
+    protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
 
     protected internal override void Draw(Painter painter)
     {

@@ -7,6 +7,9 @@ public sealed class Renderer : IDisposable
 {
     private const float FaintestVisible = 0.5f / byte.MaxValue;
 
+    // A live frame leaves out a graphic this faint whose pictures are still to be decoded: it is fading in, and shows a frame later.
+    private const float FadingIn = 0.35f;
+
     // What lies this far beyond the view, as a share of its size, is decoded ahead: it comes next as the view pans or zooms out.
     private const float ApproachShare = 0.4f;
 
@@ -19,20 +22,25 @@ public sealed class Renderer : IDisposable
     private readonly Painter painter;
     private Matrix3x2 worldToPixels;
     private Mask? openMask;
+    private bool isLive;
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
 
     private Renderer() => painter = new Painter(paints);
 
-    /// <summary>Draws a frame on a canvas of the size of the <see cref="Screen"/>.</summary>
+    /// <summary>
+    /// Draws a live frame on a canvas of the size of the <see cref="Screen"/>. A graphic that is fading in may be left out while its
+    /// pictures are decoded; a screenshot waits for them instead.
+    /// </summary>
     /// <returns>How many graphics were in view.</returns>
-    public static int Draw(SKCanvas canvas) => local.Value.DrawFrame(canvas);
+    public static int Draw(SKCanvas canvas) => local.Value.DrawFrame(canvas, isLive: true);
 
+    /// <summary>The frame as it stands, with every picture in it.</summary>
     public static SKBitmap Screenshot()
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
-        Draw(canvas);
+        local.Value.DrawFrame(canvas, isLive: false);
         return bitmap;
     }
 
@@ -48,8 +56,9 @@ public sealed class Renderer : IDisposable
 
     void IDisposable.Dispose() => paints.Dispose();
 
-    private int DrawFrame(SKCanvas canvas)
+    private int DrawFrame(SKCanvas canvas, bool isLive)
     {
+        this.isLive = isLive;
         painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var drawn = 0;
@@ -96,7 +105,7 @@ public sealed class Renderer : IDisposable
                 return false;
             }
             var alpha = graphic.InheritedAlpha;
-            if (alpha < FaintestVisible)
+            if (alpha < FaintestVisible || (isLive && alpha < FadingIn && !graphic.Prefetch()))
             {
                 graphic.Prefetch();
                 return false;

@@ -71,17 +71,19 @@ public sealed class Texture
     public static Texture FromImage(SKImage image) => new(image.Width, image.Height, null, null, image);
 
     /// <summary>Asks a worker thread to decode the texture soon, unless it is decoded or on its way. It returns at once.</summary>
-    public void Prefetch()
+    /// <returns>Whether it is decoded already.</returns>
+    public bool Prefetch()
     {
         if (Volatile.Read(ref decoded) is not null)
-            return;
+            return true;
         lock (gate)
         {
             if (state != State.Cold)
-                return;
+                return state == State.Ready;
             state = State.Queued;
         }
         TextureCache.Wish(this);
+        return false;
     }
 
     /// <summary>Decodes on worker threads, and finishes when all of them are decoded.</summary>

@@ -88,6 +88,22 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void A_live_frame_leaves_out_what_fades_in_until_its_picture_is_decoded_but_a_screenshot_waits_for_it()
+    {
+        var texture = File(Color.Blue);
+        new Node("Fading") { Size = new(40), Alpha = 0.2f }.Add(
+            new Image { Sprite = new Sprite("fading", texture, 1, new Vector2(0.5f)) }
+        );
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+
+        Assert.Equal(0, Renderer.Draw(canvas));
+        using (var shot = Renderer.Screenshot())
+            Assert.NotEqual(SKColors.Black, shot.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        Assert.Equal(1, Renderer.Draw(canvas));
+    }
+
+    [Fact]
     public void A_file_that_a_worker_could_not_decode_is_a_fault_of_the_frame_that_draws_it()
     {
         var path = Path.Combine(DataFolder, "broken.png");

@@ -98,10 +98,12 @@ public sealed class Skeleton : Graphic
 
     public override bool Contains(Vector2 localPoint) => Data is not null && Data.Bounds.Grown(InputMargin).Contains(localPoint);
 
-    protected internal override void Prefetch()
+    protected internal override bool Prefetch()
     {
+        var isReady = true;
         foreach (var slot in Data?.Slots ?? [])
-            slot.Sprite.Texture.Prefetch();
+            isReady &= slot.Sprite.Texture.Prefetch();
+        return isReady;
     }
 
     protected internal override void Draw(Painter painter)
