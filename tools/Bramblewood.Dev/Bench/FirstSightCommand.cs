@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Bramblewood.Desktop;
+using SkiaSharp;
 
 namespace Bramblewood.Dev;
 
@@ -19,7 +20,7 @@ public sealed class FirstSightCommand : ICommand
 
     public string Name => "sights";
 
-    public string Usage => "[--only SCENE] [--chains PATTERN] [--panels PATTERN]";
+    public string Usage => "[--only SCENE] [--chains PATTERN] [--panels PATTERN] [--frames SCENE]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -36,8 +37,14 @@ public sealed class FirstSightCommand : ICommand
             var frames = run();
             all.AddRange(frames);
             Summarise(report, name, frames);
+            if (arguments.Option("frames") is { } listed && Regex.IsMatch(name, listed))
+                foreach (var (index, frame) in frames.Index().Where(entry => entry.Item.Sights > 0))
+                    report.Line(
+                        $"  {name} {index}: {frame.Ms:0.0} ms, {frame.Sights} sprites of {frame.SightPixels / 1e6:0.00} Mpx"
+                    );
         }
 
+        double msPerMegapixel;
         using (var game = Playthrough.LaunchWithoutTutorial(options))
         {
             var meter = new FrameMeter(game, window);
@@ -46,9 +53,13 @@ public sealed class FirstSightCommand : ICommand
             Scene("island", () => meter.Shown(() => Sweep(game)));
             Scene("chains", () => meter.Shown(() => MergeUp(game, new Regex(arguments.Option("chains") ?? DefaultChains))));
             Scene("effects", () => meter.Shown(() => PlayEffects(game)));
+            msPerMegapixel = DecodeMsPerMegapixel();
         }
         Scene("panels", () => OpenPanels(window, options, new Regex(arguments.Option("panels") ?? ""), report));
 
+        report.Figure("decodeMsPerMegapixel", Math.Round(msPerMegapixel, 1));
+        report.Figure("decodeMsOnSight", Math.Round(all.Sum(frame => frame.SightPixels) / 1e6 * msPerMegapixel));
+        report.Figure("worstDecodeMsInAFrame", Math.Round(all.Max(frame => frame.SightPixels) / 1e6 * msPerMegapixel, 1));
         report.Figure("frames", all.Count);
         report.Figure("framesWithFirstSights", all.Count(frame => frame.Sights > 0));
         report.Figure("decodedOnSight", all.Sum(frame => frame.Sights));
@@ -59,6 +70,25 @@ public sealed class FirstSightCommand : ICommand
         );
         report.Figure("medianFrameMs", Math.Round(FrameMeter.Median(all.Select(frame => frame.Ms)), 1));
         report.Figure("worstFrameMs", Math.Round(all.Max(frame => frame.Ms), 1));
+    }
+
+    /// <summary>How long this machine takes to decode a million pixels of the package's sprites on one thread.</summary>
+    private static double DecodeMsPerMegapixel()
+    {
+        var files = Assets
+            .Names(AssetKind.Sprite)
+            .Where((_, index) => index % 20 == 0)
+            .Select(name => Assets.PathOf(name, AssetKind.Sprite));
+        var (pixels, ms) = (0L, 0.0);
+        foreach (var path in files)
+        {
+            ms += FrameMeter.MillisecondsOf(() =>
+            {
+                using var bitmap = SKBitmap.Decode(path);
+                pixels += (long)bitmap.Width * bitmap.Height;
+            });
+        }
+        return ms / (pixels / 1e6);
     }
 
     private static void Summarise(Report report, string scene, List<FrameCost> frames)
