@@ -32,7 +32,7 @@ public sealed class Showcase
           <Image name="Cottage" sprite="A5" type="pivoted" pos="-400 -90" />
           <Image name="Planks" sprite="A3" type="pivoted" pos="-170 -120" />
           <Include template="UIeffect_ListChristmasPackItem" pos="-260 -40" />
-          <Skeleton name="Bunty" data="Char_NPC_B" startAnimation="state1" pos="-20 -200" size="0" />
+          <Skeleton name="Bunty" data="Char_NPC_B" startAnimation="state1" pos="-40 -270" size="0" />
           <Image name="Coin" sprite="Soft1" type="pivoted" pos="-540 -200" />
           <Image name="Fountain" sprite="B3" type="pivoted" pos="-220 -30" sorting="Default -1" />
         </Node>
