@@ -54,7 +54,9 @@ public sealed partial class UICharacter
         }
 
         HoldDishOf(order);
-        if (order.IsStarted)
+        if (order.Stage == OrderStage.Ready)
+            FinishedLooksTips();
+        else if (order.IsStarted)
             ShowCooking(order.SecondsLeft);
         else if (GameOrderManager.Instance.IsCanMakeOrder(order.uid))
             RedPointLootsTips(isFocus);
@@ -166,12 +168,6 @@ public sealed partial class UICharacter
 
     private void ShowCooking(int secondsLeft)
     {
-        if (secondsLeft < 1)
-        {
-            FinishedLooksTips();
-            return;
-        }
-
         makeOrderTimerId = AddTimer(secondsLeft, FinishedLooksTips);
         WaitLooksTips();
     }
@@ -190,7 +186,7 @@ public sealed partial class UICharacter
 
     private void AttendTo(GameOrderData order)
     {
-        if (order.IsStarted && order.SecondsLeft < 1)
+        if (order.Stage == OrderStage.Ready)
         {
             CreateFoodOrder(order.characterId);
             Messenger.Broadcast(EventDefine.ORDER_REDPOINT);
