@@ -12,8 +12,11 @@ public sealed class SceneCommand : ICommand
 {
     private const string DefaultSizes = "1280x720,1024x768,1680x720";
 
-    /// <summary>Frames at one size before it counts as shown: one to lay out, one to draw.</summary>
-    private const int SettlingFrames = 3;
+    /// <summary>
+    /// Frames at one size before it counts as shown: one to lay out and one to draw would do, but a live frame leaves out what
+    /// is fading in until its pictures are decoded, which a slow machine may take a few frames to do.
+    /// </summary>
+    private const int SettlingFrames = 10;
 
     private const int WindowFrameMs = 30;
 
