@@ -11,8 +11,13 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const int StencilBits = 8;
     private const uint BackBuffer = 0;
 
-    // Room for every sprite of a late board with its mipmaps, so that none is uploaded twice.
-    private const long TextureCacheBytes = 768L << 20;
+    // Room for the sprites of a wide view of a crowded island and the panel over it, with their mipmaps. Under software GL the
+    // textures live in the game's own memory, beside the decoded pictures that they were made from.
+    private const long TextureCacheBytes = 256L << 20;
+
+    // A texture that has not been drawn for this long is let go of, whether or not the cache is full: the loading screen, a closed
+    // panel, the far side of the island.
+    private const long UnusedMilliseconds = 20_000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -59,6 +64,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         draw(SurfaceOfSize(width, height).Canvas);
         gpu.Flush();
+        gpu.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(window);
     }
 

@@ -1,5 +1,6 @@
 using Bramblewood.Desktop;
 
+NativeHeap.ReturnLargeBlocks();
 try
 {
     using var dataFolder = DataFolder.Claim();

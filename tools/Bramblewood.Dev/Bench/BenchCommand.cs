@@ -20,6 +20,7 @@ public sealed class BenchCommand : ICommand
 
     public void Run(Arguments arguments, Report report)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var window = new GameWindow(waitsForDisplay: false);
         window.Show();
         using var game = Playthrough.LaunchWithoutTutorial(arguments.PlayOptions with { ScreenSize = window.PixelSize });
