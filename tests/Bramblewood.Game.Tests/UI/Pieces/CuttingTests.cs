@@ -154,6 +154,19 @@ public sealed class CuttingTests
     }
 
     [Fact]
+    public void The_extra_heap_of_a_cut_resource_goes_by_ship_when_the_board_fills_as_it_goes()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("HL2_A", Meadow);
+        CutOnce(game).Work(Meadow, Cut).Wait(6).Tap(Meadow);
+        foreach (var cell in game.Board.FindAllEmptyGrass())
+            game.WithPiece("Soft1", Of(cell));
+
+        game.Wait(2);
+
+        Assert.Equal(new Loot { ["HL3_A"] = 1 }, Assert.Single(DataShip.Instance.GetShipList()).loots);
+    }
+
+    [Fact]
     public void A_partly_dropped_first_harvest_is_not_rolled_again()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);

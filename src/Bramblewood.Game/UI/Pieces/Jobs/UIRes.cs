@@ -70,10 +70,11 @@ public sealed class UIRes : UIObstacle
         base.CloseOperation();
     }
 
+    /// <summary>A board that has filled up since the click sends the extra heap by ship.</summary>
     private void DropExtraHeap(UIGrass cell) =>
-        GameManager.Instance.LooksDrop(
-            cell,
+        GameManager.Instance.DropOrShip(
             new Loot { [Res.GetObid(Obstacle.objType, data.level + 1)] = 1 },
-            CreatePieceSource.CutRes
+            CreatePieceSource.CutRes,
+            cell
         );
 }
