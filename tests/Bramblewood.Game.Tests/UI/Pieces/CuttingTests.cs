@@ -128,6 +128,28 @@ public sealed class CuttingTests
     }
 
     [Fact]
+    public void A_regrowing_plant_counts_down_in_view_through_time_away_and_offers_to_skip_the_rest()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow).Settle().Tap(Meadow).Wait(2);
+        game.Restart(secondsAway: 5).Tap(Meadow).Settle();
+        var (tip, topBar) = (
+            Sight.OnScreen(game.Showing("UICollectTips/Border")[0]),
+            Sight.OnScreen(UIFrameLogic.instance!.m_Energy)
+        );
+        Assert.True(tip?.Max.Y <= topBar?.Min.Y, $"The tip {tip} hides under the top bar {topBar}.");
+        Assert.Equal("00:16", game.TextOf("UICollectTips/Time"));
+
+        game.Skip(10).Wait(1);
+        Assert.Equal("00:05", game.TextOf("UICollectTips/Time"));
+        game.Click("UICollectTips/CollectBtn").Settle();
+        Assert.False(game.IsShowing("UICollectTips"));
+        Assert.Equal(
+            Localization.Get("common.button.free"),
+            Assert.IsType<UICompleteNowLogic>(UIManager.Instance.GetOpenedUI(ModuleEnum.UICompleteNowLogic)).m_NeedDiamond.Value
+        );
+    }
+
+    [Fact]
     public void Closing_the_game_as_a_cleared_plant_goes_does_not_bring_it_back()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("PR_C4", Meadow);

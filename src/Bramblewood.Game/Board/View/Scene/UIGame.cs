@@ -14,6 +14,9 @@ public sealed class UIGame : Component
     private const float FitMarginLeft = 150;
     private const float FitMarginVertical = 100;
 
+    /// <summary>The share of the view's upper half that the HUD's top bar covers, across the whole width.</summary>
+    private const float TopBarShare = 0.2f;
+
     private Routine? glide;
 
     public static UIGame Instance => UIControl.Game;
@@ -62,12 +65,15 @@ public sealed class UIGame : Component
         }
     }
 
-    /// <summary>Shifts the camera just so far that a rectangle of the board, given by its size and middle, is in view.</summary>
+    /// <summary>
+    /// Shifts the camera just so far that a rectangle of the board, given by its size and middle, is in view and clear of the top bar.
+    /// </summary>
     public void CalCameraPosWithUI(Vector2 uiSize, Vector2 uiPos)
     {
         var camera = BoardCamera;
         var offset = uiPos - camera.Node.Position;
-        var overhang = uiSize / 2 + Vector2.Abs(offset) - new Vector2(camera.Size * FitAspect, camera.Size);
+        var reach = new Vector2(camera.Size * FitAspect, camera.Size * (offset.Y > 0 ? 1 - TopBarShare : 1));
+        var overhang = uiSize / 2 + Vector2.Abs(offset) - reach;
         var shift = new Vector2(
             offset.X < 0 ? -Math.Max(overhang.X + FitMarginLeft, 0) : Math.Max(overhang.X, 0),
             overhang.Y > 0 ? MathF.CopySign(overhang.Y + FitMarginVertical, offset.Y) : 0
