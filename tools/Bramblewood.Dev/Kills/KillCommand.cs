@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using System.Globalization;
+using Board = System.Collections.Generic.Dictionary<int, int>;
+
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// Kills the real game at random moments of play and starts it again on the same folder. After each kill the saved board must
+/// be the board as it was after one of the moves, and hold every move after which the board rested for a second.
+/// </summary>
+public sealed class KillCommand : ICommand
+{
+    private const int DefaultTimes = 100;
+    private const string DataFolderName = "Bramblewood";
+    private const int MostMoves = 5;
+    private const double RestSeconds = 1;
+
+    /// <summary>For the piece to settle, a frame to end and the mouse tool to answer. A move that rested less may be lost.</summary>
+    private const double SlackSeconds = 0.5;
+
+    private const double StartKillShare = 0.1;
+    private const double LongestStartSeconds = 6;
+    private const double MidDragShare = 0.2;
+    private const int FirstMoveTries = 8;
+    private const double SecondsToSeeAMove = 3;
+    private const double PollSeconds = 0.2;
+
+    /// <summary>Pauses between moves: hurried, about the rest, and well past it.</summary>
+    private static readonly (double From, double To)[] Pauses = [(0.05, 0.6), (0.6, 1.4), (1.4, 3)];
+
+    private Paddock paddock = null!;
+    private Random dice = null!;
+    private string data = "";
+
+    public string Name => "kills";
+
+    public string Usage => "[--times N]";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var times = arguments.Number("times", DefaultTimes);
+        dice = new Random(arguments.PlayOptions.Seed);
+        var home = Directory.CreateTempSubdirectory("bramblewood-kills-").FullName;
+        data = Path.Combine(home, DataFolderName);
+        paddock = Paddock.LayOut(data, DateTimeOffset.Now);
+        var board =
+            paddock.Read(data, isGameRunning: false) ?? throw new FaultException("The laid out board cannot be read back.");
+        var (moves, lost, mostLost) = (0, 0, 0);
+
+        for (var kill = 1; kill <= times; kill++)
+        {
+            report.Figure("kills", kill);
+            var round = PlayAndKill(board);
+            report.Line($"kill {kill}: {round.Story}");
+            if (round.Fault is { } fault)
+                report.Fault($"kill {kill}: {fault}");
+            board = round.Saved ?? board;
+            (moves, lost, mostLost) = (moves + round.Moves, lost + round.Lost, Math.Max(mostLost, round.Lost));
+        }
+        report.Figure("moves", moves);
+        report.Figure("lostMoves", lost);
+        report.Figure("mostLost", mostLost);
+
+        using (var game = RealGame.Start(home))
+        {
+            var ready = FirstMove(game, board);
+            if (ready.Fault is { } fault)
+                report.Fault($"last start: {fault}");
+            if (game.Quit() is not 0 and var code)
+                report.Fault($"The game ended with {code} when asked to close. It said: {game.Output}");
+        }
+
+        if (report.FaultCount == 0)
+            Directory.Delete(home, recursive: true);
+        else
+            report.Line($"The data folder is kept in {data}.");
+    }
+
+    private sealed record Round(string Story, Board? Saved, int Moves = 0, int Lost = 0, string? Fault = null);
+
+    private Round PlayAndKill(Board board)
+    {
+        using var game = RealGame.Start(Path.GetDirectoryName(data)!);
+        if (dice.NextDouble() < StartKillShare)
+        {
+            var seconds = dice.NextDouble() * LongestStartSeconds;
+            Wait(seconds);
+            game.Kill();
+            return Judge($"killed {Seconds(seconds)} s into the start", [board], [], game);
+        }
+
+        var ready = FirstMove(game, board);
+        if (ready.Fault is not null)
+            return ready;
+
+        List<Board> boards = [ready.Saved!];
+        List<double> rests = [];
+        var story = new List<string>();
+        var released = Now();
+        for (var move = dice.Next(MostMoves + 1); move > 0; move--)
+        {
+            Wait(Pause());
+            var (next, from, to) = Choose(boards);
+            rests.Add(Now() - released);
+            game.Drag(paddock.Spots[from].Pixel, paddock.Spots[to].Pixel);
+            released = Now();
+            boards.Add(next);
+        }
+
+        Wait(Pause());
+        if (dice.NextDouble() < MidDragShare)
+        {
+            var (_, from, to) = Choose(boards);
+            rests.Add(Now() - released);
+            game.PickUp(paddock.Spots[from].Pixel, paddock.Spots[to].Pixel);
+            Wait(dice.NextDouble() * PollSeconds);
+            story.Add("in mid drag");
+        }
+        else
+            rests.Add(Now() - released);
+        game.Kill();
+
+        var pauses = string.Join(" ", rests.Select(Seconds));
+        return Judge($"{boards.Count - 1} moves, rests {pauses} s {string.Join(" ", story)}".TrimEnd(), boards, rests, game);
+    }
+
+    /// <summary>
+    /// The first move after a start is tried until the save shows it, for the board takes no input while it loads. That the save
+    /// then holds the board as it was, this move apart, shows that the game went on from what the kill left.
+    /// </summary>
+    private Round FirstMove(RealGame game, Board board)
+    {
+        var (moved, from, to) = Choose([board]);
+        for (var tries = 1; tries <= FirstMoveTries; tries++)
+        {
+            game.Drag(paddock.Spots[from].Pixel, paddock.Spots[to].Pixel);
+            for (var waited = 0.0; waited < SecondsToSeeAMove; waited += PollSeconds)
+            {
+                Wait(PollSeconds);
+                var saved = paddock.Read(data, isGameRunning: true);
+                if (saved is not null && IsSame(saved, moved))
+                    return new Round($"ready after {tries} tries", moved);
+                if (saved is not null && !IsSame(saved, board))
+                    return Kill($"The game went on from another board: {Show(saved)}, not {Show(board)}.");
+                if (game.HasExited)
+                    return Kill($"The game ended by itself. It said: {game.Output}");
+            }
+        }
+        return Kill($"The board took no move in {FirstMoveTries} tries. The game said: {game.Output}");
+
+        Round Kill(string fault)
+        {
+            game.Kill();
+            return new Round("not ready", paddock.Read(data, isGameRunning: false), Fault: fault);
+        }
+    }
+
+    /// <summary>The saved board must be one of those played, and no earlier than the last after which the board rested.</summary>
+    private Round Judge(string story, List<Board> boards, List<double> rests, RealGame game)
+    {
+        var saved = paddock.Read(data, isGameRunning: false);
+        if (saved is null)
+            return new Round(story, null, Fault: $"The save cannot be read after the kill. The game said: {game.Output}");
+
+        var kept = boards.FindLastIndex(board => IsSame(board, saved));
+        var due = rests.FindLastIndex(rest => rest >= RestSeconds + SlackSeconds);
+        var (moves, lost) = (boards.Count - 1, boards.Count - 1 - kept);
+        story += $", lost {lost}";
+        return kept < 0 ? new Round(story, saved, moves, 0, $"The save holds a board that was never played: {Show(saved)}.")
+            : kept < due
+                ? new Round(story, saved, moves, lost, $"The save lost move {kept + 1}, after which the board had rested.")
+            : new Round(story, saved, moves, lost);
+    }
+
+    /// <summary>A piece to a free cell, such that the board is none that this round has had before.</summary>
+    private (Board Next, int From, int To) Choose(List<Board> boards)
+    {
+        var board = boards[^1];
+        while (true)
+        {
+            var piece = paddock.Pieces[dice.Next(paddock.Pieces.Count)];
+            var to = dice.Next(paddock.Spots.Count);
+            var from = paddock.Spots.ToList().FindIndex(spot => spot.Index == board[piece]);
+            if (board.ContainsValue(paddock.Spots[to].Index) || from < 0)
+                continue;
+
+            var next = new Board(board) { [piece] = paddock.Spots[to].Index };
+            if (!boards.Any(earlier => IsSame(earlier, next)))
+                return (next, from, to);
+        }
+    }
+
+    private double Pause()
+    {
+        var (least, most) = Pauses[dice.Next(Pauses.Length)];
+        return least + dice.NextDouble() * (most - least);
+    }
+
+    private static bool IsSame(Board these, Board those) => these.Count == those.Count && !these.Except(those).Any();
+
+    private static string Show(Board board) => string.Join(" ", board.Select(entry => $"#{entry.Key}@{entry.Value}"));
+
+    private static string Seconds(double seconds) => seconds.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static double Now() => Stopwatch.GetElapsedTime(0).TotalSeconds;
+
+    private static void Wait(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+}
