@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace Bramblewood.Engine;
@@ -9,6 +10,10 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     private const int Corrupt = 11;
     private const int DiskFull = 13;
     private const int NotADatabase = 26;
+    private const int NoCheckpointOnClose = 1006;
+    private const int HeaderBytes = 100;
+
+    private static ReadOnlySpan<byte> Signature => "SQLite format 3\0"u8;
 
     private static readonly string[] FileEndings = ["", "-wal", "-shm"];
 
@@ -19,18 +24,30 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
 
     private SqliteConnection Connection => connection ??= Connect();
 
+    /// <summary>
+    /// How many writes the file has taken in all. A file that holds fewer than its backup has lost the end of its journal: what
+    /// is left fits together, but is older than the backup.
+    /// </summary>
+    public int Commits { get; private set; }
+
     /// <summary>Reads everything that can be read. A damaged file is kept aside, and the next write begins a new one.</summary>
     /// <returns>Whether the file was sound.</returns>
     public bool TryRead(out Dictionary<string, string> values)
     {
         values = [];
         if (new FileInfo(path) is not { Exists: true, Length: > 0 })
+        {
+            // A journal without its database cannot be played into a new one.
+            if (FileEndings.Skip(1).Any(ending => File.Exists(path + ending)))
+                Log.Error($"The save's journal has lost its database and was kept as {MoveAside()}.");
             return true;
+        }
 
-        string? damage;
+        // Pages that the journal holds would hide a wrecked file from every check that reads through it.
+        var damage = DamageToTheFile();
         try
         {
-            damage = ReadInto(values);
+            damage ??= ReadInto(values);
         }
         catch (SqliteException failure) when (!isExclusive && failure.SqliteErrorCode is DiskFull or DiskError)
         {
@@ -46,10 +63,23 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         if (damage is null)
             return true;
 
-        Dispose();
-        Log.Error($"The save is damaged ({damage}) and was kept as {SetAside()}.");
+        KeepAside($"is damaged ({damage})");
         return false;
     }
+
+    /// <summary>Moves the file aside, where it is never written again, so that the next write begins a new one.</summary>
+    public void KeepAside(string why)
+    {
+        // Closing would otherwise play what is left of the journal into the file and delete the journal.
+        if (connection is not null)
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
+        Dispose();
+        Log.Error($"The save {why} and was kept as {MoveAside()}.");
+        Commits = 0;
+    }
+
+    /// <summary>Counts on from a backup that the game goes on from, so that the new file is not taken to be behind it.</summary>
+    public void CountFrom(int commits) => Commits = Math.Max(Commits, commits);
 
     /// <summary>Writes the given keys in one transaction; one that has no value is deleted.</summary>
     public bool TryWrite(IEnumerable<string> keys, Dictionary<string, string> values)
@@ -66,7 +96,10 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
                 command.Parameters.AddWithValue("$value", value ?? "");
                 command.ExecuteNonQuery();
             }
+            using (var count = new SqliteCommand($"PRAGMA user_version = {Commits + 1}", Connection, transaction))
+                count.ExecuteNonQuery();
             transaction.Commit();
+            Commits++;
             return true;
         }
         catch (SqliteException failure)
@@ -91,10 +124,39 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
             values[rows.GetString(0)] = rows.GetString(1);
 
         // A broken index reads well and refuses every write, and the zeroed tail of a long value passes every check.
+        using var count = new SqliteCommand("PRAGMA user_version", Connection);
+        Commits = Convert.ToInt32(count.ExecuteScalar());
+
         using var check = new SqliteCommand("PRAGMA integrity_check(1)", Connection);
         if (check.ExecuteScalar() is string verdict and not "ok")
             return verdict;
         return values.Values.Any(value => value.Contains('\0')) ? "a value is partly zeroed" : null;
+    }
+
+    /// <returns>What is wrong with the file itself, as its first bytes tell; null when nothing is.</returns>
+    private string? DamageToTheFile()
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        long length;
+        using (var file = File.OpenRead(path))
+        {
+            length = file.Length;
+            if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes)
+                return "it is shorter than a database's header";
+        }
+        if (!header[..Signature.Length].SequenceEqual(Signature))
+            return "it does not begin as a database";
+
+        // The size that the header gives holds while the header's change counter is the one that it was written with.
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header[16..]) is 1
+            ? 65536
+            : BinaryPrimitives.ReadUInt16BigEndian(header[16..]);
+        var (changes, pages, sizeWrittenAt) = (
+            BinaryPrimitives.ReadUInt32BigEndian(header[24..]),
+            BinaryPrimitives.ReadUInt32BigEndian(header[28..]),
+            BinaryPrimitives.ReadUInt32BigEndian(header[92..])
+        );
+        return sizeWrittenAt == changes && length < (long)pages * pageSize ? "it is cut short" : null;
     }
 
     private SqliteConnection Connect()
@@ -122,7 +184,7 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         }
     }
 
-    private string SetAside()
+    private string MoveAside()
     {
         var aside = DamagedFiles.FreeNameFor(path);
         foreach (var ending in FileEndings.Where(ending => File.Exists(path + ending)))

@@ -49,14 +49,22 @@ internal sealed class StoreSystem : FrameSystem, IDisposable
         : base(FramePhase.Save)
     {
         var isWhole = database.TryRead(out var stored) && stored.Count > 0;
-        var earlier = backup.Read();
+        var earlier = backup.Read(out var backedUp);
+        if (isWhole && earlier is not null && database.Commits < backedUp)
+        {
+            database.KeepAside($"lacks the last {backedUp - database.Commits} writes that its backup has");
+            isWhole = false;
+        }
 
         // The backup's entries fit together, as what is left of a damaged file may not.
         Values = isWhole ? stored : earlier ?? stored;
         if (isWhole)
-            backup.Write(Values);
+            backup.Write(Values, database.Commits);
         else
+        {
+            database.CountFrom(backedUp);
             unsaved.UnionWith(Values.Keys);
+        }
     }
 
     public Dictionary<string, string> Values { get; }
@@ -88,7 +96,8 @@ internal sealed class StoreSystem : FrameSystem, IDisposable
     public void Dispose()
     {
         Commit();
-        backup.Write(Values);
+        // What a full disk kept from the database makes the backup the newer of the two.
+        backup.Write(Values, database.Commits + (unsaved.Count > 0 ? 1 : 0));
         database.Dispose();
     }
 

@@ -5,6 +5,8 @@ namespace Bramblewood.Tests;
 public sealed class DamagedSaveTests : IDisposable
 {
     private const int Coins = 77;
+    private const int StartedWith = 88;
+    private const int Last = 99;
     private const int PageBytes = 4096;
 
     private readonly string folder = Directory.CreateTempSubdirectory("bramblewood-").FullName;
@@ -57,6 +59,72 @@ public sealed class DamagedSaveTests : IDisposable
 
             AssertProgressIsKept();
         }
+    }
+
+    /// <summary>
+    /// Killed twice in a row, a game has its last two runs only in the database's journal, and its backup holds what the last
+    /// run started from. Whatever one file suffers, the game starts with no less than the backup, and keeps each damaged save.
+    /// </summary>
+    [Theory]
+    [InlineData(Damage.Halved), InlineData(Damage.Emptied), InlineData(Damage.Zeroed), InlineData(Damage.Deleted)]
+    public void Damage_to_any_one_file_of_a_killed_game_costs_no_more_than_the_journal(Damage damage)
+    {
+        var killed = KilledWith(KilledWith(folder, StartedWith), Last);
+        var files = Directory
+            .GetFiles(killed, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(killed, path));
+        foreach (var file in files.Where(file => file != Playthrough.ClockFileName))
+        {
+            var copy = CopyOf(killed);
+            var path = Path.Combine(copy, file);
+            var wreck = Wreck(File.ReadAllBytes(path), damage);
+            File.Delete(path);
+            if (wreck is not null)
+                File.WriteAllBytes(path, wreck);
+
+            using (var game = Playthrough.NewGame(new PlayOptions { DataFolder = copy }))
+            {
+                var least = file is Store.FileName or $"{Store.FileName}-wal" ? StartedWith : Last;
+                Assert.True(game.Player.coin >= least && game.Player.coin <= Last, $"{file} {damage}: {game.Player.coin} coins");
+                Assert.Equal(1, game.Count("A3"));
+                Assert.DoesNotContain(game.Complaints, line => line.Contains("could not be saved"));
+            }
+            if (wreck is [_, ..] && file is Store.FileName or $"{Store.FileName}-wal" or Store.BackupFileName)
+                Assert.True(
+                    Directory.GetFiles(copy).Any(kept => File.ReadAllBytes(kept).SequenceEqual(wreck)),
+                    $"{file} {damage} was not kept: {string.Join(", ", Directory.GetFiles(copy).Select(Path.GetFileName))}"
+                );
+            Directory.Delete(copy, recursive: true);
+        }
+        Directory.Delete(killed, recursive: true);
+    }
+
+    /// <summary>Copies the folder, plays on it until the coins are set, and takes the files as a killed game would leave them.</summary>
+    private static string KilledWith(string from, int coins)
+    {
+        var playing = CopyOf(from);
+        string left;
+        using (var game = Playthrough.NewGame(new PlayOptions { DataFolder = playing }))
+        {
+            DataUser.Instance.UpdateCoin(coins - game.Player.coin);
+            game.Step();
+            Assert.True(File.Exists(Path.Combine(playing, $"{Store.FileName}-wal")));
+            left = CopyOf(playing);
+        }
+        Directory.Delete(playing, recursive: true);
+        return left;
+    }
+
+    private static string CopyOf(string folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("bramblewood-").FullName;
+        foreach (var path in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(folder, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+        return copy;
     }
 
     private static byte[]? Wreck(byte[] content, Damage damage) =>
