@@ -95,8 +95,8 @@ public sealed class UIStoryLogic : UIStory
             return;
         }
 
-        if (UIControl.Board.GetAllGrassesByObid(greeting.GiftCharactor) is [var giver, ..])
-            UIControl.Game.CameraMoveToGrass(giver);
+        if (UIControl.instance is { } home && home.uiMap.GetAllGrassesByObid(greeting.GiftCharactor) is [var giver, ..])
+            home.uiGame.CameraMoveToGrass(giver);
         AddTimer(GreetingDelay, _ => Talk());
     }
 

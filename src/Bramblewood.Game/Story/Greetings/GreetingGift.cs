@@ -6,12 +6,8 @@ public static class GreetingGift
     public static void Give(GreetingObject greeting)
     {
         var reward = greeting.Rewards.Length == 0 ? null : Pick([.. greeting.Rewards.Split(',')]);
-        if (
-            reward is not null
-            && Resolve(reward) is { } obid
-            && UIControl.Board.GetAllGrassesByObid(greeting.GiftCharactor) is [var giver, ..]
-        )
-            GameManager.Instance.DropOrShip(new() { [obid] = 1 }, CreatePieceSource.Normal, giver);
+        if (reward is not null && Resolve(reward) is { } obid)
+            Hand(new() { [obid] = 1 }, greeting.GiftCharactor);
 
         TAEvent.SendEvent(
             "login_greets",
@@ -24,6 +20,18 @@ public static class GreetingGift
                 ["rewards"] = reward ?? "0",
             }
         );
+    }
+
+    /// <summary>
+    /// The gift drops beside the character who gives it. A greeting that was queued as the player went into the castle room
+    /// ends there, and its gift waits on a ship for the way home.
+    /// </summary>
+    private static void Hand(Loot gift, string giver)
+    {
+        if (UIControl.instance is not { } home)
+            UIShipLogic.Launch(gift);
+        else if (home.uiMap.GetAllGrassesByObid(giver) is [var cell, ..])
+            GameManager.Instance.DropOrShip(gift, CreatePieceSource.Normal, cell);
     }
 
     /// <summary>"building2" and "PR3" stand for a piece of that level from any family or crop that the player has.</summary>
