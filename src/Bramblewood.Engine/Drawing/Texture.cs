@@ -100,6 +100,9 @@ public sealed class Texture
     /// </summary>
     internal void DecodeAhead()
     {
+        // The frame that wanted it may have decoded it already.
+        if (IsReady)
+            return;
         isAhead = true;
         try
         {
