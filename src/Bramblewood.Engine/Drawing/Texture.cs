@@ -23,6 +23,7 @@ public sealed class Texture
     private Decoded? decoded;
     private State state;
     private ExceptionDispatchInfo? failedAhead;
+    private bool isKept;
 
     private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image)
     {
@@ -86,6 +87,9 @@ public sealed class Texture
         return false;
     }
 
+    /// <summary>Keeps the texture decoded from its first decode on, whatever the cache's bound: for small pictures in constant use.</summary>
+    public void Keep() => isKept = true;
+
     /// <summary>Decodes on worker threads, and finishes when all of them are decoded.</summary>
     public static Task Warm(IEnumerable<Texture> textures)
     {
@@ -124,7 +128,7 @@ public sealed class Texture
     {
         lock (gate)
         {
-            if (state != State.Ready || LastUse >= epoch)
+            if (state != State.Ready || LastUse >= epoch || isKept)
                 return false;
             (decoded, state) = (null, State.Cold);
             return true;

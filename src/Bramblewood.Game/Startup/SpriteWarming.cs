@@ -2,7 +2,7 @@ namespace CorvaneGame;
 
 /// <summary>
 /// Decodes sprites in the background while the game loads. All of them would not fit in memory, so it takes those whose first sight
-/// could cost a frame: the large ones, and the many that come into view together. One new piece is quick enough to decode on the spot.
+/// could cost a frame: the large ones, the particles of effects, and the many that come into view together. One new piece is quick enough to decode on the spot.
 /// </summary>
 public static class SpriteWarming
 {
@@ -15,6 +15,21 @@ public static class SpriteWarming
             where entry.Name.StartsWith("ui_", StringComparison.Ordinal) && entry.Width * entry.Height >= LargeSpritePixels
             select Assets.Load<Sprite>(entry.Name)
         );
+
+    /// <summary>The particles of every effect, which are small and always in use, kept for the whole run.</summary>
+    public static void WarmEffects()
+    {
+        Sprite[] particles =
+        [
+            .. Assets
+                .Names(AssetKind.Sprite)
+                .Where(name => name.StartsWith("fx_", StringComparison.Ordinal))
+                .Select(Assets.Load<Sprite>),
+        ];
+        foreach (var particle in particles)
+            particle.Texture.Keep();
+        Warm(particles);
+    }
 
     /// <summary>Whatever stands on the island and in the HUD, in view or not.</summary>
     public static void WarmScene() => Warm(Scenes.FindAll<Image>().Select(image => image.Sprite).OfType<Sprite>());

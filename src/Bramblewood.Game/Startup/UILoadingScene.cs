@@ -147,6 +147,7 @@ public sealed class UILoadingScene : Component
     {
         SpritesManager.Instance.Init();
         SpriteWarming.WarmInterface();
+        SpriteWarming.WarmEffects();
     }
 
     private static void LoadTradeRules()

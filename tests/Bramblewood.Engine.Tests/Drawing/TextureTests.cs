@@ -55,10 +55,12 @@ public class TextureTests : StageTest
         cache.Release();
         cache.EndFrame();
         Assert.All(textures, texture => Assert.True(texture.IsReady));
+        textures[^1].Keep();
         for (var frame = 0; frame < 3; frame++)
             cache.EndFrame();
         cache.Release();
-        Assert.Equal(0, cache.Bytes);
+        Assert.Equal(OneTexture, cache.Bytes);
+        Assert.True(textures[^1].IsReady);
 
         // A texture that was let go of is whole again when next drawn.
         Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
