@@ -20,17 +20,28 @@ public sealed partial class SoundCheck : ICheck
         var played = Repository
             .Files("src", "*.cs")
             .SelectMany(file => PlayCall().Matches(File.ReadAllText(file)))
-            .Select(call => call.Groups[1].Value);
+            .Select(call => call.Groups[1].Value)
+            .ToList();
         var missing = played
             .Concat(music)
             .Where(name => !Assets.Exists(name, AssetKind.Sound))
             .Select(name => $"The sound '{name}' is missing.");
-        return missing.Concat(
-            from name in Assets.Names(AssetKind.Sound)
-            let fault = FaultOf(Assets.Load<Sound>(name), loops: music.Contains(name) || LoopName().IsMatch(name))
-            where fault is not null
-            select $"The sound '{name}' {fault}."
-        );
+
+        // Without these the rest would find nothing wrong, whatever the package held.
+        string[] unheard =
+        [
+            .. played.Count > 0 ? [] : new[] { "No code plays a sound by name." },
+            .. music.Count > 0 ? [] : new[] { "No island has a theme." },
+            .. Assets.Names(AssetKind.Sound).Any() ? [] : new[] { "The package holds no sound." },
+        ];
+        return unheard
+            .Concat(missing)
+            .Concat(
+                from name in Assets.Names(AssetKind.Sound)
+                let fault = FaultOf(Assets.Load<Sound>(name), loops: music.Contains(name) || LoopName().IsMatch(name))
+                where fault is not null
+                select $"The sound '{name}' {fault}."
+            );
     }
 
     /// <summary>What is wrong with a sound, as the end of a sentence; null when nothing is.</summary>

@@ -16,6 +16,8 @@ public sealed class PieceLookCheck : TableCheck
     {
         var pieces = new PieceCatalogue(tables).Drawn.ToList();
         var sprites = pieces.SelectMany(SpritesOf).Concat(Pictures.SelectMany(column => tables.Texts(column.Table, column.Path)));
+        if (pieces.Count == 0)
+            return ["The piece table holds no piece to look at."];
         return
         [
             .. pieces
