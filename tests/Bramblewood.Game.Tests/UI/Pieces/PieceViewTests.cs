@@ -56,7 +56,10 @@ public sealed class PieceViewTests
         Assert.Equal(8, game.Showing("Item/Top").Count);
         Assert.Single(game.Showing("effects_playSelected"));
 
-        Assert.False(game.Release().Settle().IsShowing("UITouchLongPanel"));
+        var frame = game.Showing("UITouchLongPanel/ListItem")[0];
+        game.Release().Wait(0.15);
+        Assert.InRange(frame.Scale.X, 0.05f, 0.65f);
+        Assert.False(game.Wait(0.3).IsShowing("UITouchLongPanel"));
     }
 
     [Fact]

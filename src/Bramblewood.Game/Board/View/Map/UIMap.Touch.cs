@@ -80,10 +80,11 @@ public sealed partial class UIMap
         ClosePrePiece();
     }
 
+    /// <summary>Lets the chain of a held piece shrink back into it.</summary>
     public void CloseLongTouchPanel()
     {
         if (uiTouchLongPanelLogic.IsAlive())
-            uiTouchLongPanelLogic.OnClose();
+            uiTouchLongPanelLogic.DoClose();
         uiTouchLongPanelLogic = null;
     }
 
