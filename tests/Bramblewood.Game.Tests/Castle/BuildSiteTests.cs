@@ -151,6 +151,23 @@ public sealed class BuildSiteTests
     }
 
     [Fact]
+    public void A_wait_that_ends_while_the_castle_is_explained_is_not_sold_afterwards()
+    {
+        using var game = Playthrough.AfterTutorial().WithCastle("AM", Site);
+        var castle = game.DataAt<Castle>(Site);
+        castle.startUnearthTime = Utils.GetTimeStamp() - (castle.RowOf(castle.level)?.Delay ?? 0) + 600;
+        Assert.IsType<UICastle>(game.PieceAt(Site)).ProcessUnearthTime();
+        var (energy, crystals) = (game.Player.curEnergy, game.Player.crystal);
+
+        game.Work(Site, "Icon").Skip(700).Click("UICastleBuildTips/CloseBtn").Wait(2);
+        Assert.False(game.IsShowing("UICastleWaitCollect/Wait"));
+        game.Click("CollectBtn").Wait(3);
+
+        Assert.Equal((energy - 10, crystals), (game.Player.curEnergy, game.Player.crystal));
+        Assert.NotEmpty(castle.loots);
+    }
+
+    [Fact]
     public void A_castle_is_fed_to_five_stars_and_then_pays_coins()
     {
         using var game = Playthrough.AfterTutorial().WithCastle("AM", Site, level: 4);

@@ -70,13 +70,24 @@ public abstract class UICastleBuildTips : CastlePrimer
 public sealed class UICastleBuildTipsLogic : UICastleBuildTips
 {
     private Castle castle = new();
-    private object?[] collectPanelArgs = [];
+    private int delay;
+    private Callback? callback;
+    private Callback? callback2;
+    private bool isCollect;
+    private int openedAt;
 
     /// <inheritdoc cref="UICastleWaitCollectLogic.Create"/>
     public static UICastleBuildTipsLogic Create(int delay, Callback? callback, Callback? callback2, Castle castle, bool isCollect)
     {
         var panel = CreateUI<UICastleBuildTipsLogic>("UICastleBuildTips", CoreUILayer.Normal);
-        (panel.castle, panel.collectPanelArgs) = (castle, [delay, callback, callback2, castle, isCollect]);
+        (panel.delay, panel.callback, panel.callback2, panel.castle, panel.isCollect) = (
+            delay,
+            callback,
+            callback2,
+            castle,
+            isCollect
+        );
+        panel.openedAt = Utils.GetTimeStamp();
         return panel;
     }
 
@@ -93,9 +104,20 @@ public sealed class UICastleBuildTipsLogic : UICastleBuildTips
         }
     }
 
+    /// <summary>The wait went on while the player read, and one that ran out meanwhile is not offered for crystals.</summary>
     protected override void Closed()
     {
         base.Closed();
-        UIManager.Instance.OpenUI(ModuleEnum.UICastleWaitCollectLogic, collectPanelArgs);
+        var left = isCollect ? delay : delay - (Utils.GetTimeStamp() - openedAt);
+        if (isCollect || left > 0)
+            ReopenCollectPanel(left, callback, isCollect);
+        else
+        {
+            callback?.Invoke();
+            ReopenCollectPanel(0, null, isReady: true);
+        }
     }
+
+    private void ReopenCollectPanel(int left, Callback? onWaitEnd, bool isReady) =>
+        UIManager.Instance.OpenUI(ModuleEnum.UICastleWaitCollectLogic, left, onWaitEnd, callback2, castle, isReady);
 }
