@@ -38,8 +38,8 @@ public sealed class ExtraWorkerTests
     }
 
     [Theory]
-    [InlineData(2, 5), InlineData(20, 7)]
-    public void A_gift_extends_a_running_term_and_an_overlong_term_is_cut_to_a_week(int giftDays, int daysLeft)
+    [InlineData(2, 5), InlineData(20, 23)]
+    public void A_gift_extends_a_running_term_and_showing_a_long_term_keeps_all_of_it(int giftDays, int daysLeft)
     {
         using var game = Playthrough.AfterTutorial();
         DataExtraWorker.Instance.SetUseFree();

@@ -10,26 +10,16 @@ public abstract class UIExtraWorkerTime : UIPanel
     public Text m_Time => Bound<Text>();
 }
 
-/// <summary>Counts down what is left of the extra worker's term.</summary>
+/// <summary>Counts down what is left of the extra worker's term. It only shows the term: days that were bought or given are all kept.</summary>
 public sealed class UIExtraWorkerTimeLogic : UIExtraWorkerTime
 {
-    private const int LongestTermSeconds = 1_296_000;
-    private const int WeekSeconds = 604_800;
-
     public static UIExtraWorkerTimeLogic Create() =>
         CreateUI<UIExtraWorkerTimeLogic>(nameof(UIExtraWorkerTime), CoreUILayer.Guide);
 
     protected override void OnCreate()
     {
         var term = DataExtraWorker.Instance.GetDataWorker();
-        var duration = term.endTime - term.startTime;
-        if (duration > LongestTermSeconds)
-        {
-            term.endTime = Utils.GetTimeStamp() + WeekSeconds;
-            DataExtraWorker.Instance.Save();
-        }
-
-        if (duration < 1)
+        if (term.endTime - term.startTime < 1)
             OnClose();
         else
             CountDown(term.endTime, left => m_Time.Value = Utils.GetWorkerDayTimeText(left), OnClose);
