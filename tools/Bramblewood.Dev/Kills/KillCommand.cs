@@ -95,7 +95,6 @@ public sealed class KillCommand : ICommand
 
         List<Board> boards = [ready.Saved!];
         List<double> rests = [];
-        var story = new List<string>();
         var released = Now();
         for (var move = dice.Next(MostMoves + 1); move > 0; move--)
         {
@@ -108,20 +107,19 @@ public sealed class KillCommand : ICommand
         }
 
         Wait(Pause());
-        if (dice.NextDouble() < MidDragShare)
+        rests.Add(Now() - released);
+        var isMidDrag = dice.NextDouble() < MidDragShare;
+        if (isMidDrag)
         {
             var (_, from, to) = Choose(boards);
-            rests.Add(Now() - released);
             game.PickUp(paddock.Spots[from].Pixel, paddock.Spots[to].Pixel);
             Wait(dice.NextDouble() * PollSeconds);
-            story.Add("in mid drag");
         }
-        else
-            rests.Add(Now() - released);
         game.Kill();
 
-        var pauses = string.Join(" ", rests.Select(Seconds));
-        return Judge($"{boards.Count - 1} moves, rests {pauses} s {string.Join(" ", story)}".TrimEnd(), boards, rests, game);
+        var story =
+            $"{boards.Count - 1} moves, rests {string.Join(" ", rests.Select(Seconds))} s{(isMidDrag ? " in mid drag" : "")}";
+        return Judge(story, boards, rests, game);
     }
 
     /// <summary>
