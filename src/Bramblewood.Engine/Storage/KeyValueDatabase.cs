@@ -43,8 +43,14 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
             return true;
         }
 
-        // Pages that the journal holds would hide a wrecked file from every check that reads through it.
+        // The journal may hold what the file lacks, as it does when a kill came while the journal was being written back. What it
+        // gives is read, from a file that stays as it was in a copy, for every write plays the journal back into it.
         var damage = DamageToTheFile();
+        if (damage is not null && File.Exists(path + "-wal") && TryCopyAside() is { } copy)
+        {
+            Log.Error($"The save {damage}. It was copied to {copy}, and what its journal holds is read.");
+            damage = null;
+        }
         try
         {
             damage ??= ReadInto(values);
@@ -181,6 +187,24 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         {
             opened.Dispose();
             throw;
+        }
+    }
+
+    /// <returns>The copy's name; null when there is no room for it.</returns>
+    private string? TryCopyAside()
+    {
+        var aside = DamagedFiles.FreeNameFor(path);
+        var endings = FileEndings.Where(ending => File.Exists(path + ending)).ToList();
+        try
+        {
+            foreach (var ending in endings)
+                File.Copy(path + ending, aside + ending);
+            return Path.GetFileName(aside);
+        }
+        catch (IOException)
+        {
+            endings.ForEach(ending => File.Delete(aside + ending));
+            return null;
         }
     }
 
