@@ -139,14 +139,18 @@ public sealed class CuttingTests
         Assert.True(tip?.Max.Y <= topBar?.Min.Y, $"The tip {tip} hides under the top bar {topBar}.");
         Assert.Equal("00:16", game.TextOf("UICollectTips/Time"));
 
-        game.Skip(10).Wait(1);
-        Assert.Equal("00:05", game.TextOf("UICollectTips/Time"));
+        Assert.Equal("00:06", game.Skip(10).TextOf("UICollectTips/Time"));
+        Assert.Equal("00:05", game.Wait(1).TextOf("UICollectTips/Time"));
         game.Click("UICollectTips/CollectBtn").Settle();
         Assert.False(game.IsShowing("UICollectTips"));
-        Assert.Equal(
-            Localization.Get("common.button.free"),
-            Assert.IsType<UICompleteNowLogic>(UIManager.Instance.GetOpenedUI(ModuleEnum.UICompleteNowLogic)).m_NeedDiamond.Value
-        );
+        var panel = Assert.IsType<UICompleteNowLogic>(UIManager.Instance.GetOpenedUI(ModuleEnum.UICompleteNowLogic));
+        Assert.Equal(Localization.Get("common.button.free"), panel.m_NeedDiamond.Value);
+
+        // The rest of the wait goes by in the background, and the harvest is ripe as the game is back.
+        game.Skip(5);
+        Assert.Equal("00:00", panel.m_Time.Value);
+        Assert.NotEmpty(game.Wait(1.2).DataAt<Plant>(Meadow).loots);
+        Assert.False(game.IsShowing("UICompleteNow"));
     }
 
     [Fact]

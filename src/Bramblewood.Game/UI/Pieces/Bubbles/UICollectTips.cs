@@ -57,7 +57,11 @@ public sealed class UICollectTipsLogic : UICollectTips
         OnClose();
     }
 
-    protected override void SyncSystemTime() => delay -= delayTime;
+    protected override void SyncSystemTime()
+    {
+        delay -= delayTime;
+        m_Time.Value = Utils.GetTimeText(Math.Max(delay, 0));
+    }
 
     private IEnumerator<Wait> TimeUpdate()
     {

@@ -106,7 +106,11 @@ public sealed partial class UICompleteNowLogic : UICompleteNow
         }
     }
 
-    protected override void SyncSystemTime() => delay -= delayTime;
+    protected override void SyncSystemTime()
+    {
+        delay -= delayTime;
+        CalDiamond();
+    }
 
     private void ShowJob()
     {
