@@ -133,6 +133,22 @@ public sealed class BuildSiteTests
         Assert.False(game.IsShowing("UICastelUnlocked"));
     }
 
+    [Theory]
+    [InlineData(FullStore, true), InlineData(600, false)]
+    public void A_castle_offers_the_red_worker_only_when_his_store_covers_the_construction(int store, bool isOffered)
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("AMFake", Site).Work(Site, "CloseBtn");
+        for (var i = 0; i < Castle.Slots; i++)
+            game.WithPiece("A7", Beach).Drag(Beach, Site).Settle();
+        game.WithPiece(RedWorker, Beach).DataAt<BoostWR>(Beach).delay = store;
+        game.Player.curWorker = 0;
+
+        game.Tap(Site).Settle();
+        Assert.Equal(isOffered, game.CanClick("BuidlingFinishedBtn"));
+        if (isOffered)
+            Assert.False(game.Click("BuidlingFinishedBtn").Wait(4).DataAt<Castle>(Site).isBase);
+    }
+
     [Fact]
     public void A_castle_is_collected_and_then_rests_for_its_whole_wait()
     {

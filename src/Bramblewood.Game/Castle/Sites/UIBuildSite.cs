@@ -145,11 +145,14 @@ public abstract partial class UIBuildSite : UIPiece
             ShowArrowAt(AboveLargePiece, delay);
     }
 
+    /// <summary>Offers the construction, and the red worker only when one would answer the call.</summary>
     protected void OfferConstruction()
     {
         var time = GetCastTime();
-        if (time > 0 && !uIBuildingTipsLogic.IsAlive())
-            uIBuildingTipsLogic = UIBuildingTipsLogic.Create(Node.Position + OfferPlace, time, StartBuilding, CallRedWorker);
+        if (time < 1 || uIBuildingTipsLogic.IsAlive())
+            return;
+        var redWorker = UIBoostWR.FindIdle(StoreToAnswerCall) is null ? null : new Callback(CallRedWorker);
+        uIBuildingTipsLogic = UIBuildingTipsLogic.Create(Node.Position + OfferPlace, time, StartBuilding, redWorker);
     }
 
     /// <summary>Takes up the construction of a saved piece. One that ended while the game was away still earns its rush token.</summary>
