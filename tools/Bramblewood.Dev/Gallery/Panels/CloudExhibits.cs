@@ -18,6 +18,8 @@ public sealed class CloudExhibits : IExhibits
             Exhibit.Of("UIStorageConfirm", ModuleEnum.UIStorageConfirmLogic, "remote"),
             Exhibit.Of("UIRecoveryData", ModuleEnum.UIRecoveryDataLogic),
             Exhibit.Of("UIConfirmDeleteAccount", ModuleEnum.UIConfirmDeleteAccountLogic),
+            new("UIConnect", _ => UIBase.CreateUI<UIConnectLogic>("UIConnect", CoreUILayer.Popup)),
+            new("UIConnectRecovery", _ => UIBase.CreateUI<UIConnectRecoveryLogic>("UIConnectRecovery", CoreUILayer.Popup)),
             Exhibit.Of(
                 "UICompensation",
                 ModuleEnum.UICompensationLogic,

@@ -11,6 +11,7 @@ public sealed class ServiceExhibits : IExhibits
         [
             Exhibit.Of("UISetting", ModuleEnum.UISettingLogic),
             new("UISetting-connected", _ => OpenConnectedSettings()),
+            new("UISetting_IOS", _ => UIBase.CreateUI<UISetting_IOS>("UISetting_IOS", CoreUILayer.Popup)),
             Exhibit.Of("UISettingLanguage", ModuleEnum.UISettingLanguageLogic),
             new("PaymentSheet", _ => PellixBase.Instance.pay(30, 101, "Pouch of Crystals", "A generous handful of crystals.")),
             new("VideoCard", _ => ADManager.Instance.ShowRewardedVideo("ShopFreeCoin", null)),
@@ -19,6 +20,7 @@ public sealed class ServiceExhibits : IExhibits
             new("ExitDialog", game => game.PressKey(Key.Escape)),
             new("UIGDPRConfirmDialog", _ => DialogBase.Create<UIGDPRConfirmDialog>(Overlay).Show()),
             new("UIQuitWindow", _ => DialogBase.Create<UIQuitWindow>(Overlay).Show()),
+            new("UIRate", _ => DialogBase.Create<UIRate>(Overlay, "UITipRate").Show()),
             new("UIAdQuit", _ => Promote<SelfAdQuitDialog>("UIAdQuit")),
             new("UIAdsWindow", _ => Promote<SelfAdInterstitial>("UIAdsWindow")),
         ];
