@@ -169,6 +169,59 @@ public sealed class CloudTests : IDisposable
         Assert.DoesNotContain("DataUserSave", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(cloud, "cloud")))));
     }
 
+    [Theory]
+    [InlineData("UIConnect", "Mask"), InlineData("UIConnect", "CloseBtn"), InlineData("UIConnectRecovery", "CloseBtn")]
+    public void The_connect_panels_sign_nobody_in_and_close(string panel, string closer)
+    {
+        using var game = Computer(level: 6);
+        if (panel == "UIConnect")
+            UIBase.CreateUI<UIConnectLogic>(panel, CoreUILayer.Popup);
+        else
+            UIBase.CreateUI<UIConnectRecoveryLogic>(panel, CoreUILayer.Popup);
+
+        game.Settle().Click("FacebookBtn").Click("AppleBtn").Settle();
+        Assert.True(game.IsShowing(panel));
+        game.Click(closer).Settle();
+
+        Assert.Equal((false, ""), (game.IsShowing(panel), DataUser.Instance.GetFacebookUserId()));
+    }
+
+    [Fact]
+    public void The_rating_dialog_leads_to_the_review_and_asks_no_more_once_rated()
+    {
+        using var game = Computer(level: 4);
+        var coins = User.coin;
+        CorvaneSDK.UIDialog.Create<CorvaneSDK.UIRate>(UIBase.GetLayer(CoreUILayer.Notice), "UITipRate").Show();
+
+        game.Settle().Click("RateBtn").Settle().Click("Star5").Click("SendBtn").Settle();
+
+        Assert.Equal((true, coins, false), (CorvaneSDK.RateController.Instance.rated, User.coin, game.IsShowing("UITipRate")));
+    }
+
+    [Fact]
+    public void The_developers_sample_gift_is_granted_once_and_a_test_save_is_only_prepared()
+    {
+        using var game = Computer(level: 6);
+        var energy = User.curEnergy;
+
+        StorageManager.Instance.TestCompensationLogic();
+        game.ClickWhenReady("OpenBtn").Wait(3);
+        StorageManager.Instance.TestCompensationLogic();
+        StorageManager.Instance.ForceStoreUserTestData();
+
+        Assert.Equal(energy + 99, User.curEnergy);
+        Assert.False(game.Wait(3).CanClick("OpenBtn"));
+        Assert.Equal(
+            (true, false, false),
+            (
+                DataStorage.Instance.GetWaitingUploadStorage(),
+                DataStorage.Instance.GetWaitingResumeStorage(),
+                Directory.Exists(Path.Combine(cloud, "cloud"))
+            )
+        );
+        Assert.True(SaveFile.TryOpen(SaveFile.DefaultPath, out var mirror) && mirror.Has("DataUserSave"));
+    }
+
     private static Playthrough Connect(Playthrough game) => game.Click("SettingBtn").Settle().Click("ConnectBtn").Wait(3);
 
     private Playthrough Computer(int level, Action? prepare = null)

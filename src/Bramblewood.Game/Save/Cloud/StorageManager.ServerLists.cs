@@ -35,7 +35,11 @@ public sealed partial class StorageManager
     }
 
     private static List<CompensationObject> NewGifts(string text) =>
-        GameManager.Instance.IsOnMainLand && Json.TryRead<List<CompensationObject?>>(text, out var gifts)
+        Json.TryRead<List<CompensationObject?>>(text, out var gifts) ? NewGifts(gifts) : [];
+
+    /// <summary>Those not granted yet. Away from the home island there are none, and the lists wait for the next start.</summary>
+    private static List<CompensationObject> NewGifts(IEnumerable<CompensationObject?> gifts) =>
+        GameManager.Instance.IsOnMainLand
             ?
             [
                 .. gifts

@@ -253,15 +253,20 @@ public sealed partial class StorageManager : Singleton<StorageManager>
     private void Upload(Action success, Action<StorageFailure> fail)
     {
         SaveToLocal();
+        StartRoutine(NetStorage.PutFile(SaveFile.DefaultPath, MetadataAt(Level), success, fail));
+    }
+
+    /// <summary>What the cloud shows of a copy without opening it.</summary>
+    private static Dictionary<string, string> MetadataAt(int level)
+    {
         var user = User.GetDataUser();
-        Dictionary<string, string> metadata = new()
+        return new()
         {
             ["coin"] = $"{user.coin}",
             ["crystal"] = $"{user.crystal}",
             ["exp"] = $"{user.exp}",
-            ["level"] = $"{Level}",
+            ["level"] = $"{level}",
             ["time"] = $"{Utils.GetTimeStamp()}",
         };
-        StartRoutine(NetStorage.PutFile(SaveFile.DefaultPath, metadata, success, fail));
     }
 }
