@@ -60,6 +60,17 @@ public sealed class CuttingTests
     }
 
     [Fact]
+    public void A_cut_that_ends_while_its_stop_is_being_asked_about_ends_and_takes_both_panels_along()
+    {
+        using var game = OnLastCut(left: 40).Work(Meadow, "StopBtn");
+        Assert.True(game.IsShowing("UIConfirmPopup"));
+
+        game.Wait(42);
+        Assert.Equal([ModuleEnum.UIFrameLogic], UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum));
+        Assert.Equal((2, 1), (game.Player.curWorker, game.DataAt<Obstacle>(Meadow).loots.Count));
+    }
+
+    [Fact]
     public void A_cut_ends_behind_an_open_panel()
     {
         using var game = OnLastCut(left: 3);
