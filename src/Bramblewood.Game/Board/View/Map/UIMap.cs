@@ -132,6 +132,8 @@ public sealed partial class UIMap : Component
             Ground,
             mapGrassList.ToDictionary(entry => entry.Key, entry => (Define.GrassType)entry.Value.data.color)
         );
+        foreach (var cell in cells)
+            cell.ShowGrassIndex(cell.Index);
     }
 
     private void CheckCharacters()

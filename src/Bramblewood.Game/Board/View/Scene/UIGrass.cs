@@ -7,6 +7,7 @@ public sealed class UIGrass : Component
 
     private const int GuideRows = 40;
     private const string CutOffEffect = "effects_mapplanefog2";
+    private const string DebugLabels = "UIGrassDebug";
     private const float FlashSeconds = 1;
     private static readonly Color FlashColor = Color.FromBytes(255, 235, 4);
 
@@ -79,6 +80,24 @@ public sealed class UIGrass : Component
         );
 
     public UIPiece? GetPieceObject() => AttachPiece;
+
+    /// <summary>
+    /// In a developer's build, labels the cell with its board and guide coordinates and its index, which the saves and the
+    /// tutorial's steps name it by. They lie on the ground, so the board must have drawn its terrain first.
+    /// </summary>
+    public void ShowGrassIndex(int grassIndex)
+    {
+        if (!GameManager.IsDebugBuild)
+            return;
+
+        var labels = Template.Instantiate(DebugLabels, Board.Ground);
+        labels.LocalPosition = Node.Position;
+        foreach (var node in labels.SelfAndDescendants())
+            node.Layer = Board.Ground.Layer;
+        labels.Get<Text>("Debug").Value = $"{x}:{y}";
+        labels.Get<Text>("OriginDebug").Value = $"{originx}:{originy}";
+        labels.Get<Text>("GrassIndex").Value = $"{grassIndex}";
+    }
 
     public void SetGray(bool gray)
     {
