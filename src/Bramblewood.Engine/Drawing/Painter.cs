@@ -29,6 +29,12 @@ public sealed class Painter
     /// <summary>The opacity inherited from the tree, which every call here applies.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>Whether the frame is live rather than a screenshot, and may leave out what fades in until its pictures are decoded.</summary>
+    internal bool IsLive { get; set; }
+
+    /// <summary>Whether a part of a graphic this opaque may be left out while its pictures are decoded.</summary>
+    public bool MayLeaveOut(float opacity) => IsLive && opacity * Alpha < Renderer.FadingIn;
+
     /// <summary>The part of the node's space that is in view, for a graphic that culls its own parts.</summary>
     public Rect VisibleArea
     {

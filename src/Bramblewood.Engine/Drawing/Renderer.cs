@@ -8,7 +8,7 @@ public sealed class Renderer : IDisposable
     private const float FaintestVisible = 0.5f / byte.MaxValue;
 
     // A live frame leaves out a graphic this faint whose pictures are still to be decoded: it is fading in, and shows a frame later.
-    private const float FadingIn = 0.35f;
+    internal const float FadingIn = 0.5f;
 
     // What lies this far beyond the view, as a share of its size, is decoded ahead: it comes next as the view pans or zooms out.
     private const float ApproachShare = 0.4f;
@@ -58,7 +58,7 @@ public sealed class Renderer : IDisposable
 
     private int DrawFrame(SKCanvas canvas, bool isLive)
     {
-        this.isLive = isLive;
+        (this.isLive, painter.IsLive) = (isLive, isLive);
         painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var drawn = 0;

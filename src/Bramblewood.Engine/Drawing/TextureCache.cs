@@ -24,7 +24,7 @@ public sealed class TextureCache(long boundBytes)
 
     static TextureCache()
     {
-        for (var worker = 0; worker < Math.Clamp(Environment.ProcessorCount / 4, 1, 2); worker++)
+        for (var worker = 0; worker < Math.Clamp(Environment.ProcessorCount / 2, 1, 4); worker++)
             new Thread(DecodeWishes)
             {
                 IsBackground = true,

@@ -106,6 +106,27 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void A_hidden_bone_is_decoded_ahead_while_its_skeleton_is_in_view()
+    {
+        var (shown, hidden) = (File(Color.Red), File(Color.Green));
+        Bone[] bones =
+        [
+            new("", -1, default, false, null),
+            new("shown", 0, default, false, null),
+            new("hidden", 0, default, true, null),
+        ];
+        Slot[] slots =
+        [
+            new(1, new Sprite("shown", shown, 1, new Vector2(0.5f))),
+            new(2, new Sprite("hidden", hidden, 1, new Vector2(0.5f))),
+        ];
+        new Node("Figure").Add(new Skeleton { Data = new SkeletonData("Figure", bones, slots, null) });
+
+        AssertShows(Color.Red, 0, 0);
+        AwaitReady(hidden);
+    }
+
+    [Fact]
     public void A_file_that_a_worker_could_not_decode_is_a_fault_of_the_frame_that_draws_it()
     {
         var path = Path.Combine(DataFolder, "broken.png");

@@ -55,7 +55,8 @@ public sealed class FirstSightCommand : ICommand
             Scene("effects", () => meter.Shown(() => PlayEffects(game)));
             msPerMegapixel = DecodeMsPerMegapixel();
         }
-        Scene("panels", () => OpenPanels(window, options, new Regex(arguments.Option("panels") ?? ""), report));
+        var itemised = arguments.Option("frames") is { } pattern ? new Regex(pattern) : null;
+        Scene("panels", () => OpenPanels(window, options, new Regex(arguments.Option("panels") ?? ""), itemised, report));
 
         report.Figure("decodeMsPerMegapixel", Math.Round(msPerMegapixel, 1));
         report.Figure("decodeMsOnSight", Math.Round(all.Sum(frame => frame.SightPixels) / 1e6 * msPerMegapixel));
@@ -180,7 +181,7 @@ public sealed class FirstSightCommand : ICommand
     }
 
     /// <summary>Opens every panel that the gallery shows, each in a game of its own as the gallery does.</summary>
-    private static List<FrameCost> OpenPanels(GameWindow window, PlayOptions options, Regex only, Report report)
+    private static List<FrameCost> OpenPanels(GameWindow window, PlayOptions options, Regex only, Regex? itemised, Report report)
     {
         List<FrameCost> frames = [];
         var exhibits = Discovery
@@ -192,13 +193,17 @@ public sealed class FirstSightCommand : ICommand
             using var game = Playthrough.AfterTutorial(options);
             try
             {
-                frames.AddRange(
-                    new FrameMeter(game, window).Shown(() =>
-                    {
-                        exhibit.Open(game);
-                        game.Wait(exhibit.Seconds);
-                    })
-                );
+                var shown = new FrameMeter(game, window).Shown(() =>
+                {
+                    exhibit.Open(game);
+                    game.Wait(exhibit.Seconds);
+                });
+                frames.AddRange(shown);
+                if (itemised?.IsMatch("panels") == true && shown.Any(frame => frame.Sights > 0))
+                    report.Line(
+                        $"  {exhibit.Name}: {shown.Sum(frame => frame.Sights)} sprites of {shown.Sum(frame => frame.SightPixels) / 1e6:0.00} Mpx "
+                            + $"in frames {string.Join(' ', shown.Index().Where(entry => entry.Item.Sights > 0).Select(entry => entry.Index))}"
+                    );
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {

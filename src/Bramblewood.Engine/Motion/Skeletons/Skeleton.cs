@@ -115,8 +115,13 @@ public sealed class Skeleton : Graphic
         for (var i = 0; i < data.Slots.Count; i++)
         {
             var (matrix, alpha) = placements[data.Slots[i].Bone];
-            if (alpha > 0)
-                painter.DrawSprite(data.Slots[i].Sprite, matrix, Color.WithAlpha(Color.A * alpha));
+            var sprite = data.Slots[i].Sprite;
+
+            // A hidden bone is decoded ahead, as a clip may bring it in at any moment.
+            if (alpha <= 0)
+                sprite.Texture.Prefetch();
+            else if (!painter.MayLeaveOut(alpha) || sprite.Texture.Prefetch())
+                painter.DrawSprite(sprite, matrix, Color.WithAlpha(Color.A * alpha));
         }
     }
 
