@@ -59,4 +59,34 @@ public sealed class ControlTests : MarkupTest
 
         Assert.Equal(["42", "4", "end 4"], heard);
     }
+
+    [Fact]
+    public void A_dropdown_opens_its_options_and_reports_the_one_chosen()
+    {
+        List<int> heard = [];
+        var node = Build(
+            """
+            <Dropdown size='200 50' caption='Label' list='List'>
+              <Text name='Label' />
+              <Column name='List' anchor='bottom' pivot='top' pos='0 -10' size='200 fit' active='false'>
+                <Button name='Item' size='200 40'><Text name='Text' /></Button>
+              </Column>
+            </Dropdown>
+            """
+        );
+        var dropdown = node.Get<Dropdown>();
+        dropdown.SetOptions(["Spring", "Summer", "Autumn"]);
+        dropdown.Changed = heard.Add;
+
+        Click(node);
+        Pass(1);
+        Assert.Equal((true, "Autumn"), (dropdown.IsOpen, node.Get<Text>("List/Item 2/Text").Value));
+        Click(node.Get("List/Item 2"));
+        dropdown.Value = 2;
+        dropdown.Value = 7;
+
+        Assert.Equal(("2", false, "Autumn"), (string.Join(" ", heard), dropdown.IsOpen, node.Get<Text>("Label").Value));
+        dropdown.SetOptions(["Winter"]);
+        Assert.Equal((0, "Winter"), (dropdown.Value, node.Get<Text>("Label").Value));
+    }
 }

@@ -48,6 +48,8 @@ public partial class UIBase
 
     public void AddToggleChanged(Toggle toggle, Callback<bool> func) => toggle.Changed = WhileOpen(func);
 
+    public void AddDropdownChanged(Dropdown dropdown, Callback<int> func) => dropdown.Changed = WhileOpen(func);
+
     /// <summary>Calls back with false on every change, and with true when the edit ends.</summary>
     public void AddInputFieldChanged(InputField input, Callback<string, bool> func)
     {

@@ -32,6 +32,9 @@ public abstract class UIPanel : UIBase
 
     protected virtual void OnToggleChanged(string name, bool isOn) { }
 
+    /// <summary>The index of the option chosen.</summary>
+    protected virtual void OnDropdownChanged(string name, int v) { }
+
     protected virtual void OnInputFieldChanged(string name, string v, bool isEnd) { }
 
     /// <summary>Begins the close, despite its name.</summary>
@@ -68,6 +71,9 @@ public abstract class UIPanel : UIBase
                     break;
                 case Toggle toggle:
                     AddToggleChanged(toggle, isOn => OnToggleChanged(name, isOn));
+                    break;
+                case Dropdown dropdown:
+                    AddDropdownChanged(dropdown, index => OnDropdownChanged(name, index));
                     break;
                 case InputField input:
                     AddInputFieldChanged(input, (text, isEnd) => OnInputFieldChanged(name, text, isEnd));

@@ -34,20 +34,32 @@ public sealed class KitExhibits : IExhibits
                 </Column>
               </Row>
               <Knob name="Knob" value="0.6" />
-              <TextBox key="common.button.ok" />
+              <Row gap="24"><TextBox key="common.button.ok" grow="1" /><Dropdown name="Choice" up="true" /></Row>
               <Row gap="24"><Button name="Cancel" style="red" key="common.button.cancel" /><Button icon="img_coin" text="1,500" /></Row>
             </Column>
           </Row>
         </Window>
         """;
 
-    public IEnumerable<Exhibit> Exhibits() => [new("Kit", _ => OpenSampler(UIBase.GetLayer(CoreUILayer.Guide)))];
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            new("Kit", _ => OpenSampler(UIBase.GetLayer(CoreUILayer.Guide))),
+            new(
+                "Kit-dropdown",
+                game =>
+                {
+                    OpenSampler(UIBase.GetLayer(CoreUILayer.Guide));
+                    game.Settle().Click("Choice");
+                }
+            ),
+        ];
 
     /// <summary>A window that holds one of each element, filling its parent.</summary>
     public static UIBase OpenSampler(Node parent)
     {
         var window = Template.Parse("Kit", Sampler).Instantiate<UIBase>(parent);
         window.Node.Stretch();
+        window.Node.Get<Dropdown>("Choice").SetOptions(["Spring", "Summer", "Autumn", "Winter"]);
         return window;
     }
 }
