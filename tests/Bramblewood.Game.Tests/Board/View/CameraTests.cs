@@ -61,6 +61,20 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_piece_carried_out_of_sight_merges_where_the_view_has_scrolled_to()
+    {
+        using var game = Playthrough.AfterTutorial().WithRowOf("Soft1", 2, at: Beach).WithPiece("Soft1", at: Meadow);
+        var camera = game.Board.gameCamera;
+        game.BringIntoView(Meadow);
+        Assert.False(Playthrough.Calm.Contains(game.PointOn(Beach)));
+
+        game.Carry(Meadow, Beach).Settle();
+
+        Assert.Equal((0, 1), (game.Count("Soft1"), game.Count("Soft2")));
+        Assert.Equal(camera.Node.Position, DataUser.Instance.GetGameCameraPos());
+    }
+
+    [Fact]
     public void Finding_a_piece_leads_to_the_best_of_its_kind_and_points_at_it()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("NPC_C1", at: Meadow).WithPiece("NPC_C2", at: Beach);
