@@ -27,6 +27,7 @@ public sealed partial class Bot
             Unloading,
             Cutting,
             () => Merging(MergeYield.SmallestGroup),
+            Wildcarding,
             Constructing,
             Claiming,
             Tidying,

@@ -8,6 +8,9 @@ public sealed partial class Bot
     /// <summary>How much of the calm middle of the screen a carry may span before the view is zoomed out for it.</summary>
     private const float CarryShare = 0.8f;
 
+    /// <summary>How far below the top of its chain a pair may lie for a wildcard to be spent on it.</summary>
+    private const int WildcardReach = 3;
+
     private static readonly (int X, int Y)[] Sides = [(0, 1), (1, 0), (0, -1), (-1, 0)];
 
     private static bool CanMerge(UIPiece piece) =>
@@ -60,10 +63,36 @@ public sealed partial class Bot
             ? Sides.Select(side => Board.CellAt(cell.x + side.X, cell.y + side.Y)).OfType<UIGrass>()
             : [];
 
-    private Chore Carry(string verb, UIPiece piece, Cell to) =>
+    /// <summary>
+    /// A wildcard dropped on a pair makes it a group. It is kept for the pairs that would cost most to complete otherwise:
+    /// the upper buildings of a family whose castle is not yet whole.
+    /// </summary>
+    private IEnumerable<Chore> Wildcarding()
+    {
+        if (Pieces.Find(piece => piece.data is BoostCR boost && boost.IsMaxLevel()) is not { } wildcard)
+            return [];
+
+        return from kind in Pieces.Where(CanMerge).Where(IsWorthAWildcard).GroupBy(piece => piece.obid)
+            let pair = kind.Select(piece => HuddleAround(piece, [.. kind])).MaxBy(huddle => huddle.Count)!
+            where pair.Count == MergeYield.SmallestGroup - 1
+            orderby Urgency(((Building)pair[0].data).objType), pair[0].data.level descending
+            select Carry("complete with a wildcard", wildcard, CellOf(pair[0]), "UIConfirmPopup/YesBtn");
+
+        bool IsWorthAWildcard(UIPiece piece) =>
+            piece.data is Building { isBuildingActive: true } building
+            && building.level >= building.GetMaxLevel() - WildcardReach
+            && CastleOf(piece)?.IsIntegratedCastle() != true;
+    }
+
+    private Chore Carry(string verb, UIPiece piece, Cell to, string? answer = null) =>
         new(
             $"{verb} {piece.obid} #{piece.data.objectIndex} to {to}",
-            () => game.PickUp(Grip(piece, FrameCarry(piece, to))).CarryAcross(to).Release().Wait(MergeSeconds)
+            () =>
+            {
+                game.PickUp(Grip(piece, FrameCarry(piece, to))).CarryAcross(to).Release().Wait(MergeSeconds);
+                if (answer is not null)
+                    TryClick(answer);
+            }
         );
 
     /// <summary>
