@@ -195,14 +195,22 @@ public sealed partial class Bot
     private static bool IsWantedByQuest(UIPiece piece) =>
         DataQuest.Instance.GetAllQuest().Any(quest => QuestManager.Instance.GetQuest(quest.questId)?.pieceObid == piece.obid);
 
-    /// <summary>Quick constructions first, so that the long ones run while the player is away.</summary>
+    /// <summary>
+    /// What a castle waits for comes first: the castle itself, then its top buildings. Of the rest, quick constructions
+    /// come first, so that the long ones run while the player is away.
+    /// </summary>
     private IEnumerable<Chore> Constructing() =>
         from site in Pieces.OfType<UIBuildSite>()
         where JobCosts.HasFreeWorker && !site.IsUnderConstruction
         where
             site is UICastle castle ? !castle.IsIntegratedCastle() && !castle.HasRoomForBuilding : site.GetNeedBuildingTime() > 0
-        orderby site.GetCastTime()
+        orderby site is UICastle descending, IsAwaitedByCastle(site) descending, site.GetCastTime()
         select Click("build", site, "BuidlingBtn");
+
+    private bool IsAwaitedByCastle(UIPiece piece) =>
+        piece.data is Building building
+        && building.level == building.GetMaxLevel()
+        && CastleOf(piece) is { HasRoomForBuilding: true };
 
     private IEnumerable<Chore> Claiming()
     {
