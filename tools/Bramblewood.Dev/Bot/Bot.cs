@@ -28,7 +28,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     public void Visit(Func<bool> until)
     {
         if (!GuideManager.Instance.IsGuideFinished())
-            game.FinishTutorial();
+            FollowLessons();
 
         fruitless.Clear();
         game.Settle();
@@ -51,6 +51,30 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         moves.WriteLine(
             $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana: {string.Join(' ', stock)}"
         );
+    }
+
+    /// <summary>
+    /// Does what the lessons show, and, where they leave the player waiting for a quest to be done, plays on as after them.
+    /// </summary>
+    private void FollowLessons()
+    {
+        var beginner = new TutorialPlayer(game);
+        for (var moves = 0; !GuideManager.Instance.IsGuideFinished(); moves++)
+        {
+            if (moves == MostChores)
+                throw new FaultException($"The lessons stalled. {beginner.State()}");
+
+            if (beginner.Move() is null)
+            {
+                AnswerPanels();
+                if (Chores().FirstOrDefault(chore => !fruitless.Contains(chore.Name)) is { } chore)
+                    Do(chore);
+                else
+                    game.Wait(GlanceSeconds);
+            }
+            game.Wait(BeatSeconds);
+        }
+        fruitless.Clear();
     }
 
     /// <returns>Whether anything came of it.</returns>
