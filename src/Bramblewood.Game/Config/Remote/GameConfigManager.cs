@@ -40,19 +40,30 @@ public sealed class GameConfigManager : Singleton<GameConfigManager>
 
     public GameConfigClass OnGetGameConfig() => gameConfig;
 
-    public bool IsShowRateEnabled(RatePlace place) =>
-        LevelManager.Instance.currentLevel <= LastAskingLevel
-        && !RateController.Instance.rated
-        && gameConfig.UserRateTips.HasFlag(place);
+    /// <summary>Says in the log why not, when not.</summary>
+    public bool IsShowRateEnabled(RatePlace place)
+    {
+        var refusal =
+            LevelManager.Instance.currentLevel > LastAskingLevel ? $"currentLevel>{LastAskingLevel}"
+            : RateController.Instance.rated ? "RateController is rated"
+            : !gameConfig.UserRateTips.HasFlag(place) ? $"UserRateTips not match{(int)place}"
+            : null;
+        if (refusal is not null)
+            Log.Info($"PellixBaseAPI:{refusal}");
+        return refusal is null;
+    }
 
     public void ShowRate(RatePlace place)
     {
+        Log.Info("PellixBaseAPI:ShowRate");
         if (!IsShowRateEnabled(place))
             return;
 
         TAEvent.SendEvent("rate_process", new() { ["action_type"] = "show", ["msg_name"] = $"{place}" });
+        Log.Info("PellixBaseAPI:showCommentDialog");
         PellixBase.Instance.showCommentDialog(_ =>
         {
+            Log.Info("PellixBaseAPI:ON_COMMENT_REWARD");
             RateController.Instance.SetIsRated(true);
             Messenger.Broadcast(EventDefine.ON_COMMENT_REWARD, $"{place}");
             SendRateReward();
