@@ -47,6 +47,24 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void A_download_that_cannot_be_kept_leaves_this_island_and_may_be_tried_again()
+    {
+        using (var first = Computer(level: 7))
+            Connect(first);
+        using var second = Computer(level: 6);
+        Directory.CreateDirectory(SaveFile.BackupPath);
+
+        Connect(second).Click("OKBtn").Wait(1);
+        Assert.Contains(UIBase.Translate("window.cloud.data.fail.desc"), second.Texts());
+        Assert.Equal((6, false), (LevelManager.Instance.currentLevel, StorageManager.Instance.IsResumeing()));
+
+        Directory.Delete(SaveFile.BackupPath);
+        StorageManager.Instance.ResumeUserData();
+        second.Wait(1).WaitUntilPlayable();
+        Assert.Equal(7, LevelManager.Instance.currentLevel);
+    }
+
+    [Fact]
     public void With_the_server_down_the_hud_offers_a_retry_that_works_later()
     {
         using var game = Computer(level: 6);

@@ -33,9 +33,16 @@ public static class NetStorage
         Dictionary<string, string> customData,
         Action success,
         Action<StorageFailure> fail
-    ) =>
+    )
+    {
+        if (!File.Exists(filePath))
+        {
+            Log.Info($"file not exit : {filePath}");
+            return Failing(fail, new("filePath not exit", StorageFailure.BadReply));
+        }
+
         // The service spells the method so.
-        Post(
+        return Post(
             "uoload",
             new WebForm()
                 .AddFile("file", File.ReadAllBytes(filePath), Path.GetFileName(filePath))
@@ -43,6 +50,7 @@ public static class NetStorage
             _ => success(),
             fail
         );
+    }
 
     public static IEnumerator<Wait> GetFile(string filePath, string backupPath, Action success, Action<StorageFailure> fail)
     {
@@ -50,7 +58,15 @@ public static class NetStorage
 
         void Keep(WebRequest file)
         {
-            File.WriteAllBytes(backupPath, file.Bytes);
+            try
+            {
+                File.WriteAllBytes(backupPath, file.Bytes);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                fail(new($"The download cannot be kept: {failure.Message}", StorageFailure.BadReply));
+                return;
+            }
             success();
         }
     }
@@ -78,6 +94,12 @@ public static class NetStorage
 
     public static IEnumerator<Wait> DownloadFile(string url, Action<WebRequest> success, Action<StorageFailure> fail) =>
         Exchange(url, () => Web.Get(url, Timeout), success, fail);
+
+    private static IEnumerator<Wait> Failing(Action<StorageFailure> fail, StorageFailure failure)
+    {
+        fail(failure);
+        yield break;
+    }
 
     private static WebForm Naming(string filePath) => new WebForm().Add("name", Path.GetFileName(filePath));
 

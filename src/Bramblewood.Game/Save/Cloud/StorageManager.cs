@@ -172,7 +172,8 @@ public sealed partial class StorageManager : Singleton<StorageManager>
         void OnFailed(StorageFailure failure)
         {
             resumeing = false;
-            File.Delete(SaveFile.BackupPath);
+            if (File.Exists(SaveFile.BackupPath))
+                File.Delete(SaveFile.BackupPath);
             FailDownload("download", failure);
         }
     }
