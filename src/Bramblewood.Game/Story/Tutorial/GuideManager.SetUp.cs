@@ -14,6 +14,9 @@ public sealed partial class GuideManager
         SecondTreeTile = new(30, 11);
 
     private readonly List<Node> tutorialLightList = [];
+
+    /// <summary>The step lights, which come and go with every step.</summary>
+    private GameObjectPool? tutorialTileLightPool;
     private readonly List<UIPiece> tutorialTempList = [];
     private Node? popupGo;
 
@@ -128,8 +131,10 @@ public sealed partial class GuideManager
         isShowTips = true;
         foreach (var cell in cells)
         {
-            var light = Template.Instantiate("UIGrassLight", UIControl.Current.uiGameCanvas);
-            light.Position = cell.PiecePosition + new Vector2(0, LightLift);
+            tutorialTileLightPool ??= GameObjectPool.Of("UIGrassLight", Node);
+            var light = tutorialTileLightPool.GetObject();
+            light.SetParent(UIControl.Current.uiGameCanvas);
+            (light.Position, light.Alpha) = (cell.PiecePosition + new Vector2(0, LightLift), 1);
             light.FadeTo(LightDimmed, LightBlinkSeconds).Yoyo();
             tutorialLightList.Add(light);
         }
@@ -190,7 +195,12 @@ public sealed partial class GuideManager
         uIHand?.Destory();
         popupGo?.DestroyNow();
         ClearLightList();
-        tutorialLightList.ForEach(light => light.Destroy());
+        foreach (var light in tutorialLightList)
+        {
+            light.KillTweens();
+            if (tutorialTileLightPool?.PushObject(light) != true)
+                light.Destroy();
+        }
         tutorialLightList.Clear();
         (uIHand, popupGo, curStepObject) = (null, null, null);
     }

@@ -148,9 +148,15 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     private void RunFixedActions()
     {
         if (curStep == GuideStep.First)
+        {
+            Log.Info("PellixBaseAPI:startNewUserGuide");
             CorvaneSDK.PellixBase.Instance.startNewUserGuide();
+        }
         if (curStep == GetMaxGuideStep())
+        {
+            Log.Info("PellixBaseAPI:endNewUserGuide");
             CorvaneSDK.PellixBase.Instance.endNewUserGuide();
+        }
         if (curStep == GuideStep.FirstTrees)
             Progress.SetPreHandPos(Vector2.Zero);
         if (curStep is GuideStep.OverlayOff or GuideStep.AfterFive)
@@ -187,6 +193,7 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     {
         ForceCloseGuide();
         UIControl.Current.DestoryGuideMask();
+        tutorialTileLightPool?.Clear();
         Progress.DoGuideFinish();
         Board.GetAllPlantPieces().ForEach(plant => plant.OpenLootsTips());
         Messenger.Broadcast(EventDefine.GUIDE_FINISHED);
