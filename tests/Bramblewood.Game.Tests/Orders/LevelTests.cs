@@ -67,6 +67,18 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void A_level_reached_as_the_game_closes_is_celebrated_and_paid_at_the_next_start()
+    {
+        game.WithLevel(4);
+        var (coins, reward) = (Player.coin, Levels.levelConfig[3].rewards);
+
+        GameManager.Instance.PlayExpAnimate(Vector2.Zero, Levels.levelConfig[3].exp - Levels.levelExp + 1);
+        game.Restart().WaitUntil(() => game.IsShowing("UILevelUp")).Wait(1.2).Click("ContinueBtn").Wait(1);
+
+        Assert.Equal((5, coins + reward[Define.Currency.COIN]), (Levels.currentLevel, Player.coin));
+    }
+
+    [Fact]
     public void The_last_level_shows_the_cap_and_takes_no_more_experience()
     {
         game.WithLevel(31).RiseTo(32).WaitUntil(() => game.IsShowing("UILevelUp")).Wait(1.2);

@@ -7,7 +7,7 @@ public sealed partial class Playthrough
     public Playthrough WithLevel(int level)
     {
         DataUser.Instance.dataUserSave.exp = ExpOf(level);
-        DataUser.Instance.Save();
+        DataUser.Instance.SetAnnouncedLevel(level);
         return Restart();
     }
 

@@ -1,6 +1,6 @@
 namespace Bramblewood;
 
-/// <summary>Turns the player's total experience into a level, and announces each new one. The level itself is never saved.</summary>
+/// <summary>Turns the player's total experience into a level, and announces each new one. The level itself is worked out, not saved.</summary>
 public sealed class LevelManager : Singleton<LevelManager>
 {
     private const int LastLevel = 100;
@@ -26,13 +26,18 @@ public sealed class LevelManager : Singleton<LevelManager>
             .. ResourceManager.LoadTable<List<LevelObject>>("Level").Take(LastLevel).Select(row => new LevelConfig(row)),
         ];
 
-    /// <summary>Works the level out again from the saved experience.</summary>
+    /// <summary>
+    /// Works the level out again from the saved experience. At the start it also announces a level that the last run reached
+    /// but never announced, as when the game was closed while the experience was still flying to its bar.
+    /// </summary>
     public void SetLevelData()
     {
-        var oldLevel = currentLevel;
+        var (oldLevel, announced) = (currentLevel, DataUser.Instance.GetAnnouncedLevel());
         MoveTo(DataUser.Instance.dataUserSave.exp);
-        if (oldLevel > 0 && oldLevel != currentLevel)
+        if (oldLevel > 0 ? oldLevel != currentLevel : announced > 0 && announced < currentLevel)
             Announce(currentLevel);
+        if (announced != currentLevel)
+            DataUser.Instance.SetAnnouncedLevel(currentLevel);
 
         DataUser.Instance.UpdateMaxEnergy(currentLevel);
         Messenger.Broadcast(EventDefine.USER_UPDATE_LEVEL);

@@ -5,6 +5,10 @@ public sealed partial class DataUser
 {
     public int GetUserCrystal() => Record.crystal;
 
+    public int GetAnnouncedLevel() => Record.announcedLevel;
+
+    public void SetAnnouncedLevel(int level) => Change(user => user.announcedLevel = level);
+
     public bool IsFirstDay() => Record.isFirstDay;
 
     public Dictionary<string, string> GetIAPkey() => Record.IAPkey;

@@ -18,6 +18,9 @@ public sealed class DataUserSave
     /// <summary>The seconds that were left to the next energy point at <see cref="offlineTime"/>.</summary>
     public int energyTime;
     public int exp;
+
+    /// <summary>The last level whose arrival was announced; 0 in a save from before it was kept.</summary>
+    public int announcedLevel;
     public int mana;
     public int crystal;
     public int coin;
