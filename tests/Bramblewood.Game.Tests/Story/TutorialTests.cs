@@ -18,7 +18,7 @@ public class TutorialTests
         player.PlayUntil(() => DataUser.Instance.GetScaledScene() || LevelManager.Instance.currentLevel > 4);
 
         Assert.Equal((4, true), (LevelManager.Instance.currentLevel, DataUser.Instance.GetScaledScene()));
-        Assert.True(Guide.IsGuideFinished());
+        Assert.All(Enumerable.Range(1, Guide.GetMaxGuideStep()), step => Assert.True(DataGuide.Instance.CheckGuide(step)));
         Assert.True(DataQuest.Instance.CheckQuestRewarded("21_OpenChest"));
         Assert.Equal((1, 0, 0), (game.Count("NPC_A"), game.Count("NPC_A1"), game.Count("Worker1")));
         Assert.Contains("24: hand", player.Moves);
@@ -31,12 +31,37 @@ public class TutorialTests
                 return;
 
             lastMark = mark;
+            var before = Snapshot();
             if (mishap == "quit")
-                game.Restart();
+                game.Restart().Settle();
             else if (mishap == "kill")
-                game.KillAndRestart();
+                game.KillAndRestart().Settle();
             else
                 Fumble();
+            if (mishap != "fumble")
+            {
+                var after = Snapshot();
+                Assert.Equal(before.Board, after.Board);
+                Assert.All(
+                    before.Wallet.Zip(after.Wallet),
+                    pair => Assert.True(pair.Second >= pair.First, $"{pair.First} fell to {pair.Second}")
+                );
+            }
+        }
+
+        // What a quit or a kill must neither lose nor double, once the start has dropped what characters held: the pieces, and
+        // the wallet, which only a reward paid as the game closes may fill. Left out are the pieces on their way off the board,
+        // and the two workers, who may leave it for the HUD as the game starts when their quest arrived just before.
+        (int[] Wallet, string Board) Snapshot()
+        {
+            var user = DataUser.Instance.dataUserSave;
+            var pieces = game
+                .Board.grassList.Where(cell => !cell.data.IsFogged && !cell.Locked)
+                .Select(cell =>
+                    cell.AttachPiece is { obid: not Character.WorkerObid } piece ? $"{Cell.Of(cell)} {piece.obid}" : null
+                )
+                .OfType<string>();
+            return ([user.exp, user.coin, user.crystal, user.curEnergy, user.mana], string.Join("; ", pieces));
         }
 
         void Fumble()

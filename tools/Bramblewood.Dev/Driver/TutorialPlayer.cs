@@ -63,15 +63,22 @@ public sealed class TutorialPlayer(Playthrough game)
         }
     }
 
-    /// <summary>Makes the first move that has not lately led nowhere from what is in sight now; null when there is none.</summary>
+    /// <summary>
+    /// Makes a move that has not lately been made from what is in sight now, the most pressing of those never made first and
+    /// then the one made longest ago, so that a move which only leads round in a circle cannot crowd out the others. Null when
+    /// there is none.
+    /// </summary>
     public string? Move()
     {
         var sight = Sight();
-        foreach (var (name, make) in Choices())
+        var fresh = Choices()
+            .Select(choice => (choice, at: tried.GetValueOrDefault((sight, choice.Name), DateTimeOffset.MinValue)))
+            .Where(entry => (game.Clock.Now - entry.at).TotalSeconds >= PatienceSeconds)
+            .OrderBy(entry => entry.at)
+            .Select(entry => entry.choice)
+            .ToList();
+        foreach (var (name, make) in fresh)
         {
-            if (tried.TryGetValue((sight, name), out var at) && (game.Clock.Now - at).TotalSeconds < PatienceSeconds)
-                continue;
-
             tried[(sight, name)] = game.Clock.Now;
             if (make())
                 return name;
