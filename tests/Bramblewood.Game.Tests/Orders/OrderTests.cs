@@ -32,6 +32,16 @@ public sealed class OrderTests : IDisposable
     }
 
     [Fact]
+    public void A_game_killed_just_after_a_dish_is_handed_over_keeps_the_dish()
+    {
+        OpenPieOrder(berries: 6, wheat: 3).Click(Cook).Wait(1);
+
+        game.Skip(120).ClickWhenReady("BtnReward").Wait(0.3).KillAndRestart().Settle();
+
+        Assert.Equal((1, false), (game.Count(Pie), Orders.IsExistOrder(Pie)));
+    }
+
+    [Fact]
     public void A_dish_that_takes_hours_is_not_ready_at_once()
     {
         OpenPieOrder(berries: 4, wheat: 3);

@@ -94,6 +94,10 @@ public sealed partial class UICharacter
 
         (data.startTime, data.castTime) = (Utils.GetTimeStamp(), RestSeconds);
         Save();
+
+        // The board is written a moment after it changes, the orders at once: a game killed in between would have neither the
+        // order nor its dish.
+        DataMap.Instance.Flush();
         DataGameOrder.Instance.RemoveOrder(order.uid);
         Messenger.Broadcast(EventDefine.COMPLETE_ORDER_REWARDED);
         CloseLootsTips();
