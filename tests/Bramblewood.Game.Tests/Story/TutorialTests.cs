@@ -49,19 +49,19 @@ public class TutorialTests
             }
         }
 
-        // What a quit or a kill must neither lose nor double, once the start has dropped what characters held: the pieces, and
-        // the wallet, which only a reward paid as the game closes may fill. Left out are the pieces on their way off the board,
-        // and the two workers, who may leave it for the HUD as the game starts when their quest arrived just before.
+        // What a quit or a kill must neither lose nor double, once the start has dropped what characters held: the cells that hold
+        // pieces, and the wallet, which only a reward paid as the game closes may fill. A keepsake still in flight may land as
+        // coins instead, when its villager has come home meanwhile. Left out are the pieces on their way off the board, and the two
+        // workers, who may leave it for the HUD as the game starts when their quest arrived just before.
         (int[] Wallet, string Board) Snapshot()
         {
             var user = DataUser.Instance.dataUserSave;
-            var pieces = game
-                .Board.grassList.Where(cell => !cell.data.IsFogged && !cell.Locked)
-                .Select(cell =>
-                    cell.AttachPiece is { obid: not Character.WorkerObid } piece ? $"{Cell.Of(cell)} {piece.obid}" : null
+            var held = game
+                .Board.grassList.Where(cell =>
+                    !cell.data.IsFogged && !cell.Locked && cell.AttachPiece is { obid: not Character.WorkerObid }
                 )
-                .OfType<string>();
-            return ([user.exp, user.coin, user.crystal, user.curEnergy, user.mana], string.Join("; ", pieces));
+                .Select(cell => $"{Cell.Of(cell)}");
+            return ([user.exp, user.coin, user.crystal, user.curEnergy, user.mana], string.Join("; ", held));
         }
 
         void Fumble()
