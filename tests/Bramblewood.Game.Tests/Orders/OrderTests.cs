@@ -66,6 +66,23 @@ public sealed class OrderTests : IDisposable
         Assert.Equal((10 - price, true), (Player.crystal, game.CanClick("BtnReward")));
     }
 
+    [Fact]
+    public void A_beginner_is_pointed_at_the_button_after_any_tab_or_hurry()
+    {
+        const string Arrow = "UIOrder/effects_UI_Arrowtip";
+        OpenPieOrder(berries: 4, wheat: 3);
+        Assert.True(game.IsShowing(Arrow));
+
+        game.Click("RecipesToggle").Wait(0.5);
+        Assert.False(game.IsShowing(Arrow));
+        game.Click("OrdersToggle").Wait(0.5);
+        Assert.True(game.IsShowing(Arrow));
+
+        game.Click(Cook).Skip(100).Wait(1.5).Click("BtnDiamond/Click").Wait(1);
+        Assert.Single(game.Showing(Arrow));
+        Assert.True(game.CanClick("BtnReward"));
+    }
+
     [Theory]
     [InlineData(0), InlineData(1)]
     public void What_the_stock_lacks_is_sold_for_crystals(int crystalsShort)

@@ -109,12 +109,14 @@ public sealed partial class UIOrderLogic
         }
     }
 
-    /// <summary>Points a beginner at the place that the three buttons share. An offer that opens over the panel covers the arrow too.</summary>
+    /// <summary>Points a beginner at the place that the three buttons share, again whenever the orders are shown anew. An offer that opens over the panel covers the arrow too.</summary>
     private void ShowArrow()
     {
         const int PointingUp = 180;
         const float BelowLabel = 30;
         if (SelectedOrder is not null && IsLearning)
             ShowGuideArrow(m_BtnReward.Node.BoundsIn(Node).Center - new Vector2(0, BelowLabel), Node, PointingUp);
+        else
+            HideGuideArrow();
     }
 }

@@ -38,13 +38,17 @@ public sealed partial class UIOrderLogic
         m_ContentOrders.Child("TipContent").SetActive(Orders.Count == 0);
         var asked = Orders.FindIndex(order => order.characterId == openObid);
         openObid = null;
-        if (Orders.Count == 0)
-            return;
+        if (Orders.Count > 0)
+        {
+            foreach (var (index, order) in Orders.Take(GameOrderManager.maxOrderCount).Index())
+                ProcessOrderItem(orderPool.GetObject(m_ListRecipes), order, index);
+            m_ContentOrders.RebuildLayout();
+            Select(Math.Min(asked < 0 ? curIndex : asked, m_ListRecipes.Children.Count - 1));
+        }
 
-        foreach (var (index, order) in Orders.Take(GameOrderManager.maxOrderCount).Index())
-            ProcessOrderItem(orderPool.GetObject(m_ListRecipes), order, index);
-        m_ContentOrders.RebuildLayout();
-        Select(Math.Min(asked < 0 ? curIndex : asked, m_ListRecipes.Children.Count - 1));
+        // While the panel opens it still moves; the arrow is placed once it stands.
+        if (uiState == UIState.Opened)
+            ShowArrow();
     }
 
     private void ProcessOrderItem(Node item, GameOrderData order, int index)
