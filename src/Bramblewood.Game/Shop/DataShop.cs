@@ -40,9 +40,11 @@ public sealed class DataShop() : DataRecord<DataShop, DataShop.ShopDataSave>(Sav
 
     public void UpdateRefreshTime() => Change(shop => shop.refreshTime = Utils.GetTimeStamp());
 
+    /// <summary>When the period began. A start that lies ahead, after the clock was set back, becomes now, so that no wait
+    /// grows longer than one period.</summary>
     public int GetRefreshTime()
     {
-        if (Record.refreshTime <= 0)
+        if (Record.refreshTime <= 0 || Record.refreshTime > Utils.GetTimeStamp())
             UpdateRefreshTime();
         return Record.refreshTime;
     }

@@ -74,6 +74,31 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public void Setting_the_clock_back_keeps_the_stock_and_never_stretches_the_wait()
+    {
+        const double Day = 24 * 3600;
+        using var game = Shopper().Skip(Day).Wait(2).OpenShop(ShopTab.Materials).ClickCard(0, "BuyBtn");
+
+        game.Skip(-Day).Wait(2);
+        var period = ConstantsManager.Instance.GetInt("MarketUpdateDelay");
+        Assert.InRange(ConstantsManager.Instance.CalShopDelay(), period - 10, period);
+        Assert.InRange(int.Parse(game.TextOf("RefreshBtn/Amount")), 1, ConstantsManager.Instance.CalShopRefreshDiamond(period));
+        Assert.Equal("2 left", game.OnCard(0, "Left/LeftText").Get<Text>().Value);
+    }
+
+    [Fact]
+    public void Goods_paid_for_reach_the_board_when_the_game_dies_with_the_shop_open()
+    {
+        using var game = Shopper().OpenShop(ShopTab.Materials).ClickCard(0, "BuyBtn").ClickCard(0, "BuyBtn").Wait(0.3);
+        var obid = MarketManager.Instance.GetMainMaterials()[0].Weight.Uid;
+
+        game.KillAndRestart().Wait(2).Tap(game.PointOn("UIShip")).Wait(3);
+
+        Assert.Equal((2, 1000 - 2 * 60), (game.Count(obid), game.Player.coin));
+        Assert.Empty(DataShip.Instance.GetShipList());
+    }
+
+    [Fact]
     public void An_empty_purse_buys_nothing_and_is_led_to_the_crystals()
     {
         using var game = Shopper().WithWallet(59, 0).OpenShop(ShopTab.Materials);
