@@ -54,6 +54,7 @@ public sealed class FirstSightCommand : ICommand
             Scene("chains", () => meter.Shown(() => MergeUp(game, new Regex(arguments.Option("chains") ?? DefaultChains))));
             Scene("effects", () => meter.Shown(() => PlayEffects(game)));
             msPerMegapixel = DecodeMsPerMegapixel();
+            report.Figure("decodedMbAfterTheIsland", TextureCache.Shared.Bytes >> 20);
         }
         var itemised = arguments.Option("frames") is { } pattern ? new Regex(pattern) : null;
         Scene("panels", () => OpenPanels(window, options, new Regex(arguments.Option("panels") ?? ""), itemised, report));
@@ -61,6 +62,8 @@ public sealed class FirstSightCommand : ICommand
         report.Figure("decodeMsPerMegapixel", Math.Round(msPerMegapixel, 1));
         report.Figure("decodeMsOnSight", Math.Round(all.Sum(frame => frame.SightPixels) / 1e6 * msPerMegapixel));
         report.Figure("worstDecodeMsInAFrame", Math.Round(all.Max(frame => frame.SightPixels) / 1e6 * msPerMegapixel, 1));
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
         report.Figure("frames", all.Count);
         report.Figure("framesWithFirstSights", all.Count(frame => frame.Sights > 0));
         report.Figure("decodedOnSight", all.Sum(frame => frame.Sights));
