@@ -31,6 +31,13 @@ public static class SpriteWarming
         Warm(particles);
     }
 
+    /// <summary>The bones of a figure that is about to come into view, such as the castle's hall while the curtain falls.</summary>
+    public static void WarmSkeleton(string name)
+    {
+        if (Assets.LoadOrReport<SkeletonData>(name) is { } skeleton)
+            Warm(skeleton.Slots.Select(slot => slot.Sprite));
+    }
+
     /// <summary>Whatever stands on the island and in the HUD, in view or not.</summary>
     public static void WarmScene() => Warm(Scenes.FindAll<Image>().Select(image => image.Sprite).OfType<Sprite>());
 

@@ -129,6 +129,7 @@ public sealed class CastleManager : Singleton<CastleManager>
         castlesOutside = [.. TowerConfig.Keys.Select(FindCastle).OfType<Castle>()];
         LayerManager.Instance.GetMainCanvas().Match = MatchWidth;
         UIMainLoadingLogic.Create();
+        SpriteWarming.WarmSkeleton(TowerConfig[castleId].Resourcelist);
         yield return Wait.Seconds(CurtainSeconds);
 
         UIFrameLogic.Current.SwapTower();
