@@ -6,8 +6,11 @@ public static class FamilyLoot
     /// <summary>How far below the top of their chain the belongings in everyday loot lie. It sets how long a homecoming takes.</summary>
     private const int MergesFromLootToFolk = 3;
 
-    /// <summary>The shares of the loot level and the two levels above it, from the plainest draw to the richest.</summary>
-    private static readonly int[][] Grades =
+    /// <summary>
+    /// The shares of the loot level and the two levels above it, from the plainest draw to the richest, for the first
+    /// family, whose land the lessons are set on and whose pace they were written for.
+    /// </summary>
+    private static readonly int[][] FirstGrades =
     [
         [85, 15, 0],
         [65, 32, 3],
@@ -16,9 +19,22 @@ public static class FamilyLoot
         [0, 45, 55],
     ];
 
+    /// <summary>
+    /// The same for the later families, a quarter richer, so that a castle keeps up with the fog: each castle must be
+    /// whole before the family after next is out of the fog, or the last castles are still unbuilt at the cap.
+    /// </summary>
+    private static readonly int[][] Grades =
+    [
+        [70, 30, 0],
+        [48, 44, 8],
+        [30, 52, 18],
+        [6, 56, 38],
+        [0, 30, 70],
+    ];
+
     /// <summary>Building pieces with weights that sum to 100; the grade runs from 0 to 4.</summary>
     public static IEnumerable<Chance> Buildings(Family family, int grade) =>
-        Grades[grade]
+        (family.Index == 0 ? FirstGrades : Grades)[grade]
             .Select((weight, above) => new Chance(family.Building(family.LootLevel + above), weight))
             .Where(chance => chance.Weight > 0);
 
