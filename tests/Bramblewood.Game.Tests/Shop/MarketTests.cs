@@ -79,7 +79,7 @@ public sealed class MarketTests
         const double Day = 24 * 3600;
         using var game = Shopper().Skip(Day).Wait(2).OpenShop(ShopTab.Materials).ClickCard(0, "BuyBtn");
 
-        game.Skip(-Day).Wait(2);
+        game.Restart(secondsAway: -Day).Wait(2).OpenShop(ShopTab.Materials);
         var period = ConstantsManager.Instance.GetInt("MarketUpdateDelay");
         Assert.InRange(ConstantsManager.Instance.CalShopDelay(), period - 10, period);
         Assert.InRange(int.Parse(game.TextOf("RefreshBtn/Amount")), 1, ConstantsManager.Instance.CalShopRefreshDiamond(period));
