@@ -120,6 +120,34 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(("NPC_B", Define.BuildingType.D), (Book.GetNextChracter(), Book.GetNextCastleType()));
     }
 
+    [Fact]
+    public void An_event_familys_page_lists_its_events_and_scrolls_to_the_first_gift()
+    {
+        // Until events are written, building chains stand in for them.
+        var chains = Book.GetBuildingList();
+        Book.GetMainActivityList().AddRange(chains.Take(4));
+        var family = new CollectionObject { Desc = "tile_event_02", Icons = ["building.D", "branch"] };
+        Assert.Equal("ABCDD", string.Concat(UIMainIslandActivityLogic.EventsOf(family).Select(chain => chain.Tail())));
+
+        Book.GetSeasonList().AddRange(chains.Take(4));
+        var seasons = new CollectionObject
+        {
+            Id = "window.codex.tab.events",
+            Desc = "tile_event_01",
+            Icons = ["building.D"],
+        };
+        Assert.Equal(chains.Take(4), UIMainIslandActivityLogic.EventsOf(seasons));
+        ClaimEverything();
+        game.WithCollected("D1");
+        var cells = GameObjectPool.Of("UICollectionItem", UIBase.GetLayer(CoreUILayer.Normal));
+        UIManager.Instance.OpenUI(ModuleEnum.UIMainIslandActivityLogic, seasons, cells);
+        var coins = Coins;
+
+        game.Wait(2).Click("UIMainIslandActivity/Gift");
+
+        Assert.Equal(coins + GiftOf("D1"), Coins);
+    }
+
     private static int GiftOf(string obid) =>
         PieceManager.Instance.pieceConfig[obid].unlockBonus.GetValueOrDefault(Define.Currency.COIN);
 

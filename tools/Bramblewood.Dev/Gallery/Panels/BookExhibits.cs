@@ -22,10 +22,25 @@ public sealed class BookExhibits : IExhibits
     private static readonly string[] New = ["NPC_A", "NPC_B2", "A4", "PR_C5", "HL3_A", "Mana3"];
 
     public IEnumerable<Exhibit> Exhibits() =>
-        ((string[])["Chracter", "Building", "Material", "Resources", "Chest", "Coin"]).Select(tab => new Exhibit(
-            $"UICollection-{tab}",
-            game => OpenBook(game).Click($"{tab}Toggle")
-        ));
+        [
+            .. ((string[])["Chracter", "Building", "Material", "Resources", "Chest", "Coin"]).Select(tab => new Exhibit(
+                $"UICollection-{tab}",
+                game => OpenBook(game).Click($"{tab}Toggle")
+            )),
+            new("UIMainIslandActivity", OpenSeasons),
+        ];
+
+    /// <summary>The seasons' page of the book, with two chains standing in for seasons that have yet to be written.</summary>
+    private static void OpenSeasons(Playthrough game)
+    {
+        var book = CollectionManager.Instance;
+        book.GetSeasonList().AddRange(book.GetCurrencyList().Take(2));
+        game.WithCollected([.. Claimed, .. New]);
+        Array.ForEach(Claimed, DataCollection.Instance.UpdateCollectionReward);
+        var seasons = new CollectionObject { Id = "window.codex.tab.events", Desc = "MainIslandActivities_tile_01" };
+        var cells = GameObjectPool.Of("UICollectionItem", UIBase.GetLayer(CoreUILayer.Normal));
+        UIManager.Instance.OpenUI(ModuleEnum.UIMainIslandActivityLogic, seasons, cells);
+    }
 
     private static Playthrough OpenBook(Playthrough game)
     {
