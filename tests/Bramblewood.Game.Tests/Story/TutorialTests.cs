@@ -155,6 +155,19 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_harvest_bubble_does_not_stand_in_the_way_of_a_guided_move()
+    {
+        // On this island a bush ripens beside the logs of the five-merge, and its bubble would cover one of them.
+        using var game = Playthrough.NewGame(new PlayOptions { Seed = 3 });
+        var player = new TutorialPlayer(game);
+        player.PlayUntil(() => Guide.curStep == GuideStep.MergeFive);
+        var moves = player.Moves.Count;
+
+        player.PlayUntil(() => Guide.curStep > GuideStep.MergeFive);
+        Assert.InRange(player.Moves.Count - moves, 1, 3);
+    }
+
+    [Fact]
     public void A_merge_on_another_lit_tile_moves_the_next_hand_there_and_a_quit_just_after_it_skips_no_further()
     {
         using var game = Playthrough.NewGame();

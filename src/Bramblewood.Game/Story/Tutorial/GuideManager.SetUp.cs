@@ -106,6 +106,9 @@ public sealed partial class GuideManager
 
         if (step.HandStartPos != remembered)
             Progress.SetPreHandPos(Vector2.Zero);
+
+        // A harvest's bubble can stand over the pieces of the move and take the press; the bubbles come back at the end.
+        Board.GetAllPlantPieces().ForEach(plant => plant.CloseLootsTips());
         uIHand = UIHand.Create(start, target, piece.obid);
         return true;
     }
