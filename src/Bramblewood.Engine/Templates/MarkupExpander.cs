@@ -3,7 +3,7 @@ namespace Bramblewood.Engine;
 /// <summary>Resolves definitions, includes, conditions and repeats, until only nodes and components are left.</summary>
 internal sealed class MarkupExpander
 {
-    private const string KitSuffix = ".kit";
+    internal const string KitSuffix = ".kit";
     private const int DeepestNesting = 64;
 
     private static readonly RunLocal<Dictionary<string, Markup>> kit = new(LoadKit);

@@ -18,6 +18,15 @@ public sealed class Template : IAsset<Template>
 
     internal Markup Source { get; }
 
+    /// <summary>The package's templates: its markup less the kits and the clips.</summary>
+    public static IEnumerable<string> Names =>
+        Assets
+            .Names(AssetKind.Markup)
+            .Where(name =>
+                !name.EndsWith(MarkupExpander.KitSuffix, StringComparison.Ordinal)
+                && !name.EndsWith(ClipSet.Suffix, StringComparison.Ordinal)
+            );
+
     public static Template Load(AssetFile file) => Parse(file.Entry.Name, file.ReadText());
 
     public static Template Parse(string name, string markup) => new(name, Markup.Parse(name, markup));
@@ -36,9 +45,14 @@ public sealed class Template : IAsset<Template>
     public T Instantiate<T>(Node? parent = null)
         where T : Component, new() => Build(parent, static root => root.GetOrAdd<T>());
 
+    /// <summary>Reads the markup into the steps that build it, which the first instantiation would otherwise do.</summary>
+    public void Prepare() => _ = Plan;
+
+    private NodePlan Plan => plan ??= new NodePlan(new MarkupExpander().ExpandRoot(Source));
+
     private T Build<T>(Node? parent, Func<Node, T> finish)
     {
-        plan ??= new NodePlan(new MarkupExpander().ExpandRoot(Source));
+        var plan = Plan;
         var root = plan.BuildAsleep(parent?.Layer ?? Layers.Default, out var wantsActive);
         root.Name = (plan.Name.Length > 0 ? plan.Name : Name) + CloneSuffix;
         var result = finish(root);

@@ -13,8 +13,12 @@ public sealed class UILoadingScene : Component
 
     public static bool HasFinished => hasFinished.Value;
 
-    // Not this component's own routine: building the island ends the scene that it stands in.
-    protected override void OnAwake() => Routines.Run(Loading());
+    // Not this component's own routines: building the island ends the scene that they stand in.
+    protected override void OnAwake()
+    {
+        Routines.Run(Loading());
+        Routines.Run(TemplateWarming.PrepareAll());
+    }
 
     private static IEnumerator<Wait> Loading()
     {

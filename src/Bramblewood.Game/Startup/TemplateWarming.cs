@@ -1,0 +1,21 @@
+namespace CorvaneGame;
+
+/// <summary>
+/// Reads every template into its building steps while the game loads, a few a frame, so that the first opening of the book or the
+/// shop does not also parse and expand its markup. The steps are kept with the package, so a restart finds them ready.
+/// </summary>
+public static class TemplateWarming
+{
+    // Some five milliseconds a frame: the loading picture keeps moving.
+    private const int TemplatesPerFrame = 4;
+
+    public static IEnumerator<Wait> PrepareAll()
+    {
+        foreach (var names in Template.Names.Chunk(TemplatesPerFrame))
+        {
+            foreach (var name in names)
+                Assets.Load<Template>(name).Prepare();
+            yield return Wait.NextFrame;
+        }
+    }
+}
