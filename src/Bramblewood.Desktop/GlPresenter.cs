@@ -15,9 +15,9 @@ internal sealed unsafe class GlPresenter : IPresenter
     // textures live in the game's own memory, beside the decoded pictures that they were made from.
     private const long TextureCacheBytes = 256L << 20;
 
-    // A texture that has not been drawn for this long is let go of, whether or not the cache is full: the loading screen, a closed
-    // panel, the far side of the island.
-    private const long UnusedMilliseconds = 20_000;
+    // A texture that has not been drawn for this long is let go of, whether or not the cache is full: the loading screen, a panel
+    // closed a while ago. Sooner, a look back at a part of the island would have to upload its sprites again.
+    private const long UnusedMilliseconds = 60_000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
