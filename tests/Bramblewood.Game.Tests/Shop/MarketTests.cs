@@ -74,6 +74,17 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public void A_restock_that_comes_by_itself_while_the_player_is_asked_costs_nothing()
+    {
+        using var game = Shopper().OpenShop(ShopTab.Materials).ClickCard(0, "BuyBtn").Click("RefreshBtn").Wait(1);
+
+        game.Skip(ConstantsManager.Instance.CalShopDelay() + 1).Wait(1).Click("Ok").Wait(1.5);
+
+        Assert.Equal(100, game.Player.crystal);
+        Assert.Equal("3 left", game.OnCard(0, "Left/LeftText").Get<Text>().Value);
+    }
+
+    [Fact]
     public void Setting_the_clock_back_keeps_the_stock_and_never_stretches_the_wait()
     {
         const double Day = 24 * 3600;

@@ -117,11 +117,11 @@ public sealed partial class UIShop2Logic : UIShop2
         if (ConstantsManager.Instance.CalShopDelay() is not (>= 1 and var delay))
             return;
 
-        var cost = ConstantsManager.Instance.CalShopRefreshDiamond(delay);
+        var (cost, period) = (ConstantsManager.Instance.CalShopRefreshDiamond(delay), DataShop.Instance.GetRefreshTime());
         if (Player.dataUserSave.crystal < cost)
             UIManager.Instance.OpenUI(ModuleEnum.UISpendNotDiamondBoxLogic, (Callback)(() => m_GemsToggle.IsOn = true));
         else
-            UIManager.Instance.OpenUI(ModuleEnum.UISpendDiamondBoxLogic, (Callback)(() => BuyRefresh(cost)), cost);
+            UIManager.Instance.OpenUI(ModuleEnum.UISpendDiamondBoxLogic, (Callback)(() => BuyRefresh(cost, period)), cost);
     }
 
     private static void Rebuild(Tab tab)
@@ -174,8 +174,14 @@ public sealed partial class UIShop2Logic : UIShop2
     private void ShowRefreshTime(int delay) =>
         (m_Time.Value, m_Amount.Value) = (Utils.GetTimeText(delay), $"{ConstantsManager.Instance.CalShopRefreshDiamond(delay)}");
 
-    private void BuyRefresh(int cost)
+    /// <param name="cost">The price when the player asked.</param>
+    /// <param name="period">The start of the period that the player asked to end. If it has ended by itself meanwhile, the
+    /// shelves are full already, and nothing is charged.</param>
+    private void BuyRefresh(int cost, int period)
     {
+        if (DataShop.Instance.GetRefreshTime() != period)
+            return;
+
         AnnounceCrystalSpend();
         DataShop.Instance.ClearCapacity();
         Player.UpdateCrystal(-cost, onlyData: false, Define.CurrencyChangeType.SPEEDUP, "shopLeft");
