@@ -52,6 +52,25 @@ public sealed class OfferTests
         Assert.True(Saved.isOfferPass(Starter));
     }
 
+    [Theory]
+    [InlineData(OfferIds.DefaultPlusPack, 0)]
+    [InlineData(Starter, Day / 2)]
+    public void An_ended_offer_asks_before_its_panel_closes_and_is_passed_once(string uid, int secondsOpen)
+    {
+        using var game = Playthrough.AfterTutorial().WithOffer(uid).Skip(secondsOpen).Wait(2);
+        List<string> passed = [];
+        Messenger.AddListener<string>(EventDefine.OFFERPASS, passed.Add);
+
+        game.Click(Close).Wait(1).Click("UIPurchasePackagePopup/StayBtn").Wait(1);
+        Assert.True(game.IsShowing(Panel));
+        Assert.False(game.IsShowing("UIPurchasePackagePopup"));
+
+        game.Click(Close).Wait(1).Click("UIPurchasePackagePopup/LeaveBtn").Settle();
+        Assert.False(game.IsShowing(Panel));
+        Assert.True(Saved.isOfferPass(uid));
+        Assert.Equal(secondsOpen > 0 ? [] : [uid], passed);
+    }
+
     [Fact]
     public void Later_days_bring_the_other_energy_packs_one_at_a_time_and_then_the_shop()
     {

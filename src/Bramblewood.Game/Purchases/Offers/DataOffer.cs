@@ -115,8 +115,12 @@ public sealed partial class DataOffer() : DataRecord<DataOffer, DataOfferDataSav
         }
     }
 
+    /// <summary>Gives an offer up, unless it has been given up or bought already: a panel left open outlives its time.</summary>
     public void PassOffer(string uid)
     {
+        if (GetOfferDataByUid(uid) is { buyOfferState: OfferState.OfferPass or OfferState.OfferBuy })
+            return;
+
         Change(_ => GetOfferDataByUid(uid)?.End(OfferState.OfferPass));
         RefreshOfferButtons();
         Messenger.Broadcast(EventDefine.OFFERPASS, uid);
