@@ -32,6 +32,17 @@ public class FogTests
     }
 
     [Fact]
+    public void A_game_killed_just_after_a_fog_is_paid_for_keeps_it_cleared()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        DataUser.Instance.UpdateMana(MapManager.Instance.areas[FirstArea].unlockMana);
+
+        game.LookAt(InFirstArea).Settle().Click(ClearButton).Wait(0.3).KillAndRestart();
+
+        Assert.Equal((0, true), (DataUser.Instance.dataUserSave.mana, game.GrassAt(InFirstArea).IsOpen));
+    }
+
+    [Fact]
     public void A_quest_that_the_clearing_completes_is_celebrated_once_the_fog_has_lifted()
     {
         const string quest = "2_ClearFog";

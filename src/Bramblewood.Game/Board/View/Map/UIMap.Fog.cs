@@ -41,6 +41,10 @@ public sealed partial class UIMap
         DataMap.Instance.ClearArea(areaId);
         foreach (var cell in CellsOf(area.grassList))
             LiftFog(cell, area.isActivePurpleFog);
+
+        // The board is written a moment after it changes, the mana and the quests at once: a game killed in between would
+        // have paid for the fog and still have it.
+        DataMap.Instance.Flush();
         Messenger.Broadcast(EventDefine.FOG_CLEARED, areaId);
         RetestCutOffCells();
     }
