@@ -48,6 +48,23 @@ public sealed class IslandPurchaseTests
     }
 
     [Fact]
+    public void A_lesson_that_offers_an_island_bought_meanwhile_opens_no_panel()
+    {
+        using var game = Playthrough.AfterTutorial().WithIslandOnSale("Island2");
+        if (!game.IsShowing(Panel))
+            game.Click(Balloon);
+        game.WaitForPanel(Panel).Buy($"{Panel}/BuyBtn").Wait(2);
+        Assert.True(IsOwned(game, "Island2"));
+
+        UIManager.Instance.PushUI(ModuleEnum.UIPurchaseIslandLogic, "Island2");
+        UIManager.Instance.PushUI(ModuleEnum.UIScaleTipsLogic);
+        game.Wait(3);
+
+        Assert.False(game.IsShowing(Panel));
+        Assert.True(game.IsShowing("UIScaleTips"));
+    }
+
+    [Fact]
     public void The_third_island_is_half_price_for_a_while_from_the_third_day_after_the_second_was_bought()
     {
         using var game = Playthrough.AfterTutorial().WithIslandOnSale("Island3");

@@ -49,6 +49,12 @@ public partial class MapManager
             produceName.Length > 0 && (area.purchaseKey == produceName || area.discountPurchaseKey == produceName)
         );
 
+    /// <summary>Whether an island for sale has been bought, or given.</summary>
+    public bool IsIslandOwned(string areaId) =>
+        DataMap.Instance.IsExistArea(areaId)
+        && areas.TryGetValue(areaId, out var island)
+        && AnchorOf(island) is { IsAvailable: true };
+
     public void BuyGemSucess(string orderId)
     {
         if (

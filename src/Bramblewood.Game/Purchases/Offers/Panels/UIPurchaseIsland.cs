@@ -43,6 +43,15 @@ public sealed class UIPurchaseIslandLogic : UIPurchaseIsland
 
     protected override void OnCreate()
     {
+        // A lesson queued at a start may come round to an island that the player has bought from its balloon meanwhile.
+        if (MapManager.Instance.IsIslandOwned(areaId))
+        {
+            UIManager.Instance.ClearUI(this);
+            Node.Destroy();
+            SetActive(false);
+            return;
+        }
+
         isDiscount = IslandDiscount.IsRunningFor(areaId);
         Report(button: "");
         m_Title.Value = Translate($"window.offer.title.{areaId}");
