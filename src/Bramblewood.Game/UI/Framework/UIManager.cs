@@ -55,7 +55,8 @@ public sealed class UIManager : Singleton<UIManager>
     {
         var panel = GetOpenedUI(module);
         ClearUI(module);
-        if (panel.IsAlive())
+        // One that has begun to close has done its close work, and a second close would do it again.
+        if (panel.IsAlive() && !panel.UIIsClose())
             panel.OnClose();
     }
 

@@ -57,6 +57,20 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_the_game_closes_while_the_player_closes_it_calls_back_once()
+    {
+        var calls = 0;
+        Panels.OpenUI(Explain, "once", (Action)(() => calls++));
+        game.Settle();
+
+        game.Click("OkBtn");
+        Panels.CloseUI(Explain);
+        game.Wait(2);
+
+        Assert.Equal((1, 0), (calls, Panels.GetUICount()));
+    }
+
+    [Fact]
     public void Arguments_that_fit_no_Create_fail_and_leave_nothing_open()
     {
         Assert.Throws<FaultException>(() => Panels.OpenUI(Explain, 42));
