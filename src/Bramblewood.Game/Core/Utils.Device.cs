@@ -6,6 +6,8 @@ namespace CorvaneGame;
 // Files, and what can be asked of the device.
 public static partial class Utils
 {
+    private const int MaskedIdLetters = 2;
+
     public static string GetDataPath() => Runtime.Current.Host.DataFolder;
 
     public static void CreateFolder(string path) => Directory.CreateDirectory(path);
@@ -34,6 +36,9 @@ public static partial class Utils
     public static IReadOnlyList<string> GetAllPackages() => [];
 
     public static bool IsPackageInstalled(string packageName) => GetAllPackages().Contains(packageName);
+
+    /// <summary>An id as logs and analytics may show it: enough of its start to tell two apart, never enough to use it.</summary>
+    public static string MaskId(string id) => $"{id[..Math.Min(MaskedIdLetters, id.Length / 4)]}***";
 
     public static string GetLocalIPAddress()
     {

@@ -136,6 +136,28 @@ public sealed class BridgeTests
         Assert.Equal([new Uri("https://a.example/b")], browser.Opened);
     }
 
+    [Fact]
+    public void The_advertising_id_is_kept_from_the_log()
+    {
+        const string AdvertisingId = "38400000-8cf0-11bd-b23e-10b96e40000d";
+        List<string> logged = [];
+        using var game = Playthrough.AfterTutorial(
+            new()
+            {
+                Prepare = host =>
+                {
+                    Log.Written += (_, message) => logged.Add(message);
+                    host.Provide<IHostActivity>(new Phone(new(AdvertisingId, TrackingEnabled: true, "")));
+                },
+            }
+        );
+
+        var answers = logged.Where(line => line.Contains("advertising id", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.NotEmpty(answers);
+        Assert.All(answers, line => Assert.Contains("38*** tracking:True", line, StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, line => line.Contains(AdvertisingId[..8], StringComparison.Ordinal));
+    }
+
     private static List<(string Outcome, string Subject)> HearPurchases()
     {
         List<(string, string)> heard = [];
@@ -144,5 +166,25 @@ public sealed class BridgeTests
         )
             Messenger.AddListener<string>(outcome, subject => heard.Add((outcome, subject)));
         return heard;
+    }
+
+    /// <summary>A host that knows its advertising id and tells it at once.</summary>
+    private sealed class Phone(AdvertisingId id) : IHostActivity
+    {
+        public bool IsMobile => true;
+
+        public int VersionCode => 1;
+
+        public void RestartApp() { }
+
+        public void GotoEmail(string footer) { }
+
+        public void MoveTaskToBack() { }
+
+        public bool RequestAdvertisingId(Action<AdvertisingId> answer)
+        {
+            answer(id);
+            return true;
+        }
     }
 }

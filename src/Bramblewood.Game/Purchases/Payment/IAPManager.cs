@@ -87,9 +87,7 @@ public sealed class IAPManager : Singleton<IAPManager>
 
     private void OnAdvertisingId(AdvertisingId answer)
     {
-        Log.Info(
-            $"Get android advertising id InvokeOnAdvertisingIdentifierCallback{answer.Id} {answer.TrackingEnabled} {answer.Error}"
-        );
+        Log.Info($"Get android advertising id InvokeOnAdvertisingIdentifierCallback {answer}");
         aaid = answer.Id;
     }
 

@@ -3,8 +3,6 @@ namespace Bramblewood;
 /// <summary>The login under which the cloud copy is kept.</summary>
 public sealed class FacebookManager : Singleton<FacebookManager>
 {
-    private const int ShownLetters = 2;
-
     public void Init() => Log.Info("FacebookManager Init");
 
     /// <param name="loginSource">1 from the recovery prompt, 2 from the settings.</param>
@@ -13,7 +11,7 @@ public sealed class FacebookManager : Singleton<FacebookManager>
             uid =>
             {
                 // The id alone opens the cloud copy, so it is kept from the log and from analytics.
-                var masked = $"{uid[..Math.Min(ShownLetters, uid.Length / 4)]}***";
+                var masked = Utils.MaskId(uid);
                 Log.Info($"FacebookManager login {masked}");
                 DataStorage.Instance.SetResumeSource(loginSource);
                 DataUser.Instance.SetFacebookUserId(uid);

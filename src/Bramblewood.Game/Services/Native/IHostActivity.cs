@@ -21,4 +21,8 @@ public interface IHostActivity
     bool RequestAdvertisingId(Action<AdvertisingId> answer);
 }
 
-public readonly record struct AdvertisingId(string Id, bool TrackingEnabled, string Error);
+/// <summary>The host's answer. Its text hides the id, which follows the player across applications.</summary>
+public readonly record struct AdvertisingId(string Id, bool TrackingEnabled, string Error)
+{
+    public override string ToString() => $"{Utils.MaskId(Id)} tracking:{TrackingEnabled} {Error}";
+}
