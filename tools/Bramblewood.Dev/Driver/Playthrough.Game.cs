@@ -7,10 +7,15 @@ public sealed partial class Playthrough
 
     public Playthrough WaitUntilPlayable() => WaitUntil(() => IsPlayable);
 
-    /// <summary>Plays what is left of the tutorial.</summary>
+    /// <summary>
+    /// Plays what is left of the tutorial, and the popup that ends it, so that what a script does next reaches the board.
+    /// </summary>
     public Playthrough FinishTutorial()
     {
-        new TutorialPlayer(this).PlayUntil(() => GuideManager.Instance.IsGuideFinished());
+        new TutorialPlayer(this).PlayUntil(() => GuideManager.Instance.IsGuideFinished() && OnlyTheHudIsOpen());
         return this;
     }
+
+    private static bool OnlyTheHudIsOpen() =>
+        UIManager.Instance.OpenPanels.All(panel => panel.moduleEnum == ModuleEnum.UIFrameLogic);
 }
