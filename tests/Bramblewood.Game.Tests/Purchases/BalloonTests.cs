@@ -25,6 +25,7 @@ public sealed class BalloonTests
             (game.Count("A4"), DataShip.Instance.GetShipList().Sum(ship => ship.loots["A4"]))
         );
         Assert.False(game.IsShowing(Balloon));
+        Assert.Equal(1, DataVideo.Instance.GetVideoData("4Plus1")?.curMaxLimit);
     }
 
     [Fact]

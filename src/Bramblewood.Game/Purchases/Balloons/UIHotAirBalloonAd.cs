@@ -62,7 +62,7 @@ public sealed class UIHotAirBalloonAdLogic : UIHotAirBalloonAd, IDragHandler
         else if (OfferIds.IsBalloonPack(obid))
             Messenger.Broadcast(EventDefine.REFRESH_MANA_PACK, obid);
         else
-            ADManager.Instance.ShowRewardedVideo(VideoPlacement, DropPiece);
+            ADManager.Instance.ShowRewardedVideo(VideoPlacement, DropPiece, isAutoUpdate: false);
     }
 
     protected override void OnUpdate()
@@ -91,6 +91,7 @@ public sealed class UIHotAirBalloonAdLogic : UIHotAirBalloonAd, IDragHandler
             return;
         }
 
+        // The placement counts the balloons that were shown, so the video that one of them leads to is not counted again.
         ADManager.Instance.UpdateDataVideo(VideoPlacement);
         var isPack = OfferIds.IsBalloonPack(obid);
         SetActive("effects_HotAirBalloon/Holder/Image", !isPack);
