@@ -51,7 +51,7 @@ public static class GameApp
 
     private static void ProvideNativeServices(Host host)
     {
-        host.Provide<INetworkTime>(new NetworkTime(host.Service<GameSettings>(), host.Clock));
+        host.Provide<INetworkTime>(new NetworkTime(host.Service<GameSettings>()));
         var analytics = new AnalyticsFile(host);
         host.Provide<IAnalyticsClient>(analytics).Provide<IAttributionClient>(analytics).Provide<IDesignEventClient>(analytics);
         host.Provide<PellixBaseAPI>(new PublisherServices(host));

@@ -3,8 +3,8 @@ using System.Net.Sockets;
 
 namespace Bramblewood.Offline;
 
-/// <summary>Asks the time server of the settings over SNTP; without one, answers at once with the device's clock.</summary>
-public sealed class NetworkTime(GameSettings settings, TimeProvider clock, int port = NetworkTime.NTP_SERVER_PORT) : INetworkTime
+/// <summary>Asks the time server of the settings over SNTP; without one, answers at once that there is no time.</summary>
+public sealed class NetworkTime(GameSettings settings, int port = NetworkTime.NTP_SERVER_PORT) : INetworkTime
 {
     public const int NTP_SERVER_PORT = 123;
 
@@ -21,7 +21,7 @@ public sealed class NetworkTime(GameSettings settings, TimeProvider clock, int p
     public async Task<DateTime?> RequestAsync(CancellationToken giveUp)
     {
         if (settings.TimeServer.Length == 0)
-            return clock.GetUtcNow().UtcDateTime;
+            return null;
 
         var request = new byte[NTP_BUFFER_SIZE];
         request[0] = NTP_HEADER;

@@ -17,9 +17,7 @@ public class NetworkTimeTests
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         var port = Assert.IsType<IPEndPoint>(server.Client.LocalEndPoint).Port;
 
-        var answer = new NetworkTime(new GameSettings { TimeServer = "127.0.0.1" }, TimeProvider.System, port).RequestAsync(
-            timeout.Token
-        );
+        var answer = new NetworkTime(new GameSettings { TimeServer = "127.0.0.1" }, port).RequestAsync(timeout.Token);
         var request = await server.ReceiveAsync(timeout.Token);
         await server.SendAsync((byte[])[.. new byte[40], .. Convert.FromHexString(transmitTime)], request.RemoteEndPoint);
 

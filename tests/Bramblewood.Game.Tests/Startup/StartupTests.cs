@@ -76,6 +76,22 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_clock_moved_in_the_background_is_put_right_by_the_server_and_never_set_back_without_it()
+    {
+        var served = new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        var server = new TimeServer(served);
+        using var game = Playthrough.NewGame(new() { Prepare = host => host.Provide<INetworkTime>(server) });
+
+        game.Skip(TimeSpan.FromDays(1)).Wait(0.5);
+        Assert.InRange((Utils.LocalNow - served).TotalSeconds, 0, 60);
+
+        server.Time = null;
+        var before = Utils.GetTimeStamp();
+        game.Skip(TimeSpan.FromHours(-2)).Wait(4);
+        Assert.InRange(Utils.GetTimeStamp() - before, 4, 6);
+    }
+
+    [Fact]
     public void Messages_reach_the_newest_listener_first_and_posted_ones_wait_a_frame()
     {
         using var run = new BareRun();
@@ -107,7 +123,9 @@ public class StartupTests
     /// <summary>Answers with a time, or never.</summary>
     private sealed class TimeServer(DateTime? time) : INetworkTime
     {
+        public DateTime? Time { get; set; } = time;
+
         public Task<DateTime?> RequestAsync(CancellationToken giveUp) =>
-            time is null ? new TaskCompletionSource<DateTime?>().Task : Task.FromResult(time);
+            Time is null ? new TaskCompletionSource<DateTime?>().Task : Task.FromResult(Time);
     }
 }

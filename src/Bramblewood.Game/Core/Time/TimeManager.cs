@@ -44,8 +44,11 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public void RefreshNetworkTimeAsync()
     {
-        if (request is null)
-            StartRoutine(AskTheServer());
+        if (request is not null)
+            return;
+
+        request = new CancellationTokenSource();
+        StartRoutine(AskTheServer(request.Token));
     }
 
     public void SetTime(DateTime time)
@@ -59,19 +62,29 @@ public sealed class TimeManager : Singleton<TimeManager>
         OnTimeInitialized = null;
     }
 
+    // Time away is counted from the device's clock, which the player may have moved meanwhile, so the server is asked again.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && IsTimeInitialized)
+            RefreshNetworkTimeAsync();
+    }
+
     protected override void OnDestroy() => EndRequest();
 
-    private IEnumerator<Wait> AskTheServer()
+    // Once a time is known, a failed request keeps it: falling back to the device's clock then would let a clock set back count.
+    private IEnumerator<Wait> AskTheServer(CancellationToken giveUp)
     {
-        request = new CancellationTokenSource();
         var deadline = Time.RealElapsed + NTP_TIMEOUT;
-        var answer = Runtime.Service<INetworkTime>().RequestAsync(request.Token);
+        var answer = Runtime.Service<INetworkTime>().RequestAsync(giveUp);
         while (!answer.IsCompleted && Time.RealElapsed < deadline)
             yield return Wait.NextFrame;
 
         var time = answer.IsCompletedSuccessfully ? answer.Result : null;
         EndRequest();
-        SetTime(time ?? DeviceTime);
+        if (time is not null)
+            SetTime(time.Value);
+        else if (!IsTimeInitialized)
+            SetTime(DeviceTime);
         if (time is null)
             OnTimeRequestError?.Invoke();
     }
