@@ -69,15 +69,24 @@ public sealed partial class Treasure
 
     private static void Ingots()
     {
-        Shadow(126);
-        foreach (var (x, z) in new[] { (-44, 0), (0, 0), (44, 0), (-22, 32), (22, 32), (0, 64) })
-        {
-            var ingot = new Block(x, 0, z, 20, 50, 30).Draw(Gold);
-            Inlay(Patch(ingot.Lid, .2, .8, .1, .9), Gold.Lighted(.3), Gold.Shade);
-            ingot.Left.Draw(0, 15, () => Emblem(1));
-        }
-        Sparkle((-56, -128), 16);
-        Sparkle((84, -96), 12);
+        Shadow(132);
+        Glow((0, -70), 124, Gold.Lit);
+        Resize(
+            1.18,
+            () =>
+            {
+                foreach (var (x, z) in new[] { (-44, 0), (0, 0), (44, 0), (-22, 32), (22, 32), (0, 64) })
+                {
+                    var ingot = new Block(x, 0, z, 20, 50, 30).Draw(Gold);
+                    Inlay(Patch(ingot.Lid, .2, .8, .1, .9), Gold.Lighted(.3), Gold.Shade);
+                    ingot.Left.Draw(0, 15, () => Emblem(1));
+                }
+            }
+        );
+        Stack((-92, 30), 3);
+        StandingCoin((90, 18), 24);
+        Sparkle((-60, -150), 16);
+        Sparkle((96, -110), 12);
     }
 
     private static void CoinCart()
