@@ -27,6 +27,21 @@ public sealed class NotificationTests
         Assert.Equal(NotificationSender.NOTIFICATIONS_PLAYER_CALL_BACK, Assert.Single(Service.Pending).Id);
     }
 
+    [Theory]
+    [InlineData(-2), InlineData(2)]
+    public void A_reminder_falls_due_by_the_devices_clock_when_it_is_set_apart_from_the_true_time(int hoursAhead)
+    {
+        var ahead = TimeSpan.FromHours(hoursAhead);
+        using var game = WithThreeEnergyMissing(host => host.Provide<INetworkTime>(new TimeServer(host.Clock, ahead)));
+        var untilFull = DataUser.Instance.GetEnergyTime() + 2 * 180 + 30;
+
+        game.Runtime.Pause();
+
+        var deviceNow = game.Runtime.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.Equal(untilFull, DueIn(NotificationSender.NOTIFICATIONS_FULLOFENERGY, deviceNow));
+        Assert.Equal(23 * 3600, DueIn(NotificationSender.NOTIFICATIONS_PLAYER_CALL_BACK, deviceNow));
+    }
+
     [Fact]
     public void Nothing_is_scheduled_before_the_game_is_entered()
     {
@@ -72,13 +87,14 @@ public sealed class NotificationTests
         Assert.Equal([1], received);
     }
 
-    private static long? DelayOf(int id) =>
-        Service.Pending.SingleOrDefault(notification => notification.Id == id)?.DeliveryTime.ToUnixTimeSeconds()
-        - Utils.GetTimeStamp();
+    private static long? DelayOf(int id) => DueIn(id, Utils.GetTimeStamp());
 
-    private static Playthrough WithThreeEnergyMissing()
+    private static long? DueIn(int id, long now) =>
+        Service.Pending.SingleOrDefault(notification => notification.Id == id)?.DeliveryTime.ToUnixTimeSeconds() - now;
+
+    private static Playthrough WithThreeEnergyMissing(Action<Host>? prepare = null)
     {
-        var game = Playthrough.AfterTutorial();
+        var game = Playthrough.AfterTutorial(new() { Prepare = prepare });
         var user = DataUser.Instance.GetDataUser();
         DataUser.Instance.UpdateEnergy(user.energy - user.curEnergy - 3);
         return game.Wait(10);
@@ -89,5 +105,12 @@ public sealed class NotificationTests
         public ManualResetEventSlim HasShown { get; } = new();
 
         public void Show(LocalNotification notification) => HasShown.Set();
+    }
+
+    /// <summary>Tells a time that the device's clock is set ahead of, by <paramref name="deviceAhead"/>.</summary>
+    private sealed class TimeServer(TimeProvider device, TimeSpan deviceAhead) : INetworkTime
+    {
+        public Task<DateTime?> RequestAsync(CancellationToken giveUp) =>
+            Task.FromResult<DateTime?>((device.GetUtcNow() - deviceAhead).UtcDateTime);
     }
 }

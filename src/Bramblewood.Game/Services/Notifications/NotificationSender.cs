@@ -148,10 +148,9 @@ public sealed class NotificationSender : Singleton<NotificationSender>
         }
     }
 
+    // The system delivers by the device's clock, which may be set apart from the trusted time that the delays are reckoned in.
     private static void ScheduleNotification(int delay, string title, string body, int id) =>
-        notificationsManager.Schedule(
-            new(id, title, body, DateTimeOffset.FromUnixTimeSeconds((long)Utils.GetTimeStamp() + delay))
-        );
+        notificationsManager.Schedule(new(id, title, body, Runtime.Current.Host.Clock.GetUtcNow().AddSeconds(delay)));
 
     private static void Show(IslandTip tip)
     {
