@@ -65,14 +65,14 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
             :
             [
                 .. manifest
-                    .Assets.Where(entry => !ShippedPaths.ContainsKey(entry.Hash) && !File.Exists(PathOf(entry.File)))
+                    .Assets.Where(entry => !ShippedPaths.ContainsKey(entry.Hash) && !IsStored(entry))
                     .DistinctBy(entry => entry.File),
             ];
 
     /// <returns>False, with nothing stored, when the bytes are not the ones that the manifest promised.</returns>
     public bool TryStore(AssetEntry entry, byte[] bytes)
     {
-        if (!Convert.ToHexString(SHA256.HashData(bytes)).Equals(entry.Hash, StringComparison.OrdinalIgnoreCase))
+        if (!HasHash(SHA256.HashData(bytes), entry))
             return false;
 
         Write(entry.File, bytes);
@@ -96,6 +96,21 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
     }
 
     private string PathOf(string name) => Path.Combine(folder, name);
+
+    private static bool HasHash(byte[] digest, AssetEntry entry) =>
+        Convert.ToHexString(digest).Equals(entry.Hash, StringComparison.OrdinalIgnoreCase);
+
+    // Versions may give one file name different contents, and a download broken off may have replaced a file of the
+    // version before, so a file counts only when it is the one that this manifest promises.
+    private bool IsStored(AssetEntry entry)
+    {
+        var path = PathOf(entry.File);
+        if (!File.Exists(path))
+            return false;
+
+        using var stored = File.OpenRead(path);
+        return HasHash(SHA256.HashData(stored), entry);
+    }
 
     /// <summary>Through a draft, so that a file in the cache is always whole.</summary>
     private void Write(string name, byte[] bytes)

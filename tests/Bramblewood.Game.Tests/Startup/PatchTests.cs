@@ -47,6 +47,27 @@ public sealed class PatchTests : IDisposable
         Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
     }
 
+    [Fact]
+    public void A_cached_file_that_was_changed_since_it_was_stored_is_fetched_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("bramblewood-").FullName;
+        try
+        {
+            using (var first = Launch(folder))
+                PlayThroughStart(first);
+            var cached = Assert.Single(Directory.GetFiles(folder, fileName, SearchOption.AllDirectories));
+            File.WriteAllBytes(cached, [.. file.Select(_ => (byte)'y')]);
+
+            using var second = Launch(folder);
+            Assert.Equal(0, PlayThroughStart(second));
+            Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("wrong hash"), InlineData("missing"), InlineData("escaping name")]
     public void A_bad_download_is_refused_and_the_third_failure_falls_back(string flaw)
@@ -72,10 +93,11 @@ public sealed class PatchTests : IDisposable
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
-    private Playthrough Launch() =>
+    private Playthrough Launch(string? folder = null) =>
         Playthrough.Launch(
             new()
             {
+                DataFolder = folder,
                 Network = new SocketsHttpHandler { UseProxy = false },
                 Prepare = _ =>
                 {
