@@ -36,7 +36,7 @@ public sealed class IAPManager : Singleton<IAPManager>
         foreach (var product in iapConfigList)
             IAPkey.TryAdd(product.PurchaseKey, $"￥{product.CNY}");
         DataUser.Instance.SetIAPkey(IAPkey);
-        Log.Info($"Get android advertising id :{aaid}");
+        Log.Info($"Get android advertising id :{Utils.MaskId(aaid)}");
         isHighPayingUser = DataOrder.Instance.GetUserProducts().Exists(key => FindProduct(key) is { USD: > HighPayerDollars });
     }
 

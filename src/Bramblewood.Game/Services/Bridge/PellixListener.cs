@@ -65,7 +65,8 @@ public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : Pel
         if (Json.TryRead<PayOrderInfo>(json, out var order) && int.TryParse(order.productId, out var productId))
             return (order, productId);
 
-        Log.Error($"The host sent an order that names no product: {json}");
+        // The order's text may carry the store's receipt, which stays out of the log.
+        Log.Error("The host sent an order that names no product.");
         return null;
     }
 
