@@ -12,8 +12,8 @@ public sealed record FogArea(int Number, int Level, int Mana, char FamilyLetter,
 {
     /// <summary>
     /// In the order of play; each can be cleared only after the one before it. The tutorial clears 2 to 5, and
-    /// then turns back to 1, the herb garden beside the first clearing. The last opens two levels before the cap,
-    /// so that its castle, a week's work, is done by the time the player gets there.
+    /// then turns back to 1, the herb garden beside the first clearing. The last opens three levels before the cap,
+    /// so that its castle, over a week's work, and the order after it are done by the time the player gets there.
     /// </summary>
     public static IReadOnlyList<FogArea> All { get; } =
     [
@@ -48,7 +48,7 @@ public sealed record FogArea(int Number, int Level, int Mana, char FamilyLetter,
         new(29, 27, 7500, 'K', Cocoa),
         new(30, 28, 8000, 'L', Cocoa),
         new(31, 29, 8500, 'L', Cocoa),
-        new(32, 30, 9000, 'M', Cocoa),
+        new(32, 29, 9000, 'M', Cocoa),
     ];
 
     public string Id => $"Fog {Number}_1";
