@@ -10,7 +10,6 @@ public sealed class DataSettingSave
     public bool autoCollect = true;
     public bool notification = true;
 
-    /// <summary>A dragged piece is drawn above the pointer, not under it.</summary>
     /// <summary>Holds a dragged piece above the finger. Off at first: a mouse pointer hides nothing, and should mark where the piece lands.</summary>
     public bool dragOffset;
 }
