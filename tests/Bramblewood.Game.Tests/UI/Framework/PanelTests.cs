@@ -30,6 +30,20 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(0, Panels.WaitOpenUICount());
     }
 
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_queued_panel_hides_the_huds_bottom_and_centre_as_asked_until_the_queue_is_empty(bool isHideUI)
+    {
+        var hud = UIFrameLogic.instance!;
+        Panels.PushUI(Explain, UIArgs.Value(isHideUI), "hud");
+        game.WaitUntil(() => game.CanClick("OkBtn")).Settle();
+        Assert.Equal((!isHideUI, !isHideUI), (hud.m_Bottom.IsActive, hud.m_Center.IsActive));
+
+        game.Click("OkBtn").Settle();
+
+        Assert.Equal((true, true), (hud.m_Bottom.IsActive, hud.m_Center.IsActive));
+    }
+
     [Fact]
     public void Input_comes_back_after_three_seconds_however_long_the_wait()
     {
