@@ -6,6 +6,9 @@ namespace Bramblewood.Engine;
 /// <summary>The downloaded manifests and files that, together with the shipped package, make up newer versions of it.</summary>
 public sealed class PackageCache(string folder, AssetPackage shipped)
 {
+    // The files whose contents have been checked or written this run, with their hash, so that each is read only once.
+    private readonly Dictionary<string, string> known = [];
+
     /// <summary>The shipped files, by hash.</summary>
     private Dictionary<string, string> ShippedPaths =>
         field ??= shipped
@@ -76,6 +79,7 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
             return false;
 
         Write(entry.File, bytes);
+        known[entry.File] = entry.Hash;
         return true;
     }
 
@@ -92,7 +96,10 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
 
         var used = manifest.Assets.Select(entry => entry.File).Append(ManifestName(manifest.Version)).ToHashSet();
         foreach (var path in Directory.GetFiles(folder).Where(path => !used.Contains(Path.GetFileName(path))))
+        {
             File.Delete(path);
+            known.Remove(Path.GetFileName(path));
+        }
     }
 
     private string PathOf(string name) => Path.Combine(folder, name);
@@ -104,12 +111,16 @@ public sealed class PackageCache(string folder, AssetPackage shipped)
     // version before, so a file counts only when it is the one that this manifest promises.
     private bool IsStored(AssetEntry entry)
     {
+        if (known.TryGetValue(entry.File, out var hash))
+            return hash.Equals(entry.Hash, StringComparison.OrdinalIgnoreCase);
+
         var path = PathOf(entry.File);
         if (!File.Exists(path))
             return false;
 
-        using var stored = File.OpenRead(path);
-        return HasHash(SHA256.HashData(stored), entry);
+        using (var stored = File.OpenRead(path))
+            known[entry.File] = Convert.ToHexString(SHA256.HashData(stored));
+        return IsStored(entry);
     }
 
     /// <summary>Through a draft, so that a file in the cache is always whole.</summary>
