@@ -10,15 +10,18 @@ public sealed class BalloonTests
     private const string Panel = "UIPurchasePackage";
 
     [Theory]
-    [InlineData(false), InlineData(true)]
-    public void A_merge_that_leaves_four_brings_a_balloon_whose_video_gives_the_fifth(bool isBoardFull)
+    [InlineData(false, false), InlineData(true, false), InlineData(false, true)]
+    public void A_merge_that_leaves_four_brings_a_balloon_whose_video_gives_the_fifth(bool isBoardFull, bool driftsOff)
     {
         using var game = Playthrough.AfterTutorial().WithLevel(6).WithCollected("A3", "A4");
         game.WithRowOf("A4", 3, Meadow.Offset(6)).WithRowOf("A3", 2, Meadow).WithPiece("A3", Beach).Drag(Beach, Meadow).Wait(3);
         while (isBoardFull && game.Board.GetEmptyGrassCount() > 0)
             UIMap.RandomCreatePiece("Soft8");
 
-        game.Wait(1).Click(Balloon).Wait(VideoCard.Seconds + 4);
+        game.Wait(1).Click(Balloon).Wait(1);
+        if (driftsOff)
+            game.Showing("UIHotAirBalloonAd")[0].Get<UIHotAirBalloonAdLogic>().OnClose();
+        game.Wait(VideoCard.Seconds + 3);
 
         Assert.Equal(
             isBoardFull ? (4, 1) : (5, 0),

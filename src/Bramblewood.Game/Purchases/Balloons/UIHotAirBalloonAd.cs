@@ -113,13 +113,15 @@ public sealed class UIHotAirBalloonAdLogic : UIHotAirBalloonAd, IDragHandler
         Depart(() => UIManager.Instance.PushUI(ModuleEnum.UIPurchaseIslandLogic, obid));
     }
 
+    // The balloon drifts on while the video plays, and may have left the island by its end: the piece is owed all the same.
     private void DropPiece()
     {
-        if (!this.IsAlive())
-            return;
-
         GameManager.Instance.SendAppFlyerEvent(VideoPlacement);
-        Depart(() => GameManager.Instance.DropOrShip(new Loot { [obid] = 1 }, CreatePieceSource.Normal, grass));
+        var piece = new Loot { [obid] = 1 };
+        if (this.IsAlive() && !UIIsClose())
+            Depart(() => GameManager.Instance.DropOrShip(piece, CreatePieceSource.Normal, grass));
+        else
+            GameManager.Instance.DropOrShip(piece, CreatePieceSource.Normal, grass);
     }
 
     private void Depart(Action whenGone)
