@@ -136,6 +136,22 @@ public sealed class BridgeTests
         Assert.Equal([new Uri("https://a.example/b")], browser.Opened);
     }
 
+    [Theory]
+    [InlineData("DisagreeBtn", false), InlineData("AgreeBtn", true)]
+    public void The_answer_to_the_consent_dialog_outlasts_a_restart(string button, bool agrees)
+    {
+        using var game = Playthrough.AfterTutorial();
+        Assert.True(DataGDPRConfirm.Instance.GetGDPRFirstShow());
+
+        CorvaneSDK.UIDialog.Create<UIGdpr>(UIBase.GetLayer(CoreUILayer.Notice), "UIGDPRConfirmDialog").Show();
+        game.Settle().Click($"UIGDPRConfirmDialog/{button}").Settle();
+        Assert.False(game.IsShowing("UIGDPRConfirmDialog"));
+        game.Restart();
+
+        var consent = DataGDPRConfirm.Instance;
+        Assert.Equal((false, agrees), (consent.GetGDPRFirstShow(), consent.GetGDPRAgreeState()));
+    }
+
     [Fact]
     public void The_advertising_id_is_kept_from_the_log()
     {
