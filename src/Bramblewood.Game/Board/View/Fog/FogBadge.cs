@@ -13,7 +13,8 @@ public abstract class FogBadge : Component
     /// <summary>How long the clouds of the clearing take to drift off.</summary>
     private const float LiftSeconds = 1.5f;
 
-    private static readonly Vector2 BubbleOffset = new(-10, 0);
+    /// <summary>Lifts the bubble's tail above the badge's price bar, so the player still sees how much they have.</summary>
+    private static readonly Vector2 BubbleOffset = new(-10, 56);
 
     private Node? arrow;
 
