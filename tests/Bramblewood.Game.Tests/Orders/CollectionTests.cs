@@ -87,6 +87,33 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_book_decodes_the_first_row_of_every_tab_before_it_is_clicked()
+    {
+        TextureCache.Shared.Release();
+        UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
+        game.Wait(1);
+        List<CollectionObject>[] tabs =
+        [
+            Book.GetBuildingList(),
+            Book.GetPlantList(),
+            Book.GetResourceList(),
+            Book.GetChestList(),
+            Book.GetCurrencyList(),
+        ];
+        Texture[] firstRows =
+        [
+            .. tabs.SelectMany(rows => rows[0].Icons)
+                .Select(obid => Assets.Load<Sprite>(YooAssetUIBase.GetReallyObid(obid)).Texture),
+        ];
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!firstRows.All(texture => texture.IsReady) && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+
+        Assert.All(firstRows, texture => Assert.True(texture.IsReady));
+    }
+
+    [Fact]
     public void Buildings_sort_as_text_and_crops_stay_in_the_order_collected()
     {
         game.WithCollected("I2", "I10", "I2", "PR_J2", "PR_H1", "Worker1").Restart();

@@ -91,7 +91,10 @@ public sealed partial class UICollectionLogic
             list => list.Show<ListItemCollectionCharacter>(rows.Count, Fill, row => row.Init(objectChracterItemPool)),
             FocusRow: () => GetCharacterRewardIndex(rows),
             HasNews: () => Collected.HasUnclaimed(rows)
-        );
+        )
+        {
+            Pictures = row => [$"{row.Tail()}_Icon", .. row.Icons],
+        };
 
         void Fill(ListItemCollectionCharacter row, int index) =>
             row.SetItemData(rows[index], isNext: index == 0 || Collected.GetCharacterById(rows[index - 1].Tail()) is not null);
@@ -106,7 +109,10 @@ public sealed partial class UICollectionLogic
                 list.Show<ListItemMainIsland>(tiles.Count, (tile, index) => tile.SetItemData(tiles[index], collectionItemPool)),
             FocusRow: () => NoRow,
             HasNews: () => Collected.HasUnclaimed([.. Book.GetMainActivityList(), .. Book.GetSeasonList()])
-        );
+        )
+        {
+            Pictures = tile => [tile.Desc],
+        };
 
     /// <summary>An event island's chains stay secret until a piece of them is collected.</summary>
     private Page EventPage(Toggle tab, Node area, List<CollectionObject> group)

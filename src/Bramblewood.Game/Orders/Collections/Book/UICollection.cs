@@ -33,6 +33,9 @@ public sealed partial class UICollectionLogic : UICollection
     private const float ScrollAfter = 0.35f;
     private const float ScrollSeconds = 0.5f;
 
+    /// <summary>As many rows as a page shows at once, and one more for a scroll.</summary>
+    private const int RowsInView = 3;
+
     private List<Page> pages = [];
 
     /// <summary>Opened on the buildings tab.</summary>
@@ -70,7 +73,10 @@ public sealed partial class UICollectionLogic : UICollection
         var isHome = GameManager.Instance.IsOnMainLand;
         pages = isHome ? [.. HomePages()] : [.. EventIslandPages()];
         foreach (var page in pages)
+        {
             page.Tab.SetActive(true);
+            page.Warm(LoadSpriteSync);
+        }
         Node.RebuildLayout();
         UpdateRedPoint();
         Listen(EventDefine.COLLECTION_REDPOINT, UpdateRedPoint);
@@ -118,6 +124,22 @@ public sealed partial class UICollectionLogic : UICollection
     )
     {
         private RecyclingList List => Area.Child<RecyclingList>("List");
+
+        /// <summary>The sprites that a row shows, by name: its pieces unless told.</summary>
+        public Func<CollectionObject, IEnumerable<string>> Pictures { get; init; } = row => row.Icons;
+
+        /// <summary>
+        /// Asks the workers for the pictures of the rows that the page opens on, at the top and at its focus, so that a click on
+        /// its tab finds them decoded.
+        /// </summary>
+        public void Warm(Func<string, Sprite?> load)
+        {
+            var seen = Rows.Take(RowsInView);
+            if (FocusRow() is var focus and >= 0)
+                seen = seen.Concat(Rows.Skip(focus).Take(RowsInView));
+            foreach (var name in seen.Distinct().SelectMany(Pictures).Distinct())
+                load(name)?.Texture.Prefetch();
+        }
 
         public void Open()
         {
