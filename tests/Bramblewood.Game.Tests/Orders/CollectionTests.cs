@@ -89,7 +89,6 @@ public sealed class CollectionTests : IDisposable
     [Fact]
     public void Opening_the_book_decodes_the_first_row_of_every_tab_before_it_is_clicked()
     {
-        TextureCache.Shared.Release();
         UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
         game.Wait(1);
         List<CollectionObject>[] tabs =

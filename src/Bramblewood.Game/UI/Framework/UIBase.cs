@@ -42,7 +42,18 @@ public partial class UIBase : YooAssetUIBase, IBindingScope
         var panel = template.Instantiate<T>(GetLayer(layerIndex));
         panel.Node.StretchRectTransform();
         panel.SetActive(true);
+        WarmPictures(panel.Node);
         return panel;
+    }
+
+    /// <summary>
+    /// Asks the workers for the pictures that a panel shows from its template, a frame before it starts to fade in, so that they
+    /// are decoded while its open clip plays.
+    /// </summary>
+    protected static void WarmPictures(Node panel)
+    {
+        foreach (var image in panel.AllBelow<Image>())
+            image.Sprite?.Texture.Prefetch();
     }
 
     /// <summary>Builds a panel from its template, at its own size on the origin of a parent.</summary>

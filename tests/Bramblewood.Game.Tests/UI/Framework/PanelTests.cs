@@ -16,6 +16,20 @@ public sealed class PanelTests : IDisposable
     public void Every_template_builds_and_binds_its_view() => Assert.Empty(new TemplateCheck().Run(game));
 
     [Fact]
+    public void A_panel_asks_for_its_pictures_as_it_is_built_so_that_they_are_decoded_while_it_fades_in()
+    {
+        var offer = UIPurchaseIslandLogic.Create("Island3");
+        Texture[] pictures = [.. offer.Node.AllBelow<Image>().Select(image => image.Sprite?.Texture).OfType<Texture>()];
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!pictures.All(texture => texture.IsReady) && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, texture => Assert.True(texture.IsReady));
+    }
+
+    [Fact]
     public void Queued_panels_open_one_at_a_time_by_priority_and_then_in_turn()
     {
         foreach (var (text, priority) in new[] { ("last", 5), ("first", 1), ("second", 1) })
