@@ -18,17 +18,19 @@ public sealed partial class DataUser
         Reason changeType = Reason.UNKNOW,
         object? extrasParam = null,
         string pieceId = ""
-    )
-    {
-        AddAndAnnounce(ref Record.coin, num, Define.Currency.COIN);
-        if (num <= 0)
-        {
-            CurrencyReports.CoinsSpent(-num, changeType, extrasParam, pieceId);
-            CoinsSpentMark.Count(-num, ref Record.addDayCoin, ref Record.addDayCoinFlag);
-        }
-        TAEvent.SendUserProps(TAEventType.ADD, "user_coin", num);
-        SaveAndShow(EventDefine.COIN_UPDATED, Record.coin, onlyData);
-    }
+    ) =>
+        UpdateSpendable(
+            ref Record.coin,
+            num,
+            Define.Currency.COIN,
+            spent => CurrencyReports.CoinsSpent(spent, changeType, extrasParam, pieceId),
+            CoinsSpentMark,
+            ref Record.addDayCoin,
+            ref Record.addDayCoinFlag,
+            "user_coin",
+            EventDefine.COIN_UPDATED,
+            onlyData
+        );
 
     public void UpdateCrystal(
         int num,
@@ -36,16 +38,42 @@ public sealed partial class DataUser
         Reason changeType = Reason.UNKNOW,
         object? extrasParam = null,
         string pieceId = ""
+    ) =>
+        UpdateSpendable(
+            ref Record.crystal,
+            num,
+            Define.Currency.CRYSTAL,
+            spent => CurrencyReports.CrystalsSpent(spent, changeType, extrasParam, pieceId),
+            CrystalsSpentMark,
+            ref Record.addDayCrystal,
+            ref Record.addDayCrystalFlag,
+            "user_ruby",
+            EventDefine.CRYSTAL_UPDATED,
+            onlyData
+        );
+
+    /// <summary>Coins and crystals alike: spending is reported and counted towards the day's mark before the change is shown.</summary>
+    private void UpdateSpendable(
+        ref int amount,
+        int num,
+        Define.Currency currency,
+        Action<int> reportSpent,
+        DailyMark spentMark,
+        ref int spentToday,
+        ref bool spentReported,
+        string userProperty,
+        string updatedEvent,
+        bool onlyData
     )
     {
-        AddAndAnnounce(ref Record.crystal, num, Define.Currency.CRYSTAL);
+        AddAndAnnounce(ref amount, num, currency);
         if (num <= 0)
         {
-            CurrencyReports.CrystalsSpent(-num, changeType, extrasParam, pieceId);
-            CrystalsSpentMark.Count(-num, ref Record.addDayCrystal, ref Record.addDayCrystalFlag);
+            reportSpent(-num);
+            spentMark.Count(-num, ref spentToday, ref spentReported);
         }
-        TAEvent.SendUserProps(TAEventType.ADD, "user_ruby", num);
-        SaveAndShow(EventDefine.CRYSTAL_UPDATED, Record.crystal, onlyData);
+        TAEvent.SendUserProps(TAEventType.ADD, userProperty, num);
+        SaveAndShow(updatedEvent, amount, onlyData);
     }
 
     public void UpdateMana(int num, bool onlyData = false)
