@@ -32,4 +32,37 @@ public sealed class NodeHelperTests : IDisposable
         Assert.Same(deep, FindEx.FindChild(root, "Row/Icon"));
         Assert.Matches("Root.*Row/Icon", Assert.Throws<FaultException>(() => root.Child("Row/Icon")).Message);
     }
+
+    [Fact]
+    public void A_clip_calls_back_after_its_length_unless_its_animator_is_gone_by_then()
+    {
+        var clips = ClipSet.Parse("Pop", """<Animator><State name="pop" length="0.5" /></Animator>""");
+        var (kept, gone) = (
+            new Node("Kept").Add(new Animator { Clips = clips }),
+            new Node("Gone").Add(new Animator { Clips = clips })
+        );
+        List<string> heard = [];
+
+        kept.Play("pop", () => heard.Add("kept"));
+        gone.Play("pop", () => heard.Add("gone"));
+        run.Wait(0.3);
+        gone.Node.Destroy();
+        Assert.Empty(heard);
+
+        run.Wait(0.3);
+        Assert.Equal(["kept"], heard);
+    }
+
+    [Theory]
+    [InlineData(false, "1234")]
+    [InlineData(true, "000001234")]
+    public void A_rolling_counter_ends_on_its_number(bool pad, string shown)
+    {
+        var text = new Node("Count").Add<Text>();
+
+        text.RollText(0, 1234, 1, pad);
+        run.Wait(1.2);
+
+        Assert.Equal(shown, text.Value);
+    }
 }

@@ -60,8 +60,8 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
 
     public void Init()
     {
-        currencyPool = CreatePool("UICurrencyAnimate", CurrencyIcons);
-        seasonCurreyPool = CreatePool("UISeasonAnimate", SeasonIcons);
+        currencyPool = GameObjectPool.Of("UICurrencyAnimate", Node, CurrencyIcons);
+        seasonCurreyPool = GameObjectPool.Of("UISeasonAnimate", Node, SeasonIcons);
         values = Assets.Load<MaterialScriptableObject>("MaterialData");
         coinsValues = Assets.Load<MaterialScriptableObject>("CoinsData");
         aniValue = Assets.Load<AnimationScriptableObject>("AnimationData");
@@ -154,13 +154,6 @@ public sealed partial class AnimateManager : Singleton<AnimateManager>
     {
         foreach (var name in SpriteNames)
             sprites[name] = Assets.Load<Sprite>(name);
-    }
-
-    private GameObjectPool CreatePool(string templateName, int count)
-    {
-        var template = Template.Instantiate(templateName, Node);
-        template.SetActive(false);
-        return new GameObjectPool(template, Node, count);
     }
 
     /// <summary>An opaque icon from a pool, in the draw order of its new parent.</summary>
