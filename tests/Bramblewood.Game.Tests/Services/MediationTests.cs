@@ -15,11 +15,19 @@ public sealed class MediationTests
     private static AdSdk Sdk => AdSdk.Instance;
 
     [Fact]
-    public void A_parameter_keeps_only_its_pairs()
+    public void A_parameter_keeps_only_its_pairs_and_logs_no_network_key()
     {
         using var run = new BareRun();
+        List<string> logged = [];
+        Log.Written += (_, message) => logged.Add(message);
 
         Assert.Equal([("a", "1"), ("", "4"), ("a", "")], AdConfig.ParserParams("a=1;b;c=2=3;=4;a="));
+        Assert.Equal(("A1", "k3yOfTheNetwork"), Ids("pellix_v=A1;app_key=k3yOfTheNetwork"));
+        Assert.Contains(logged, line => line.Contains("pellix_v, value = A1"));
+        Assert.DoesNotContain(logged, line => line.Contains("k3yOfTheNetwork"));
+
+        static (string?, string?) Ids(string text) =>
+            (AdConfig.ParserParams(text).Last("pellix_v"), AdConfig.ParserParams(text).Last("app_key"));
     }
 
     [Fact]

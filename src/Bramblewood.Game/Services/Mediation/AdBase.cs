@@ -135,7 +135,7 @@ public class AdBase
         idBanner = LastGiven(BannerKey) ?? idBanner;
         idInterstitail = LastGiven(InterstitialKey) ?? idInterstitail;
         idVideo = LastGiven(VideoKey) ?? idVideo;
-        appKey = LastGiven("app_key") ?? appKey;
+        appKey = LastGiven(AdConfig.APP_KEY) ?? appKey;
 
         string? LastGiven(string key) => ids.All(key).LastOrDefault(value => value.Length > 0);
     }

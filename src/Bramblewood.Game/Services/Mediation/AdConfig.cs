@@ -5,6 +5,9 @@ public sealed class AdConfig
 {
     public const string AD_CONFIG_INITED = "ad_config_inited";
 
+    /// <summary>The entry of an adapter's ids that holds its network key, which the log only hints at.</summary>
+    public const string APP_KEY = "app_key";
+
     private const string BiddingSuffix = "_abid";
 
     public List<string> providers { get; } = [];
@@ -51,7 +54,7 @@ public sealed class AdConfig
             if (piece.Split('=') is not [var key, var value])
                 continue;
 
-            CorvaneUtils.Log($"ParserParams key = {key}, value = {value}");
+            CorvaneUtils.Log($"ParserParams key = {key}, value = {(key == APP_KEY ? Utils.MaskId(value) : value)}");
             pairs.Add((key, value));
         }
         return new AdParameters(pairs);

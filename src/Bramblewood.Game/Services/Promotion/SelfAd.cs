@@ -93,8 +93,13 @@ public sealed class SelfAd : Singleton<SelfAd>
     private IEnumerator<Wait> FetchConfig(string text)
     {
         CorvaneUtils.Log(text);
-        if (text.Length == 0 || !Json.TryRead<JsonSelfAd>(text, out var catalogue))
+        if (text.Length == 0)
             yield break;
+        if (!Json.TryRead<JsonSelfAd>(text, out var catalogue))
+        {
+            Log.Error("Self-promotion stays off: its catalogue cannot be read.");
+            yield break;
+        }
 
         selfAdIconList.Clear();
         foreach (var listing in catalogue.icon)
