@@ -8,16 +8,16 @@ public sealed class AnalyticsContextTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void The_coins_counted_on_the_board_follow_a_merge(int coins)
+    public void The_coins_counted_on_the_board_survive_a_restart_and_follow_a_merge(int coins)
     {
         using var game = Playthrough.AfterTutorial();
-        var uncounted = CoinsLying() - GamingData.Instance.userMapResourceData.map_coins;
 
         game.WithRowOf("Soft2", coins - 1, at: Cell.Meadow).WithPiece("Soft2", at: Cell.Beach).Restart();
+        Assert.Equal(CoinsLying(), GamingData.Instance.userMapResourceData.map_coins);
         game.Drag(Cell.Beach, Cell.Meadow).Settle();
 
         Assert.NotEqual(0, game.Count("Soft3"));
-        Assert.Equal(CoinsLying() - uncounted, GamingData.Instance.userMapResourceData.map_coins);
+        Assert.Equal(CoinsLying(), GamingData.Instance.userMapResourceData.map_coins);
 
         int CoinsLying() => Worth("Soft2") + Worth("Soft3");
         int Worth(string id) =>

@@ -36,6 +36,7 @@ public sealed partial class GamingData : Singleton<GamingData>
         Listen<string>(EventDefine.MAP_RESOURCE_DATA_CHEST, OnMapResourceDataChangeByOpenChest);
         Listen<string>(EventDefine.MAP_RESOURCE_DATA_MAGIC, OnMapResourceDataChangeByOpenMagic);
         Listen<string, int>(EventDefine.SEND_QUEST_SHOW_EVENT, OnSendQuestShowEvent);
+        (userMapResourceData.map_magic, userMapResourceData.map_worker, userMapResourceData.map_rushChest) = ([], [], []);
     }
 
     public void SetWorkerWorkingData(WorkerWorking record) => wwData = record;
