@@ -74,6 +74,24 @@ public sealed class MediationTests
         Assert.Equal([0, 3, 6], Enumerable.Range(0, 7).Where(Sdk.CanShowInterstitial));
     }
 
+    [Fact]
+    public void Parameters_without_a_provider_list_count_as_no_settings()
+    {
+        using var game = Start(
+            ("notification", "exe=1;timespan=5,6"),
+            ("fb_share", "url=https://share.example/"),
+            ("ip_filter", "exe=0")
+        );
+        var cancelled = 0;
+        PubSub.Subscribe(AdSdk.MESSAGE_ADSDK_CANCEL_EVENT, () => cancelled++);
+
+        Sdk.ShowRewardedVideo();
+
+        Assert.Equal((false, 1), (Sdk.IsAdConfInited(), cancelled));
+        Assert.Equal([24, 72, 120, 360, 480, 600], Sdk.GetNotificationContent());
+        Assert.Equal((GameSettings.Current.ShareUrl, true), (Sdk.GetFbShareUrl(), Sdk.IsFilterIp()));
+    }
+
     [Theory]
     [InlineData(30, false)]
     [InlineData(61, true)]

@@ -1,6 +1,7 @@
 namespace CorvaneSDK;
 
-// What the game may ask of the online parameters. Without settings, every question has a default answer.
+// What the game may ask of the online parameters. Until the settings are in (a provider list has been read), every question
+// has a default answer.
 public sealed partial class AdSdk
 {
     private static readonly IReadOnlyList<int> DefaultReminderHours = [24, 72, 120, 360, 480, 600];
@@ -10,9 +11,9 @@ public sealed partial class AdSdk
     private int redirectType;
     private string email = "";
 
-    private AdParameters AppOptions => adConfig?.GetAppOpts() ?? AdParameters.None;
+    private AdParameters AppOptions => Settings?.GetAppOpts() ?? AdParameters.None;
 
-    private AdParameters IpFilter => adConfig?.GetIpFilterOpts() ?? AdParameters.None;
+    private AdParameters IpFilter => Settings?.GetIpFilterOpts() ?? AdParameters.None;
 
     public bool IsAdConfInited() => Settings is not null;
 
@@ -52,14 +53,14 @@ public sealed partial class AdSdk
 
     public string GetCheckUrl() => IpFilter.First("check") ?? "";
 
-    public string GetFbShareUrl() => adConfig?.GetFBShareOpts().Last("url") ?? GameSettings.Current.ShareUrl;
+    public string GetFbShareUrl() => Settings?.GetFBShareOpts().Last("url") ?? GameSettings.Current.ShareUrl;
 
     /// <summary>The hours of absence after which to remind the player. An "exe" entry switches the entries after it on or off.</summary>
     public IReadOnlyList<int> GetNotificationContent()
     {
         var hours = DefaultReminderHours;
         var isOn = false;
-        foreach (var (key, value) in adConfig?.GetNotification() ?? AdParameters.None)
+        foreach (var (key, value) in Settings?.GetNotification() ?? AdParameters.None)
         {
             if (key == "exe")
                 isOn = value == AdParameters.On;
