@@ -77,7 +77,11 @@ public sealed class MediationTests
     [Fact]
     public void Parameters_without_a_provider_list_count_as_no_settings()
     {
+        // Bidding reads every list from its own key, so the plain provider list does not count.
         using var game = Start(
+            ("bidding_opts", "admob=1"),
+            ("ad_provider", "pellix=1"),
+            ("video_opts", "pellix_v=1"),
             ("notification", "exe=1;timespan=5,6"),
             ("fb_share", "url=https://share.example/"),
             ("ip_filter", "exe=0")

@@ -71,7 +71,7 @@ public sealed class AdConfig
 
     public void OnAdConfigReady()
     {
-        hasAdmobBidding = GetBiddingOpts().LastSwitch("admob") ?? hasAdmobBidding;
+        hasAdmobBidding = GetBiddingOpts().LastSwitch("admob") ?? false;
         ParseProvider();
         ParseAdOpts();
         PubSub.Publish(AD_CONFIG_INITED, this);
