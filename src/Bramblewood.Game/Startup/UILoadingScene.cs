@@ -22,31 +22,25 @@ public sealed class UILoadingScene : Component
 
     private static IEnumerator<Wait> Loading()
     {
-        Action[] stages =
+        (Action Stage, float Pause)[] stages =
         [
-            LanguageChoice.Restore,
-            ChooseTableVariant,
-            LoadTables,
-            LoadRecords,
-            PrepareSprites,
-            LoadTradeRules,
-            OpenHud,
+            (LanguageChoice.Restore, SecondsBetweenStages),
+            (ChooseTableVariant, SecondsBetweenStages),
+            (LoadTables, SecondsBetweenStages),
+            (LoadRecords, SecondsBetweenStages),
+            (PrepareSprites, SecondsBetweenStages),
+            (LoadTradeRules, SecondsBetweenStages),
+            (OpenHud, SecondsBetweenStages),
+            (BuildIsland, 0),
+            (StartPurchases, SecondsBeforeRushes),
+            (StartRushes, 0),
         ];
-        foreach (var stage in stages)
+        foreach (var (stage, pause) in stages)
         {
-            stage();
-            yield return Wait.Seconds(SecondsBetweenStages);
+            if (!LoadingFailure.Survives(stage))
+                yield break;
+            yield return Wait.Seconds(pause);
         }
-
-        Messenger.Broadcast(EventDefine.GAME_DATA_READY);
-        MapManager.Instance.CreateMainLand();
-        yield return Wait.NextFrame;
-
-        SpriteWarming.WarmScene();
-        IAPManager.Instance.Init();
-        yield return Wait.Seconds(SecondsBeforeRushes);
-
-        RushManager.Instance.InitDelay();
         hasFinished.Value = true;
     }
 
@@ -161,4 +155,19 @@ public sealed class UILoadingScene : Component
     }
 
     private static void OpenHud() => UIManager.Instance.OpenUI(ModuleEnum.UIFrameLogic);
+
+    /// <summary>The island goes on building in routines of its own, while the last stages run.</summary>
+    private static void BuildIsland()
+    {
+        Messenger.Broadcast(EventDefine.GAME_DATA_READY);
+        MapManager.Instance.CreateMainLand();
+    }
+
+    private static void StartPurchases()
+    {
+        SpriteWarming.WarmScene();
+        IAPManager.Instance.Init();
+    }
+
+    private static void StartRushes() => RushManager.Instance.InitDelay();
 }

@@ -53,6 +53,38 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_damaged_table_stops_the_start_with_a_way_on_and_leaves_the_save_as_it_was()
+    {
+        var folder = Directory.CreateTempSubdirectory("bramblewood-").FullName;
+        var isDamaged = false;
+        var options = new PlayOptions { DataFolder = folder, Prepare = _ => DamageTable("Constants", isDamaged) };
+        using (var first = Playthrough.NewGame(options))
+            DataUser.Instance.UpdateCoin(120);
+        var saves = SaveFilesOf(folder);
+
+        isDamaged = true;
+        using (var failed = Playthrough.Launch(options).WaitUntil(() => LoadingFailure.HasFailed))
+        {
+            failed.Wait(5);
+            Assert.StartsWith("Bramblewood could not finish loading.", failed.TextOf("LoadingFailed"));
+            Assert.Contains(failed.Complaints, line => line.Contains("LoadTables") && line.Contains("'Constants' is damaged"));
+            failed.Click("QuitBtn");
+            Assert.Equal(ExitRequest.Quit, failed.Runtime.Exit);
+        }
+        var (database, backup) = SaveFilesOf(folder);
+        Assert.Equal(saves.Database, database);
+        Assert.Equal(saves.Backup, backup);
+
+        using (var game = Playthrough.Launch(options).WaitUntil(() => LoadingFailure.HasFailed))
+        {
+            isDamaged = false;
+            game.Click("RetryBtn").WaitUntilPlayable();
+            Assert.Equal(120, game.Player.coin);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_silent_time_server_holds_the_start_up_for_three_seconds()
     {
         using var game = Playthrough.Launch(new() { Prepare = host => host.Provide<INetworkTime>(new TimeServer(null)) });
@@ -113,6 +145,33 @@ public class StartupTests
         EventManager.Update();
         Assert.Equal(["new", "old", "old"], heard);
     }
+
+    /// <summary>Replaces a table of the shipped package with bytes that no key deciphers.</summary>
+    private static void DamageTable(string table, bool isDamaged)
+    {
+        if (!isDamaged)
+            return;
+
+        var shipped = Assets.Package;
+        var damaged = Path.Combine(Runtime.Current.Host.DataFolder, "damaged-table");
+        File.WriteAllBytes(damaged, [.. Enumerable.Range(0, 300).Select(index => (byte)(index * 7))]);
+        Assets.Package = new AssetPackage(
+            shipped.Manifest,
+            entry =>
+                entry is { Kind: AssetKind.Table } && entry.Name == $"{table}.json"
+                    ? damaged
+                    : shipped.Find(entry.Name, entry.Kind)!.Path
+        );
+    }
+
+    /// <summary>The database byte for byte, and what its backup holds, in whatever order it was written.</summary>
+    private static (byte[] Database, SortedDictionary<string, string> Backup) SaveFilesOf(string folder) =>
+        (
+            File.ReadAllBytes(Path.Combine(folder, Store.FileName)),
+            Newtonsoft.Json.JsonConvert.DeserializeObject<SortedDictionary<string, string>>(
+                File.ReadAllText(Path.Combine(folder, Store.BackupFileName))
+            )!
+        );
 
     private static string ReadShared(string path)
     {

@@ -23,7 +23,22 @@ public sealed class PatchWindow : Component
     private Slider _slider => field ??= Node.Get<Slider>("UIWindow/Slider");
     private Text _tips => field ??= _slider.Node.Get<Text>("Text");
 
-    public static void Create() => Template.Instantiate<PatchWindow>(nameof(PatchWindow), null).Node.SurvivesSceneLoads = true;
+    public static PatchWindow Create()
+    {
+        var window = Template.Instantiate<PatchWindow>(nameof(PatchWindow), null);
+        window.Node.SurvivesSceneLoads = true;
+        return window;
+    }
+
+    /// <summary>Asks whether to try again or to quit, over the title screen, which comes back if it had already gone.</summary>
+    public static void ShowLoadingFailed()
+    {
+        var window = Scenes.FindAll<PatchWindow>().FirstOrDefault(window => window.IsRunning) ?? Create();
+        var box = window.Node.Get("UIWindow/LoadingFailed");
+        box.Get<Button>("RetryBtn").Clicked = LoadingFailure.TryAgain;
+        box.Get<Button>("QuitBtn").Clicked = LoadingFailure.Quit;
+        box.SetActive(true);
+    }
 
     public static float Megabytes(long bytes) => bytes / BytesInMegabyte;
 
@@ -108,7 +123,7 @@ public sealed class PatchWindow : Component
     private void CloseOnce(ref bool reached)
     {
         reached = true;
-        if (!loadingComplete || !uiMapDataCreateComplete)
+        if (!loadingComplete || !uiMapDataCreateComplete || LoadingFailure.HasFailed)
             return;
 
         Node.Destroy();
