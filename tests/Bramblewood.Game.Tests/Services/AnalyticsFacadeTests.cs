@@ -63,6 +63,33 @@ public sealed class AnalyticsFacadeTests : IDisposable
     }
 
     [Fact]
+    public void A_downloaded_file_is_only_ever_whole_under_its_name_and_a_killed_game_s_drafts_are_cleared()
+    {
+        const string Address = "http://files.test/good";
+        var path = Path.Combine(run.Folder, CorvaneUtils.Md5Sum(Address));
+        var leftOver = Path.Combine(run.Folder, CorvaneUtils.Md5Sum("http://files.test/other") + ".part");
+        var notOurs = Path.Combine(run.Folder, "notes.part");
+        File.WriteAllText(leftOver, "half a pict");
+        File.WriteAllText(notOurs, "mine");
+        server.Files["good"] = "text";
+        List<string> answers = [];
+
+        AssetDownloader.Instance.DownloadFile(Address, 0, retry: 1, answers.Add);
+        run.Wait(1);
+        Assert.Equal([path], answers);
+        Assert.Equal("text", File.ReadAllText(path));
+        Assert.Equal((false, true, false), (File.Exists(leftOver), File.Exists(notOurs), File.Exists(path + ".part")));
+
+        // A write that breaks off leaves the file that was there, and calls nobody.
+        server.Files["good"] = "newer text";
+        Directory.CreateDirectory(path + ".part");
+        AssetDownloader.Instance.DownloadFile(Address, 0, retry: 1, answers.Add);
+        run.Wait(1);
+        Assert.Single(answers);
+        Assert.Equal("text", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void The_analytics_file_stays_under_its_cap_and_keeps_the_newest_events()
     {
         const int Cap = 1000;

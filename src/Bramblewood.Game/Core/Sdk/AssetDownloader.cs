@@ -8,8 +8,15 @@ namespace CorvaneSDK;
 /// </summary>
 public sealed class AssetDownloader : Singleton<AssetDownloader>
 {
+    private const string DraftEnding = ".part";
+
+    /// <summary>The length of an address's MD5 in hexadecimal, the name of its file.</summary>
+    private const int HashLength = 32;
+
     private readonly OrderedDictionary<string, DownloadTask> taskList = [];
     private bool isRunning;
+
+    protected override void OnAwake() => ClearDrafts();
 
     public static string DataAsText(byte[]? data) => Encoding.UTF8.GetString(data ?? []);
 
@@ -56,11 +63,19 @@ public sealed class AssetDownloader : Singleton<AssetDownloader>
             Faults.Guard(result, callback);
     }
 
+    /// <summary>Through a draft beside the file, so that a kill in mid-write never leaves half a file under its name.</summary>
     private static bool TryCache(string path, byte[] body)
     {
+        var draft = path + DraftEnding;
         try
         {
-            CorvaneUtils.CreateFile(path, body);
+            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? Utils.GetDataPath());
+            using (var file = File.Create(draft))
+            {
+                file.Write(body);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -68,6 +83,29 @@ public sealed class AssetDownloader : Singleton<AssetDownloader>
             Log.Error($"A download could not be stored: {failure.Message}");
             return false;
         }
+    }
+
+    /// <summary>The drafts of downloads that a killed game was writing.</summary>
+    private static void ClearDrafts()
+    {
+        var folder = Utils.GetDataPath();
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var draft in Directory.EnumerateFiles(folder, $"*{DraftEnding}").Where(IsDraft))
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"A download's draft could not be cleared: {failure.Message}");
+            }
+        }
+
+        static bool IsDraft(string path) =>
+            Path.GetFileNameWithoutExtension(path) is { Length: HashLength } hash && hash.All(char.IsAsciiHexDigitLower);
     }
 
     private IEnumerator<Wait> WorkThroughQueue()
