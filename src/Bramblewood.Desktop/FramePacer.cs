@@ -8,19 +8,19 @@ internal sealed class FramePacer
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 
     private ulong lastFrame = SDL_GetTicksNS();
-    private DateTimeOffset lastFrameByWallClock = TimeProvider.System.GetUtcNow();
+    private double lastFrameSinceBoot = BootClock.Seconds;
     private ulong nextFrameDue;
 
     /// <summary>
-    /// The seconds since the last lap, and how many more went by on the wall clock: the frame timer stands still while the machine
-    /// sleeps.
+    /// The seconds since the last lap, and how many more the machine slept: the frame timer stands still while it sleeps. The wall
+    /// clock would tell the same, were it never set.
     /// </summary>
     public (double Seconds, double Slept) Lap()
     {
-        var (now, wallClock) = (SDL_GetTicksNS(), TimeProvider.System.GetUtcNow());
+        var (now, sinceBoot) = (SDL_GetTicksNS(), BootClock.Seconds);
         var seconds = (double)(now - lastFrame) / NanosecondsPerSecond;
-        var slept = Math.Max(0, (wallClock - lastFrameByWallClock).TotalSeconds - seconds);
-        (lastFrame, lastFrameByWallClock) = (now, wallClock);
+        var slept = Math.Max(0, sinceBoot - lastFrameSinceBoot - seconds);
+        (lastFrame, lastFrameSinceBoot) = (now, sinceBoot);
         return (seconds, slept);
     }
 
