@@ -21,9 +21,8 @@ public sealed class TipsManager : Singleton<TipsManager>
 
     public void ShowTip(string tipContent) => UITipsLogic.Create("ShowTip", tipContent);
 
-    /// <summary>Two lines, with pictures of a piece and of what it merges into.</summary>
-    public void ShowTip2(string tipContent, string tipContent2, UIPiece templete) =>
-        UITipsLogic.Create("ShowTip2", tipContent, tipContent2, templete);
+    /// <summary>A tip that pictures a piece as {0} and what merging it makes as {1}.</summary>
+    public void ShowTip2(string pattern, UIPiece templete) => UITipsLogic.Create("ShowTip2", pattern, templete);
 
     /// <summary>A tip that a player may provoke over and over, and so is dropped while the last one is fresh.</summary>
     public void ShowMergeTip(string tipContent)

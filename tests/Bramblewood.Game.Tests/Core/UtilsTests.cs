@@ -1,3 +1,5 @@
+using Bramblewood.Dev;
+
 namespace Bramblewood.Tests;
 
 public class UtilsTests
@@ -15,6 +17,7 @@ public class UtilsTests
         string splitUnits
     )
     {
+        using var run = new BareRun();
         var (splitRest, splitUnitsRest) = (
             Utils.GetDayTimeText(seconds, out var day),
             Utils.GetDayTimeText2(seconds, out var day2)
@@ -25,6 +28,23 @@ public class UtilsTests
             (Utils.GetTimeText(seconds), Utils.GetDayTimeText(seconds), Utils.GetWorkerDayTimeText(seconds))
         );
         Assert.Equal((split, splitUnits), ($"{day}|{splitRest}", $"{day2}|{splitUnitsRest}"));
+    }
+
+    [Theory]
+    [InlineData("English", "1d 01h", "01h 01m", "01m 01s")]
+    [InlineData("German", "1T 01h", "01h 01min", "01min 01s")]
+    [InlineData("French", "1j 01h", "01h 01min", "01min 01s")]
+    [InlineData("Japanese", "1日1時間", "1時間1分", "1分1秒")]
+    [InlineData("Taiwan", "1天1小時", "1小時1分", "1分1秒")]
+    public void Countdowns_speak_the_players_language(string language, string days, string hours, string minutes)
+    {
+        using var game = Playthrough.NewGame();
+        Localization.Language = language;
+
+        Assert.Equal(
+            (days, hours, minutes),
+            (Utils.GetDayTimeText(90_061), Utils.GetDayTimeText(3_661), Utils.GetDayTimeText(61))
+        );
     }
 
     [Fact]

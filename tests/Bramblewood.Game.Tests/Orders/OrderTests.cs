@@ -163,7 +163,7 @@ public sealed class OrderTests : IDisposable
         var cell = Template.Instantiate<ListItemOrderReceipe>("UIOrderRecipesItem", UIBase.GetLayer(CoreUILayer.Normal));
 
         cell.SetItemData(new GameOrder { id = Pie, unLockLevel = 12 });
-        Assert.Equal(("Level12", Pie), Shown());
+        Assert.Equal(("Level 12", Pie), Shown());
         cell.SetItemData(new GameOrder { id = "Dish_BerryBowl", unLockLevel = 40 });
         Assert.Equal(("", "icon_question"), Shown());
 

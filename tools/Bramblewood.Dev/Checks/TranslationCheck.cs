@@ -35,9 +35,16 @@ public sealed partial class TranslationCheck : ICheck
 
     private static IReadOnlyDictionary<string, string> TextsOf(Language language) => Assets.Load<TextTable>(language.Asset).Texts;
 
+    // A placeholder counts by its number alone: a language may write a time or a number in its own format ("{0:H:mm}").
     private static string MarksOf(string text) =>
-        string.Join(' ', Mark().Matches(text).Select(mark => mark.Value).Order(StringComparer.Ordinal));
+        string.Join(
+            ' ',
+            Mark()
+                .Matches(text)
+                .Select(mark => mark.Groups["number"].Success ? $"{{{mark.Groups["number"].Value}}}" : mark.Value)
+                .Order(StringComparer.Ordinal)
+        );
 
-    [GeneratedRegex(@"\{[^{}]*\}|<[^<>]+>|[{}]")]
+    [GeneratedRegex(@"\{(?<number>\d+)(?:[,:][^{}]*)?\}|\{[^{}]*\}|<[^<>]+>|[{}]")]
     private static partial Regex Mark();
 }

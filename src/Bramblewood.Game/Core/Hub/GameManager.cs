@@ -47,12 +47,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void ShowTipByKey(string key) => ShowTip(GetTranslation(key));
 
     /// <summary>Tells the player that it takes more of this piece to merge.</summary>
-    public void ShowTip(UIPiece templete) =>
-        TipsManager.Instance.ShowTip2(
-            GetTranslation("common.tips.merge.two.items.1"),
-            GetTranslation("common.tips.merge.two.items.2"),
-            templete
-        );
+    public void ShowTip(UIPiece templete) => TipsManager.Instance.ShowTip2(GetTranslation("common.tips.merge.three"), templete);
 
     /// <summary>Whether the game asks for consent itself; the publisher's services do that.</summary>
     public bool ShowGDPR() => false;

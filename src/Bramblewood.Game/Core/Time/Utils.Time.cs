@@ -77,16 +77,18 @@ public static partial class Utils
     public static string GetDayTimeText2(int time, out string day)
     {
         var span = SplitOffDays(time, out day);
-        return time < SecondsInHour ? GetDayTimeText(time) : $"{span.Hours:D2}h {span.Minutes:D2}m {span.Seconds:D2}s";
+        return time < SecondsInHour
+            ? GetDayTimeText(time)
+            : Localization.Format("time.hours.minutes.seconds", span.Hours, span.Minutes, span.Seconds);
     }
 
-    /// <summary>The two largest units: "1d 01h", "01h 01m" or "01m 01s".</summary>
+    /// <summary>The two largest units: "1d 01h", "01h 01m" or "01m 01s", in the words and order of the player's language.</summary>
     public static string GetDayTimeText(int time) =>
         TimeSpan.FromSeconds(time) switch
         {
-            { Days: >= 1 } span => $"{span.Days}d {span.Hours:D2}h",
-            { Hours: >= 1 } span => $"{span.Hours:D2}h {span.Minutes:D2}m",
-            var span => $"{span.Minutes:D2}m {span.Seconds:D2}s",
+            { Days: >= 1 } span => Localization.Format("time.days.hours", span.Days, span.Hours),
+            { Hours: >= 1 } span => Localization.Format("time.hours.minutes", span.Hours, span.Minutes),
+            var span => Localization.Format("time.minutes.seconds", span.Minutes, span.Seconds),
         };
 
     /// <summary>"1d 01h" from a day on, else as <see cref="GetTimeText"/>.</summary>
@@ -96,17 +98,10 @@ public static partial class Utils
     /// <summary>The hours within the day, and at least 1.</summary>
     public static string GetTimeTextOnlyHour(int time) => Math.Max(TimeSpan.FromSeconds(time).Hours, 1).ToString();
 
-    /// <summary>"1h30m", "15m" or "2h".</summary>
-    public static string GetHourText(float hours)
-    {
-        var (wholeHours, minutes) = Math.DivRem((int)(hours * TimeSpan.MinutesPerHour), (int)TimeSpan.MinutesPerHour);
-        return (wholeHours >= 1 ? $"{wholeHours}h" : "") + (minutes >= 1 ? $"{minutes}m" : "");
-    }
-
     private static TimeSpan SplitOffDays(int time, out string day)
     {
         var span = TimeSpan.FromSeconds(time);
-        day = span.Days >= 1 ? $"{span.Days}d " : "";
+        day = span.Days >= 1 ? Localization.Format("time.days", span.Days) + " " : "";
         return span;
     }
 }

@@ -91,8 +91,10 @@ public sealed class UITaskMainInfoLogic : UITaskMainInfo
         CountDown(
             season.GetEndTime(),
             left =>
-                m_RefreshTime.Value =
-                    $"{Translate("window.event.endtime")}:<sprite name=icon_time>{Utils.GetWorkerDayTimeText(left)}",
+                m_RefreshTime.Value = Translate(
+                    "window.event.endtime",
+                    $"<sprite name=icon_time>{Utils.GetWorkerDayTimeText(left)}"
+                ),
             Expire
         );
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PellixAdBase = CorvaneSDK.PellixAdBase;
 
 namespace Bramblewood;
@@ -89,11 +88,9 @@ public sealed class ADManager : Singleton<ADManager>
     private static void Track(string uid, string step) =>
         TAEvent.SendEvent("video_ad", new EventProperties { [step] = 1, ["video_type"] = uid }.WithProgress());
 
+    // The texts format the time themselves, so that a language can use a 12-hour or a 24-hour clock.
     private static string ComeBackText(DateTime opening) =>
-        string.Format(
-            GameManager.Instance.GetTranslation(opening.Hour < Noon ? "window.shop.time.hint.am" : "window.shop.time.hint.pm"),
-            opening.ToString("h:mm", CultureInfo.InvariantCulture)
-        );
+        Localization.Format(opening.Hour < Noon ? "window.shop.time.hint.am" : "window.shop.time.hint.pm", opening);
 
     private VideoAdDefaultObject? Find(string uid) => videoAdDefaultObjects.Find(placement => placement.Uid == uid);
 }

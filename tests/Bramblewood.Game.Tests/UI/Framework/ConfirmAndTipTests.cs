@@ -45,6 +45,28 @@ public sealed class ConfirmAndTipTests : IDisposable
         Assert.Equal(2, game.Count("Boost_CR"));
     }
 
+    [Theory]
+    [InlineData("English", "Merge three", "to make", "")]
+    [InlineData("Japanese", "", "を3つマージすると", "に！")]
+    public void The_merge_hint_keeps_the_word_order_of_the_players_language(
+        string language,
+        string before,
+        string between,
+        string after
+    )
+    {
+        Localization.Language = language;
+        var home = Cell.Meadow.Offset(3);
+        game.WithPiece("A3", Cell.Meadow).WithPiece("A3", home).Drag(home, Cell.Meadow).Wait(0.5);
+
+        var tip = Assert.Single(Scenes.FindAll<UITipsLogic>());
+        Assert.Equal(
+            [(before, before != ""), (between, true), (after, after != "")],
+            new[] { tip.m_Content, tip.m_Content2, tip.m_Content3 }.Select(label => (label.Value, label.Node.IsActive))
+        );
+        Assert.Equal(("A3", "A4"), (tip.m_Image.Sprite?.Name, tip.m_Image2.Sprite?.Name));
+    }
+
     [Fact]
     public void With_no_way_to_more_clothes_pieces_only_no_is_offered()
     {

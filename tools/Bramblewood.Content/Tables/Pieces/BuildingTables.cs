@@ -3,7 +3,7 @@ using static Bramblewood.Content.Tables.Seconds;
 namespace Bramblewood.Content.Tables;
 
 /// <summary>The buildings of every family, and the castles that they become and feed.</summary>
-public sealed class BuildingTables : ITableSource
+public sealed class BuildingTables : ITableSource, ITextSource
 {
     private const int CastleLevels = 5;
 
@@ -24,6 +24,16 @@ public sealed class BuildingTables : ITableSource
             new("PiecesToUpgradeMonument", Family.All.SelectMany(UpgradePoints)),
             new("CastleExchange", CoinsForSpareBuildings()),
         ];
+
+    /// <summary>The names of the castles and of their empty plots.</summary>
+    public IEnumerable<TextEntry> Texts() =>
+        Family.All.SelectMany(family =>
+            new TextEntry[]
+            {
+                new($"piece.name.{family.Castle}", family.CastleName),
+                new($"piece.name.{family.CastleBase}", $"{family.CastleName} Site"),
+            }
+        );
 
     private static IEnumerable<PieceDefinition> Pieces(Family family)
     {

@@ -6,7 +6,7 @@ namespace Bramblewood.Content.Tables;
 /// The mines, where energy goes once a family's obstacles are gone. One round of digs and the resources that it
 /// yields take about one full energy bar, so a mine is rebuilt once a visit.
 /// </summary>
-public sealed class MineTables : ITableSource
+public sealed class MineTables : ITableSource, ITextSource
 {
     private const int Stars = 3;
     private const int NeverRises = -1;
@@ -16,6 +16,14 @@ public sealed class MineTables : ITableSource
             .. PieceDefinition.Tables(Family.All.SelectMany(Pieces)),
             new("Mine", Family.All.SelectMany(family => Curve.Steps(1, Stars).Select(star => Row(family, star)))),
         ];
+
+    /// <summary>A mine keeps its name at every star.</summary>
+    public IEnumerable<TextEntry> Texts() =>
+        Family.All.SelectMany(family =>
+            Curve
+                .Steps(0, Stars)
+                .Select(star => new TextEntry($"piece.name.{family.Mine}{(star == 0 ? "" : star)}", family.MineName))
+        );
 
     private static IEnumerable<PieceDefinition> Pieces(Family family)
     {

@@ -6,6 +6,9 @@ namespace Bramblewood.Content.Tables;
 /// <param name="Piece">The piece or currency that alone counts, or empty for any.</param>
 public sealed record Goal(string SubType, int Count = 1, string Piece = "")
 {
+    /// <summary>The family whose castle is a tree, which is raised rather than built.</summary>
+    private const char ElderTree = 'L';
+
     /// <summary>The picture and the words, for one and for many, of the goals that name no piece.</summary>
     private static readonly Dictionary<string, (string Icon, string One, string Many)> General = new()
     {
@@ -47,8 +50,8 @@ public sealed record Goal(string SubType, int Count = 1, string Piece = "")
         {
             (_, "") when General.TryGetValue(SubType, out var words) => Count == 1 ? words.One : words.Many,
             ("CreatePiece", _) when Count == 1 => Making(),
-            ("UseMine", [.., var family]) => $"Dig in the {Family.Of(family).Name} mine{Times}",
-            ("UseMonument", [var family, 'M']) => $"Collect from the {Family.Of(family).Name} castle{Times}",
+            ("UseMine", [.., var family]) => $"Dig in {Family.Of(family).MinePhrase}{Times}",
+            ("UseMonument", [var family, 'M']) => $"Collect from {Family.Of(family).CastlePhrase}{Times}",
             ("CollectIngredient", ['P', 'R', '_', var crop, _]) => $"Collect {CropName(crop)}{Times}",
             ("OpenChest", ChestTables.FreeChest) => $"Open the shop's free chest{Times}",
             ("OpenChest", ChestTables.FolkChest) => $"Open some lost luggage{Times}",
@@ -61,12 +64,12 @@ public sealed record Goal(string SubType, int Count = 1, string Piece = "")
         Piece switch
         {
             ['N', 'P', 'C', '_', var folk] => $"Bring {Folk.All[folk - 'A'].Name} home",
-            ['P', 'R', '_', var crop, '4'] => $"Merge {CropName(crop)} until they bear fruit",
+            ['P', 'R', '_', var crop, '4'] => $"Grow {CropName(crop)} until the plant bears fruit",
             ['P', 'R', '_', var crop, '5'] => $"Harvest {CropName(crop)}",
             ['H', 'L', var level, '_', var family] => $"Work {Family.Of(family).Name} supplies up to level {level}",
             ['S', 'o', 'f', 't', var level] => $"Merge coins to level {level}",
             ['M', 'a', 'n', 'a', var level] => $"Merge mana to level {level}",
-            [var family, 'M'] => $"Build the {Family.Of(family).Name} castle",
+            [var family, 'M'] => $"{(family == ElderTree ? "Raise" : "Build")} {Family.Of(family).CastlePhrase}",
             [var family, .. var level] when level.All(char.IsDigit) => $"Make a level {level} {Family.Of(family).Name} building",
             _ => throw new InvalidOperationException($"There are no words for making {Piece}."),
         };

@@ -4,8 +4,12 @@ namespace Bramblewood.Content.Tables;
 /// <param name="Index">Its place in the order of play, from 0.</param>
 /// <param name="Name">Its name in the collection book and in quests.</param>
 /// <param name="TopLevel">The level of the buildings that its castle is made of.</param>
-public sealed record Family(int Index, string Name, int TopLevel)
+/// <param name="CastlePhrase">The castle's name as a sentence says it, with "the" where English wants one.</param>
+/// <param name="MinePhrase">The mine's name as a sentence says it.</param>
+public sealed record Family(int Index, string Name, int TopLevel, string CastlePhrase, string MinePhrase)
 {
+    private const string Article = "the ";
+
     /// <summary>
     /// How many merges lie between everyday loot and a top building. It is the same for every family, so a castle
     /// takes about a week however long the chain is. This is the main dial of the game's length.
@@ -14,19 +18,19 @@ public sealed record Family(int Index, string Name, int TopLevel)
 
     public static IReadOnlyList<Family> All { get; } =
     [
-        new(0, "Timber", 7),
-        new(1, "Stonework", 8),
-        new(2, "Toadstool", 8),
-        new(3, "Pottery", 8),
-        new(4, "Harbour", 9),
-        new(5, "Blossom", 9),
-        new(6, "Honeycomb", 9),
-        new(7, "Tea Garden", 9),
-        new(8, "Clockwork", 10),
-        new(9, "Coral", 10),
-        new(10, "Frost", 10),
-        new(11, "Amber", 11),
-        new(12, "Starlight", 12),
+        new(0, "Timber", 7, "the Timber Castle", "the Timber Hollow"),
+        new(1, "Stonework", 8, "the Stone Keep", "the Stone Quarry"),
+        new(2, "Toadstool", 8, "Toadstool Court", "the Toadstool Cave"),
+        new(3, "Pottery", 8, "Terracotta Court", "the Clay Pit"),
+        new(4, "Harbour", 9, "the Grand Harbour", "Wreckers' Cove"),
+        new(5, "Blossom", 9, "the Rose Chateau", "the Rose Grotto"),
+        new(6, "Honeycomb", 9, "the Queen Bee's Palace", "the Honey Cavern"),
+        new(7, "Tea Garden", 9, "the Jade Palace", "the Bamboo Hollow"),
+        new(8, "Clockwork", 10, "the Clockwork Citadel", "the Copper Mine"),
+        new(9, "Coral", 10, "the Coral Palace", "the Coral Grotto"),
+        new(10, "Frost", 10, "the Winter Palace", "the Ice Cave"),
+        new(11, "Amber", 11, "the Elder Tree", "the Amber Mine"),
+        new(12, "Starlight", 12, "the Palace of the Moon", "the Star Mine"),
     ];
 
     public char Letter => (char)('A' + Index);
@@ -41,6 +45,11 @@ public sealed record Family(int Index, string Name, int TopLevel)
 
     public string Mine => $"MN_{Letter}";
 
+    /// <summary>The castle's name on its own, as its piece and the book show it.</summary>
+    public string CastleName => WithoutArticle(CastlePhrase);
+
+    public string MineName => WithoutArticle(MinePhrase);
+
     public static Family Of(char letter) => All[letter - 'A'];
 
     public string Building(int level) => $"{Letter}{level}";
@@ -50,4 +59,7 @@ public sealed record Family(int Index, string Name, int TopLevel)
     public string Resource(int level) => $"HL{level}_{Letter}";
 
     public string Chest(int level) => $"CH{level}_{Letter}";
+
+    private static string WithoutArticle(string phrase) =>
+        phrase.StartsWith(Article, StringComparison.Ordinal) ? phrase[Article.Length..] : phrase;
 }

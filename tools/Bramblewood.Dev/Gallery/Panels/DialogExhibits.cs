@@ -49,8 +49,7 @@ public sealed class DialogExhibits : IExhibits
     private static void ShowMergeHint(Playthrough game) =>
         UITipsLogic.Create(
             "ShowTip2",
-            Localization.Get("common.tips.merge.two.items.1"),
-            Localization.Get("common.tips.merge.two.items.2"),
+            Localization.Get("common.tips.merge.three"),
             game.WithPiece("A3", Cell.Meadow).PieceAt(Cell.Meadow)
         );
 }
