@@ -11,12 +11,12 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const int StencilBits = 8;
     private const uint BackBuffer = 0;
 
-    // Room for the sprites of a wide view of a crowded island and the panel over it, with their mipmaps. Under software GL the
-    // textures live in the game's own memory, beside the decoded pictures that they were made from.
-    private const long TextureCacheBytes = 256L << 20;
+    // Room for what Skia keeps of its own: layers, letters, masks and pixels made at run time. The sprites' pictures are held by
+    // the texture cache, which bounds them apart.
+    private const long ResourceCacheBytes = 64L << 20;
 
-    // A texture that has not been drawn for this long is let go of, whether or not the cache is full: the loading screen, a panel
-    // closed a while ago. Sooner, a look back at a part of the island would have to upload its sprites again.
+    // What Skia keeps and has not drawn for this long is let go of, whether or not its cache is full: the layers of a panel
+    // closed a while ago.
     private const long UnusedMilliseconds = 60_000;
 
     private readonly SDL_Window* window;
@@ -29,7 +29,8 @@ internal sealed unsafe class GlPresenter : IPresenter
         this.window = window;
         this.context = context;
         this.gpu = gpu;
-        gpu.SetResourceCacheLimit(TextureCacheBytes);
+        gpu.SetResourceCacheLimit(ResourceCacheBytes);
+        TextureCache.Shared.UseDevice(gpu);
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -70,6 +71,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Dispose()
     {
+        TextureCache.Shared.LeaveDevice();
         target?.Surface.Dispose();
         gpu.Dispose();
         SDL_GL_DestroyContext(context);

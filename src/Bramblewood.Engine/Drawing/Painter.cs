@@ -32,6 +32,9 @@ public sealed class Painter
     /// <summary>Whether the frame is live rather than a screenshot, and may leave out what fades in until its pictures are decoded.</summary>
     internal bool IsLive { get; set; }
 
+    /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
+    internal GRContext? Device { get; set; }
+
     /// <summary>Whether a part of a graphic this opaque may be left out while its pictures are decoded.</summary>
     public bool MayLeaveOut(float opacity) => IsLive && opacity * Alpha < Renderer.FadingIn;
 
@@ -45,9 +48,12 @@ public sealed class Painter
         }
     }
 
+    /// <summary>A sprite's picture, as this frame draws it.</summary>
+    public SKImage ImageOf(Sprite sprite) => sprite.Texture.ImageOn(Device);
+
     /// <summary>Stretches a sprite over an area. A material given here replaces the graphic's.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>
-        Canvas.DrawImage(sprite.Texture.Image, area.ToSkia(), Smooth, ImagePaint(tint, material));
+        Canvas.DrawImage(ImageOf(sprite), area.ToSkia(), Smooth, ImagePaint(tint, material));
 
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 placement, Color tint, Material? material = null)
@@ -66,7 +72,7 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
-        var paint = ImagePaint(tint, null);
+        var (image, paint) = (ImageOf(sprite), ImagePaint(tint, null));
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
         {
@@ -81,7 +87,7 @@ public sealed class Painter
             var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
-            Canvas.DrawImage(sprite.Texture.Image, from, to, isUneven ? WithoutMipmaps : Smooth, paint);
+            Canvas.DrawImage(image, from, to, isUneven ? WithoutMipmaps : Smooth, paint);
         }
     }
 
@@ -90,7 +96,7 @@ public sealed class Painter
         var origin = area.Min + offset;
         var unitsPerPixel = tileScale / sprite.PixelsPerUnit;
         var paint = ImagePaint(tint, null);
-        paint.Shader = paints.Tiles(sprite.Texture, Smooth);
+        paint.Shader = paints.Tiles(sprite.Texture, ImageOf(sprite), Smooth);
         Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
         Canvas.DrawRect(new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia(), paint);
         Canvas.SetMatrix(toPixels.ToSkia());

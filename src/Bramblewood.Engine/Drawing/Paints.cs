@@ -15,7 +15,7 @@ internal sealed class Paints : IDisposable
     private readonly SKPaint shape = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<(uint Tint, Material? Material), SKColorFilter> filters = [];
     private readonly Dictionary<float, SKMaskFilter> blurs = [];
-    private readonly Dictionary<Texture, SKShader> tiles = [];
+    private readonly Dictionary<Texture, Tiling> tiles = [];
 
     /// <summary>Rubs out wholly at x = 0 and not at all from x = 1.</summary>
     public SKPaint FadingEraser { get; } =
@@ -55,11 +55,15 @@ internal sealed class Paints : IDisposable
         return blur;
     }
 
-    public SKShader Tiles(Texture texture, SKSamplingOptions sampling)
+    /// <summary>Repeats a texture's picture: the one given, which is made anew when the texture's picture moves or comes back.</summary>
+    public SKShader Tiles(Texture texture, SKImage image, SKSamplingOptions sampling)
     {
-        if (!tiles.TryGetValue(texture, out var shader))
-            Keep(tiles, texture, shader = texture.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling));
-        return shader;
+        if (tiles.TryGetValue(texture, out var kept) && kept.Image == image)
+            return kept.Shader;
+        kept?.Dispose();
+        var tiling = new Tiling(image, image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling));
+        Keep(tiles, texture, tiling);
+        return tiling.Shader;
     }
 
     public void Dispose()
@@ -84,6 +88,11 @@ internal sealed class Paints : IDisposable
             : SKColorFilter.CreateColorMatrix(material.ToMatrix(Color.FromBytes(tint.Red, tint.Green, tint.Blue)));
         Keep(filters, ((uint)tint, material), filter);
         return filter;
+    }
+
+    private sealed record Tiling(SKImage Image, SKShader Shader) : IDisposable
+    {
+        public void Dispose() => Shader.Dispose();
     }
 
     private static SKBlendMode BlendMode(Material? material) =>

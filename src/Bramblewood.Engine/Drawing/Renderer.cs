@@ -58,7 +58,7 @@ public sealed class Renderer : IDisposable
 
     private int DrawFrame(SKCanvas canvas, bool isLive)
     {
-        (this.isLive, painter.IsLive) = (isLive, isLive);
+        (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
         painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var drawn = 0;

@@ -7,7 +7,8 @@ namespace Bramblewood.Engine;
 /// The pixels behind a sprite. A file is decoded ahead of need on a worker thread when <see cref="Prefetch"/> or <see cref="Warm"/>
 /// asks for it, or else when it is first drawn, which then waits for it. Whoever asks for <see cref="Image"/> gets the whole picture,
 /// never part of one. Decoded files are kept in a cache of bounded size (<see cref="TextureCache"/>); one that falls out of it is
-/// decoded again when it is next wanted.
+/// decoded again when it is next wanted. Where live frames are drawn on a graphics device, a file's picture moves there when it is
+/// first drawn, and the decoded pixels go: the device's copy is the only one.
 /// </summary>
 public sealed class Texture
 {
@@ -21,6 +22,7 @@ public sealed class Texture
     private readonly TextureCache? cache;
     private readonly object gate = new();
     private Decoded? decoded;
+    private SKImage? uploaded;
     private State state;
     private ExceptionDispatchInfo? failedAhead;
     private bool isKept;
@@ -32,6 +34,7 @@ public sealed class Texture
             (decoded, state) = (new Decoded(image, bytes: 0), State.Ready);
     }
 
+    /// <summary>What the decoded pixels are doing; a picture on the device is apart from them.</summary>
     private enum State
     {
         Cold,
@@ -54,13 +57,17 @@ public sealed class Texture
     }
 
     /// <summary>Whether drawing it now would not have to wait for a decode.</summary>
-    public bool IsReady => Volatile.Read(ref decoded) is not null;
+    public bool IsReady => Volatile.Read(ref decoded) is not null || uploaded is not null;
 
     /// <summary>How many pictures, and of how many pixels, the code that wanted to draw them had to decode or wait for.</summary>
     public static (long Count, long Pixels) DecodedOnSight =>
         (Interlocked.Read(ref decodesOnSight), Interlocked.Read(ref pixelsOnSight));
 
+    /// <summary>What the decoded pixels take.</summary>
     internal long Bytes => 4L * Width * Height;
+
+    /// <summary>What the picture takes on the device, with its smaller copies for drawing it shrunk.</summary>
+    internal long UploadedBytes => Bytes + Bytes / 3;
 
     internal long LastUse { get; private set; }
 
@@ -75,7 +82,7 @@ public sealed class Texture
     /// <returns>Whether it is decoded already.</returns>
     public bool Prefetch()
     {
-        if (Volatile.Read(ref decoded) is not null)
+        if (IsReady)
             return true;
         lock (gate)
         {
@@ -123,16 +130,48 @@ public sealed class Texture
         }
     }
 
-    /// <summary>Lets go of the decoded pixels, unless they were used since <paramref name="epoch"/>.</summary>
-    internal bool Evict(long epoch)
+    /// <summary>
+    /// The picture for a frame drawn on <paramref name="device"/>, or on the CPU where that is null. On a device, a file's picture is
+    /// moved there at its first draw and its decoded pixels are let go of. Pixels made at run time stay where they are.
+    /// </summary>
+    internal SKImage ImageOn(GRContext? device)
     {
+        if (device is null || load is null)
+            return Image;
+        Touch();
+        return uploaded ?? Upload(device);
+    }
+
+    /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
+    /// <returns>The bytes let go of.</returns>
+    internal long Evict(long epoch)
+    {
+        SKImage? unloaded;
+        bool wasDecoded;
         lock (gate)
         {
-            if (state != State.Ready || LastUse >= epoch || isKept)
-                return false;
-            (decoded, state) = (null, State.Cold);
-            return true;
+            wasDecoded = state == State.Ready;
+            if ((!wasDecoded && uploaded is null) || LastUse >= epoch || isKept)
+                return 0;
+            if (wasDecoded)
+                (decoded, state) = (null, State.Cold);
+            (unloaded, uploaded) = (uploaded, null);
         }
+
+        // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing it.
+        unloaded?.Dispose();
+        return (wasDecoded ? Bytes : 0) + (unloaded is null ? 0 : UploadedBytes);
+    }
+
+    /// <summary>Lets go of the device's picture before the device goes.</summary>
+    /// <returns>The bytes let go of, and whether the texture holds nothing now.</returns>
+    internal (long Bytes, bool IsEmpty) Unload()
+    {
+        SKImage? unloaded;
+        lock (gate)
+            (unloaded, uploaded) = (uploaded, null);
+        unloaded?.Dispose();
+        return (unloaded is null ? 0 : UploadedBytes, !IsReady);
     }
 
     private SKImage Load()
@@ -169,8 +208,27 @@ public sealed class Texture
                 Monitor.PulseAll(gate);
             }
             if (fresh is not null)
-                cache?.Admit(this);
+                cache?.Admit(this, Bytes);
         }
+    }
+
+    private SKImage Upload(GRContext device)
+    {
+        var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+        if (pixels.ToTextureImage(device, mipmapped: true, budgeted: false) is not { } onDevice)
+            return pixels;
+
+        Decoded? dropped;
+        lock (gate)
+        {
+            uploaded = onDevice;
+            (dropped, decoded) = (decoded, null);
+            if (state == State.Ready)
+                state = State.Cold;
+        }
+        dropped?.Dispose();
+        cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
+        return onDevice;
     }
 
     private void Touch() => LastUse = cache?.Epoch ?? 0;
@@ -194,9 +252,10 @@ public sealed class Texture
 
     /// <summary>
     /// Decoded pixels, which tell the collector what they weigh. An evicted picture is not disposed, since a frame on another thread
-    /// may still be drawing it: it goes when the last reference to it does.
+    /// may still be drawing it: it goes when the last reference to it does. Pixels moved to the device go at once, since its frames
+    /// are drawn on one thread alone.
     /// </summary>
-    private sealed class Decoded
+    private sealed class Decoded : IDisposable
     {
         public Decoded(SKImage image, long bytes)
         {
@@ -205,14 +264,23 @@ public sealed class Texture
                 GC.AddMemoryPressure(bytes);
         }
 
-        ~Decoded()
-        {
-            if (Bytes > 0)
-                GC.RemoveMemoryPressure(Bytes);
-        }
+        ~Decoded() => Unweigh();
 
         public SKImage Image { get; }
 
         public long Bytes { get; }
+
+        public void Dispose()
+        {
+            Image.Dispose();
+            Unweigh();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Unweigh()
+        {
+            if (Bytes > 0)
+                GC.RemoveMemoryPressure(Bytes);
+        }
     }
 }

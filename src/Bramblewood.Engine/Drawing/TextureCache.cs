@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 
 namespace Bramblewood.Engine;
 
 /// <summary>
-/// Keeps decoded files under a bound, letting go of those drawn longest ago. Its worker threads decode what is asked for ahead of
-/// need, the latest wishes first. Runs share the <see cref="Shared"/> one, as they share the package.
+/// Keeps decoded files, and the pictures that a graphics device holds in their place, under a bound, letting go of those drawn
+/// longest ago. Its worker threads decode what is asked for ahead of need, the latest wishes first. Runs share the
+/// <see cref="Shared"/> one, as they share the package.
 /// </summary>
 public sealed class TextureCache(long boundBytes)
 {
@@ -36,6 +38,12 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>The package's textures: room for what a wide view of a crowded island shows, and the panel over it.</summary>
     public static TextureCache Shared { get; } = new(192L << 20);
 
+    /// <summary>
+    /// The graphics device that live frames are drawn on, which holds the pictures drawn there in place of their decoded pixels; null
+    /// while frames are drawn on the CPU. Its pictures are drawn, and let go of, on the thread that draws its frames.
+    /// </summary>
+    public GRContext? Device { get; private set; }
+
     /// <summary>The most that decoded files may take, in bytes, beyond those drawn in the last frames.</summary>
     public long BoundBytes { get; set; } = boundBytes;
 
@@ -56,18 +64,38 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>Lets go of every decoded file that was not drawn in the last frames, as when memory runs short.</summary>
     public void Release() => Trim(0, Epoch - FramesKept);
 
+    /// <summary>From the next live frame on, pictures are drawn on <paramref name="device"/> and kept there.</summary>
+    public void UseDevice(GRContext device) => Device = device;
+
+    /// <summary>Lets go of every picture that the device holds, before it goes. Their files are decoded again when next drawn.</summary>
+    public void LeaveDevice()
+    {
+        lock (gate)
+        {
+            foreach (var texture in decoded.ToList())
+            {
+                var (freed, isEmpty) = texture.Unload();
+                bytes -= freed;
+                if (isEmpty)
+                    decoded.Remove(texture);
+            }
+        }
+        Device = null;
+    }
+
     internal static void Wish(Texture texture)
     {
         wished.Push(texture);
         wishes.Release();
     }
 
-    internal void Admit(Texture texture)
+    /// <summary>Counts what a texture has come to hold, decoded or on the device.</summary>
+    internal void Admit(Texture texture, long grownBy)
     {
         lock (gate)
         {
-            if (decoded.Add(texture))
-                bytes += texture.Bytes;
+            decoded.Add(texture);
+            bytes += grownBy;
         }
     }
 
@@ -79,8 +107,8 @@ public sealed class TextureCache(long boundBytes)
             {
                 if (bytes <= target || texture.LastUse >= drawnSince)
                     break;
-                if (texture.Evict(drawnSince) && decoded.Remove(texture))
-                    bytes -= texture.Bytes;
+                if (texture.Evict(drawnSince) is > 0 and var freed && decoded.Remove(texture))
+                    bytes -= freed;
             }
         }
     }

@@ -44,11 +44,9 @@ public sealed class UIRenderer3D : Graphic
         if (mesh is null || mainTexture is not { } picture)
             return;
 
-        using var shader = picture.Texture.Image.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            new SKSamplingOptions(SKFilterMode.Linear)
-        );
+        using var shader = painter
+            .ImageOf(picture)
+            .ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var paint = new SKPaint { Shader = shader, Color = Color.WithAlpha(Alpha * painter.Alpha).ToSkia() };
         var points = Array.ConvertAll(mesh.Vertices, vertex => new SKPoint(vertex.X, -vertex.Y));
         var texels = Array.ConvertAll(mesh.Uv, uv => new SKPoint(uv.X * picture.Width, (1 - uv.Y) * picture.Height));
