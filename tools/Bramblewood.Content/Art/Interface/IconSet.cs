@@ -80,6 +80,7 @@ public sealed class IconSet : IArtFamily
         ("icon_shield", () => Shield),
         ("icon_account", () => Portrait),
         ("icon_cloud img_cloud_data", () => Cloud),
+        ("icon_fog", () => Fog),
         ("img_phone_data", () => Computer),
     ];
 

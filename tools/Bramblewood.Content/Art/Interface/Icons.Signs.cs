@@ -123,6 +123,15 @@ public static partial class Icons
         Solid("M-26 30C-56 30-54-8-30-8C-32-40 12-46 20-16C56-22 60 30 28 30Z", Glass with { Line = Blue.Shade }, 6)
         + At(0, 18, Arrow(Green, -90), .56);
 
+    /// <summary>A bank of fog with a glint of the magic that lifts it, for goals that clear fog.</summary>
+    public static string Fog =>
+        Solid("M-42 10C-62 8-58-24-34-20C-32-44 2-48 10-28C24-46 56-36 48-10C62-6 58 14 42 12Z", DeepFog, 5)
+        + Solid("M-44 38C-64 38-60 8-38 12C-36-10-4-12 0 6C10-10 40-6 38 14C56 12 60 38 42 38Z", Mist, 5)
+        + Sparkle(36, -34, 15)
+        + Sparkle(-44, -30, 9);
+
+    private static readonly Paint Mist = new(0xFFFFFF, 0xF6F4FF, 0xD8D6F6, 0x8C88D2);
+
     public static string Computer =>
         Solid("M-8 22H8L12 38H-12Z", Steel, 3)
         + Solid(Box(-26, 36, 52, 9, 4), Steel, 2)

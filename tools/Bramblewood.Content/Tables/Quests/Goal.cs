@@ -12,7 +12,7 @@ public sealed record Goal(string SubType, int Count = 1, string Piece = "")
     /// <summary>The picture and the words, for one and for many, of the goals that name no piece.</summary>
     private static readonly Dictionary<string, (string Icon, string One, string Many)> General = new()
     {
-        ["ClearFog"] = ("icon_cloud", "Clear the next fog", "Clear {0} fogs"),
+        ["ClearFog"] = ("icon_fog", "Clear the next fog", "Clear {0} fogs"),
         ["KillTree"] = ("icon_axe", "Clear away an obstacle", "Clear away {0} obstacles"),
         ["HitTree"] = ("icon_axe", "Work on an obstacle or on supplies", "Work on obstacles or supplies {0} times"),
         ["CollectIngredient"] = ("PR_C5", "Collect an ingredient", "Collect {0} ingredients"),
