@@ -41,4 +41,10 @@ public sealed class Host
         foreach (var service in services.Values.OfType<IDisposable>().Distinct())
             service.Dispose();
     }
+
+    internal void AbandonServices()
+    {
+        foreach (var service in services.Values.OfType<IDisposable>().Distinct())
+            RunLocals.AbandonOrDispose(service);
+    }
 }

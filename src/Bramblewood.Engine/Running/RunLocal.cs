@@ -52,4 +52,19 @@ internal sealed class RunLocals : IDisposable
         while (disposables.TryPop(out var disposable))
             disposable.Dispose();
     }
+
+    /// <inheritdoc cref="IAbandonable.Abandon"/>
+    public void Abandon()
+    {
+        while (disposables.TryPop(out var disposable))
+            AbandonOrDispose(disposable);
+    }
+
+    internal static void AbandonOrDispose(IDisposable disposable)
+    {
+        if (disposable is IAbandonable abandonable)
+            abandonable.Abandon();
+        else
+            disposable.Dispose();
+    }
 }

@@ -106,16 +106,19 @@ public sealed class Runtime : IDisposable
         IsQuitting = true;
         Lifecycle.Notify(Notice.Quitting);
         Scenes.DestroyEverything();
-        Abandon();
+        Locals.Dispose();
+        Host.DisposeServices();
     }
 
-    /// <summary>Ends the run as a killed process would: the game is told nothing, and only files are let go.</summary>
+    /// <summary>
+    /// Ends the run as a killed process would: the game is told nothing, nothing pending is written, and only files are let go.
+    /// </summary>
     public void Abandon()
     {
         MakeCurrent();
         IsQuitting = true;
-        Locals.Dispose();
-        Host.DisposeServices();
+        Locals.Abandon();
+        Host.AbandonServices();
     }
 
     private void SetPaused(bool paused)

@@ -76,10 +76,7 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     /// <summary>Moves the file aside, where it is never written again, so that the next write begins a new one.</summary>
     public void KeepAside(string why)
     {
-        // Closing would otherwise play what is left of the journal into the file and delete the journal.
-        if (connection is not null)
-            SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
-        Dispose();
+        Abandon();
         Log.Error($"The save {why} and was kept as {MoveAside()}.");
         Commits = 0;
     }
@@ -119,6 +116,15 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     {
         connection?.Dispose();
         connection = null;
+    }
+
+    /// <summary>Lets go of the file as a killed process does, leaving the journal as it is.</summary>
+    public void Abandon()
+    {
+        // Closing would otherwise play the journal into the file and delete it.
+        if (connection is not null)
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
+        Dispose();
     }
 
     /// <returns>What is wrong with the file; null when it is sound.</returns>

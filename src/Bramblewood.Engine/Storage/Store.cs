@@ -36,7 +36,7 @@ public static class Store
     public static void Flush() => Open.Commit();
 }
 
-internal sealed class StoreSystem : FrameSystem, IDisposable
+internal sealed class StoreSystem : FrameSystem, IAbandonable
 {
     private const double SecondsBetweenRetries = 5;
 
@@ -100,6 +100,9 @@ internal sealed class StoreSystem : FrameSystem, IDisposable
         backup.Write(Values, database.Commits + (unsaved.Count > 0 ? 1 : 0));
         database.Dispose();
     }
+
+    /// <summary>What is unsaved is lost, the backup stays as the start made it, and the journal is left to the next start.</summary>
+    public void Abandon() => database.Abandon();
 
     protected internal override void Run()
     {

@@ -7,6 +7,9 @@ public sealed partial class GameSaveData
 
     private readonly Dictionary<string, Task> lastWrites = [];
 
+    // Read by the writing threads; each write looks once, before it begins.
+    private volatile bool isAbandoned;
+
     /// <summary>The whole file, with every earlier write in it; null when there is none.</summary>
     public byte[]? ReadBytes(string path)
     {
@@ -37,11 +40,25 @@ public sealed partial class GameSaveData
 
         var runtime = Runtime.Current;
         var before = lastWrites.GetValueOrDefault(path, Task.CompletedTask);
-        return lastWrites[path] = before.ContinueWith(_ => Write(runtime, tempPath, path, bytes), TaskScheduler.Default);
+        return lastWrites[path] = before.ContinueWith(
+            _ =>
+            {
+                if (!isAbandoned)
+                    Write(runtime, tempPath, path, bytes);
+            },
+            TaskScheduler.Default
+        );
     }
 
     /// <summary>The run does not end before its last write has.</summary>
     public void Dispose() => Task.WaitAll(lastWrites.Values);
+
+    /// <summary>Writes that have not begun are lost; one under way ends, for it replaces its file whole or not at all.</summary>
+    public void Abandon()
+    {
+        isAbandoned = true;
+        Task.WaitAll(lastWrites.Values);
+    }
 
     private static void Write(Runtime runtime, string tempPath, string path, byte[] bytes)
     {

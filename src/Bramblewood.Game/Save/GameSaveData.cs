@@ -1,7 +1,7 @@
 namespace Bramblewood;
 
 /// <summary>The saved state on this device: records as JSON in the key-value store, and byte files in the data folder.</summary>
-public sealed partial class GameSaveData : IDisposable
+public sealed partial class GameSaveData : IAbandonable
 {
     private static readonly RunLocal<GameSaveData> instance = new(() => new GameSaveData());
 

@@ -10,7 +10,7 @@ public sealed class AnalyticsFile(Host host, int maxBytes = AnalyticsFile.Defaul
     : IAnalyticsClient,
         IAttributionClient,
         IDesignEventClient,
-        IDisposable
+        IAbandonable
 {
     public const string FileName = "analytics.jsonl";
     public const string OlderFileName = "analytics.older.jsonl";
@@ -54,6 +54,9 @@ public sealed class AnalyticsFile(Host host, int maxBytes = AnalyticsFile.Defaul
             Append("track", "ta_app_end", new EventProperties());
         file?.Dispose();
     }
+
+    /// <summary>A killed game's session has no end.</summary>
+    public void Abandon() => file?.Dispose();
 
     private void Append(string type, string name, object? value)
     {

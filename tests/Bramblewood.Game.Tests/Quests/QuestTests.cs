@@ -118,7 +118,8 @@ public sealed class QuestTests : IDisposable
         Give(FiveAtOnce);
         Quests.SetQuestCurTargetValue(FiveAtOnce, 1);
 
-        game.KillAndRestart();
+        // What a frame saves reaches the disk at its end, and a kill comes between frames.
+        game.Step().KillAndRestart();
         WatchPayments();
         ClickThrough();
 

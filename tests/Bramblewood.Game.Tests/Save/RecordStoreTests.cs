@@ -1,4 +1,5 @@
 using Bramblewood.Dev;
+using Bramblewood.Offline;
 using MemoryPack;
 
 namespace Bramblewood.Tests;
@@ -32,6 +33,27 @@ public class RecordStoreTests
         game.Restart();
 
         Assert.Equal(0, DataUser.Instance.dataUserSave.coin);
+    }
+
+    [Fact]
+    public void A_kill_keeps_what_the_last_frame_saved_and_writes_nothing_more()
+    {
+        using var game = Playthrough.NewGame().Restart();
+        var (coins, backup) = (game.Player.coin, Path.Combine(game.DataFolder, Store.BackupFileName));
+        var backedUp = File.ReadAllBytes(backup);
+        DataUser.Instance.UpdateCoin(120);
+        game.Step();
+        DataUser.Instance.UpdateCoin(5);
+
+        game.KillAndRestart(whileDown: () =>
+        {
+            Assert.Equal(backedUp, File.ReadAllBytes(backup));
+            Assert.True(File.Exists(Path.Combine(game.DataFolder, $"{Store.FileName}-wal")));
+            var events = File.ReadAllText(Path.Combine(game.DataFolder, AnalyticsFile.FileName));
+            Assert.DoesNotContain("ta_app_end", events[events.LastIndexOf("ta_app_start")..]);
+        });
+
+        Assert.Equal(coins + 120, game.Player.coin);
     }
 
     [Fact]

@@ -125,9 +125,11 @@ public sealed partial class Playthrough : IDisposable
     }
 
     /// <summary>Ends the game as a killed process would, and starts it again.</summary>
-    public Playthrough KillAndRestart(double secondsAway = 0)
+    /// <param name="whileDown">Looks at the data folder as the kill left it, before the next start reads it.</param>
+    public Playthrough KillAndRestart(double secondsAway = 0, Action? whileDown = null)
     {
         Runtime.Abandon();
+        whileDown?.Invoke();
         return StartAgain(secondsAway);
     }
 

@@ -12,7 +12,14 @@ public static class SavedBoard
     /// a copy is read instead: the journal that it left must be played into the database as the next start would do it, which
     /// a reader without the right to write does not do, and which must not happen before the game itself sees the files.
     /// </summary>
-    public static DataMapSave? Read(string dataFolder, bool isGameRunning)
+    public static DataMapSave? Read(string dataFolder, bool isGameRunning) =>
+        Entries(dataFolder, isGameRunning)?.GetValueOrDefault(nameof(DataMapSave)) is { } text
+        && Json.TryRead<DataMapSave>(text, out var board)
+            ? board
+            : null;
+
+    /// <summary>Every entry of the save, read as <see cref="Read"/> reads the board.</summary>
+    public static Dictionary<string, string>? Entries(string dataFolder, bool isGameRunning)
     {
         var path = Path.Combine(dataFolder, Store.FileName);
         if (!File.Exists(path))
@@ -33,7 +40,7 @@ public static class SavedBoard
         }
     }
 
-    private static DataMapSave? Query(string path, SqliteOpenMode mode)
+    private static Dictionary<string, string>? Query(string path, SqliteOpenMode mode)
     {
         var place = new SqliteConnectionStringBuilder
         {
@@ -45,9 +52,12 @@ public static class SavedBoard
         {
             using var connection = new SqliteConnection(place.ToString());
             connection.Open();
-            using var query = new SqliteCommand("SELECT value FROM entries WHERE key = $key", connection);
-            query.Parameters.AddWithValue("$key", nameof(DataMapSave));
-            return query.ExecuteScalar() is string text && Json.TryRead<DataMapSave>(text, out var board) ? board : null;
+            using var query = new SqliteCommand("SELECT key, value FROM entries", connection);
+            using var rows = query.ExecuteReader();
+            Dictionary<string, string> entries = [];
+            while (rows.Read())
+                entries[rows.GetString(0)] = rows.GetString(1);
+            return entries;
         }
         catch (SqliteException)
         {

@@ -181,7 +181,24 @@ public sealed class Monkey
 
     private string Restart() => Did("restart", game.Restart(OneOf(Absences)));
 
-    private string Kill() => Did("kill", game.KillAndRestart(OneOf(Absences)));
+    /// <summary>What a frame saves is on disk at its end, so a kill between frames may take nothing that was saved with it.</summary>
+    private string Kill()
+    {
+        var saved = Store.Keys.ToDictionary(key => key, key => Store.GetString(key));
+        string? lost = null;
+        game.KillAndRestart(OneOf(Absences), whileDown: () => lost = LostOf(saved));
+        return lost is null ? "kill" : throw new FaultException($"The kill lost what had been saved: {lost}.");
+    }
+
+    private string? LostOf(Dictionary<string, string> saved)
+    {
+        var left = SavedBoard.Entries(game.DataFolder, isGameRunning: false) ?? [];
+        return
+            saved.Where(entry => left.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => entry.Key).ToList()
+                is [_, ..] keys
+            ? string.Join(", ", keys)
+            : null;
+    }
 
     private static string Did(string what, Playthrough _) => what;
 }
