@@ -44,7 +44,7 @@ public sealed class PatchWindow : Component
 
     protected override void OnAwake()
     {
-        _tips.Value = "Initializing the game world !";
+        _tips.Value = Localization.Get("startup.status.start");
         var ageNotice = Node.Get("UIWindow/UIAgeTips");
         Node.Get<Button>("UIWindow/Policy/Text3").Clicked = () => Links.Open(GameSettings.Current.PrivacyPolicyUrl);
         Node.Get<Button>("UIWindow/Policy/AgeBtn").Clicked = () => ageNotice.SetActive(true);
@@ -76,11 +76,11 @@ public sealed class PatchWindow : Component
     private static string StatusOf(EPatchStates state) =>
         state switch
         {
-            EPatchStates.UpdateStaticVersion => "Update static version.",
-            EPatchStates.UpdateManifest => "Update patch manifest.",
-            EPatchStates.CreateDownloader => "Check download contents.",
-            EPatchStates.DownloadWebFiles => "Downloading patch files.",
-            _ => "Loading",
+            EPatchStates.UpdateStaticVersion => Localization.Get("startup.status.version"),
+            EPatchStates.UpdateManifest => Localization.Get("startup.status.manifest"),
+            EPatchStates.CreateDownloader => Localization.Get("startup.status.contents"),
+            EPatchStates.DownloadWebFiles => Localization.Get("startup.status.download"),
+            _ => Localization.Get("startup.status.loading"),
         };
 
     private void On<T>(Action<T> handle)

@@ -76,6 +76,9 @@ public sealed class HudExhibits : IExhibits
         GameManager.Instance.PlayPlantAnimate(new(-400, 100), 1, "PR_C5");
     }
 
+    /// <summary>Two days and fourteen hours, a countdown in its days-and-hours form.</summary>
+    private const int SampleCountdown = (2 * 24 + 14) * 3600;
+
     /// <summary>Shows every button of some groups with all its marks, as no real day would.</summary>
     private static void Crowd(params Node[] groups)
     {
@@ -83,7 +86,8 @@ public sealed class HudExhibits : IExhibits
         {
             node.SetActive(node.Name is not ("FinishedIcon" or "Tips" or "crown") && !node.Name.Contains("effects_UIbtn"));
             if (node.Find<Text>() is { Value: "" } text)
-                text.Value = node.Parent?.Name == "progress" ? "3/8" : "2d 14h";
+                text.Value =
+                    node.Parent?.Name == "progress" || node.Name == "Number" ? "3/8" : Utils.GetDayTimeText(SampleCountdown);
             if (node.Find<Image>() is { Type: ImageType.Filled } fill)
                 fill.FillAmount = 3f / 8;
         }

@@ -116,8 +116,8 @@ public sealed class UISettingLogic : UISetting
         if (!this.IsAlive())
             return;
 
-        ShowAudioSwitch(m_MusicBtn, "Music", "icon_music", Setting.GetMusic());
-        ShowAudioSwitch(m_SoundBtn, "Sound", "icon_voice", Setting.GetGameSound());
+        ShowAudioSwitch(m_MusicBtn, "Music", "icon_music", "window.setting.music", Setting.GetMusic());
+        ShowAudioSwitch(m_SoundBtn, "Sound", "icon_voice", "window.setting.sound", Setting.GetGameSound());
         ShowSwitch(m_AutoCollectBtn, Setting.GetAutoCollect());
         ShowSwitch(m_DragModeBtn, Setting.GetDragOffset());
         m_UserId.Value = Translate("window.setting.user.id", string.Concat(NativeMethod.SupportId.Take(ShownIdLength)));
@@ -126,10 +126,10 @@ public sealed class UISettingLogic : UISetting
         ShowLevelGate();
     }
 
-    private void ShowAudioSwitch(Button button, string word, string icon, bool isOn)
+    private void ShowAudioSwitch(Button button, string word, string icon, string key, bool isOn)
     {
         Paint(button, isOn ? "btn_green_small" : "btn_red_small", isOn ? "green" : "red");
-        button.Node.Get<Text>("Text").Value = isOn ? word : $"{word} Off";
+        button.Node.Get<Text>("Text").Value = Translate(isOn ? key : $"{key}.off");
         var picture = button.Node.Get<Image>($"{word}On");
         picture.Sprite = LoadSpriteSync(isOn ? $"{icon}_on" : $"{icon}_off");
         picture.SetNativeSize();

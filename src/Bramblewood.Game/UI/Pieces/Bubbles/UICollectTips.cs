@@ -48,7 +48,10 @@ public sealed class UICollectTipsLogic : UICollectTips
         var frame = m_Border.Node.WorldBounds;
         UIControl.Game.CalCameraPosWithUI(frame.Size, frame.Center);
         if (uIPiece is { data: Plant plant })
-            m_Title.Value = Translate($"piece.name.{Plant.GetObid(plant.objType, Plant.ProduceLevel)}") + ":";
+            m_Title.Value = Translate(
+                "bubble.plant.produce",
+                Translate($"piece.name.{Plant.GetObid(plant.objType, Plant.ProduceLevel)}")
+            );
     }
 
     protected override void OnClick(string name)
