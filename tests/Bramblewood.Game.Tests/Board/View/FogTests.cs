@@ -32,6 +32,20 @@ public class FogTests
     }
 
     [Fact]
+    public void Light_fog_veils_the_piece_of_its_own_cell_and_none_in_front_of_it()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var veiled = game.GrassAt(InFirstArea);
+        var front = game.Board.grassList.First(cell => cell.Index > veiled.Index && cell.IsEmpty);
+        game.WithPiece("Soft1", at: Cell.Of(front)).Restart().Settle();
+
+        veiled = game.GrassAt(InFirstArea);
+        var (veil, hidden, shown) = (veiled.fog?.Node, veiled.AttachPiece?.Node, game.PieceAt(Cell.Of(front))?.Node);
+        Assert.True(veil?.Parent == hidden?.Parent && veil?.Parent == shown?.Parent);
+        Assert.True(hidden?.SiblingIndex < veil?.SiblingIndex && veil?.SiblingIndex < shown?.SiblingIndex);
+    }
+
+    [Fact]
     public void A_game_killed_just_after_a_fog_is_paid_for_keeps_it_cleared()
     {
         using var game = Playthrough.AfterTutorial().Settle();

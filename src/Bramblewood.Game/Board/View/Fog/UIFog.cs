@@ -19,13 +19,14 @@ public sealed class UIFog : Component
         return fog;
     }
 
-    /// <param name="isAlpha">The veil, which is drawn over all pieces; a cloud stands among them.</param>
+    /// <param name="isAlpha">
+    /// The veil rather than a cloud. Both stand among the pieces: a veil is drawn just over the piece of its own cell, so that the
+    /// pieces in front of it are not veiled too.
+    /// </param>
     public void Show(bool isAlpha)
     {
         isLight = isAlpha;
         Picture.Sprite = Assets.Load<Sprite>(isAlpha ? "fog_light" : $"fog_deep_{Rng.Cosmetic.Range(0, CloudCount) + 1}");
-        if (isAlpha)
-            Node.SetParent(UIControl.Game.uiFogParent, keepWorldPlacement: true);
     }
 
     public void PlayFade()

@@ -99,12 +99,14 @@ public sealed partial class UIMap
         view.SetAsFirstSibling();
     }
 
+    /// <summary>What a cell draws last: the veil over its piece, the piece, or the cloud over an empty cell.</summary>
     private Node? DrawnAt(UIGrass cell) =>
         cell.AttachPiece switch
         {
             // A piece in the player's hand is drawn over everything, so it marks no place in the order.
-            { } piece => anchors[piece] == cell && piece.Node.Find<UILeanDragPiece>() is null ? piece.Node : null,
-            null => cell.data.fogStatus == FogStatus.Deep ? cell.fog?.Node : null,
+            { } piece when anchors[piece] != cell || piece.Node.Find<UILeanDragPiece>() is not null => null,
+            { } piece => cell.data.fogStatus == FogStatus.Light ? cell.fog?.Node ?? piece.Node : piece.Node,
+            null => cell.data.IsFogged ? cell.fog?.Node : null,
         };
 
     private void Forget(UIPiece piece)

@@ -22,7 +22,6 @@ public sealed class UIGame : Component
     public static UIGame Instance => UIControl.Game;
 
     public Node uiPiecesParent => field ??= Node.Get("Pieces");
-    public Node uiFogParent => field ??= Node.Get("Fog");
     public Node uiFogUnlockParent => field ??= Node.Get("FogUnlock");
 
     /// <summary>The player cannot pan meanwhile.</summary>
