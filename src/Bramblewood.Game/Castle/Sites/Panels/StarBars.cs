@@ -3,7 +3,8 @@ namespace CorvaneGame;
 /// <summary>A row of stars: full ones for the levels reached, and the next one filling.</summary>
 public abstract class StarBar : JobBubble
 {
-    protected const float BarScale = 0.8f;
+    /// <summary>Small enough to read as a label of the piece rather than a panel over its neighbours.</summary>
+    protected const float BarScale = 0.6f;
 
     /// <summary>How full a star is, counting from 1.</summary>
     public static float FillOf(int star, int level, float progress) =>

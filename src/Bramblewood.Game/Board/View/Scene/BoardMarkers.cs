@@ -1,0 +1,221 @@
+namespace CorvaneGame;
+
+/// <summary>
+/// Keeps the bubbles, bars and badges over the board readable. A bar or badge that tells how far something has come fades out where
+/// the HUD covers it, and steps aside for a bubble that offers something to do; a marker nearer the front draws over one behind.
+/// A bubble always stays: the tutorial may hold the view where the HUD covers part of it, and what shows of it must still work.
+/// </summary>
+public sealed class BoardMarkers : Component
+{
+    /// <summary>A bar or badge this much under the HUD is taken for hidden there.</summary>
+    public const float CoveredShare = 0.25f;
+
+    /// <summary>How close to the HUD, in pixels, a bar or badge counts as under it: one that touches a pill seems to hang from it.</summary>
+    private const float HudMargin = 12;
+
+    private const float FadeSeconds = 0.15f;
+
+    /// <summary>How far two markers may touch before one hides the other: their pictures have soft edges.</summary>
+    private const float Touch = 4;
+
+    /// <summary>A HUD picture larger than this share of the screen is a backdrop or a catcher, not a control.</summary>
+    private const float BackdropShare = 0.25f;
+
+    /// <summary>Points a side at which the HUD's cover of a marker is judged.</summary>
+    private const int Samples = 6;
+
+    private readonly List<Marker> markers = [];
+    private readonly List<Rect> hud = [];
+    private Rect view;
+
+    private readonly record struct Marker(Node Node, Rect Bounds, bool IsStatus);
+
+    /// <summary>Markers that the player should see now, by their node; the others are fading or faded out.</summary>
+    public bool IsShown(Node marker) => Find(marker) is { } found && ShouldShow(found);
+
+    protected override void OnLateUpdate()
+    {
+        if (UIControl.instance is not { } scene)
+            return;
+
+        Gather(scene);
+        GatherHud(scene);
+        if (GuideManager.Instance.IsGuideFinished())
+            SortFrontToBack(scene.uiGameCanvas);
+        var step = Time.Delta / FadeSeconds;
+        foreach (var marker in markers)
+        {
+            var shown = ShouldShow(marker);
+            marker.Node.Alpha = Math.Clamp(marker.Node.Alpha + (shown ? step : -step), 0, 1);
+            marker.Node.TakesInput = shown;
+        }
+    }
+
+    /// <summary>The bounds of everything that a node draws, in the space of the board; empty when it draws nothing.</summary>
+    public static Rect DrawnBounds(Node node)
+    {
+        Rect? bounds = null;
+        Accumulate(node, ref bounds);
+        return bounds ?? default;
+    }
+
+    private static void Accumulate(Node node, ref Rect? bounds)
+    {
+        if (!node.IsActiveInTree)
+            return;
+
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic && graphic.Bounds is { Width: > 0, Height: > 0 } local)
+            {
+                var drawn = local.Transformed(node.LocalToWorld);
+                bounds = bounds is { } sofar ? sofar.Union(drawn) : drawn;
+            }
+        }
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+            Accumulate(children[index], ref bounds);
+    }
+
+    /// <summary>
+    /// Bubbles, bars and badges. The weather and the pointing arrows that share their layer are none: an arrow is pooled and
+    /// reused on the HUD, so it must keep its own opacity.
+    /// </summary>
+    private static bool IsMarker(Node node) => node.Find<YooAssetUIBase>() is not null || node.Find<FogBadge>() is not null;
+
+    /// <summary>Bars, stars and badges tell how far something has come; everything else on the board offers something to do.</summary>
+    private static bool IsStatus(Node node) =>
+        node.Find<StarBar>() is not null
+        || node.Find<UIGreenMiniBar>() is not null
+        || node.Find<FogBadge>() is not null
+        || node.Find<UIBuildingTimeLogic>() is not null;
+
+    private bool ShouldShow(Marker marker) => !marker.IsStatus || (!IsUnderHud(marker.Bounds) && !IsCrowdedOut(marker));
+
+    /// <summary>What shows of a marker on the screen; the HUD's cover is judged on that alone.</summary>
+    private Rect OnScreen(Rect bounds)
+    {
+        var clipped = new Rect(Vector2.Max(bounds.Min, view.Min), Vector2.Min(bounds.Max, view.Max));
+        return clipped is { Width: > 0, Height: > 0 } ? clipped : bounds;
+    }
+
+    private Marker? Find(Node node)
+    {
+        foreach (var marker in markers)
+        {
+            if (marker.Node == node)
+                return marker;
+        }
+        return null;
+    }
+
+    private void Gather(UIControl scene)
+    {
+        markers.Clear();
+        AddChildren(scene.uiGameCanvas);
+        AddChildren(scene.uiGame.uiFogUnlockParent);
+    }
+
+    private void AddChildren(Node parent)
+    {
+        // Indexed, since a frame that changes nothing must allocate nothing.
+        var children = parent.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            var child = children[index];
+            if (child.IsActiveInTree && IsMarker(child) && DrawnBounds(child) is { Width: > 0 } bounds)
+                markers.Add(new(child, bounds, IsStatus(child)));
+        }
+    }
+
+    private void GatherHud(UIControl scene)
+    {
+        hud.Clear();
+        if (UIFrameLogic.instance is not { } frame || !frame.Node.IsActiveInTree)
+            return;
+
+        var (ui, board) = (scene.uiCamera, scene.gameCamera);
+        view = board.View;
+        var screenArea = Screen.Size.X * Screen.Size.Y;
+        AddHud(frame.Node, ui, board, screenArea);
+    }
+
+    private void AddHud(Node node, Camera ui, Camera board, float screenArea)
+    {
+        if (!node.IsActiveInTree || node.Alpha <= 0)
+            return;
+
+        if (node.Find<Image>() is { Enabled: true, Sprite: not null } image && image.Bounds is { Width: > 0 } local)
+        {
+            var world = local.Transformed(node.LocalToWorld);
+            var onScreen = ui.WorldToScreen(world);
+            if (onScreen.Width * onScreen.Height < screenArea * BackdropShare)
+            {
+                var margin = new Vector2(HudMargin * board.UnitsPerPixel);
+                hud.Add(new(ui.ToWorldOf(board, world.Min) - margin, ui.ToWorldOf(board, world.Max) + margin));
+            }
+        }
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+            AddHud(children[index], ui, board, screenArea);
+    }
+
+    /// <summary>Whether at least a share of the marker lies under the HUD, judged at a grid of points over it.</summary>
+    private bool IsUnderHud(Rect bounds)
+    {
+        if (hud.Count == 0)
+            return false;
+
+        bounds = OnScreen(bounds);
+        var covered = 0;
+        for (var row = 0; row < Samples; row++)
+        {
+            for (var column = 0; column < Samples; column++)
+            {
+                var point = bounds.At(new Vector2(column + 0.5f, row + 0.5f) / Samples);
+                foreach (var control in hud)
+                {
+                    if (control.Contains(point))
+                    {
+                        covered++;
+                        break;
+                    }
+                }
+            }
+        }
+        return covered >= CoveredShare * Samples * Samples;
+    }
+
+    /// <summary>A bar or badge gives way to a bubble over it; of two bars, the one further back gives way.</summary>
+    private bool IsCrowdedOut(Marker marker)
+    {
+        var own = marker.Bounds.Grown(-Touch);
+        foreach (var other in markers)
+        {
+            if (other.Node == marker.Node || !own.Overlaps(other.Bounds) || IsOwnOffer(marker.Node, other.Node))
+                continue;
+            if (!other.IsStatus || other.Node.Position.Y < marker.Node.Position.Y)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A fog badge's own bubble is placed clear of the badge's bar, which tells the player how much they have.</summary>
+    private static bool IsOwnOffer(Node badge, Node other) =>
+        badge.Find<FogBadge>() is { uIClearFogLogic: { } offer } && offer.IsAlive() && offer.Node == other;
+
+    /// <summary>Nearer the front is lower on the board; a front marker draws over one behind it.</summary>
+    private static void SortFrontToBack(Node canvas)
+    {
+        var children = canvas.Children;
+        for (var index = 1; index < children.Count; index++)
+        {
+            var node = children[index];
+            var place = index;
+            while (place > 0 && children[place - 1].Position.Y < node.Position.Y)
+                place--;
+            if (place != index)
+                node.SiblingIndex = place;
+        }
+    }
+}
