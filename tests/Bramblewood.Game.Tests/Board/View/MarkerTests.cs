@@ -50,6 +50,20 @@ public class MarkerTests
         AssertNoShownMarkersOverlap();
     }
 
+    [Theory]
+    [InlineData(3600, false)]
+    [InlineData(20, true)]
+    public void A_clock_under_a_bubble_stays_only_while_it_offers_to_finish_for_free(int seconds, bool stays)
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        var place = UIControl.Current.gameCamera.Node.Position;
+        var clock = UIBuildingTimeLogic.Create(place, seconds, null);
+        UIClearFogLogic.Create(10, () => { }, place, "");
+        game.Settle();
+
+        Assert.Equal((stays, stays), (clock.m_FreeBtn.Node.IsActiveInTree, Markers.IsShown(clock.Node)));
+    }
+
     [Fact]
     public void A_marker_nearer_the_front_draws_over_one_behind_it()
     {

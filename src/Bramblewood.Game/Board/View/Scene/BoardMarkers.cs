@@ -83,12 +83,15 @@ public sealed class BoardMarkers : Component
     /// </summary>
     private static bool IsMarker(Node node) => node.Find<YooAssetUIBase>() is not null || node.Find<FogBadge>() is not null;
 
-    /// <summary>Bars, stars and badges tell how far something has come; everything else on the board offers something to do.</summary>
+    /// <summary>
+    /// Bars, stars, badges and clocks tell how far something has come; everything else on the board offers something to do, and
+    /// so does a clock once it offers to finish for free.
+    /// </summary>
     private static bool IsStatus(Node node) =>
         node.Find<StarBar>() is not null
         || node.Find<UIGreenMiniBar>() is not null
         || node.Find<FogBadge>() is not null
-        || node.Find<UIBuildingTimeLogic>() is not null;
+        || node.Find<JobCountdown>() is { m_FreeBtn.Node.IsActiveInTree: false };
 
     private bool ShouldShow(Marker marker) => !marker.IsStatus || (!IsUnderHud(marker.Bounds) && !IsCrowdedOut(marker));
 
