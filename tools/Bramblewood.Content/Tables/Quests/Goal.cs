@@ -27,7 +27,7 @@ public sealed record Goal(string SubType, int Count = 1, string Piece = "")
         ["SuperMergeMana"] = ("Mana3", "Merge five mana at once", "Merge five mana at once {0} times"),
         ["PurchaseInMarket"] = ("icon_shop", "Buy something in the shop", "Buy {0} things in the shop"),
         ["BonusEnergy"] = ("img_energy", "Claim free energy in the shop", "Claim free energy in the shop {0} times"),
-        ["CompleteDailyTask"] = ("icon_calendar", "Finish all of today's tasks", "Finish all daily tasks on {0} days"),
+        ["CompleteDailyTask"] = ("icon_calendar", "Finish all of today's tasks", "Finish a whole day of tasks {0} times"),
     };
 
     /// <summary>The pictures of goals that name a currency; a goal that names a piece shows the piece.</summary>

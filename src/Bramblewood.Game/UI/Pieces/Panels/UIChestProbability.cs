@@ -56,7 +56,10 @@ public sealed class UIChestProbabilityItemLogic : UIChestProbabilityItem
 {
     public void Show(string heading, ItemData group)
     {
-        m_Title.Value = group.min == group.max ? $"{heading}, {group.max}" : $"{heading}, {group.min}~{group.max}";
+        m_Title.Value =
+            group.min == group.max
+                ? Translate("window.chest.group.count", heading, group.max)
+                : Translate("window.chest.group.range", heading, group.min, group.max);
         foreach (var (obid, percent) in group.itemProbability)
         {
             var cell = m_Item.Node.Clone(m_ItemList);
