@@ -10,41 +10,54 @@ public sealed class BoardSounds : ISoundFamily
 {
     public IEnumerable<SoundRecipe> Sounds() =>
         [
-            Effect("UI_click1", .26, tape => tape.Add(0, Pop(330, 620)).Play(.01, Marimba, "G5", level: .3), room: .07),
+            Effect("UI_click1", Heard.Touch, tape => tape.Add(0, Pop(330, 620)).Play(.01, Marimba, "G5", level: .3), room: .07),
             Effect(
                 "UI_Location",
-                .3,
+                Heard.Touch,
                 tape => tape.Add(0, Thud(150)).Add(0, Knock(392), .45).Add(.01, Rustle(2400, .1), .14),
                 room: .07
             ),
-            Effect("LittlePop", .24, tape => tape.Add(0, Pop(480, 1050, .1)).Add(.05, Pop(780, 1570, .07), .3), room: .1),
-            Effect("GemstoneClick", .32, tape => tape.Play(0, Chime, "E6 A6 E7", .035).Add(0, Pop(500, 900), .4), room: .25),
-            Effect("merge_crystal_parts", .48, Merge, room: .22),
-            Effect("merge_crystal_parts2", .6, GrandMerge, room: .28),
-            Effect("BoxOpen", .45, OpenChest, room: .22),
-            Effect("shovelclick", .3, tape => tape.Add(0, Clink(880), .35).Add(0, Knock(294)).Add(.03, Rustle(1500, .2), .5)),
+            Effect("LittlePop", Heard.Touch, tape => tape.Add(0, Pop(480, 1050, .1)).Add(.05, Pop(780, 1570, .07), .3), room: .1),
+            Effect(
+                "GemstoneClick",
+                Heard.Reward,
+                tape => tape.Play(0, Chime, "E6 A6 E7", .035).Add(0, Pop(500, 900), .4),
+                room: .25
+            ),
+            Effect("merge_crystal_parts", Heard.Event, Merge, room: .22),
+            Effect("merge_crystal_parts2", Heard.Celebration, GrandMerge, room: .28),
+            Effect("BoxOpen", Heard.Celebration, OpenChest, room: .22),
+            Effect(
+                "shovelclick",
+                Heard.Touch,
+                tape => tape.Add(0, Clink(880), .35).Add(0, Knock(294)).Add(.03, Rustle(1500, .2), .5)
+            ),
             Effect(
                 "piece_dig",
-                .36,
+                Heard.Reward,
                 tape => tape.Add(0, Rustle(1100, .3)).Add(.02, Thud(100), .8).Add(.16, Pop(620, 260, .16), .5)
             ),
-            Effect("worker_chop", .22, tape => tape.Add(0, Knock(330)).Add(0, Thud(130), .5).Add(.02, Rustle(2100, .14), .25)),
-            Effect("fog_clear", .5, ClearFog, room: .35),
+            Effect(
+                "worker_chop",
+                Heard.Touch,
+                tape => tape.Add(0, Knock(330)).Add(0, Thud(130), .5).Add(.02, Rustle(2100, .14), .25)
+            ),
+            Effect("fog_clear", Heard.Celebration, ClearFog, room: .35),
             Effect(
                 "Exchange",
-                .42,
+                Heard.Event,
                 tape => tape.Play(0, Marimba, "G4 C5", .09).Add(.18, Clink(2093), .4).Play(.2, Celesta, "E5 G5 C6", .05, .6)
             ),
             Effect(
                 "SpiritFall",
-                .36,
+                Heard.Reward,
                 tape => tape.Play(0, Celesta, "E7 C7 A6 G6 E6 C6", .055).Add(0, Whoosh(3200, 900, .45), .25),
                 room: .35
             ),
-            Effect("SFX_1firework", .4, Firework, room: .4),
-            Effect("SC_boat_in", .4, BoatArrives, room: .3),
-            Effect("SFX_SC_airship_in", .38, AirshipArrives, room: .3),
-            Loop("SFX_burning", .4, seconds: 6, Fire, room: .05),
+            Effect("SFX_1firework", Heard.Event, Firework, room: .4),
+            Effect("SC_boat_in", Heard.Event, BoatArrives, room: .3),
+            Effect("SFX_SC_airship_in", Heard.Event, AirshipArrives, room: .3),
+            Loop("SFX_burning", Heard.Background, seconds: 6, Fire, room: .05),
         ];
 
     private static void Merge(Tape tape) =>
@@ -88,6 +101,7 @@ public sealed class BoardSounds : ISoundFamily
         tape.Add(
                 0,
                 Noise(2, Glide(420, 200, 2), resonance: 2)
+                    .Mellowed(1300)
                     .Shaped(time => .6 + .4 * Math.Sin(Math.Tau * time * (11 - 1.5 * time)))
                     .Faded(.7, .9)
             )
@@ -98,13 +112,18 @@ public sealed class BoardSounds : ISoundFamily
     private static void Fire(Tape tape)
     {
         for (var second = 0; second < 6; second++)
-            tape.Add(second, Noise(2.4, _ => 190, resonance: .7, seed: second).Faded(1.1, 1.1), .35, second % 2 - .5);
+            tape.Add(
+                second,
+                Noise(2.4, _ => 190, resonance: .7, seed: second).Mellowed(1400).Faded(1.1, 1.1),
+                .35,
+                second % 2 - .5
+            );
         for (var spark = 0; spark < 70; spark++)
         {
             var pitch = tape.Dice.Next(1200, 4200);
             tape.Add(
                 6 * tape.Dice.NextDouble(),
-                Noise(.03, _ => pitch, resonance: 2, seed: spark).Dying(.0005),
+                Noise(.03, _ => pitch, resonance: 2, seed: spark).Dying(.001).Mellowed(2 * pitch),
                 Math.Pow(tape.Dice.NextDouble(), 2),
                 tape.Dice.NextDouble() - .5
             );

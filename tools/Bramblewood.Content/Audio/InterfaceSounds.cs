@@ -9,56 +9,69 @@ public sealed class InterfaceSounds : ISoundFamily
 {
     public IEnumerable<SoundRecipe> Sounds() =>
         [
-            Effect("button_click", .26, tape => tape.Add(0, Knock(784), .6).Add(.004, Pop(420, 660, .09)), room: .06),
+            Effect("button_click", Heard.Touch, tape => tape.Add(0, Knock(784), .6).Add(.004, Pop(420, 660, .09)), room: .06),
             Effect(
                 "PageClick",
-                .2,
+                Heard.Touch,
                 tape => tape.Add(0, Rustle(3200, .2), .7).Add(0, Whoosh(900, 2400, .18), .6).Add(.15, Knock(523), .2),
                 room: .08
             ),
-            Effect("UI_box_click", .32, tape => tape.Add(0, Knock(294)).Add(.08, Knock(392), .7).Add(.1, Clink(1760), .18)),
-            Effect("UI_curtain_open", .28, tape => Curtain(tape, from: 600, to: 2200).Play(.3, Celesta, "G5 C6 E6", .06, .4)),
-            Effect("UI_curtain_close", .24, tape => Curtain(tape, from: 2200, to: 550).Add(.42, Thud(130), .4)),
-            Effect("UI_combine", .44, Combine, room: .3),
+            Effect(
+                "UI_box_click",
+                Heard.Touch,
+                tape => tape.Add(0, Knock(294)).Add(.08, Knock(392), .7).Add(.1, Clink(1760), .18)
+            ),
+            Effect(
+                "UI_curtain_open",
+                Heard.Reward,
+                tape => Curtain(tape, from: 600, to: 2200).Play(.3, Celesta, "G5 C6 E6", .06, .4)
+            ),
+            Effect("UI_curtain_close", Heard.Reward, tape => Curtain(tape, from: 2200, to: 550).Add(.42, Thud(130), .4)),
+            Effect("UI_combine", Heard.Event, Combine, room: .3),
             Effect(
                 "UI_circlerestore",
-                .3,
+                Heard.Reward,
                 tape => tape.Add(0, Knock(587), .6).Add(.05, Clink(1175), .5).Play(.06, Kalimba, "A5", level: .7)
             ),
-            Effect(
-                "UI_common_complete",
-                .42,
-                tape => tape.Play(0, Marimba, "G4 C5 E5", .07, .7).Play(.21, Celesta, "G5 C6", level: .6).Sparkle(.28, 4, .3),
-                room: .22
-            ),
-            Effect("SFX_common_complete", .5, Fanfare, room: .3),
-            Effect("SFX_common_bell", .34, tape => tape.Play(0, HandBell, "E6 C6 E6", .11), room: .25),
+            Effect("UI_common_complete", Heard.Celebration, LevelUp, room: .3),
+            Effect("SFX_common_complete", Heard.Celebration, Fanfare, room: .3),
+            Effect("SFX_common_bell", Heard.Event, tape => tape.Play(0, HandBell, "E6 C6 E6", .11), room: .25),
             Effect(
                 "SFX_common_whooshsmall",
-                .2,
+                Heard.Touch,
                 tape => tape.Add(0, Whoosh(600, 2600, .28), 1, -.3).Add(.05, Whoosh(1200, 4000, .24), .4, .3)
             ),
-            Effect("SFX_FX_common_star", .32, tape => tape.Play(0, Celesta, "C6 G6", .04).Sparkle(.05, 5, .35, .4), room: .3),
+            Effect(
+                "SFX_FX_common_star",
+                Heard.Reward,
+                tape => tape.Play(0, Celesta, "C6 G6", .04).Sparkle(.05, 5, .35, .4),
+                room: .3
+            ),
             Effect(
                 "SFX_FX_common_circlestar",
-                .34,
+                Heard.Reward,
                 tape => tape.Play(0, Chime, "C6 E6 G6 C7 G6 E7", .045).Add(0, Pop(400, 1000), .6),
                 room: .3
             ),
-            Effect("SFX_FX_puzzle_finish", .52, tape => Fanfare(tape.Play(0, Harp, "C4 E4 G4 C5 E5 G5 C6", .05, .4)), room: .35),
+            Effect(
+                "SFX_FX_puzzle_finish",
+                Heard.Celebration,
+                tape => Fanfare(tape.Play(0, Harp, "C4 E4 G4 C5 E5 G5 C6", .05, .4)),
+                room: .35
+            ),
             Effect(
                 "SFX_FX_puzzle_ snowball",
-                .32,
+                Heard.Reward,
                 tape => tape.Add(0, Thud(140), .8).Add(0, Rustle(1700, .28), .8).Sparkle(.06, 3, .25, .15)
             ),
             Effect(
                 "SFX_UI_airship_task",
-                .26,
+                Heard.Touch,
                 tape => tape.Add(0, Rustle(2800, .14), .5).Add(.08, Knock(440), .6).Play(.08, Marimba, "A5", level: .6)
             ),
             Effect(
                 "SFX_UI_airship_appear",
-                .4,
+                Heard.Event,
                 tape =>
                     tape.Add(0, Whoosh(300, 1700, .6), .7).Play(.25, Horn, "G4 C5 E5", .12, .5, hold: .12).Sparkle(.55, 4, .35),
                 room: .3
@@ -75,6 +88,15 @@ public sealed class InterfaceSounds : ISoundFamily
             .Play(0, Harp, "C4 G4 D4 A4 E4 C5 G4 D5 A4 E5 C5 G5 E5 A5", .1, .4)
             .Play(1.5, Celesta, "C6 E6 G6", .02, .5)
             .Sparkle(1.55, 6, .5);
+
+    // A pick-up on the marimba that lands on a full chord of bells and horns: grander than any merge.
+    private static void LevelUp(Tape tape) =>
+        tape.Play(0, Marimba, "G4 C5 E5", .07, .7)
+            .Play(.21, HandBell, "G5 C6", level: .45)
+            .Play(.21, Horn, "C4 G4 E5", level: .3, hold: .45)
+            .Add(.21, Thud(82), .35)
+            .Play(.24, Celesta, "C6 E6 G6 C7", .05, .4)
+            .Sparkle(.3, 8, .8, .16);
 
     private static void Fanfare(Tape tape) =>
         tape.Play(0, Horn, "G4 C5 E5", .12, .55, hold: .09)

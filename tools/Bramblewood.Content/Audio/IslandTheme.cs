@@ -47,7 +47,8 @@ public sealed class IslandTheme : ISoundFamily
         new("Am F C G Am F Dm G", Lull, Celesta, Strolling, HasStrings: true),
     ];
 
-    public IEnumerable<SoundRecipe> Sounds() => [Loop("TamsinBgm", peak: .21, Verses.Length * BarsPerVerse * Bar, Perform)];
+    public IEnumerable<SoundRecipe> Sounds() =>
+        [Loop("TamsinBgm", loudness: Heard.Background, Verses.Length * BarsPerVerse * Bar, Perform)];
 
     private static void Perform(Tape tape)
     {
@@ -65,10 +66,10 @@ public sealed class IslandTheme : ISoundFamily
 
     private static void Accompany(Tape tape, double time, string[] chord, Verse verse)
     {
-        tape.Add(time, Bass(Pitch(chord[0]), Bar), .3);
+        tape.Add(time, Bass(InKey(chord[0]), Bar), .3);
         var step = Bar / verse.Picking.Length;
         foreach (var (i, strand) in verse.Picking.Index())
-            Touch(tape, time + i * step, Harp(Pitch(chord[1 + strand]), step), level: i == 0 ? .3 : .23, pan: -.5 + .14 * strand);
+            Touch(tape, time + i * step, Harp(InKey(chord[1 + strand]), step), level: i == 0 ? .3 : .23, pan: -.5 + .14 * strand);
         if (verse.HasStrings)
             tape.Play(time - Beat / 3, Strings, string.Join(' ', chord[2..]), level: .06, hold: Bar);
     }
@@ -82,7 +83,7 @@ public sealed class IslandTheme : ISoundFamily
             {
                 var seconds = Beat * (note is [_, var beats] ? double.Parse(beats) : 1);
                 if (note[0] != "-")
-                    Touch(tape, time, instrument(Pitch(note[0]), seconds), level, pan);
+                    Touch(tape, time, instrument(InKey(note[0]), seconds), level, pan);
                 time += seconds;
             }
         }

@@ -1,14 +1,22 @@
 using System.Text.RegularExpressions;
+using Bramblewood.Content.Audio;
 
 namespace Bramblewood.Dev;
 
-/// <summary>No sound is silent, clips, or clicks at its ends or its loop point; and every sound that is played by name exists.</summary>
+/// <summary>
+/// No sound is silent, clips, or clicks at its ends or its loop point; each is as loud as the others of its kind; a theme lasts a
+/// minute before it comes round again; and every sound that is played by name exists.
+/// </summary>
 public sealed partial class SoundCheck : ICheck
 {
     private const float LeastPeak = 0.05f;
     private const float MostPeak = 0.99f;
     private const float MostAtAnEnd = 0.005f;
     private const int SeamFrames = 64;
+
+    // How far a sound may stray from the steps of loudness that the synthesiser brings its recipes to.
+    private const double Leeway = 2;
+    private const float ShortestTheme = 60;
 
     public IEnumerable<string> Run(Playthrough game)
     {
@@ -41,7 +49,36 @@ public sealed partial class SoundCheck : ICheck
                 let fault = FaultOf(Assets.Load<Sound>(name), loops: music.Contains(name) || LoopName().IsMatch(name))
                 where fault is not null
                 select $"The sound '{name}' {fault}."
+            )
+            .Concat(
+                from name in Assets.Names(AssetKind.Sound)
+                let sound = Assets.Load<Sound>(name)
+                let fault = LevelFaultOf(sound, loops: music.Contains(name) || LoopName().IsMatch(name))
+                where fault is not null
+                select $"The sound '{name}' {fault}."
+            )
+            .Concat(
+                from name in music.Distinct()
+                where Assets.Exists(name, AssetKind.Sound) && Assets.Load<Sound>(name).Duration < ShortestTheme
+                select $"The theme '{name}' comes round again within a minute."
             );
+    }
+
+    /// <summary>
+    /// What is wrong with how loud a sound is among the others: an effect softer than the lightest touch is lost under the theme,
+    /// one louder than a celebration drowns it; music and ambience keep to the level of the theme. Null when nothing is.
+    /// </summary>
+    public static string? LevelFaultOf(Sound sound, bool loops)
+    {
+        var stereo = new float[2 * sound.FrameCount];
+        for (var frame = 0; frame < sound.FrameCount; frame++)
+            (stereo[2 * frame], stereo[2 * frame + 1]) = (sound[frame].X, sound[frame].Y);
+        var (loudness, softest, loudest) = loops
+            ? (Loudness.Overall(stereo, sound.SampleRate), Heard.Background - Leeway, Heard.Background + Leeway)
+            : (Loudness.Loudest(stereo, sound.SampleRate), Heard.Touch - Leeway, Heard.Celebration + Leeway);
+        return loudness < softest ? $"is too soft at {loudness:0.0} LUFS; the softest of its kind is {softest}"
+            : loudness > loudest ? $"is too loud at {loudness:0.0} LUFS; the loudest of its kind is {loudest}"
+            : null;
     }
 
     /// <summary>What is wrong with a sound, as the end of a sentence; null when nothing is.</summary>

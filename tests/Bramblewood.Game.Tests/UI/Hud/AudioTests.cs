@@ -63,4 +63,18 @@ public sealed class AudioTests
             .Select(i => (short)(level * short.MaxValue * double.SinPi(2 * (phase + cycles * i / Frames))));
         Assert.Equal(fault, SoundCheck.FaultOf(new Sound("sine", [.. samples]), loops));
     }
+
+    [Theory]
+    [InlineData(0.1, false, null)]
+    [InlineData(0.02, false, "is too soft at -34.0 LUFS; the softest of its kind is -29")]
+    [InlineData(0.9, false, "is too loud at -0.9 LUFS; the loudest of its kind is -12")]
+    [InlineData(0.05, true, null)]
+    [InlineData(0.1, true, "is too loud at -20.0 LUFS; the loudest of its kind is -24")]
+    public void The_lint_hears_a_sound_too_soft_or_too_loud_for_its_kind(double level, bool loops, string? fault)
+    {
+        var samples = Enumerable
+            .Range(0, Mixer.SampleRate)
+            .Select(i => (short)(level * short.MaxValue * double.SinPi(2 * 1000.0 * i / Mixer.SampleRate)));
+        Assert.Equal(fault, SoundCheck.LevelFaultOf(new Sound("tone", [.. samples]), loops));
+    }
 }

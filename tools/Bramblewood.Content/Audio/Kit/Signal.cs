@@ -13,7 +13,8 @@ public static class Signal
 {
     public const int Rate = 44100;
 
-    private const double HighestPitch = 16000;
+    // Partials above this only glint and grate, the more so on a small speaker.
+    private const double HighestPitch = 12000;
     private const double SixtyDecibels = 6.91;
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
@@ -112,6 +113,19 @@ public static class Signal
     /// <summary>Starts at once and dies away over its length.</summary>
     public static float[] Dying(this float[] signal, double attack = 0.002) =>
         signal.Shaped(time => Math.Exp(-SixtyDecibels * time * Rate / signal.Length)).Faded(attack, release: 0.005);
+
+    /// <summary>Takes the edge off: above the cutoff the signal falls away by 12 dB an octave.</summary>
+    public static float[] Mellowed(this float[] signal, double cutoff)
+    {
+        var share = (float)(1 - Math.Exp(-Math.Tau * cutoff / Rate));
+        var (once, twice) = (0f, 0f);
+        for (var i = 0; i < signal.Length; i++)
+        {
+            once += share * (signal[i] - once);
+            signal[i] = twice += share * (once - twice);
+        }
+        return signal;
+    }
 
     /// <summary>Adds another signal, which is no longer than this one.</summary>
     public static float[] With(this float[] signal, float[] other, double level)
