@@ -54,15 +54,14 @@ public sealed class PatchWindow : Component
         On<FoundUpdateFiles>(_ => PatchUpdater.HandleOperation(EPatchOperation.BeginDownloadWebFiles));
         On<DownloadProgressUpdate>(ShowProgress);
         On<StaticVersionUpdateFailed>(_ =>
-            Fail("download_static_version_update_failed", "static version", () => EPatchOperation.TryUpdateStaticVersion)
+            Fail("download_static_version_update_failed", () => EPatchOperation.TryUpdateStaticVersion)
         );
         On<PatchManifestUpdateFailed>(_ =>
-            Fail("download_patch_manifest_update_failed", "patch manifest", () => Retry(EPatchOperation.TryUpdatePatchManifest))
+            Fail("download_patch_manifest_update_failed", () => Retry(EPatchOperation.TryUpdatePatchManifest))
         );
         On<WebFileDownloadFailed>(failure =>
             Fail(
                 "download_web_file_download_failed",
-                "patch files",
                 () => Retry(EPatchOperation.TryDownloadWebFiles),
                 new() { ["message"] = $"{failure.FileName}: {failure.Error}" }
             )
@@ -96,11 +95,11 @@ public sealed class PatchWindow : Component
     private EPatchOperation Retry(EPatchOperation again) =>
         count++ < RetriesBeforeFallback ? again : EPatchOperation.TryWeakLoadStaticVersion;
 
-    private void Fail(string type, string what, Func<EPatchOperation> next, EventProperties? details = null)
+    private void Fail(string type, Func<EPatchOperation> next, EventProperties? details = null)
     {
         PatchUpdater.Report(type, details);
         var box = Node.Get("UIWindow/MessgeBox");
-        box.Get<Text>("txt_content").Value = $"Failed to update {what}, please check the network status.";
+        box.Get<Text>("txt_content").Value = Localization.Get("startup.update.failed");
         box.Get<Button>("btn_ok").Clicked = () =>
         {
             box.SetActive(false);
