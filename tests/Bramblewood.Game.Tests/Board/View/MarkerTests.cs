@@ -28,6 +28,24 @@ public class MarkerTests
         Assert.Equal((true, 1f, true), (Markers.IsShown(badge), badge.Alpha, badge.TakesInput));
     }
 
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.9f, false)]
+    public void A_bubble_fades_only_once_the_hud_covers_half_of_it(float underTopBar, bool shown)
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        var (ui, board) = (UIControl.Current.uiCamera, UIControl.Current.gameCamera);
+        var coins = UIFrameLogic.Current.Node.Get("Top/Coins").WorldBounds;
+        var barFoot = ui.ToWorldOf(board, new(coins.Center.X, coins.Min.Y));
+        var bubble = UIClearFogLogic.Create(10, () => { }, barFoot, "").Node;
+        game.Settle();
+
+        var bounds = BoardMarkers.DrawnBounds(bubble);
+        bubble.Position += new Vector2(0, barFoot.Y - bounds.Max.Y + underTopBar * bounds.Height);
+        game.Settle();
+        Assert.Equal(shown, Markers.IsShown(bubble));
+    }
+
     [Fact]
     public void A_star_bar_gives_way_to_a_bubble_over_it_and_no_two_shown_markers_overlap()
     {

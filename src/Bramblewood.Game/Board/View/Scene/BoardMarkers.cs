@@ -2,13 +2,17 @@ namespace CorvaneGame;
 
 /// <summary>
 /// Keeps the bubbles, bars and badges over the board readable. A bar or badge that tells how far something has come fades out where
-/// the HUD covers it, and steps aside for a bubble that offers something to do; a marker nearer the front draws over one behind.
-/// A bubble always stays: the tutorial may hold the view where the HUD covers part of it, and what shows of it must still work.
+/// the HUD covers a quarter of it, and steps aside for a bubble that offers something to do; a marker nearer the front draws over
+/// one behind. A bubble fades only once the HUD covers half of it, and never while the tutorial holds the view: what shows of it
+/// must then still work.
 /// </summary>
 public sealed class BoardMarkers : Component
 {
     /// <summary>A bar or badge this much under the HUD is taken for hidden there.</summary>
     public const float CoveredShare = 0.25f;
+
+    /// <summary>A bubble this much under the HUD is; what still shows of a bubble less covered can be clicked.</summary>
+    public const float BubbleCoveredShare = 0.5f;
 
     /// <summary>How close to the HUD, in pixels, a bar or badge counts as under it: one that touches a pill seems to hang from it.</summary>
     private const float HudMargin = 12;
@@ -93,7 +97,10 @@ public sealed class BoardMarkers : Component
         || node.Find<FogBadge>() is not null
         || node.Find<JobCountdown>() is { m_FreeBtn.Node.IsActiveInTree: false };
 
-    private bool ShouldShow(Marker marker) => !marker.IsStatus || (!IsUnderHud(marker.Bounds) && !IsCrowdedOut(marker));
+    private bool ShouldShow(Marker marker) =>
+        marker.IsStatus
+            ? !IsUnderHud(marker.Bounds, CoveredShare) && !IsCrowdedOut(marker)
+            : UIGame.TutorialHoldsCamera || !IsUnderHud(marker.Bounds, BubbleCoveredShare);
 
     /// <summary>What shows of a marker on the screen; the HUD's cover is judged on that alone.</summary>
     private Rect OnScreen(Rect bounds)
@@ -164,7 +171,7 @@ public sealed class BoardMarkers : Component
     }
 
     /// <summary>Whether at least a share of the marker lies under the HUD, judged at a grid of points over it.</summary>
-    private bool IsUnderHud(Rect bounds)
+    private bool IsUnderHud(Rect bounds, float share)
     {
         if (hud.Count == 0)
             return false;
@@ -186,7 +193,7 @@ public sealed class BoardMarkers : Component
                 }
             }
         }
-        return covered >= CoveredShare * Samples * Samples;
+        return covered >= share * Samples * Samples;
     }
 
     /// <summary>A bar or badge gives way to a bubble over it; of two bars, the one further back gives way.</summary>

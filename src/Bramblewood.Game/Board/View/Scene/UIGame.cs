@@ -31,7 +31,7 @@ public sealed class UIGame : Component
     private static Camera BoardCamera => UIControl.Current.gameCamera;
 
     /// <summary>Also during a later step that forbids panning: the player could not get back from wherever a hint took the view.</summary>
-    private static bool TutorialHoldsCamera =>
+    public static bool TutorialHoldsCamera =>
         GuideManager.Instance is var guide
         && !guide.IsGuideFinished()
         && (guide.curStep <= LastGuidedCameraStep || guide.isUnLockCamerMove());
