@@ -18,6 +18,7 @@ public class MarkerTests
     {
         using var game = Playthrough.AfterTutorial(new() { ScreenSize = new(width, height) }).Settle();
         var badge = UIFogUnlock.All.First().Node;
+        var heard = badge.TakesInput;
 
         PutUnder(badge.Position, UIFrameLogic.Current.Node.Get(control).WorldBounds.Center);
         game.Settle();
@@ -25,7 +26,7 @@ public class MarkerTests
 
         UIControl.Current.gameCamera.Node.Position = badge.Position;
         game.Settle();
-        Assert.Equal((true, 1f, true), (Markers.IsShown(badge), badge.Alpha, badge.TakesInput));
+        Assert.Equal((true, 1f, heard), (Markers.IsShown(badge), badge.Alpha, badge.TakesInput));
     }
 
     [Theory]
@@ -43,7 +44,7 @@ public class MarkerTests
         var bounds = BoardMarkers.DrawnBounds(bubble);
         bubble.Position += new Vector2(0, barFoot.Y - bounds.Max.Y + underTopBar * bounds.Height);
         game.Settle();
-        Assert.Equal(shown, Markers.IsShown(bubble));
+        Assert.Equal((shown, shown), (Markers.IsShown(bubble), bubble.TakesInput));
     }
 
     [Fact]
@@ -64,6 +65,7 @@ public class MarkerTests
         bubble.OnClose();
         game.Settle();
         Assert.True(Markers.IsShown(stars.Node));
+        Assert.False(stars.Node.TakesInput, "A bar shown again still lets a click through to its castle.");
         Assert.False(Markers.IsShown(farStars.Node), "Of two bars in one place, the one further back gives way.");
         AssertNoShownMarkersOverlap();
     }

@@ -30,6 +30,11 @@ public sealed class BoardMarkers : Component
 
     private readonly List<Marker> markers = [];
     private readonly List<Rect> hud = [];
+
+    /// <summary>The markers whose input this has turned off.</summary>
+    private readonly HashSet<Node> muted = [];
+
+    private static readonly Predicate<Node> IsGone = node => !node.IsAlive();
     private Rect view;
 
     private readonly record struct Marker(Node Node, Rect Bounds, bool IsStatus);
@@ -51,8 +56,18 @@ public sealed class BoardMarkers : Component
         {
             var shown = ShouldShow(marker);
             marker.Node.Alpha = Math.Clamp(marker.Node.Alpha + (shown ? step : -step), 0, 1);
-            marker.Node.TakesInput = shown;
+            SetHeard(marker.Node, shown);
         }
+        muted.RemoveWhere(IsGone);
+    }
+
+    /// <summary>A faded marker lets pointers through; shown again, it takes them as it did before, which for a bar is not at all.</summary>
+    private void SetHeard(Node node, bool heard)
+    {
+        if (heard && muted.Remove(node))
+            node.TakesInput = true;
+        else if (!heard && node.TakesInput && muted.Add(node))
+            node.TakesInput = false;
     }
 
     /// <summary>The bounds of everything that a node draws, in the space of the board; empty when it draws nothing.</summary>
