@@ -38,7 +38,7 @@ public sealed class PatchTests : IDisposable
         using var game = Launch();
 
         Assert.Equal(0, PlayThroughStart(game));
-        Assert.Contains("0.0MB/1.2MB", shown);
+        Assert.Contains("0.0 MB / 1.2 MB", shown);
         Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
         Assert.Equal(RatePlace.LOTTO, GameConfigManager.Instance.OnGetGameConfig().UserRateTips);
 

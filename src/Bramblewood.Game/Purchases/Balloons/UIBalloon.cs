@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CorvaneGame;
 
 /// <summary>What the hot-air balloons over the board share: their arrival, and the tag of the third island's sale.</summary>
@@ -34,7 +36,10 @@ public abstract class UIBalloon : UIPanel
     protected void ShowTag(float percentOff)
     {
         m_Tag.SetActive(true);
-        m_Tag.Node.Child<Text>("OfferText").Value = $"{percentOff:G7}% <size=24>Off";
+        m_Tag.Node.Child<Text>("OfferText").Value = Translate(
+            "window.offer.percent.off",
+            Utils.FormatPercent(percentOff.ToString("G7", CultureInfo.InvariantCulture))
+        );
     }
 
     protected void ShowTimeOnTag(int secondsLeft) => m_Tag.Node.Child<Text>("TimeText").Value = Utils.GetTimeText(secondsLeft);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Bramblewood;
@@ -54,8 +55,8 @@ public sealed class SaleObject
     public (string Figure, string NameKey)? Wording =>
         Type switch
         {
-            "More" => ($"{Value:G7}%", "window.offer.sideinfo.more"),
-            "Value" => ($"{Value:G7}x", "window.offer.sideinfo.value"),
+            "More" => (Utils.FormatPercent(Value.ToString("G7", CultureInfo.InvariantCulture)), "window.offer.sideinfo.more"),
+            "Value" => ($"{Utils.FormatDecimal(Value, "G7")}x", "window.offer.sideinfo.value"),
             _ => null,
         };
 }

@@ -88,7 +88,11 @@ public sealed class PatchWindow : Component
     private void ShowProgress(DownloadProgressUpdate progress)
     {
         _slider.Value = (float)progress.CurrentDownloadSizeBytes / Math.Max(progress.TotalDownloadSizeBytes, 1);
-        _tips.Value = $"{Megabytes(progress.CurrentDownloadSizeBytes):f1}MB/{Megabytes(progress.TotalDownloadSizeBytes):f1}MB";
+        _tips.Value = Localization.Format(
+            "startup.download.progress",
+            Utils.FormatDecimal(Megabytes(progress.CurrentDownloadSizeBytes), "F1"),
+            Utils.FormatDecimal(Megabytes(progress.TotalDownloadSizeBytes), "F1")
+        );
     }
 
     /// <summary>Manifest and file failures count together toward the fallback.</summary>

@@ -126,8 +126,19 @@ public sealed class FlightTests
     }
 
     [Theory]
-    [InlineData(9876, "9876"), InlineData(10000, "10.0K"), InlineData(123456, "123.5K")]
-    public void Large_experience_is_abbreviated(int exp, string text) => Assert.Equal(text, UIAccount.FormatNum(exp));
+    [
+        InlineData("English", 9876, "9876"),
+        InlineData("English", 10000, "10.0K"),
+        InlineData("English", 123456, "123.5K"),
+        InlineData("German", 123456, "123,5K")
+    ]
+    public void Large_experience_is_abbreviated_with_the_languages_decimal_mark(string language, int exp, string text)
+    {
+        using var game = Playthrough.NewGame();
+        Localization.Language = language;
+
+        Assert.Equal(text, UIAccount.FormatNum(exp));
+    }
 
     private static void Earn(Define.Currency currency, int amount) =>
         GameManager.Instance.PlayCurrencyAnimate(currency, amount, new(-300, -200));

@@ -118,7 +118,7 @@ public sealed class UIPurchaseIslandLogic : UIPurchaseIsland
         m_DiscountBtn.Node.Child<Text>("Text1").Value = IAPManager.Instance.GetPriceText(Island, isDiscount: false);
         m_ContentGroup.Child("Time").SetActive(true);
         SetActive("Value", true);
-        SetText("Value/Text", $"-{IslandDiscount.Percent:0}%");
+        SetText("Value/Text", Utils.FormatPercent($"-{IslandDiscount.Percent:0}"));
         CountDown(IslandDiscount.EndTime, left => m_Num.Value = Utils.GetTimeText(left), OnClose);
     }
 

@@ -35,7 +35,7 @@ public sealed class UIPurchasePackageInfoLogic : UIPurchasePackageInfo
             var item = template.Clone(m_Content);
             item.SetActive(true);
             SetImageIcon(item, obid, "Icon");
-            item.Child<Text>("Weight").Value = $"{chance * 100:F1} <size=25>%</size>";
+            item.Child<Text>("Weight").Value = $"{Utils.FormatDecimal(chance * 100, "F1")} <size=25>%</size>";
         }
     }
 

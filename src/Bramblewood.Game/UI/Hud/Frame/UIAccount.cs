@@ -42,8 +42,9 @@ public sealed class UIAccount : Component
     private static LevelManager Levels => LevelManager.Instance;
     private static int ExpNeeded => Levels.levelConfig[Levels.currentLevel - 1].exp;
 
-    /// <summary>9876 as it is, 12345 as 12.3K.</summary>
-    public static string FormatNum(int num) => num < LeastAbbreviated ? num.ToString() : $"{num / 1000f:f1}K";
+    /// <summary>9876 as it is, 12345 as 12.3K (12,3K in German).</summary>
+    public static string FormatNum(int num) =>
+        num < LeastAbbreviated ? num.ToString() : $"{Utils.FormatDecimal(num / 1000f, "F1")}K";
 
     protected override void OnAwake()
     {

@@ -39,7 +39,7 @@ public sealed partial class UIFrameLogic
 
         var needed = OutlandChangeManager.Instance.GetNeedFixPointNum();
         var share = needed > 0 ? (float)DataOutland.Instance.GuideList.Count / needed : 1;
-        ShowProgress(m_UnlockedProgress, share, $"{(int)(share * 100)}%");
+        ShowProgress(m_UnlockedProgress, share, Utils.FormatPercent($"{(int)(share * 100)}"));
         if (share < 1)
             PointAtNextTrade(item => !DataOutland.Instance.GetGuideList(item));
         else

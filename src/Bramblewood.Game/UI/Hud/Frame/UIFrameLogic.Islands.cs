@@ -23,7 +23,7 @@ public sealed partial class UIFrameLogic
         var share = DataEventLand.Instance.GetCollectionProgress();
         foreach (var button in new[] { m_UnlockAllCollection, m_MainUnlockAllCollection })
         {
-            ShowProgress(button, share, $"{(int)(share * 100)}%");
+            ShowProgress(button, share, Utils.FormatPercent($"{(int)(share * 100)}"));
             Mark(button, share == 1 && !DataEventLand.Instance.getCollectionReward, RedPoint);
         }
     }

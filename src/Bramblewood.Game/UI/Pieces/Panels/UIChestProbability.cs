@@ -65,7 +65,7 @@ public sealed class UIChestProbabilityItemLogic : UIChestProbabilityItem
             var cell = m_Item.Node.Clone(m_ItemList);
             cell.SetActive(true);
             SetImageIcon(cell, obid, "Icon");
-            cell.Child<Text>("Number").Value = $"{percent}%";
+            cell.Child<Text>("Number").Value = Utils.FormatPercent(percent);
         }
     }
 }
