@@ -36,6 +36,7 @@ public sealed class IslandTheme : ISoundFamily
     };
 
     private static readonly int[] Rippling = [0, 1, 2, 3, 2, 1];
+    private static readonly int[] Falling = [3, 2, 1, 0, 1, 2];
     private static readonly int[] Strolling = [0, 2, 3];
 
     private static readonly Verse[] Verses =
@@ -43,7 +44,7 @@ public sealed class IslandTheme : ISoundFamily
         new("C G/B Am Em F C/E Dm G", Question, Kalimba, Strolling),
         new("C G/B Am Em F C/E G7 C", Answer, Flute, Rippling),
         new("F G Em Am Dm C/E F G", Bridge, Flute, Rippling, HasStrings: true),
-        new("C G/B Am Em F C/E G7 C", Answer, Flute, Rippling, HasStrings: true, Descant: Echo),
+        new("C G/B Am Em F C/E G7 C", Answer, Flute, Falling, HasStrings: true, Descant: Echo),
         new("Am F C G Am F Dm G", Lull, Celesta, Strolling, HasStrings: true),
     ];
 

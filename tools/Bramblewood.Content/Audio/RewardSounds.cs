@@ -76,7 +76,7 @@ public sealed class RewardSounds : ISoundFamily
             Effect("MakeFoodTip", Heard.Reward, tape => tape.Play(0, Kalimba, "G5 E6", .11).Add(0, Pop(400, 780), .4)),
             Effect(
                 "FoodComplete",
-                Heard.Celebration,
+                Heard.Event,
                 tape => tape.Play(0, Marimba, "E5 G5", .08, .7).Play(.16, HandBell, "C6").Sparkle(.25, 3, .25, .12),
                 room: .22
             ),
