@@ -46,14 +46,14 @@ public sealed partial class SoundCheck : ICheck
             .Concat(missing)
             .Concat(
                 from name in Assets.Names(AssetKind.Sound)
-                let fault = FaultOf(Assets.Load<Sound>(name), loops: music.Contains(name) || LoopName().IsMatch(name))
+                let fault = FaultOf(Assets.Load<Sound>(name), loops: music.Contains(name) || IsLoop(name))
                 where fault is not null
                 select $"The sound '{name}' {fault}."
             )
             .Concat(
                 from name in Assets.Names(AssetKind.Sound)
                 let sound = Assets.Load<Sound>(name)
-                let fault = LevelFaultOf(sound, loops: music.Contains(name) || LoopName().IsMatch(name))
+                let fault = LevelFaultOf(sound, loops: music.Contains(name) || IsLoop(name))
                 where fault is not null
                 select $"The sound '{name}' {fault}."
             )
@@ -94,6 +94,9 @@ public sealed partial class SoundCheck : ICheck
             : Louder(sound[last]) > MostAtAnEnd ? "clicks at its end"
             : null;
     }
+
+    /// <summary>Whether a sound is meant to repeat, as its name tells.</summary>
+    public static bool IsLoop(string name) => LoopName().IsMatch(name);
 
     private static float Louder(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
 
