@@ -39,6 +39,23 @@ public sealed class BuildSiteTests
         Assert.Equal((95, 2, true), (game.Player.crystal, game.Player.curWorker, IsBuilt(game)));
     }
 
+    [Fact]
+    public void A_click_on_the_red_mark_of_an_unbuilt_building_offers_its_job_and_leaves_the_piece_behind_alone()
+    {
+        // The mark stands above the site, over a cell further back.
+        using var game = WithUnbuilt("A7").WithPiece("Soft1", Site.Offset(0, -1));
+        game.LookAt(Site).Settle();
+        var mark = game.PieceAt(Site)!
+            .Node.SelfAndDescendants()
+            .First(node => node.Name.StartsWith("effects_UItanhao"))
+            .FindBelow<Graphic>()!
+            .Node;
+
+        game.Tap(Assert.NotNull(Sight.OnScreen(mark)).Center).Settle();
+
+        Assert.Equal((true, 1), (game.IsShowing(Build), game.Count("Soft1")));
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void A_red_worker_builds_and_keeps_the_rest_of_his_store(bool byButton)

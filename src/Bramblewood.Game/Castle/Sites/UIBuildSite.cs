@@ -178,6 +178,19 @@ public abstract partial class UIBuildSite : UIPiece
             return;
         redPoint = EffectPool.Instance.PlayLoopEffect(RedPointEffect, place, Node);
         redPoint.Scale = new Vector2(scale);
+        MakeReachable(redPoint);
+    }
+
+    /// <summary>
+    /// The mark stands above the site, over cells further back, and is where a player clicks to have the site
+    /// built; so it takes the click for its site, as a character's figure does for its own.
+    /// </summary>
+    private static void MakeReachable(Node mark)
+    {
+        if (mark.FindBelow<Graphic>() is not { } glyph || glyph.Node.Find<BoxCollider>() is not null)
+            return;
+        glyph.Node.Layer = Layers.Piece;
+        glyph.Node.Add<BoxCollider>();
     }
 
     protected override void OnFirstFrame() => Listen<List<UIPiece>>(EventDefine.RED_WORKER_FINISHED_TIP, RedWorkerFinishedTip);

@@ -34,7 +34,7 @@ public sealed partial class UIMap
     /// <summary>The cells that a four-cell piece anchored on a cell would cover; fewer than four at the coast.</summary>
     public List<UIGrass> FourCellsAt(UIGrass anchor) => CellsAround(anchor, Footprint);
 
-    /// <param name="isCharacter">A character answers with its own cell wherever its figure is hit.</param>
+    /// <param name="isCharacter">A character answers with its own cell wherever its figure is hit, and a site waiting to be built wherever its mark is.</param>
     public UIGrass? GetGrassByPoint(Vector2 point, bool isCharacter)
     {
         if (isCharacter && Collider.At(point, Layers.Piece) is { } hit && GetGrassByHit(hit) is { } standingOn)
@@ -44,7 +44,7 @@ public sealed partial class UIMap
         return CellAt((int)MathF.Round(place.X), (int)MathF.Round(-place.Y));
     }
 
-    public UIGrass? GetGrassByHit(Collider content) => GetGrassByPiece(content.Node.FindAbove<UICharacter>());
+    public UIGrass? GetGrassByHit(Collider content) => GetGrassByPiece(content.Node.FindAbove<UIPiece>());
 
     public UIPiece? GetPieceByObjectIndex(int objectIndex) =>
         anchors.Keys.FirstOrDefault(piece => piece.data.objectIndex == objectIndex);
