@@ -143,24 +143,27 @@ public sealed class Texture
     }
 
     /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
+    /// <param name="isDrawnHereAlone">Whether frames are drawn on this thread alone, so that the decoded pixels can go at once.</param>
     /// <returns>The bytes let go of.</returns>
-    internal long Evict(long epoch)
+    internal long Evict(long epoch, bool isDrawnHereAlone)
     {
+        Decoded? dropped;
         SKImage? unloaded;
-        bool wasDecoded;
         lock (gate)
         {
-            wasDecoded = state == State.Ready;
-            if ((!wasDecoded && uploaded is null) || LastUse >= epoch || isKept)
+            if (!IsReady || LastUse >= epoch || isKept)
                 return 0;
-            if (wasDecoded)
+            dropped = state == State.Ready ? decoded : null;
+            if (dropped is not null)
                 (decoded, state) = (null, State.Cold);
             (unloaded, uploaded) = (uploaded, null);
         }
 
-        // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing it.
+        // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing them.
         unloaded?.Dispose();
-        return (wasDecoded ? Bytes : 0) + (unloaded is null ? 0 : UploadedBytes);
+        if (isDrawnHereAlone)
+            dropped?.Dispose();
+        return (dropped is null ? 0 : Bytes) + (unloaded is null ? 0 : UploadedBytes);
     }
 
     /// <summary>Lets go of the device's picture before the device goes.</summary>

@@ -40,7 +40,8 @@ public sealed class TextureCache(long boundBytes)
 
     /// <summary>
     /// The graphics device that live frames are drawn on, which holds the pictures drawn there in place of their decoded pixels; null
-    /// while frames are drawn on the CPU. Its pictures are drawn, and let go of, on the thread that draws its frames.
+    /// while frames are drawn on the CPU. While there is one, every frame is drawn on its thread, which is also the one that lets go
+    /// of pictures, so that they go at once rather than when collected.
     /// </summary>
     public GRContext? Device { get; private set; }
 
@@ -107,7 +108,10 @@ public sealed class TextureCache(long boundBytes)
             {
                 if (bytes <= target || texture.LastUse >= drawnSince)
                     break;
-                if (texture.Evict(drawnSince) is > 0 and var freed && decoded.Remove(texture))
+                if (
+                    texture.Evict(drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
+                    && decoded.Remove(texture)
+                )
                     bytes -= freed;
             }
         }
