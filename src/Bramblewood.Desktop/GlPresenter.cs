@@ -13,7 +13,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     // Room for what Skia keeps of its own: layers, letters, masks and pixels made at run time. The sprites' pictures are held by
     // the texture cache, which bounds them apart.
-    private const long ResourceCacheBytes = 64L << 20;
+    private const long ResourceCacheBytes = 32L << 20;
 
     // What Skia keeps and has not drawn for this long is let go of, whether or not its cache is full: the layers of a panel
     // closed a while ago.
