@@ -19,7 +19,7 @@ public sealed class Words : IArtFamily
     ];
 
     private static readonly Style Title = new(640, 140, 78, Arch: 16),
-        Prompt = new(560, 80, 44),
+        Prompt = new(560, 80, 52),
         Tag = new(220, 80, 52);
 
     private static readonly Dictionary<string, Style> Styles = new()
