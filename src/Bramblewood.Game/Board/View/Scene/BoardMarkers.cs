@@ -25,17 +25,35 @@ public sealed class BoardMarkers : Component
     /// <summary>A HUD picture larger than this share of the screen is a backdrop or a catcher, not a control.</summary>
     private const float BackdropShare = 0.25f;
 
+    /// <summary>The HUD moves little, so where it lies is looked up only this often.</summary>
+    private const double HudSeconds = 0.25;
+
+    /// <summary>How often the markers are judged; they fade in between, and a fade takes longer than this.</summary>
+    private const double LayoutSeconds = 0.1;
+
     /// <summary>Points a side at which the HUD's cover of a marker is judged.</summary>
     private const int Samples = 6;
 
     private readonly List<Marker> markers = [];
+
+    /// <summary>Whether each of <see cref="markers"/> shows, as last judged.</summary>
+    private readonly List<bool> verdicts = [];
+
+    /// <summary>The HUD's pictures, in pixels of the screen from its lower left.</summary>
     private readonly List<Rect> hud = [];
+
+    /// <summary>Those of the HUD's pictures that touch the marker being judged.</summary>
+    private readonly List<Rect> near = [];
 
     /// <summary>The markers whose input this has turned off.</summary>
     private readonly HashSet<Node> muted = [];
 
     private static readonly Predicate<Node> IsGone = node => !node.IsAlive();
-    private Rect view;
+
+    private double sinceLayout = double.MaxValue;
+    private Camera? board;
+    private Vector2 hudScreen;
+    private double hudAge = double.MaxValue;
 
     private readonly record struct Marker(Node Node, Rect Bounds, bool IsStatus);
 
@@ -47,15 +65,32 @@ public sealed class BoardMarkers : Component
         if (UIControl.instance is not { } scene)
             return;
 
+        sinceLayout += Time.UnscaledDelta;
+        if (sinceLayout >= LayoutSeconds)
+            Judge(scene);
+
+        var step = Time.Delta / FadeSeconds;
+        for (var index = 0; index < markers.Count; index++)
+        {
+            var (node, shown) = (markers[index].Node, verdicts[index]);
+            if (node.IsAlive())
+                node.Alpha = Math.Clamp(node.Alpha + (shown ? step : -step), 0, 1);
+        }
+    }
+
+    /// <summary>Decides afresh which markers show, and puts them in order.</summary>
+    private void Judge(UIControl scene)
+    {
+        sinceLayout = 0;
         Gather(scene);
         GatherHud(scene);
         if (GuideManager.Instance.IsGuideFinished())
             SortFrontToBack(scene.uiGameCanvas);
-        var step = Time.Delta / FadeSeconds;
+        verdicts.Clear();
         foreach (var marker in markers)
         {
             var shown = ShouldShow(marker);
-            marker.Node.Alpha = Math.Clamp(marker.Node.Alpha + (shown ? step : -step), 0, 1);
+            verdicts.Add(shown);
             SetHeard(marker.Node, shown);
         }
         muted.RemoveWhere(IsGone);
@@ -70,7 +105,7 @@ public sealed class BoardMarkers : Component
             node.TakesInput = false;
     }
 
-    /// <summary>The bounds of everything that a node draws, in the space of the board; empty when it draws nothing.</summary>
+    /// <summary>The bounds of every picture that a node draws, in the space of the board; empty when it draws none.</summary>
     public static Rect DrawnBounds(Node node)
     {
         Rect? bounds = null;
@@ -85,7 +120,8 @@ public sealed class BoardMarkers : Component
 
         foreach (var component in node.Components)
         {
-            if (component is Graphic { Enabled: true } graphic && graphic.Bounds is { Width: > 0, Height: > 0 } local)
+            // Pictures alone: a marker's texts lie on its pictures, and laying a text out to measure it costs more.
+            if (component is Image { Enabled: true } graphic && graphic.Bounds is { Width: > 0, Height: > 0 } local)
             {
                 var drawn = local.Transformed(node.LocalToWorld);
                 bounds = bounds is { } sofar ? sofar.Union(drawn) : drawn;
@@ -117,11 +153,11 @@ public sealed class BoardMarkers : Component
             ? !IsUnderHud(marker.Bounds, CoveredShare) && !IsCrowdedOut(marker)
             : UIGame.TutorialHoldsCamera || !IsUnderHud(marker.Bounds, BubbleCoveredShare);
 
-    /// <summary>What shows of a marker on the screen; the HUD's cover is judged on that alone.</summary>
-    private Rect OnScreen(Rect bounds)
+    /// <summary>What shows of a rectangle of pixels on the screen, or null when none of it does.</summary>
+    private static Rect? OnScreen(Rect pixels, Vector2 screen)
     {
-        var clipped = new Rect(Vector2.Max(bounds.Min, view.Min), Vector2.Min(bounds.Max, view.Max));
-        return clipped is { Width: > 0, Height: > 0 } ? clipped : bounds;
+        var clipped = new Rect(Vector2.Max(pixels.Min, Vector2.Zero), Vector2.Min(pixels.Max, screen));
+        return clipped is { Width: > 0, Height: > 0 } ? clipped : null;
     }
 
     private Marker? Find(Node node)
@@ -155,50 +191,59 @@ public sealed class BoardMarkers : Component
 
     private void GatherHud(UIControl scene)
     {
-        hud.Clear();
-        if (UIFrameLogic.instance is not { } frame || !frame.Node.IsActiveInTree)
+        board = scene.gameCamera;
+        hudAge += Time.UnscaledDelta;
+        if (hudAge < HudSeconds && hudScreen == Screen.Size)
             return;
 
-        var (ui, board) = (scene.uiCamera, scene.gameCamera);
-        view = board.View;
-        var screenArea = Screen.Size.X * Screen.Size.Y;
-        AddHud(frame.Node, ui, board, screenArea);
+        (hudAge, hudScreen) = (0, Screen.Size);
+        hud.Clear();
+        if (UIFrameLogic.instance is { } frame && frame.Node.IsActiveInTree)
+            AddHud(frame.Node, scene.uiCamera, Screen.Size.X * Screen.Size.Y);
     }
 
-    private void AddHud(Node node, Camera ui, Camera board, float screenArea)
+    private void AddHud(Node node, Camera ui, float screenArea)
     {
         if (!node.IsActiveInTree || node.Alpha <= 0)
             return;
 
         if (node.Find<Image>() is { Enabled: true, Sprite: not null } image && image.Bounds is { Width: > 0 } local)
         {
-            var world = local.Transformed(node.LocalToWorld);
-            var onScreen = ui.WorldToScreen(world);
-            if (onScreen.Width * onScreen.Height < screenArea * BackdropShare)
-            {
-                var margin = new Vector2(HudMargin * board.UnitsPerPixel);
-                hud.Add(new(ui.ToWorldOf(board, world.Min) - margin, ui.ToWorldOf(board, world.Max) + margin));
-            }
+            // A task scrolled out of its list is off the screen, and so hides nothing.
+            if (
+                OnScreen(ui.WorldToScreen(local.Transformed(node.LocalToWorld)), Screen.Size) is { } onScreen
+                && onScreen.Width * onScreen.Height < screenArea * BackdropShare
+            )
+                hud.Add(onScreen.Grown(HudMargin));
         }
         var children = node.Children;
         for (var index = 0; index < children.Count; index++)
-            AddHud(children[index], ui, board, screenArea);
+            AddHud(children[index], ui, screenArea);
     }
 
     /// <summary>Whether at least a share of the marker lies under the HUD, judged at a grid of points over it.</summary>
     private bool IsUnderHud(Rect bounds, float share)
     {
-        if (hud.Count == 0)
+        if (board is null || hud.Count == 0 || OnScreen(board.WorldToScreen(bounds), Screen.Size) is not { } shown)
             return false;
 
-        bounds = OnScreen(bounds);
+        bounds = shown;
+        near.Clear();
+        foreach (var control in hud)
+        {
+            if (control.Overlaps(bounds))
+                near.Add(control);
+        }
+        if (near.Count == 0)
+            return false;
+
         var covered = 0;
         for (var row = 0; row < Samples; row++)
         {
             for (var column = 0; column < Samples; column++)
             {
                 var point = bounds.At(new Vector2(column + 0.5f, row + 0.5f) / Samples);
-                foreach (var control in hud)
+                foreach (var control in near)
                 {
                     if (control.Contains(point))
                     {
