@@ -59,6 +59,7 @@ public sealed class IconSet : IArtFamily
         ("icon_castle img_architecture", () => Castle),
         ("icon_map", () => TreasureMap),
         ("icon_merge img_MergeEvent", () => Merge),
+        ("icon_merge_five", () => MergeFive),
         ("icon_toadstool", () => Toadstool),
         ("icon_logs", () => Logs),
         ("icon_hedgehog", () => Hedgehog),

@@ -155,6 +155,13 @@ public static partial class Icons
     public static string Merge =>
         Scattered(Points(-28, 27, 28, 27, 0, 32), At(0, 0, Toadstool, .4)) + Glow(0, -18, 42, Gold.Lit) + At(0, -18, Star, .66);
 
+    /// <summary>Five alike that merge at once, and the two that they make.</summary>
+    public static string MergeFive =>
+        Scattered(Points(-34, 22, 34, 22, -17, 33, 17, 33, 0, 38), At(0, 0, Toadstool, .36))
+        + Glow(0, -20, 46, Gold.Lit)
+        + At(-17, -16, Star, .5, -8)
+        + At(17, -22, Star, .5, 8);
+
     public static string TreasureMap =>
         Turn(
             -5,
