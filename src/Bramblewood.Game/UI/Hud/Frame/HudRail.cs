@@ -3,7 +3,7 @@ namespace CorvaneGame;
 /// <summary>Hangs the buttons that are showing down the right edge, and starts another column further in when one is full.</summary>
 public sealed class HudRail : Component
 {
-    private static readonly Vector2 Pitch = new(168, 170);
+    private static readonly Vector2 Pitch = new(182, 170);
 
     protected override void OnLateUpdate()
     {
