@@ -85,6 +85,9 @@ public abstract partial class UIBuildSite : UIPiece
     /// <summary>Closes the bubble that offers a job.</summary>
     public virtual void HideBuildingUI() => JobBubble.Dismiss(ref uIBuildingTipsLogic);
 
+    /// <summary>The exclamation mark of a site that waits to be built, while it shows.</summary>
+    public Node? RedPoint => redPoint.IsAlive() ? redPoint : null;
+
     public void HideRedPoint() => Discard(ref redPoint);
 
     public override void CloseOperation() => HideBuildingUI();

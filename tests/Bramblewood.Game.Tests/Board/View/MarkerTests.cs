@@ -70,6 +70,21 @@ public class MarkerTests
         AssertNoShownMarkersOverlap();
     }
 
+    [Fact]
+    public void A_star_bar_gives_way_to_the_mark_of_a_site_waiting_to_be_built()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("A5", at: Cell.Meadow).Settle();
+        var site = Assert.IsAssignableFrom<UIBuilding>(game.PieceAt(Cell.Meadow));
+        game.DataAt<Building>(Cell.Meadow).isBuildingActive = false;
+        site.UpdateView();
+        var mark = site.RedPoint;
+        Assert.NotNull(mark);
+
+        var stars = UIMineLevelLogic.Create(BoardMarkers.DrawnBounds(mark).Center);
+        game.Settle();
+        Assert.False(Markers.IsShown(stars.Node));
+    }
+
     [Theory]
     [InlineData(3600, false)]
     [InlineData(20, true)]

@@ -42,6 +42,9 @@ public sealed class BoardMarkers : Component
     /// <summary>The HUD's pictures, in pixels of the screen from its lower left.</summary>
     private readonly List<Rect> hud = [];
 
+    /// <summary>Where the exclamation marks of sites waiting to be built stand, in the space of the board.</summary>
+    private readonly List<Rect> marks = [];
+
     /// <summary>Those of the HUD's pictures that touch the marker being judged.</summary>
     private readonly List<Rect> near = [];
 
@@ -175,6 +178,23 @@ public sealed class BoardMarkers : Component
         markers.Clear();
         AddChildren(scene.uiGameCanvas);
         AddChildren(scene.uiGame.uiFogUnlockParent);
+        AddMarks(scene.uiGame.uiPiecesParent);
+    }
+
+    /// <summary>The marks that sites waiting to be built carry: they belong to their pieces, but no bar may hide one.</summary>
+    private void AddMarks(Node pieces)
+    {
+        marks.Clear();
+        var children = pieces.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (
+                children[index] is { IsActiveInTree: true } piece
+                && piece.Find<UIBuildSite>() is { RedPoint: { } mark }
+                && DrawnBounds(mark) is { Width: > 0 } bounds
+            )
+                marks.Add(bounds);
+        }
     }
 
     private void AddChildren(Node parent)
@@ -256,10 +276,15 @@ public sealed class BoardMarkers : Component
         return covered >= share * Samples * Samples;
     }
 
-    /// <summary>A bar or badge gives way to a bubble over it; of two bars, the one further back gives way.</summary>
+    /// <summary>A bar or badge gives way to a bubble or a site's mark over it; of two bars, the one further back gives way.</summary>
     private bool IsCrowdedOut(Marker marker)
     {
         var own = marker.Bounds.Grown(-Touch);
+        foreach (var mark in marks)
+        {
+            if (own.Overlaps(mark))
+                return true;
+        }
         foreach (var other in markers)
         {
             if (other.Node == marker.Node || !own.Overlaps(other.Bounds) || IsOwnOffer(marker.Node, other.Node))
