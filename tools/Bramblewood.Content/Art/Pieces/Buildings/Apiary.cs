@@ -13,7 +13,7 @@ namespace Bramblewood.Content.Art;
 public sealed class Apiary : IArtFamily
 {
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Chain("G{0}", Honeycomb, HoneyPot, Candles, StrawSkep, HiveBoxes, Stall, SkepCottage, CandleTower, CombHall)
+        Chain("G{0}", Honeycomb, HoneyPot, Candles, StrawSkep, HiveBoxes, Stall, HoneyHouse, CandleTower, CombHall)
             .Append(LargePiece("GM", Palace))
             .With(Variants.Purple);
 
@@ -115,17 +115,22 @@ public sealed class Apiary : IArtFamily
         Bee((-20, -190), 1.3);
     }
 
-    private static void SkepCottage()
+    /// <summary>The beekeeper's long house: honey boards under a dark roof, a comb in its gable and skeps on a bench.</summary>
+    private static void HoneyHouse()
     {
-        Shadow(124);
-        Sunflower((-94, 4), 96);
-        Rod("M46,-110V-168", 15, Walnut);
-        Steam((46, -178), .8);
-        Skep((0, 8), 86, 170);
-        new Drum((0, 8), 86, 86, 60).Facing(.44).Door(0, Walnut, 1.45);
-        Comb((48, -34), 16, (0, 0));
-        Comb((-8, -84), 18, (0, 0));
-        Sunflower((92, 30), 50);
+        Shadow(126);
+        var bench = new Block(-44, 72, 0, 26, 9, 14).Draw(Bark);
+        Skep(Iso(-60, 72, bench.Top), 15, 30);
+        Skep(Iso(-28, 72, bench.Top), 15, 30);
+        var house = new Block(2, -10, 0, 64, 40, 76).Draw(Amber, Boards);
+        house.Left.Beams(3).Door(-40, Walnut, 1.35).Window(4, 26, 1.15, Gold).Window(42, 26, 1.15, Gold);
+        house.Right.Beams(2).Draw(0, 30, () => Comb(default, 10, (-1, 0), (0, 0), (0, 1)));
+        house.Gable(72, Walnut, Ivory, facingLeft: false).Draw(0, 22, () => Comb(default, 17, (0, 0)));
+        Timber.Chimney(Iso(-30, -10, 142), 46, slopeFacesLeft: true);
+        Steam((-20, -226), .8);
+        Sunflower((118, 22), 96);
+        Bee((-108, -118));
+        Bee((70, -208), .9);
     }
 
     private static void CandleTower()

@@ -92,8 +92,8 @@ public sealed class Harbour : IArtFamily
         var house = Clapboard(Jetty(0, -6, 54, 52, 30).Storey(64, -9));
         house.Left.Draw(0, 0, () => Inlay(Arch(26, 54), Marine.Lighted(-1.3), Wood.Mid, 4));
         house.Right.Window(-18, 20).Window(18, 20);
-        house.Gable(62, Marine, Ivory, facingLeft: true).Draw(0, 18, () => Buoy(default, 12));
-        Flatten(() => Place((-58, 12), () => Hull(46, 26, Red), turn: -10));
+        house.Gable(62, Red, Ivory, facingLeft: true).Draw(0, 18, () => Buoy(default, 12));
+        Flatten(() => Place((-58, 12), () => Hull(46, 26, Ivory), turn: -10));
         Stonework.Dove((6, -158));
     }
 

@@ -95,18 +95,37 @@ public sealed class Toadstools : IArtFamily
         Foliage((76, 30), 19, Lime);
     }
 
+    /// <summary>A long timbered inn under one broad cap, with a sign out front and a lantern by the door.</summary>
     private static void Inn()
     {
-        Shadow(132);
-        Mushroom((-74, -4), 28, 116, 50, Violet, 1.3).Facing(.4, 54).Window(0, 0);
-        Mushroom((76, -2), 28, 96, 50, Amber, 1.2).Facing(.55, 40).Window(0, 0);
-        var main = Mushroom((0, 18), 52, 150, 82, Berry, 1);
-        Home(main);
-        main.Facing(.45, 78).Window(0, 0, 1.1);
-        Railing(u => new Point(0, -52) + Polar(PI * u, 58, 26), 8, 15, Wood);
-        Porthole((-8, -170), 12, Wood);
-        Mushroom((-66, 42), 10, 22, 22, Amber);
-        Foliage((72, 40), 18, Lime);
+        Shadow(134);
+        var hall = new Block(-2, -4, 0, 54, 40, 88).Draw(Plaster, Stucco);
+        hall.Left.Beams(4).Door(-6, Pine, 1.3).Window(-38, 30, 1.05, Violet).Window(30, 30, 1.05, Violet);
+        hall.Right.Beams(2).Window(0, 30, 1.05, Violet);
+        Cap(Iso(-2, -4, hall.Top + 2), 132, 70, Berry);
+        var lookout = Mushroom(Iso(-2, -4, hall.Top + 70), 17, 34, 36, Violet, 1);
+        lookout.Facing(.45, 8).Window(0, 0, .6);
+        Pennant(lookout.Top.Up(38), Gold);
+        InnSign(Iso(62, 52));
+        Glow(Iso(-22, 48, 52), 22, Gold.Lit);
+        Ball(Iso(-22, 48, 52), 6, Gold);
+        Timber.Barrel((-92, 24));
+        Mushroom((90, 48), 10, 22, 22, Amber);
+        Foliage((-62, 48), 18, Lime);
+    }
+
+    private static void InnSign(Point foot)
+    {
+        Rod(Line(foot, foot.Up(104)) + Line(foot.Up(98), foot.Up(98) + new Point(34, -12)), 6, Bark);
+        Place(
+            foot.Up(92) + new Point(24, -8),
+            () =>
+            {
+                Stroke("M-10,-2V8M10,-9V1", Bark.Line, 2);
+                Inlay(Slab(-18, 6, 36, 28, 5), Wood.Lighted(.3), Bark.Line, 2);
+                Mushroom((0, 29), 4, 9, 11, Berry);
+            }
+        );
     }
 
     private static void Court()
