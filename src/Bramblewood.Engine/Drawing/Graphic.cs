@@ -38,9 +38,18 @@ public abstract class Graphic : Component
     /// <summary>Whether a pointer at this point of the node's space is on the graphic.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Grown(InputMargin).Contains(localPoint);
 
+    /// <summary>
+    /// Whether the graphic has been drawn since it last came into view, was shown or was given a new picture. Until it has, a live frame
+    /// leaves it out while its pictures are decoded, as it does one that fades in: it comes a frame or two later rather than stall one.
+    /// </summary>
+    internal bool HasAppeared { get; set; }
+
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
     /// <returns>Whether they are all decoded already.</returns>
     protected internal virtual bool Prefetch() => true;
+
+    /// <summary>A graphic that is shown again waits for its pictures again, as they may have been let go of meanwhile.</summary>
+    protected override void OnEnable() => HasAppeared = false;
 
     /// <summary>Draws in the node's space. The painter applies <see cref="Material"/> and inherited opacity, but not <see cref="Color"/>.</summary>
     protected internal abstract void Draw(Painter painter);

@@ -37,7 +37,17 @@ public class Image : Graphic
 {
     private (Rect Area, float Sweep, SKPath Path)? wedge;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (value != field)
+                HasAppeared = false;
+            field = value;
+        }
+    }
+
     public ImageType Type { get; set; }
 
     /// <summary>Shrinks a simple or filled image on one axis so that the sprite is not distorted.</summary>

@@ -35,9 +35,6 @@ public sealed class Painter
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
 
-    /// <summary>Whether a part of a graphic this opaque may be left out while its pictures are decoded.</summary>
-    public bool MayLeaveOut(float opacity) => IsLive && opacity * Alpha < Renderer.FadingIn;
-
     /// <summary>The part of the node's space that is in view, for a graphic that culls its own parts.</summary>
     public Rect VisibleArea
     {
@@ -50,6 +47,15 @@ public sealed class Painter
 
     /// <summary>A sprite's picture, as this frame draws it.</summary>
     public SKImage ImageOf(Sprite sprite) => sprite.Texture.ImageOn(Device);
+
+    /// <summary>
+    /// Whether a part of a graphic that culls its own parts is to be left out of this frame, as a live frame does while its picture is
+    /// decoded. It asks for the picture.
+    /// </summary>
+    public bool LeavesOutUntilDecoded(Sprite sprite) => !sprite.Texture.Prefetch() && IsLive;
+
+    /// <summary>What lies near enough the view to come into it next, for a graphic that culls its own parts and asks for those ahead.</summary>
+    public Rect ApproachArea => Renderer.Approach(VisibleArea);
 
     /// <summary>Stretches a sprite over an area. A material given here replaces the graphic's.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>

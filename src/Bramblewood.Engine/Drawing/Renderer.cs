@@ -8,6 +8,7 @@ public sealed class Renderer : IDisposable
     private const float FaintestVisible = 0.5f / byte.MaxValue;
 
     // A live frame leaves out a graphic this faint whose pictures are still to be decoded: it is fading in, and shows a frame later.
+    // So it does one that has yet to appear, however opaque: that has just come into view, been shown or been given a new picture.
     internal const float FadingIn = 0.5f;
 
     // What lies this far beyond the view, as a share of its size, is decoded ahead: it comes next as the view pans or zooms out.
@@ -80,7 +81,7 @@ public sealed class Renderer : IDisposable
 
         worldToPixels = camera.WorldToPixels;
         var view = camera.View;
-        var approach = Rect.Around(view.Center, view.Size * (1 + 2 * ApproachShare));
+        var approach = Approach(view);
         var drawn = 0;
         foreach (ref readonly var item in DrawOrder.Graphics)
         {
@@ -91,6 +92,8 @@ public sealed class Renderer : IDisposable
         return drawn;
     }
 
+    internal static Rect Approach(Rect view) => Rect.Around(view.Center, view.Size * (1 + 2 * ApproachShare));
+
     /// <summary>Draws a graphic in view. One that is near the view, or in it but not yet visible, is asked to be ready soon.</summary>
     private bool TryDraw(in DrawItem item, Rect view, Rect approach)
     {
@@ -100,12 +103,14 @@ public sealed class Renderer : IDisposable
             var bounds = graphic.Bounds.Transformed(graphic.Node.LocalToWorld);
             if (!view.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
             {
+                graphic.HasAppeared = false;
                 if (approach.Overlaps(bounds))
                     graphic.Prefetch();
                 return false;
             }
             var alpha = graphic.InheritedAlpha;
-            if (alpha < FaintestVisible || (isLive && alpha < FadingIn && !graphic.Prefetch()))
+            var mayWait = alpha < FadingIn || !graphic.HasAppeared;
+            if (alpha < FaintestVisible || (isLive && mayWait && !graphic.Prefetch()))
             {
                 graphic.Prefetch();
                 return false;
@@ -114,6 +119,7 @@ public sealed class Renderer : IDisposable
             SwitchTo(item.Mask);
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
             graphic.Draw(painter);
+            graphic.HasAppeared = true;
             return true;
         }
         catch (Exception exception)

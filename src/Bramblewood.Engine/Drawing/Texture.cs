@@ -27,9 +27,9 @@ public sealed class Texture
     private ExceptionDispatchInfo? failedAhead;
     private bool isKept;
 
-    private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image)
+    private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image, string file = "")
     {
-        (Width, Height, this.load, this.cache) = (width, height, load, cache);
+        (Width, Height, this.load, this.cache, File) = (width, height, load, cache, file);
         if (image is not null)
             (decoded, state) = (new Decoded(image, bytes: 0), State.Ready);
     }
@@ -45,6 +45,9 @@ public sealed class Texture
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>The file that it is decoded from; empty for pixels made at run time.</summary>
+    public string File { get; }
 
     /// <summary>The decoded picture, decoded now if it has to be.</summary>
     public SKImage Image
@@ -63,6 +66,9 @@ public sealed class Texture
     public static (long Count, long Pixels) DecodedOnSight =>
         (Interlocked.Read(ref decodesOnSight), Interlocked.Read(ref pixelsOnSight));
 
+    /// <summary>Hears of each picture that the code that wanted to draw it had to decode or wait for, on that code's thread.</summary>
+    public static event Action<Texture>? DecodingOnSight;
+
     /// <summary>What the decoded pixels take.</summary>
     internal long Bytes => 4L * Width * Height;
 
@@ -73,16 +79,17 @@ public sealed class Texture
 
     /// <summary>A file's texture, which the shared cache keeps unless another is given.</summary>
     public static Texture FromFile(string path, int width, int height, TextureCache? cache = null) =>
-        new(width, height, () => Decode(path), cache ?? TextureCache.Shared, null);
+        new(width, height, () => Decode(path), cache ?? TextureCache.Shared, null, path);
 
     /// <summary>Pixels made at run time, which stay as long as the texture does.</summary>
     public static Texture FromImage(SKImage image) => new(image.Width, image.Height, null, null, image);
 
     /// <summary>Asks a worker thread to decode the texture soon, unless it is decoded or on its way. It returns at once.</summary>
-    /// <returns>Whether it is decoded already.</returns>
+    /// <returns>Whether it is decoded already, or failed to decode, so that drawing it would not wait for a worker.</returns>
     public bool Prefetch()
     {
-        if (IsReady)
+        // One that failed is drawn, so that the frame reports the fault rather than leaving it out for ever.
+        if (IsReady || Volatile.Read(ref failedAhead) is not null)
             return true;
         lock (gate)
         {
@@ -242,6 +249,7 @@ public sealed class Texture
             return;
         Interlocked.Increment(ref decodesOnSight);
         Interlocked.Add(ref pixelsOnSight, (long)Width * Height);
+        DecodingOnSight?.Invoke(this);
     }
 
     private static SKImage Decode(string path)

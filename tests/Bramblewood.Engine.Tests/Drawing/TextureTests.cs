@@ -105,6 +105,56 @@ public class TextureTests : StageTest
         Assert.Equal(1, Renderer.Draw(canvas));
     }
 
+    [Theory]
+    [InlineData("built")]
+    [InlineData("shown again")]
+    [InlineData("given a new picture")]
+    public void A_live_frame_leaves_out_what_appears_at_full_opacity_until_its_picture_is_decoded(string how)
+    {
+        var cache = new TextureCache(0);
+        var (first, second) = (File(Color.Red, cache), File(Color.Blue, cache));
+        var image = new Node("Button") { Size = new(40) }.Add(
+            new Image { Sprite = new Sprite("first", first, 1, new Vector2(0.5f)) }
+        );
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        if (how != "built")
+        {
+            AwaitDrawn(canvas);
+            image.Node.SetActive(false);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                Renderer.Draw(canvas);
+                cache.EndFrame();
+            }
+            if (how == "shown again")
+                image.Node.SetActive(true);
+            else
+            {
+                image.Node.SetActive(true);
+                image.Sprite = new Sprite("second", second, 1, new Vector2(0.5f));
+            }
+        }
+
+        Assert.Equal(0, Renderer.Draw(canvas));
+        AwaitDrawn(canvas);
+        Assert.Equal(
+            how == "given a new picture" ? SKColors.Blue : SKColors.Red,
+            bitmap.GetPixel(Screen.Width / 2, Screen.Height / 2)
+        );
+    }
+
+    /// <summary>Draws live frames until the one graphic in view shows.</summary>
+    private static void AwaitDrawn(SKCanvas canvas)
+    {
+        var deadline = DateTimeOffset.UtcNow + Patience;
+        while (Renderer.Draw(canvas) == 0)
+        {
+            Assert.True(DateTimeOffset.UtcNow < deadline, "The picture never showed.");
+            Thread.Yield();
+        }
+    }
+
     [Fact]
     public void A_hidden_bone_is_decoded_ahead_while_its_skeleton_is_in_view()
     {
@@ -135,6 +185,9 @@ public class TextureTests : StageTest
 
         broken.DecodeAhead();
         Assert.False(broken.IsReady);
+
+        // A frame does not leave it out as if it were still on its way, or the fault would never be heard of.
+        Assert.True(broken.Prefetch());
         Assert.Throws<InvalidDataException>(() => broken.Image);
         Assert.Throws<InvalidDataException>(() => broken.Image);
     }

@@ -59,7 +59,11 @@ public partial class Particles : Graphic
         }
     }
 
-    protected override void OnEnable() => Play();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Play();
+    }
 
     /// <summary>Where the emitter was a while ago, in its node's space.</summary>
     private protected virtual Vector2 OriginAgo(float seconds) => Vector2.Zero;

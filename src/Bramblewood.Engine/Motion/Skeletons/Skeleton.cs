@@ -31,6 +31,8 @@ public sealed class Skeleton : Graphic
         get;
         set
         {
+            if (value != field)
+                HasAppeared = false;
             field = value;
             var count = value?.Bones.Count ?? 0;
             (poses, fadingPoses, placements) = (new Pose[count], new Pose[count], new (Matrix3x2, float)[count]);
@@ -117,16 +119,18 @@ public sealed class Skeleton : Graphic
             var (matrix, alpha) = placements[data.Slots[i].Bone];
             var sprite = data.Slots[i].Sprite;
 
-            // A hidden bone is decoded ahead, as a clip may bring it in at any moment.
+            // A hidden bone is decoded ahead, as a clip may bring it in at any moment; one that comes in before it is decoded
+            // shows a frame later.
             if (alpha <= 0)
                 sprite.Texture.Prefetch();
-            else if (!painter.MayLeaveOut(alpha) || sprite.Texture.Prefetch())
+            else if (!painter.LeavesOutUntilDecoded(sprite))
                 painter.DrawSprite(sprite, matrix, Color.WithAlpha(Color.A * alpha));
         }
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (layers.Count == 0)
             PlayStartAnimation();
     }

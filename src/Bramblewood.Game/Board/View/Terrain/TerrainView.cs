@@ -17,6 +17,7 @@ public sealed class TerrainView : Graphic
     private readonly HashSet<(int X, int Y)> snowy = [];
     private IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground = new Dictionary<(int X, int Y), Define.GrassType>();
     private PlacedSprite[] sprites = [];
+    private Texture[] textures = [];
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(SeaExtent));
 
@@ -41,14 +42,28 @@ public sealed class TerrainView : Graphic
             LayOut();
     }
 
+    /// <summary>The island shows once all of its pieces are decoded, rather than cell by cell.</summary>
+    protected override bool Prefetch()
+    {
+        var isReady = true;
+        foreach (var texture in textures)
+            isReady &= texture.Prefetch();
+        return isReady;
+    }
+
     protected override void Draw(Painter painter)
     {
-        var view = painter.VisibleArea;
+        var (view, approach) = (painter.VisibleArea, painter.ApproachArea);
         painter.DrawRect(view, SeaColor * Color);
         foreach (ref readonly var placed in sprites.AsSpan())
         {
             if (placed.Reach.Overlaps(view))
-                Draw(painter, placed);
+            {
+                if (!painter.LeavesOutUntilDecoded(placed.Sprite))
+                    Draw(painter, placed);
+            }
+            else if (placed.Reach.Overlaps(approach))
+                placed.Sprite.Texture.Prefetch();
         }
     }
 
@@ -71,7 +86,8 @@ public sealed class TerrainView : Graphic
     private void LayOut()
     {
         sprites = [.. new TerrainLayout(ground, snowy).Stamps().Select(Place)];
-        _ = Texture.Warm(sprites.Select(placed => placed.Sprite.Texture).Distinct());
+        textures = [.. sprites.Select(placed => placed.Sprite.Texture).Distinct()];
+        _ = Texture.Warm(textures);
     }
 
     private static PlacedSprite Place(TerrainStamp stamp)

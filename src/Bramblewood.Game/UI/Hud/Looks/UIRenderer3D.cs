@@ -39,6 +39,8 @@ public sealed class UIRenderer3D : Graphic
 
     protected override void OnAwake() => CreateRenderer();
 
+    protected override bool Prefetch() => mainTexture?.Texture.Prefetch() ?? true;
+
     protected override void Draw(Painter painter)
     {
         if (mesh is null || mainTexture is not { } picture)
