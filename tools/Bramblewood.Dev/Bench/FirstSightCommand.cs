@@ -6,7 +6,7 @@ namespace Bramblewood.Dev;
 
 /// <summary>
 /// Times, in a real window, the frames in which sprites are seen for the first time: the game's start, a sweep over the whole island at
-/// both ends of the zoom, every panel, each level of the chains as a merge makes it, and every effect. It judges nothing.
+/// both ends of the zoom, every panel, each level of the chains as a merge makes it, and every effect.
 /// </summary>
 public sealed class FirstSightCommand : ICommand
 {
@@ -20,14 +20,16 @@ public sealed class FirstSightCommand : ICommand
 
     public string Name => "sights";
 
-    public string Usage => "[--only SCENE] [--chains PATTERN] [--panels PATTERN] [--frames SCENE]";
+    public string Usage => "[--only SCENE] [--chains PATTERN] [--panels PATTERN]";
 
+    /// <summary>Any frame that had to decode a sprite itself is a fault, named with the sprites, so that a new one cannot creep in.</summary>
     public void Run(Arguments arguments, Report report)
     {
         using var window = new GameWindow(waitsForDisplay: false);
         window.Show();
         var options = arguments.PlayOptions with { ScreenSize = window.PixelSize };
         var only = new Regex(arguments.Option("only") ?? "");
+        var stalls = new Stalls(report);
         List<FrameCost> all = [];
 
         void Scene(string name, Func<List<FrameCost>> run)
@@ -37,27 +39,22 @@ public sealed class FirstSightCommand : ICommand
             var frames = run();
             all.AddRange(frames);
             Summarise(report, name, frames);
-            if (arguments.Option("frames") is { } listed && Regex.IsMatch(name, listed))
-                foreach (var (index, frame) in frames.Index().Where(entry => entry.Item.Sights > 0))
-                    report.Line(
-                        $"  {name} {index}: {frame.Ms:0.0} ms, {frame.Sights} sprites of {frame.SightPixels / 1e6:0.00} Mpx"
-                    );
         }
 
         double msPerMegapixel;
         using (var game = Playthrough.LaunchWithoutTutorial(options))
         {
             var meter = new FrameMeter(game, window);
-            Scene("start", () => meter.Shown(() => game.WaitUntilPlayable()));
+            Scene("start", () => stalls.In("start", meter.Shown(() => game.WaitUntilPlayable())));
             OpenTheIsland(game);
-            Scene("island", () => meter.Shown(() => Sweep(game)));
-            Scene("chains", () => meter.Shown(() => MergeUp(game, new Regex(arguments.Option("chains") ?? DefaultChains))));
-            Scene("effects", () => meter.Shown(() => PlayEffects(game)));
+            Scene("island", () => stalls.In("island", meter.Shown(() => Sweep(game))));
+            var chains = new Regex(arguments.Option("chains") ?? DefaultChains);
+            Scene("chains", () => stalls.In("chains", meter.Shown(() => MergeUp(game, chains))));
+            Scene("effects", () => stalls.In("effects", meter.Shown(() => PlayEffects(game))));
             msPerMegapixel = DecodeMsPerMegapixel();
             report.Figure("decodedMbAfterTheIsland", TextureCache.Shared.Bytes >> 20);
         }
-        var itemised = arguments.Option("frames") is { } pattern ? new Regex(pattern) : null;
-        Scene("panels", () => OpenPanels(window, options, new Regex(arguments.Option("panels") ?? ""), itemised, report));
+        Scene("panels", () => OpenPanels(window, options, new Regex(arguments.Option("panels") ?? ""), stalls, report));
 
         report.Figure("decodeMsPerMegapixel", Math.Round(msPerMegapixel, 1));
         report.Figure("decodeMsOnSight", Math.Round(all.Sum(frame => frame.SightPixels) / 1e6 * msPerMegapixel));
@@ -184,7 +181,7 @@ public sealed class FirstSightCommand : ICommand
     }
 
     /// <summary>Opens every panel that the gallery shows, each in a game of its own as the gallery does.</summary>
-    private static List<FrameCost> OpenPanels(GameWindow window, PlayOptions options, Regex only, Regex? itemised, Report report)
+    private static List<FrameCost> OpenPanels(GameWindow window, PlayOptions options, Regex only, Stalls stalls, Report report)
     {
         List<FrameCost> frames = [];
         var exhibits = Discovery
@@ -201,12 +198,7 @@ public sealed class FirstSightCommand : ICommand
                     exhibit.Open(game);
                     game.Wait(exhibit.Seconds);
                 });
-                frames.AddRange(shown);
-                if (itemised?.IsMatch("panels") == true && shown.Any(frame => frame.Sights > 0))
-                    report.Line(
-                        $"  {exhibit.Name}: {shown.Sum(frame => frame.Sights)} sprites of {shown.Sum(frame => frame.SightPixels) / 1e6:0.00} Mpx "
-                            + $"in frames {string.Join(' ', shown.Index().Where(entry => entry.Item.Sights > 0).Select(entry => entry.Index))}"
-                    );
+                frames.AddRange(stalls.In(exhibit.Name, shown));
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
@@ -214,5 +206,31 @@ public sealed class FirstSightCommand : ICommand
             }
         }
         return frames;
+    }
+
+    /// <summary>Faults each frame that decoded sprites itself, naming them.</summary>
+    private sealed class Stalls(Report report)
+    {
+        private Dictionary<string, string>? spriteOfFile;
+
+        public List<FrameCost> In(string scene, List<FrameCost> frames)
+        {
+            foreach (var (index, frame) in frames.Index().Where(entry => entry.Item.Sights > 0))
+                report.Fault(
+                    $"{scene}, frame {index} ({frame.Ms:0.0} ms) decoded {frame.Sights} sprites of {frame.SightPixels / 1e6:0.00} Mpx "
+                        + $"itself: {string.Join(", ", (frame.Seen ?? []).Select(NameOf))}"
+                );
+            return frames;
+        }
+
+        private string NameOf(string file)
+        {
+            // Sprites of the same picture share a file.
+            spriteOfFile ??= Assets
+                .Names(AssetKind.Sprite)
+                .GroupBy(name => Assets.PathOf(name, AssetKind.Sprite))
+                .ToDictionary(sprites => sprites.Key, sprites => string.Join('=', sprites));
+            return spriteOfFile.GetValueOrDefault(file, Path.GetFileName(file));
+        }
     }
 }

@@ -6,7 +6,14 @@ namespace Bramblewood.Dev;
 
 /// <summary>The time that one frame took, and the managed memory that it allocated.</summary>
 /// <param name="Sights">How many sprites the frame had to decode itself, and <paramref name="SightPixels"/> of how many pixels.</param>
-internal readonly record struct FrameCost(double Ms, long Bytes, long Sights = 0, long SightPixels = 0);
+/// <param name="Seen">The files of those sprites.</param>
+internal readonly record struct FrameCost(
+    double Ms,
+    long Bytes,
+    long Sights = 0,
+    long SightPixels = 0,
+    IReadOnlyList<string>? Seen = null
+);
 
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
 internal sealed class FrameMeter(Playthrough game, GameWindow window)
@@ -46,8 +53,16 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     private List<FrameCost> Measure(Action scene, Action draw)
     {
         List<FrameCost> costs = [];
+        List<string> seen = [];
+        void Heard(Texture texture)
+        {
+            lock (seen)
+                seen.Add(texture.File);
+        }
+
         game.FrameRunner = seconds =>
         {
+            seen.Clear();
             var (start, allocated, decoded) = (
                 Stopwatch.GetTimestamp(),
                 GC.GetAllocatedBytesForCurrentThread(),
@@ -60,10 +75,21 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 GC.GetAllocatedBytesForCurrentThread() - allocated
             );
             var after = Texture.DecodedOnSight;
-            costs.Add(new(ms, bytes, after.Count - decoded.Count, after.Pixels - decoded.Pixels));
+            lock (seen)
+                costs.Add(
+                    new(ms, bytes, after.Count - decoded.Count, after.Pixels - decoded.Pixels, seen.Count > 0 ? [.. seen] : null)
+                );
         };
-        scene();
-        game.FrameRunner = null;
+        Texture.DecodingOnSight += Heard;
+        try
+        {
+            scene();
+        }
+        finally
+        {
+            Texture.DecodingOnSight -= Heard;
+            game.FrameRunner = null;
+        }
         return costs;
     }
 }
