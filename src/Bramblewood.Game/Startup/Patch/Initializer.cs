@@ -12,11 +12,16 @@ public sealed class Initializer : Component
 
     public static void PatchUpdateRun() => PatchUpdater.Current.Run();
 
+    /// <summary>The title screen is built, and its pictures decoded, before the first frame and so before the window shows anything.</summary>
+    protected override void OnAwake()
+    {
+        LanguageChoice.Restore();
+        PatchWindow.CreateWhole();
+    }
+
     protected override void OnFirstFrame()
     {
         Log.Info($"资源系统运行模式：{(GameSettings.Current.PatchesAssets ? "HostPlayMode" : "OfflinePlayMode")}");
-        LanguageChoice.Restore();
-        PatchWindow.Create();
         PatchUpdater.Report("download_init");
         PatchUpdateRun();
     }

@@ -23,6 +23,15 @@ public sealed class PatchWindow : Component
     private Slider _slider => field ??= Node.Get<Slider>("UIWindow/Slider");
     private Text _tips => field ??= _slider.Node.Get<Text>("Text");
 
+    /// <summary>
+    /// Builds the title screen as the first thing that the player sees, and waits for its pictures, so that the window shows it whole.
+    /// </summary>
+    public static void CreateWhole()
+    {
+        var window = Create();
+        Texture.Warm(window.Node.AllBelow<Image>().Select(image => image.Sprite?.Texture).OfType<Texture>()).Wait();
+    }
+
     public static PatchWindow Create()
     {
         var window = Template.Instantiate<PatchWindow>(nameof(PatchWindow), null);
