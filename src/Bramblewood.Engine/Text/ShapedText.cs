@@ -21,6 +21,7 @@ internal sealed class ShapedText
     private const float Slack = 1.001f;
 
     private readonly List<Letter> letters = [];
+    private readonly List<Sprite> sprites = [];
     private readonly TextStyle style;
 
     public ShapedText(IEnumerable<TextSpan> spans, TextStyle style)
@@ -37,6 +38,9 @@ internal sealed class ShapedText
     }
 
     public IReadOnlyList<Letter> Letters => letters;
+
+    /// <summary>The inline sprites, in order.</summary>
+    public IReadOnlyList<Sprite> Sprites => sprites;
     public float LineHeight => style.LineHeight;
     public float EmptyLineHeight => style.Size * LineHeight;
 
@@ -145,5 +149,6 @@ internal sealed class ShapedText
             return;
         var advance = (SpriteHeight * sprite.Size.X / sprite.Size.Y + 2 * SpriteMargin) * spanStyle.Size;
         letters.Add(new Letter(ObjectReplacement, default, sprite, spanStyle, null, advance));
+        sprites.Add(sprite);
     }
 }

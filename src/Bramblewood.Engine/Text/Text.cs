@@ -136,10 +136,19 @@ public sealed class Text : Graphic
     /// <summary>Where a caret before the letter at an index stands, in the node's space.</summary>
     public Rect CaretAt(int letterIndex) => Layout.CaretAt(letterIndex);
 
+    protected internal override bool Prefetch()
+    {
+        var isReady = true;
+        foreach (var sprite in Shaped.Sprites)
+            isReady &= sprite.Texture.Prefetch();
+        return isReady;
+    }
+
     protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color);
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         Localization.Changed += Localize;
         Localize();
     }
@@ -163,7 +172,7 @@ public sealed class Text : Graphic
         if (EqualityComparer<T>.Default.Equals(setting, newValue))
             return;
 
-        (setting, shaped, layout) = (newValue, null, null);
+        (setting, shaped, layout, HasAppeared) = (newValue, null, null, false);
         Revision++;
         if (IsAttached && Node.Layout.FollowsContent)
             Node.InvalidateLayout();
