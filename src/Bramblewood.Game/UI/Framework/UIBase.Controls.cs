@@ -97,6 +97,16 @@ public partial class UIBase
     /// <summary>Lays out a node and all below it now.</summary>
     public static void ForceRefreshContentSizeFitter(Node start) => start.RebuildLayout();
 
+    /// <summary>Stands a grid that is shorter than its scroll view's window in the middle of it, leaving no bare floor beneath.</summary>
+    public void CentreWhenItFits(Node grid)
+    {
+        Node.RebuildLayout();
+        var layout = grid.Get<Grid>();
+        var spare = grid.Parent!.Size.Y - grid.Size.Y;
+        if (spare > 0)
+            layout.Padding = layout.Padding with { Top = layout.Padding.Top + MathF.Floor(spare / 2) };
+    }
+
     /// <summary>Lays out, now, every node from this one up that takes its size from its content.</summary>
     public static void RefreshContentSizeFitter(Node trans)
     {

@@ -37,6 +37,7 @@ public sealed class UIPurchasePackageInfoLogic : UIPurchasePackageInfo
             SetImageIcon(item, obid, "Icon");
             item.Child<Text>("Weight").Value = $"{Utils.FormatDecimal(chance * 100, "F1")} <size=25>%</size>";
         }
+        CentreWhenItFits(m_Content);
     }
 
     protected override void OnClick(string name) => m_DescImg.SetActive(name == "BtnQuest" && !m_DescImg.Node.IsActive);

@@ -22,16 +22,6 @@ public abstract class UIContentsPanel : UIPanel
             cell.SetActive(true);
             showIcon(cell.Child<Image>("Icon"), piece);
         }
-        CentreWhenItFits();
-    }
-
-    /// <summary>A few kinds stand in the middle of the box rather than along its top, leaving no bare floor beneath.</summary>
-    private void CentreWhenItFits()
-    {
-        Node.RebuildLayout();
-        var grid = m_Content.Get<Grid>();
-        var spare = m_Content.Parent!.Size.Y - m_Content.Size.Y;
-        if (spare > 0)
-            grid.Padding = grid.Padding with { Top = grid.Padding.Top + MathF.Floor(spare / 2) };
+        CentreWhenItFits(m_Content);
     }
 }
