@@ -17,6 +17,9 @@ public abstract class Graphic : Component
     /// <summary>Whether pointers stop at this graphic, visible or not. Their events go to the nearest handler on or above its node.</summary>
     public bool TakesInput { get; set; }
 
+    /// <summary>Whether the wheel stops at this graphic while it shows, though clicks and drags pass through it.</summary>
+    public bool TakesWheel { get; set; }
+
     /// <summary>How far beyond its edge the graphic still takes input.</summary>
     public float InputMargin { get; set; }
 

@@ -80,12 +80,17 @@ public static class Input
     public static bool IsOverUI(Vector2 screenPoint) => HitTest(screenPoint) is not null;
 
     /// <summary>The front graphic that takes input at a point.</summary>
-    public static Hit? HitTest(Vector2 screenPoint)
+    public static Hit? HitTest(Vector2 screenPoint) => HitTest(screenPoint, forWheel: false);
+
+    /// <summary>The front graphic that a turn of the wheel at a point stops at.</summary>
+    public static Hit? WheelHitTest(Vector2 screenPoint) => HitTest(screenPoint, forWheel: true);
+
+    private static Hit? HitTest(Vector2 screenPoint, bool forWheel)
     {
         for (var i = Camera.All.Count - 1; i >= 0; i--)
         {
             var camera = Camera.All[i];
-            if (HitTest(camera, camera.ScreenToWorld(screenPoint)) is { } graphic)
+            if (HitTest(camera, camera.ScreenToWorld(screenPoint), forWheel) is { } graphic)
                 return new Hit(graphic, camera);
         }
         return null;
@@ -94,7 +99,7 @@ public static class Input
     /// <summary>The node that a click at a point would go to.</summary>
     public static Node? ClickTargetAt(Vector2 screenPoint) => Handlers.Nearest<IPointerClickHandler>(HitTest(screenPoint)?.Node);
 
-    private static Graphic? HitTest(Camera camera, Vector2 worldPoint)
+    private static Graphic? HitTest(Camera camera, Vector2 worldPoint, bool forWheel)
     {
         var items = DrawOrder.Graphics;
         Mask? pierced = null;
@@ -102,7 +107,7 @@ public static class Input
         {
             var (graphic, canvas, mask) = items[i];
             if (
-                !(graphic.TakesInput || graphic is Hole)
+                !(graphic.TakesInput || graphic is Hole || (forWheel && graphic.TakesWheel && graphic.InheritedAlpha > 0))
                 || !camera.Sees(graphic.Node, canvas)
                 || !IsAt(graphic, mask, worldPoint)
             )

@@ -136,7 +136,7 @@ internal sealed class InputSystem() : FrameSystem(FramePhase.Input)
 
     private void TurnWheel(Vector2 position, Vector2 notches)
     {
-        if (Input.HitTest(position) is { } hit && Handlers.Nearest<IScrollHandler>(hit.Node) is { } scroller)
+        if (Input.WheelHitTest(position) is { } hit && Handlers.Nearest<IScrollHandler>(hit.Node) is { } scroller)
         {
             var pointer = new PointerEvent(hit.Node, hit.Camera, position) { Scroll = notches };
             Handlers.Send<IScrollHandler>(scroller, handler => handler.OnScroll(pointer));

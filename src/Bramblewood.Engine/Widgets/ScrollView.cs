@@ -162,6 +162,13 @@ public class ScrollView : Control, IDragHandler, IScrollHandler
         GlideTo(Bounded((glideTarget ?? Offset) + (Vertical ? new Vector2(0, step) : new Vector2(step, 0))), WheelSeconds);
     }
 
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        // A list that lets clicks through to what lies behind it still scrolls under the wheel anywhere over it.
+        Node.Get<Graphic>().TakesWheel = true;
+    }
+
     protected override void OnDisable()
     {
         IsDragging = false;

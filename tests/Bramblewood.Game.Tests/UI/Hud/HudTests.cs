@@ -98,6 +98,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_quest_list_between_its_medallions_yet_clicks_there_reach_the_island()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        var listed = QuestManager.Instance.quests.Where(pair => pair.Value.questType == Define.QuestType.STORY).Take(8);
+        foreach (var (questId, _) in listed.ToList())
+            DataQuest.Instance.CreateQuest(questId, targetValue: 3);
+        Messenger.Broadcast(EventDefine.UPDATE_TASK, new List<string>());
+        var (first, second) = (DataQuest.Instance.GetAllQuest()[0].questId, DataQuest.Instance.GetAllQuest()[1].questId);
+        var gap = (game.Settle().PointOn(first) + game.PointOn(second)) / 2;
+        var (list, size) = (Hud.m_TaskList.Node.Get<ScrollView>(), game.Board.gameCamera.Size);
+        Assert.Null(Input.ClickTargetAt(gap));
+
+        game.Wheel(-2, at: gap).Settle();
+
+        Assert.Equal(size, game.Board.gameCamera.Size);
+        Assert.True(list.Offset.Y > 0, "The list did not scroll.");
+    }
+
+    [Fact]
     public void The_shop_comes_with_the_quest_for_its_free_chest_and_stays()
     {
         using var game = Playthrough.AfterTutorial().Settle();
