@@ -27,6 +27,19 @@ public sealed class BuildSiteTests
     }
 
     [Fact]
+    public void A_job_offer_panned_under_the_top_bar_comes_back_into_view_when_its_site_is_tapped_again()
+    {
+        using var game = WithUnbuilt("B8").Tap(Site).Settle();
+        Assert.True(game.CanClick(Build));
+
+        game.Drag(game.PointOn(Meadow), game.PointOn(Meadow) + new Vector2(0, 200)).Settle();
+        Assert.False(game.CanClick(Build));
+
+        game.Tap(game.PointOn(Site)).Settle().Click(Build).Settle();
+        Assert.Equal(1, game.Player.curWorker);
+    }
+
+    [Fact]
     public void A_video_shortens_a_building_and_crystals_finish_it()
     {
         using var game = WithUnbuilt("B8").WithLevel(12).Work(Site, Build);

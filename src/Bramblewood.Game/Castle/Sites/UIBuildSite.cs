@@ -152,8 +152,14 @@ public abstract partial class UIBuildSite : UIPiece
     protected void OfferConstruction()
     {
         var time = GetCastTime();
-        if (time < 1 || uIBuildingTipsLogic.IsAlive())
+        if (time < 1)
             return;
+        // Tapped again after a pan took it under the HUD, where it fades and takes no clicks, the offer comes back into view.
+        if (uIBuildingTipsLogic.IsAlive())
+        {
+            uIBuildingTipsLogic.BringIntoView();
+            return;
+        }
         var redWorker = UIBoostWR.FindIdle(StoreToAnswerCall) is null ? null : new Callback(CallRedWorker);
         uIBuildingTipsLogic = UIBuildingTipsLogic.Create(Node.Position + OfferPlace, time, StartBuilding, redWorker);
     }

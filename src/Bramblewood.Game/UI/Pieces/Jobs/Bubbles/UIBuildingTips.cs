@@ -30,13 +30,15 @@ public sealed class UIBuildingTipsLogic : UIBuildingTips
     {
         m_Time.Value = Utils.GetTimeText(needTime);
         m_BuidlingFinishedBtn.SetActive(redWorkercb is not null && !JobCosts.HasFreeWorker && UIBoostWR.FindIdle() is not null);
-        BringIntoView(m_Border);
+        BringIntoView();
         if (!GuideManager.Instance.CheckGuideFinished() && DataUser.Instance.GetFirstBuildBuilding())
         {
             ShowGuideArrow(ArrowPlace, FindChild("ArrowHolder"), PointingUp);
             DataUser.Instance.SetFirstBuildBuilding();
         }
     }
+
+    public void BringIntoView() => BringIntoView(m_Border);
 
     protected override void OnClick(string name)
     {
