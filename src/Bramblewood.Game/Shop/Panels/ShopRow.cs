@@ -21,7 +21,7 @@ public sealed class ShopRow
         foreach (var button in Info.AllBelow<Button>(includeInactive: true))
             button.Clicked = null;
         foreach (var look in Info.AllBelow<UIMaterialEffect>(includeInactive: true))
-            look.HSV = false;
+            (look.Gray, look.HSV) = (false, false);
         Info.Get<Image>().TakesInput = false;
         Show("Img/effects_shopgoodsgx", false);
     }
@@ -91,7 +91,15 @@ public sealed class ShopRow
 
     public void Show(string path, bool isShown = true) => this[path].SetActive(isShown);
 
-    public void Grey(string path) => Info.Child<UIMaterialEffect>(path).HSV = true;
+    /// <summary>Greys a button or picture, and the label on it, which keeps its brightness to stay legible.</summary>
+    public void Grey(string path)
+    {
+        foreach (var look in this[path].AllBelow<UIMaterialEffect>(includeInactive: true))
+            if (look.Node.Find<Text>() is not null)
+                look.Gray = true;
+            else
+                look.HSV = true;
+    }
 
     public void Write(string path, string value, Color? colour = null)
     {
