@@ -163,6 +163,28 @@ public sealed class TaskTests
         Assert.NotEqual(before, game.Board.gameCamera.Node.Position);
     }
 
+    [Fact]
+    public void The_arrow_to_the_weekly_tab_points_at_the_tab_clear_of_the_title()
+    {
+        using var game = AtLevel(DataQuestWeekly.FirstLevel);
+
+        OpenTasks(game);
+        var arrow = OnScreen(game.Showing("UITaskDaily/effects_UI_Arrowtip").Single());
+        var ribbon = game.Showing("UITaskDaily")[0]
+            .SelfAndDescendants()
+            .Single(node => node.Find<Image>() is { Sprite.Name: "ui_ribbon_red" });
+        var (tab, title) = (
+            OnScreen(game.Showing("WeeklyTaskToggle").Single()),
+            Sight.OnScreen(ribbon.Children.Single()) ?? default
+        );
+
+        Assert.InRange(arrow.Center.Y, tab.Min.Y, tab.Max.Y);
+        Assert.InRange(arrow.Min.X, tab.Max.X - 20, tab.Max.X + 40);
+        Assert.False(arrow.Overlaps(title), $"The arrow at {arrow} lies on the title at {title}.");
+    }
+
+    private static Rect OnScreen(Node node) => Camera.Of(node)!.WorldToScreen(BoardMarkers.DrawnBounds(node));
+
     private static QuestData TaskOf(string id) => Assert.IsType<QuestData>(Daily.GetByQuestId(id));
 
     private static Playthrough AtLevel(int level, PlayOptions? options = null) =>

@@ -22,7 +22,10 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
     private const string ClearDailiesTask = "Weekly_Quest_2";
     private const int FullDayTasks = 9;
     private const float RowStagger = 0.06f;
-    private const float ArrowLift = 60;
+    private const int PointingLeft = 270;
+
+    /// <summary>How far right of the weekly tab the arrow's tip stops.</summary>
+    private const float ArrowGap = 8;
 
     private static DataQuestDaily Daily => DataQuestDaily.Instance;
 
@@ -77,7 +80,11 @@ public sealed partial class UITaskDailyLogic : UITaskDaily
     protected override void Opened()
     {
         if (m_WeeklyTaskToggle is { Node.IsActive: true, IsOn: false } && !Weekly.GetWeeklyTutorial())
-            ShowGuideArrow(m_WeeklyTaskToggle.Node.BoundsIn(Node).Center + new Vector2(0, ArrowLift), Node);
+        {
+            // From the right, where the row of tabs leaves room: above the tab the arrow would lie on the title's ribbon.
+            var tab = m_WeeklyTaskToggle.Node.BoundsIn(Node);
+            ShowGuideArrow(new Vector2(tab.Max.X + ArrowGap, tab.Center.Y), Node, PointingLeft);
+        }
     }
 
     protected override void OnToggleChanged(string name, bool isOn)
