@@ -118,6 +118,7 @@ public sealed class UICastleWaitCollectLogic : UICastleWaitCollect
         var list = m_ItemBox.Child("Scroll View/Viewport/Content");
         foreach (var obid in row.pieceWeights.Keys)
             SetImageIcon(Template.Instantiate("UICastleDropItem", list), obid, "Parent/Image");
+        CentreWhenItFits(list);
     }
 
     private void CalDiamond()
