@@ -28,5 +28,5 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Clicks a piece and then a button of the bubble or panel that it opens.</summary>
-    public Playthrough Work(Cell cell, string button) => Tap(cell).Settle().Click(button).Settle();
+    public Playthrough Work(Cell cell, string button) => Tap(cell).Settle().ClickWhenReady(button).Settle();
 }
