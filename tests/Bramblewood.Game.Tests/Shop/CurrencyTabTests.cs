@@ -17,6 +17,7 @@ public sealed class CurrencyTabTests
 
         game.ClickWhenReady("AddEnergyBtn").Wait(1.5);
         Assert.True(game.IsShowing("FreeBtn/effects_UI_Arrowtip"));
+        AssertArrowClearOfHint(game, "FreeBtn/effects_UI_Arrowtip");
         game.ClickCard(0, "FreeBtn").Wait(3);
         Assert.Equal((energy + 100, 0), (game.Player.curEnergy, game.Player.bigEnergyPackCount));
 
@@ -149,5 +150,21 @@ public sealed class CurrencyTabTests
 
         Assert.Equal(100 + 80, game.Restart().Wait(5).Player.crystal);
         Assert.False(game.IsShowing("UIPurchaseSucceed"));
+    }
+
+    /// <summary>The arrow under a card's button leaves the line below the cards readable.</summary>
+    internal static void AssertArrowClearOfHint(Playthrough game, string arrowPath)
+    {
+        const float LineShare = 0.4f;
+        var arrow = game.Showing(arrowPath).Single();
+        var drawn = Camera.Of(arrow)!.WorldToScreen(BoardMarkers.DrawnBounds(arrow));
+        var strip = Assert.NotNull(
+            Sight.OnScreen(game.Showing("UIShop2/Desc").First(node => node.Find<Text>() is { Value.Length: > 0 }))
+        );
+        var line = new Rect(
+            new Vector2(strip.Min.X, strip.Center.Y - strip.Height * LineShare / 2),
+            new Vector2(strip.Max.X, strip.Center.Y + strip.Height * LineShare / 2)
+        );
+        Assert.False(drawn.Overlaps(line), $"The arrow at {drawn} covers the hint at {line}.");
     }
 }

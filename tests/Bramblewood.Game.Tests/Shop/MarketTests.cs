@@ -19,6 +19,7 @@ public sealed class MarketTests
         Assert.True(game.Showing("SpecialToggle")[0].WorldBounds.Contains(arrow.Position));
         game.Click("SpecialToggle").Wait(1);
         Assert.True(game.IsShowing($"RewardBtn/{Arrow}"));
+        CurrencyTabTests.AssertArrowClearOfHint(game, $"RewardBtn/{Arrow}");
         game.ClickCard(0, "RewardBtn").Wait(3);
 
         Assert.Equal(0, UIManager.Instance.GetUICount());

@@ -7,6 +7,9 @@ public sealed partial class UIShop2Logic : UIShop2
     private const float SpecialTabDelay = 0.1f;
     private const float NextWindowTipDelay = 0.5f;
     private const int PointUp = 180;
+    private const float CardArrowScale = 0.7f;
+
+    private static readonly Vector2 OnCardButton = new(0, -20);
 
     private int tabIndex;
     private FreeEnergyType freeEnergyType;
@@ -198,6 +201,12 @@ public sealed partial class UIShop2Logic : UIShop2
 
         static void Mark(Toggle toggle, bool hasNews) => toggle.Node.Child("RedPoint").SetActive(hasNews);
     }
+
+    /// <summary>
+    /// Points up at a card's button from below, its tip on the button's lower half. Drawn smaller than elsewhere, it fits the strip
+    /// between the cards and the line below them, which stays readable.
+    /// </summary>
+    private void PointUpAt(Node button) => ShowGuideArrow(OnCardButton, button, PointUp).Scale = new Vector2(CardArrowScale);
 
     /// <summary>Points the way to the first free chest, unless the open tab has something of its own to point at.</summary>
     private void ShowArrow()

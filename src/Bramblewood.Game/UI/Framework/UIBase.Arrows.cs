@@ -13,18 +13,18 @@ public partial class UIBase
     public bool mIsShowGuideArrow2 => guideArrowGo2.IsAlive();
 
     /// <summary>Shows an arrow whose tip is at a place in a parent, the guide layer by default. At angle 0 it points down.</summary>
-    public void ShowGuideArrow(Vector2 startPos, Node? parent = null, int angle = 0) =>
+    public Node ShowGuideArrow(Vector2 startPos, Node? parent = null, int angle = 0) =>
         ShowArrow(ref guideArrowGo, startPos, parent, angle);
 
     public void HideGuideArrow() => HideArrow(ref guideArrowGo);
 
     /// <inheritdoc cref="ShowGuideArrow"/>
     public void ShowGuideArrowLongTime(Vector2 startPos, Node? parent = null, int angle = 0) =>
-        ShowArrow(ref guideArrowGo2, startPos, parent, angle);
+        _ = ShowArrow(ref guideArrowGo2, startPos, parent, angle);
 
     public void HideGuideArrowLongTime() => HideArrow(ref guideArrowGo2);
 
-    protected static void ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
+    protected static Node ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
     {
         HideArrow(ref arrow);
         arrow = PiecePool.Instance.GeneratePiece(
@@ -34,6 +34,7 @@ public partial class UIBase
         );
         (arrow.AnchoredPosition, arrow.Rotation, arrow.Scale) = (position, angle, Vector2.One);
         ObstacleManager.Instance.ClearWaitTime();
+        return arrow;
     }
 
     protected static void HideArrow(ref Node? arrow)

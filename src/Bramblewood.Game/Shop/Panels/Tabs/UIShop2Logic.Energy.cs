@@ -10,7 +10,6 @@ public sealed partial class UIShop2Logic
     private const float LotteryArrowDelay = 0.7f;
     private const float BonusArrowSeconds = 5;
 
-    private static readonly Vector2 BelowButton = new(0, -50);
     private static readonly EnergyKind HomeEnergy = new(Define.Currency.ENERGY, "Energy", "img_energy", ShopPlacement.Energy);
     private static readonly EnergyKind IslandEnergy = new(
         Define.Currency.EVENTENERGY,
@@ -149,7 +148,7 @@ public sealed partial class UIShop2Logic
     {
         PresentEnergy(row, pack, HomeEnergy, FreeCard);
         row.Offer("FreeBtn", Claim);
-        ShowGuideArrow(BelowButton, row["FreeBtn"], PointUp);
+        PointUpAt(row["FreeBtn"]);
 
         void Claim()
         {
@@ -184,7 +183,7 @@ public sealed partial class UIShop2Logic
         row.Offer(LotteryButton, () => OpenLottery(window.Index));
         if (!isOpen)
         {
-            ShowGuideArrow(BelowButton, row[LotteryButton], PointUp);
+            PointUpAt(row[LotteryButton]);
             return;
         }
         CountEnergyDown(row, window.Open);
@@ -213,7 +212,7 @@ public sealed partial class UIShop2Logic
 
         void PointForAWhile()
         {
-            ShowGuideArrow(BelowButton, row[LotteryButton], PointUp);
+            PointUpAt(row[LotteryButton]);
             AddTimer(BonusArrowSeconds, _ => HideGuideArrow(), ArrowTimer);
         }
     }
@@ -229,7 +228,7 @@ public sealed partial class UIShop2Logic
     private void ShowEnergyArrow(Node target)
     {
         if (Player.FreeScratchArrow())
-            ShowGuideArrow(BelowButton, target, PointUp);
+            PointUpAt(target);
     }
 
     private void OpenLottery(int rewardIndex)

@@ -191,7 +191,7 @@ public sealed partial class UIShop2Logic
     private void ShowSpecialClaimButtonArrow(ShopRow row)
     {
         if (!IsChestQuestDone)
-            ShowGuideArrow(BelowButton, row["RewardBtn"], PointUp);
+            PointUpAt(row["RewardBtn"]);
     }
 
     /// <summary>Slides a list until a card is at its left edge, or as far as it goes.</summary>
