@@ -32,6 +32,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
 
         fruitless.Clear();
         game.Settle();
+        moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} arriving with {game.Player.curEnergy} energy, {game.Player.exp} xp");
         AnswerPanels();
         game.ZoomTo(ComfortableZoom);
         var idleSeconds = 0f;
@@ -49,7 +50,8 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         AnswerPanels();
         var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
         moves.WriteLine(
-            $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana: {string.Join(' ', stock)}"
+            $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana, {game.Player.exp} xp: "
+                + string.Join(' ', stock)
         );
     }
 
@@ -80,15 +82,18 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     /// <returns>Whether anything came of it.</returns>
     private bool Do(Chore chore)
     {
-        var before = Fingerprint();
+        var (before, experience) = (Fingerprint(), game.Player.exp);
         chore.Act();
         game.Wait(BeatSeconds);
         var hasWorked = Fingerprint() != before;
+        var earned = game.Player.exp - experience;
 
         // A celebration that cuts in is no fault of the chore.
         if (!hasWorked && !Answers.Any(game.IsShowing))
             fruitless.Add(chore.Name);
-        moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} {chore.Name}{(hasWorked ? "" : " (in vain)")}");
+        moves.WriteLine(
+            $"{game.Clock.Now:MM-dd HH:mm:ss} {chore.Name}{(hasWorked ? "" : " (in vain)")}{(earned > 0 ? $" +{earned} xp" : "")}"
+        );
         return hasWorked;
     }
 

@@ -39,7 +39,8 @@ public sealed class BotCommand : ICommand
                 idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
                 if (Bot.Level > level)
                     report.Line(
-                        $"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests"
+                        $"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests, "
+                            + $"{Characters(game)} characters, {Castles(game)} castles"
                     );
             }
         }
@@ -55,14 +56,19 @@ public sealed class BotCommand : ICommand
             report.Figure("playMinutes", (int)played.TotalMinutes);
             report.Figure("quests", Quests);
             report.Figure("areas", Areas);
-            report.Figure("characters", game.Board.GetAllCharacter().Count);
-            report.Figure("castles", game.Board.GetAllPieces().Count(piece => piece.data is Castle { isBase: false }));
+            report.Figure("characters", Characters(game));
+            report.Figure("castles", Castles(game));
             report.Figure("stuck", IsStuck());
         }
 
         if (IsStuck())
             report.Fault($"No progress for {StuckDays} days at level {Bot.Level}.");
     }
+
+    private static int Characters(Playthrough game) => game.Board.GetAllCharacter().Count;
+
+    private static int Castles(Playthrough game) =>
+        game.Board.GetAllPieces().Count(piece => piece.data is Castle { isBase: false });
 
     private static IEnumerable<string> StoryQuestsLeft()
     {
