@@ -20,16 +20,17 @@ public static class FamilyLoot
     ];
 
     /// <summary>
-    /// The same for the later families, a quarter richer, so that a castle keeps up with the fog: each castle must be
-    /// whole before the family after next is out of the fog, or the last castles are still unbuilt at the cap.
+    /// The same for the later families, about three quarters richer, so that a castle keeps up with the fog: each
+    /// castle must be whole before the family after next is out of the fog, or the last castles are still unbuilt at
+    /// the cap. Once the obstacles are gone, their mines feed them, and a mine gives only a few rounds of digs a day.
     /// </summary>
     private static readonly int[][] Grades =
     [
-        [70, 30, 0],
-        [48, 44, 8],
-        [30, 52, 18],
-        [6, 56, 38],
-        [0, 30, 70],
+        [35, 65, 0],
+        [20, 62, 18],
+        [8, 55, 37],
+        [0, 35, 65],
+        [0, 15, 85],
     ];
 
     /// <summary>Building pieces with weights that sum to 100; the grade runs from 0 to 4.</summary>

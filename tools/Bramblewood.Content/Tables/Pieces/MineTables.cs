@@ -4,7 +4,8 @@ namespace Bramblewood.Content.Tables;
 
 /// <summary>
 /// The mines, where energy goes once a family's obstacles are gone. One round of digs and the resources that it
-/// yields take about one full energy bar, so a mine is rebuilt once a visit.
+/// yields take about one full energy bar, so a mine is rebuilt once a visit. A dig is worth about what a cut of the
+/// same energy is: the last families have little land, and their castles are built mostly from their mines.
 /// </summary>
 public sealed class MineTables : ITableSource, ITextSource
 {
@@ -44,9 +45,9 @@ public sealed class MineTables : ITableSource, ITextSource
             Loop = star == Stars ? NeverRises : 4 * star,
             Size = 4 + star,
             Price = Goods.Energy(Math.Min(6 + 2 * family.Index, 10)),
-            StepPiecesRange = new Between(3, 4),
+            StepPiecesRange = new Between(4, 5),
             StepPiecesRewards = (Chance[])
-                [.. FamilyLoot.Buildings(family, grade: star - 1), new(family.Resource(1), 40), .. FamilyLoot.Trinkets(family)],
+                [.. FamilyLoot.Buildings(family, grade: star), new(family.Resource(1), 40), .. FamilyLoot.Trinkets(family)],
             StepCurrencyRewards = new[] { Goods.Experience(2 + family.Index / 2) },
             // Here a weight is a count.
             LastPiecesRewards = new Chance[] { new(ChestTables.SeedPack(1), 1), new(family.Resource(1), 1) },

@@ -32,7 +32,7 @@ public sealed class LevelTable : ITableSource
             return FirstLevels[level - 1];
 
         var later = Math.Min(level, Cap) - FirstLevels.Length - 1;
-        var days = 1.2 + 1.25 * Math.Pow(later, 0.48);
+        var days = 1.25 + 1.3 * Math.Pow(later, 0.48);
         var experiencePerDay = 750 * Math.Pow(1.07, later);
         return Curve.Tidy(days * experiencePerDay);
     }
