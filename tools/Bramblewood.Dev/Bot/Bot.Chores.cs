@@ -197,15 +197,19 @@ public sealed partial class Bot
 
     /// <summary>
     /// What a castle waits for comes first: the castle itself, then its top buildings. Of the rest, quick constructions
-    /// come first, so that the long ones run while the player is away.
+    /// come first, so that the long ones run while the player is away, and the mines of finished families come last:
+    /// ranked by time alone, they are quicker to rebuild than a late family's mine and kept the workers from it for days.
     /// </summary>
     private IEnumerable<Chore> Constructing() =>
         from site in Pieces.OfType<UIBuildSite>()
         where JobCosts.HasFreeWorker && !site.IsUnderConstruction
         where
             site is UICastle castle ? !castle.IsIntegratedCastle() && !castle.HasRoomForBuilding : site.GetNeedBuildingTime() > 0
-        orderby site is UICastle descending, IsAwaitedByCastle(site) descending, site.GetCastTime()
+        orderby site is UICastle descending, IsAwaitedByCastle(site) descending, IsIdleMine(site), site.GetCastTime()
         select Click("build", site, "BuidlingBtn");
+
+    private bool IsIdleMine(UIPiece piece) =>
+        piece.data is Mine mine && Board.GetCastleById(Castle.GetObid(mine.objType)) is UICastle { HasRoomForBuilding: false };
 
     private bool IsAwaitedByCastle(UIPiece piece) =>
         piece.data is Building building
