@@ -56,8 +56,12 @@ public sealed class BotCommand : ICommand
             report.Figure("playMinutes", (int)played.TotalMinutes);
             report.Figure("quests", Quests);
             report.Figure("areas", Areas);
-            report.Figure("characters", Characters(game));
-            report.Figure("castles", Castles(game));
+            // After a start that failed, the island is gone, and what went wrong must not be hidden by a count of it.
+            if (Sight.HasBoard())
+            {
+                report.Figure("characters", Characters(game));
+                report.Figure("castles", Castles(game));
+            }
             report.Figure("stuck", IsStuck());
         }
 
