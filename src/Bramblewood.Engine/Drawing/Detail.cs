@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>
+/// Levels of a picture's detail: level 0 is the whole picture, and each level after it half as wide and as high as the one before,
+/// as the device's own smaller copies are.
+/// </summary>
+internal static class Detail
+{
+    // Below this a picture is so small on screen that it does not matter; a smaller copy would only cost another upload.
+    private const int FewestPixelsAcross = 16;
+
+    // Halving a picture with linear filtering at an exact half averages each square of four pixels, as the device's copies do.
+    private static readonly SKSamplingOptions Halving = new(SKFilterMode.Linear);
+
+    /// <summary>
+    /// The coarsest level that still shows a picture drawn at <paramref name="drawnScale"/> screen pixels a stored pixel as sharply as
+    /// the whole one would: the largest drawn size rounded up to a power-of-two step of the stored size.
+    /// </summary>
+    public static int LevelFor(float drawnScale, int width, int height)
+    {
+        if (!(drawnScale < 1))
+            return 0;
+        var coarsest = Coarsest(width, height);
+        if (drawnScale <= 0)
+            return coarsest;
+        return Math.Min((int)Math.Floor(-Math.Log2(drawnScale)), coarsest);
+    }
+
+    /// <summary>A picture's size at a level.</summary>
+    public static (int Width, int Height) SizeAt(int width, int height, int level) =>
+        (Math.Max(1, width >> level), Math.Max(1, height >> level));
+
+    /// <summary>A new copy of <paramref name="image"/> at <paramref name="level"/> (at least 1), made by halving it that many times.</summary>
+    public static SKImage Shrink(SKImage image, int level)
+    {
+        var current = image;
+        for (var step = 1; step <= level; step++)
+        {
+            var (width, height) = SizeAt(image.Width, image.Height, step);
+            var info = new SKImageInfo(width, height, image.ColorType, image.AlphaType);
+            using var bitmap = new SKBitmap(info);
+            using (var pixels = bitmap.PeekPixels())
+                current.ScalePixels(pixels, Halving);
+            bitmap.SetImmutable();
+            if (current != image)
+                current.Dispose();
+            current = SKImage.FromBitmap(bitmap);
+        }
+        return current;
+    }
+
+    private static int Coarsest(int width, int height)
+    {
+        var level = 0;
+        while (Math.Min(width, height) >> (level + 1) >= FewestPixelsAcross && (width | height) % (2 << level) == 0)
+            level++;
+        return level;
+    }
+}
