@@ -11,8 +11,8 @@ internal static class Detail
     // Below this a picture is so small on screen that it does not matter; a smaller copy would only cost another upload.
     private const int FewestPixelsAcross = 16;
 
-    // Halving a picture with linear filtering at an exact half averages each square of four pixels, as the device's copies do.
-    private static readonly SKSamplingOptions Halving = new(SKFilterMode.Linear);
+    // The smaller copy that the CPU would draw from itself, taken pixel for pixel: a window shows a picture as a screenshot does.
+    private static readonly SKSamplingOptions AtLevel = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     /// <summary>
     /// The coarsest level that still shows a picture drawn at <paramref name="drawnScale"/> screen pixels a stored pixel as sharply as
@@ -32,29 +32,22 @@ internal static class Detail
     public static (int Width, int Height) SizeAt(int width, int height, int level) =>
         (Math.Max(1, width >> level), Math.Max(1, height >> level));
 
-    /// <summary>A new copy of <paramref name="image"/> at <paramref name="level"/> (at least 1), made by halving it that many times.</summary>
+    /// <summary>A new copy of <paramref name="image"/> at <paramref name="level"/> (at least 1).</summary>
     public static SKImage Shrink(SKImage image, int level)
     {
-        var current = image;
-        for (var step = 1; step <= level; step++)
-        {
-            var (width, height) = SizeAt(image.Width, image.Height, step);
-            var info = new SKImageInfo(width, height, image.ColorType, image.AlphaType);
-            using var bitmap = new SKBitmap(info);
-            using (var pixels = bitmap.PeekPixels())
-                current.ScalePixels(pixels, Halving);
-            bitmap.SetImmutable();
-            if (current != image)
-                current.Dispose();
-            current = SKImage.FromBitmap(bitmap);
-        }
-        return current;
+        var (width, height) = SizeAt(image.Width, image.Height, level);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, image.ColorType, image.AlphaType));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var replacing = new SKPaint { BlendMode = SKBlendMode.Src })
+            canvas.DrawImage(image, new SKRect(0, 0, width, height), AtLevel, replacing);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     private static int Coarsest(int width, int height)
     {
         var level = 0;
-        while (Math.Min(width, height) >> (level + 1) >= FewestPixelsAcross && (width | height) % (2 << level) == 0)
+        while (Math.Min(width, height) >> (level + 1) >= FewestPixelsAcross)
             level++;
         return level;
     }
