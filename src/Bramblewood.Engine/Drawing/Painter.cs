@@ -45,10 +45,7 @@ public sealed class Painter
         }
     }
 
-    /// <summary>
-    /// A sprite's picture, as this frame draws it. On a graphics device it may stand in smaller for a moment, while the whole one is
-    /// made: read its own size rather than the sprite's.
-    /// </summary>
+    /// <summary>A sprite's picture, as this frame draws it.</summary>
     public SKImage ImageOf(Sprite sprite) => sprite.Texture.ImageOn(Device);
 
     /// <summary>
@@ -61,11 +58,8 @@ public sealed class Painter
     public Rect ApproachArea => Renderer.Approach(VisibleArea);
 
     /// <summary>Stretches a sprite over an area. A material given here replaces the graphic's.</summary>
-    public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
-    {
-        var image = sprite.Texture.ImageOn(Device, DrawnScale(sprite, area));
-        Canvas.DrawImage(image, area.ToSkia(), Smooth, ImagePaint(tint, material));
-    }
+    public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>
+        Canvas.DrawImage(ImageOf(sprite), area.ToSkia(), Smooth, ImagePaint(tint, material));
 
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 placement, Color tint, Material? material = null)
@@ -99,17 +93,16 @@ public sealed class Painter
             var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
-            Canvas.DrawImage(image, InPixelsOf(image, sprite, from), to, isUneven ? WithoutMipmaps : Smooth, paint);
+            Canvas.DrawImage(image, from, to, isUneven ? WithoutMipmaps : Smooth, paint);
         }
     }
 
     public void DrawTiled(Sprite sprite, Rect area, Color tint, float tileScale = 1, Vector2 offset = default)
     {
         var origin = area.Min + offset;
-        var image = ImageOf(sprite);
-        var unitsPerPixel = tileScale / sprite.PixelsPerUnit * sprite.Width / image.Width;
+        var unitsPerPixel = tileScale / sprite.PixelsPerUnit;
         var paint = ImagePaint(tint, null);
-        paint.Shader = paints.Tiles(sprite.Texture, image, Smooth);
+        paint.Shader = paints.Tiles(sprite.Texture, ImageOf(sprite), Smooth);
         Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
         Canvas.DrawRect(new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia(), paint);
         Canvas.SetMatrix(toPixels.ToSkia());
@@ -156,31 +149,12 @@ public sealed class Painter
         Canvas.SetMatrix(toPixels.ToSkia());
     }
 
-    /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the larger of its two ways.</summary>
-    private float DrawnScale(Sprite sprite, Rect area)
-    {
-        var matrix = Canvas.TotalMatrix;
-        var across = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
-        var down = MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY);
-        var size = area.Size;
-        return MathF.Max(MathF.Abs(size.X) * across / sprite.Width, MathF.Abs(size.Y) * down / sprite.Height);
-    }
-
     /// <summary>Units a border pixel. Borders shrink where the area is too small for them, keeping round ends round.</summary>
     private static Vector2 BorderScale(Sprite sprite, Vector2 size, float wanted)
     {
         var (left, bottom, right, top) = sprite.Border;
         var scale = bottom + top > 0 ? Math.Min(wanted / sprite.PixelsPerUnit, size.Y / (bottom + top)) : size.Y / sprite.Height;
         return new Vector2(left + right > 0 ? Math.Min(scale, size.X / (left + right)) : scale, scale);
-    }
-
-    /// <summary>A part of a sprite, given in its stored pixels, in those of the picture that stands for it.</summary>
-    private static SKRect InPixelsOf(SKImage image, Sprite sprite, SKRect part)
-    {
-        if (image.Width == sprite.Width && image.Height == sprite.Height)
-            return part;
-        var (across, down) = ((float)image.Width / sprite.Width, (float)image.Height / sprite.Height);
-        return new(part.Left * across, part.Top * down, part.Right * across, part.Bottom * down);
     }
 
     // Borders may meet and leave no middle; the seam between them is stretched then.

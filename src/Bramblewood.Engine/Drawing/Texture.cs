@@ -8,18 +8,12 @@ namespace Bramblewood.Engine;
 /// asks for it, or else when it is first drawn, which then waits for it. Whoever asks for <see cref="Image"/> gets the whole picture,
 /// never part of one. Decoded files are kept in a cache of bounded size (<see cref="TextureCache"/>); one that falls out of it is
 /// decoded again when it is next wanted. Where live frames are drawn on a graphics device, a file's picture moves there when it is
-/// first drawn, and the decoded pixels go: the device's copy is the only one. The device holds only as much detail as the picture
-/// has lately been drawn at (<see cref="Detail"/>); a finer level is made on a worker when it is drawn larger, while the coarser one
-/// stands in, and a coarser one replaces it once it has been drawn small for a while.
+/// first drawn, and the decoded pixels go: the device's copy is the only one.
 /// </summary>
 public sealed class Texture
 {
     [ThreadStatic]
     private static bool isAhead;
-
-    // How long a picture is drawn smaller than its level on the device before a coarser one replaces it: a few seconds of frames,
-    // so that zooming out and back in, or a panel closed and opened again, does not make it anew.
-    private const long FramesBeforeCoarser = 300;
 
     private static long decodesOnSight;
     private static long pixelsOnSight;
@@ -29,16 +23,9 @@ public sealed class Texture
     private readonly object gate = new();
     private Decoded? decoded;
     private SKImage? uploaded;
-    private int uploadedLevel;
-    private (SKImage Image, int Level)? prepared;
-    private int askedLevel = NoLevel;
-    private long lastDrawnAsUploaded;
-    private int finestDrawnSince = int.MaxValue;
     private State state;
     private ExceptionDispatchInfo? failedAhead;
     private bool isKept;
-
-    private const int NoLevel = -1;
 
     private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image, string file = "")
     {
@@ -85,11 +72,8 @@ public sealed class Texture
     /// <summary>What the decoded pixels take.</summary>
     internal long Bytes => 4L * Width * Height;
 
-    /// <summary>What the picture takes on the device, at the level that it holds there, with its smaller copies for drawing it shrunk.</summary>
-    internal long UploadedBytes => OnDeviceBytes(uploadedLevel);
-
-    /// <summary>The level of detail that the device holds, where it holds the picture: 0 for the whole, 1 for half its size and so on.</summary>
-    internal int? LevelOnDevice => uploaded is null ? null : uploadedLevel;
+    /// <summary>What the picture takes on the device, with its smaller copies for drawing it shrunk.</summary>
+    internal long UploadedBytes => Bytes + Bytes / 3;
 
     internal long LastUse { get; private set; }
 
@@ -134,15 +118,6 @@ public sealed class Texture
     /// </summary>
     internal void DecodeAhead()
     {
-        int level;
-        lock (gate)
-            level = askedLevel;
-        if (level != NoLevel)
-        {
-            PrepareAhead(level);
-            return;
-        }
-
         // The frame that wanted it may have decoded it already.
         if (IsReady)
             return;
@@ -166,25 +141,12 @@ public sealed class Texture
     /// The picture for a frame drawn on <paramref name="device"/>, or on the CPU where that is null. On a device, a file's picture is
     /// moved there at its first draw and its decoded pixels are let go of. Pixels made at run time stay where they are.
     /// </summary>
-    internal SKImage ImageOn(GRContext? device) => ImageOn(device, float.PositiveInfinity);
-
-    /// <summary>
-    /// The picture for a frame drawn on <paramref name="device"/>, where it is drawn at <paramref name="drawnScale"/> screen pixels a
-    /// stored pixel. On a device it may be a smaller copy of the picture, as detailed as that needs, so that it must be drawn
-    /// stretched over its area rather than by pixel.
-    /// </summary>
-    internal SKImage ImageOn(GRContext? device, float drawnScale)
+    internal SKImage ImageOn(GRContext? device)
     {
         if (device is null || load is null)
             return Image;
-        Interlocked.Exchange(ref failedAhead, null)?.Throw();
         Touch();
-        var wanted = Detail.LevelFor(drawnScale, Width, Height);
-        if (uploaded is null)
-            return Upload(device, wanted);
-        SwapInPrepared(device);
-        FollowDetail(wanted);
-        return uploaded;
+        return uploaded ?? Upload(device);
     }
 
     /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
@@ -194,7 +156,6 @@ public sealed class Texture
     {
         Decoded? dropped;
         SKImage? unloaded;
-        long unloadedBytes;
         lock (gate)
         {
             if (!IsReady || LastUse >= epoch || isKept)
@@ -202,16 +163,14 @@ public sealed class Texture
             dropped = state == State.Ready ? decoded : null;
             if (dropped is not null)
                 (decoded, state) = (null, State.Cold);
-            unloadedBytes = uploaded is null ? 0 : UploadedBytes;
-            (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
-            DropPrepared();
+            (unloaded, uploaded) = (uploaded, null);
         }
 
         // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing them.
         unloaded?.Dispose();
         if (isDrawnHereAlone)
             dropped?.Dispose();
-        return (dropped is null ? 0 : Bytes) + unloadedBytes;
+        return (dropped is null ? 0 : Bytes) + (unloaded is null ? 0 : UploadedBytes);
     }
 
     /// <summary>Lets go of the device's picture before the device goes.</summary>
@@ -219,15 +178,10 @@ public sealed class Texture
     internal (long Bytes, bool IsEmpty) Unload()
     {
         SKImage? unloaded;
-        long unloadedBytes;
         lock (gate)
-        {
-            unloadedBytes = uploaded is null ? 0 : UploadedBytes;
-            (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
-            DropPrepared();
-        }
+            (unloaded, uploaded) = (uploaded, null);
         unloaded?.Dispose();
-        return (unloadedBytes, !IsReady);
+        return (unloaded is null ? 0 : UploadedBytes, !IsReady);
     }
 
     private SKImage Load()
@@ -268,129 +222,23 @@ public sealed class Texture
         }
     }
 
-    private SKImage Upload(GRContext device, int level)
+    private SKImage Upload(GRContext device)
     {
         var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
-        using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
-        if ((shrunk ?? pixels).ToTextureImage(device, mipmapped: true, budgeted: false) is not { } onDevice)
+        if (pixels.ToTextureImage(device, mipmapped: true, budgeted: false) is not { } onDevice)
             return pixels;
 
         Decoded? dropped;
         lock (gate)
         {
-            (uploaded, uploadedLevel) = (onDevice, level);
+            uploaded = onDevice;
             (dropped, decoded) = (decoded, null);
             if (state == State.Ready)
                 state = State.Cold;
         }
         dropped?.Dispose();
-        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
         return onDevice;
-    }
-
-    /// <summary>
-    /// Asks for a finer level as soon as the picture is drawn larger than the device's copy can show, and for a coarser one once it
-    /// has been drawn smaller than that copy for a while.
-    /// </summary>
-    private void FollowDetail(int wanted)
-    {
-        if (wanted <= uploadedLevel)
-        {
-            (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-            if (wanted < uploadedLevel)
-                Ask(wanted);
-            return;
-        }
-        finestDrawnSince = Math.Min(finestDrawnSince, wanted);
-        if (LastUse - lastDrawnAsUploaded < FramesBeforeCoarser)
-            return;
-        Ask(finestDrawnSince);
-        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-    }
-
-    private void Ask(int level)
-    {
-        lock (gate)
-        {
-            // A finer level on its way serves as well; a coarser one would leave the picture blurred.
-            if (askedLevel != NoLevel && askedLevel <= level)
-                return;
-            var isQueued = askedLevel != NoLevel;
-            askedLevel = level;
-            if (isQueued)
-                return;
-        }
-        TextureCache.Wish(this);
-    }
-
-    /// <summary>A worker's making of the level asked for, from the file, to be moved to the device by the next frame that draws it.</summary>
-    private void PrepareAhead(int level)
-    {
-        SKImage? made = null;
-        try
-        {
-            made = load!();
-            if (level > 0)
-            {
-                using var whole = made;
-                made = Detail.Shrink(whole, level);
-            }
-        }
-        catch (Exception failure)
-        {
-            failedAhead = ExceptionDispatchInfo.Capture(failure);
-        }
-
-        bool isFinerAsked;
-        lock (gate)
-        {
-            // A frame may have asked for a finer level while this one was made; it goes on the worker's list again.
-            isFinerAsked = askedLevel != NoLevel && askedLevel < level;
-            if (!isFinerAsked)
-                askedLevel = NoLevel;
-            DropPrepared();
-
-            // One let go of meanwhile is made from the file again when next drawn.
-            if (made is not null && uploaded is not null)
-                (prepared, made) = ((made, level), null);
-        }
-        made?.Dispose();
-        if (isFinerAsked)
-            TextureCache.Wish(this);
-    }
-
-    private void SwapInPrepared(GRContext device)
-    {
-        (SKImage Image, int Level)? ready;
-        lock (gate)
-            (ready, prepared) = (prepared, null);
-        if (ready is not { } next)
-            return;
-        using var pixels = next.Image;
-        if (pixels.ToTextureImage(device, mipmapped: true, budgeted: false) is not { } onDevice)
-            return;
-
-        var before = UploadedBytes;
-        var replaced = uploaded;
-        lock (gate)
-            (uploaded, uploadedLevel) = (onDevice, next.Level);
-        replaced?.Dispose();
-        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-        cache?.Admit(this, UploadedBytes - before);
-    }
-
-    private void DropPrepared()
-    {
-        prepared?.Image.Dispose();
-        prepared = null;
-    }
-
-    private long OnDeviceBytes(int level)
-    {
-        var (width, height) = Detail.SizeAt(Width, Height, level);
-        var bytes = 4L * width * height;
-        return bytes + bytes / 3;
     }
 
     private void Touch() => LastUse = cache?.Epoch ?? 0;
