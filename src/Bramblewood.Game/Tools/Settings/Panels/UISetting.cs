@@ -2,7 +2,8 @@ using CorvaneSDK;
 
 namespace CorvaneGame;
 
-public abstract class UISetting : UIPanel
+/// <summary>The controls that the settings page has in every layout; each layout names its drag switch itself.</summary>
+public abstract class UISettingPage : UIPanel
 {
     public Button m_Mask => Bound<Button>();
     public Button m_CloseBtn => Bound<Button>();
@@ -16,7 +17,6 @@ public abstract class UISetting : UIPanel
     public Button m_SoundBtn => Bound<Button>();
     public Button m_LanguageBtn => Bound<Button>();
     public Button m_AutoCollectBtn => Bound<Button>();
-    public Button m_DragModeBtn => Bound<Button>();
     public Button m_ContactBtn => Bound<Button>();
     public Button m_UserCenterBtn => Bound<Button>();
     public Button m_RestorePurchasesBtn => Bound<Button>();
@@ -26,6 +26,11 @@ public abstract class UISetting : UIPanel
     public Text m_VersionText => Bound<Text>();
     public Button m_ShowBtn => Bound<Button>();
     public Button m_SettingTitleBtn => Bound<Button>();
+}
+
+public abstract class UISetting : UISettingPage
+{
+    public Button m_DragModeBtn => Bound<Button>();
 }
 
 /// <summary>The player's switches, the account that names their cloud save, and the ways to support and to other languages.</summary>
