@@ -75,6 +75,10 @@ public sealed partial class Playthrough
     public Playthrough Carry(Cell from, Cell to) =>
         BringIntoView(GrassAt(from).Node.Position, Calm).PickUp(PointOn(from)).CarryAcross(to).Release();
 
+    /// <summary>Drags bare ground by so many pixels, as a player pans; the view follows in full.</summary>
+    public Playthrough PanBy(Vector2 shift) =>
+        DragGround(shift) ? this : throw new InvalidOperationException($"No bare ground in sight to pan by {shift}.");
+
     /// <summary>Pans a cell into view and taps it.</summary>
     public Playthrough TapInView(Cell cell) => BringIntoView(cell).Tap(PointOn(cell));
 

@@ -81,6 +81,25 @@ public sealed class Animator : Component
         playhead = null;
     }
 
+    /// <summary>
+    /// Measures the nodes below as they stand at rest, as a clip that pops or slides in leaves them; the clip's frame shows again
+    /// straight after, so nothing of this reaches the screen.
+    /// </summary>
+    public T AtRest<T>(Func<T> measure)
+    {
+        foreach (var target in targets)
+            target.Show(Pose.Rest);
+        try
+        {
+            return measure();
+        }
+        finally
+        {
+            if (playhead is { } current && targets.Length > 0)
+                Show(current);
+        }
+    }
+
     /// <summary>Plays the state that answers to a trigger, or else the state of that name.</summary>
     public void SetTrigger(string trigger) => Play(Clips?.Clips.FirstOrDefault(clip => clip.Trigger == trigger)?.Name ?? trigger);
 

@@ -85,6 +85,9 @@ public abstract partial class UIBuildSite : UIPiece
     /// <summary>Closes the bubble that offers a job.</summary>
     public virtual void HideBuildingUI() => JobBubble.Dismiss(ref uIBuildingTipsLogic);
 
+    /// <summary>The clock of the running construction, while it shows.</summary>
+    protected UIBuildingTimeLogic? Countdown => uIBuildingTimeLogic.IsAlive() ? uIBuildingTimeLogic : null;
+
     /// <summary>The exclamation mark of a site that waits to be built, while it shows.</summary>
     public Node? RedPoint => redPoint.IsAlive() ? redPoint : null;
 

@@ -125,7 +125,7 @@ public sealed partial class UIBuilding : UIBuildSite
     public void CheckBuildingTips()
     {
         if (IsUnderConstruction)
-            this.Hurry(GetBuildingTimeDelay(), BuildingFinished);
+            this.Hurry(GetBuildingTimeDelay(), BuildingFinished, Countdown);
         else if (!IsBuilt)
             OfferConstruction();
         else if (IsTopLevel)

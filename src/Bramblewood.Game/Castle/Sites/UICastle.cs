@@ -148,6 +148,9 @@ public sealed partial class UICastle : UIBuildSite
         }
 
         if (IsUnderConstruction)
+        {
+            // As for any running job, its clock comes into view behind the panel.
+            Countdown?.BringIntoView();
             UIManager.Instance.OpenUI(
                 ModuleEnum.UICompleteNowLogic,
                 CalTimeRemainingBuilding(),
@@ -155,6 +158,7 @@ public sealed partial class UICastle : UIBuildSite
                 true,
                 this
             );
+        }
         else if (HasAllBuildings)
             CheckCastle();
         else if (Castle.isBase)

@@ -94,7 +94,7 @@ public sealed class UIMine : UIBuildSite
         if (data.loots.Count > 0)
             CheckLoot();
         else if (IsUnderConstruction)
-            this.Hurry(CalTimeRemainingBuilding(), BuildingFinished);
+            this.Hurry(CalTimeRemainingBuilding(), BuildingFinished, Countdown);
         else if (NeedsBuilding)
             OfferConstruction();
         else
@@ -158,7 +158,9 @@ public sealed class UIMine : UIBuildSite
 
     public void ShowUnearth()
     {
-        if (!uIMineUnearthLogic.IsAlive())
+        if (uIMineUnearthLogic.IsAlive())
+            uIMineUnearthLogic.BringIntoView();
+        else
             uIMineUnearthLogic = UIMineUnearthLogic.Create(Node.Position + AboveLargePiece, Mine, StartMineUnearth);
     }
 

@@ -162,8 +162,11 @@ public sealed partial class UIMap
 
         if (badge is { IsOffered: false })
             ExplainPrice(badge);
-        if (UIFogUnlockSingle.All.Any(single => single.uid == ground.areaId && !single.IsOffered))
+        var single = UIFogUnlockSingle.All.FirstOrDefault(single => single.uid == ground.areaId);
+        if (single is { IsOffered: false })
             GoToSun();
+        // The offer to clear the fog that was tapped comes into view, should a pan have left it under the HUD.
+        (badge?.uIClearFogLogic ?? single?.uIClearFogLogic)?.BringIntoView();
     }
 
     private void ExplainLock(Area area)

@@ -22,9 +22,6 @@ public sealed class BoardMarkers : Component
     /// <summary>How far two markers may touch before one hides the other: their pictures have soft edges.</summary>
     private const float Touch = 4;
 
-    /// <summary>A HUD picture larger than this share of the screen is a backdrop or a catcher, not a control.</summary>
-    private const float BackdropShare = 0.25f;
-
     /// <summary>The HUD moves little, so where it lies is looked up only this often.</summary>
     private const double HudSeconds = 0.25;
 
@@ -156,13 +153,6 @@ public sealed class BoardMarkers : Component
             ? !IsUnderHud(marker.Bounds, CoveredShare) && !IsCrowdedOut(marker)
             : UIGame.TutorialHoldsCamera || !IsUnderHud(marker.Bounds, BubbleCoveredShare);
 
-    /// <summary>What shows of a rectangle of pixels on the screen, or null when none of it does.</summary>
-    private static Rect? OnScreen(Rect pixels, Vector2 screen)
-    {
-        var clipped = new Rect(Vector2.Max(pixels.Min, Vector2.Zero), Vector2.Min(pixels.Max, screen));
-        return clipped is { Width: > 0, Height: > 0 } ? clipped : null;
-    }
-
     private Marker? Find(Node node)
     {
         foreach (var marker in markers)
@@ -218,33 +208,13 @@ public sealed class BoardMarkers : Component
 
         (hudAge, hudScreen) = (0, Screen.Size);
         hud.Clear();
-        if (UIFrameLogic.instance is { } frame && frame.Node.IsActiveInTree)
-            AddHud(frame.Node, scene.uiCamera, Screen.Size.X * Screen.Size.Y);
-    }
-
-    private void AddHud(Node node, Camera ui, float screenArea)
-    {
-        if (!node.IsActiveInTree || node.Alpha <= 0)
-            return;
-
-        if (node.Find<Image>() is { Enabled: true, Sprite: not null } image && image.Bounds is { Width: > 0 } local)
-        {
-            // A task scrolled out of its list is off the screen, and so hides nothing.
-            if (
-                OnScreen(ui.WorldToScreen(local.Transformed(node.LocalToWorld)), Screen.Size) is { } onScreen
-                && onScreen.Width * onScreen.Height < screenArea * BackdropShare
-            )
-                hud.Add(onScreen.Grown(HudMargin));
-        }
-        var children = node.Children;
-        for (var index = 0; index < children.Count; index++)
-            AddHud(children[index], ui, screenArea);
+        HudCover.Gather(hud, HudMargin);
     }
 
     /// <summary>Whether at least a share of the marker lies under the HUD, judged at a grid of points over it.</summary>
     private bool IsUnderHud(Rect bounds, float share)
     {
-        if (board is null || hud.Count == 0 || OnScreen(board.WorldToScreen(bounds), Screen.Size) is not { } shown)
+        if (board is null || hud.Count == 0 || HudCover.OnScreen(board.WorldToScreen(bounds)) is not { } shown)
             return false;
 
         bounds = shown;

@@ -10,14 +10,16 @@ public sealed class UIGame : Component
     private const float MarkerSeconds = 3;
     private const int LastGuidedCameraStep = 20;
     private const float FitSeconds = 0.5f;
-    private const float FitAspect = 16f / 9;
-    private const float FitMarginLeft = 150;
-    private const float FitMarginVertical = 100;
 
-    /// <summary>The share of the view's upper half that the HUD's top bar covers, across the whole width.</summary>
-    private const float TopBarShare = 0.2f;
+    /// <summary>How far, in pixels of a full-sized screen, a bubble brought into view keeps from the HUD and the screen's edges.</summary>
+    private const float FitClearance = 24;
 
+    /// <summary>A move shorter than this, in pixels, is not worth making.</summary>
+    private const float LeastFit = 1;
+
+    private readonly List<Rect> hud = [];
     private Routine? glide;
+    private Tween? fit;
 
     public static UIGame Instance => UIControl.Game;
 
@@ -65,20 +67,35 @@ public sealed class UIGame : Component
     }
 
     /// <summary>
-    /// Shifts the camera just so far that a rectangle of the board, given by its size and middle, is in view and clear of the top bar.
+    /// Shifts the camera just so far that a rectangle of the board, given by its size and middle, is in view and clear of every bar
+    /// and button of the HUD, whatever the shape of the screen.
     /// </summary>
     public void CalCameraPosWithUI(Vector2 uiSize, Vector2 uiPos)
     {
         var camera = BoardCamera;
-        var offset = uiPos - camera.Node.Position;
-        var reach = new Vector2(camera.Size * FitAspect, camera.Size * (offset.Y > 0 ? 1 - TopBarShare : 1));
-        var overhang = uiSize / 2 + Vector2.Abs(offset) - reach;
-        var shift = new Vector2(
-            offset.X < 0 ? -Math.Max(overhang.X + FitMarginLeft, 0) : Math.Max(overhang.X, 0),
-            overhang.Y > 0 ? MathF.CopySign(overhang.Y + FitMarginVertical, offset.Y) : 0
-        );
-        if (shift != Vector2.Zero)
-            camera.Node.MoveTo(camera.Node.Position + shift, FitSeconds);
+        hud.Clear();
+        HudCover.Gather(hud);
+        var perPixel = camera.UnitsPerPixel;
+        for (var index = 0; index < hud.Count; index++)
+            hud[index] = new Rect(camera.ScreenToWorld(hud[index].Min), camera.ScreenToWorld(hud[index].Max));
+
+        var shift = ViewFit.Shift(Rect.Around(uiPos, uiSize), camera.View, hud, FitClearance * ScreenRatio.windowRate * perPixel);
+        var goal = Vector2.Clamp(camera.Node.Position - shift, UIMap.MIN, UIMap.MAX);
+        if (Vector2.Distance(goal, camera.Node.Position) < LeastFit * perPixel)
+            return;
+        fit?.Kill();
+        fit = camera.Node.MoveTo(goal, FitSeconds).OnComplete(() => DataUser.Instance.SetGameCameraPos(goal));
+    }
+
+    /// <summary>Moves the camera as far as it takes to show the whole of a bubble over the board, as it stands once it has popped up.</summary>
+    public void BringIntoView(Node bubble)
+    {
+        bubble.RebuildLayout();
+        var bounds = bubble.Find<Animator>() is { } pop
+            ? pop.AtRest(() => BoardMarkers.DrawnBounds(bubble))
+            : BoardMarkers.DrawnBounds(bubble);
+        if (bounds is { Width: > 0, Height: > 0 })
+            CalCameraPosWithUI(bounds.Size, bounds.Center);
     }
 
     private void MoveUnlessGuided(Vector2 pos)

@@ -30,7 +30,7 @@ public sealed class UIMineUnearthLogic : UIMineUnearth
         (uIGreenBar.maxValue, uIGreenBar.curValue) = (mo.Size, mo.Size - data.curUnearthLoop);
         uIGreenBar.ForceUpdate();
         JobCosts.ShowEnergyPrice(m_Num, mo.Price.Amount);
-        BringIntoView(m_Border);
+        BringIntoView();
     }
 
     protected override void OnClick(string name)

@@ -28,6 +28,9 @@ public sealed class UIClearFogLogic : UIClearFog
         return bubble;
     }
 
+    /// <summary>Moves the camera as far as it takes to show the whole bubble clear of the HUD.</summary>
+    public void BringIntoView() => UIControl.Game.BringIntoView(Node);
+
     public override void OnClose()
     {
         m_Arrow.SetActive(false);

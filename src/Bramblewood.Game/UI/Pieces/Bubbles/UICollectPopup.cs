@@ -23,8 +23,12 @@ public sealed class UICollectPopupLogic : UICollectPopup
     public void SetPosition(UIPiece piece, float offsetY) =>
         Node.Position = piece.Node.LocalPosition + new Vector2(0, spaceWithPiece + offsetY);
 
+    /// <inheritdoc cref="UIClearFogLogic.BringIntoView"/>
+    public void BringIntoView() => UIControl.Game.BringIntoView(Node);
+
     protected override void OnCreate()
     {
+        BringIntoView();
         // The currency's own sound takes the place of the click.
         AddButtonClick(m_CollectBtn, Collect, audioId: 1);
         foreach (var (kind, amount) in YieldOf(currency))

@@ -35,7 +35,7 @@ public sealed class UICollectTipsLogic : UICollectTips
 
     protected override void OnStart()
     {
-        // It is there at once, so that the camera can be fitted to its full size.
+        // It is there at once, without springing up.
         Node.Get<Animator>().Stop();
         if (!UIIsClose())
             StartRoutine(TimeUpdate());
@@ -43,10 +43,12 @@ public sealed class UICollectTipsLogic : UICollectTips
         uIGreenBar.ForceUpdate();
     }
 
+    /// <inheritdoc cref="UIClearFogLogic.BringIntoView"/>
+    public void BringIntoView() => UIControl.Game.BringIntoView(Node);
+
     protected override void OnCreate()
     {
-        var frame = m_Border.Node.WorldBounds;
-        UIControl.Game.CalCameraPosWithUI(frame.Size, frame.Center);
+        BringIntoView();
         if (uIPiece is { data: Plant plant })
             m_Title.Value = Translate(
                 "bubble.plant.produce",

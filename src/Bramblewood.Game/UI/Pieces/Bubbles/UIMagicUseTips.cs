@@ -27,6 +27,8 @@ public sealed class UIMagicUseTipsLogic : UIMagicUseTips
     public void SetPosition(UIPiece piece)
     {
         Node.Position = piece.Node.LocalPosition + new Vector2(0, UILootTips.HeightOver(piece.dataType));
+        // Measured before it shrinks to spring up, and with room for the bob.
+        UIControl.Game.BringIntoView(Node);
         moveTween = Node.LocalMoveYTo(Node.LocalPosition.Y + BobHeight, BobSeconds).Eased(Ease.InOutSine).Yoyo();
         Node.Scale = Vector2.Zero;
         Node.ScaleTo(1, PopSeconds);

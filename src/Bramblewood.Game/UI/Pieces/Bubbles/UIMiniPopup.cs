@@ -14,8 +14,12 @@ public sealed class UIMiniPopup : Singleton<UIMiniPopup>
 
     public void Show(UIPiece piece)
     {
+        // Tapped again after a pan took it under the HUD or off the screen, the bubble comes back into view.
         if (uiRemoveObstacle.IsAlive() && !uiRemoveObstacle.UIIsClose())
+        {
+            uiRemoveObstacle.BringIntoView();
             return;
+        }
         uiRemoveObstacle = UIRemoveObstacleLogic.Create(piece);
         var isTall = piece.data is Obstacle obstacle && (obstacle.special || obstacle.cutTimes + 1 == obstacle.level);
         SetPosition(piece, isTall ? TallBubbleLift : 0);

@@ -28,13 +28,20 @@ public static class Jobs
         return true;
     }
 
-    /// <summary>A click on a running job: its last seconds are free, and anything longer has a price.</summary>
-    public static void Hurry(this UIPiece piece, int secondsLeft, Callback finish)
+    /// <summary>
+    /// A click on a running job: its last seconds are free, and anything longer has a price. The job's clock comes into view
+    /// behind the panel that names the price, so that the player finds it again when they turn the offer down.
+    /// </summary>
+    public static void Hurry(this UIPiece piece, int secondsLeft, Callback finish, JobCountdown? clock)
     {
         if (secondsLeft <= JobCosts.FreeSeconds)
+        {
             finish();
-        else
-            UIManager.Instance.OpenUI(ModuleEnum.UICompleteNowLogic, secondsLeft, finish, false, piece);
+            return;
+        }
+        if (clock.IsAlive())
+            clock.BringIntoView();
+        UIManager.Instance.OpenUI(ModuleEnum.UICompleteNowLogic, secondsLeft, finish, false, piece);
     }
 
     public static int Roll(this MinMaxObject range) => RandomUtils.Range(range.Min, range.Max);

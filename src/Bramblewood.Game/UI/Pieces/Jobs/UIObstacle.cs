@@ -92,7 +92,7 @@ public partial class UIObstacle : UIPiece
         base.OpenUI();
         if (uiRemoveObstacleTimeLogic.IsAlive())
         {
-            this.Hurry(uiRemoveObstacleTimeLogic.delay, FinishCut);
+            this.Hurry(uiRemoveObstacleTimeLogic.delay, FinishCut, uiRemoveObstacleTimeLogic);
             return;
         }
 

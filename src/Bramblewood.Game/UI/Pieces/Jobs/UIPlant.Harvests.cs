@@ -169,7 +169,9 @@ public sealed partial class UIPlant
     {
         if (GrowthLeft < 1)
             Collect();
-        else if (!JobBubble.IsOpen(uICollectTipsLogic) && reproductionObject is { } row)
+        else if (JobBubble.IsOpen(uICollectTipsLogic))
+            uICollectTipsLogic.BringIntoView();
+        else if (reproductionObject is { } row)
             uICollectTipsLogic = UICollectTipsLogic.Create(
                 GrowthLeft,
                 Node.Position + BubblePlace,
@@ -183,10 +185,12 @@ public sealed partial class UIPlant
     private void ClickWithered()
     {
         if (Countdown is { } countdown)
-            this.Hurry(countdown.delay, FinishRemoval);
+            this.Hurry(countdown.delay, FinishRemoval, countdown);
         else if (data.loots.Count > 0)
             CheckLoot();
-        else if (!JobBubble.IsOpen(uIRemoveTipsLogic))
+        else if (JobBubble.IsOpen(uIRemoveTipsLogic))
+            uIRemoveTipsLogic.BringIntoView();
+        else
         {
             uIRemoveTipsLogic = UIRemoveTipsLogic.Create(this, data.objectIndex, Node.Position + BubblePlace, StartRemoval);
             HideTipBar();

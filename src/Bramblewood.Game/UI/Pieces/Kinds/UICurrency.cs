@@ -172,7 +172,9 @@ public sealed class UICurrency : UIPiece
 
     private void OfferToCollect()
     {
-        if (!_uiCollectPopupLogic.IsAlive() || _uiCollectPopupLogic.UIIsClose())
+        if (_uiCollectPopupLogic.IsAlive() && !_uiCollectPopupLogic.UIIsClose())
+            _uiCollectPopupLogic.BringIntoView();
+        else
             _uiCollectPopupLogic = UICollectPopupLogic.Create(this);
     }
 

@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CorvaneGame;
 
 /// <summary>Something that floats over a working piece. The piece makes, moves and closes it; the panel manager never hears of it.</summary>
 public abstract class JobBubble : UIPanel
 {
-    public static bool IsOpen(UIBase? bubble) => bubble.IsAlive() && !bubble.UIIsClose();
+    public static bool IsOpen([NotNullWhen(true)] UIBase? bubble) => bubble.IsAlive() && !bubble.UIIsClose();
 
     /// <summary>Closes the bubble that a piece holds, if it does.</summary>
     public static void Dismiss<T>(ref T? bubble)
@@ -36,15 +38,8 @@ public abstract class JobBubble : UIPanel
         return bubble;
     }
 
-    /// <summary>Lays the bubble out and moves the camera as far as it takes to show all of its frame.</summary>
-    protected void BringIntoView(Button frame)
-    {
-        Node.RebuildLayout();
-
-        // The bubble is still springing up, so its world bounds are not yet those it will have.
-        var size = frame.Node.Size;
-        UIControl.Game.CalCameraPosWithUI(size, Node.Position + new Vector2(0, size.Y / 2));
-    }
+    /// <summary>Moves the camera as far as it takes to show the whole bubble clear of the HUD: when it opens, and when its piece is tapped again.</summary>
+    public void BringIntoView() => UIControl.Game.BringIntoView(Node);
 
     protected override void OnStart() { }
 

@@ -38,8 +38,6 @@ public sealed class UIBuildingTipsLogic : UIBuildingTips
         }
     }
 
-    public void BringIntoView() => BringIntoView(m_Border);
-
     protected override void OnClick(string name)
     {
         if (name == "BuidlingFinishedBtn")

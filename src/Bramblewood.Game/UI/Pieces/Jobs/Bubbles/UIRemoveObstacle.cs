@@ -54,7 +54,7 @@ public sealed class UIRemoveObstacleLogic : UIRemoveObstacle
             StartCut(curObstacle, (Obstacle)curObstacle.data);
     }
 
-    protected override void OnCreate() => BringIntoView(m_Border);
+    protected override void OnCreate() => BringIntoView();
 
     protected override void OnClick(string name) => RemoveObstacle();
 

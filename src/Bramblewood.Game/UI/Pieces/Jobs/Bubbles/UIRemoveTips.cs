@@ -40,7 +40,7 @@ public sealed class UIRemoveTipsLogic : UIRemoveTips
     {
         m_Bar.FadeTo(BlinkAlpha, BlinkSeconds).Loop();
         m_Num.Value = $"{energyCost}";
-        BringIntoView(m_Border);
+        BringIntoView();
     }
 
     protected override void OnClick(string name)
