@@ -16,6 +16,8 @@ public sealed class Script(Playthrough game, Report report)
             ["give", var currency, var amount] => game.Give(CurrencyOf(currency), (int)Number(amount)),
             ["look-at", var x, var y] => game.LookAt(CellAt(x, y)),
             ["tap-cell", var x, var y] => game.Tap(CellAt(x, y)),
+            ["touch-cell", var x, var y] => game.Tap(game.PointOn(CellAt(x, y))),
+            ["pan", var x, var y] => game.PanBy(new Vector2(Number(x), -Number(y))),
             ["drag-cell", var x, var y, var toX, var toY] => game.Drag(CellAt(x, y), CellAt(toX, toY)),
             ["state"] => Print([game.PlayerState(), .. game.BoardState()]),
             ["restart"] => game.Restart(),
