@@ -92,8 +92,16 @@ public abstract class FogBadge : Component
         uIClearFogLogic = UIClearFogLogic.Create(Price, OnClick, Node.Position + BubbleOffset, icon);
         Board.PlayFogFade(areaId);
         var step = GuideManager.Instance.curStep;
+        // Close in, the bubble over the badge can still reach under the top bar once the badge is in the middle.
         if (step != CameraHeldStep)
-            UIControl.Game.CameraMoveToPos(Node.Position - new Vector2(step == FirstFogStep ? CameraLead : 0, 0));
+            UIControl.Game.CameraMoveToPos(Node.Position - new Vector2(step == FirstFogStep ? CameraLead : 0, 0), ShowOffer);
+    }
+
+    /// <summary>The tutorial places the view itself.</summary>
+    private void ShowOffer()
+    {
+        if (uIClearFogLogic.IsAlive() && GuideManager.Instance.IsGuideFinished())
+            uIClearFogLogic.BringIntoView();
     }
 
     protected void WithdrawOffer()

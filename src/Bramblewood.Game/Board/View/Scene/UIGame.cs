@@ -44,10 +44,11 @@ public sealed class UIGame : Component
 
     public void CameraMoveToGrass(UIGrass grass) => MoveUnlessGuided(grass.Node.Position);
 
-    public void CameraMoveToPos(Vector2 pos)
+    /// <param name="arrived">What to do once the camera is there.</param>
+    public void CameraMoveToPos(Vector2 pos, Action? arrived = null)
     {
         glide?.Stop();
-        glide = Routines.Run(UIControl.Board.PlayCameraMoving(pos, GlideSeconds)).EndWith(BoardCamera);
+        glide = Routines.Run(UIControl.Board.PlayCameraMoving(pos, GlideSeconds, arrived)).EndWith(BoardCamera);
         EffectPool.Instance.PlayEffect(EffectPool.STAR_FALL, pos, isPool: true, duration: MarkerSeconds);
     }
 
