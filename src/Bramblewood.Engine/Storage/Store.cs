@@ -34,6 +34,21 @@ public static class Store
 
     /// <summary>Writes now, for the rare step that must be on disk before the outside world hears of it.</summary>
     public static void Flush() => Open.Commit();
+
+    /// <summary>
+    /// Keeps the writes from now on in memory until <see cref="Release"/>, as a start does until it has finished: one that cannot
+    /// finish then leaves the disk as it found it. A flush, or the end of the run, still writes them.
+    /// </summary>
+    public static void Hold() => Open.IsHeld = true;
+
+    /// <summary>Lets what was held reach the disk at the end of the frame.</summary>
+    public static void Release() => Open.IsHeld = false;
+
+    /// <summary>
+    /// Drops whatever is not yet written, and every later write of the run, the backup's too: what is in memory is not fit to
+    /// keep, as after a start that failed half way.
+    /// </summary>
+    public static void Seal() => Open.Seal();
 }
 
 internal sealed class StoreSystem : FrameSystem, IAbandonable
@@ -44,6 +59,7 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     private readonly KeyValueDatabase database = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.FileName));
     private readonly StoreBackup backup = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.BackupFileName));
     private double retryAt;
+    private bool isSealed;
 
     public StoreSystem()
         : base(FramePhase.Save)
@@ -69,6 +85,8 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
 
     public Dictionary<string, string> Values { get; }
 
+    public bool IsHeld { get; set; }
+
     public void Set(string key, string? value)
     {
         if (value == Values.GetValueOrDefault(key))
@@ -84,7 +102,7 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     // On a full disk the game goes on from memory, and what is unsaved stays so until a later write succeeds.
     public void Commit()
     {
-        if (unsaved.Count == 0)
+        if (unsaved.Count == 0 || isSealed)
             return;
 
         if (database.TryWrite(unsaved, Values))
@@ -93,8 +111,20 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
             retryAt = Time.RealElapsed + SecondsBetweenRetries;
     }
 
+    public void Seal()
+    {
+        isSealed = true;
+        unsaved.Clear();
+    }
+
     public void Dispose()
     {
+        if (isSealed)
+        {
+            database.Dispose();
+            return;
+        }
+
         Commit();
         // What a full disk kept from the database makes the backup the newer of the two.
         backup.Write(Values, database.Commits + (unsaved.Count > 0 ? 1 : 0));
@@ -106,7 +136,7 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
 
     protected internal override void Run()
     {
-        if (Time.RealElapsed >= retryAt)
+        if (!IsHeld && Time.RealElapsed >= retryAt)
             Commit();
     }
 }

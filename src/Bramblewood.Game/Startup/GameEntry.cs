@@ -3,7 +3,7 @@ namespace Bramblewood;
 /// <summary>Where the game begins, once its host has started a run.</summary>
 public static class GameEntry
 {
-    private static readonly Language[] Languages =
+    public static readonly IReadOnlyList<Language> Languages =
     [
         new("English", "en"),
         new("French", "fr"),

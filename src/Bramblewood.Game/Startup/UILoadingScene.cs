@@ -14,8 +14,10 @@ public sealed class UILoadingScene : Component
     public static bool HasFinished => hasFinished.Value;
 
     // Not this component's own routines: building the island ends the scene that they stand in.
+    // Until the island stands, what the loading writes stays in memory, so that a start that fails leaves the save as it was.
     protected override void OnAwake()
     {
+        Store.Hold();
         Routines.Run(Loading());
         Routines.Run(TemplateWarming.PrepareAll());
     }
@@ -24,7 +26,7 @@ public sealed class UILoadingScene : Component
     {
         (Action Stage, float Pause)[] stages =
         [
-            (LanguageChoice.Restore, SecondsBetweenStages),
+            (ChooseLanguage, SecondsBetweenStages),
             (ChooseTableVariant, SecondsBetweenStages),
             (LoadTables, SecondsBetweenStages),
             (LoadRecords, SecondsBetweenStages),
@@ -42,6 +44,13 @@ public sealed class UILoadingScene : Component
             yield return Wait.Seconds(pause);
         }
         hasFinished.Value = true;
+    }
+
+    /// <summary>The texts are read from the package as patched, and the loading goes no further without them.</summary>
+    private static void ChooseLanguage()
+    {
+        LanguageChoice.Restore();
+        Localization.Check();
     }
 
     private static void ChooseTableVariant() => DataAlpha.Instance.Init();

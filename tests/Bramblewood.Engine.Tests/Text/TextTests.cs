@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Bramblewood.Engine.Tests;
 
 public class TextTests : StageTest
@@ -70,6 +72,7 @@ public class TextTests : StageTest
     {
         var path = Path.Combine(DataFolder, language);
         File.WriteAllText(path, $"yes = {yes}");
-        return new AssetEntry(language, AssetKind.Language, path, language, 0);
+        var bytes = File.ReadAllBytes(path);
+        return new AssetEntry(language, AssetKind.Language, path, Convert.ToHexString(SHA256.HashData(bytes)), bytes.Length);
     }
 }

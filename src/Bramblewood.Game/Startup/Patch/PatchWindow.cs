@@ -44,9 +44,19 @@ public sealed class PatchWindow : Component
     {
         var window = Scenes.FindAll<PatchWindow>().FirstOrDefault(window => window.IsRunning) ?? Create();
         var box = window.Node.Get("UIWindow/LoadingFailed");
-        box.Get<Button>("RetryBtn").Clicked = LoadingFailure.TryAgain;
-        box.Get<Button>("QuitBtn").Clicked = LoadingFailure.Quit;
+        var words = FailureWords.Current;
+        box.Get<Text>("Message").Value = words.Message;
+        Offer(box.Get<Button>("RetryBtn"), words.Retry, LoadingFailure.TryAgain);
+        Offer(box.Get<Button>("QuitBtn"), words.Quit, LoadingFailure.Quit);
         box.SetActive(true);
+        // A panel that was about to open may have switched the player's input off.
+        Input.WidgetsEnabled = true;
+
+        static void Offer(Button button, string words, Callback choice)
+        {
+            button.Node.Get<Text>("Text").Value = words;
+            button.Clicked = choice;
+        }
     }
 
     public static float Megabytes(long bytes) => bytes / BytesInMegabyte;

@@ -115,7 +115,8 @@ public sealed class UIManager : Singleton<UIManager>
 
     protected override void OnUpdate()
     {
-        if (!GameManager.Instance.enterGame)
+        // After a failed start, the box that says so stays the only thing to answer.
+        if (!GameManager.Instance.enterGame || LoadingFailure.HasFailed)
             return;
 
         SafeSystemEvent();

@@ -89,23 +89,39 @@ public partial class MapManager
     /// <summary>Loads the home island: at the start, and on every return to it.</summary>
     public void CreateMainLand() => StartRoutine(ProcessLand());
 
-    private IEnumerator<Wait> ProcessLand()
+    private IEnumerator<Wait> ProcessLand() =>
+        LoadingFailure.Build(
+            (nameof(LoadScene), LoadScene),
+            (nameof(PiecePool), () => PiecePool.Instance.ResetCache()),
+            (nameof(EffectPool), () => EffectPool.Instance.ResetCache()),
+            (nameof(EnterMainLand), EnterMainLand),
+            (nameof(OpenMiniGames), OpenMiniGames)
+        );
+
+    private IEnumerator<Wait> LoadScene()
     {
         ClearEffect();
-        var scene = UIControl.LoadScene();
-        yield return Wait.For(Routines.Run(PiecePool.Instance.ResetCache()));
-        yield return Wait.For(Routines.Run(EffectPool.Instance.ResetCache()));
+        UIControl.LoadScene();
+        yield break;
+    }
 
+    private static IEnumerator<Wait> EnterMainLand()
+    {
         GameManager.Instance.SwapLand(Define.MainLand);
-        scene.gameCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
+        UIControl.Current.gameCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
         Messenger.Broadcast(EventDefine.SWAP_LAND);
         Messenger.Broadcast(EventDefine.SHOP_REDPOINT);
         Messenger.Broadcast(EventDefine.COLLECTION_REDPOINT);
+        yield break;
+    }
 
+    private static IEnumerator<Wait> OpenMiniGames()
+    {
         if (DataCircle.Instance.GetLevel() == 0 && DataUser.Instance.GetIsStartMiniGameRing())
             UIManager.Instance.OpenUI(ModuleEnum.UIMiniGameLogic, 0);
         if (DataDraw.Instance.GetLevel() == 0 && DataUser.Instance.GetIsStartDrawGame())
             UIManager.Instance.OpenUI(ModuleEnum.UIDrawGameLogic, 0);
+        yield break;
     }
 
     private static UIGrass? AnchorOf(Area island) =>

@@ -27,16 +27,20 @@ public partial class MapManager : Singleton<MapManager>
         LoadSeaAreaData();
 
         Messenger.AddListener<string>(EventDefine.FOG_CLEARED, OnFogCleared);
-        Messenger.AddListener(EventDefine.GAME_START, CheckUnlockFogContidtion);
-        Messenger.AddListener(EventDefine.GAME_START, ChangeMineAndCastlePosition);
-        Messenger.AddListener(EventDefine.GAME_START, CheckNpcPieces);
+        OnGameStart(CheckUnlockFogContidtion);
+        OnGameStart(ChangeMineAndCastlePosition);
+        OnGameStart(CheckNpcPieces);
         Messenger.AddListener<string>(EventDefine.QUEST_REWARD, QuestComplete);
-        Messenger.AddListener(EventDefine.GAME_START, CheckIslandUnlockFogContidtion);
+        OnGameStart(CheckIslandUnlockFogContidtion);
         Messenger.AddListener<string>(EventDefine.PURCHASE_SUCCESS, BuyGemSucess);
         Messenger.AddListener<string>(EventDefine.PURCHASE_FAIL, BuyGemFail);
         Messenger.AddListener<string>(EventDefine.PURCHASE_USERCANCELLED, BuyUserCancelled);
         Messenger.AddListener(EventDefine.LAND_GAME_START, ClearEffect);
     }
+
+    /// <summary>The map's checks as the board starts finish the island's build, and fail it as one of its steps would.</summary>
+    private static void OnGameStart(Action check) =>
+        Messenger.AddListener(EventDefine.GAME_START, () => LoadingFailure.Survives(check));
 
     public void LoadLands()
     {

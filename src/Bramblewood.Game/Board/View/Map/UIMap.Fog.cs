@@ -126,7 +126,7 @@ public sealed partial class UIMap
         RetestCutOffCells();
     }
 
-    private void CreateFogs()
+    private IEnumerator<Wait> CreateFogs()
     {
         DataMap.Instance.DeleteFogArea(RetiredArea);
         foreach (var area in Map.areas.Values.Where(area => area.areaId != MapManager.SeasonIsland))
@@ -139,6 +139,7 @@ public sealed partial class UIMap
             cell.fog = UIFog.Create(Scene.uiPiecesParent, cell.Node.Position);
             cell.fog.Show(isAlpha: cell.data.fogStatus == FogStatus.Light);
         }
+        yield break;
 
         void Mark(string areaId, IEnumerable<MapTile?> tiles, int state)
         {

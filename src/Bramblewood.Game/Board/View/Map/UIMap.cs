@@ -58,8 +58,9 @@ public sealed partial class UIMap : Component
     protected override void OnAwake()
     {
         Run(OnMapDataInit(), nameof(OnMapDataInit));
-        Listen(EventDefine.SWAP_LAND, PreLoadUiResource);
-        Listen(EventDefine.SWAP_LAND, CreateShips);
+        // Part of the build: the figures of the pieces about to stand, and the reward ships' panels.
+        Listen(EventDefine.SWAP_LAND, () => LoadingFailure.Survives(PreLoadUiResource));
+        Listen(EventDefine.SWAP_LAND, () => LoadingFailure.Survives(CreateShips));
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -95,29 +96,35 @@ public sealed partial class UIMap : Component
 
     private void After(float seconds, Action action) => Routines.After(seconds, action).EndWith(this);
 
+    /// <summary>
+    /// Builds the board from the map and the save, a step or two a frame. A step that fails stops the build, and the player is told.
+    /// </summary>
     private IEnumerator<Wait> OnMapDataInit()
+    {
+        var build = LoadingFailure.Build(
+            (nameof(CheckTaskComplete), CheckTaskComplete),
+            (nameof(CreateGameMap), CreateGameMap),
+            (nameof(CreateFogs), CreateFogs),
+            (nameof(LoadUserData), LoadUserData),
+            (nameof(CalTileAvailable), CalTileAvailable),
+            (nameof(CheckCharacters), CheckCharacters),
+            (nameof(GoLive), GoLive)
+        );
+        while (build.MoveNext())
+            yield return build.Current;
+
+        if (!LoadingFailure.HasFailed)
+            SendBaseDataEvent();
+    }
+
+    private static IEnumerator<Wait> CheckTaskComplete()
     {
         if (!UIManager.Instance.IsExistUI(ModuleEnum.UITaskCompletedLogic))
             Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
         yield return Wait.NextFrame;
-        CreateGameMap();
-        yield return Wait.NextFrame;
-        CreateFogs();
-        yield return Wait.For(Run(LoadUserData()));
-        yield return Wait.For(Run(CalTileAvailable()));
-        CheckCharacters();
-        yield return Wait.NextFrame;
-
-        gameCamera.Size = DataUser.Instance.GetGameCameraSize();
-        InitTouch();
-        IsLive = true;
-        Messenger.Broadcast(EventDefine.GAME_START);
-        PatchEventDispatcher.SendUIMapDataCreateCompleteMsg();
-        yield return Wait.NextFrame;
-        SendBaseDataEvent();
     }
 
-    private void CreateGameMap()
+    private IEnumerator<Wait> CreateGameMap()
     {
         foreach (var tile in Map.tiles.OrderBy(tile => tile.x + tile.y).ThenByDescending(tile => tile.y))
         {
@@ -134,12 +141,27 @@ public sealed partial class UIMap : Component
         );
         foreach (var cell in cells)
             cell.ShowGrassIndex(cell.Index);
+        yield return Wait.NextFrame;
     }
 
-    private void CheckCharacters()
+    /// <summary>Opens the board to the player, lets the start's writes reach the disk, and tells the title screen.</summary>
+    private IEnumerator<Wait> GoLive()
+    {
+        gameCamera.Size = DataUser.Instance.GetGameCameraSize();
+        InitTouch();
+        IsLive = true;
+        Messenger.Broadcast(EventDefine.GAME_START);
+        if (!LoadingFailure.HasFailed)
+            Store.Release();
+        PatchEventDispatcher.SendUIMapDataCreateCompleteMsg();
+        yield return Wait.NextFrame;
+    }
+
+    private IEnumerator<Wait> CheckCharacters()
     {
         foreach (var character in GetAllCharacter().Where(piece => DataCollection.Instance.GetCharacterById(piece.obid) is null))
             Messenger.Broadcast(EventDefine.CHARACTER_CREATED, (Character)character.data);
+        yield return Wait.NextFrame;
     }
 
     /// <summary>Takes stock of the wealth that lies on the board, which later analytics events report changes against.</summary>
