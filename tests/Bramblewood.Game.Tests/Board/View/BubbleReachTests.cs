@@ -19,13 +19,14 @@ public sealed class BubbleReachTests
         Func<Playthrough, Cell> Tapped,
         string Bubble,
         string? Button,
-        Func<Playthrough, bool> HasWorked
+        Func<Playthrough, bool> HasWorked,
+        bool Toggles = false
     );
 
     public static TheoryData<string, int, int> Kinds()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var kind in new[] { "obstacle", "mine", "coins", "harvest", "withered", "fog", "clock" })
+        foreach (var kind in new[] { "obstacle", "mine", "coins", "harvest", "withered", "fog", "clock", "magic" })
         {
             data.Add(kind, 1280, 720);
             data.Add(kind, 1024, 768);
@@ -117,6 +118,14 @@ public sealed class BubbleReachTests
                 game => DataMap.Instance.IsClearArea(FogArea)
             ),
             "clock" => new(OnLastCut, _ => Site, "UIRemoveObstacleTime", null, _ => true),
+            "magic" => new(
+                game => game.WithPiece("Boost_CR", Site),
+                _ => Site,
+                "UIMagicUseTips",
+                "UIMagicUseTips/Button",
+                _ => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIMagicBallPopUpLogic),
+                Toggles: true
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 
@@ -149,9 +158,14 @@ public sealed class BubbleReachTests
                 .MinBy(cell => Vector2.Distance(game.ScreenOf(cell.Node.Position), Screen.Size / 2))!
         );
 
-    /// <summary>Taps the piece where it is. A running job offers to finish for a price, which the player turns down.</summary>
+    /// <summary>
+    /// Taps the piece where it is. A running job offers to finish for a price, which the player turns down; a tip that a tap
+    /// hides is tapped up afresh.
+    /// </summary>
     private static void TapInPlace(Playthrough game, Case kase)
     {
+        if (kase.Toggles && game.IsShowing(kase.Bubble))
+            game.Tap(game.PointOn(kase.Tapped(game))).Settle();
         game.Tap(game.PointOn(kase.Tapped(game))).Settle();
         if (kase.Button is null)
             game.Click("CloseBtn").Settle();

@@ -89,12 +89,14 @@ public sealed class UIGame : Component
     }
 
     /// <summary>Moves the camera as far as it takes to show the whole of a bubble over the board, as it stands once it has popped up.</summary>
-    public void BringIntoView(Node bubble)
+    /// <param name="rise">How far above its place the bubble bobs.</param>
+    public void BringIntoView(Node bubble, float rise = 0)
     {
         bubble.RebuildLayout();
         var bounds = bubble.Find<Animator>() is { } pop
             ? pop.AtRest(() => BoardMarkers.DrawnBounds(bubble))
             : BoardMarkers.DrawnBounds(bubble);
+        bounds = bounds with { Max = bounds.Max + new Vector2(0, rise) };
         if (bounds is { Width: > 0, Height: > 0 })
             CalCameraPosWithUI(bounds.Size, bounds.Center);
     }

@@ -28,7 +28,7 @@ public sealed class UIMagicUseTipsLogic : UIMagicUseTips
     {
         Node.Position = piece.Node.LocalPosition + new Vector2(0, UILootTips.HeightOver(piece.dataType));
         // Measured before it shrinks to spring up, and with room for the bob.
-        UIControl.Game.BringIntoView(Node);
+        UIControl.Game.BringIntoView(Node, BobHeight);
         moveTween = Node.LocalMoveYTo(Node.LocalPosition.Y + BobHeight, BobSeconds).Eased(Ease.InOutSine).Yoyo();
         Node.Scale = Vector2.Zero;
         Node.ScaleTo(1, PopSeconds);
