@@ -20,30 +20,39 @@ public static class ViewFit
     public static Vector2 Shift(Rect item, Rect view, IReadOnlyList<Rect> covers, float clearance)
     {
         var inner = view.Grown(-clearance);
+        var grown = covers.Select(cover => cover.Grown(clearance)).ToList();
         var (xs, ys) = (
             Offsets(item.Min.X, item.Max.X, inner.Min.X, inner.Max.X),
             Offsets(item.Min.Y, item.Max.Y, inner.Min.Y, inner.Max.Y)
         );
-        foreach (var cover in covers)
+        foreach (var cover in grown)
         {
-            var grown = cover.Grown(clearance);
-            AddSides(xs, item.Min.X, item.Max.X, grown.Min.X, grown.Max.X);
-            AddSides(ys, item.Min.Y, item.Max.Y, grown.Min.Y, grown.Max.Y);
+            AddSides(xs, item.Min.X, item.Max.X, cover.Min.X, cover.Max.X);
+            AddSides(ys, item.Min.Y, item.Max.Y, cover.Min.Y, cover.Max.Y);
         }
 
-        var (best, bestHidden, bestDistance) = (Vector2.Zero, float.MaxValue, float.MaxValue);
+        // The nearest place that is wholly clear, which it takes little to rule out; most places are.
+        var (best, bestDistance) = (Vector2.Zero, float.MaxValue);
         foreach (var x in xs)
         {
             foreach (var y in ys)
             {
                 var shift = new Vector2(x, y);
                 var distance = shift.LengthSquared();
-                if (bestHidden == 0 && distance >= bestDistance)
-                    continue;
+                if (distance < bestDistance && IsClear(Moved(item, shift), inner, grown))
+                    (best, bestDistance) = (shift, distance);
+            }
+        }
+        if (bestDistance < float.MaxValue)
+            return best;
 
-                var hidden = Hidden(Moved(item, shift), inner, covers, clearance);
-                if (hidden <= Negligible)
-                    hidden = 0;
+        var bestHidden = float.MaxValue;
+        foreach (var x in xs)
+        {
+            foreach (var y in ys)
+            {
+                var shift = new Vector2(x, y);
+                var (hidden, distance) = (Hidden(Moved(item, shift), inner, grown), shift.LengthSquared());
                 if (hidden < bestHidden || (hidden == bestHidden && distance < bestDistance))
                     (best, bestHidden, bestDistance) = (shift, hidden, distance);
             }
@@ -63,12 +72,24 @@ public static class ViewFit
         offsets.Add(coverMin - max);
     }
 
+    private static bool IsClear(Rect rect, Rect inner, List<Rect> covers)
+    {
+        if (Area(rect) - Area(Overlap(rect, inner)) > Negligible)
+            return false;
+        foreach (var cover in covers)
+        {
+            if (Area(Overlap(rect, cover)) > Negligible)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>How much of the rectangle lies outside the view or under a cover, each kept at the clearance.</summary>
-    private static float Hidden(Rect rect, Rect inner, IReadOnlyList<Rect> covers, float clearance)
+    private static float Hidden(Rect rect, Rect inner, List<Rect> covers)
     {
         var hidden = Area(rect) - Area(Overlap(rect, inner));
         foreach (var cover in covers)
-            hidden += Area(Overlap(rect, cover.Grown(clearance)));
+            hidden += Area(Overlap(rect, cover));
         return hidden;
     }
 
