@@ -43,6 +43,18 @@ public sealed class ClipTests : EngineTest
     }
 
     [Fact]
+    public void A_node_can_be_measured_at_rest_in_the_middle_of_a_clip_and_goes_on_from_where_it_was()
+    {
+        animator.Play("in");
+        Pass(0.25f);
+
+        Assert.Equal(2, animator.AtRest(() => arm.Scale.X));
+        Assert.Equal(1, arm.Scale.X, 0.01f);
+        Pass(0.25f);
+        Assert.Equal(("idle", 2f), (animator.CurrentState, arm.Scale.X));
+    }
+
+    [Fact]
     public void What_others_set_under_a_clip_is_where_the_node_comes_to_rest()
     {
         animator.Play("idle");
