@@ -70,6 +70,23 @@ public class LoadingFailureTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public void A_failure_as_the_island_is_built_again_on_the_way_back_from_the_castle_is_told_over_the_loading_page()
+    {
+        using var game = Playthrough.ReadyToDecorate().WithDecorationWindow(2).EnterCastle();
+        var isFaulty = true;
+        LoadingFailure.Stepping += reached => FailAt("LoadUserData", reached, isFaulty);
+
+        game.Click("UICastleDecorate/CloseBtn").WaitUntil(() => LoadingFailure.HasFailed).Wait(5);
+        Assert.True(game.IsShowing("UIMainLoading"));
+        Assert.Equal(English, game.TextOf("LoadingFailed"));
+        Assert.True(game.CanClick("RetryBtn"));
+
+        isFaulty = false;
+        game.Click("RetryBtn").WaitUntilPlayable();
+        Assert.True(UIControl.Board.IsLive);
+    }
+
     [Theory]
     [InlineData("English", "en", "cut short")]
     [InlineData("English", "en", "deleted")]
