@@ -12,7 +12,7 @@ public class LoadingFailureTests
     private const string German =
         "Bramblewood konnte nicht fertig geladen werden. Deine Insel ist sicher, genau so, wie du sie verlassen hast.";
 
-    /// <summary>Every step of building the island, from the scene to the map's checks as the board starts.</summary>
+    /// <summary>Every step of building the island, from its scene to the checks and first panels as the board starts.</summary>
     public static TheoryData<string, string> BuildSteps =>
         new()
         {
@@ -34,6 +34,7 @@ public class LoadingFailureTests
             { "ChangeMineAndCastlePosition", "German" },
             { "CheckNpcPieces", "English" },
             { "CheckIslandUnlockFogContidtion", "German" },
+            { "UIFrameLogic", "English" },
         };
 
     [Theory]

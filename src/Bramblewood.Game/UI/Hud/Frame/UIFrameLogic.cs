@@ -77,7 +77,8 @@ public sealed partial class UIFrameLogic : UIFrame
 
     private void ListenToProgress()
     {
-        Listen(EventDefine.GAME_START, OnGameStart);
+        // The start of play opens the first panels, the tutorial's among them, and finishes the island's build.
+        Listen(EventDefine.GAME_START, () => LoadingFailure.Survives(nameof(UIFrameLogic), OnGameStart));
         Listen<List<string>>(EventDefine.UPDATE_TASK, Tasks.UpdateTaskList);
         Listen<string>(EventDefine.UPDATE_TASK_STATE, Tasks.UpdateTaskState);
         Listen<string, Vector2>(EventDefine.NEW_TASK_ANIMATE, Tasks.NewTaskAnimate);
