@@ -143,6 +143,24 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_free_chest_tip_closed_by_a_button_of_the_hud_does_not_hold_the_game_up()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, targetValue: 1);
+        Messenger.Broadcast(EventDefine.QUEST_NEW, QuestLook.FreeChestQuest);
+        UIManager.Instance.OpenUI(ModuleEnum.UITaskNewLogic, new List<string> { QuestLook.FreeChestQuest });
+        game.Settle().Click("ContinueBtn").Wait(3);
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIGuideTaskTipLogic));
+
+        // As the daily tasks' button and the castle's guide do.
+        UIManager.Instance.CloseUI(ModuleEnum.UIGuideTaskTipLogic);
+        game.Settle();
+
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UITaskNewLogic));
+        Assert.True(Sight.IsBoardInReach(), Sight.Blockage());
+    }
+
+    [Fact]
     public void The_fog_quest_points_at_the_fog_that_can_be_cleared_next()
     {
         const int FifthFogStep = 26;

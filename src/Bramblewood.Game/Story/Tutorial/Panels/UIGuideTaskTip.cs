@@ -114,9 +114,17 @@ public sealed class UIGuideTaskTipLogic : UIGuideTaskTip
         }
     }
 
-    private void Finish()
+    /// <summary>
+    /// However the tip goes, at its last step or closed by a HUD button that leads elsewhere, whoever waits on it hears so once:
+    /// the new-quest panel stays open, unseen, until then, and would otherwise hold every queued panel back for good.
+    /// </summary>
+    public override void OnClose()
     {
-        OnClose();
-        cb?.Invoke();
+        var then = cb;
+        cb = null;
+        base.OnClose();
+        then?.Invoke();
     }
+
+    private void Finish() => OnClose();
 }
