@@ -57,7 +57,8 @@ public sealed class AudioChannel
     }
 }
 
-internal sealed class AudioSystem() : FrameSystem(FramePhase.Motion)
+/// <summary>Lets go of each playing once the device too is done with it, and of all of them when the run ends.</summary>
+internal sealed class AudioSystem() : FrameSystem(FramePhase.Motion), IDisposable
 {
     private readonly List<Playback> playbacks = [];
 
@@ -81,8 +82,21 @@ internal sealed class AudioSystem() : FrameSystem(FramePhase.Motion)
         {
             playbacks[i].Advance(Time.UnscaledDelta);
             if (playbacks[i].IsSpent)
-                Mixer.Remove(playbacks[i]);
+                End(playbacks[i]);
         }
         playbacks.RemoveAll(static playback => playback.IsSpent);
+    }
+
+    public void Dispose()
+    {
+        foreach (var playback in playbacks)
+            End(playback);
+        playbacks.Clear();
+    }
+
+    private void End(Playback playback)
+    {
+        Mixer.Remove(playback);
+        playback.Dispose();
     }
 }

@@ -4,7 +4,7 @@ namespace Bramblewood.Engine;
 /// One playing of a sound. It keeps two clocks: the game's decides when it has ended, so that callbacks come with or without a
 /// device, and the device's decides which sample is next.
 /// </summary>
-internal sealed class Playback(Sound sound, bool loops, float volume, Action? onEnd)
+internal sealed class Playback(Sound sound, bool loops, float volume, Action? onEnd) : IDisposable
 {
     // Changes of volume are spread over a few milliseconds, since a step would click.
     private const float GainStep = 1 / (0.02f * Mixer.SampleRate);
@@ -12,6 +12,8 @@ internal sealed class Playback(Sound sound, bool loops, float volume, Action? on
     // The device runs a little behind the game, so a sound stays in the mixer for a while after its end.
     private const float DeviceLag = 0.5f;
 
+    // Opened on the game's thread, so that a long sound's file is opened and its first samples read here.
+    private readonly SoundReader reader = sound.Open(loops);
     private volatile float volume = volume;
     private volatile bool isPaused;
     private volatile bool isStopped;
@@ -43,6 +45,11 @@ internal sealed class Playback(Sound sound, bool loops, float volume, Action? on
 
     public void Advance(float seconds)
     {
+        if (reader.TakeFailure() is { } failure)
+        {
+            Faults.Report(failure);
+            Stop();
+        }
         if (!HasEnded && (loops || isPaused))
             return;
 
@@ -59,15 +66,19 @@ internal sealed class Playback(Sound sound, bool loops, float volume, Action? on
         var isHeld = isPaused || isStopped;
         var wantedGain = isHeld ? 0 : volume;
         var step = (double)sound.SampleRate / Mixer.SampleRate;
-        for (var i = 0; i + 1 < samples.Length && cursor < sound.FrameCount && !(isHeld && gain == 0); i += Mixer.Channels)
+        for (
+            var i = 0;
+            i + 1 < samples.Length && !(isHeld && gain == 0) && reader.TryFrameAt(cursor, out var frame);
+            i += Mixer.Channels
+        )
         {
             gain += Math.Clamp(wantedGain - gain, -GainStep, GainStep);
-            var frame = sound.FrameAt(cursor) * gain;
-            samples[i] += frame.X;
-            samples[i + 1] += frame.Y;
+            samples[i] += frame.X * gain;
+            samples[i + 1] += frame.Y * gain;
             cursor += step;
-            if (loops && cursor >= sound.FrameCount)
-                cursor -= sound.FrameCount;
         }
+        reader.Release(cursor);
     }
+
+    public void Dispose() => reader.Dispose();
 }

@@ -70,9 +70,7 @@ public sealed partial class SoundCheck : ICheck
     /// </summary>
     public static string? LevelFaultOf(Sound sound, bool loops)
     {
-        var stereo = new float[2 * sound.FrameCount];
-        for (var frame = 0; frame < sound.FrameCount; frame++)
-            (stereo[2 * frame], stereo[2 * frame + 1]) = (sound[frame].X, sound[frame].Y);
+        var stereo = sound.ReadStereo();
         var (loudness, softest, loudest) = loops
             ? (Loudness.Overall(stereo, sound.SampleRate), Heard.Background - Leeway, Heard.Background + Leeway)
             : (Loudness.Loudest(stereo, sound.SampleRate), Heard.Touch - Leeway, Heard.Celebration + Leeway);
@@ -84,14 +82,15 @@ public sealed partial class SoundCheck : ICheck
     /// <summary>What is wrong with a sound, as the end of a sentence; null when nothing is.</summary>
     public static string? FaultOf(Sound sound, bool loops)
     {
-        var peak = Enumerable.Range(0, sound.FrameCount).Select(frame => Louder(sound[frame])).DefaultIfEmpty().Max();
+        var stereo = sound.ReadStereo();
+        Vector2 At(int frame) => new(stereo[2 * frame], stereo[2 * frame + 1]);
+        var peak = Enumerable.Range(0, sound.FrameCount).Select(frame => Louder(At(frame))).DefaultIfEmpty().Max();
         var last = sound.FrameCount - 1;
         return peak < LeastPeak || last < 2 * SeamFrames ? "is silent"
             : peak > MostPeak ? "clips"
-            : loops
-                ? (Louder(sound[last] - sound[0]) > MostAtAnEnd + LargestStepNearSeam(sound) ? "clicks at its loop point" : null)
-            : Louder(sound[0]) > MostAtAnEnd ? "clicks at its start"
-            : Louder(sound[last]) > MostAtAnEnd ? "clicks at its end"
+            : loops ? (Louder(At(last) - At(0)) > MostAtAnEnd + LargestStepNearSeam(At, last) ? "clicks at its loop point" : null)
+            : Louder(At(0)) > MostAtAnEnd ? "clicks at its start"
+            : Louder(At(last)) > MostAtAnEnd ? "clicks at its end"
             : null;
     }
 
@@ -100,11 +99,11 @@ public sealed partial class SoundCheck : ICheck
 
     private static float Louder(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
 
-    private static float LargestStepNearSeam(Sound sound) =>
+    private static float LargestStepNearSeam(Func<int, Vector2> at, int last) =>
         Enumerable
             .Range(1, SeamFrames)
-            .Concat(Enumerable.Range(sound.FrameCount - SeamFrames, SeamFrames))
-            .Max(frame => Louder(sound[frame] - sound[frame - 1]));
+            .Concat(Enumerable.Range(last + 1 - SeamFrames, SeamFrames))
+            .Max(frame => Louder(at(frame) - at(frame - 1)));
 
     [GeneratedRegex("""Play(?:Sound|Music|3DSound)\(\s*"([^"]+)"[,)]""")]
     private static partial Regex PlayCall();

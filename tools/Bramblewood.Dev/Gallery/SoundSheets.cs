@@ -62,7 +62,7 @@ public sealed class SoundSheets : IGallerySheets
         canvas.Clear(SKColors.Black);
         foreach (var (row, sound) in sounds.Index())
         {
-            var stereo = Interleaved(sound, 0, sound.FrameCount);
+            var stereo = sound.ReadStereo();
             var loudness = SoundCheck.IsLoop(sound.Name)
                 ? $"{Loudness.Overall(stereo, sound.SampleRate):0.0} LUFS overall"
                 : $"{Loudness.Loudest(stereo, sound.SampleRate):0.0} LUFS at its loudest";
@@ -80,8 +80,9 @@ public sealed class SoundSheets : IGallerySheets
 
     private static void WriteSeam(string path, Sound loop)
     {
-        var frames = (int)(SeamSeconds * loop.SampleRate);
-        float[] joined = [.. Interleaved(loop, loop.FrameCount - frames, loop.FrameCount), .. Interleaved(loop, 0, frames)];
+        var samples = 2 * (int)(SeamSeconds * loop.SampleRate);
+        var stereo = loop.ReadStereo();
+        float[] joined = [.. stereo[^samples..], .. stereo[..samples]];
         using var sheet = new SKBitmap(Width, RowHeight);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(SKColors.Black);
@@ -89,14 +90,6 @@ public sealed class SoundSheets : IGallerySheets
         using var seam = new SKPaint { Color = SKColors.Red, StrokeWidth = 2 };
         canvas.DrawLine(Margin + (Width - Margin) / 2f, CaptionHeight, Margin + (Width - Margin) / 2f, RowHeight, seam);
         sheet.SavePng(path);
-    }
-
-    private static float[] Interleaved(Sound sound, int from, int to)
-    {
-        var stereo = new float[2 * (to - from)];
-        for (var frame = from; frame < to; frame++)
-            (stereo[2 * (frame - from)], stereo[2 * (frame - from) + 1]) = (sound[frame].X, sound[frame].Y);
-        return stereo;
     }
 
     private static void Draw(SKCanvas canvas, int top, string caption, float[] stereo, Sound sound)
