@@ -35,7 +35,9 @@ internal sealed record Markup(
             Children = [.. Children.Select(child => child.Filled(values))],
         };
 
-    public FaultException Fault(string problem) => new($"{Origin}: {problem}.");
+    public FaultException Fault(string problem) => Fault(Origin, problem);
+
+    public static FaultException Fault(string origin, string problem) => new($"{origin}: {problem}.");
 
     private static Markup From(XElement element, string file) =>
         new(

@@ -5,7 +5,10 @@ internal sealed class NodePlan
 {
     private const string ControlPrefix = "m_";
 
-    private readonly Markup markup;
+    // All that a plan keeps of its markup, which is let go of once read: where it was written, for faults while building, and
+    // whether it names the type of its image.
+    private readonly string origin;
+    private readonly bool namesImageType;
     private readonly List<Type> componentTypes = [];
     private readonly List<Action<Node>> nodeSettings = [];
     private readonly List<Setting> settings = [];
@@ -16,12 +19,12 @@ internal sealed class NodePlan
 
     public NodePlan(Markup markup)
     {
-        this.markup = markup;
+        (origin, namesImageType) = (markup.Origin, markup["type"] is not null);
         var binding = MarkupValues.Words(markup["bind"] ?? "").FirstOrDefault("");
         Name =
             markup["name"]
             ?? (binding.StartsWith(ControlPrefix, StringComparison.Ordinal) ? binding[ControlPrefix.Length..] : "");
-        Guarded($"<{markup.Tag}>", ReadComponentTypes);
+        Guarded($"<{markup.Tag}>", () => ReadComponentTypes(markup));
         foreach (var (name, value) in markup.Without("name", "with").Attributes)
             Guarded($"{name}=\"{value}\"", () => Read(name, value));
         children = [.. markup.Children.Select(child => new NodePlan(child))];
@@ -70,7 +73,7 @@ internal sealed class NodePlan
         if (
             node.Find<Image>() is { Type: ImageType.Simple, Sprite: { } sprite } image
             && sprite.Border != default
-            && markup["type"] is null
+            && !namesImageType
         )
             image.Type = ImageType.Sliced;
         placement.Apply(node, isRoot: node.Parent is null);
@@ -84,7 +87,7 @@ internal sealed class NodePlan
             Guarded(setting.Text, () => setting.Member.Set(node.Components[setting.Component], setting.Read(node)));
     }
 
-    private void ReadComponentTypes()
+    private void ReadComponentTypes(Markup markup)
     {
         var named = markup.Attributes.SelectMany(attribute =>
             attribute.Name == "with" ? MarkupValues.Words(attribute.Value)
@@ -135,7 +138,7 @@ internal sealed class NodePlan
         }
         catch (Exception exception) when (exception.GetBaseException() is FormatException or OverflowException or FaultException)
         {
-            throw markup.Fault($"{subject}: {exception.GetBaseException().Message.TrimEnd('.')}");
+            throw Markup.Fault(origin, $"{subject}: {exception.GetBaseException().Message.TrimEnd('.')}");
         }
     }
 
