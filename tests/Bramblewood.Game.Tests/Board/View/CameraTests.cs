@@ -23,6 +23,26 @@ public class CameraTests
     }
 
     [Fact]
+    public void An_offer_to_clear_fog_that_was_open_already_leaves_the_saved_view_where_it_was_after_a_restart()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var price = MapManager.Instance.areas["Fog 2_1"].unlockMana;
+        game.Give(Define.Currency.MANA, price - game.Player.mana).Settle();
+        Assert.NotEmpty(game.Showing("UIClearFog"));
+
+        game.LookAt(Meadow).Settle();
+        var (meadow, camera) = (game.PointOn(Meadow), game.Board.gameCamera.Node.Position);
+        game.Restart().Settle();
+
+        Assert.NotEmpty(game.Showing("UIClearFog"));
+        Assert.True(
+            Vector2.Distance(meadow, game.PointOn(Meadow)) < Pixel,
+            $"The view moved to {game.Board.gameCamera.Node.Position}."
+        );
+        Assert.Equal(camera, DataUser.Instance.GetGameCameraPos());
+    }
+
+    [Fact]
     public void The_wheel_zooms_about_the_pointer_and_springs_back_from_its_limits()
     {
         using var game = Playthrough.AfterTutorial().LookAt(Meadow);

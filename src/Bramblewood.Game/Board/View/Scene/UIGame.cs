@@ -52,6 +52,17 @@ public sealed class UIGame : Component
         EffectPool.Instance.PlayEffect(EffectPool.STAR_FALL, pos, isPool: true, duration: MarkerSeconds);
     }
 
+    /// <summary>
+    /// Puts the camera where the player left it. A glide or fit that the island's build began, toward an offer that was open
+    /// already, is called off with it: the player did not ask for it.
+    /// </summary>
+    public void ShowSavedView()
+    {
+        glide?.Stop();
+        fit?.Kill();
+        BoardCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
+    }
+
     public void PieceJump(UIPiece piece, UIGrass start, UIGrass end, bool cameraFollow = false)
     {
         piece.SetPosition(start.Node.Position);

@@ -28,7 +28,11 @@ public sealed partial class UIFrameLogic
         ShowAddWorkerBtn();
         HideOrStorageNormalBtn(DataStorage.Instance.GetWaitingResumeStorage() || DataStorage.Instance.GetWaitingUploadStorage());
         RepairWorkerCount();
-        UIControl.Current.gameCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
+        // The tutorial places the view itself, also where an offer's glide takes it.
+        if (DataGuide.Instance.IsGuideFinish())
+            UIControl.Game.ShowSavedView();
+        else
+            UIControl.Current.gameCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
 
         if (!LoadTutorial())
             AnnounceTutorialOver();
