@@ -32,6 +32,13 @@ public sealed class Painter
     /// <summary>Whether the frame is live rather than a screenshot, and may leave out what fades in until its pictures are decoded.</summary>
     internal bool IsLive { get; set; }
 
+    /// <summary>
+    /// Whether the device holds the pictures of the graphic being drawn at the detail that they are drawn at, as it does in the world,
+    /// where zooming shrinks them all alike; else it holds them whole with their smaller copies, as on screen, where the CPU's
+    /// screenshot must look the same for every picture drawn at any size.
+    /// </summary>
+    internal bool HoldsByDetail { get; set; }
+
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
 
@@ -45,7 +52,10 @@ public sealed class Painter
         }
     }
 
-    /// <summary>A sprite's picture, as this frame draws it.</summary>
+    /// <summary>
+    /// A sprite's picture, as this frame draws it. On a graphics device it may stand in smaller for a moment, while the whole one is
+    /// made: read its own size rather than the sprite's.
+    /// </summary>
     public SKImage ImageOf(Sprite sprite) => sprite.Texture.ImageOn(Device);
 
     /// <summary>
@@ -58,8 +68,13 @@ public sealed class Painter
     public Rect ApproachArea => Renderer.Approach(VisibleArea);
 
     /// <summary>Stretches a sprite over an area. A material given here replaces the graphic's.</summary>
-    public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>
-        Canvas.DrawImage(ImageOf(sprite), area.ToSkia(), Smooth, ImagePaint(tint, material));
+    public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
+    {
+        var texture = sprite.Texture;
+        var image = HoldsByDetail ? texture.ImageOn(Device, DrawnScale(sprite, area)) : texture.WholeOn(Device);
+        var sampling = image.IsTextureBacked && !texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
+        Canvas.DrawImage(image, area.ToSkia(), sampling, ImagePaint(tint, material));
+    }
 
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 placement, Color tint, Material? material = null)
@@ -78,7 +93,8 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
-        var (image, paint) = (ImageOf(sprite), ImagePaint(tint, null));
+        var (image, paint) = (sprite.Texture.WholeOn(Device), ImagePaint(tint, null));
+        var sampling = image.IsTextureBacked && !sprite.Texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
         {
@@ -93,16 +109,18 @@ public sealed class Painter
             var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
-            Canvas.DrawImage(image, from, to, isUneven ? WithoutMipmaps : Smooth, paint);
+            Canvas.DrawImage(image, from, to, isUneven ? WithoutMipmaps : sampling, paint);
         }
     }
 
     public void DrawTiled(Sprite sprite, Rect area, Color tint, float tileScale = 1, Vector2 offset = default)
     {
         var origin = area.Min + offset;
-        var unitsPerPixel = tileScale / sprite.PixelsPerUnit;
+        var image = ImageOf(sprite);
+        var unitsPerPixel = tileScale / sprite.PixelsPerUnit * sprite.Width / image.Width;
         var paint = ImagePaint(tint, null);
-        paint.Shader = paints.Tiles(sprite.Texture, ImageOf(sprite), Smooth);
+        var sampling = image.IsTextureBacked && !sprite.Texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
+        paint.Shader = paints.Tiles(sprite.Texture, image, sampling);
         Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
         Canvas.DrawRect(new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia(), paint);
         Canvas.SetMatrix(toPixels.ToSkia());
@@ -147,6 +165,16 @@ public sealed class Painter
     {
         (this.toPixels, Alpha, this.material) = (toPixels, alpha, material);
         Canvas.SetMatrix(toPixels.ToSkia());
+    }
+
+    /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the larger of its two ways.</summary>
+    private float DrawnScale(Sprite sprite, Rect area)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var across = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
+        var down = MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY);
+        var size = area.Size;
+        return MathF.Min(MathF.Abs(size.X) * across / sprite.Width, MathF.Abs(size.Y) * down / sprite.Height);
     }
 
     /// <summary>Units a border pixel. Borders shrink where the area is too small for them, keeping round ends round.</summary>

@@ -8,12 +8,20 @@ namespace Bramblewood.Engine;
 /// asks for it, or else when it is first drawn, which then waits for it. Whoever asks for <see cref="Image"/> gets the whole picture,
 /// never part of one. Decoded files are kept in a cache of bounded size (<see cref="TextureCache"/>); one that falls out of it is
 /// decoded again when it is next wanted. Where live frames are drawn on a graphics device, a file's picture moves there when it is
-/// first drawn, and the decoded pixels go: the device's copy is the only one.
+/// first drawn, and the decoded pixels go: the device's copy is the only one. The device holds only as much detail as the picture
+/// has lately been drawn at (<see cref="Detail"/>); a finer level is made on a worker when it is drawn larger, while the coarser one
+/// stands in, and a coarser one replaces it once it has been drawn small for a while. The device keeps no smaller copies of its own:
+/// a picture held at the detail that it is drawn at is never shrunk to less than half, which plain linear filtering draws well, and
+/// the device can then draw a run of sprites from one picture in one go.
 /// </summary>
 public sealed class Texture
 {
     [ThreadStatic]
     private static bool isAhead;
+
+    // How long a picture is drawn smaller than its level on the device before a coarser one replaces it: a few seconds of frames,
+    // so that zooming out and back in, or a panel closed and opened again, does not make it anew.
+    private const long FramesBeforeCoarser = 300;
 
     private static long decodesOnSight;
     private static long pixelsOnSight;
@@ -23,9 +31,18 @@ public sealed class Texture
     private readonly object gate = new();
     private Decoded? decoded;
     private SKImage? uploaded;
+    private int uploadedLevel;
+    private (SKImage Image, int Level)? prepared;
+    private int askedLevel = NoLevel;
+    private long lastDrawnAsUploaded;
+    private int finestDrawnSince = int.MaxValue;
     private State state;
     private ExceptionDispatchInfo? failedAhead;
     private bool isKept;
+    private bool isWhole;
+    private bool hasSmallerCopies;
+
+    private const int NoLevel = -1;
 
     private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image, string file = "")
     {
@@ -72,8 +89,14 @@ public sealed class Texture
     /// <summary>What the decoded pixels take.</summary>
     internal long Bytes => 4L * Width * Height;
 
-    /// <summary>What the picture takes on the device, with its smaller copies for drawing it shrunk.</summary>
-    internal long UploadedBytes => Bytes + Bytes / 3;
+    /// <summary>What the picture takes on the device, at the level that it holds there.</summary>
+    internal long UploadedBytes => OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
+
+    /// <summary>Whether the device holds the whole picture with its smaller copies, rather than one level of it alone.</summary>
+    internal bool HasSmallerCopies => uploaded is not null && hasSmallerCopies;
+
+    /// <summary>The level of detail that the device holds, where it holds the picture: 0 for the whole, 1 for half its size and so on.</summary>
+    internal int? LevelOnDevice => uploaded is null ? null : uploadedLevel;
 
     internal long LastUse { get; private set; }
 
@@ -118,6 +141,15 @@ public sealed class Texture
     /// </summary>
     internal void DecodeAhead()
     {
+        int level;
+        lock (gate)
+            level = askedLevel;
+        if (level != NoLevel)
+        {
+            PrepareAhead(level);
+            return;
+        }
+
         // The frame that wanted it may have decoded it already.
         if (IsReady)
             return;
@@ -141,12 +173,42 @@ public sealed class Texture
     /// The picture for a frame drawn on <paramref name="device"/>, or on the CPU where that is null. On a device, a file's picture is
     /// moved there at its first draw and its decoded pixels are let go of. Pixels made at run time stay where they are.
     /// </summary>
-    internal SKImage ImageOn(GRContext? device)
+    internal SKImage ImageOn(GRContext? device) => ImageOn(device, float.PositiveInfinity);
+
+    /// <summary>
+    /// The picture for a frame drawn on <paramref name="device"/>, where it is drawn at <paramref name="drawnScale"/> screen pixels a
+    /// stored pixel. On a device it may be a smaller copy of the picture, as detailed as that needs, so that it must be drawn
+    /// stretched over its area rather than by pixel.
+    /// </summary>
+    internal SKImage ImageOn(GRContext? device, float drawnScale)
     {
         if (device is null || load is null)
             return Image;
+        Interlocked.Exchange(ref failedAhead, null)?.Throw();
         Touch();
-        return uploaded ?? Upload(device);
+        if (uploaded is null)
+            return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height));
+        SwapInPrepared(device);
+        if (!isWhole)
+            FollowDetail(Detail.LevelFor(drawnScale, Width, Height));
+        return uploaded;
+    }
+
+    /// <summary>
+    /// The whole picture with its smaller copies, for a frame on <paramref name="device"/> that draws it in parts shrunk each its own
+    /// way, as a sliced frame is, or where a screenshot must show it alike at any size: it is drawn from those copies as the CPU would
+    /// draw it. It stays so on the device from then on. One that the device holds at a level is made whole on a worker, and stands in
+    /// until then: read <see cref="HasSmallerCopies"/> before drawing it.
+    /// </summary>
+    internal SKImage WholeOn(GRContext? device)
+    {
+        if (device is not null && load is not null && !isWhole)
+        {
+            isWhole = true;
+            if (uploaded is not null)
+                Ask(0);
+        }
+        return ImageOn(device, float.PositiveInfinity);
     }
 
     /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
@@ -156,6 +218,7 @@ public sealed class Texture
     {
         Decoded? dropped;
         SKImage? unloaded;
+        long unloadedBytes;
         lock (gate)
         {
             if (!IsReady || LastUse >= epoch || isKept)
@@ -163,14 +226,15 @@ public sealed class Texture
             dropped = state == State.Ready ? decoded : null;
             if (dropped is not null)
                 (decoded, state) = (null, State.Cold);
-            (unloaded, uploaded) = (uploaded, null);
+            unloadedBytes = (uploaded is null ? 0 : UploadedBytes) + DropPrepared();
+            (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
         }
 
         // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing them.
         unloaded?.Dispose();
         if (isDrawnHereAlone)
             dropped?.Dispose();
-        return (dropped is null ? 0 : Bytes) + (unloaded is null ? 0 : UploadedBytes);
+        return (dropped is null ? 0 : Bytes) + unloadedBytes;
     }
 
     /// <summary>Lets go of the device's picture before the device goes.</summary>
@@ -178,10 +242,14 @@ public sealed class Texture
     internal (long Bytes, bool IsEmpty) Unload()
     {
         SKImage? unloaded;
+        long unloadedBytes;
         lock (gate)
-            (unloaded, uploaded) = (uploaded, null);
+        {
+            unloadedBytes = (uploaded is null ? 0 : UploadedBytes) + DropPrepared();
+            (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
+        }
         unloaded?.Dispose();
-        return (unloaded is null ? 0 : UploadedBytes, !IsReady);
+        return (unloadedBytes, !IsReady);
     }
 
     private SKImage Load()
@@ -222,23 +290,145 @@ public sealed class Texture
         }
     }
 
-    private SKImage Upload(GRContext device)
+    private SKImage Upload(GRContext device, int level)
     {
         var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
-        if (pixels.ToTextureImage(device, mipmapped: true, budgeted: false) is not { } onDevice)
+        using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
+        if ((shrunk ?? pixels).ToTextureImage(device, mipmapped: isWhole, budgeted: false) is not { } onDevice)
             return pixels;
 
         Decoded? dropped;
         lock (gate)
         {
-            uploaded = onDevice;
+            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, level, isWhole);
             (dropped, decoded) = (decoded, null);
             if (state == State.Ready)
                 state = State.Cold;
         }
         dropped?.Dispose();
+        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
         return onDevice;
+    }
+
+    /// <summary>
+    /// Asks for a finer level as soon as the picture is drawn larger than the device's copy can show, and for a coarser one once it
+    /// has been drawn smaller than that copy for a while.
+    /// </summary>
+    private void FollowDetail(int wanted)
+    {
+        if (wanted <= uploadedLevel)
+        {
+            (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
+            if (wanted < uploadedLevel)
+                Ask(wanted);
+            return;
+        }
+        finestDrawnSince = Math.Min(finestDrawnSince, wanted);
+        if (LastUse - lastDrawnAsUploaded < FramesBeforeCoarser)
+            return;
+        Ask(finestDrawnSince);
+        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
+    }
+
+    private void Ask(int level)
+    {
+        lock (gate)
+        {
+            // A finer level on its way serves as well; a coarser one would leave the picture blurred.
+            if (askedLevel != NoLevel && askedLevel <= level)
+                return;
+            var isQueued = askedLevel != NoLevel;
+            askedLevel = level;
+            if (isQueued)
+                return;
+        }
+        TextureCache.Wish(this);
+    }
+
+    /// <summary>A worker's making of the level asked for, from the file, to be moved to the device by the next frame that draws it.</summary>
+    private void PrepareAhead(int level)
+    {
+        SKImage? made = null;
+        try
+        {
+            made = load!();
+            if (level > 0)
+            {
+                using var whole = made;
+                made = Detail.Shrink(whole, level);
+            }
+        }
+        catch (Exception failure)
+        {
+            failedAhead = ExceptionDispatchInfo.Capture(failure);
+        }
+
+        bool isFinerAsked;
+        long grownBy;
+        lock (gate)
+        {
+            // A frame may have asked for a finer level while this one was made; it goes on the worker's list again.
+            isFinerAsked = askedLevel != NoLevel && askedLevel < level;
+            if (!isFinerAsked)
+                askedLevel = NoLevel;
+            grownBy = -DropPrepared();
+
+            // One let go of meanwhile is made from the file again when next drawn.
+            if (made is not null && uploaded is not null)
+            {
+                (prepared, made) = ((made, level), null);
+                grownBy += PreparedBytes;
+            }
+        }
+        made?.Dispose();
+        cache?.Admit(this, grownBy);
+        if (isFinerAsked)
+            TextureCache.Wish(this);
+    }
+
+    private void SwapInPrepared(GRContext device)
+    {
+        (SKImage Image, int Level)? ready;
+        long before;
+        lock (gate)
+        {
+            before = UploadedBytes + PreparedBytes;
+            (ready, prepared) = (prepared, null);
+        }
+        if (ready is not { } next)
+            return;
+        using var pixels = next.Image;
+        if (pixels.ToTextureImage(device, mipmapped: isWhole, budgeted: false) is not { } onDevice)
+        {
+            cache?.Admit(this, UploadedBytes - before);
+            return;
+        }
+
+        var replaced = uploaded;
+        lock (gate)
+            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, next.Level, isWhole);
+        replaced?.Dispose();
+        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
+        cache?.Admit(this, UploadedBytes - before);
+    }
+
+    /// <summary>What the level made on a worker takes while it waits to move to the device.</summary>
+    private long PreparedBytes => prepared is { } ready ? 4L * ready.Image.Width * ready.Image.Height : 0;
+
+    /// <returns>The bytes let go of.</returns>
+    private long DropPrepared()
+    {
+        var bytes = PreparedBytes;
+        prepared?.Image.Dispose();
+        prepared = null;
+        return bytes;
+    }
+
+    private long OnDeviceBytes(int level)
+    {
+        var (width, height) = Detail.SizeAt(Width, Height, level);
+        return 4L * width * height;
     }
 
     private void Touch() => LastUse = cache?.Epoch ?? 0;

@@ -46,12 +46,15 @@ public sealed class UIRenderer3D : Graphic
         if (mesh is null || mainTexture is not { } picture)
             return;
 
-        using var shader = painter
-            .ImageOf(picture)
-            .ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        var image = painter.ImageOf(picture);
+        using var shader = image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
         using var paint = new SKPaint { Shader = shader, Color = Color.WithAlpha(Alpha * painter.Alpha).ToSkia() };
         var points = Array.ConvertAll(mesh.Vertices, vertex => new SKPoint(vertex.X, -vertex.Y));
-        var texels = Array.ConvertAll(mesh.Uv, uv => new SKPoint(uv.X * picture.Width, (1 - uv.Y) * picture.Height));
+        var texels = Array.ConvertAll(mesh.Uv, uv => new SKPoint(uv.X * image.Width, (1 - uv.Y) * image.Height));
         painter.Canvas.DrawVertices(SKVertexMode.Triangles, points, texels, colors: null, mesh.Triangles, paint);
     }
 }

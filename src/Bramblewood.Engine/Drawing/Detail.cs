@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>
+/// Levels of a picture's detail: level 0 is the whole picture, and each level after it half as wide and as high as the one before,
+/// as the device's own smaller copies are.
+/// </summary>
+internal static class Detail
+{
+    // The device keeps no smaller copies of its own, so a picture goes down to a pixel across, as the CPU's smaller copies do: one
+    // held larger than it is drawn would be shrunk by more than half and shimmer.
+    private const int FewestPixelsAcross = 1;
+
+    // The smaller copy that the CPU would draw from itself, taken pixel for pixel: a window shows a picture as a screenshot does.
+    private static readonly SKSamplingOptions AtLevel = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>
+    /// The coarsest level that still shows a picture drawn at <paramref name="drawnScale"/> screen pixels a stored pixel as sharply as
+    /// the whole one would: the largest drawn size rounded up to a power-of-two step of the stored size.
+    /// </summary>
+    public static int LevelFor(float drawnScale, int width, int height)
+    {
+        if (!(drawnScale < 1))
+            return 0;
+        var coarsest = Coarsest(width, height);
+        if (drawnScale <= 0)
+            return coarsest;
+        return Math.Min((int)Math.Floor(-Math.Log2(drawnScale)), coarsest);
+    }
+
+    /// <summary>A picture's size at a level.</summary>
+    public static (int Width, int Height) SizeAt(int width, int height, int level) =>
+        (Math.Max(1, width >> level), Math.Max(1, height >> level));
+
+    /// <summary>A new copy of <paramref name="image"/> at <paramref name="level"/> (at least 1).</summary>
+    public static SKImage Shrink(SKImage image, int level)
+    {
+        var (width, height) = SizeAt(image.Width, image.Height, level);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, image.ColorType, image.AlphaType));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var replacing = new SKPaint { BlendMode = SKBlendMode.Src })
+            canvas.DrawImage(image, new SKRect(0, 0, width, height), AtLevel, replacing);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static int Coarsest(int width, int height)
+    {
+        var level = 0;
+        while (Math.Min(width, height) >> (level + 1) >= FewestPixelsAcross)
+            level++;
+        return level;
+    }
+}
