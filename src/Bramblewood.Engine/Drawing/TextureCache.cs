@@ -35,8 +35,11 @@ public sealed class TextureCache(long boundBytes)
             }.Start();
     }
 
-    /// <summary>The package's textures: room for what a wide view of a crowded island shows, and the panel over it.</summary>
-    public static TextureCache Shared { get; } = new(192L << 20);
+    /// <summary>
+    /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel
+    /// over it.
+    /// </summary>
+    public static TextureCache Shared { get; } = new(160L << 20);
 
     /// <summary>
     /// The graphics device that live frames are drawn on, which holds the pictures drawn there in place of their decoded pixels; null
