@@ -73,14 +73,27 @@ public sealed partial class UICollectionLogic : UICollection
         var isHome = GameManager.Instance.IsOnMainLand;
         pages = isHome ? [.. HomePages()] : [.. EventIslandPages()];
         foreach (var page in pages)
-        {
             page.Tab.SetActive(true);
-            page.Warm(LoadSpriteSync);
-        }
+        var opening = isHome && IsBuiding ? pages.Single(page => page.Tab == m_BuildingToggle) : pages[0];
+        opening.Warm(LoadSpriteSync);
+        StartRoutine(WarmOneByOne([.. pages.Where(page => page != opening)]));
         Node.RebuildLayout();
         UpdateRedPoint();
         Listen(EventDefine.COLLECTION_REDPOINT, UpdateRedPoint);
-        (isHome && IsBuiding ? m_BuildingToggle : pages[0].Tab).IsOn = true;
+        opening.Tab.IsOn = true;
+    }
+
+    /// <summary>
+    /// The other tabs' pictures are asked for a frame apart each, once the book has opened: asked for together with the book's own,
+    /// they came all at once, over the cache's bound, in the frame that opens it.
+    /// </summary>
+    private IEnumerator<Wait> WarmOneByOne(List<Page> later)
+    {
+        foreach (var page in later)
+        {
+            yield return Wait.NextFrame;
+            page.Warm(LoadSpriteSync);
+        }
     }
 
     protected override void OnToggleChanged(string name, bool isOn)
