@@ -13,22 +13,20 @@ public enum MessageExType
     Force = 4,
 }
 
-public abstract class UIMessageBoxEx : UIPanel
+public abstract class UIMessageBoxEx : AnswerBox
 {
-    public Button m_Mask => Bound<Button>();
-    public Text m_Content => Bound<Text>();
     public Button m_CancleBtn => Bound<Button>();
     public Button m_OKBtn => Bound<Button>();
-    public Button m_CloseBtn => Bound<Button>();
 }
 
 /// <summary>An OK-or-cancel notice, above everything but the loading screen.</summary>
 public sealed class UIMessageBoxExLogic : UIMessageBoxEx
 {
-    private string content = "";
     private MessageExType messageType;
-    private Callback? ok;
-    private Callback? cancle;
+
+    protected override Button Accept => m_OKBtn;
+
+    protected override Button Decline => m_CancleBtn;
 
     public static UIMessageBoxExLogic Create(
         string content = "",
@@ -38,7 +36,8 @@ public sealed class UIMessageBoxExLogic : UIMessageBoxEx
     )
     {
         var box = CreateUI<UIMessageBoxExLogic>("UIMessageBoxEx", CoreUILayer.Notice);
-        (box.content, box.messageType, box.ok, box.cancle) = (content, messageType, ok, cancle);
+        box.messageType = messageType;
+        box.Ask(content, (messageType.HasFlag(MessageExType.Ok), ok), (messageType.HasFlag(MessageExType.Cancel), cancle));
         return box;
     }
 
@@ -50,16 +49,7 @@ public sealed class UIMessageBoxExLogic : UIMessageBoxEx
 
     protected override void OnCreate()
     {
-        m_OKBtn.SetActive(messageType.HasFlag(MessageExType.Ok));
-        m_CancleBtn.SetActive(messageType.HasFlag(MessageExType.Cancel));
+        base.OnCreate();
         m_CloseBtn.SetActive(messageType != MessageExType.Force);
-        if (content.Length > 0)
-            m_Content.Value = content;
-    }
-
-    protected override void OnClick(string name)
-    {
-        (name == "OKBtn" ? ok : cancle)?.Invoke();
-        OnClose();
     }
 }
