@@ -51,16 +51,14 @@ public class Castle : MergeObject
     internal override void CarryOver(MergeObject previous)
     {
         base.CarryOver(previous);
+        CarryOverGrowth(previous);
         var from = (Castle)previous;
         isBase = from.isBase;
         buildingIndexs = from.buildingIndexs;
         curUpgradePrice = from.curUpgradePrice;
         startUnearthTime = from.startUnearthTime;
         startBuildingTime = from.startBuildingTime;
-        level = from.level;
-        loots = from.loots;
         isRedWorker = from.isRedWorker;
-        castTime = from.castTime;
     }
 
     internal override void SaveTo(PieceSaveData saved)

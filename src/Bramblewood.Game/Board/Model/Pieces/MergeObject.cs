@@ -81,6 +81,13 @@ public class MergeObject : BaseObject
         createPieceSource = previous.createPieceSource;
     }
 
+    /// <summary>
+    /// Takes over what a piece that grows and works in place keeps of its own: its level, the loot it has still to drop, and when it
+    /// last cast it. The others take their level from their id and hold no loot of their own.
+    /// </summary>
+    private protected void CarryOverGrowth(MergeObject previous) =>
+        (level, loots, castTime) = (previous.level, previous.loots, previous.castTime);
+
     /// <summary>Writes the fields that only this kind has into its saved record.</summary>
     internal virtual void SaveTo(PieceSaveData saved) { }
 

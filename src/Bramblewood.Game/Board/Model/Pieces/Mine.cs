@@ -38,14 +38,12 @@ public class Mine : MergeObject
     internal override void CarryOver(MergeObject previous)
     {
         base.CarryOver(previous);
+        CarryOverGrowth(previous);
         var from = (Mine)previous;
-        level = from.level;
         curLoop = from.curLoop;
         curUnearthLoop = from.curUnearthLoop;
         startMineBuildingTime = from.startMineBuildingTime;
-        loots = from.loots;
         isRedWorker = from.isRedWorker;
-        castTime = from.castTime;
     }
 
     internal override void SaveTo(PieceSaveData saved)

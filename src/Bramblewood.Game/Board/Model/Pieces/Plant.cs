@@ -55,13 +55,11 @@ public class Plant : MergeObject
     internal override void CarryOver(MergeObject previous)
     {
         base.CarryOver(previous);
+        CarryOverGrowth(previous);
         var from = (Plant)previous;
-        level = from.level;
         curLimit = from.curLimit;
         startCollectTime = from.startCollectTime;
         lastActiveTime = from.lastActiveTime;
-        loots = from.loots;
-        castTime = from.castTime;
     }
 
     internal override void SaveTo(PieceSaveData saved)
