@@ -72,8 +72,7 @@ public sealed class Painter
     {
         var texture = sprite.Texture;
         var image = HoldsByDetail ? texture.ImageOn(Device, DrawnScale(sprite, area)) : texture.WholeOn(Device);
-        var sampling = image.IsTextureBacked && !texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
-        Canvas.DrawImage(image, area.ToSkia(), sampling, ImagePaint(tint, material));
+        Canvas.DrawImage(image, area.ToSkia(), SamplingOf(texture, image), ImagePaint(tint, material));
     }
 
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
@@ -94,7 +93,7 @@ public sealed class Painter
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
         var (image, paint) = (sprite.Texture.WholeOn(Device), ImagePaint(tint, null));
-        var sampling = image.IsTextureBacked && !sprite.Texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
+        var sampling = SamplingOf(sprite.Texture, image);
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
         {
@@ -119,8 +118,7 @@ public sealed class Painter
         var image = ImageOf(sprite);
         var unitsPerPixel = tileScale / sprite.PixelsPerUnit * sprite.Width / image.Width;
         var paint = ImagePaint(tint, null);
-        var sampling = image.IsTextureBacked && !sprite.Texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
-        paint.Shader = paints.Tiles(sprite.Texture, image, sampling);
+        paint.Shader = paints.Tiles(sprite.Texture, image, SamplingOf(sprite.Texture, image));
         Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
         Canvas.DrawRect(new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia(), paint);
         Canvas.SetMatrix(toPixels.ToSkia());
@@ -176,6 +174,13 @@ public sealed class Painter
         var size = area.Size;
         return MathF.Min(MathF.Abs(size.X) * across / sprite.Width, MathF.Abs(size.Y) * down / sprite.Height);
     }
+
+    /// <summary>
+    /// Mipmapped where the picture has smaller copies to draw from: on the CPU, or held whole on the device. One that the device
+    /// holds at a level of detail alone is never shrunk to less than half, and is drawn with plain linear filtering.
+    /// </summary>
+    private static SKSamplingOptions SamplingOf(Texture texture, SKImage image) =>
+        image.IsTextureBacked && !texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
 
     /// <summary>Units a border pixel. Borders shrink where the area is too small for them, keeping round ends round.</summary>
     private static Vector2 BorderScale(Sprite sprite, Vector2 size, float wanted)
