@@ -32,13 +32,6 @@ public sealed class Painter
     /// <summary>Whether the frame is live rather than a screenshot, and may leave out what fades in until its pictures are decoded.</summary>
     internal bool IsLive { get; set; }
 
-    /// <summary>
-    /// Whether the device holds the pictures of the graphic being drawn at the detail that they are drawn at, as it does in the world,
-    /// where zooming shrinks them all alike; else it holds them whole with their smaller copies, as on screen, where the CPU's
-    /// screenshot must look the same for every picture drawn at any size.
-    /// </summary>
-    internal bool HoldsByDetail { get; set; }
-
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
 
@@ -71,7 +64,7 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
     {
         var texture = sprite.Texture;
-        var image = HoldsByDetail ? texture.ImageOn(Device, DrawnScale(sprite, area)) : texture.WholeOn(Device);
+        var image = texture.ImageOn(Device, DrawnScale(sprite, area));
         Canvas.DrawImage(image, area.ToSkia(), SamplingOf(texture, image), ImagePaint(tint, material));
     }
 

@@ -117,7 +117,6 @@ public sealed class Renderer : IDisposable
             }
 
             SwitchTo(item.Mask);
-            painter.HoldsByDetail = item.Canvas is not { Mode: not CanvasMode.World };
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
             graphic.Draw(painter);
             graphic.HasAppeared = true;

@@ -10,18 +10,21 @@ namespace Bramblewood.Engine;
 /// decoded again when it is next wanted. Where live frames are drawn on a graphics device, a file's picture moves there when it is
 /// first drawn, and the decoded pixels go: the device's copy is the only one. The device holds only as much detail as the picture
 /// has lately been drawn at (<see cref="Detail"/>); a finer level is made on a worker when it is drawn larger, while the coarser one
-/// stands in, and a coarser one replaces it once it has been drawn small for a while. The device keeps no smaller copies of its own:
-/// a picture held at the detail that it is drawn at is never shrunk to less than half, which plain linear filtering draws well, and
-/// the device can then draw a run of sprites from one picture in one go.
+/// stands in, and a coarser one replaces it once it has been drawn small for a while. Unless it is drawn in slices or at two sizes
+/// at once, the device keeps no smaller copies of its own: a picture held at the detail that it is drawn at is never shrunk to less
+/// than half, which plain linear filtering draws well, and the device can then draw a run of sprites from one picture in one go.
 /// </summary>
 public sealed class Texture
 {
     [ThreadStatic]
     private static bool isAhead;
 
-    // How long a picture is drawn smaller than its level on the device before a coarser one replaces it: a few seconds of frames,
-    // so that zooming out and back in, or a panel closed and opened again, does not make it anew.
-    private const long FramesBeforeCoarser = 300;
+    /// <summary>
+    /// How many frames a picture is drawn smaller than its level on the device before a coarser one replaces it: a few seconds' worth,
+    /// so that zooming out and back in, or a panel closed and opened again, does not make it anew. Until then a window that has been
+    /// made smaller shows it a little sharper than a screenshot does.
+    /// </summary>
+    public const long FramesBeforeCoarser = 300;
 
     private static long decodesOnSight;
     private static long pixelsOnSight;
@@ -36,6 +39,10 @@ public sealed class Texture
     private int askedLevel = NoLevel;
     private long lastDrawnAsUploaded;
     private int finestDrawnSince = int.MaxValue;
+
+    // The frames in which the picture was last drawn at the level that the device holds, and smaller than that level shows well.
+    private long drawnAtLevelIn = -1;
+    private long drawnSmallerIn = -1;
     private State state;
     private ExceptionDispatchInfo? failedAhead;
     private bool isKept;
@@ -202,12 +209,8 @@ public sealed class Texture
     /// </summary>
     internal SKImage WholeOn(GRContext? device)
     {
-        if (device is not null && load is not null && !isWhole)
-        {
-            isWhole = true;
-            if (uploaded is not null)
-                Ask(0);
-        }
+        if (device is not null && load is not null)
+            MakeWhole();
         return ImageOn(device, float.PositiveInfinity);
     }
 
@@ -313,15 +316,24 @@ public sealed class Texture
 
     /// <summary>
     /// Asks for a finer level as soon as the picture is drawn larger than the device's copy can show, and for a coarser one once it
-    /// has been drawn smaller than that copy for a while.
+    /// has been drawn smaller than that copy for a while. One drawn in the same frame both at that level and smaller, such as a piece
+    /// on the island and its icon on screen, is made whole, so that each draw takes the smaller copy that it needs.
     /// </summary>
     private void FollowDetail(int wanted)
     {
         if (wanted <= uploadedLevel)
         {
-            (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-            if (wanted < uploadedLevel)
+            (lastDrawnAsUploaded, finestDrawnSince, drawnAtLevelIn) = (LastUse, int.MaxValue, LastUse);
+            if (drawnSmallerIn == LastUse)
+                MakeWhole();
+            else if (wanted < uploadedLevel)
                 Ask(wanted);
+            return;
+        }
+        drawnSmallerIn = LastUse;
+        if (drawnAtLevelIn == LastUse)
+        {
+            MakeWhole();
             return;
         }
         finestDrawnSince = Math.Min(finestDrawnSince, wanted);
@@ -329,6 +341,16 @@ public sealed class Texture
             return;
         Ask(finestDrawnSince);
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
+    }
+
+    /// <summary>Holds the picture whole with its smaller copies from now on; one that the device holds at a level is made whole on a worker.</summary>
+    private void MakeWhole()
+    {
+        if (isWhole)
+            return;
+        isWhole = true;
+        if (uploaded is not null)
+            Ask(0);
     }
 
     private void Ask(int level)

@@ -18,6 +18,9 @@ public sealed class SceneCommand : ICommand
     /// </summary>
     private const int SettlingFrames = 10;
 
+    /// <summary>Frames at one size before the window counts as shown: after a resize, the device holds pictures finer than a shot draws them for a while.</summary>
+    private const long WindowSettlingFrames = SettlingFrames + Texture.FramesBeforeCoarser;
+
     private const int WindowFrameMs = 30;
 
     public string Name => "scene";
@@ -82,7 +85,7 @@ public sealed class SceneCommand : ICommand
             window.Present();
             if (isStill)
                 stillFrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-            if (framesAtSize == SettlingFrames && size != shownSize)
+            if (framesAtSize == WindowSettlingFrames && size != shownSize)
             {
                 shownSize = size;
                 WriteTargets(folder, size, showcase.Targets(), window.FromScreen);
