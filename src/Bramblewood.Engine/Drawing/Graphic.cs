@@ -42,17 +42,27 @@ public abstract class Graphic : Component
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Grown(InputMargin).Contains(localPoint);
 
     /// <summary>
-    /// Whether the graphic has been drawn since it last came into view, was shown or was given a new picture. Until it has, a live frame
-    /// leaves it out while its pictures are decoded, as it does one that fades in: it comes a frame or two later rather than stall one.
+    /// The live frame that last drew the graphic. One that the frame before left out (it had yet to come into view, or was hidden, too
+    /// faint or seen by no camera) may have lost its pictures meanwhile, as may one given a new picture: until it is drawn again, a live
+    /// frame leaves it out while they are decoded, as it does one that fades in, so that it comes a frame or two later rather than
+    /// stall one.
     /// </summary>
-    internal bool HasAppeared { get; set; }
+    internal long DrawnInFrame { get; set; } = NotDrawn;
+
+    internal const long NotDrawn = long.MinValue;
+
+    /// <summary>
+    /// Whether <see cref="Draw"/> would draw nothing as the graphic is now, as an empty bar: the renderer leaves it out as it does one
+    /// too faint to see, so that it waits for its pictures like one that comes into view once it shows something.
+    /// </summary>
+    protected internal virtual bool IsBlank => false;
 
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
     /// <returns>Whether they are all decoded already.</returns>
     protected internal virtual bool Prefetch() => true;
 
     /// <summary>A graphic that is shown again waits for its pictures again, as they may have been let go of meanwhile.</summary>
-    protected override void OnEnable() => HasAppeared = false;
+    protected override void OnEnable() => DrawnInFrame = NotDrawn;
 
     /// <summary>Draws in the node's space. The painter applies <see cref="Material"/> and inherited opacity, but not <see cref="Color"/>.</summary>
     protected internal abstract void Draw(Painter painter);

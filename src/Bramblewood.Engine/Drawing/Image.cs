@@ -43,7 +43,7 @@ public class Image : Graphic
         set
         {
             if (value != field)
-                HasAppeared = false;
+                DrawnInFrame = NotDrawn;
             field = value;
         }
     }
@@ -86,15 +86,15 @@ public class Image : Graphic
 
     protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
 
+    protected internal override bool IsBlank =>
+        Color.A <= 0 || DrawnArea() is { Width: <= 0 } or { Height: <= 0 } || (Type == ImageType.Filled && FillAmount <= 0);
+
     protected internal override void Draw(Painter painter)
     {
         var area = DrawnArea();
-        if (Color.A <= 0 || area.Width <= 0 || area.Height <= 0)
-            return;
-
         if (Type != ImageType.Filled || FillAmount == 1)
             DrawWhole(painter, area);
-        else if (FillAmount > 0)
+        else
             DrawFilled(painter, area);
     }
 

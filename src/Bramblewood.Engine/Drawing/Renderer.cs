@@ -8,7 +8,8 @@ public sealed class Renderer : IDisposable
     private const float FaintestVisible = 0.5f / byte.MaxValue;
 
     // A live frame leaves out a graphic this faint whose pictures are still to be decoded: it is fading in, and shows a frame later.
-    // So it does one that has yet to appear, however opaque: that has just come into view, been shown or been given a new picture.
+    // So it does one that the frame before did not draw, however opaque: that has just come into view or been shown, was too faint
+    // or seen by no camera, or has been given a new picture.
     internal const float FadingIn = 0.5f;
 
     // What lies this far beyond the view, as a share of its size, is decoded ahead: it comes next as the view pans or zooms out.
@@ -24,6 +25,7 @@ public sealed class Renderer : IDisposable
     private Matrix3x2 worldToPixels;
     private Mask? openMask;
     private bool isLive;
+    private long liveFrame;
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
 
@@ -60,6 +62,8 @@ public sealed class Renderer : IDisposable
     private int DrawFrame(SKCanvas canvas, bool isLive)
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
+        if (isLive)
+            liveFrame++;
         painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var drawn = 0;
@@ -103,14 +107,13 @@ public sealed class Renderer : IDisposable
             var bounds = graphic.Bounds.Transformed(graphic.Node.LocalToWorld);
             if (!view.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
             {
-                graphic.HasAppeared = false;
                 if (approach.Overlaps(bounds))
                     graphic.Prefetch();
                 return false;
             }
             var alpha = graphic.InheritedAlpha;
-            var mayWait = alpha < FadingIn || !graphic.HasAppeared;
-            if (alpha < FaintestVisible || (isLive && mayWait && !graphic.Prefetch()))
+            var mayWait = alpha < FadingIn || graphic.DrawnInFrame < liveFrame - 1;
+            if (alpha < FaintestVisible || graphic.IsBlank || (isLive && mayWait && !graphic.Prefetch()))
             {
                 graphic.Prefetch();
                 return false;
@@ -119,7 +122,7 @@ public sealed class Renderer : IDisposable
             SwitchTo(item.Mask);
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
             graphic.Draw(painter);
-            graphic.HasAppeared = true;
+            graphic.DrawnInFrame = liveFrame;
             return true;
         }
         catch (Exception exception)

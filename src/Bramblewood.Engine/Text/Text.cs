@@ -172,7 +172,7 @@ public sealed class Text : Graphic
         if (EqualityComparer<T>.Default.Equals(setting, newValue))
             return;
 
-        (setting, shaped, layout, HasAppeared) = (newValue, null, null, false);
+        (setting, shaped, layout, DrawnInFrame) = (newValue, null, null, NotDrawn);
         Revision++;
         if (IsAttached && Node.Layout.FollowsContent)
             Node.InvalidateLayout();

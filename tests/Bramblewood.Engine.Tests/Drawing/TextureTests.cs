@@ -109,31 +109,36 @@ public class TextureTests : StageTest
     [InlineData("built")]
     [InlineData("shown again")]
     [InlineData("given a new picture")]
+    [InlineData("filled again")]
+    [InlineData("seen again")]
     public void A_live_frame_leaves_out_what_appears_at_full_opacity_until_its_picture_is_decoded(string how)
     {
         var cache = new TextureCache(0);
         var (first, second) = (File(Color.Red, cache), File(Color.Blue, cache));
         var image = new Node("Button") { Size = new(40) }.Add(
-            new Image { Sprite = new Sprite("first", first, 1, new Vector2(0.5f)) }
+            new Image { Sprite = new Sprite("first", first, 1, new Vector2(0.5f)), Type = ImageType.Filled }
         );
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
         if (how != "built")
         {
+            // Hidden, emptied, or too faint to see: the frames in between let go of the picture.
             AwaitDrawn(canvas);
-            image.Node.SetActive(false);
+            Action bringBack = how switch
+            {
+                "filled again" => Change(() => image.FillAmount = 0, () => image.FillAmount = 1),
+                "seen again" => Change(() => image.Node.Alpha = 0, () => image.Node.Alpha = 1),
+                _ => Change(() => image.Node.SetActive(false), () => image.Node.SetActive(true)),
+            };
             for (var frame = 0; frame < 4; frame++)
             {
                 Renderer.Draw(canvas);
                 cache.EndFrame();
             }
-            if (how == "shown again")
-                image.Node.SetActive(true);
-            else
-            {
-                image.Node.SetActive(true);
+            Assert.False(first.IsReady);
+            bringBack();
+            if (how == "given a new picture")
                 image.Sprite = new Sprite("second", second, 1, new Vector2(0.5f));
-            }
         }
 
         Assert.Equal(0, Renderer.Draw(canvas));
@@ -142,6 +147,12 @@ public class TextureTests : StageTest
             how == "given a new picture" ? SKColors.Blue : SKColors.Red,
             bitmap.GetPixel(Screen.Width / 2, Screen.Height / 2)
         );
+    }
+
+    private static Action Change(Action now, Action back)
+    {
+        now();
+        return back;
     }
 
     /// <summary>Draws live frames until the one graphic in view shows.</summary>

@@ -32,7 +32,7 @@ public sealed class Skeleton : Graphic
         set
         {
             if (value != field)
-                HasAppeared = false;
+                DrawnInFrame = NotDrawn;
             field = value;
             var count = value?.Bones.Count ?? 0;
             (poses, fadingPoses, placements) = (new Pose[count], new Pose[count], new (Matrix3x2, float)[count]);
