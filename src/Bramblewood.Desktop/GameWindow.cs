@@ -115,7 +115,11 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_StopTextInput(handle);
     }
 
-    public void Present(Action<SKCanvas> draw) => presenter.Present(Screen.Width, Screen.Height, draw);
+    public void Present(Action<SKCanvas> draw)
+    {
+        presenter.Present(Screen.Width, Screen.Height, draw);
+        NativeHeap.ReturnFreePagesNowAndThen();
+    }
 
     public void Dispose()
     {

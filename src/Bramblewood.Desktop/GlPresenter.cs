@@ -13,7 +13,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     // Room for what Skia keeps of its own: layers, letters, masks and pixels made at run time. The sprites' pictures are held by
     // the texture cache, which bounds them apart.
-    private const long ResourceCacheBytes = 32L << 20;
+    private const long ResourceCacheBytes = 16L << 20;
 
     // What Skia keeps and has not drawn for this long is let go of, whether or not its cache is full: the layers of a panel
     // closed a while ago.
@@ -64,7 +64,10 @@ internal sealed unsafe class GlPresenter : IPresenter
     public void Present(int width, int height, Action<SKCanvas> draw)
     {
         draw(SurfaceOfSize(width, height).Canvas);
-        gpu.Flush();
+
+        // At most one frame is in flight: a software driver would otherwise keep the records of several frames not yet drawn, each
+        // a copy of every draw's state, and a slow frame would pile them up.
+        gpu.Flush(submit: true, synchronous: true);
         gpu.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(window);
     }

@@ -1,14 +1,18 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Bramblewood.Desktop;
 
-/// <summary>How the C library's allocator treats the large blocks of pixels that Skia and the GL driver ask for.</summary>
+/// <summary>How the C library's allocator gives back to the system what Skia and the GL driver free.</summary>
 public static partial class NativeHeap
 {
     // The allocator's own setting for the size from which a block is mapped apart from the heap.
     private const int MmapThresholdOption = -3;
 
     private const int LargeBlockBytes = 128 << 10;
+
+    private static readonly TimeSpan TimeBetweenReturns = TimeSpan.FromSeconds(1);
+    private static long lastReturned;
 
     /// <summary>
     /// Gives every block of pixels its own mapping, which goes back to the system when it is freed. By default the allocator raises
@@ -20,6 +24,23 @@ public static partial class NativeHeap
         if (OperatingSystem.IsLinux())
             _ = SetOption(MmapThresholdOption, LargeBlockBytes);
     }
+
+    /// <summary>
+    /// Gives the system back the pages that the allocator holds free, at most once a second. A frame that opens a panel or clears fog
+    /// leaves many small blocks freed among others that stay (the driver's records of its draws, Skia's of its ops), and the
+    /// allocator keeps the pages that they lay in for ever: only the top of its heap goes back by itself.
+    /// </summary>
+    public static void ReturnFreePagesNowAndThen()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (!OperatingSystem.IsLinux() || Stopwatch.GetElapsedTime(lastReturned, now) < TimeBetweenReturns)
+            return;
+        lastReturned = now;
+        _ = Trim(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keptBytes);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
