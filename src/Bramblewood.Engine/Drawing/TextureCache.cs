@@ -39,7 +39,7 @@ public sealed class TextureCache(long boundBytes)
     /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel
     /// over it.
     /// </summary>
-    public static TextureCache Shared { get; } = new(96L << 20);
+    public static TextureCache Shared { get; } = new(80L << 20);
 
     /// <summary>
     /// The graphics device that live frames are drawn on, which holds the pictures drawn there in place of their decoded pixels; null
