@@ -158,7 +158,7 @@ public sealed class Painter
         Canvas.SetMatrix(toPixels.ToSkia());
     }
 
-    /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the larger of its two ways.</summary>
+    /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the smaller of its two ways.</summary>
     private float DrawnScale(Sprite sprite, Rect area)
     {
         var matrix = Canvas.TotalMatrix;

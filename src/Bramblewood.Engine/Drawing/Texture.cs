@@ -203,9 +203,9 @@ public sealed class Texture
 
     /// <summary>
     /// The whole picture with its smaller copies, for a frame on <paramref name="device"/> that draws it in parts shrunk each its own
-    /// way, as a sliced frame is, or where a screenshot must show it alike at any size: it is drawn from those copies as the CPU would
-    /// draw it. It stays so on the device from then on. One that the device holds at a level is made whole on a worker, and stands in
-    /// until then: read <see cref="HasSmallerCopies"/> before drawing it.
+    /// way, as a sliced frame is: each part is drawn from those copies as the CPU would draw it. It stays so on the device from then
+    /// on. One that the device holds at a level is made whole on a worker, and stands in until then: read
+    /// <see cref="HasSmallerCopies"/> before drawing it.
     /// </summary>
     internal SKImage WholeOn(GRContext? device)
     {
