@@ -1,7 +1,7 @@
 namespace Bramblewood;
 
 /// <summary>A family's castle: a base of two by two cells until four top buildings have been set into it.</summary>
-public class Castle : MergeObject
+public class Castle : FamilySite
 {
     /// <summary>Ends the id that asks the factory for a castle's bare base.</summary>
     public const string BaseSuffix = "Fake";
@@ -9,25 +9,19 @@ public class Castle : MergeObject
     public const int Slots = 4;
     public const int TopLevel = 5;
 
-    public Define.BuildingType objType;
-
     /// <summary>The slots of the base that hold a building.</summary>
     public List<int> buildingIndexs = [];
 
     /// <summary>Upgrade points gathered toward the next level.</summary>
     public int curUpgradePrice;
-    public int startUnearthTime;
     public int startBuildingTime;
-    public bool isRedWorker;
     public bool isBase;
 
     public Castle() { }
 
     public Castle(Define.BuildingType type, bool isBase)
+        : base(type, GetObid(type))
     {
-        size = BigSize;
-        obid = GetObid(type);
-        objType = type;
         this.isBase = isBase;
         level = 1;
     }
@@ -44,32 +38,26 @@ public class Castle : MergeObject
 
     public void AddBuilding(int index) => buildingIndexs.Add(index);
 
-    public override bool IsMergeableLevel(int level) => false;
-
     public override Define.PieceType GetDataType() => Define.PieceType.CASTLE;
 
     internal override void CarryOver(MergeObject previous)
     {
         base.CarryOver(previous);
-        CarryOverGrowth(previous);
         var from = (Castle)previous;
         isBase = from.isBase;
         buildingIndexs = from.buildingIndexs;
         curUpgradePrice = from.curUpgradePrice;
         startUnearthTime = from.startUnearthTime;
         startBuildingTime = from.startBuildingTime;
-        isRedWorker = from.isRedWorker;
     }
 
     internal override void SaveTo(PieceSaveData saved)
     {
+        base.SaveTo(saved);
         saved.isBase = isBase;
         saved.buildingIndexs = [.. buildingIndexs];
         saved.curUpgradePrice = curUpgradePrice;
-        saved.startUnearthTime = startUnearthTime;
         saved.startBuildingTime = startBuildingTime;
         saved.level = Math.Max(level, 1);
-        saved.loots = loots;
-        saved.isRedWorker = isRedWorker;
     }
 }

@@ -1,26 +1,20 @@
 namespace Bramblewood;
 
 /// <summary>A family's mine, two by two cells. At level 0 it has yet to be built.</summary>
-public class Mine : MergeObject
+public class Mine : FamilySite
 {
-    public Define.BuildingType objType;
-
     /// <summary>Loops completed at this level.</summary>
     public int curLoop;
 
     /// <summary>Steps dug in the current loop.</summary>
     public int curUnearthLoop;
     public int startMineBuildingTime;
-    public int startUnearthTime;
-    public bool isRedWorker;
 
     public Mine() { }
 
     public Mine(Define.BuildingType type, int level)
+        : base(type, GetObid(type))
     {
-        size = BigSize;
-        obid = GetObid(type);
-        objType = type;
         this.level = level;
         this.type = Define.PieceType.MINE;
     }
@@ -30,29 +24,23 @@ public class Mine : MergeObject
 
     public static string GetObid(Define.BuildingType type) => $"MN_{type}";
 
-    public override bool IsMergeableLevel(int level) => false;
-
     public override Define.PieceType GetDataType() => Define.PieceType.MINE;
 
     /// <remarks>Leaves <see cref="startUnearthTime"/> behind on purpose: that is what frees a digging worker after a restart.</remarks>
     internal override void CarryOver(MergeObject previous)
     {
         base.CarryOver(previous);
-        CarryOverGrowth(previous);
         var from = (Mine)previous;
         curLoop = from.curLoop;
         curUnearthLoop = from.curUnearthLoop;
         startMineBuildingTime = from.startMineBuildingTime;
-        isRedWorker = from.isRedWorker;
     }
 
     internal override void SaveTo(PieceSaveData saved)
     {
+        base.SaveTo(saved);
         saved.curLoop = curLoop;
         saved.curUnearthLoop = curUnearthLoop;
         saved.startMineBuildingTime = startMineBuildingTime;
-        saved.startUnearthTime = startUnearthTime;
-        saved.loots = loots;
-        saved.isRedWorker = isRedWorker;
     }
 }
