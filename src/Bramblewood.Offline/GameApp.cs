@@ -49,6 +49,9 @@ public static class GameApp
         return runtime;
     }
 
+    /// <summary>Where the stand-in servers of a game on this data folder keep what they serve.</summary>
+    public static string ServerFolder(string dataFolder) => StandInServers.FolderOf(dataFolder, GameSettings.Read(dataFolder));
+
     private static void ProvideNativeServices(Host host)
     {
         host.Provide<INetworkTime>(new NetworkTime(host.Service<GameSettings>()));

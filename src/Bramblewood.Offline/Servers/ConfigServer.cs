@@ -1,18 +1,11 @@
 namespace Bramblewood.Offline;
 
 /// <summary>
-/// Stands in for the configuration host. Event schedules are absolute dates, so it rolls them forward from the clock; an operator's
-/// own settings, by key, go in "remote-settings.json".
+/// Stands in for the configuration host. Event schedules are absolute dates, so <see cref="EventCalendar"/> rolls them forward
+/// from the clock; an operator's own settings, by key, go in "remote-settings.json" and win over the calendar's.
 /// </summary>
 internal sealed class ConfigServer(string folder, TimeProvider clock)
 {
-    private const int CastleCycleDays = 28;
-    private const int CastleOpenDays = 21;
-    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
-
-    /// <summary>A Monday, from which the cycles are counted.</summary>
-    private static readonly DateTime Epoch = new(2024, 1, 1);
-
     /// <returns>Null for a path that the host does not have.</returns>
     public string? Answer(string path)
     {
@@ -39,7 +32,7 @@ internal sealed class ConfigServer(string folder, TimeProvider clock)
         if (document != last.Value.Document)
         {
             (last.Value.Version, last.Value.Document) = (
-                Math.Max(last.Value.Version + 1, (int)(clock.GetUtcNow().UtcDateTime - Epoch).TotalMinutes),
+                Math.Max(last.Value.Version + 1, (int)(clock.GetUtcNow().UtcDateTime - EventCalendar.Epoch).TotalMinutes),
                 document
             );
             last.Save();
@@ -47,24 +40,12 @@ internal sealed class ConfigServer(string folder, TimeProvider clock)
         return last.Value;
     }
 
+    /// <summary>The operator's own settings, then the calendar's rows that they leave out.</summary>
     private Dictionary<string, string> Settings()
     {
         var settings = new JsonFile<Dictionary<string, string>>(Path.Combine(folder, "remote-settings.json")).Value;
-        var start = Epoch.AddDays(
-            Math.Floor((clock.GetLocalNow().DateTime - Epoch).TotalDays / CastleCycleDays) * CastleCycleDays
-        );
-        settings.TryAdd(
-            "fa_castle_deco_config",
-            Json.Write(
-                new
-                {
-                    on = 1,
-                    rushName = "CastleDeco",
-                    startTime = start.ToString(DateFormat),
-                    endTime = start.AddDays(CastleOpenDays).ToString(DateFormat),
-                }
-            )
-        );
+        foreach (var (key, value) in EventCalendar.Publish(clock.GetLocalNow().DateTime, EventCalendar.IsOff(folder)))
+            settings.TryAdd(key, value);
         return settings;
     }
 

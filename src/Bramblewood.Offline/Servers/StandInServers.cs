@@ -7,8 +7,11 @@ internal sealed class StandInServers(GameOptions options, GameSettings settings)
 {
     private const string Domain = ".corvane.example";
 
-    private string Folder =>
-        settings.ServerFolder.Length > 0 ? settings.ServerFolder : Path.Combine(options.DataFolder, "servers");
+    private string Folder => FolderOf(options.DataFolder, settings);
+
+    /// <summary>Where the stand-ins keep what they serve and remember.</summary>
+    public static string FolderOf(string dataFolder, GameSettings settings) =>
+        settings.ServerFolder.Length > 0 ? settings.ServerFolder : Path.Combine(dataFolder, "servers");
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

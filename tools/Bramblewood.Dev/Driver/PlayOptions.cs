@@ -19,6 +19,9 @@ public sealed record PlayOptions
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
 
+    /// <summary>Serves the calendar switched off from the first start: no event begins.</summary>
+    public bool EventsOff { get; init; }
+
     /// <inheritdoc cref="Offline.GameOptions.Network"/>
     public HttpMessageHandler? Network { get; init; }
 

@@ -27,6 +27,8 @@ public sealed partial class Playthrough : IDisposable
             File.Exists(ClockFile) ? DateTimeOffset.Parse(File.ReadAllText(ClockFile)) : options.Start,
             options.TimeZone
         );
+        if (options.EventsOff)
+            SwitchEvents(on: false);
         Runtime = StartRun(options.ScreenSize);
     }
 

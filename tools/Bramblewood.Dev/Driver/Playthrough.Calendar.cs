@@ -1,0 +1,33 @@
+using Bramblewood.Offline;
+
+namespace Bramblewood.Dev;
+
+public sealed partial class Playthrough
+{
+    /// <summary>How far into its window a jump to an event lands, so that its start has plainly passed.</summary>
+    public static readonly TimeSpan IntoWindow = TimeSpan.FromMinutes(1);
+
+    private string ServerFolder => GameApp.ServerFolder(DataFolder);
+
+    /// <summary>
+    /// Goes a minute into the next window of the event, or of the calendar row, of this name, as time away from the game. The game
+    /// hears of it as it comes back, from the schedule it already holds; one that holds only its current window starts again.
+    /// </summary>
+    public Playthrough SkipToEvent(string name)
+    {
+        var now = Clock.GetLocalNow().DateTime;
+        var window = EventCalendar.NextWindow(name, now);
+        Skip(window.Start + IntoWindow - now);
+        var row = EventCalendar.Rows.First(row => row.Key == name || row.Series.Any(series => series.Entries.Contains(name)));
+        return FirebaseManager.Instance.GetConfig(row.Key, "").Contains(window.StartText, StringComparison.Ordinal)
+            ? this
+            : Restart();
+    }
+
+    /// <summary>Switches every event of the calendar off, or on again; the game hears it at its next start.</summary>
+    public Playthrough SwitchEvents(bool on)
+    {
+        EventCalendar.SwitchOff(ServerFolder, !on);
+        return this;
+    }
+}
