@@ -1,32 +1,17 @@
 using Bramblewood.Dev;
-using static Bramblewood.Dev.Cell;
 
 namespace Bramblewood.Tests;
 
 /// <summary>Every bubble over the board opens where the player can use it, and a tap on its piece brings it back after a pan.</summary>
 public sealed class BubbleReachTests
 {
-    private const string FogArea = "Fog 2_1";
-
     /// <summary>Points a side at which a bubble is tried for the HUD over it.</summary>
     private const int Samples = 5;
-
-    private static readonly Cell Site = Meadow.Offset(2);
-
-    /// <summary>A piece with a bubble: how to make it, the cell to tap, the bubble, its button and what the button does.</summary>
-    private sealed record Case(
-        Func<Playthrough, Playthrough> Setup,
-        Func<Playthrough, Cell> Tapped,
-        string Bubble,
-        string? Button,
-        Func<Playthrough, bool> HasWorked,
-        bool Toggles = false
-    );
 
     public static TheoryData<string, int, int> Kinds()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var kind in new[] { "obstacle", "mine", "coins", "harvest", "withered", "fog", "clock", "magic" })
+        foreach (var kind in BubbleCases.Kinds)
         {
             data.Add(kind, 1280, 720);
             data.Add(kind, 1024, 768);
@@ -42,7 +27,7 @@ public sealed class BubbleReachTests
         int height
     )
     {
-        var kase = CaseOf(kind);
+        var kase = BubbleCases.Of(kind);
         using var game = kase.Setup(Playthrough.AfterTutorial(new() { ScreenSize = new(width, height) })).Settle();
 
         // Fresh, from a piece near the left edge, where a bubble centred on it would reach off the screen, over the quests down
@@ -67,102 +52,11 @@ public sealed class BubbleReachTests
             Assert.True(kase.HasWorked(game.Click(button).Settle()), $"The {kind} bubble's button did nothing.");
     }
 
-    private static Case CaseOf(string kind) =>
-        kind switch
-        {
-            "obstacle" => new(
-                game => game.WithPiece("OB3_A", Site),
-                _ => Site,
-                "UIRemoveObstacle",
-                "ClickBtn",
-                game => game.DataAt<Obstacle>(Site).cutTimes == 1
-            ),
-            "mine" => new(
-                game => game.WithPiece("MN_A", Site, isBuilt: false).Work(Site, "BuidlingBtn").Skip(600).Wait(2),
-                _ => Site,
-                "UIMineUnearth",
-                "MineBtn",
-                game => game.DataAt<Mine>(Site).curUnearthLoop == 1
-            ),
-            "coins" => new(
-                game => game.WithPiece("Soft3", Site),
-                _ => Site,
-                "UICollectPopup",
-                "CollectBtn",
-                game => game.PieceAt(Site) is null
-            ),
-            "harvest" => new(
-                game =>
-                {
-                    game.WithPiece("PR_C4", Site).Settle().Tap(Site).Wait(2);
-                    foreach (var produce in game.CellsOf("PR_C5"))
-                        game.GrassAt(produce).RemovePiece(destroy: true);
-                    return game;
-                },
-                _ => Site,
-                "UICollectTips",
-                "UICollectTips/CollectBtn",
-                _ => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UICompleteNowLogic)
-            ),
-            "withered" => new(Withered, _ => Site, "UIRemoveTips", "CleartBtn", game => game.Player.curWorker == 1),
-            "fog" => new(
-                game =>
-                {
-                    var price = MapManager.Instance.areas[FogArea].unlockMana;
-                    DataUser.Instance.UpdateMana(price - DataUser.Instance.dataUserSave.mana);
-                    return game;
-                },
-                FogCellInView,
-                "UIClearFog",
-                "ClearFogBtn",
-                game => DataMap.Instance.IsClearArea(FogArea)
-            ),
-            "clock" => new(OnLastCut, _ => Site, "UIRemoveObstacleTime", null, _ => true),
-            "magic" => new(
-                game => game.WithPiece("Boost_CR", Site),
-                _ => Site,
-                "UIMagicUseTips",
-                "UIMagicUseTips/Button",
-                _ => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIMagicBallPopUpLogic),
-                Toggles: true
-            ),
-            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-        };
-
-    private static Playthrough Withered(Playthrough game)
-    {
-        game.WithPiece("PR_C4", Site);
-        var plant = game.DataAt<Plant>(Site);
-        (plant.curLimit, plant.loots) = (0, []);
-        DataMap.Instance.UpdatePieces(Assert.IsType<UIPlant>(game.PieceAt(Site)));
-        return game.Restart();
-    }
-
-    /// <summary>An obstacle whose last cut has a while to run.</summary>
-    private static Playthrough OnLastCut(Playthrough game)
-    {
-        game.WithPiece("OB9_A", Site);
-        var obstacle = game.DataAt<Obstacle>(Site);
-        var view = Assert.IsType<UIObstacle>(game.PieceAt(Site));
-        (obstacle.cutTimes, obstacle.lastActiveTime) = (obstacle.level, Utils.GetTimeStamp());
-        obstacle.lastActiveTime -= view.GetCalTimeRemaining() - 600;
-        DataMap.Instance.UpdatePieces(view);
-        view.ProcessObstacleTime(isInit: false);
-        return game;
-    }
-
-    /// <summary>The cell of the fog area that lies nearest the middle of the screen.</summary>
-    private static Cell FogCellInView(Playthrough game) =>
-        Cell.Of(
-            game.Board.grassList.Where(cell => cell.data.areaId == FogArea)
-                .MinBy(cell => Vector2.Distance(game.ScreenOf(cell.Node.Position), Screen.Size / 2))!
-        );
-
     /// <summary>
     /// Taps the piece where it is. A running job offers to finish for a price, which the player turns down; a tip that a tap
     /// hides is tapped up afresh.
     /// </summary>
-    private static void TapInPlace(Playthrough game, Case kase)
+    private static void TapInPlace(Playthrough game, BubbleCases.Case kase)
     {
         if (kase.Toggles && game.IsShowing(kase.Bubble))
             game.Tap(game.PointOn(kase.Tapped(game))).Settle();
@@ -171,9 +65,9 @@ public sealed class BubbleReachTests
             game.Click("CloseBtn").Settle();
     }
 
-    private static Node Bubble(Playthrough game, Case kase) => Assert.Single(game.Showing(kase.Bubble));
+    private static Node Bubble(Playthrough game, BubbleCases.Case kase) => Assert.Single(game.Showing(kase.Bubble));
 
-    private static void AssertInReach(Playthrough game, Case kase)
+    private static void AssertInReach(Playthrough game, BubbleCases.Case kase)
     {
         var bubble = Bubble(game, kase);
         Assert.True(IsClearOfHud(game, bubble), $"The bubble {kase.Bubble} lies under the HUD or off the screen.");

@@ -4,7 +4,8 @@ namespace CorvaneGame;
 /// Keeps the bubbles, bars and badges over the board readable. A bar or badge that tells how far something has come fades out where
 /// the HUD covers a quarter of it, and steps aside for a bubble that offers something to do; a marker nearer the front draws over
 /// one behind. A bubble fades only once the HUD covers half of it, and never while the tutorial holds the view: what shows of it
-/// must then still work.
+/// must then still work. Nor does a bubble fade while the view glides to show it. Markers are judged afresh in every frame in which
+/// the view moves, and a marker takes clicks for as long as any of it is drawn, so that clicks land where the player sees it.
 /// </summary>
 public sealed class BoardMarkers : Component
 {
@@ -52,6 +53,7 @@ public sealed class BoardMarkers : Component
 
     private double sinceLayout = double.MaxValue;
     private Camera? board;
+    private (Vector2 Position, float Size) judgedView;
     private Vector2 hudScreen;
     private double hudAge = double.MaxValue;
 
@@ -66,37 +68,40 @@ public sealed class BoardMarkers : Component
             return;
 
         sinceLayout += Time.UnscaledDelta;
-        if (sinceLayout >= LayoutSeconds)
+        if (sinceLayout >= LayoutSeconds || judgedView != ViewOf(scene.gameCamera))
             Judge(scene);
 
         var step = Time.Delta / FadeSeconds;
         for (var index = 0; index < markers.Count; index++)
         {
             var (node, shown) = (markers[index].Node, verdicts[index]);
-            if (node.IsAlive())
-                node.Alpha = Math.Clamp(node.Alpha + (shown ? step : -step), 0, 1);
+            if (!node.IsAlive())
+                continue;
+
+            node.Alpha = Math.Clamp(node.Alpha + (shown ? step : -step), 0, 1);
+            SetHeard(node, shown || node.Alpha > 0);
         }
     }
+
+    private static (Vector2, float) ViewOf(Camera camera) => (camera.Node.Position, camera.Size);
 
     /// <summary>Decides afresh which markers show, and puts them in order.</summary>
     private void Judge(UIControl scene)
     {
-        sinceLayout = 0;
+        (sinceLayout, judgedView) = (0, ViewOf(scene.gameCamera));
         Gather(scene);
         GatherHud(scene);
         if (GuideManager.Instance.IsGuideFinished())
             SortFrontToBack(scene.uiGameCanvas);
         verdicts.Clear();
         foreach (var marker in markers)
-        {
-            var shown = ShouldShow(marker);
-            verdicts.Add(shown);
-            SetHeard(marker.Node, shown);
-        }
+            verdicts.Add(ShouldShow(marker));
         muted.RemoveWhere(IsGone);
     }
 
-    /// <summary>A faded marker lets pointers through; shown again, it takes them as it did before, which for a bar is not at all.</summary>
+    /// <summary>
+    /// A marker faded out lets pointers through; shown again, it takes them as it did before, which for a bar is not at all.
+    /// </summary>
     private void SetHeard(Node node, bool heard)
     {
         if (heard && muted.Remove(node))
@@ -151,7 +156,7 @@ public sealed class BoardMarkers : Component
     private bool ShouldShow(Marker marker) =>
         marker.IsStatus
             ? !IsUnderHud(marker.Bounds, CoveredShare) && !IsCrowdedOut(marker)
-            : UIGame.TutorialHoldsCamera || !IsUnderHud(marker.Bounds, BubbleCoveredShare);
+            : UIGame.TutorialHoldsCamera || UIControl.Game.IsFitting || !IsUnderHud(marker.Bounds, BubbleCoveredShare);
 
     private Marker? Find(Node node)
     {

@@ -28,6 +28,9 @@ public sealed class UIGame : Component
 
     /// <summary>The player cannot pan meanwhile.</summary>
     public bool GameCameraMoving => glide is { IsRunning: true };
+
+    /// <summary>Whether the camera is gliding to show a bubble whole.</summary>
+    public bool IsFitting => fit is { IsActive: true };
     public int chestCount { get; set; }
 
     private static Camera BoardCamera => UIControl.Current.gameCamera;
