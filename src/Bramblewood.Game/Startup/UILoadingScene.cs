@@ -128,6 +128,7 @@ public sealed class UILoadingScene : Component
         DataSeason.Instance.Init();
         SeasonManager.Instance.Init();
         DataRush.Instance.Init();
+        DataRushDue.Instance.Init();
         RushManager.Instance.Init();
         MainActivityManager.Instance.Init();
         DataNewFestivalLimit.Instance.Init();

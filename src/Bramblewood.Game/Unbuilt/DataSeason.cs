@@ -6,6 +6,8 @@ public partial class DataSeason : Singleton<DataSeason>
 
     public void UpdateToken(int token, bool onlyData) { }
 
+    public void UpdateActivitySpritePos(int index, float x, float y, float z) { }
+
     public int FogAreaState(string areaId) => FogStatus.Unopened;
 
     public bool GetIsFirstOpenActivityUI() => false;

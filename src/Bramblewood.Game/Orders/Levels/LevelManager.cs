@@ -72,7 +72,7 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     private static void StartEvents()
     {
-        DataRush.Instance.SetTutorialState(1);
+        DataRush.Instance.SetTutorialState(true);
         var schedule = FirebaseManager.Instance.GetConfig("fa_event_config", "");
         if (string.IsNullOrEmpty(schedule))
             schedule = ConstantsManager.Instance.GetConstantsData("rushEventTime");

@@ -19,6 +19,13 @@ public static class LootExtensions
             loot.Gain(obid, count);
     }
 
+    /// <summary>Adds the items of a table's rewards.</summary>
+    public static void Gain(this Loot loot, IEnumerable<TargetReward> rewards)
+    {
+        foreach (var reward in rewards)
+            loot.Gain(reward.Item, reward.Num);
+    }
+
     /// <summary>Counts a list of ids, such as a chest's rolled contents.</summary>
     public static Loot ToLoot(this IEnumerable<string> obids) => new(obids.CountBy(obid => obid));
 

@@ -69,20 +69,20 @@ public sealed partial class UIFrameLogic
 
         FillRushToken(
             HomeRush,
-            RushManager.Instance.GetCurrActivityData(),
+            RushManager.Instance.GetCurrActivityData() ?? [],
             ActivityTokenTimer,
             [m_ActivityToKen],
-            DataRush.Instance.DataActivityProcess
+            () => DataRush.Instance.DataActivityProcess()
         );
     }
 
     public void UpdateEventToken() =>
         FillRushToken(
             EventRush,
-            RushManager.Instance.GetCurrEventData(),
+            RushManager.Instance.GetCurrEventData() ?? [],
             EventTokenTimer,
             [m_EventToKen, m_EventActivityToKen],
-            DataRush.Instance.DataEventProcess
+            () => DataRush.Instance.DataEventProcess()
         );
 
     /// <summary>The saved island of an earlier event is cleared away once, when the token of a new one first shows.</summary>

@@ -1,0 +1,232 @@
+namespace Bramblewood;
+
+/// <summary>
+/// What a rush needs besides its saved state: the tracks of both rushes, what making each piece pays in tokens, the schedule, and
+/// the token sprites over the home board. A running rush keeps its track from the table text saved with it.
+/// </summary>
+public sealed partial class RushManager : Singleton<RushManager>
+{
+    public const string EventTable = "item_tbrushevent";
+    public const string EventDecoTable = "item_tbrushevent_deco";
+    public const string ActivityTable = "item_tbrushactivity";
+    public const string RewardTable = "item_tbrushreward";
+
+    /// <summary>A track that pays clothes chests holds this, and is shown by the panel made for them.</summary>
+    public const string ClothesChestMark = "CH1_Skin";
+
+    /// <summary>A track that pays building chests holds this.</summary>
+    private const string BuildingChestMark = "CH1_GN";
+
+    private const string SeasonMark = "SN";
+
+    public Dictionary<string, List<RewardStep>> eventRushObjs { get; private set; } = [];
+    public Dictionary<string, List<RewardStep>> activityRushObjs { get; private set; } = [];
+    public List<RushRewardModel> rushRewardObjs { get; private set; } = [];
+
+    private static DataRush Records => DataRush.Instance;
+    private static RushDataSave Home => DataRush.Instance.newdatasave.activityData;
+    private static RushDataSave Island => DataRush.Instance.newdatasave.eventDataSave;
+
+    public void Init()
+    {
+        LoadRushData();
+        rushRewardObjs = ResourceManager.LoadTable<List<RushRewardModel>>(RewardTable);
+        Listen<RushDataSave>(EventDefine.TOKEN_UPDATED, UpdateToken);
+        Listen<int>(EventDefine.UPDATE_USER_LEVEL_EFFECT, UpdateLevel);
+        Listen<string>(EventDefine.EVENT_CONFIG, EventConfig);
+        Listen(EventDefine.RELOAD_EVENT_RUSH_CONFIG, ReLoadEventRushData);
+        Listen(EventDefine.RELOAD_ACTIVITY_RUSH_CONFIG, ReLoadActivityRushData);
+    }
+
+    /// <summary>Puts the running season's chests in place of the season's marks in the tracks.</summary>
+    public void InitDelay()
+    {
+        InitActivityDelay();
+        InitEventDelay();
+    }
+
+    public void ReLoadEventRushData()
+    {
+        var table = DataCastleSave.Instance.GetStartCastleDeco() ? EventDecoTable : EventTable;
+        ReloadTrack(Island, table, eventRushObjs);
+        var text = Island.dataJson;
+        var type =
+            text.Contains(BuildingChestMark) ? "building_chest"
+            : text.Contains(ClothesChestMark) ? "skin_chest"
+            : "common";
+        TAEvent.SendEvent("rush_event", new() { ["type"] = type });
+        InitEventDelay();
+    }
+
+    public void ReLoadActivityRushData()
+    {
+        ReloadTrack(Home, ActivityTable, activityRushObjs);
+        if (Home.dataJson.Contains(BuildingChestMark))
+            TAEvent.SendEvent("rush_activity", new() { ["type"] = "building_chest" });
+        if (Home.dataJson.Contains(ClothesChestMark))
+            TAEvent.SendEvent("rush_activity", new() { ["type"] = "skin_chest" });
+        InitActivityDelay();
+    }
+
+    /// <summary>A table as the player's configuration group has it.</summary>
+    public static string LoadAFConvasarionJson(string name) =>
+        ResourceManager.LoadXxteaJson(DataAlpha.Instance.GetAfConversationVersion(name));
+
+    public List<RewardStep>? GetCurrActivityData() =>
+        Home.currentRush.Length == 0 ? null : activityRushObjs.GetValueOrDefault(Home.currentRush);
+
+    /// <summary>An island without a track of its own has the one every island may fall back to.</summary>
+    public List<RewardStep>? GetCurrEventData() =>
+        Island.currentRush.Length == 0
+            ? null
+            : eventRushObjs.GetValueOrDefault(Island.currentRush) ?? eventRushObjs.GetValueOrDefault(Island.eventType);
+
+    /// <summary>The track of whichever rush the record holds.</summary>
+    public List<RewardStep>? GetTrack(RushDataSave rush) =>
+        rush.eventType != DataRush.ActivityType ? GetCurrEventData() : GetCurrActivityData();
+
+    public RewardStep? GetStepRushData(int step, RushDataSave rush) => GetTrack(rush)?.Find(row => row.Step == step);
+
+    /// <summary>What a piece pays in the rush of the land the player is on.</summary>
+    public int GetToken(string obid)
+    {
+        var rush = Records.GetRushData(DataRush.ActivityType);
+        if (rush.eventType == DataRush.ActivityType)
+            return GetRushRewardData(obid)?.Amount ?? 0;
+
+        CreateReward? Find(string name) =>
+            rushRewardObjs
+                .Find(row => row.Name == name)
+                ?.CreateRewardList.Find(entry => PieceManager.Instance.GetObidByTemplateObid(entry.Uid) == obid);
+        return (Find(rush.currentRush) ?? Find(DataRush.EventType))?.Amount ?? 0;
+    }
+
+    /// <summary>What a piece pays in the home island's rush; none when it pays nothing.</summary>
+    public CreateReward? GetRushRewardData(string obid)
+    {
+        var rush = Records.GetRushData(DataRush.ActivityType).currentRush;
+        return rushRewardObjs.Find(row => row.Name == rush)?.CreateRewardList.Find(entry => entry.Uid == obid);
+    }
+
+    /// <summary>The steps that the tokens have newly reached, each with its own panel in step order.</summary>
+    public void UpdateToken(RushDataSave rush)
+    {
+        var paid = 0;
+        foreach (var step in GetTrack(rush) ?? [])
+        {
+            paid += step.Prices[0].Num;
+            if (paid > rush.token || Records.GetRushStep(step.Step, rush) is not null)
+                continue;
+
+            UIManager.Instance.PushUI(ModuleEnum.UIActivityLevelUpLogic, UIArgs.Value(true, 1, 1f), step.Step, rush);
+            Records.AddRushStep(step.Step, rush);
+            DataRushDue.Instance.OweStepRewards(rush, step);
+            TAEvent.SendEvent("festival_token_event", ProgressOf(rush, step.Step));
+        }
+    }
+
+    public bool IsActiveChest() => IsActive("Chest");
+
+    public bool IsActiveOrder() => IsActive("Order");
+
+    public bool IsActiveGnome() => IsActive("Gnome");
+
+    public bool IsActiveMerge() => IsActive("Merge");
+
+    public void SendEvent(string name, int number) =>
+        TAEvent.SendEvent("brush_get", new() { ["change_type"] = name, ["change_num"] = number });
+
+    /// <summary>The home island's rush of this kind is past its first day and has steps left.</summary>
+    private bool IsActive(string kind) =>
+        Home.currentRush == kind
+        && GetCurrActivityData() is { } track
+        && Home.delayActivityEndTime > 0
+        && Home.stepRewards.Count != track.Count
+        && Home.isActivityIn;
+
+    /// <summary>The analytics of a rush's progress.</summary>
+    public static EventProperties ProgressOf(RushDataSave rush, int step) =>
+        new()
+        {
+            ["user_level"] = LevelManager.Instance.currentLevel,
+            ["user_island"] = DataMap.Instance.GetClearedAreaCount(),
+            ["event_type"] = rush.currentRush,
+            ["event_level"] = step,
+            ["time_remain"] = rush.delayActivityEndTime,
+            ["start_time"] = Utils.DateTimeTOTimeStampNoLocal(Utils.TimeStampToDateTime(rush.startTime)),
+        };
+
+    private void LoadRushData()
+    {
+        eventRushObjs = LoadTrack(Island, EventTable);
+        activityRushObjs = LoadTrack(Home, ActivityTable);
+    }
+
+    /// <summary>The record's cached table, or the table itself when the cache is of another rush or cannot be read.</summary>
+    private static Dictionary<string, List<RewardStep>> LoadTrack(RushDataSave rush, string table)
+    {
+        if (!Holds(rush))
+            rush.dataJson = LoadAFConvasarionJson(table);
+        if (TryParse(rush.dataJson) is { } tracks)
+            return tracks;
+
+        rush.dataJson = LoadAFConvasarionJson(table);
+        return Parse(table, rush.dataJson);
+    }
+
+    /// <summary>As at loading, but the fresh text is saved at once.</summary>
+    private static void ReloadTrack(RushDataSave rush, string table, Dictionary<string, List<RewardStep>> tracks)
+    {
+        if (!Holds(rush) || TryParse(rush.dataJson) is null)
+        {
+            rush.dataJson = LoadAFConvasarionJson(table);
+            DataRush.Instance.Save();
+        }
+        var fresh = Parse(table, rush.dataJson);
+        tracks.Clear();
+        foreach (var (name, steps) in fresh)
+            tracks[name] = steps;
+    }
+
+    /// <summary>An empty name is held by any text.</summary>
+    private static bool Holds(RushDataSave rush) =>
+        !string.IsNullOrWhiteSpace(rush.dataJson) && rush.dataJson.Contains(rush.currentRush, StringComparison.Ordinal);
+
+    private static Dictionary<string, List<RewardStep>>? TryParse(string text)
+    {
+        try
+        {
+            return ToTracks(ResourceManager.ParseTable<List<RushActivityModel>>("", text));
+        }
+        catch (TableException)
+        {
+            return null;
+        }
+    }
+
+    private static Dictionary<string, List<RewardStep>> Parse(string table, string text) =>
+        ToTracks(ResourceManager.ParseTable<List<RushActivityModel>>(table, text));
+
+    private static Dictionary<string, List<RewardStep>> ToTracks(List<RushActivityModel> rows) =>
+        rows.DistinctBy(row => row.Name).ToDictionary(row => row.Name, row => row.RewardStepList);
+
+    private void InitActivityDelay() => PutSeasonChests(activityRushObjs, Home);
+
+    private void InitEventDelay() => PutSeasonChests(eventRushObjs, Island);
+
+    /// <summary>Only the first reward of each side may be a season's mark.</summary>
+    private static void PutSeasonChests(Dictionary<string, List<RewardStep>> tracks, RushDataSave rush)
+    {
+        foreach (var step in tracks.Values.SelectMany(steps => steps))
+        {
+            SwapFirst(step.SourcePremiumRewards);
+            SwapFirst(step.SourceNormalRewards);
+        }
+
+        void SwapFirst(TargetReward[] rewards)
+        {
+            if (rewards is [var first, ..] && first.Item.Contains(SeasonMark, StringComparison.Ordinal))
+                first.Item = PieceManager.Instance.GetSeasonChestObidByTemplateObid(rush.CurrSeason, first.Item);
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace CorvaneGame;
-
-public partial class UIActivitySprite : Component
-{
-    public void ShowArrow(float delay) { }
-}

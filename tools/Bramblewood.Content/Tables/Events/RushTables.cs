@@ -1,0 +1,137 @@
+namespace Bramblewood.Content.Tables;
+
+/// <summary>
+/// The rushes' tracks and what each piece pays toward them. A home track has ten steps and a crowned clothes chest at every third;
+/// four visits a day for the three running days reach about three quarters of it. An island's track has twelve.
+/// </summary>
+public sealed class RushTables : ITableSource
+{
+    public const string ClothesChest = "CH{0}_Skin";
+
+    private const int HomeSteps = 10;
+    private const int IslandSteps = 12;
+    private const int FallbackSteps = 6;
+    private const string Crystals = "Crystals";
+
+    /// <summary>The steps whose first free reward is a clothes chest, and which chest.</summary>
+    private static readonly (int Step, int Chest)[] ClothesSteps = [(3, 1), (6, 2), (9, 3)];
+
+    public static readonly string[] HomeRushes = ["Chest", "Order", "Gnome", "Merge"];
+
+    public static readonly string[] Islands = ["SeaIsland_event", "Easter_event", "Garden_outland"];
+
+    /// <summary>The track that any island without one of its own falls back to, the tutorial island's among them.</summary>
+    public const string AnyIsland = "EventIsland";
+
+    public IEnumerable<Table> Tables() =>
+        [
+            new("item_tbrushactivity", HomeRushes.Select(name => Track(name, HomeSteps, HomeStep))),
+            new("item_tbrushevent", IslandTracks(IslandStep)),
+            new("item_tbrushevent_deco", IslandTracks(DecoStep)),
+            new("item_tbrushreward", Yields()),
+        ];
+
+    private static IEnumerable<object> IslandTracks(Func<int, object> step) =>
+        [.. Islands.Select(name => Track(name, IslandSteps, step)), Track(AnyIsland, FallbackSteps, step)];
+
+    private static object Track(string name, int steps, Func<int, object> step) =>
+        new { Name = name, RewardStepList = Curve.Steps(1, steps).Select(step) };
+
+    /// <summary>The tokens from the step before: the first steps come quickly, the last ones slowly.</summary>
+    private static int Price(int step) => Curve.Tidy(10 * Math.Pow(1.25, step - 1));
+
+    private static object HomeStep(int step) =>
+        Step(
+            step,
+            ClothesSteps.FirstOrDefault(each => each.Step == step) is { Chest: > 0 } clothes
+                ? [Reward(string.Format(ClothesChest, clothes.Chest), 1)]
+                : [Reward(Treasure.Coins.Piece(Math.Min(3 + step / 3, 6)), 1 + step % 2)],
+            [
+                Reward(
+                    step % 2 == 0
+                        ? Treasure.Crystals.Piece(Math.Min(1 + step / 3, 4))
+                        : Family.All[0].Chest(Math.Min(1 + step / 4, 3)),
+                    1
+                ),
+            ],
+            step % 3 == 0 ? [Reward("Coins", 50 * step), Reward("Energy", 10 + step)] : [Reward("Energy", 10 + step)]
+        );
+
+    private static object IslandStep(int step) =>
+        Step(
+            step,
+            [Reward(step % 4 == 0 ? Family.All[1].Chest(2) : Treasure.Coins.Piece(Math.Min(2 + step / 3, 6)), 1)],
+            [Reward(step % 3 == 0 ? "crystals" : Treasure.Mana.Piece(Math.Min(2 + step / 3, 5)), step % 3 == 0 ? 5 * step : 1)],
+            [Reward("EventEnergy", 20 + 5 * step)]
+        );
+
+    /// <summary>While the castle is being decorated, an island's track pays brushes among its rewards.</summary>
+    private static object DecoStep(int step) =>
+        Step(
+            step,
+            [Reward(step % 2 == 0 ? "Prop" : Treasure.Coins.Piece(Math.Min(2 + step / 3, 6)), step % 2 == 0 ? 1 + step / 4 : 1)],
+            [Reward("Prop", 2 + step / 3)],
+            [Reward("EventEnergy", 20 + 5 * step)]
+        );
+
+    private static object Step(int step, object[] free, object[] premium, object[] levelRewards) =>
+        new
+        {
+            Step = step,
+            Prices = new[] { Reward("Token", Price(step)) },
+            SourceNormalRewards = free,
+            NormalRewardsPrice = Reward(Crystals, 20 + 10 * step),
+            SourcePremiumRewards = premium,
+            PremiumRewardsPrice = Reward(Crystals, 30 + 15 * step),
+            StepRewards = levelRewards,
+        };
+
+    private static object Reward(string item, int num) => new { Item = item, Num = num };
+
+    /// <summary>Tokens for what each rush counts: chests opened, dishes served, buildings finished, pieces merged.</summary>
+    private static IEnumerable<object> Yields() =>
+        [
+            Yield(
+                "Chest",
+                Family.All.SelectMany(family =>
+                    Curve.Steps(1, ChestTables.Levels).Select(level => (family.Chest(level), 2 * level))
+                )
+            ),
+            Yield("Order", Dish.All.Select(dish => (dish.Id, 2 + dish.Level / 2))),
+            Yield(
+                "Gnome",
+                Family.All.SelectMany(family =>
+                    Curve
+                        .Steps(2, family.TopLevel)
+                        .Select(level => (family.Building(level), level))
+                        .Append((family.Castle, 5 * family.TopLevel))
+                        .Concat(Curve.Steps(1, 5).Select(level => ($"{family.Mine}{level}", 3 * level)))
+                )
+            ),
+            Yield(
+                "Merge",
+                Treasure
+                    .All.SelectMany(treasure =>
+                        Curve.Steps(2, treasure.Amounts.Count).Select(level => (treasure.Piece(level), level - 1))
+                    )
+                    .Concat(
+                        Family.All.SelectMany(family =>
+                            Curve.Steps(2, family.TopLevel).Select(level => (family.Building(level), level / 2 + 1))
+                        )
+                    )
+            ),
+            Yield(AnyIsland, []),
+        ];
+
+    private static object Yield(string name, IEnumerable<(string Uid, int Amount)> rows) =>
+        new
+        {
+            Name = name,
+            CreateRewardList = rows.Select(row => new
+            {
+                row.Uid,
+                Currency = "Token",
+                row.Amount,
+            }),
+        };
+}
