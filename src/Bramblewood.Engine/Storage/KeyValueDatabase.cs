@@ -133,7 +133,12 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         using var query = new SqliteCommand("SELECT key, value FROM entries", Connection);
         using var rows = query.ExecuteReader();
         while (rows.Read())
+        {
+            // A torn page can leave a row without its key or its value.
+            if (rows.IsDBNull(0) || rows.IsDBNull(1))
+                return "a row has lost its key or its value";
             values[rows.GetString(0)] = rows.GetString(1);
+        }
 
         // A broken index reads well and refuses every write, and the zeroed tail of a long value passes every check.
         using var count = new SqliteCommand("PRAGMA user_version", Connection);
