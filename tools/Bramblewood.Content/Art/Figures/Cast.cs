@@ -11,6 +11,7 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
 {
     private const string Clips = "Figure";
     private const double IconSize = 160,
+        CardSize = 420,
         PortraitSize = 640;
 
     /// <summary>The characters in the order of their letters, from NPC_A.</summary>
@@ -51,26 +52,80 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
             .Concat([("Worker1", Folk.Beaver), ("Boost_WR", RedWorker)]);
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Everyone.SelectMany(each =>
-            Standing(each.Id, each.Figure)
-                .With(Variants.Purple)
-                .Append(
-                    Cutout(each.Id, new Rig(each.Figure, new Pose()).Head).AsIcon($"{each.Id}_Icon", IconSize) with
-                    {
-                        UnitsPerPixel = 1.5,
-                    }
-                )
-                .Append(
-                    Standing(each.Id, each.Figure).AsIcon($"{each.Id}_Portrait", PortraitSize) with
-                    {
-                        UnitsPerPixel = 3,
-                        PixelsPerUnit = 1.25,
-                    }
-                )
-        );
+        Everyone
+            .SelectMany(Likenesses)
+            .Concat(Characters.Select((figure, i) => Card($"NPC_{(char)('A' + i)}_default", figure)))
+            .Concat(Wardrobe.Outfits.SelectMany(outfit => OutfitSprites(outfit.Name, outfit.Figure)))
+            .Concat(Characters.Select((figure, i) => ClothesIcon($"NPC_{(char)('A' + i)}", figure)));
+
+    private static IEnumerable<SpriteRecipe> Likenesses((string Id, Figure Figure) each) =>
+        Standing(each.Id, each.Figure)
+            .With(Variants.Purple)
+            .Append(
+                Cutout(each.Id, new Rig(each.Figure, new Pose()).Head).AsIcon($"{each.Id}_Icon", IconSize) with
+                {
+                    UnitsPerPixel = 1.5,
+                }
+            )
+            .Append(
+                Standing(each.Id, each.Figure).AsIcon($"{each.Id}_Portrait", PortraitSize) with
+                {
+                    UnitsPerPixel = 3,
+                    PixelsPerUnit = 1.25,
+                }
+            );
 
     public IEnumerable<SkeletonRecipe> Skeletons() =>
-        Everyone.Select(each => new SkeletonRecipe($"Char_{each.Id}", Standing(each.Id, each.Figure), Clips));
+        Everyone
+            .Select(each => new SkeletonRecipe($"Char_{each.Id}", Standing(each.Id, each.Figure), Clips))
+            .Concat(
+                Wardrobe.Outfits.Select(outfit => new SkeletonRecipe(
+                    $"Char_{outfit.Id}_{outfit.Name}",
+                    Standing(outfit.Name, outfit.Figure),
+                    Clips
+                ))
+            );
+
+    /// <summary>The wardrobe's card of an outfit, and the outfit offer's larger picture of it.</summary>
+    private static SpriteRecipe Card(string outfit, Figure figure) =>
+        Standing(outfit, figure).AsIcon($"img_clothes_{outfit}", CardSize) with
+        {
+            UnitsPerPixel = 2,
+        };
+
+    private static IEnumerable<SpriteRecipe> OutfitSprites(string outfit, Figure figure) =>
+        [
+            Card(outfit, figure),
+            Standing(outfit, figure).AsIcon($"img_purchase_{outfit.ToLowerInvariant()}", PortraitSize) with
+            {
+                UnitsPerPixel = 3,
+                PixelsPerUnit = 1.25,
+            },
+            Piece($"icon_piece_{outfit.ToLowerInvariant()}", () => PieceToken(Wardrobe.PieceColour(outfit)))
+                .AsIcon($"icon_piece_{outfit.ToLowerInvariant()}", IconSize),
+        ];
+
+    /// <summary>The face in a character cell of the wardrobe.</summary>
+    private static SpriteRecipe ClothesIcon(string id, Figure figure) =>
+        Cutout(id, new Rig(figure, new Pose()).Head).AsIcon($"{id}_Clothes_Icon", IconSize) with
+        {
+            UnitsPerPixel = 1.5,
+        };
+
+    /// <summary>A scrap of an outfit's cloth, cut like a jigsaw piece and tied with a golden thread.</summary>
+    private static void PieceToken(Paint cloth)
+    {
+        Solid(
+            "-52,-44! -14,-44 -16,-58 0,-70 16,-58 14,-44! 52,-44! 52,-8 64,-12 74,2 64,16 52,12! 52,48! -52,48! -52,12 -40,16 -30,2 -40,-12 -52,-8!",
+            cloth,
+            () =>
+            {
+                Stitch("-42,-34 42,-34 42,38 -42,38 -42,-34", cloth.Lit);
+                Scatter("-22,-12 16,18 -18,26 22,-16", () => Flat(Star(0, 0, 6, 6, 5, .45), White, .8));
+            }
+        );
+        Solid(Star(30, -48, 12, 12, 4, .4), Gold);
+    }
 
     private static SpriteRecipe Standing(string id, Figure figure) =>
         Piece(id, () => At(0, 14, new Rig(figure, new Pose()).Draw, scale: 1.15));

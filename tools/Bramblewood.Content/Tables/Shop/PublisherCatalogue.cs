@@ -7,7 +7,7 @@ public sealed class PublisherCatalogue : IDataSource
 {
     public IEnumerable<DataAsset> Data()
     {
-        ITableSource[] sellers = [new ShopTables(), new IslandTables(), new OfferTables()];
+        ITableSource[] sellers = [new ShopTables(), new IslandTables(), new OfferTables(), new ClothesTables()];
         var lines = sellers
             .SelectMany(seller => seller.Tables())
             .Where(table => table.Name == Product.TableName)
