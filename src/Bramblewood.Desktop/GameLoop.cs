@@ -25,6 +25,7 @@ internal sealed unsafe class GameLoop : IDisposable
     public void Run()
     {
         using var signals = GameWindow.ClosesOnSignals();
+        GameWindow.WatchForLoss(EndRun);
         if (Assets.LoadOrReport<Sprite>(IconSprite) is { } icon)
             window.SetIcon(icon.Texture.Image);
         window.Show();
@@ -71,6 +72,9 @@ internal sealed unsafe class GameLoop : IDisposable
 
     private void EndRun()
     {
+        if (runtime.IsQuitting)
+            return;
+
         sound?.Dispose();
         sound = null;
         runtime.Dispose();
@@ -79,6 +83,14 @@ internal sealed unsafe class GameLoop : IDisposable
     /// <summary>Returns when it is time for a frame, or false when it is time to quit.</summary>
     private bool HandleEvents()
     {
+        if (X11Errors.TakeRefusal() is { } refusal)
+            Log.Warning(refusal);
+        if (GameWindow.IsLost && runtime.Exit != ExitRequest.Quit)
+        {
+            Log.Warning("The window was taken away; the game closes.");
+            runtime.Exit = ExitRequest.Quit;
+        }
+
         SDL_Event happening;
         while (runtime.Exit != ExitRequest.Quit && (runtime.IsPaused ? SDL_WaitEvent(&happening) : SDL_PollEvent(&happening)))
         {

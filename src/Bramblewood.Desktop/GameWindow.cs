@@ -44,6 +44,17 @@ public sealed unsafe class GameWindow : IDisposable
         input = new InputTranslator(this);
     }
 
+    /// <summary>Whether the window was taken away from outside, as by a window manager that destroyed it.</summary>
+    public static bool IsLost => X11Errors.WindowLost;
+
+    /// <summary>Has the loss of the window, or of the display it is on, close the game rather than end the process.</summary>
+    /// <param name="closeNow">Closes the game in good order at once, when the display is gone and no frame can follow.</param>
+    public static void WatchForLoss(Action closeNow)
+    {
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Errors.Watch(closeNow);
+    }
+
     public Vector2 PixelSize
     {
         get
