@@ -31,10 +31,12 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     public int Commits { get; private set; }
 
     /// <summary>Reads everything that can be read. A damaged file is kept aside, and the next write begins a new one.</summary>
+    /// <param name="damaged">The entries of a sound file that no longer match their checksum, as they read now.</param>
     /// <returns>Whether the file was sound.</returns>
-    public bool TryRead(out Dictionary<string, string> values)
+    public bool TryRead(out Dictionary<string, string> values, out Dictionary<string, string> damaged)
     {
         values = [];
+        damaged = [];
         if (new FileInfo(path) is not { Exists: true, Length: > 0 })
         {
             // A journal without its database cannot be played into a new one.
@@ -53,13 +55,13 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         }
         try
         {
-            damage ??= ReadInto(values);
+            damage ??= ReadInto(values, damaged);
         }
         catch (SqliteException failure) when (!isExclusive && failure.SqliteErrorCode is DiskFull or DiskError)
         {
             Dispose();
             isExclusive = true;
-            return TryRead(out values);
+            return TryRead(out values, out damaged);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase or DiskFull or DiskError)
         {
@@ -90,13 +92,21 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         try
         {
             using var transaction = Connection.BeginTransaction();
+            if (!HasChecksums(transaction))
+            {
+                using var widen = new SqliteCommand("ALTER TABLE entries ADD COLUMN sum INTEGER", Connection, transaction);
+                widen.ExecuteNonQuery();
+            }
             foreach (var key in keys)
             {
                 var value = values.GetValueOrDefault(key);
-                var sql = value is null ? "DELETE FROM entries WHERE key = $key" : "REPLACE INTO entries VALUES ($key, $value)";
+                var sql = value is null
+                    ? "DELETE FROM entries WHERE key = $key"
+                    : "REPLACE INTO entries (key, value, sum) VALUES ($key, $value, $sum)";
                 using var command = new SqliteCommand(sql, Connection, transaction);
                 command.Parameters.AddWithValue("$key", key);
                 command.Parameters.AddWithValue("$value", value ?? "");
+                command.Parameters.AddWithValue("$sum", value is null ? 0 : EntryChecksum.Of(key, value));
                 command.ExecuteNonQuery();
             }
             using (var count = new SqliteCommand($"PRAGMA user_version = {Commits + 1}", Connection, transaction))
@@ -110,6 +120,17 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
             Log.Error($"The game could not be saved: {failure.Message}");
             return false;
         }
+    }
+
+    /// <summary>A file written before entries carried a checksum has no column for it; the first write adds one.</summary>
+    private bool HasChecksums(SqliteTransaction? transaction = null)
+    {
+        using var columns = new SqliteCommand(
+            "SELECT COUNT(*) FROM pragma_table_info('entries') WHERE name = 'sum'",
+            Connection,
+            transaction
+        );
+        return Convert.ToInt32(columns.ExecuteScalar()) > 0;
     }
 
     public void Dispose()
@@ -128,16 +149,22 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     }
 
     /// <returns>What is wrong with the file; null when it is sound.</returns>
-    private string? ReadInto(Dictionary<string, string> values)
+    private string? ReadInto(Dictionary<string, string> values, Dictionary<string, string> damaged)
     {
-        using var query = new SqliteCommand("SELECT key, value FROM entries", Connection);
-        using var rows = query.ExecuteReader();
-        while (rows.Read())
+        // A flipped bit inside an entry passes the file's every check, and only the entry's own checksum finds it.
+        var sums = HasChecksums() ? "sum" : "NULL";
+        using (var query = new SqliteCommand($"SELECT key, value, {sums} FROM entries", Connection))
+        using (var rows = query.ExecuteReader())
         {
-            // A torn page can leave a row without its key or its value.
-            if (rows.IsDBNull(0) || rows.IsDBNull(1))
-                return "a row has lost its key or its value";
-            values[rows.GetString(0)] = rows.GetString(1);
+            while (rows.Read())
+            {
+                // A torn page can leave a row without its key or its value.
+                if (rows.IsDBNull(0) || rows.IsDBNull(1))
+                    return "a row has lost its key or its value";
+                var (key, value) = (rows.GetString(0), rows.GetString(1));
+                var isSound = rows.IsDBNull(2) || rows.GetInt64(2) == EntryChecksum.Of(key, value);
+                (isSound ? values : damaged)[key] = value;
+            }
         }
 
         // A broken index reads well and refuses every write, and the zeroed tail of a long value passes every check.

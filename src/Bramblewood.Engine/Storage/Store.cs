@@ -11,6 +11,12 @@ public static class Store
 
     public static IReadOnlyCollection<string> Keys => Open.Values.Keys;
 
+    /// <summary>What the start found damaged, and what of it came back from the backup.</summary>
+    public static StoreDamage Damage => Open.Damage;
+
+    /// <summary>Whether the last write failed, as on a full disk: the game goes on from memory and tries again.</summary>
+    public static bool IsFailing => Open.IsFailing;
+
     private static StoreSystem Open => Runtime.System<StoreSystem>();
 
     public static bool Has(string key) => Open.Values.ContainsKey(key);
@@ -32,8 +38,26 @@ public static class Store
 
     public static void DeleteAll() => Keys.ToList().ForEach(Delete);
 
-    /// <summary>Writes now, for the rare step that must be on disk before the outside world hears of it.</summary>
-    public static void Flush() => Open.Commit();
+    /// <summary>The key under which the unreadable text of an entry is kept.</summary>
+    public static string DamagedKeyOf(string key) => $"{key}.damaged";
+
+    /// <summary>
+    /// Puts back an entry that does not read as its owner expects, from the backup that the run started with, and keeps the
+    /// damaged text under <see cref="DamagedKeyOf"/>. Without a different copy in the backup the entry is deleted, and so it is
+    /// when asked again for the same key, whose copy did not read either.
+    /// </summary>
+    /// <returns>Whether the backup had a copy to put back.</returns>
+    public static bool TryRestore(string key) => Open.TryRestore(key);
+
+    /// <summary>Counts a record kept elsewhere, such as a file of its own, into <see cref="Damage"/>.</summary>
+    public static void ReportDamage(string name, bool isRestored) => Open.ReportDamage(name, isRestored);
+
+    /// <summary>
+    /// Writes now, for the rare step that must be on disk before the outside world hears of it: in the database and in its
+    /// backup, so that even a lost journal keeps it.
+    /// </summary>
+    /// <returns>Whether everything written so far is on disk.</returns>
+    public static bool Flush() => Open.Flush();
 
     /// <summary>
     /// Keeps the writes from now on in memory until <see cref="Release"/>, as a start does until it has finished: one that cannot
@@ -41,8 +65,11 @@ public static class Store
     /// </summary>
     public static void Hold() => Open.IsHeld = true;
 
-    /// <summary>Lets what was held reach the disk at the end of the frame.</summary>
-    public static void Release() => Open.IsHeld = false;
+    /// <summary>
+    /// Lets what was held reach the disk at the end of the frame. The start has read every record by now, and put back those that
+    /// did not read, so the backup may be written.
+    /// </summary>
+    public static void Release() => Open.Release();
 
     /// <summary>
     /// Drops whatever is not yet written, and every later write of the run, the backup's too: what is in memory is not fit to
@@ -58,34 +85,46 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     private readonly HashSet<string> unsaved = [];
     private readonly KeyValueDatabase database = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.FileName));
     private readonly StoreBackup backup = new(Path.Combine(Runtime.Current.Host.DataFolder, Store.BackupFileName));
+
+    /// <summary>The backup as the run found it: until every record has read, it may hold the only sound copy of one.</summary>
+    private readonly Dictionary<string, string> backedUp;
+    private readonly List<string> restored = [];
+    private readonly List<string> lost = [];
     private double retryAt;
     private bool isSealed;
 
     public StoreSystem()
         : base(FramePhase.Save)
     {
-        var isWhole = database.TryRead(out var stored) && stored.Count > 0;
-        var earlier = backup.Read(out var backedUp);
-        if (isWhole && earlier is not null && database.Commits < backedUp)
+        var isWhole = database.TryRead(out var stored, out var damaged) && stored.Count + damaged.Count > 0;
+        var earlier = backup.Read(out var backupCommits);
+        if (isWhole && earlier is not null && database.Commits < backupCommits)
         {
-            database.KeepAside($"lacks the last {backedUp - database.Commits} writes that its backup has");
+            database.KeepAside($"lacks the last {backupCommits - database.Commits} writes that its backup has");
             isWhole = false;
         }
+        backedUp = earlier ?? [];
 
         // The backup's entries fit together, as what is left of a damaged file may not.
         Values = isWhole ? stored : earlier ?? stored;
-        if (isWhole)
-            backup.Write(Values, database.Commits);
-        else
+        if (!isWhole)
         {
-            database.CountFrom(backedUp);
+            database.CountFrom(backupCommits);
             unsaved.UnionWith(Values.Keys);
+            if (earlier is { Count: > 0 })
+                restored.Add(StoreDamage.WholeFile);
         }
+        if (isWhole && damaged.Count > 0)
+            PutBack(damaged);
     }
 
     public Dictionary<string, string> Values { get; }
 
     public bool IsHeld { get; set; }
+
+    public bool IsFailing => retryAt > 0;
+
+    public StoreDamage Damage => new(restored, lost);
 
     public void Set(string key, string? value)
     {
@@ -99,6 +138,31 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
         unsaved.Add(key);
     }
 
+    public bool TryRestore(string key)
+    {
+        if (restored.Remove(key))
+        {
+            Log.Error($"The backup's copy of '{key}' did not read either, and the entry starts anew.");
+            Set(key, null);
+            lost.Add(key);
+            return false;
+        }
+
+        var damagedText = Values.GetValueOrDefault(key, "");
+        var isRestored = backedUp.TryGetValue(key, out var copy) && copy != damagedText;
+        Set(Store.DamagedKeyOf(key), damagedText);
+        Set(key, isRestored ? copy : null);
+        (isRestored ? restored : lost).Add(key);
+        Log.Error(
+            isRestored
+                ? $"The entry '{key}' did not read and was put back from the backup. What it held is kept as '{Store.DamagedKeyOf(key)}'."
+                : $"The entry '{key}' did not read and starts anew: the backup has no other copy. What it held is kept as '{Store.DamagedKeyOf(key)}'."
+        );
+        return isRestored;
+    }
+
+    public void ReportDamage(string name, bool isRestored) => (isRestored ? restored : lost).Add(name);
+
     // On a full disk the game goes on from memory, and what is unsaved stays so until a later write succeeds.
     public void Commit()
     {
@@ -106,9 +170,27 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
             return;
 
         if (database.TryWrite(unsaved, Values))
+        {
             unsaved.Clear();
+            retryAt = 0;
+        }
         else
             retryAt = Time.RealElapsed + SecondsBetweenRetries;
+    }
+
+    public bool Flush()
+    {
+        if (isSealed)
+            return false;
+        Commit();
+        return unsaved.Count == 0 && backup.Write(Values, database.Commits);
+    }
+
+    public void Release()
+    {
+        IsHeld = false;
+        if (!isSealed)
+            backup.Write(Values, database.Commits + (unsaved.Count > 0 ? 1 : 0));
     }
 
     public void Seal()
@@ -131,7 +213,7 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
         database.Dispose();
     }
 
-    /// <summary>What is unsaved is lost, the backup stays as the start made it, and the journal is left to the next start.</summary>
+    /// <summary>What is unsaved is lost, the backup stays as the run last wrote it, and the journal is left to the next start.</summary>
     public void Abandon() => database.Abandon();
 
     protected internal override void Run()
@@ -139,4 +221,35 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
         if (!IsHeld && Time.RealElapsed >= retryAt)
             Commit();
     }
+
+    /// <summary>
+    /// Entries that fail their checksum come back from the backup. A damaged key no longer names its entry, so an entry that the
+    /// backup has and the file lacks is put back too, and accounts for one damaged entry that the backup cannot name.
+    /// </summary>
+    private void PutBack(Dictionary<string, string> damaged)
+    {
+        foreach (var (key, text) in damaged)
+        {
+            Values[key] = text;
+            TryRestore(key);
+        }
+        var missing = backedUp.Keys.Where(key => !Values.ContainsKey(key) && !damaged.ContainsKey(key)).ToList();
+        foreach (var key in missing)
+        {
+            Set(key, backedUp[key]);
+            Log.Error($"The entry '{key}' was missing beside a damaged one, and was put back from the backup.");
+        }
+        restored.AddRange(missing);
+        var unnamed = lost.Where(key => !backedUp.ContainsKey(key)).Take(missing.Count).ToList();
+        lost.RemoveAll(unnamed.Contains);
+    }
+}
+
+/// <summary>What a start found damaged in the <see cref="Store"/>: the keys put back from the backup, and those that start anew.</summary>
+public sealed record StoreDamage(IReadOnlyList<string> Restored, IReadOnlyList<string> Lost)
+{
+    /// <summary>Stands among the restored keys for a database that was damaged, behind or gone, and read whole from its backup.</summary>
+    public const string WholeFile = "*";
+
+    public bool IsAny => Restored.Count + Lost.Count > 0;
 }

@@ -1,10 +1,10 @@
+using MemoryPack;
+
 namespace Bramblewood;
 
 // Byte files. Each write of a path queues behind the one before, so the last call wins; different paths are written side by side.
 public sealed partial class GameSaveData
 {
-    private const string BackupSuffix = ".bak";
-
     private readonly Dictionary<string, Task> lastWrites = [];
 
     // Read by the writing threads; each write looks once, before it begins.
@@ -19,6 +19,30 @@ public sealed partial class GameSaveData
 
         Log.Error($"文件不存在：{path}");
         return null;
+    }
+
+    /// <summary>
+    /// A byte record as its file holds it, with every earlier write in it. A file that does not read is kept aside and its backup
+    /// read in its place (<see cref="ByteFiles"/>); null when there is neither, or neither reads.
+    /// </summary>
+    public T? ReadRecord<T>(string path)
+        where T : class
+    {
+        lastWrites.GetValueOrDefault(path)?.Wait();
+        return ByteFiles.Read(path, Unpack<T>);
+    }
+
+    private static T? Unpack<T>(byte[] bytes)
+        where T : class
+    {
+        try
+        {
+            return MemoryPackSerializer.Deserialize<T>(bytes);
+        }
+        catch (MemoryPackSerializationException failure)
+        {
+            throw new InvalidDataException(failure.Message, failure);
+        }
     }
 
     /// <summary>Writes in the background. The caller must leave the bytes alone from here on.</summary>
@@ -71,7 +95,7 @@ public sealed partial class GameSaveData
             }
 
             if (File.Exists(path))
-                File.Replace(tempPath, path, path + BackupSuffix, ignoreMetadataErrors: true);
+                File.Replace(tempPath, path, path + ByteFiles.BackupSuffix, ignoreMetadataErrors: true);
             else
                 File.Move(tempPath, path);
         }

@@ -12,9 +12,6 @@ public sealed partial class GameSaveData : IAbandonable
     /// <summary>Whether <see cref="Seal"/> has been called in this run.</summary>
     public bool IsSealed { get; private set; }
 
-    /// <summary>The key under which the unreadable text of a record is kept.</summary>
-    public static string DamagedKeyOf(string key) => $"{key}.damaged";
-
     /// <summary>
     /// Drops every later write of this run. Once a save has been restored or erased, the records in memory are stale, and would
     /// write themselves over it on the way to the restart.
@@ -31,7 +28,10 @@ public sealed partial class GameSaveData : IAbandonable
     /// <inheritdoc cref="Save"/>
     public void DefaultSave<T>(string key, T record) => Save(key, record);
 
-    /// <summary>Null when nothing is stored. So is a text that cannot be read, which is kept aside under another key.</summary>
+    /// <summary>
+    /// Null when nothing is stored. A text that cannot be read is kept aside under <see cref="Store.DamagedKeyOf"/> and read
+    /// again from the backup; it is null only when the backup has no readable copy either.
+    /// </summary>
     public T? Load<T>(string key)
         where T : class
     {
@@ -39,9 +39,10 @@ public sealed partial class GameSaveData : IAbandonable
         if (Json.TryRead<T>(text, out var record) || text.Length == 0)
             return record;
 
-        Log.Error($"The record '{key}' starts anew. What it held is kept as '{DamagedKeyOf(key)}'.");
-        Store.SetString(DamagedKeyOf(key), text);
-        Store.Delete(key);
+        if (Store.TryRestore(key) && Json.TryRead(GetData(key), out record))
+            return record;
+        if (Store.Has(key))
+            Store.TryRestore(key);
         return null;
     }
 

@@ -149,6 +149,7 @@ public sealed class UILoadingScene : Component
         DataRecallUser.Instance.Init();
         DataPuzzle.Instance.Init();
         DataUser.Instance.Init();
+        _ = SaveNotices.Instance;
     }
 
     private static void PrepareSprites()

@@ -31,4 +31,51 @@ public sealed class StoreTests : EngineTest
         Assert.Equal(5, Store.GetInt("coins"));
         Assert.Equal(garbage, File.ReadAllText(path + ".damaged1"));
     }
+
+    /// <summary>
+    /// A flipped bit in an entry's value, or in its key so that the entry no longer has its name, passes the file's own checks.
+    /// The entry comes back from the backup, the damaged text is kept, and the backup is not written over with it.
+    /// </summary>
+    /// <param name="flippedAt">Where in the row's "handfive" the bit is flipped: in the value, or in the key.</param>
+    [Theory]
+    [InlineData(5), InlineData(3)]
+    public void An_entry_with_a_flipped_bit_comes_back_from_the_backup(int flippedAt)
+    {
+        Store.SetString("hand", "five");
+        Store.SetString("purse", "ten");
+        Runtime.Dispose();
+        var path = Path.Combine(DataFolder, Store.FileName);
+        var file = File.ReadAllBytes(path);
+        file[file.AsSpan().IndexOf("handfive"u8) + flippedAt] ^= 1;
+        File.WriteAllBytes(path, file);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Runtime = NewRun();
+            Assert.Equal(("five", "ten"), (Store.GetString("hand"), Store.GetString("purse")));
+            Assert.Equal(start == 0, Store.Damage.Restored.Count > 0);
+            Assert.Empty(Store.Damage.Lost);
+            Runtime.Dispose();
+        }
+        Runtime = NewRun();
+    }
+
+    [Fact]
+    public void An_entry_damaged_in_both_copies_starts_anew_and_is_reported_lost()
+    {
+        Store.SetString("hand", "five");
+        Runtime.Dispose();
+        foreach (var path in new[] { Store.FileName, Store.BackupFileName }.Select(name => Path.Combine(DataFolder, name)))
+        {
+            var file = File.ReadAllBytes(path);
+            file[file.AsSpan().IndexOf("five"u8)] ^= 1;
+            File.WriteAllBytes(path, file);
+        }
+
+        Runtime = NewRun();
+
+        Assert.False(Store.Has("hand"));
+        Assert.Equal(["hand"], Store.Damage.Lost);
+        Assert.Equal("give", Store.GetString(Store.DamagedKeyOf("hand")));
+    }
 }

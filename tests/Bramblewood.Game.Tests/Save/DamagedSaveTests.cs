@@ -62,6 +62,28 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A bit flipped inside the board's record leaves the file passing every check of its own: a letter that still reads as a
+    /// piece of no kind, or a quote that no longer reads at all. Either comes back from the backup, which keeps its sound copy.
+    /// </summary>
+    [Theory]
+    [InlineData("A3", 0), InlineData("\"A3", 0)]
+    public void One_flipped_bit_in_the_boards_record_is_put_back_from_the_backup_and_told(string near, int offset)
+    {
+        var path = Path.Combine(folder, Store.FileName);
+        var file = File.ReadAllBytes(path);
+        var record = IndexOf(file, "DataMapSave{", from: 0);
+        file[IndexOf(file, near, from: record) + offset] ^= 1;
+        File.WriteAllBytes(path, file);
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = Playthrough.NewGame(Options).Wait(3);
+            Assert.Equal((Coins, 1), (game.Player.coin, game.Count("A3")));
+            Assert.Equal(start == 0, game.Texts().Contains(Localization.Get(SaveNotices.RestoredKey)));
+        }
+    }
+
+    /// <summary>
     /// Killed twice in a row, a game has its last two runs only in the database's journal, and its backup holds what the last
     /// run started from. Whatever one file suffers, the game starts with no less than the backup, and keeps each damaged save.
     /// </summary>
@@ -125,6 +147,13 @@ public sealed class DamagedSaveTests : IDisposable
             File.Copy(path, target);
         }
         return copy;
+    }
+
+    private static int IndexOf(byte[] file, string text, int from)
+    {
+        var at = file.AsSpan(from).IndexOf(System.Text.Encoding.UTF8.GetBytes(text));
+        Assert.True(at >= 0, $"'{text}' is not in the file");
+        return from + at;
     }
 
     private static byte[]? Wreck(byte[] content, Damage damage) =>

@@ -17,7 +17,7 @@ public class RecordStoreTests
         game.Restart();
 
         Assert.Equal((true, 7), (DataSetting.Instance.GetGameSound(), DataUser.Instance.dataUserSave.coin));
-        Assert.Equal(damaged, Store.GetString(GameSaveData.DamagedKeyOf(DataSetting.SaveName)));
+        Assert.Equal(damaged, Store.GetString(Store.DamagedKeyOf(DataSetting.SaveName)));
         Assert.Contains(game.Complaints, line => line.Contains(DataSetting.SaveName));
     }
 
