@@ -94,6 +94,46 @@ public sealed class PaymentTests
         Assert.Empty(new PaymentLedger(game.DataFolder).Held);
     }
 
+    /// <summary>
+    /// On a full disk the game's save fails while the host's small books still fit. The host must keep the order until the game's
+    /// record of it is on disk, so that a kill before then loses nothing, and the next start on a freed disk delivers it once.
+    /// </summary>
+    [Fact]
+    public void A_payment_taken_in_on_a_full_disk_stays_with_the_host_until_it_is_saved()
+    {
+        using var disk = new SmallDisk();
+        using var game = Playthrough.AfterTutorial(new() { DataFolder = disk.Folder });
+        var crystals = game.Player.crystal;
+        TakePayment(game, Pouch);
+        disk.Fill(leaving: 4096);
+
+        PellixBase.Instance.queryPayOrderInfo();
+        Collect(game);
+        Assert.Single(new PaymentLedger(disk.Folder).Held);
+
+        disk.Free();
+        Collect(game.KillAndRestart());
+        Collect(game.KillAndRestart());
+
+        Assert.Equal(crystals + PouchCrystals, game.Player.crystal);
+        Assert.Empty(new PaymentLedger(disk.Folder).Held);
+    }
+
+    /// <summary>A journal lost after a purchase took the order with it, while the host had already been told it was complete.</summary>
+    [Fact]
+    public void A_payment_outlives_the_loss_of_the_journal_that_took_it_in()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var crystals = game.Player.crystal;
+
+        Collect(Answer(game, Pouch, "PayBtn"));
+        game.KillAndRestart(whileDown: () => File.Delete(Path.Combine(game.DataFolder, $"{Store.FileName}-wal")));
+        Collect(game.Wait(3).Click("UIMessageBoxEx/OKBtn"));
+
+        Assert.Equal(crystals + PouchCrystals, game.Player.crystal);
+        Assert.Empty(new PaymentLedger(game.DataFolder).Held);
+    }
+
     [Fact]
     public void Several_held_payments_get_a_result_each()
     {

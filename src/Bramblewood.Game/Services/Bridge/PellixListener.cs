@@ -6,6 +6,11 @@ namespace CorvaneSDK;
 /// <summary>Hears the host's answers on whatever thread they come, and has the game react on the main one.</summary>
 public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : PellixBaseListener
 {
+    private const float SecondsBetweenSaves = 5;
+
+    /// <summary>Orders taken in whose record has not reached the disk yet, as on a full disk: the host still holds them.</summary>
+    private readonly List<(PayOrderInfo Order, bool IsReOrder)> unsaved = [];
+
     public void onPrivacyPolicyAccept() { }
 
     public void onSwitchUserAccount(string uid) { }
@@ -100,11 +105,25 @@ public sealed class PellixListener(PellixBase bridge, PellixHandler queue) : Pel
         }
     }
 
+    /// <summary>
+    /// The host forgets an order that it is told is complete, so it is told only once the game's own record of the order is on
+    /// disk. Until then the order stays the host's: a save that succeeds later tells it, and so does the next start's query.
+    /// </summary>
     private void ReportComplete(PayOrderInfo order, bool isReOrder)
     {
-        // The host forgets the order now, so the game's own record of it cannot wait for the end of the frame.
-        Store.Flush();
-        bridge.reportOrderComplete(order.vantelOrderId, order.channelOrderId, order.productId, isReOrder);
+        unsaved.Add((order, isReOrder));
+        if (unsaved.Count == 1)
+            Routines.Run(ReportOnceSaved());
+    }
+
+    private IEnumerator<Wait> ReportOnceSaved()
+    {
+        while (!Store.Flush())
+            yield return Wait.UnscaledSeconds(SecondsBetweenSaves);
+
+        foreach (var (order, isReOrder) in unsaved)
+            bridge.reportOrderComplete(order.vantelOrderId, order.channelOrderId, order.productId, isReOrder);
+        unsaved.Clear();
     }
 
     // There is no order to name, so the sellers are told the product's purchase key.
