@@ -74,6 +74,24 @@ public sealed class EnergyTests : IDisposable
         Assert.Equal(10, User.curEnergy);
     }
 
+    /// <summary>Set back a day for one start and forward again for the next, the clock once refilled the energy and began two days.</summary>
+    [Fact]
+    public void A_clock_set_back_a_day_and_forward_again_pays_nothing_twice()
+    {
+        SetEnergy(27);
+        var days = User.LevelActiveDays;
+
+        game.Restart(secondsAway: -TimeSpan.SecondsPerDay);
+        Play(3);
+        game.Restart(secondsAway: TimeSpan.SecondsPerDay);
+        Play(3);
+        Assert.Equal((27, days), (User.curEnergy, User.LevelActiveDays));
+
+        game.Restart(secondsAway: TimeSpan.SecondsPerDay);
+        Play(3);
+        Assert.Equal((User.energy, days + 1), (User.curEnergy, User.LevelActiveDays));
+    }
+
     private static void SetEnergy(int energy) => DataUser.Instance.UpdateEnergy(energy - User.curEnergy);
 
     private void Play(int seconds) => game.Wait(seconds, frameSeconds: 0.5f);

@@ -11,7 +11,11 @@ public sealed partial class DataUser
     /// <summary>Set when the game starts on a new day, and cleared by the HUD once it has shown the day's offers.</summary>
     public bool IsNewDay { get; set; }
 
-    private bool HasDayTurned => !Utils.IsToday(Record.resetDataTime);
+    /// <summary>Only a later day is a new one: a clock set back waits for the day of the last reset to pass again.</summary>
+    private bool HasDayTurned => Utils.LocalNow.Date > Utils.TimeStampToDateTime(Record.resetDataTime).Date;
+
+    /// <summary>Whether the clock shows a day before that of the last daily reset, when neither a day nor a week may begin.</summary>
+    private bool IsClockBehind => Utils.LocalNow.Date < Utils.TimeStampToDateTime(Record.resetDataTime).Date;
 
     /// <summary>Runs each time the home island has been built: at the start, and on every return to it.</summary>
     public void LoginGame()
@@ -110,7 +114,7 @@ public sealed partial class DataUser
             Change(user => user.isFirstDay = false);
             BeginDayForSpecialOffers();
         }
-        if (DataQuestWeekly.Instance.GetWeekOfYear() != Utils.GetWeekOfYear())
+        if (!IsClockBehind && DataQuestWeekly.Instance.GetWeekOfYear() != Utils.GetWeekOfYear())
             BeginWeek();
         DataOffer.Instance.CheckExpireOffer();
         DataExtraWorker.Instance.CheckExpire();
@@ -124,6 +128,6 @@ public sealed partial class DataUser
         (Record.addDayCoin, Record.addDayCoinFlag) = (0, false);
         (Record.addDayRewardAD, Record.addDayRewardADFlag) = (0, false);
         Record.openUrlActiveTodayShow = true;
-        Record.resetDataTime = Utils.GetTimeStamp();
+        Record.resetDataTime = Math.Max(Record.resetDataTime, Utils.GetTimeStamp());
     }
 }

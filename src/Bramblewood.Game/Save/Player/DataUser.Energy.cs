@@ -77,7 +77,12 @@ public sealed partial class DataUser
 
     public void ApplicationFocus() => UpdateEnergy();
 
-    private void MarkEnergyPaid() => (Record.offlineTime, Record.energyTime) = (Utils.GetTimeStamp(), energyTime);
+    /// <summary>
+    /// The stamp never moves back: a clock set back pays nothing for the time away until it passes the stamp again, and is not
+    /// paid a second time when it is set forward.
+    /// </summary>
+    private void MarkEnergyPaid() =>
+        (Record.offlineTime, Record.energyTime) = (Math.Max(Record.offlineTime, Utils.GetTimeStamp()), energyTime);
 
     private void Refill(EnergyRefill refill)
     {
