@@ -57,6 +57,7 @@ internal sealed unsafe class GameLoop : IDisposable
                     Network = new SocketsHttpHandler(),
                     Prepare = host =>
                         host.Provide<ILinkOpener>(new SystemLinks())
+                            .Provide<IClipboard>(new SystemClipboard())
                             .Provide<INotificationService>(new LocalNotifications(host, SystemNotifications.Find())),
                 }
             );

@@ -61,6 +61,7 @@ public static class GameApp
         host.Provide<PellixAdsAPI>(new PublisherVideos());
         host.Provide<IHostActivity>(new DesktopActivity(host));
         host.Provide<ILinkOpener>(new LinkLog());
+        host.Provide<IClipboard>(new ClipboardNote());
         host.Provide<IDeepLinks>(new DeepLinks(host.Service<GameSettings>()));
         host.Provide<INotificationService>(new LocalNotifications(host));
     }

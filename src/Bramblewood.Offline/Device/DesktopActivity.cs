@@ -13,8 +13,7 @@ public sealed class DesktopActivity(Host host) : IHostActivity
 
     public void GotoEmail(string footer)
     {
-        var body = Uri.EscapeDataString("\r\n\r\n" + footer.Replace("<br>", "\r\n"));
-        host.Service<ILinkOpener>().Open(new Uri($"mailto:{Settings.SupportAddress}?subject=Bramblewood&body={body}"));
+        Links.Mail(Settings.SupportAddress, "Bramblewood", "\r\n\r\n" + footer.Replace("<br>", "\r\n"));
     }
 
     public void MoveTaskToBack() { }

@@ -5,5 +5,20 @@ public sealed class LinkLog : ILinkOpener
 {
     public List<Uri> Opened { get; } = [];
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>Answers as a system with no browser nor mail program does.</summary>
+    public bool HasNoBrowser { get; set; }
+
+    public bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return !HasNoBrowser;
+    }
+}
+
+/// <summary>Stands in for the system's clipboard in a run without a window.</summary>
+public sealed class ClipboardNote : IClipboard
+{
+    public string Text { get; private set; } = "";
+
+    public void SetText(string text) => Text = text;
 }

@@ -40,6 +40,25 @@ public sealed class SettingsPanelTests
         Assert.Contains($"dev:{TAEvent.GetDeviceId()}\r\nThese", Uri.UnescapeDataString(opened[1].AbsoluteUri));
     }
 
+    [Theory]
+    [InlineData("Policy", "https://"), InlineData("ContactBtn", "support@")]
+    public void A_link_that_nothing_opens_shows_its_address_to_copy(string button, string start)
+    {
+        using var game = OpenSettings(Playthrough.AfterTutorial());
+        var browser = (LinkLog)Runtime.Service<ILinkOpener>();
+        browser.HasNoBrowser = true;
+
+        game.Click(button).Settle();
+
+        var address = game.TextOf("UILinkNotice/Address");
+        Assert.StartsWith(start, address);
+        Assert.Equal(Links.Readable(Assert.Single(browser.Opened)), address);
+        game.Click("UILinkNotice/CopyBtn").Settle();
+        Assert.Equal(address, ((ClipboardNote)Runtime.Service<IClipboard>()).Text);
+        Assert.Equal("Copied!", game.TextOf("UILinkNotice/CopyBtn/Text"));
+        Assert.False(game.Click("UILinkNotice/OkBtn").Settle().IsShowing("UILinkNotice"));
+    }
+
     [Fact]
     public void The_first_login_with_the_panel_open_pays_and_no_other()
     {

@@ -10,6 +10,7 @@ public sealed class DialogExhibits : IExhibits
             new("UIMessageBox", _ => UIMessageBoxLogic.Create(Localization.Get(Sample), MeessageType.YesAndNo)),
             new("UIMessageBoxEx", _ => UIMessageBoxExLogic.Create(Localization.Get(Sample), MessageExType.CancelAndOk)),
             new("UIMessageBoxEx-Force", _ => UIMessageBoxExLogic.Create(Localization.Get(Sample), MessageExType.Force)),
+            new("UILinkNotice", _ => UILinkNoticeLogic.Create("https://bramblewood.example.org/privacy")),
             Exhibit.Of(
                 "UICommonInfo",
                 ModuleEnum.UICommonInfoLogic,
