@@ -6,7 +6,7 @@ namespace CorvaneGame;
 /// Draws one piece of the home board and answers for it. The board, the fog and the tutorial drive every piece through these
 /// operations; each kind overrides those that it does differently.
 /// </summary>
-public partial class UIPiece : YooAssetUIBase
+public partial class UIPiece : YooAssetUIBase, IBoardPiece
 {
     public const string PlainTemplate = "UIPiece";
 

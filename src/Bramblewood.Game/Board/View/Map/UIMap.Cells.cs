@@ -6,15 +6,8 @@ public sealed partial class UIMap
     private static readonly (int X, int Y)[] direction = [(0, -1), (1, 0), (0, 1), (-1, 0)];
     private static readonly (int X, int Y)[] Footprint = [(0, 0), (0, -1), (-1, 0), (-1, -1)];
 
-    /// <summary>A four-cell piece is entered under each of its cells.</summary>
-    private readonly Dictionary<int, UIPiece> grassPieceMap = [];
-
-    /// <summary>Each piece's own cell, which for a four-cell piece is the front one.</summary>
-    private readonly Dictionary<UIPiece, UIGrass> anchors = [];
-
-    public UIPiece? GetPieceByGrass(UIGrass? grass) => grass is null ? null : grassPieceMap.GetValueOrDefault(grass.Index);
-
-    public UIGrass? GetGrassByPiece(UIPiece? piece) => piece is null ? null : anchors.GetValueOrDefault(piece);
+    /// <summary>A four-cell piece is entered under each of its cells, and anchored on its front one.</summary>
+    protected override BoardCells<UIGrass, UIPiece> Cells => field ??= new(CellAt, direction, Footprint);
 
     public int GetGrassIndexByPiece(UIPiece? piece) => GetGrassIndexByGrass(GetGrassByPiece(piece));
 
@@ -29,11 +22,6 @@ public sealed partial class UIMap
     public List<UIGrass>? GetAllGrassByAreaId(string areaId) =>
         Map.GetAreaById(areaId) is { } area ? CellsOf(area.grassList) : null;
 
-    public List<UIGrass> GetNeibourhood(UIGrass grass) => CellsAround(grass, direction);
-
-    /// <summary>The cells that a four-cell piece anchored on a cell would cover; fewer than four at the coast.</summary>
-    public List<UIGrass> FourCellsAt(UIGrass anchor) => CellsAround(anchor, Footprint);
-
     /// <param name="isCharacter">A character answers with its own cell wherever its figure is hit, and a site waiting to be built wherever its mark is.</param>
     public UIGrass? GetGrassByPoint(Vector2 point, bool isCharacter)
     {
@@ -47,42 +35,13 @@ public sealed partial class UIMap
     public UIGrass? GetGrassByHit(Collider content) => GetGrassByPiece(content.Node.FindAbove<UIPiece>());
 
     public UIPiece? GetPieceByObjectIndex(int objectIndex) =>
-        anchors.Keys.FirstOrDefault(piece => piece.data.objectIndex == objectIndex);
+        Cells.Pieces.FirstOrDefault(piece => piece.data.objectIndex == objectIndex);
 
     /// <summary>True only when every cell of the map, fogged ones too, holds a piece.</summary>
-    public bool GrassIsFull() => cells is [{ data.fogStatus: < FogStatus.Deep }, ..] && grassPieceMap.Count == cells.Count;
-
-    /// <summary>Records a piece on a cell. A four-cell piece destroys whatever stands on the cells it takes.</summary>
-    public void UpdatePiecePlace(UIGrass grass, UIPiece piece)
-    {
-        Forget(piece);
-        if (piece.IsBigSize())
-        {
-            foreach (var cell in FourCellsAt(grass))
-            {
-                cell.RemovePiece(destroy: true);
-                grassPieceMap[cell.Index] = piece;
-            }
-        }
-        else
-        {
-            RemoveGrassIndex(grass.Index, piece);
-            grassPieceMap[grass.Index] = piece;
-        }
-        anchors[piece] = grass;
-        UpdatePieceLayer(piece);
-        piece.StopHintAnimation();
-    }
-
-    /// <summary>Clears a cell's entry or, for a four-cell piece, all the entries of the piece.</summary>
-    public void RemoveGrassIndex(int grassIndex, UIPiece piece)
-    {
-        if (grassPieceMap.TryGetValue(grassIndex, out var standing))
-            Forget(piece.IsBigSize() ? piece : standing);
-    }
+    public override bool GrassIsFull() => cells is [{ data.fogStatus: < FogStatus.Deep }, ..] && Cells.Count == cells.Count;
 
     /// <summary>Draws a piece just over the nearest piece or deep fog behind it.</summary>
-    public void UpdatePieceLayer(UIPiece piece)
+    public override void UpdatePieceLayer(UIPiece piece)
     {
         if (GetGrassByPiece(piece) is not { } own)
             return;
@@ -99,27 +58,20 @@ public sealed partial class UIMap
         view.SetAsFirstSibling();
     }
 
+    /// <summary>A four-cell piece destroys whatever stands on the cells it takes.</summary>
+    protected override void ClaimCell(UIGrass cell) => cell.RemovePiece(destroy: true);
+
+    protected override void SavePiece(UIPiece piece) => DataMap.Instance.UpdatePieces(piece);
+
     /// <summary>What a cell draws last: the veil over its piece, the piece, or the cloud over an empty cell.</summary>
     private Node? DrawnAt(UIGrass cell) =>
         cell.AttachPiece switch
         {
             // A piece in the player's hand is drawn over everything, so it marks no place in the order.
-            { } piece when anchors[piece] != cell || piece.Node.Find<UILeanDragPiece>() is not null => null,
+            { } piece when GetGrassByPiece(piece) != cell || piece.Node.Find<UILeanDragPiece>() is not null => null,
             { } piece => cell.data.fogStatus == FogStatus.Light ? cell.fog?.Node ?? piece.Node : piece.Node,
             null => cell.data.IsFogged ? cell.fog?.Node : null,
         };
 
-    private void Forget(UIPiece piece)
-    {
-        if (!anchors.Remove(piece, out var anchor))
-            return;
-
-        foreach (var cell in FourCellsAt(anchor).Where(cell => cell.AttachPiece == piece))
-            grassPieceMap.Remove(cell.Index);
-    }
-
     private List<UIGrass> CellsOf(IEnumerable<MapTile?> tiles) => [.. tiles.Select(GetGrassByTile).OfType<UIGrass>()];
-
-    private List<UIGrass> CellsAround(UIGrass cell, (int X, int Y)[] offsets) =>
-        [.. offsets.Select(offset => CellAt(cell.x + offset.X, cell.y + offset.Y)).OfType<UIGrass>()];
 }

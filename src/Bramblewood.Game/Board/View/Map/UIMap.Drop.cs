@@ -9,54 +9,7 @@ public sealed partial class UIMap
     private const int FirstFreeHandStep = 13;
     private const int LastFreeHandStep = 25;
 
-    private void FingerUp(Finger finger)
-    {
-        if (finger.StartedOverUI)
-            return;
-
-        Guide.StartUpdateTimer();
-        (IsTouchDown, delta) = (false, 0);
-        if (!IsOnlyFinger(finger))
-            return;
-
-        if (currentPiece is { } piece)
-        {
-            Guide.ClearLightList();
-            Release(piece, finger);
-            moveDistance = 0;
-        }
-        else if (IsDraging)
-            DropMergeGroup(); // The piece left the board while it was in hand.
-        EndGesture();
-    }
-
-    private void Release(UIPiece piece, Finger finger)
-    {
-        var isTap = finger.Age <= Finger.TapThreshold && !HasMoved;
-        if (piece.Node.Find<UILeanDragPiece>() is not { } drag)
-        {
-            if (isTap)
-                FingerTap();
-            return;
-        }
-
-        drag.TranslateUI(finger.ScreenPosition);
-        (piece as UIBuilding)?.OnEndCastleAni();
-        LetGo(piece);
-        if (
-            isTap
-            && linkGrasses.Count == 0
-            && GetGrassByPoint(gameCamera.ScreenToWorld(finger.ScreenPosition), isCharacter: true)?.AttachPiece == piece
-        )
-        {
-            FingerTap();
-            ResetPiece(isEndDrag: true);
-        }
-        else if (piece.AttachGrass is { } home)
-            Drop(piece, home);
-    }
-
-    private void Drop(UIPiece piece, UIGrass home)
+    protected override void Drop(UIPiece piece, UIGrass home)
     {
         piece.HideEffects();
         var movedAsTold = !Guide.CheckGuideFinished() && ApplyTutorialRules();
@@ -92,7 +45,7 @@ public sealed partial class UIMap
     }
 
     /// <summary>A beginner who drops a piece on another without merging is told what it takes.</summary>
-    private static void HintAtMerging(UIPiece piece, UIPiece? occupant)
+    private void HintAtMerging(UIPiece piece, UIPiece? occupant)
     {
         if (occupant is null || LevelManager.Instance.currentLevel > LastHintedLevel || !CanMerge(piece))
             return;
@@ -135,19 +88,7 @@ public sealed partial class UIMap
             DataGuide.Instance.SetPreHandPos(dropCell);
     }
 
-    /// <summary>The board may have changed since the group was gathered.</summary>
-    private bool IsGroupSound()
-    {
-        var pieces = linkGrasses.ConvertAll(cell => cell.AttachPiece);
-        var refused = pieces.FindLastIndex(piece => piece is null || !CanMerge(piece) || piece.IsBigSize());
-        if (refused < 0)
-            return true;
-
-        var lastSound = pieces.FindLast(piece => piece is not null && CanMerge(piece));
-        TAEvent.SendEvent("purchase_deubg", new() { ["MergePiece"] = lastSound?.obid ?? "", ["Index"] = refused });
-        StopMergeEffect();
-        return false;
-    }
+    protected override string ObidOf(UIPiece? piece) => piece?.obid ?? "";
 
     private void ConfirmWildcard()
     {
@@ -163,16 +104,5 @@ public sealed partial class UIMap
         }
     }
 
-    private void EndGesture()
-    {
-        if (!HasMoved && currentGrass is { data.IsFogged: true } fogged)
-            TapFog(fogged.data);
-        else if (!HasMoved)
-            ClosePrePiece();
-
-        (currentGrass, currentPiece, grassForPlace, targetGrassForPlace, dragingFinger) = (null, null, null, null, null);
-        (moveDistance, IsDraging) = (0, false);
-        Guide.StartUpdateTimer();
-        CloseLongTouchPanel();
-    }
+    protected override void TapFog(UIGrass cell) => TapFog(cell.data);
 }

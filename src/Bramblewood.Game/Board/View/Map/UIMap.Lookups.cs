@@ -6,7 +6,7 @@ namespace CorvaneGame;
 public sealed partial class UIMap
 {
     /// <summary>Every piece, each once.</summary>
-    public List<UIPiece> GetAllPieces() => [.. anchors.Keys];
+    public List<UIPiece> GetAllPieces() => [.. Cells.Pieces];
 
     public List<UIPiece> GetAllPiecesByObid(string obid) => Standing(piece => piece.data.obid == obid && IsUsable(piece));
 
@@ -66,32 +66,36 @@ public sealed partial class UIMap
     public List<UIGrass> GetAllVisibleGrassesByObid(string obid, UIGrass? uiGrass = null)
     {
         var found = Standing(piece => piece.data.obid == obid && piece.data.IsAvailable && IsOnScreen(piece))
-            .ConvertAll(piece => anchors[piece]);
+            .ConvertAll(AnchorOf);
         return found.Count == 0 && uiGrass is not null ? [uiGrass] : found;
     }
 
-    public List<UIGrass> GetAllVisibleGrasses() => Standing(IsOnScreen).ConvertAll(piece => anchors[piece]);
+    public List<UIGrass> GetAllVisibleGrasses() => Standing(IsOnScreen).ConvertAll(AnchorOf);
 
     public List<UIGrass> GetAllGrassesByObid(string obid) =>
-        [.. grassPieceMap.Where(entry => entry.Value.data.obid == obid).Select(entry => cells[entry.Key])];
+        [.. Cells.Entries.Where(entry => entry.Value.data.obid == obid).Select(entry => cells[entry.Key])];
 
     public UIPiece? GetCastleAM() =>
         GetAllCastlePieces().FindLast(piece => piece.data is Castle { objType: Define.BuildingType.A });
 
     public UIPiece? GetCastleById(string id) => GetAllCastlePieces().Find(piece => piece.obid == id);
 
-    public UIObstacleSpecial? GetObstacleSpecialPieces() => anchors.Keys.OfType<UIObstacleSpecial>().FirstOrDefault();
+    public UIObstacleSpecial? GetObstacleSpecialPieces() => Cells.Pieces.OfType<UIObstacleSpecial>().FirstOrDefault();
 
-    public UIPiece? GetBRUSHPieces() => anchors.Keys.FirstOrDefault(piece => piece.dataType == Kind.BRUSH);
+    public UIPiece? GetBRUSHPieces() => Cells.Pieces.FirstOrDefault(piece => piece.dataType == Kind.BRUSH);
 
     public UIGrass? GetSpecifyMineByObid(string obid) =>
         GetAllGrassesByObid(obid).Find(cell => cell.AttachPiece is { data: { IsAvailable: true, level: > 0 } });
 
     private static bool IsUsable(UIPiece piece) => piece.data.IsAvailable && piece.IsOnOpenCell;
 
-    private static bool CanMerge(UIPiece piece) => piece.data.IsMergeableLevel(piece.data.level);
+    protected override bool CanMerge(UIPiece piece) => piece.data.IsMergeableLevel(piece.data.level);
 
     private bool IsOnScreen(UIPiece piece) => gameCamera.View.Contains(piece.Node.Position);
 
-    private List<UIPiece> Standing(Func<UIPiece, bool> test) => [.. grassPieceMap.Values.Where(test)];
+    private List<UIPiece> Standing(Func<UIPiece, bool> test) => [.. Cells.Entries.Select(entry => entry.Value).Where(test)];
+
+    /// <summary>The cell of a piece that is known to stand on the board.</summary>
+    private UIGrass AnchorOf(UIPiece piece) =>
+        GetGrassByPiece(piece) ?? throw new InvalidOperationException($"{piece.obid} stands nowhere.");
 }

@@ -3,9 +3,7 @@ namespace CorvaneGame;
 // Carries a merge out.
 public sealed partial class UIMap
 {
-    private const float GatherSeconds = 0.2f;
     private const float FireworkDelay = 0.6f;
-    private const float BuildHintDelay = 0.8333333f;
     private const int FifthPieceLevel = 6;
     private const string FifthPiecePlacement = "4Plus1";
     private const float FifthPieceLightDelay = 1;
@@ -21,15 +19,6 @@ public sealed partial class UIMap
                 .Select(index => Successor(templete, isNextLevel: index < nextLevelCount))
                 .OfType<MergeObject>(),
         ];
-
-    /// <summary>Merges the group of the current drop.</summary>
-    public void MergePieceDelay()
-    {
-        var group = linkGrasses.ToList();
-        DropMergeGroup();
-        if (group is [_, { AttachPiece: { } template }, _, ..])
-            Run(MergePiece(group, template));
-    }
 
     private static MergeObject? Successor(MergeObject template, bool isNextLevel)
     {
@@ -51,22 +40,6 @@ public sealed partial class UIMap
             }
         );
 
-    private static void Gather(List<UIGrass> group, Vector2 meetingPoint)
-    {
-        foreach (var cell in group)
-        {
-            cell.Locked = true;
-            if (cell.AttachPiece is not { } piece)
-                continue;
-
-            piece.MergeAlphaEffect();
-            if (cell == group[0])
-                piece.SetActive(false);
-            else
-                piece.MoveTo(meetingPoint, () => piece.SetActive(false));
-        }
-    }
-
     private static void AnnounceMerge(MergeObject template, int total)
     {
         Announce(EventDefine.SUPER_MERGE, EventDefine.MERGE);
@@ -85,24 +58,24 @@ public sealed partial class UIMap
     private static void ReportWildcard(MergeObject template) =>
         TAEvent.SendEvent("boostCR_use", new EventProperties().WithProgress().WithWallet().With("item_id", template.obid));
 
-    private IEnumerator<Wait> MergePiece(List<UIGrass> group, UIPiece template)
+    protected override Action PlanMerge(List<UIGrass> group, UIPiece template)
     {
         var (target, total) = (group[1], group.Count);
         var isMaxBoostCR = IsWildcard(group.FindLast(cell => cell.AttachPiece?.data is BoostCR)?.AttachPiece);
-        Gather(group, template.Node.Position);
-        yield return Wait.Seconds(GatherSeconds);
-
-        // The old pieces go and the new ones come within one frame, so that no save ever holds neither.
-        group.ForEach(cell => cell.RemovePiece(destroy: true));
-        AnnounceMerge(template.data, total);
-        if (isMaxBoostCR)
-            ReportWildcard(template.data);
-        if (template.data is Decoration belonging && IsLastBelonging(belonging))
-            CreateCharacter(new Character(belonging.objType), target);
-        else
-            MakeSuccessors(template, target, total);
-        Celebrate(target.PiecePosition, MergeYield.IsBonus(total));
+        return () =>
+        {
+            AnnounceMerge(template.data, total);
+            if (isMaxBoostCR)
+                ReportWildcard(template.data);
+            if (template.data is Decoration belonging && IsLastBelonging(belonging))
+                CreateCharacter(new Character(belonging.objType), target);
+            else
+                MakeSuccessors(template, target, total);
+            Celebrate(target.PiecePosition, MergeYield.IsBonus(total));
+        };
     }
+
+    protected override void RemoveMerged(UIGrass cell) => cell.RemovePiece(destroy: true);
 
     private void MakeSuccessors(UIPiece template, UIGrass target, int total)
     {
@@ -128,13 +101,7 @@ public sealed partial class UIMap
 
     private void CreatePieces(List<MergeObject> data, UIGrass target)
     {
-        List<UIPiece> placed = [];
-        foreach (var record in data)
-        {
-            if ((target.AttachPiece is null ? target : FindEmptyGrass(target)) is { } cell)
-                placed.Add(PlaceMerged(record, cell));
-        }
-
+        var placed = PlaceResults(data, target, PlaceMerged);
         if (placed.Find(piece => piece.data is BuildablePiece { isBuildingActive: false }) is { } site)
             Run(OnWaitShowBuildTime(site));
         if (placed.MaxBy(piece => piece.data.level) is { AttachGrass: { } bestCell } best)
@@ -151,16 +118,10 @@ public sealed partial class UIMap
         return piece;
     }
 
-    /// <summary>Selects a new building site, unless the player has turned to something else meanwhile.</summary>
-    private IEnumerator<Wait> OnWaitShowBuildTime(UIPiece piece)
+    protected override void ShowBuildTips(UIPiece piece)
     {
-        yield return Wait.Seconds(BuildHintDelay);
-        if (!piece.IsAlive() || currentPiece is not null || lastPiece is not null)
-            yield break;
-
         (piece as UIBuilding)?.CheckBuildingTips();
         (piece as UISpecial)?.CheckBuildingTips();
-        lastPiece = piece;
     }
 
     private void Celebrate(Vector2 position, bool isBonus)

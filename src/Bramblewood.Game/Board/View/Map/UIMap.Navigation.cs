@@ -66,7 +66,7 @@ public sealed partial class UIMap
     public void GoToMatch() =>
         ShowArrow(
             InCellOrder.FirstOrDefault(piece =>
-                anchors[piece].IsAvailable && CanMerge(piece) && GetAllPiecesByObid(piece.obid).Count >= MergeYield.SmallestGroup
+                AnchorOf(piece).IsAvailable && CanMerge(piece) && GetAllPiecesByObid(piece.obid).Count >= MergeYield.SmallestGroup
             )
         );
 
@@ -96,7 +96,7 @@ public sealed partial class UIMap
     {
         var best = InCellOrder
             .Where(piece =>
-                anchors[piece].IsAvailable
+                AnchorOf(piece).IsAvailable
                 && piece.data is Plant { level: > Plant.GrownLevel } or Plant { level: Plant.GrownLevel, curLimit: not 0 }
             )
             .MinBy(piece => (-piece.data.level, ((Plant)piece.data).startCollectTime));

@@ -12,13 +12,10 @@ public sealed partial class UIMap
 
     public int GetEmptyGrassCount() => cells.Count(cell => cell.IsEmpty);
 
-    /// <summary>The empty cells, nearest first. Of equally near ones the front one comes first, where nothing hides it.</summary>
-    public List<UIGrass> FindEmptyGrassNear(UIGrass grass) =>
-        [.. cells.Where(cell => cell.IsEmpty).Reverse().OrderBy(cell => SquaredDistance(cell, grass))];
+    /// <summary>Of equally near cells the front one comes first, where nothing hides it.</summary>
+    protected override IEnumerable<UIGrass> EmptyCells() => cells.Where(cell => cell.IsEmpty).Reverse();
 
-    /// <summary>The nearest empty cell; none for a cell that is out of reach itself.</summary>
-    public UIGrass? FindEmptyGrass(UIGrass grass, IEnumerable<UIGrass>? exclude = null) =>
-        grass.IsAvailable ? FindEmptyGrassNear(grass).Except(exclude ?? []).FirstOrDefault() : null;
+    protected override Vector2 PiecePositionOf(UIGrass cell) => cell.PiecePosition;
 
     /// <summary>The empty cells for new pieces of an id, beginning beside the group of their kind that they help most.</summary>
     public List<UIGrass> FindEmptyGrass(UIGrass grass, string obid, int count = 1)
@@ -39,34 +36,18 @@ public sealed partial class UIMap
             )
                 best = group;
         }
-        return FindEmptyGrassNear(best.MinBy(cell => SquaredDistance(cell, grass)) ?? grass);
+        return FindEmptyGrassNear(best.MinBy(cell => BoardCells<UIGrass, UIPiece>.SquaredDistance(cell, grass)) ?? grass);
     }
 
     public UIGrass? GetGrassWithMinDis(Vector2 startPos) =>
         Enumerable.Reverse(FindAllEmptyGrass()).MinBy(cell => Vector2.DistanceSquared(cell.Node.Position, startPos));
 
-    /// <summary>Moves the pieces that stand where a piece is about to be put to the nearest empty cells.</summary>
-    public void PushPieceToGrass(UIPiece piece, UIGrass grass)
+    /// <summary>A piece that has nowhere to go is sent to the reward ship.</summary>
+    protected override void NoRoomToPush(UIPiece piece, UIGrass cell)
     {
-        var taken = piece.IsBigSize() ? FourCellsAt(grass) : [grass];
-        foreach (var cell in taken)
-        {
-            if (cell.AttachPiece is not { } displaced || displaced == piece)
-                continue;
-
-            if (FindEmptyGrass(grass, taken) is { } refuge)
-                SlideAside(displaced, refuge);
-            else
-            {
-                UIShipLogic.Launch(new() { [displaced.obid] = 1 });
-                cell.RemovePiece(destroy: true);
-            }
-        }
+        UIShipLogic.Launch(new() { [piece.obid] = 1 });
+        cell.RemovePiece(destroy: true);
     }
-
-    /// <summary>Only the view slides; recording the piece there is the caller's business.</summary>
-    public static void MovePieceToGrass(UIPiece piece, UIGrass grass, Callback? cb = null) =>
-        piece.MoveTo(grass.PiecePosition, cb);
 
     /// <summary>Lets a piece jump to another cell, which is reserved for it until it lands.</summary>
     public void PieceJumpToGrass(UIPiece piece, UIGrass start, UIGrass end, Callback? cb = null)
@@ -153,25 +134,5 @@ public sealed partial class UIMap
                 pending.Push(neighbour);
         }
         return region;
-    }
-
-    /// <summary>Counted in cells. On the squashed board a cell across a corner lies nearer than one alongside, but only those alongside merge.</summary>
-    private static int SquaredDistance(UIGrass from, UIGrass to) =>
-        (from.x - to.x) * (from.x - to.x) + (from.y - to.y) * (from.y - to.y);
-
-    private void SlideAside(UIPiece piece, UIGrass refuge)
-    {
-        piece.BeginDrag();
-        UpdatePiecePlace(refuge, piece);
-        DataMap.Instance.UpdatePieces(piece);
-        MovePieceToGrass(
-            piece,
-            refuge,
-            () =>
-            {
-                piece.EndDrag();
-                UpdatePieceLayer(piece);
-            }
-        );
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class UIMap
         yield return Wait.NextFrame;
         if (IsConnected(grass))
         {
-            var freed = grass.AttachPiece is { } piece && piece.IsBigSize() ? FourCellsAt(anchors[piece]) : [grass];
+            var freed = grass.AttachPiece is { } piece && piece.IsBigSize() ? FourCellsAt(AnchorOf(piece)) : [grass];
             freed.ForEach(cell => SetCutOff(cell, false));
             foreach (var neighbour in freed.SelectMany(GetNeibourhood).Where(cell => !cell.IsAvailable && !cell.data.IsFogged))
             {

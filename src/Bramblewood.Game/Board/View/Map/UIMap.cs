@@ -1,7 +1,7 @@
 namespace CorvaneGame;
 
 /// <summary>The home island's board: its cells, the pieces on them, and what the player can do with them.</summary>
-public sealed partial class UIMap : Component
+public sealed partial class UIMap : MergeBoard<UIGrass, UIPiece>
 {
     private const string RetiredArea = "Fog 33_1";
     private const float EventSpriteDelay = 0.3f;
@@ -26,7 +26,7 @@ public sealed partial class UIMap : Component
     /// <summary>The build has ended and the player can touch the board.</summary>
     public bool IsLive { get; private set; }
 
-    public Camera gameCamera => UIControl.Current.gameCamera;
+    public override Camera gameCamera => UIControl.Current.gameCamera;
     public Node Ground => field ??= Node.Get("Ground");
     public Node mapParent => field ??= Ground.Get("Tilt/Cells");
 
@@ -74,8 +74,7 @@ public sealed partial class UIMap : Component
     protected override void OnDestroy()
     {
         UICharacter.ReleaseCharacters();
-        Input.FingerDown -= FingerDown;
-        Input.FingerUp -= FingerUp;
+        StopListeningToFingers();
     }
 
     private static void CreateShips()
@@ -91,10 +90,6 @@ public sealed partial class UIMap : Component
             }
         );
     }
-
-    private Routine Run(IEnumerator<Wait> steps, string? tag = null) => Routines.Run(steps, tag).EndWith(this);
-
-    private void After(float seconds, Action action) => Routines.After(seconds, action).EndWith(this);
 
     /// <summary>
     /// Builds the board from the map and the save, a step or two a frame. A step that fails stops the build, and the player is told.

@@ -1,7 +1,7 @@
 namespace CorvaneGame;
 
 /// <summary>One cell of the home board. The terrain draws the ground; the cell itself only shows while it is cut off.</summary>
-public sealed class UIGrass : Component
+public sealed class UIGrass : Component, IBoardCell
 {
     public const float CellSize = 128;
 
@@ -47,6 +47,8 @@ public sealed class UIGrass : Component
 
     /// <summary>Where a piece on this cell has its origin.</summary>
     public Vector2 PiecePosition => UIGame.FixGrassPosForPiece(Node.Position);
+
+    public bool IsFogged => data.IsFogged;
 
     /// <summary>Clear of fog and within reach.</summary>
     public bool IsOpen => IsAvailable && !data.IsFogged;
