@@ -2,6 +2,15 @@ using SkiaSharp;
 
 namespace Bramblewood.Engine;
 
+/// <summary>
+/// What a frame asked of the canvas: how many draws, and how many of them took their pixels from another picture than the draw
+/// before, which a graphics device cannot put in one batch with it. Shapes count as one picture, and letters as another.
+/// </summary>
+public readonly record struct DrawCounts(int Draws, int TextureChanges);
+
+/// <summary>Where a draw went: an area of the canvas's space under a matrix to pixels, and how opaque it was drawn.</summary>
+public readonly record struct TracedDraw(SKMatrix ToPixels, SKRect Area, float Alpha);
+
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
 public sealed class Painter
 {
@@ -12,8 +21,13 @@ public sealed class Painter
     private static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    // What shapes and letters are drawn from, as far as telling one draw's source from the next goes.
+    private static readonly object Shapes = new(),
+        Letters = new();
+
     private readonly Paints paints;
     private Matrix3x2 toPixels;
+    private object? lastSource;
     private Material? material;
     private SKCanvas? canvas;
 
@@ -34,6 +48,12 @@ public sealed class Painter
 
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
+
+    /// <summary>Where every draw goes while this is set, in the order drawn.</summary>
+    internal List<TracedDraw>? Trace { get; set; }
+
+    /// <summary>What has been drawn since the painter was last asked.</summary>
+    internal DrawCounts Counts { get; private set; }
 
     /// <summary>The part of the node's space that is in view, for a graphic that culls its own parts.</summary>
     public Rect VisibleArea
@@ -65,7 +85,9 @@ public sealed class Painter
     {
         var texture = sprite.Texture;
         var image = texture.ImageOn(Device, DrawnScale(sprite, area));
-        Canvas.DrawImage(image, area.ToSkia(), SamplingOf(texture, image), ImagePaint(tint, material));
+        var paint = ImagePaint(tint, material);
+        Canvas.DrawImage(image, area.ToSkia(), SamplingOf(texture, image), paint);
+        Count(image, area.ToSkia(), paint);
     }
 
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
@@ -102,6 +124,7 @@ public sealed class Painter
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
             Canvas.DrawImage(image, from, to, isUneven ? WithoutMipmaps : sampling, paint);
+            Count(image, to, paint);
         }
     }
 
@@ -113,7 +136,9 @@ public sealed class Painter
         var paint = ImagePaint(tint, null);
         paint.Shader = paints.Tiles(sprite.Texture, image, SamplingOf(sprite.Texture, image));
         Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
-        Canvas.DrawRect(new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia(), paint);
+        var tiled = new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia();
+        Canvas.DrawRect(tiled, paint);
+        Count(image, tiled, paint);
         Canvas.SetMatrix(toPixels.ToSkia());
         paint.Shader = null;
     }
@@ -126,6 +151,7 @@ public sealed class Painter
         paint.MaskFilter = softness > 0 ? paints.Blur(softness) : null;
         Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
         paint.MaskFilter = null;
+        Count(Shapes, area.ToSkia(), paint);
     }
 
     /// <summary>A line with round ends.</summary>
@@ -134,6 +160,7 @@ public sealed class Painter
         var paint = ShapePaint(color);
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
         Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
+        Count(Shapes, new Rect(Vector2.Min(from, to), Vector2.Max(from, to)).Grown(width / 2).ToSkia(), paint);
     }
 
     /// <summary>Draws letters, grown all round by <paramref name="spread"/>.</summary>
@@ -143,7 +170,32 @@ public sealed class Painter
         if (spread > 0)
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * spread);
         Canvas.DrawText(letters, 0, drop, paint);
+        var bounds = letters.Bounds;
+        bounds.Inflate(spread, spread);
+        bounds.Offset(0, drop);
+        Count(Letters, bounds, paint);
     }
+
+    /// <summary>Draws a tile of pixels made at the view's detail where it goes on the canvas, pixels being pixels.</summary>
+    internal void DrawTile(SKImage tile, SKRect pixels, Color tint, SKSamplingOptions sampling)
+    {
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        var paint = ImagePaint(tint, null);
+        Canvas.DrawImage(tile, pixels, sampling, paint);
+        Count(tile, pixels, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>Counts a draw of a graphic's own, such as a mesh, that covers an area of the node's space, mirrored.</summary>
+    public void CountDraw(object source, SKRect area, float alpha) => Count(source, area, alpha);
+
+    /// <summary>Counts the draws of another painter's, made for this frame: the tiles that it drew.</summary>
+    internal void CountAlso(DrawCounts other) =>
+        Counts = new(Counts.Draws + other.Draws, Counts.TextureChanges + other.TextureChanges);
+
+    /// <summary>Starts counting a new frame's draws.</summary>
+    internal void ResetCounts() => (Counts, lastSource) = (default, null);
 
     /// <summary>Until the canvas is restored, what is drawn fades as one picture, and overlapping parts do not show through.</summary>
     internal void BeginGroup(Rect bounds, float alpha)
@@ -186,6 +238,16 @@ public sealed class Painter
     // Borders may meet and leave no middle; the seam between them is stretched then.
     private static SKRect Slice(float left, float top, float right, float bottom) =>
         new(left, top, Math.Max(right, left + 1), Math.Max(bottom, top + 1));
+
+    private void Count(object source, SKRect area, SKPaint paint) => Count(source, area, paint.Color.Alpha / 255f);
+
+    private void Count(object source, SKRect area, float alpha)
+    {
+        var isChange = source != lastSource;
+        Counts = new(Counts.Draws + 1, Counts.TextureChanges + (isChange ? 1 : 0));
+        lastSource = source;
+        Trace?.Add(new TracedDraw(Canvas.TotalMatrix, area, alpha));
+    }
 
     private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);
 

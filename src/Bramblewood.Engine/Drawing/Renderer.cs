@@ -38,6 +38,26 @@ public sealed class Renderer : IDisposable
     /// <returns>How many graphics were in view.</returns>
     public static int Draw(SKCanvas canvas) => local.Value.DrawFrame(canvas, isLive: true);
 
+    /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went.</summary>
+    public static List<TracedDraw> DrawTraced(SKCanvas canvas)
+    {
+        var renderer = local.Value;
+        List<TracedDraw> trace = [];
+        renderer.painter.Trace = trace;
+        try
+        {
+            renderer.DrawFrame(canvas, isLive: true);
+        }
+        finally
+        {
+            renderer.painter.Trace = null;
+        }
+        return trace;
+    }
+
+    /// <summary>What the last frame drawn asked of the canvas.</summary>
+    public static DrawCounts LastCounts => local.Value.painter.Counts;
+
     /// <summary>The frame as it stands, with every picture in it.</summary>
     public static SKBitmap Screenshot()
     {
@@ -65,6 +85,7 @@ public sealed class Renderer : IDisposable
         if (isLive)
             liveFrame++;
         painter.Canvas = canvas;
+        painter.ResetCounts();
         canvas.Clear(SKColors.Black);
         var drawn = 0;
         foreach (var camera in Camera.All)

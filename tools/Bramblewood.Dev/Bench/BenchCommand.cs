@@ -42,7 +42,14 @@ public sealed class BenchCommand : ICommand
 
         // The first round loads the textures.
         meter.Shown(() => Pan(game, PanFrames));
-        Figure("frameMs", FrameMeter.Median(meter.Shown(() => Pan(game, PanFrames)).Select(frame => frame.Ms)));
+        var panned = meter.Shown(() => Pan(game, PanFrames));
+        Figure("frameMs", FrameMeter.Median(panned.Select(frame => frame.Ms)));
+        Figure("draws", FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));
+        Figure("textureChanges", FrameMeter.Median(panned.Select(frame => (double)frame.Counts.TextureChanges)));
+        List<double> limit = [];
+        using (var page = FrameMeter.LimitPage())
+            Pan(game, BareFrames, () => limit.Add(meter.LimitMilliseconds(page)));
+        Figure("limitMs", FrameMeter.Median(limit));
         List<double> bare = [];
         Pan(game, BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));

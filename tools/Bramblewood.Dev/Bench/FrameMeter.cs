@@ -7,12 +7,14 @@ namespace Bramblewood.Dev;
 /// <summary>The time that one frame took, and the managed memory that it allocated.</summary>
 /// <param name="Sights">How many sprites the frame had to decode itself, and <paramref name="SightPixels"/> of how many pixels.</param>
 /// <param name="Seen">The files of those sprites.</param>
+/// <param name="Counts">What the frame asked of the canvas.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
     long Sights = 0,
     long SightPixels = 0,
-    IReadOnlyList<string>? Seen = null
+    IReadOnlyList<string>? Seen = null,
+    DrawCounts Counts = default
 );
 
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
@@ -50,6 +52,57 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         return MillisecondsOf(() => window.Present(calls.Playback));
     }
 
+    /// <summary>
+    /// The cost of drawing the same pixels as the current frame from one picture: each draw's area, placement and opacity, all from
+    /// one page, so that the device may draw them in one go. What the frame costs beyond this is the engine's to win.
+    /// </summary>
+    public double LimitMilliseconds(SKImage page)
+    {
+        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        var draws = Renderer.DrawTraced(nowhere);
+        using var paint = new SKPaint();
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        return MillisecondsOf(() =>
+            window.Present(canvas =>
+            {
+                canvas.Clear(SKColors.Black);
+                foreach (var draw in draws)
+                {
+                    canvas.SetMatrix(draw.ToPixels);
+                    paint.Color = SKColors.White.WithAlpha((byte)(draw.Alpha * byte.MaxValue));
+                    canvas.DrawImage(page, draw.Area, sampling, paint);
+                }
+                canvas.ResetMatrix();
+            })
+        );
+    }
+
+    /// <summary>A page of soft round sprites, on the device that frames are drawn on where there is one.</summary>
+    public static SKImage LimitPage()
+    {
+        const int Size = 1024;
+        using var surface = SKSurface.Create(new SKImageInfo(Size, Size, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var shade = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(Size / 2, Size / 2),
+                Size / 2,
+                [new SKColor(0xFFF2D49B), new SKColor(0xC08A5A2B), SKColors.Transparent],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        surface.Canvas.DrawCircle(Size / 2, Size / 2, Size / 2, shade);
+        var page = surface.Snapshot();
+        if (
+            TextureCache.Shared.Device is not { } device
+            || page.ToTextureImage(device, mipmapped: false, budgeted: false) is not { } onDevice
+        )
+            return page;
+        page.Dispose();
+        return onDevice;
+    }
+
     private List<FrameCost> Measure(Action scene, Action draw)
     {
         List<FrameCost> costs = [];
@@ -77,7 +130,14 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             var after = Texture.DecodedOnSight;
             lock (seen)
                 costs.Add(
-                    new(ms, bytes, after.Count - decoded.Count, after.Pixels - decoded.Pixels, seen.Count > 0 ? [.. seen] : null)
+                    new(
+                        ms,
+                        bytes,
+                        after.Count - decoded.Count,
+                        after.Pixels - decoded.Pixels,
+                        seen.Count > 0 ? [.. seen] : null,
+                        Renderer.LastCounts
+                    )
                 );
         };
         Texture.DecodingOnSight += Heard;

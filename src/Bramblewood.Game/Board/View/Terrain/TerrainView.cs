@@ -1,6 +1,10 @@
 namespace CorvaneGame;
 
-/// <summary>Draws the sea and the islands under the home board. It belongs in the world, not under the board's turned parent.</summary>
+/// <summary>
+/// Draws the sea and the islands under the home board. It belongs in the world, not under the board's turned parent. What stands
+/// still is drawn from cached tiles, in two layers: the sea under the waves, and the land over them; the surf and the ripples
+/// between them move, and are drawn live.
+/// </summary>
 public sealed class TerrainView : Graphic
 {
     private const float SeaExtent = 20000;
@@ -18,6 +22,10 @@ public sealed class TerrainView : Graphic
     private IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground = new Dictionary<(int X, int Y), Define.GrassType>();
     private PlacedSprite[] sprites = [];
     private Texture[] textures = [];
+    private int firstLive;
+    private int firstOver;
+    private TileCache? under;
+    private TileCache? over;
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(SeaExtent));
 
@@ -53,23 +61,63 @@ public sealed class TerrainView : Graphic
 
     protected override void Draw(Painter painter)
     {
-        var (view, approach) = (painter.VisibleArea, painter.ApproachArea);
-        painter.DrawRect(view, SeaColor * Color);
-        foreach (ref readonly var placed in sprites.AsSpan())
+        under ??= new TileCache(area => IsReady(..firstLive, area), DrawUnder);
+        over ??= new TileCache(
+            area => IsReady(firstOver.., area),
+            (tile, area, tint) => DrawStill(tile, firstOver.., area, tint)
+        );
+
+        var view = painter.VisibleArea;
+        if (!under.Draw(painter, Color))
+            DrawUnder(painter, view, Color);
+        DrawStill(painter, firstLive..firstOver, view, Color);
+        if (!over.Draw(painter, Color))
+            DrawStill(painter, firstOver.., view, Color);
+    }
+
+    protected override void OnDestroy()
+    {
+        under?.Dispose();
+        over?.Dispose();
+    }
+
+    private void DrawUnder(Painter painter, Rect area, Color tint)
+    {
+        painter.DrawRect(area, SeaColor * tint);
+        DrawStill(painter, ..firstLive, area, tint);
+    }
+
+    /// <summary>Draws the stamps of a range that lie in an area, and asks for the pictures of those near it.</summary>
+    private void DrawStill(Painter painter, Range range, Rect area, Color tint)
+    {
+        var approach = painter.ApproachArea;
+        foreach (ref readonly var placed in sprites.AsSpan()[range])
         {
-            if (placed.Reach.Overlaps(view))
+            if (placed.Reach.Overlaps(area))
             {
                 if (!painter.LeavesOutUntilDecoded(placed.Sprite))
-                    Draw(painter, placed);
+                    Draw(painter, placed, tint);
             }
             else if (placed.Reach.Overlaps(approach))
                 placed.Sprite.Texture.Prefetch();
         }
     }
 
-    private void Draw(Painter painter, in PlacedSprite placed)
+    /// <summary>Whether the pictures of the stamps of a range that lie in an area are decoded; it asks for those that are not.</summary>
+    private bool IsReady(Range range, Rect area)
     {
-        var (area, tint) = (placed.Area, Color);
+        var isReady = true;
+        foreach (ref readonly var placed in sprites.AsSpan()[range])
+        {
+            if (placed.Reach.Overlaps(area))
+                isReady &= placed.Sprite.Texture.Prefetch();
+        }
+        return isReady;
+    }
+
+    private static void Draw(Painter painter, in PlacedSprite placed, Color tint)
+    {
+        var area = placed.Area;
         if (placed.Motion == TerrainMotion.Surf)
             area = Rect.Around(area.Center, area.Size * (1 + SurfSwell * MathF.Sin(Phase(SurfSpeed, placed.Delay))));
         else if (placed.Motion == TerrainMotion.Ripple)
@@ -83,10 +131,20 @@ public sealed class TerrainView : Graphic
 
     private static float Phase(float speed, float delay) => (float)((Time.UnscaledElapsed * speed + delay) % Math.Tau);
 
+    /// <summary>
+    /// Places the stamps, still ones under the first that moves, those that move, and still ones over the last that moves: the
+    /// layers that the tiles keep and the live part between them.
+    /// </summary>
     private void LayOut()
     {
         sprites = [.. new TerrainLayout(ground, snowy).Stamps().Select(Place)];
         textures = [.. sprites.Select(placed => placed.Sprite.Texture).Distinct()];
+        static bool Moves(PlacedSprite placed) => placed.Motion != TerrainMotion.Still;
+        var lastLive = Array.FindLastIndex(sprites, Moves);
+        (firstLive, firstOver) =
+            lastLive < 0 ? (sprites.Length, sprites.Length) : (Array.FindIndex(sprites, Moves), lastLive + 1);
+        under?.Invalidate();
+        over?.Invalidate();
         _ = Texture.Warm(textures);
     }
 

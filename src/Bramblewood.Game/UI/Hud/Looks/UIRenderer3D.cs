@@ -56,5 +56,6 @@ public sealed class UIRenderer3D : Graphic
         var points = Array.ConvertAll(mesh.Vertices, vertex => new SKPoint(vertex.X, -vertex.Y));
         var texels = Array.ConvertAll(mesh.Uv, uv => new SKPoint(uv.X * image.Width, (1 - uv.Y) * image.Height));
         painter.Canvas.DrawVertices(SKVertexMode.Triangles, points, texels, colors: null, mesh.Triangles, paint);
+        painter.CountDraw(image, Bounds.ToSkia(), paint.Color.Alpha / 255f);
     }
 }

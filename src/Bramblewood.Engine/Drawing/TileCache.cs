@@ -1,0 +1,204 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>
+/// Keeps what a graphic draws that stands still, such as the ground, as square tiles of pixels at the detail that the view shows
+/// it at: a frame then draws a dozen tiles instead of the thousands of sprites under them, each over the last. A tile is drawn once
+/// all of its pictures are decoded; until then the graphic draws that part itself, as it always did. The tiles are drawn again when
+/// the zoom passes a step, settles between steps, or the graphic says that its picture has changed. A tile is drawn in one go from
+/// the pictures themselves, so the same picture gives the same tile in a window and in a screenshot.
+/// </summary>
+/// <param name="isReady">Asks for the pictures of a part of the graphic's space to be decoded; true when they are.</param>
+/// <param name="draw">Draws a part of the graphic's space with a tint, and nothing that moves.</param>
+public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Color> draw) : IDisposable
+{
+    /// <summary>A tile's width and height in pixels.</summary>
+    public const int TilePixels = 512;
+
+    // Tiles are kept at least as fine as the view shows them, and up to this much finer, before they are drawn again.
+    private const float ZoomStep = 1.1892071f;
+
+    // A zoom that rests between steps for this many frames has its tiles drawn again at its own detail, pixel for pixel.
+    private const int SettlingFrames = 12;
+
+    // Tiles near the view whose pictures are ready are drawn ahead, at most this many a frame.
+    private const int AheadInAFrame = 2;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private readonly Dictionary<(int X, int Y), SKImage> tiles = [];
+    private readonly Paints paints = new();
+    private Painter? tilePainter;
+    private GRContext? device;
+    private float scale;
+    private Vector2 phase;
+    private SKMatrix lastView;
+    private int steadyFrames;
+
+    /// <summary>How many tiles have been drawn since the cache was made, for telling how often it is drawn again.</summary>
+    public int TilesDrawn { get; private set; }
+
+    /// <summary>Lets go of every tile: the picture has changed.</summary>
+    public void Invalidate()
+    {
+        foreach (var tile in tiles.Values)
+            tile.Dispose();
+        tiles.Clear();
+    }
+
+    /// <summary>Draws the part of the graphic in view from tiles, drawing the tiles that it lacks.</summary>
+    /// <returns>False where the painter's view is turned or skewed, which tiles cannot follow: the graphic draws itself then.</returns>
+    public bool Draw(Painter painter, Color tint)
+    {
+        var toPixels = painter.Canvas.TotalMatrix;
+        if (toPixels.SkewX != 0 || toPixels.SkewY != 0 || toPixels.ScaleX <= 0 || toPixels.ScaleX != toPixels.ScaleY)
+            return false;
+
+        FollowDevice(painter.Device);
+        FollowView(toPixels);
+        var size = TilePixels / scale;
+        var view = painter.VisibleArea;
+        var approach = painter.ApproachArea;
+        var ahead = AheadInAFrame;
+        var (first, last) = KeysOver(approach, size);
+        for (var y = first.Y; y <= last.Y; y++)
+        for (var x = first.X; x <= last.X; x++)
+        {
+            var key = (x, y);
+            var area = AreaOf(key, size);
+            var isInView = area.Overlaps(view);
+            if (!tiles.TryGetValue(key, out var tile))
+            {
+                // A screenshot waits for every picture; a live frame draws what it can until they are ready.
+                var mayMake = !painter.IsLive || (isReady(area) && (isInView || ahead-- > 0));
+                if (!mayMake)
+                {
+                    if (isInView)
+                        DrawItself(painter, area, tint);
+                    continue;
+                }
+                tile = tiles[key] = Make(painter, key, size);
+            }
+            if (isInView)
+                painter.DrawTile(tile, DevicePixels(toPixels, area, phase), tint, Sampling);
+        }
+        LetGoOfAllBut(approach, size);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Invalidate();
+        paints.Dispose();
+    }
+
+    /// <summary>Tiles on a graphics device serve only frames drawn there.</summary>
+    private void FollowDevice(GRContext? frameDevice)
+    {
+        if (frameDevice == device)
+            return;
+        Invalidate();
+        device = frameDevice;
+    }
+
+    /// <summary>
+    /// Draws the tiles again where the zoom has passed a step, or where the view has rested for a moment at a zoom or a share of a
+    /// pixel that the tiles were not drawn for, so that a view at rest shows them pixel for pixel.
+    /// </summary>
+    private void FollowView(SKMatrix toPixels)
+    {
+        steadyFrames = toPixels == lastView ? steadyFrames + 1 : 0;
+        lastView = toPixels;
+        var viewScale = toPixels.ScaleX;
+        var viewPhase = PhaseOf(toPixels);
+        var isFineEnough = viewScale <= scale && viewScale * ZoomStep >= scale;
+        var hasSettled = steadyFrames == SettlingFrames && (viewScale != scale || viewPhase != phase);
+        if (isFineEnough && !hasSettled)
+            return;
+
+        // Zooming in, the tiles are made a step finer than the view, so that they last for the step.
+        scale = viewScale > scale && scale > 0 && !hasSettled ? viewScale * ZoomStep : viewScale;
+        phase = viewPhase;
+        Invalidate();
+    }
+
+    /// <summary>Where the graphic's origin falls within a pixel.</summary>
+    private static Vector2 PhaseOf(SKMatrix toPixels) =>
+        new(toPixels.TransX - MathF.Floor(toPixels.TransX), toPixels.TransY - MathF.Floor(toPixels.TransY));
+
+    private SKImage Make(Painter painter, (int X, int Y) key, float size)
+    {
+        var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = device is null
+            ? SKSurface.Create(info)
+            : SKSurface.Create(device, budgeted: false, info) ?? SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        tilePainter ??= new Painter(paints);
+        (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (surface.Canvas, false, painter.Device);
+        tilePainter.ResetCounts();
+
+        // From the graphic's space, mirrored as the canvas takes it, to the tile's pixels, shifted by the share of a pixel that the
+        // view was at.
+        var shift = phase - new Vector2(key.X, key.Y) * size * scale;
+        tilePainter.Begin(new Matrix3x2(scale, 0, 0, -scale, shift.X, shift.Y), 1, null);
+        // The tile's own edges bound it; its area reaches a pixel further, for the share of one that it is shifted by.
+        draw(tilePainter, AreaOf(key, size).Grown(1 / scale), Color.White);
+        painter.CountAlso(tilePainter.Counts);
+        TilesDrawn++;
+        return surface.Snapshot();
+    }
+
+    private void DrawItself(Painter painter, Rect area, Color tint)
+    {
+        painter.Canvas.Save();
+        painter.Canvas.ClipRect(area.ToSkia());
+        draw(painter, area, tint);
+        painter.Canvas.Restore();
+    }
+
+    private void LetGoOfAllBut(Rect approach, float size)
+    {
+        foreach (var (key, tile) in tiles)
+        {
+            // A dictionary may lose entries while it is walked.
+            if (!AreaOf(key, size).Overlaps(approach))
+            {
+                tile.Dispose();
+                tiles.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The first and the last tile over an area. A tile's key counts tiles from the origin along the canvas's mirrored axes, whose
+    /// y is down.
+    /// </summary>
+    private static ((int X, int Y) First, (int X, int Y) Last) KeysOver(Rect area, float size)
+    {
+        var mirrored = area.ToSkia();
+        return (
+            ((int)MathF.Floor(mirrored.Left / size), (int)MathF.Floor(mirrored.Top / size)),
+            ((int)MathF.Ceiling(mirrored.Right / size) - 1, (int)MathF.Ceiling(mirrored.Bottom / size) - 1)
+        );
+    }
+
+    /// <summary>A tile's area in the graphic's space, whose y is up.</summary>
+    private static Rect AreaOf((int X, int Y) key, float size) =>
+        new(new Vector2(key.X * size, -(key.Y + 1) * size), new Vector2((key.X + 1) * size, -key.Y * size));
+
+    /// <summary>
+    /// Where a tile goes on the canvas, in whole pixels: a tile at the view's own detail and share of a pixel is copied pixel for
+    /// pixel, and two that meet share the edge between them.
+    /// </summary>
+    private static SKRect DevicePixels(SKMatrix toPixels, Rect area, Vector2 phase)
+    {
+        var mirrored = toPixels.MapRect(area.ToSkia());
+        return new SKRect(
+            MathF.Round(mirrored.Left - phase.X),
+            MathF.Round(mirrored.Top - phase.Y),
+            MathF.Round(mirrored.Right - phase.X),
+            MathF.Round(mirrored.Bottom - phase.Y)
+        );
+    }
+}

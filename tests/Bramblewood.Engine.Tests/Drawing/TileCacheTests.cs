@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine.Tests;
+
+public class TileCacheTests : StageTest
+{
+    [Theory]
+    [InlineData(100, 0, 0)]
+    [InlineData(100, 37.25f, -81.5f)]
+    [InlineData(61, 900, 640)]
+    [InlineData(250, -3000, 2200)]
+    public void Tiles_show_what_the_graphic_draws_itself(float cameraSize, float x, float y)
+    {
+        var ground = Field.Create();
+        Camera.Size = cameraSize;
+        Camera.Node.Position = new(x, y);
+
+        ground.IsTiled = false;
+        using var drawn = Renderer.Screenshot();
+        ground.IsTiled = true;
+        using var tiled = Renderer.Screenshot();
+
+        Assert.True(ground.Tiles.TilesDrawn > 0);
+        Assert.True(Differing(drawn, tiled) <= 2, $"{Differing(drawn, tiled)} pixels differ");
+    }
+
+    [Fact]
+    public void Tiles_are_drawn_again_only_for_a_new_zoom_or_a_new_picture()
+    {
+        var ground = Field.Create();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Renderer.Draw(canvas);
+        var made = ground.Tiles.TilesDrawn;
+
+        Camera.Node.Position = new(30, 20);
+        Renderer.Draw(canvas);
+        Renderer.Draw(canvas);
+        Assert.Equal(made, ground.Tiles.TilesDrawn);
+
+        Camera.Size = 60;
+        Renderer.Draw(canvas);
+        Assert.True(ground.Tiles.TilesDrawn > made);
+
+        made = ground.Tiles.TilesDrawn;
+        ground.Tiles.Invalidate();
+        Renderer.Draw(canvas);
+        Assert.True(ground.Tiles.TilesDrawn > made);
+    }
+
+    private static int Differing(SKBitmap one, SKBitmap other)
+    {
+        var differing = 0;
+        for (var y = 0; y < one.Height; y++)
+        for (var x = 0; x < one.Width; x++)
+        {
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 20)
+                differing++;
+        }
+        return differing;
+    }
+
+    /// <summary>A wide field of overlapping see-through squares, as the ground is of its pieces.</summary>
+    private sealed class Field : Graphic
+    {
+        private static readonly Sprite Square = Pixels(
+            4,
+            [.. Enumerable.Range(0, 16).Select(i => new Color(i / 16f, 1 - i / 16f, 0.5f, 0.4f + i / 40f))]
+        );
+
+        public Field() => Tiles = new TileCache(_ => true, DrawSquares);
+
+        public TileCache Tiles { get; }
+
+        public bool IsTiled { get; set; } = true;
+
+        public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(20000));
+
+        public static Field Create() => new Node("Field").Add(new Field());
+
+        protected internal override void Draw(Painter painter)
+        {
+            if (!IsTiled || !Tiles.Draw(painter, Color))
+                DrawSquares(painter, painter.VisibleArea, Color);
+        }
+
+        private static void DrawSquares(Painter painter, Rect area, Color tint)
+        {
+            painter.DrawRect(area, Color.Parse("#38ADDD") * tint);
+            for (var x = -4000; x < 4000; x += 37)
+            for (var y = -4000; y < 4000; y += 29)
+            {
+                var square = Rect.Around(new Vector2(x, y), new Vector2(45 + x % 20, 33));
+                if (square.Overlaps(area))
+                    painter.DrawSprite(Square, square, tint);
+            }
+        }
+    }
+}
