@@ -17,8 +17,12 @@ public sealed class UIGame : Component
     /// <summary>A move shorter than this, in pixels, is not worth making.</summary>
     private const float LeastFit = 1;
 
+    /// <summary>How long after the pointer comes up the view keeps still, so that what the player aims at stays under the pointer.</summary>
+    private const float HandsOffSeconds = 0.3f;
+
     private readonly List<Rect> hud = [];
     private Routine? glide;
+    private Routine? awaitingFit;
     private Tween? fit;
 
     public static UIGame Instance => UIControl.Game;
@@ -29,8 +33,8 @@ public sealed class UIGame : Component
     /// <summary>The player cannot pan meanwhile.</summary>
     public bool GameCameraMoving => glide is { IsRunning: true };
 
-    /// <summary>Whether the camera is gliding to show a bubble whole.</summary>
-    public bool IsFitting => fit is { IsActive: true };
+    /// <summary>Whether the camera is gliding to show a bubble whole, or is about to.</summary>
+    public bool IsFitting => fit is { IsActive: true } || awaitingFit is { IsRunning: true };
     public int chestCount { get; set; }
 
     private static Camera BoardCamera => UIControl.Current.gameCamera;
@@ -62,6 +66,7 @@ public sealed class UIGame : Component
     public void ShowSavedView()
     {
         glide?.Stop();
+        awaitingFit?.Stop();
         fit?.Kill();
         BoardCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
     }
@@ -83,7 +88,8 @@ public sealed class UIGame : Component
 
     /// <summary>
     /// Shifts the camera just so far that a rectangle of the board, given by its size and middle, is in view and clear of every bar
-    /// and button of the HUD, whatever the shape of the screen.
+    /// and button of the HUD, whatever the shape of the screen. A rectangle that shows whole and clear already leaves the view
+    /// where the player put it.
     /// </summary>
     public void CalCameraPosWithUI(Vector2 uiSize, Vector2 uiPos)
     {
@@ -94,7 +100,11 @@ public sealed class UIGame : Component
         for (var index = 0; index < hud.Count; index++)
             hud[index] = new Rect(camera.ScreenToWorld(hud[index].Min), camera.ScreenToWorld(hud[index].Max));
 
-        var shift = ViewFit.Shift(Rect.Around(uiPos, uiSize), camera.View, hud, FitClearance * ScreenRatio.windowRate * perPixel);
+        var item = Rect.Around(uiPos, uiSize);
+        if (ViewFit.Shift(item, camera.View, hud, clearance: 0) == Vector2.Zero)
+            return;
+
+        var shift = ViewFit.Shift(item, camera.View, hud, FitClearance * ScreenRatio.windowRate * perPixel);
         var goal = Vector2.Clamp(camera.Node.Position - shift, UIMap.MIN, UIMap.MAX);
         if (Vector2.Distance(goal, camera.Node.Position) < LeastFit * perPixel)
             return;
@@ -102,10 +112,24 @@ public sealed class UIGame : Component
         fit = camera.Node.MoveTo(goal, FitSeconds).OnComplete(() => DataUser.Instance.SetGameCameraPos(goal));
     }
 
-    /// <summary>Moves the camera as far as it takes to show the whole of a bubble over the board, as it stands once it has popped up.</summary>
+    /// <summary>
+    /// Moves the camera as far as it takes to show the whole of a bubble over the board, as it stands once it has popped up. The
+    /// view keeps still while the pointer is down and for a moment after it comes up, so that nothing moves under a click.
+    /// </summary>
     /// <param name="rise">How far above its place the bubble bobs.</param>
     public void BringIntoView(Node bubble, float rise = 0)
     {
+        awaitingFit?.Stop();
+        awaitingFit = Routines.Run(FitOnceHandsOff(bubble, rise)).EndWith(this);
+    }
+
+    private IEnumerator<Wait> FitOnceHandsOff(Node bubble, float rise)
+    {
+        for (var still = 0f; still < HandsOffSeconds; still = Input.Fingers.Count > 0 ? 0 : still + Time.UnscaledDelta)
+            yield return Wait.NextFrame;
+        if (!bubble.IsAlive() || !bubble.IsActiveInTree)
+            yield break;
+
         bubble.RebuildLayout();
         var bounds = bubble.Find<Animator>() is { } pop
             ? pop.AtRest(() => BoardMarkers.DrawnBounds(bubble))
