@@ -91,6 +91,8 @@ public partial class UIPiece
                     return;
                 EffectPool.Instance.PlayEffect(LandingGlow, path[^1], GameCanvas, isPool: true, LandingGlowSeconds);
                 onLanding?.Invoke();
+                if (IsRunning && AttachGrass is not null)
+                    Scene.ShowIfUnderHud(this);
             });
     }
 }

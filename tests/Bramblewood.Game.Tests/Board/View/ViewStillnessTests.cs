@@ -1,10 +1,11 @@
 using Bramblewood.Dev;
+using static Bramblewood.Dev.Cell;
 
 namespace Bramblewood.Tests;
 
 /// <summary>
 /// The view moves by itself only to show what would otherwise be hidden, and never under the player's hand: a bubble in plain
-/// sight leaves it alone, and one under the HUD waits for the pointer to rest.
+/// sight leaves it alone, one under the HUD waits for the pointer to rest, and a piece that lands under the HUD is shown.
 /// </summary>
 public sealed class ViewStillnessTests
 {
@@ -45,5 +46,25 @@ public sealed class ViewStillnessTests
         game.Settle();
         Assert.NotEqual(before, camera.Position);
         Assert.True(game.CanClick("ClickBtn"));
+    }
+
+    [Fact]
+    public void A_piece_that_lands_under_the_hud_is_brought_into_view()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        var (source, landing) = (Meadow, Meadow.Offset(1));
+        var topBar = Assert.NotNull(Sight.OnScreen(UIFrameLogic.Current.Node.Get("Top/Coins")));
+        game.PanBy(topBar.Center - game.ScreenOf(game.GrassAt(landing).PiecePosition + new Vector2(0, 60))).Settle();
+        var camera = game.Board.gameCamera.Node;
+        var before = camera.Position;
+
+        var piece = PieceManager.Instance.CreatePieceById("Mana1", game.GrassAt(landing).tile, game.GrassAt(source));
+        Assert.NotNull(piece);
+        game.Settle();
+
+        Assert.NotEqual(before, camera.Position);
+        var drawn = game.Board.gameCamera.WorldToScreen(BoardMarkers.DrawnBounds(piece.Node));
+        Assert.True(Sight.ScreenRect.Contains(drawn.Center), "The piece that landed is off the screen.");
+        Assert.False(Input.HitTest(drawn.Center) is { } hit && hit.Node.IsWithin(UIFrameLogic.Current.Node));
     }
 }
