@@ -54,8 +54,15 @@ public sealed class RushTables : ITableSource
                     1
                 ),
             ],
-            step % 3 == 0 ? [Reward("Coins", 50 * step), Reward("Energy", 10 + step)] : [Reward("Energy", 10 + step)]
+            LevelRewards(step)
         );
+
+    /// <summary>Coins and energy by turns, and a few crystals with every third step.</summary>
+    private static object[] LevelRewards(int step) =>
+        [
+            step % 2 == 1 ? Reward("Coins", 25 * step) : Reward("Energy", 10 + step),
+            .. step % 3 == 0 ? [Reward("Crystals", step / 3)] : Array.Empty<object>(),
+        ];
 
     private static object IslandStep(int step) =>
         Step(

@@ -1,0 +1,180 @@
+using Bramblewood.Dev;
+using static Bramblewood.Dev.Cell;
+
+namespace Bramblewood.Tests;
+
+public sealed class RushTests
+{
+    private static RushDataSave Home => DataRush.Instance.newdatasave.activityData;
+    private static RushDataSave Island => DataRush.Instance.newdatasave.eventDataSave;
+
+    /// <summary>A player of level 7 on the first running day of the calendar's next Chest rush.</summary>
+    private static Playthrough InChestRush()
+    {
+        var game = Playthrough.AfterTutorial().SkipToEvent("Chest").WithLevel(DataRush.FirstLevel);
+        Assert.Equal(("Chest", true), (Home.currentRush, Home.delayPrepareTime > 0));
+        return game.Skip(TimeSpan.FromDays(1)).Settle();
+    }
+
+    /// <summary>Merges three chests of a level into one of the next, where the rush then crowns a token sprite.</summary>
+    /// <param name="row">Each merge has a row of its own.</param>
+    private static Playthrough MergeChests(Playthrough game, int level, int row = 0) =>
+        game.WithRowOf($"CH{level}_A", 2, Meadow.Offset(0, 2 * row))
+            .WithPiece($"CH{level}_A", Beach.Offset(row))
+            .Drag(Beach.Offset(row), Meadow.Offset(0, 2 * row))
+            .Settle();
+
+    /// <summary>A step reached holds the player's taps back while its panel is on its way.</summary>
+    private static Playthrough TapCrown(Playthrough game, UIActivitySprite crown) =>
+        game.WaitUntil(() => UIManager.Instance.IsUIEventSystemActive()).Click(crown.Node).Settle();
+
+    private static List<UIActivitySprite> Crowns() => [.. UIControl.Current.uiGameCanvas.AllBelow<UIActivitySprite>()];
+
+    private static int Owed(int step) => RushManager.Instance.GetStepRushData(step, Home)!.Prices[0].Num;
+
+    [Fact]
+    public void A_chest_rush_from_the_calendar_crowns_its_chests_counts_tokens_as_they_land_and_pays_each_step_once()
+    {
+        using var game = InChestRush();
+        Assert.True(Home.isActivityIn && RushManager.Instance.IsActiveChest());
+
+        MergeChests(game, 1);
+        var crown = Assert.Single(Crowns());
+        Assert.Contains(
+            game.PieceAt(Meadow)!.Node.Children,
+            child => child.Name.StartsWith("effects_crown", StringComparison.Ordinal)
+        );
+
+        game.Click(crown.Node).Step();
+        Assert.Equal((0, 0), (Home.token, Crowns().Count));
+        game.Settle();
+        Assert.Equal(5, Home.token);
+
+        MergeChests(game, 1, row: 1);
+        MergeChests(game, 1, row: 2);
+        foreach (var each in Crowns())
+            TapCrown(game, each);
+        Assert.Equal(15, Home.token);
+        Assert.True(Home.token >= Owed(1) && Home.token < Owed(1) + Owed(2));
+        Assert.Equal([1], Home.stepRewards.Select(state => state.step));
+
+        MergeChests(game, 2, row: -1);
+        foreach (var each in Crowns())
+            TapCrown(game, each);
+        Assert.Equal(25, Home.token);
+        Assert.Equal([1, 2], Home.stepRewards.Select(state => state.step));
+        Assert.Equal([1, 2], DataRushDue.Instance.OwedSteps.Select(due => due.step));
+
+        var (coins, energy) = (DataUser.Instance.dataUserSave.coin, DataUser.Instance.dataUserSave.curEnergy);
+        game.Restart().Settle();
+        Assert.Equal((coins + 25, energy + 12), (DataUser.Instance.dataUserSave.coin, DataUser.Instance.dataUserSave.curEnergy));
+        Assert.Empty(DataRushDue.Instance.OwedSteps);
+
+        game.Restart().Settle();
+        Assert.Equal((coins + 25, 25, "Chest"), (DataUser.Instance.dataUserSave.coin, Home.token, Home.currentRush));
+    }
+
+    [Fact]
+    public void A_crown_left_on_the_board_comes_back_where_it_was_dragged_and_pays_only_when_tapped()
+    {
+        using var game = InChestRush();
+        MergeChests(game, 1);
+        var crown = Assert.Single(Crowns()).Node.Parent!;
+        game.Drag(game.ScreenOf(crown.Position), game.ScreenOf(crown.Position) + new Vector2(0, 120)).Settle();
+        var moved = crown.LocalPosition;
+        Assert.Equal(0, Home.token);
+
+        game.Restart().Settle();
+        var back = Assert.Single(Crowns());
+        Assert.Equal(moved, back.Node.Parent!.LocalPosition);
+        game.Click(back.Node).Settle();
+        Assert.Equal((5, 0), (Home.token, DataRush.Instance.GetActivitySpriteList().Count));
+    }
+
+    [Fact]
+    public void A_clothes_chest_owed_by_a_claim_is_queued_again_at_each_start_until_its_panel_takes_it()
+    {
+        using var game = InChestRush();
+        DataRushDue.Instance.OweChest("CH1_Skin");
+        Assert.NotNull(UIManager.Instance.GetQueueUI(ModuleEnum.UIPieceChestOpenLogic));
+
+        game.Restart().Settle();
+        Assert.Equal(["CH1_Skin"], DataRushDue.Instance.OwedChests);
+        Assert.True(DataRushDue.Instance.TakeChest("CH1_Skin"));
+        Assert.False(DataRushDue.Instance.TakeChest("CH1_Skin"));
+
+        game.Restart().Settle();
+        Assert.Empty(DataRushDue.Instance.OwedChests);
+    }
+
+    [Fact]
+    public void Switched_off_each_claimable_rush_ships_what_it_owes_once_and_only_its_own_record_is_emptied()
+    {
+        using var game = InChestRush();
+        var ships = DataShip.Instance.GetShipList().Count;
+        Reach(Home, steps: 2, key: true);
+        Reach(Island, steps: 1, key: false, name: "SeaIsland_event");
+        var homeTrack = RushManager.Instance.GetTrack(Home)!.Take(2);
+        var owed = (
+            homeTrack.Sum(step =>
+                step.SourceNormalRewards.Sum(reward => reward.Num) + step.SourcePremiumRewards.Sum(reward => reward.Num)
+            ),
+            RushManager.Instance.GetTrack(Island)![0].SourceNormalRewards.Sum(reward => reward.Num)
+        );
+
+        game.SwitchEvents(on: false).Restart().Wait(3);
+
+        var shipped = DataShip.Instance.GetShipList().Skip(ships).Select(ship => ship.loots.Values.Sum()).ToList();
+        Assert.Equal(2, shipped.Count);
+        Assert.Equal(owed, (shipped[0], shipped[1]));
+        Assert.Equal(
+            ("", "", "Chest", "SeaIsland_event"),
+            (Home.currentRush, Island.currentRush, Home.lastRush, Island.lastRush)
+        );
+        Assert.False(RushManager.Instance.isStartEvent);
+
+        game.Restart().Settle();
+        Assert.Equal((ships + 2, ""), (DataShip.Instance.GetShipList().Count, Home.currentRush));
+    }
+
+    [Fact]
+    public void A_rush_that_ends_with_nothing_owed_gives_way_to_the_next_window()
+    {
+        using var game = InChestRush();
+        Reach(Home, steps: 1, key: false);
+        DataRush.Instance.UpdateNomralStepReward(1, Home);
+
+        game.Skip(TimeSpan.FromDays(3)).Settle();
+        Assert.True(DataRush.Instance.IsLast(Home));
+        Assert.False(DataRush.Instance.CheckStepRewardState(Home));
+
+        RushManager.Instance.ActivityExpire(true, false);
+        Assert.Equal(("Order", "Chest"), (Home.currentRush, Home.lastRush));
+        Assert.Contains("Chest", Home.historyRushs);
+    }
+
+    [Fact]
+    public void With_the_calendar_switched_off_no_rush_starts()
+    {
+        using var game = Playthrough
+            .AfterTutorial(new() { EventsOff = true })
+            .SkipToEvent("Chest")
+            .WithLevel(DataRush.FirstLevel);
+        game.Skip(TimeSpan.FromDays(1)).Settle();
+
+        Assert.Equal(("", false), (Home.currentRush, RushManager.Instance.isStartEvent));
+    }
+
+    /// <summary>Tokens and reached steps, as if the player had earned them.</summary>
+    private static void Reach(RushDataSave rush, int steps, bool key, string? name = null)
+    {
+        if (name is not null)
+            (rush.currentRush, rush.isActivityIn) = (name, true);
+        var track = RushManager.Instance.GetTrack(rush)!;
+        rush.token = track.Take(steps).Sum(step => step.Prices[0].Num);
+        foreach (var step in track.Take(steps))
+            DataRush.Instance.AddRushStep(step.Step, rush);
+        if (key)
+            DataRush.Instance.SetLockPremiumReward(rush);
+    }
+}
