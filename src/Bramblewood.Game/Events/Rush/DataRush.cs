@@ -186,12 +186,13 @@ public sealed partial class DataRush() : DataRecord<DataRush, NewRushDataSave>(D
         Save();
     }
 
-    /// <summary>Takes away the offers that came with the rush.</summary>
+    /// <summary>Takes away the offers that came with the rush. Without a rush at home, no offer is its.</summary>
     public void ResetOfferData(RushDataSave rush)
     {
         if (rush != Island)
         {
-            DataOffer.Instance.DelOfferByEventName(rush.currentRush);
+            if (rush.currentRush.Length > 0)
+                DataOffer.Instance.DelOfferByEventName(rush.currentRush);
             return;
         }
         foreach (var offer in IslandOffers)
