@@ -165,6 +165,29 @@ public sealed class RushTests
         Assert.Equal(("", false), (Home.currentRush, RushManager.Instance.isStartEvent));
     }
 
+    [Fact]
+    public void The_single_rush_of_an_older_save_goes_on_as_the_home_islands_and_its_key_stays_behind()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(DataRush.FirstLevel);
+        var now = Utils.GetTimeStamp();
+        var older = new RushDataSave
+        {
+            currentRush = "Gnome",
+            token = 12,
+            eventType = "",
+            startTime = now - 2 * 86400,
+            endTime = now + 86400,
+            isActivityIn = true,
+        };
+        Store.SetString(DataRush.SaveName, Json.Write(older));
+        Store.Delete(DataRush.NewSaveName);
+
+        game.Restart().Settle();
+
+        Assert.Equal(("Gnome", 12, "Main", ""), (Home.currentRush, Home.token, Home.eventType, Island.currentRush));
+        Assert.True(Store.Has(DataRush.SaveName) && Store.Has(DataRush.NewSaveName));
+    }
+
     /// <summary>Tokens and reached steps, as if the player had earned them.</summary>
     private static void Reach(RushDataSave rush, int steps, bool key, string? name = null)
     {

@@ -254,12 +254,12 @@ public sealed partial class DataRush() : DataRecord<DataRush, NewRushDataSave>(D
     private void InitData()
     {
         if (!GameSaveData.Instance.Exist(NewSaveName))
-            GameSaveData.Instance.Save(NewSaveName, Migrated(GameSaveData.Instance.Load<RushDataSave>(SaveName)));
+            GameSaveData.Instance.Save(NewSaveName, UpdateDataSave(GameSaveData.Instance.Load<RushDataSave>(SaveName)));
         LoadRecord();
     }
 
     /// <summary>The older record, left where it is, goes on as whichever rush it was.</summary>
-    private static NewRushDataSave Migrated(RushDataSave? old)
+    private static NewRushDataSave UpdateDataSave(RushDataSave? old)
     {
         StorageManager.Instance.RegDataClass(SaveName);
         var fresh = new NewRushDataSave();

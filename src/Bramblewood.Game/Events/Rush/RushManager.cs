@@ -30,7 +30,7 @@ public sealed partial class RushManager : Singleton<RushManager>
     public void Init()
     {
         LoadRushData();
-        rushRewardObjs = ResourceManager.LoadTable<List<RushRewardModel>>(RewardTable);
+        LoadRushRewardData();
         Listen<RushDataSave>(EventDefine.TOKEN_UPDATED, UpdateToken);
         Listen<int>(EventDefine.UPDATE_USER_LEVEL_EFFECT, UpdateLevel);
         Listen<string>(EventDefine.EVENT_CONFIG, EventConfig);
@@ -155,6 +155,8 @@ public sealed partial class RushManager : Singleton<RushManager>
             ["time_remain"] = rush.delayActivityEndTime,
             ["start_time"] = Utils.DateTimeTOTimeStampNoLocal(Utils.TimeStampToDateTime(rush.startTime)),
         };
+
+    private void LoadRushRewardData() => rushRewardObjs = ResourceManager.LoadTable<List<RushRewardModel>>(RewardTable);
 
     private void LoadRushData()
     {
