@@ -75,6 +75,26 @@ public sealed class RushTests
     }
 
     [Fact]
+    public void Tokens_that_pass_two_steps_at_once_queue_a_panel_for_each_in_step_order()
+    {
+        using var game = InChestRush();
+        var queued = UIManager.Instance.WaitOpenUICount();
+
+        DataRush.Instance.UpdateToken(Owed(1) + Owed(2), Home, onlyData: false);
+
+        Assert.Equal([1, 2], Home.stepRewards.Select(state => state.step));
+        Assert.Equal(queued + 2, UIManager.Instance.WaitOpenUICount());
+        Assert.Equal([1, Home], UIManager.Instance.GetQueueUI(ModuleEnum.UIActivityLevelUpLogic)?.args);
+        Assert.Equal(
+            [(1, "Coins", 25), (2, "Energy", 12)],
+            DataRushDue.Instance.OwedSteps.Select(due => (due.step, due.rewards[0].Item, due.rewards[0].Num))
+        );
+
+        DataRush.Instance.UpdateToken(1, Home, onlyData: true);
+        Assert.Equal(2, Home.stepRewards.Count);
+    }
+
+    [Fact]
     public void A_crown_left_on_the_board_comes_back_where_it_was_dragged_and_pays_only_when_tapped()
     {
         using var game = InChestRush();
