@@ -31,6 +31,11 @@ public class UtilsTests
     }
 
     [Theory]
+    [InlineData(1.5f, "1h30m"), InlineData(0.25f, "15m"), InlineData(2f, "2h"), InlineData(0f, ""), InlineData(26.75f, "26h45m")]
+    public void Hours_are_written_in_whole_hours_and_minutes_leaving_out_what_is_nought(float hours, string text) =>
+        Assert.Equal(text, Utils.GetHourText(hours));
+
+    [Theory]
     [InlineData("English", "1d 01h", "01h 01m", "01m 01s")]
     [InlineData("German", "1T 01h", "01h 01min", "01min 01s")]
     [InlineData("French", "1j 01h", "01h 01min", "01min 01s")]

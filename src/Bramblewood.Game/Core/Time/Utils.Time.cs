@@ -7,6 +7,7 @@ public static partial class Utils
 {
     private const int SecondsInMinute = 60;
     private const int SecondsInHour = 3600;
+    private const int MinutesInHour = 60;
     private const int DaysInWeek = 7;
 
     // One offset for every date, so that a time stamp and its local date convert both ways even across a change to summer time.
@@ -94,6 +95,13 @@ public static partial class Utils
     /// <summary>"1d 01h" from a day on, else as <see cref="GetTimeText"/>.</summary>
     public static string GetWorkerDayTimeText(int time) =>
         time >= TimeSpan.SecondsPerDay ? GetDayTimeText(time) : GetTimeText(time);
+
+    /// <summary>A number of hours as "1h30m", "2h" or "15m": whole hours and whole minutes, leaving out a unit that is 0.</summary>
+    public static string GetHourText(float hours)
+    {
+        var (whole, minutes) = ((int)hours, (int)(hours * MinutesInHour) % MinutesInHour);
+        return (whole >= 1 ? $"{whole}h" : "") + (minutes >= 1 ? $"{minutes}m" : "");
+    }
 
     /// <summary>The hours within the day, and at least 1.</summary>
     public static string GetTimeTextOnlyHour(int time) => Math.Max(TimeSpan.FromSeconds(time).Hours, 1).ToString();
