@@ -18,7 +18,8 @@ public abstract partial class MergeBoard<TCell, TPiece> : Component, IPieceDragB
 
     public TCell? GetGrassByPiece(TPiece? piece) => Cells.AnchorOf(piece);
 
-    public List<TCell> GetNeibourhood(TCell grass) => Cells.Neighbours(grass);
+    /// <summary>The cells beside a cell, in the order that the board's own neighbours are listed.</summary>
+    public virtual List<TCell> GetNeibourhood(TCell grass) => Cells.Neighbours(grass);
 
     /// <inheritdoc cref="BoardCells{TCell, TPiece}.Footprint"/>
     public List<TCell> FourCellsAt(TCell anchor) => Cells.Footprint(anchor);

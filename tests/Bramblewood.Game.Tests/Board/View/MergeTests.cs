@@ -49,6 +49,18 @@ public class MergeTests
         }
     }
 
+    [Theory]
+    [InlineData(10, 20, "10 19, 11 20, 10 21, 9 20"), InlineData(22, 13, "22 12, 23 13, 22 14, 21 13, 22 13")]
+    public void Neighbours_come_in_a_fixed_order_and_one_cell_counts_itself_among_them(int x, int y, string neighbours)
+    {
+        using var game = Playthrough.AfterTutorial();
+        var board = game.Board;
+
+        var found = board.GetNeibourhood(board.CellAt(x, y) ?? throw new InvalidOperationException($"No cell at {x} {y}."));
+
+        Assert.Equal(neighbours, string.Join(", ", found.Select(cell => $"{cell.x} {cell.y}")));
+    }
+
     [Fact]
     public void A_group_does_not_connect_through_the_cell_that_the_piece_came_from()
     {

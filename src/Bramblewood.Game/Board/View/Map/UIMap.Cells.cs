@@ -6,8 +6,17 @@ public sealed partial class UIMap
     private static readonly (int X, int Y)[] direction = [(0, -1), (1, 0), (0, 1), (-1, 0)];
     private static readonly (int X, int Y)[] Footprint = [(0, 0), (0, -1), (-1, 0), (-1, -1)];
 
+    /// <summary>
+    /// The one cell of the island that lists itself among its neighbours, after the four others. The searches over neighbours
+    /// remember where they have been, so none of them walks it twice.
+    /// </summary>
+    private static readonly (int X, int Y) OwnNeighbour = (22, 13);
+
     /// <summary>A four-cell piece is entered under each of its cells, and anchored on its front one.</summary>
     protected override BoardCells<UIGrass, UIPiece> Cells => field ??= new(CellAt, direction, Footprint);
+
+    public override List<UIGrass> GetNeibourhood(UIGrass grass) =>
+        (grass.x, grass.y) == OwnNeighbour ? [.. base.GetNeibourhood(grass), grass] : base.GetNeibourhood(grass);
 
     public int GetGrassIndexByPiece(UIPiece? piece) => GetGrassIndexByGrass(GetGrassByPiece(piece));
 
