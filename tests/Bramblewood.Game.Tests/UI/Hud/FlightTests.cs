@@ -49,6 +49,26 @@ public sealed class FlightTests
         Assert.Equal($"{before + 653}", game.TextOf($"Num_Tex/{counter}").Split('/')[0]);
     }
 
+    [Theory]
+    [InlineData(45, 1), InlineData(-100, -3), InlineData(10, 0)]
+    public void A_counter_rolls_in_thirty_even_steps_and_then_leaps_to_the_total(int change, int step)
+    {
+        using var game = Playthrough.AfterTutorial();
+        var before = User.mana;
+        List<int> shown = [];
+
+        Messenger.Broadcast(EventDefine.MANA_UPDATED, before + change);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var number = int.Parse(game.Step().TextOf("Num_Tex/Mana")) - before;
+            if (shown is not [.., var last] || last != number)
+                shown.Add(number);
+        }
+
+        int[] rolled = step == 0 ? [] : [.. Enumerable.Range(0, 30).Select(frame => frame * step)];
+        Assert.Equal([.. rolled, change], shown);
+    }
+
     [Fact]
     public void A_reward_in_mid_flight_survives_a_crash_and_a_hidden_hud()
     {

@@ -93,8 +93,9 @@ public sealed class UIAccount : Component
         text.Value = endNum.ToString();
     }
 
+    /// <summary>A frame's number each: steps of a thirtieth of the change, rounded toward nought, so that the last leaps to the end.</summary>
     private static IEnumerable<int> Steps(int start, int change) =>
-        Enumerable.Range(0, CountingFrames).Select(frame => start + frame * change / CountingFrames);
+        Enumerable.Range(0, CountingFrames).Select(frame => start + frame * (change / CountingFrames));
 
     private static void PlayEnergyAnim(Text text, int newValue, int totalValue, Action showSaved)
     {
