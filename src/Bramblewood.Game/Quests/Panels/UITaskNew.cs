@@ -28,6 +28,10 @@ public sealed class UITaskNewLogic : UITaskNew
 
     public override void RemoveFromScene(float time) => base.RemoveFromScene(0);
 
+    /// <summary>The order in which the quests fly to the HUD: the two shown from their slots, then the rest, last first, from the first slot.</summary>
+    public static IEnumerable<(string Id, int Slot)> Announcements(List<string> newList) =>
+        [.. newList.Take(2).Select((id, slot) => (id, slot)), .. Enumerable.Reverse(newList).SkipLast(2).Select(id => (id, 0))];
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -59,9 +63,9 @@ public sealed class UITaskNewLogic : UITaskNew
         Node.TakesInput = false;
         Node.FadeTo(0, FadeSeconds);
         UIFrameLogic.instance?.HideOrShowCeneter(true);
-        foreach (var (index, id) in newList.Index())
+        foreach (var (id, slot) in Announcements(newList))
         {
-            var picture = (index == 1 ? m_2 : m_1).Get("Picture");
+            var picture = Slots[slot].Get("Picture");
             Messenger.Broadcast(EventDefine.NEW_TASK_ANIMATE, id, picture.BoundsIn(GetLayer(CoreUILayer.Guide)).Center);
             Messenger.Broadcast(EventDefine.QUEST_NEW, id);
         }
