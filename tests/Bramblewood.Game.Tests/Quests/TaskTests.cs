@@ -164,6 +164,22 @@ public sealed class TaskTests
     }
 
     [Fact]
+    public void Find_on_a_task_to_earn_a_currency_goes_to_a_piece_of_the_currency_that_it_pays()
+    {
+        using var game = AtLevel(4).WithPiece("Soft1", Beach).LookAt(Meadow);
+        var earning = new Quest
+        {
+            subType = Define.QuestSubType.CURRENCY_COLLECT,
+            pieceObid = "Mana",
+            reward = new() { [Define.Currency.COIN] = 20, [Define.Currency.MANA] = 5 },
+        };
+
+        QuestFinder.FindTask(earning);
+
+        Assert.Equal(game.GrassAt(Beach).PiecePosition, game.Settle().Board.gameCamera.Node.Position);
+    }
+
+    [Fact]
     public void The_arrow_to_the_weekly_tab_points_at_the_tab_clear_of_the_title()
     {
         using var game = AtLevel(DataQuestWeekly.FirstLevel);

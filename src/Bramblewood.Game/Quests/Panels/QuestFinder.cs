@@ -103,8 +103,9 @@ public static class QuestFinder
             case Sub.PURCHASE_IN_MARKET:
                 MarketManager.Instance.OpenShop(ModuleEnum.UIShopLogic, ShopTab.Special);
                 break;
-            case Sub.CURRENCY_COLLECT:
-                Board.GoToCurrency(Define.ToCurrency(quest.pieceObid));
+            // Its first reward, not what it counts, names the currency whose piece the arrow finds.
+            case Sub.CURRENCY_COLLECT when quest.reward.Count > 0:
+                Board.GoToCurrency(quest.reward.Keys.First());
                 break;
             case Sub.CURRENCY_SPEND:
                 UIFrameLogic.instance?.MarketShowArrow(false);
