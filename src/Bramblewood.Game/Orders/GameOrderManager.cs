@@ -8,6 +8,7 @@ public sealed class GameOrderManager : Singleton<GameOrderManager>
     /// <summary>Below this level, characters ask only for quick dishes that the stock covers.</summary>
     private const int FullMenuLevel = 6;
     private const int QuickDishSeconds = 180;
+    private const int ShownIngredients = 3;
 
     public List<GameOrder> orders { get; private set; } = [];
 
@@ -37,8 +38,15 @@ public sealed class GameOrderManager : Singleton<GameOrderManager>
 
     public bool IsCanMakeOrder(string uid) => GetGameOrder(uid) is { } recipe && recipe.IsInStock();
 
-    /// <summary>Whether a beginner may be asked for the dish: it is quick, and in stock.</summary>
-    public bool CanMakeOrder(string id) => GetGameOrder(id) is { delay: <= QuickDishSeconds } recipe && recipe.IsInStock();
+    /// <summary>
+    /// Whether a beginner may be asked for the dish: the stock covers the first three of its ingredients, and it is quick.
+    /// A dish of no ingredients passes.
+    /// </summary>
+    public bool CanMakeOrder(string id) =>
+        GetGameOrder(id) is { } recipe
+        && recipe
+            .prices.Take(ShownIngredients)
+            .All(price => DataUser.Instance.GetOrderPricesCount(price.Key) >= price.Value && recipe.delay <= QuickDishSeconds);
 
     /// <summary>Whether the recipe needs a crop that no longer grows at the player's level.</summary>
     public bool GetCurOrderWheatherHasUnseasonPrices(string id) =>

@@ -115,6 +115,33 @@ public sealed class OrderTests : IDisposable
         Assert.Equal("Dish_CrustyLoaf", Assert.Single(Orders.GetOrderList()).uid);
     }
 
+    [Theory]
+    [InlineData(60, 2, true), InlineData(60, 1, false), InlineData(181, 2, false)]
+    public void A_beginners_dish_is_a_quick_one_whose_first_three_ingredients_are_in_stock(
+        int seconds,
+        int berries,
+        bool isOffered
+    )
+    {
+        game.WithLevel(5).WithStock(Berries, berries).WithStock(Wheat, 1);
+        GameOrderManager.Instance.orders.Add(
+            new()
+            {
+                id = "Dish_Feast",
+                delay = seconds,
+                prices = new()
+                {
+                    [Wheat] = 1,
+                    [Berries] = 2,
+                    ["PR_B5"] = 0,
+                    ["PR_D5"] = 9,
+                },
+            }
+        );
+
+        Assert.Equal(isOffered, GameOrderManager.Instance.CanMakeOrder("Dish_Feast"));
+    }
+
     [Fact]
     public void Each_order_is_measured_against_the_whole_stock()
     {
