@@ -12,17 +12,32 @@ public sealed partial class StoryManager
 
     public static void ConvertProduct(string obid) => Advance(Sub.CONVERT_PRODUCT, quest => quest.pieceObid == obid);
 
+    /// <summary>Counts the event toward the running quests of its kind, in the order of the quest table.</summary>
     private static void Advance(Sub subType, Func<Quest, bool>? matches = null)
     {
-        // Taken first, so that a quest which this event unlocks does not count the event too.
-        var running = Quests.GetAllQuest().FindAll(progress => progress.status == QuestStatus.Running);
-        foreach (var progress in Enumerable.Reverse(running))
+        var running = Running().Select(progress => progress.questId).ToHashSet();
+        Count([.. QuestManager.Instance.quests.Keys.Where(running.Contains)], subType, matches);
+    }
+
+    /// <summary>Unlike every other event, a cleared obstacle counts toward the newest quest first.</summary>
+    private static void KillTree() => Count([.. Running().Select(progress => progress.questId)], Sub.KILL_TREE);
+
+    /// <summary>
+    /// The quests under way, newest first. They are taken before anything is counted, so that a quest which the event unlocks
+    /// does not count the event too.
+    /// </summary>
+    private static List<QuestData> Running() => Quests.GetAllQuest().FindAll(progress => progress.status == QuestStatus.Running);
+
+    private static void Count(List<string> questIds, Sub subType, Func<Quest, bool>? matches = null)
+    {
+        foreach (var id in questIds)
         {
-            var quest = QuestManager.Instance.quests[progress.questId];
+            var quest = QuestManager.Instance.quests[id];
             if (
                 quest.subType != subType
                 || matches?.Invoke(quest) == false
-                || !Quests.SetQuestCurTargetValue(quest.id, progress.curValue + 1)
+                || Quests.GetByQuestId(id) is not { } progress
+                || !Quests.SetQuestCurTargetValue(id, progress.curValue + 1)
             )
                 continue;
 
@@ -86,7 +101,7 @@ public sealed partial class StoryManager
         Listen<MergeObject>(EventDefine.BUILDING_ACTIVE, BuildingActive);
         Listen<string>(EventDefine.FOG_CLEARED, ClearFog);
         Listen<Chest>(EventDefine.OPEN_CHEST, OpenChest);
-        Listen<MergeObject>(EventDefine.OBSTACLE_CLEARED, _ => Advance(Sub.KILL_TREE));
+        Listen<MergeObject>(EventDefine.OBSTACLE_CLEARED, _ => KillTree());
         Listen<MergeObject>(EventDefine.OBSTACLE_REMOVED, _ => Advance(Sub.HIT_TREE));
         Listen<Plant>(
             EventDefine.COLLECTION_REWARDED,
