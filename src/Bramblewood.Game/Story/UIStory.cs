@@ -23,7 +23,7 @@ public sealed class UIStoryLogic : UIStory
     private const float ListenerScale = 1.1f;
     private const int PlacesOnASide = 2;
 
-    private static readonly Color AVATAR_MASK_COLOR = new(0.55f, 0.53f, 0.68f);
+    private static readonly Color AVATAR_MASK_COLOR = new(0.35f, 0.35f, 0.35f);
 
     private List<string> newList = [];
     private string completeQuestId = "";

@@ -43,6 +43,49 @@ public sealed class QuestTests : IDisposable
         Assert.True(game.Restart().Settle().CanClick(FiveAtOnce));
     }
 
+    [Fact]
+    public void The_news_of_four_quests_sends_the_two_shown_first_and_then_the_others_last_first()
+    {
+        string[] news = ["3_KillTree", Cottage, FiveAtOnce, "12_ClearFog"];
+        foreach (var quest in news)
+            Give(quest);
+        List<string> heard = [];
+        Messenger.AddListener<string>(EventDefine.QUEST_NEW, heard.Add);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UITaskNewLogic, news.ToList());
+        game.Settle().Click("ContinueBtn").Wait(2);
+
+        Assert.Equal(["3_KillTree", Cottage, "12_ClearFog", FiveAtOnce], heard);
+    }
+
+    [Fact]
+    public void A_cleared_obstacle_counts_for_the_newest_quest_first_and_a_merge_for_the_earliest_in_the_table()
+    {
+        string[] given = ["3_KillTree", "20_KillTree", Recurring, "118_Match"];
+        foreach (var quest in given)
+            Quests.CreateQuest(quest, targetValue: 1);
+        List<string> done = [];
+        Messenger.AddListener<string>(EventDefine.QUEST_COMPLETE, done.Add);
+
+        Messenger.Broadcast<MergeObject>(EventDefine.OBSTACLE_CLEARED, new Obstacle());
+        Messenger.Broadcast(EventDefine.MERGE);
+
+        Assert.Equal(["20_KillTree", "3_KillTree", "118_Match", Recurring], done);
+    }
+
+    [Fact]
+    public void In_a_dialogue_the_one_who_speaks_is_lit_and_the_one_who_listens_is_in_shadow()
+    {
+        UIManager.Instance.PushUI(ModuleEnum.UIStoryLogic, new List<string>(), Baker);
+        game.WaitUntil(() => game.CanClick("UIStory/MaskBtn")).Wait(1);
+        var story = Assert.IsType<UIStoryLogic>(UIManager.Instance.GetOpenedUI(ModuleEnum.UIStoryLogic));
+
+        Assert.Equal(
+            (new Color(0.35f, 0.35f, 0.35f), Color.White),
+            (story.m_Avatar1.Child<Image>("NPC").Color, story.m_Avatar3.Child<Image>("NPC").Color)
+        );
+    }
+
     [Theory]
     [InlineData(2, false), InlineData(3, true)]
     public void Find_pans_to_the_target_from_level_three(int level, bool pans)
