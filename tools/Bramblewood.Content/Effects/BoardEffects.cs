@@ -399,6 +399,7 @@ public sealed class BoardEffects : IEffectFamily
                     At = (50, 140),
                 }
             ),
+            new("effects_rush_token", Halo(150), new Token("fx_crown", 86, "Bob"), Twinkles(1, 100, 80).Streaming(1.2)),
             Marker("effects_season_sun", Halo(110) with { At = (50, 135) }, new Token("fx_sun", 62, "Spin") { At = (50, 135) }),
         ];
 
