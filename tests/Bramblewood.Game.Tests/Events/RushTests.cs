@@ -158,6 +158,18 @@ public sealed class RushTests
     }
 
     [Fact]
+    public void A_schedule_that_cannot_be_read_leaves_the_running_rush_as_it_was()
+    {
+        using var game = InChestRush();
+        Reach(Home, steps: 1, key: false);
+
+        RushManager.Instance.EventConfig("{\"on\":0,");
+        game.Settle();
+
+        Assert.Equal(("Chest", true, 1), (Home.currentRush, RushManager.Instance.isStartEvent, Home.stepRewards.Count));
+    }
+
+    [Fact]
     public void A_rush_that_ends_with_nothing_owed_gives_way_to_the_next_window()
     {
         using var game = InChestRush();

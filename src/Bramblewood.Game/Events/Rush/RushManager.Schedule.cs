@@ -16,11 +16,17 @@ public sealed partial class RushManager
 
     public EventConfigList? GetEventConfigList() => eventConfigList;
 
+    /// <summary>A schedule that cannot be read is no news: it neither switches the rushes off nor empties them.</summary>
     public void EventConfig(string json)
     {
         if (string.IsNullOrEmpty(json))
             return;
-        eventConfigList = Json.TryRead<EventConfigList>(json, out var schedule) ? schedule : null;
+        if (!Json.TryRead<EventConfigList>(json, out var schedule))
+        {
+            Log.Error($"The rushes' schedule cannot be read, and the last one stays: {json}");
+            return;
+        }
+        eventConfigList = schedule;
         TokenActivityOn();
     }
 
