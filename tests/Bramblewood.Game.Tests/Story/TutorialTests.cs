@@ -185,6 +185,38 @@ public class TutorialTests
         Assert.InRange(player.Moves.Count - moves, 1, 3);
     }
 
+    /// <summary>The first guided merge, dropped where a beginner aims: on any basket of the group, its cell or its picture.</summary>
+    [Theory]
+    [InlineData("the cell the hand ends on", true)]
+    [InlineData("the other basket's cell", true)]
+    [InlineData("the middle of the target basket's picture", true)]
+    [InlineData("the middle of the other basket's picture", true)]
+    [InlineData("the carried basket laid over the ghost's, a little low", true)]
+    [InlineData("bare ground", false)]
+    public void A_drop_anywhere_on_the_guided_group_makes_the_guided_merge(string where, bool merges)
+    {
+        using var game = Playthrough.NewGame();
+        game.WaitUntil(() => Guide.uIHand is not null, timeout: 10, "the first hand").Settle();
+        var (start, target, other) = (new Cell(27, 7), new Cell(25, 7), new Cell(24, 7));
+        Vector2 Picture(Cell cell) =>
+            game.ScreenOf(BoardMarkers.DrawnBounds(Assert.IsType<UIDecoration>(game.PieceAt(cell)).Node).Center);
+        var drop = where switch
+        {
+            "the cell the hand ends on" => game.PointOn(target),
+            "the other basket's cell" => game.PointOn(other),
+            "the middle of the target basket's picture" => Picture(target),
+            "the middle of the other basket's picture" => Picture(other),
+            "the carried basket laid over the ghost's, a little low" => game.ScreenOf(
+                game.GrassAt(target).PiecePosition - new Vector2(0, 12)
+            ),
+            _ => game.PointOn(new Cell(26, 4)),
+        };
+
+        game.PickUp(game.PointOn(start)).MoveTo(drop).Release().Wait(3);
+
+        Assert.Equal(merges ? (0, 1) : (3, 0), (game.Count("NPC_A1"), game.Count("NPC_A")));
+    }
+
     [Fact]
     public void A_merge_on_another_lit_tile_moves_the_next_hand_there_and_a_quit_just_after_it_skips_no_further()
     {

@@ -12,6 +12,7 @@ public sealed partial class UIMap
     protected override void Drop(UIPiece piece, UIGrass home)
     {
         piece.HideEffects();
+        AimAtGuidedGroup(piece, home);
         var movedAsTold = !Guide.CheckGuideFinished() && ApplyTutorialRules();
         if (linkGrasses.Count >= MergeYield.SmallestGroup && IsGroupSound())
         {
@@ -56,6 +57,39 @@ public sealed partial class UIMap
         else
             GameManager.Instance.ShowTip(MergeTip);
     }
+
+    /// <summary>
+    /// A drop anywhere on the group that the tutorial's hand merges is the drop that the hand shows: on one of its cells, or on
+    /// the picture of one of its pieces, or with the carried piece laid over one, as over the ghost that the hand drags. A beginner
+    /// aims at the pieces, which stand taller than their cells.
+    /// </summary>
+    private void AimAtGuidedGroup(UIPiece piece, UIGrass home)
+    {
+        if (
+            linkGrasses.Count >= MergeYield.SmallestGroup
+            || LockingStep is not { HasHand: true } step
+            || home.GuidePosition != step.HandStartPos
+            || CellAtTile(step.HandEndPos) is not { AttachPiece: { } partner } target
+            || !piece.data.IsSame(partner.data)
+        )
+            return;
+
+        var pointer = gameCamera.ScreenToWorld(Input.PointerPosition);
+        var carried = BoardMarkers.DrawnBounds(piece.Node).Center;
+        var group = step.TileLight.Select(CellAtTile).OfType<UIGrass>().Where(cell => cell != home).ToList();
+        var isOnGroup =
+            GetGrassByPoint(pointer, isCharacter: false) is { } under && group.Contains(under)
+            || group.Exists(cell =>
+                cell.AttachPiece is { } member
+                && BoardMarkers.DrawnBounds(member.Node) is var picture
+                && (picture.Contains(pointer) || picture.Contains(carried))
+            );
+        if (isOnGroup)
+            CheckGrassForPlace(piece, target);
+    }
+
+    private UIGrass? CellAtTile(Vector2 tile) =>
+        GetGrassByTile(MapManager.Instance.GetTileByXY((int)tile.X, (int)tile.Y, isOriginData: true));
 
     /// <returns>Whether the drop is the plain move that the tutorial asked for.</returns>
     private bool ApplyTutorialRules()
