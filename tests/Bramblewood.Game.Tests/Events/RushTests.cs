@@ -220,6 +220,18 @@ public sealed class RushTests
         Assert.True(Store.Has(DataRush.SaveName) && Store.Has(DataRush.NewSaveName));
     }
 
+    [Fact]
+    public void Reaching_level_7_makes_the_tutorial_islands_rush_due_which_keeps_the_rushes_on_but_starts_nothing_without_its_island()
+    {
+        using var game = Playthrough.AfterTutorial(new() { EventsOff = true }).WithLevel(DataRush.FirstLevel - 1);
+        Assert.False(DataRush.Instance.GetTutorialState());
+
+        game.RiseTo(DataRush.FirstLevel).Settle().Restart().Settle();
+
+        Assert.True(DataRush.Instance.GetTutorialState() && RushManager.Instance.isStartEvent);
+        Assert.Equal(("", ""), (Home.currentRush, Island.currentRush));
+    }
+
     /// <summary>Tokens and reached steps, as if the player had earned them.</summary>
     private static void Reach(RushDataSave rush, int steps, bool key, string? name = null)
     {
