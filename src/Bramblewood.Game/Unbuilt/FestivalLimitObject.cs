@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class FestivalLimitObject
-{
-    public string festival = "";
-    public int startTime;
-    public int endTime;
-}
