@@ -42,7 +42,14 @@ public sealed class BuildSiteTests
     [Fact]
     public void A_video_shortens_a_building_and_crystals_finish_it()
     {
-        using var game = WithUnbuilt("B8").WithLevel(12).Work(Site, Build);
+        // On a Tuesday, when no festival hurries the builders.
+        var tuesday = new PlayOptions().Start.AddDays(1);
+        using var game = Playthrough
+            .AfterTutorial(new() { Start = tuesday })
+            .WithPiece("B8", Site, isBuilt: false)
+            .WithLevel(12)
+            .CloseAnnouncements()
+            .Work(Site, Build);
         DataUser.Instance.UpdateCrystal(100 - game.Player.crystal);
 
         game.Work(Site, "ADBtn").Wait(VideoCard.Seconds + 2);

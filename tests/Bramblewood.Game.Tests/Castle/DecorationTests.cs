@@ -103,7 +103,11 @@ public sealed class DecorationTests
     [Fact]
     public void A_finished_room_opens_the_next_although_the_board_is_not_there()
     {
-        using var game = Playthrough.AfterTutorial().WithLevel(13).WithCastle("AM", Meadow.Offset(2), level: 2);
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithLevel(13)
+            .CloseAnnouncements()
+            .WithCastle("AM", Meadow.Offset(2), level: 2);
         var castle = CastleManager.Instance.TowerConfig["AM"];
         castle.Rules[0].Tasklist = castle.Rules[0].Tasklist[..1];
         castle.Rules = [castle.Rules[0], new() { RoomID = "Room_B", Level = 2 }];

@@ -81,7 +81,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void The_last_level_shows_the_cap_and_takes_no_more_experience()
     {
-        game.WithLevel(31).RiseTo(32).WaitUntil(() => game.IsShowing("UILevelUp")).Wait(1.2);
+        game.WithLevel(31).CloseAnnouncements().RiseTo(32).WaitUntil(() => game.IsShowing("UILevelUp")).Wait(1.2);
         var total = Player.exp;
 
         game.Click("ContinueBtn");

@@ -170,7 +170,7 @@ public sealed class OrderTests : IDisposable
     public void A_retired_crop_loses_its_order_and_sells_for_a_coin_apiece()
     {
         var lastLevel = PiecesReproductionManager.Instance.pieces.Where(row => row.EndLevel > 0).Min(row => row.EndLevel);
-        game.WithLevel(lastLevel);
+        game.WithLevel(lastLevel).CloseAnnouncements();
         Customer();
         var retired = PiecesReproductionManager.Instance.GetOrderPriceRecover()[0];
         var dish = GameOrderManager.Instance.orders.First(recipe => recipe.prices.ContainsKey(retired)).id;

@@ -204,7 +204,7 @@ public sealed class TaskTests
     private static QuestData TaskOf(string id) => Assert.IsType<QuestData>(Daily.GetByQuestId(id));
 
     private static Playthrough AtLevel(int level, PlayOptions? options = null) =>
-        Playthrough.AfterTutorial(options).WithLevel(level).Settle();
+        Playthrough.AfterTutorial(options).WithLevel(level).CloseAnnouncements();
 
     private static Playthrough OpenTasks(Playthrough game) => game.ClickWhenReady("DailyBtn").Settle();
 

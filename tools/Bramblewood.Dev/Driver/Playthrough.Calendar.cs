@@ -7,7 +7,31 @@ public sealed partial class Playthrough
     /// <summary>How far into its window a jump to an event lands, so that its start has plainly passed.</summary>
     public static readonly TimeSpan IntoWindow = TimeSpan.FromMinutes(1);
 
+    /// <summary>The panels in which events announce themselves, unasked, as a game starts or a level is reached.</summary>
+    public static readonly ModuleEnum[] Announcements =
+    [
+        ModuleEnum.UIBuildingPowerLogic,
+        ModuleEnum.UIEnergeticTimeLogic,
+        ModuleEnum.UIEnergyFireflyLogic,
+        ModuleEnum.UIGoldAcceleratorLogic,
+        ModuleEnum.UIGrowWildlyLogic,
+        ModuleEnum.UILuckyShopperLogic,
+        ModuleEnum.UIMasterChefLogic,
+    ];
+
+    /// <summary>Long enough for a queued announcement to come in.</summary>
+    private const float AnnouncementSeconds = 2;
+
     private string ServerFolder => GameApp.ServerFolder(DataFolder);
+
+    /// <summary>Lets the events announce themselves, and closes each announcement as a player would.</summary>
+    public Playthrough CloseAnnouncements()
+    {
+        Attend().Wait(AnnouncementSeconds);
+        while (Announcements.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault() is { } panel)
+            Click($"{panel.Node.Name}/CloseBtn").Wait(AnnouncementSeconds);
+        return this;
+    }
 
     /// <summary>
     /// Goes a minute into the next window of the event, or of the calendar row, of this name, as time away from the game. The game

@@ -4,7 +4,7 @@ public sealed partial class Playthrough
 {
     /// <summary>A player who may decorate: of the right level, with the timber castle whole.</summary>
     public static Playthrough ReadyToDecorate() =>
-        AfterTutorial().WithLevel(CastleManager.UnlockLevel).WithCastle("AM", Cell.Meadow.Offset(2));
+        AfterTutorial().WithLevel(CastleManager.UnlockLevel).CloseAnnouncements().WithCastle("AM", Cell.Meadow.Offset(2));
 
     /// <summary>Opens a decoration window of two days for a player who has seen its guide.</summary>
     public Playthrough WithDecorationWindow(int castleGold)

@@ -18,7 +18,7 @@ public sealed class PayoutTests : IDisposable
     public void A_merge_pays_for_each_new_piece_but_no_experience_at_the_top_level(bool isAtTop, int exp)
     {
         if (isAtTop)
-            game.WithLevel(LevelManager.Instance.currentMaxLevel).Settle();
+            game.WithLevel(LevelManager.Instance.currentMaxLevel).CloseAnnouncements();
         Offer(PieceManager.Instance.GetCreateReward("PR_A2"));
         var before = Purse;
 
