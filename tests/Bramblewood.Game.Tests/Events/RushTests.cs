@@ -13,7 +13,7 @@ public sealed class RushTests
     {
         var game = Playthrough.AfterTutorial().SkipToEvent("Chest").WithLevel(DataRush.FirstLevel);
         Assert.Equal(("Chest", true), (Home.currentRush, Home.delayPrepareTime > 0));
-        return game.Skip(TimeSpan.FromDays(1)).Settle();
+        return game.Skip(TimeSpan.FromDays(1)).CloseAnnouncements().Settle();
     }
 
     /// <summary>Merges three chests of a level into one of the next, where the rush then crowns a token sprite.</summary>
