@@ -4,6 +4,8 @@ public partial class LandManager : Singleton<LandManager>
 {
     public void Init() { }
 
+    public void CreateEventLand(string landName) { }
+
     public Camera? gameCamera => null;
 
     public LandBase? currentLand => null;

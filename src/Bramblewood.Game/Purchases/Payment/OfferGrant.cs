@@ -47,10 +47,11 @@ public sealed class OfferGrant(OfferObject offer, Vector2 source)
         AnimateManager.Instance.WorkerAnimate(Vector2.Zero, () => Messenger.Broadcast(EventDefine.WORKER_UPDATED, 0), index: 1);
     }
 
+    /// <summary>Each chest waits its turn, and stays owed until its panel has stored what it held.</summary>
     private static void OpenSkinChests(string chest, int count)
     {
         for (var i = 0; i < count; i++)
-            UIManager.Instance.OpenUI(ModuleEnum.UIPieceChestOpenLogic, chest, "");
+            DataRushDue.Instance.OweChest(chest);
     }
 
     private static void ShowIngredientsStocked()

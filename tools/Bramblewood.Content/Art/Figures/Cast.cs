@@ -94,16 +94,17 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
         };
 
     private static IEnumerable<SpriteRecipe> OutfitSprites(string outfit, Figure figure) =>
-        [
-            Card(outfit, figure),
-            Standing(outfit, figure).AsIcon($"img_purchase_{outfit.ToLowerInvariant()}", PortraitSize) with
-            {
-                UnitsPerPixel = 3,
-                PixelsPerUnit = 1.25,
-            },
-            Piece($"icon_piece_{outfit.ToLowerInvariant()}", () => PieceToken(Wardrobe.PieceColour(outfit)))
-                .AsIcon($"icon_piece_{outfit.ToLowerInvariant()}", IconSize),
-        ];
+        Wardrobe.Sold.Contains(outfit)
+            ?
+            [
+                Card(outfit, figure),
+                Standing(outfit, figure).AsIcon($"img_purchase_{outfit.ToLowerInvariant()}", PortraitSize) with
+                {
+                    UnitsPerPixel = 3,
+                    PixelsPerUnit = 1.25,
+                },
+            ]
+            : [Card(outfit, figure)];
 
     /// <summary>The face in a character cell of the wardrobe.</summary>
     private static SpriteRecipe ClothesIcon(string id, Figure figure) =>
@@ -111,21 +112,6 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
         {
             UnitsPerPixel = 1.5,
         };
-
-    /// <summary>A scrap of an outfit's cloth, cut like a jigsaw piece and tied with a golden thread.</summary>
-    private static void PieceToken(Paint cloth)
-    {
-        Solid(
-            "-52,-44! -14,-44 -16,-58 0,-70 16,-58 14,-44! 52,-44! 52,-8 64,-12 74,2 64,16 52,12! 52,48! -52,48! -52,12 -40,16 -30,2 -40,-12 -52,-8!",
-            cloth,
-            () =>
-            {
-                Stitch("-42,-34 42,-34 42,38 -42,38 -42,-34", cloth.Lit);
-                Scatter("-22,-12 16,18 -18,26 22,-16", () => Flat(Star(0, 0, 6, 6, 5, .45), White, .8));
-            }
-        );
-        Solid(Star(30, -48, 12, 12, 4, .4), Gold);
-    }
 
     private static SpriteRecipe Standing(string id, Figure figure) =>
         Piece(id, () => At(0, 14, new Rig(figure, new Pose()).Draw, scale: 1.15));

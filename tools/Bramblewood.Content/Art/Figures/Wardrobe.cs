@@ -23,20 +23,21 @@ public static class Wardrobe
             ("NPC_K", "Mellow_honeymoon", Folk.Bear with { Outfit = HoneyMoon(Folk.Bear.Outfit) }),
         ];
 
-    /// <summary>The colour that a piece of the outfit is cut from.</summary>
-    public static Paint PieceColour(string name) =>
-        name switch
-        {
-            "Tamsin_festival" => Berry,
-            "Tamsin_winter" => Blue,
-            "Bunty_harvest" => Thatch,
-            "Hemmy_gala" => Ruby,
-            "Clinker_smith" => Red,
-            "Skerry_captain" => Sea,
-            "Hazlet_autumn" => Amber,
-            "Vellum_stargazer" => Violet,
-            _ => Gold,
-        };
+    /// <summary>The outfits sold in the store, which the offer shows larger.</summary>
+    public static readonly string[] Sold = ["Tamsin_easter"];
+
+    /// <summary>The outfits gathered from pieces, and the colour that their pieces are cut from.</summary>
+    public static IEnumerable<(string Outfit, Paint Cloth)> PieceColours =>
+        [
+            ("Tamsin_festival", Berry),
+            ("Tamsin_winter", Blue),
+            ("Bunty_harvest", Thatch),
+            ("Hemmy_gala", Ruby),
+            ("Clinker_smith", Red),
+            ("Skerry_captain", Sea),
+            ("Hazlet_autumn", Amber),
+            ("Vellum_stargazer", Violet),
+        ];
 
     private static Outfit Easter =>
         Tamsin.Herbalist.Outfit with

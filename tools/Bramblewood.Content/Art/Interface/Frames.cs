@@ -76,8 +76,27 @@ public sealed class Frames : IArtFamily
                 () => Fill(Box(2, 2, 156, 92, 42), Dusk, .84) + Stroke(Box(3, 3, 154, 90, 41), Gold.Lit, 3, .75)
             ),
             Sliced("ui_rounded", 80, 80, (30, 30), () => Fill(Box(0, 0, 80, 80, 28), White)),
+            Picture("ui_curtain", 560, 1120, Curtain),
             Picture("ui_disc", 160, 160, () => Fill(Circle(0, 0, 79), White)),
         ];
+
+    /// <summary>The wardrobe's left drape of velvet, gathered in folds that catch the light, with a fringe of gold at its hem.</summary>
+    private static string Curtain()
+    {
+        const double Width = 560,
+            Height = 1120,
+            Fold = 70;
+        var cloth =
+            $"M{-Width / 2} {-Height / 2}H{Width / 2}V{Height / 2 - 60}Q0 {Height / 2 + 10} {-Width / 2} {Height / 2 - 30}Z";
+        var folds = Repeat(
+            (int)(Width / Fold),
+            i =>
+                Fill(Box(-Width / 2 + i * Fold + 8, -Height / 2, Fold * .42, Height, 20), Ruby.Lit, .35)
+                + Fill(Box(-Width / 2 + i * Fold + Fold * .6, -Height / 2, Fold * .22, Height, 12), Ruby.Line, .3)
+        );
+        var fringe = Repeat(14, i => Rod($"M{-Width / 2 + 20 + i * 38} {Height / 2 - 46 + i * 2.2}v34", Gold, 9, 1.5));
+        return Solid(cloth, Ruby, 6, Clip(cloth, folds), 4) + fringe;
+    }
 
     private static string Window()
     {

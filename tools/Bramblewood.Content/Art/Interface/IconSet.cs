@@ -89,6 +89,9 @@ public sealed class IconSet : IArtFamily
         [
             .. All.SelectMany(icon => icon.Names.Split(' ').Select(name => Icon(name, icon.Draw))),
             .. InHues("icon_chest", "red green blue violet", (name, planks) => Icon(name, () => Chest(planks))),
+            .. Wardrobe.PieceColours.Select(piece =>
+                Icon($"icon_piece_{piece.Outfit.ToLowerInvariant()}", () => Jigsaw(piece.Cloth) + Ornaments.Sparkle(22, -26, 14))
+            ),
         ];
 
     private static string StruckOut(string icon) =>

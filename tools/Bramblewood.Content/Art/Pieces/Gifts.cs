@@ -18,6 +18,14 @@ public sealed class Gifts : IArtFamily
         Chain("Boost_CR{0}", Glimmer, Prism, Hourglass)
             .Concat(Chain("Boost_WR{0}", Nails, Mallet, HardHat, Toolbox))
             .Concat(Chain("SK{0}_PR", SeedPouch, SeedTray, SeedBarrel))
+            .Concat(
+                Chain(
+                    "CH{0}_Skin",
+                    () => Wardrobe(.85, Berry, Silver),
+                    () => Wardrobe(1, Violet, Silver),
+                    () => Wardrobe(1.2, Ruby, Gold)
+                )
+            )
             .Concat([
                 Piece("Boost_CR", MagicBall),
                 Piece("CH_Free", Present),
@@ -25,6 +33,13 @@ public sealed class Gifts : IArtFamily
                 Piece("Prop", Paintbrush),
             ])
             .With(Variants.Purple | Variants.New);
+
+    /// <summary>A chest of outfit pieces: a tailor's trunk with a jigsaw piece on its lid, grander at each level.</summary>
+    private static void Wardrobe(double size, Paint body, Paint metal)
+    {
+        Resize(size, () => Treasure.Chest(body, metal));
+        Sparkle((46 * size, -120 * size), 14);
+    }
 
     private static void Glimmer()
     {

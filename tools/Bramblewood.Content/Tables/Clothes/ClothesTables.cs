@@ -53,9 +53,9 @@ public sealed record OutfitRow(int Id, string Name, string Character, int Pieces
             PiecesNum = Pieces,
             Price = Product is { } sold ? sold.Price : new Goods("Coins", 0),
             PurchaseKey = Product?.PurchaseKey ?? "",
-            DescBox = Event.Length > 0 ? "ui_descbox_event"
-            : Pieces > 0 ? "ui_descbox_pieces"
-            : "ui_descbox",
+            DescBox = Event.Length > 0 ? "ui_plate_gold"
+            : Pieces > 0 ? "ui_plate_straw"
+            : "ui_plate_paper",
             IsNew,
             Effect,
         };
@@ -321,8 +321,27 @@ public sealed class ClothesTables : ITableSource, ITextSource
 
     public static IEnumerable<OutfitRow> PieceOutfits => Outfits.Where(outfit => outfit.Pieces > 0);
 
+    /// <summary>The number of pieces in a skin-piece chest of each level; the chest's panel shows at most six.</summary>
+    private static readonly Between[] ChestPieces = [new(2, 2), new(3, 4), new(5, 6)];
+
+    /// <summary>The odds of each outfit's piece after a chest's first; the rarer outfits need more pieces and come less often.</summary>
+    private static int WeightOf(OutfitRow outfit) => outfit.Pieces >= 14 ? 6 : 10;
+
     public IEnumerable<Table> Tables() =>
         [
+            .. PieceDefinition.Tables(
+                new PieceLine(PieceCategory.Chest, 90, "Skin", ChestPieces.Length).Chain(level => $"CH{level}_Skin")
+            ),
+            new("Chests", ChestPieces.Select((pieces, i) => new ContentsRow("CH1_Skin", i + 1) { SkinPiecesAmount = pieces })),
+            new("Conformity", new[] { new { Uid = "CH1_Skin", Template = "CH1_Skin" } }),
+            new(
+                "SkinPiecesLoot",
+                new
+                {
+                    PieceWeights = Array.Empty<Chance>(),
+                    ChestWeights = PieceOutfits.Select(outfit => new Chance($"{outfit.Id}", WeightOf(outfit))),
+                }
+            ),
             new("item_tbcharacterclothes", Outfits.Select(outfit => outfit.Row())),
             new(
                 "item_tbcharacterclothespieces",

@@ -126,4 +126,7 @@ public sealed record ContentsRow(string Uid, int Index)
 
     public int PieceAmount { get; init; }
     public IReadOnlyList<Chance> PieceWeights { get; init; } = [];
+
+    /// <summary>Pieces of outfits, for a skin-piece chest.</summary>
+    public Between? SkinPiecesAmount { get; init; }
 }
