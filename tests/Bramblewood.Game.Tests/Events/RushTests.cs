@@ -119,12 +119,13 @@ public sealed class RushTests
         Assert.NotNull(UIManager.Instance.GetQueueUI(ModuleEnum.UIPieceChestOpenLogic));
 
         game.Restart().Settle();
-        Assert.Equal(["CH1_Skin"], DataRushDue.Instance.OwedChests);
-        Assert.True(DataRushDue.Instance.TakeChest("CH1_Skin"));
+        Assert.Empty(DataRushDue.Instance.OwedChests);
+        Assert.Equal(2, DataClothes.Instance.GetLoots().Values.Sum());
         Assert.False(DataRushDue.Instance.TakeChest("CH1_Skin"));
 
         game.Restart().Settle();
         Assert.Empty(DataRushDue.Instance.OwedChests);
+        Assert.Equal(2, DataClothes.Instance.GetLoots().Values.Sum());
     }
 
     [Fact]
