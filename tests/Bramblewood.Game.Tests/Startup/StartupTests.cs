@@ -32,6 +32,7 @@ public class StartupTests
             (DataUser.Instance.dataUserSave.coin, DataUser.Instance.GetLandGameCameraPos(), DataSetting.Instance.GetMusic())
         );
         Assert.DoesNotContain("from the first start", ReadShared(LOG.FilePath));
+        Assert.Contains("from the first start", ReadShared(LogToFile.EarlierPath(LOG.FilePath, 1)));
     }
 
     [Fact]

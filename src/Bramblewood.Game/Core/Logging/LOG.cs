@@ -1,6 +1,6 @@
 namespace Bramblewood;
 
-/// <summary>Copies the run's log into a file in the data folder, which every start begins anew.</summary>
+/// <summary>Copies the run's log into a file in the data folder, which every start begins anew, keeping the few before.</summary>
 public static class LOG
 {
     private static readonly RunLocal<LogToFile> file = new(() => new LogToFile());
