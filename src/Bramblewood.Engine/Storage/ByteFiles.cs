@@ -14,14 +14,14 @@ public static class ByteFiles
     public static T? Read<T>(string path, Func<byte[], T?> read)
         where T : class
     {
-        if (!File.Exists(path) && !File.Exists(path + BackupSuffix))
+        if (!Path.Exists(path) && !File.Exists(path + BackupSuffix))
             return null;
 
         var name = Path.GetFileName(path);
         if (TryRead(path, read) is { } record)
             return record;
 
-        var aside = File.Exists(path) ? MoveAside(path) : null;
+        var aside = Path.Exists(path) ? DamagedFiles.MoveAside(path, DamagedFiles.FreeNameFor(path)) : null;
         if (TryRead(path + BackupSuffix, read) is { } earlier)
         {
             Log.Error($"{name} does not read{Kept(aside)}; its backup is read in its place.");
@@ -50,12 +50,5 @@ public static class ByteFiles
             Log.Error($"{Path.GetFileName(path)} does not read: {failure.Message}");
             return null;
         }
-    }
-
-    private static string MoveAside(string path)
-    {
-        var aside = DamagedFiles.FreeNameFor(path);
-        File.Move(path, aside);
-        return Path.GetFileName(aside);
     }
 }

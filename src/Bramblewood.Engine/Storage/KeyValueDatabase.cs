@@ -30,6 +30,9 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     /// </summary>
     public int Commits { get; private set; }
 
+    /// <summary>Whether this run found the file unfit and moved it aside.</summary>
+    public bool WasKeptAside { get; private set; }
+
     /// <summary>Reads everything that can be read. A damaged file is kept aside, and the next write begins a new one.</summary>
     /// <param name="damaged">The entries of a sound file that no longer match their checksum, as they read now.</param>
     /// <returns>Whether the file was sound.</returns>
@@ -37,6 +40,9 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
     {
         values = [];
         damaged = [];
+        KeepFoldersAside();
+        if (new FileInfo(path) is { LinkTarget: { } target, Exists: false })
+            throw new IOException($"The save is a link to {target}, where there is nothing to read or write.");
         if (new FileInfo(path) is not { Exists: true, Length: > 0 })
         {
             // A journal without its database cannot be played into a new one.
@@ -248,9 +254,24 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
 
     private string MoveAside()
     {
+        WasKeptAside = true;
         var aside = DamagedFiles.FreeNameFor(path);
-        foreach (var ending in FileEndings.Where(ending => File.Exists(path + ending)))
-            File.Move(path + ending, aside + ending);
+        foreach (var ending in FileEndings.Where(ending => Path.Exists(path + ending)))
+            DamagedFiles.MoveAside(path + ending, aside + ending);
         return Path.GetFileName(aside);
+    }
+
+    /// <summary>
+    /// A folder where a file of the database should be holds nothing of it and stops every read and write. It is moved aside, and
+    /// the files beside it read as they are, as the backup's count of writes tells whether they lack any.
+    /// </summary>
+    private void KeepFoldersAside()
+    {
+        foreach (var folder in FileEndings.Select(ending => path + ending).Where(Directory.Exists))
+        {
+            WasKeptAside = true;
+            var aside = DamagedFiles.MoveAside(folder, DamagedFiles.FreeNameFor(folder));
+            Log.Error($"The save's {Path.GetFileName(folder)} was a folder, and was kept as {aside}.");
+        }
     }
 }

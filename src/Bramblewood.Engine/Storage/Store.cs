@@ -11,6 +11,13 @@ public static class Store
 
     public static IReadOnlyCollection<string> Keys => Open.Values.Keys;
 
+    /// <summary>Opens the save, as the first use of the store does, and throws what stops it from opening.</summary>
+    public static void EnsureOpen()
+    {
+        if (Open.OpenFailure is { } failure)
+            throw new IOException($"The save cannot be opened: {failure.Message}", failure);
+    }
+
     /// <summary>What the start found damaged, and what of it came back from the backup.</summary>
     public static StoreDamage Damage => Open.Damage;
 
@@ -96,26 +103,17 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     public StoreSystem()
         : base(FramePhase.Save)
     {
-        var isWhole = database.TryRead(out var stored, out var damaged) && stored.Count + damaged.Count > 0;
-        var earlier = backup.Read(out var backupCommits);
-        if (isWhole && earlier is not null && database.Commits < backupCommits)
+        try
         {
-            database.KeepAside($"lacks the last {backupCommits - database.Commits} writes that its backup has");
-            isWhole = false;
+            Values = Open(out backedUp, out var damaged);
+            if (damaged.Count > 0)
+                PutBack(damaged);
         }
-        backedUp = earlier ?? [];
-
-        // The backup's entries fit together, as what is left of a damaged file may not.
-        Values = isWhole ? stored : earlier ?? stored;
-        if (!isWhole)
+        catch (Exception failure)
         {
-            database.CountFrom(backupCommits);
-            unsaved.UnionWith(Values.Keys);
-            if (earlier is { Count: > 0 })
-                restored.Add(StoreDamage.WholeFile);
+            // Whatever stops the save from opening stops the start, which says so; nothing is read, and nothing written.
+            (Values, backedUp, OpenFailure, isSealed) = ([], [], failure, true);
         }
-        if (isWhole && damaged.Count > 0)
-            PutBack(damaged);
     }
 
     public Dictionary<string, string> Values { get; }
@@ -123,6 +121,9 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     public bool IsHeld { get; set; }
 
     public bool IsFailing => retryAt > 0;
+
+    /// <summary>Why the save could not be opened at all; null when it could.</summary>
+    public Exception? OpenFailure { get; }
 
     public StoreDamage Damage => new(restored, lost);
 
@@ -159,6 +160,38 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
                 : $"The entry '{key}' did not read and starts anew: the backup has no other copy. What it held is kept as '{Store.DamagedKeyOf(key)}'."
         );
         return isRestored;
+    }
+
+    /// <param name="earliest">The backup as found.</param>
+    /// <param name="damaged">The entries of a sound file that fail their checksum.</param>
+    private Dictionary<string, string> Open(out Dictionary<string, string> earliest, out Dictionary<string, string> damaged)
+    {
+        var isWhole = database.TryRead(out var stored, out damaged) && stored.Count + damaged.Count > 0;
+        var earlier = backup.Read(out var backupCommits);
+        if (isWhole && earlier is not null && database.Commits < backupCommits)
+        {
+            database.KeepAside($"lacks the last {backupCommits - database.Commits} writes that its backup has");
+            isWhole = false;
+        }
+        earliest = earlier ?? [];
+        if (!isWhole)
+            damaged = [];
+
+        // The backup's entries fit together, as what is left of a damaged file may not.
+        var values = isWhole ? stored : earlier ?? stored;
+        if (!isWhole)
+        {
+            database.CountFrom(backupCommits);
+            unsaved.UnionWith(values.Keys);
+        }
+        if (!isWhole && earlier is { Count: > 0 })
+            restored.Add(StoreDamage.WholeFile);
+        else if (database.WasKeptAside && !isWhole)
+        {
+            Log.Error("Neither the save nor its backup could be read, and the game begins anew. Both are kept aside.");
+            lost.Add(StoreDamage.WholeFile);
+        }
+        return values;
     }
 
     public void ReportDamage(string name, bool isRestored) => (isRestored ? restored : lost).Add(name);

@@ -11,11 +11,19 @@ internal sealed class StoreBackup(string path)
     /// <summary>And each entry's checksum, so that a copy with a flipped bit gives back only what still matches.</summary>
     private const string SumsKey = "$sums";
 
+    /// <summary>Whether this run found the copy unfit, or a folder in its place, and moved it aside.</summary>
+    public bool WasKeptAside { get; private set; }
+
     /// <summary>Null when there is no copy. So is a damaged one, which is kept aside.</summary>
     /// <param name="commits">How many writes the database had taken when the copy was made; 0 for a copy that does not say.</param>
     public Dictionary<string, string>? Read(out int commits)
     {
         commits = 0;
+        if (Directory.Exists(path))
+        {
+            Log.Error($"The save's backup is a folder, and was kept as {KeepAside()}.");
+            return null;
+        }
         if (!File.Exists(path))
             return null;
         if (Parse(File.ReadAllText(path)) is { } values)
@@ -26,8 +34,14 @@ internal sealed class StoreBackup(string path)
             return values;
         }
 
-        File.Move(path, DamagedFiles.FreeNameFor(path));
+        KeepAside();
         return null;
+    }
+
+    private string KeepAside()
+    {
+        WasKeptAside = true;
+        return DamagedFiles.MoveAside(path, DamagedFiles.FreeNameFor(path));
     }
 
     private void DropUnsound(Dictionary<string, string> values)

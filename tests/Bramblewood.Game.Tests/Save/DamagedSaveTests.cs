@@ -83,6 +83,63 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
+    /// <summary>A folder where a file of the save should be once left the window black for ever, with nothing in the log.</summary>
+    [Theory]
+    [InlineData($"{Store.FileName}-wal"), InlineData($"{Store.FileName}-shm"), InlineData(Store.FileName)]
+    public void A_folder_in_place_of_a_file_of_the_save_is_moved_aside_and_costs_no_progress(string name)
+    {
+        var path = Path.Combine(folder, name);
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        AssertProgressIsKept();
+        Assert.True(Directory.Exists(path + ".damaged1"));
+        using var game = Playthrough.NewGame(Options);
+        DataUser.Instance.UpdateCoin(1);
+        game.Restart();
+        Assert.Equal(Coins + 1, game.Player.coin);
+    }
+
+    /// <summary>With the save and its backup both folders, the game once began anew in silence, and could never save.</summary>
+    [Fact]
+    public void With_both_copies_unusable_the_game_says_so_begins_anew_and_saves()
+    {
+        foreach (var path in new[] { Store.FileName, Store.BackupFileName }.Select(name => Path.Combine(folder, name)))
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        using var game = Playthrough.NewGame(Options).Wait(3);
+        Assert.Contains(Localization.Get(SaveNotices.LostKey), game.Texts());
+        Assert.Contains(game.Complaints, line => line.Contains("Neither the save nor its backup could be read"));
+        DataUser.Instance.UpdateCoin(Coins - game.Player.coin);
+        game.Restart();
+        Assert.Equal(Coins, game.Player.coin);
+    }
+
+    /// <summary>A save that is a link to nowhere, as to a drive that is not there, is left alone and stops the start with a way on.</summary>
+    [Fact]
+    public void A_save_that_cannot_be_opened_stops_the_start_says_why_in_the_log_and_goes_on_once_mended()
+    {
+        var path = Path.Combine(folder, Store.FileName);
+        var moved = path + ".elsewhere";
+        File.Move(path, moved);
+        File.CreateSymbolicLink(path, Path.Combine(folder, "unplugged", Store.FileName));
+
+        using var game = Playthrough.Launch(Options).WaitUntil(() => LoadingFailure.HasFailed).Wait(1);
+        Assert.StartsWith("Bramblewood could not finish loading.", game.TextOf("LoadingFailed"));
+        Assert.True(game.CanClick("RetryBtn") && game.CanClick("QuitBtn"));
+        using (var log = new StreamReader(File.Open(LOG.FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
+            Assert.Contains("The save cannot be opened", log.ReadToEnd());
+        Assert.NotNull(new FileInfo(path).LinkTarget);
+
+        File.Delete(path);
+        File.Move(moved, path);
+        game.Click("RetryBtn").WaitUntilPlayable();
+        Assert.Equal((Coins, 1), (game.Player.coin, game.Count("A3")));
+    }
+
     /// <summary>
     /// Killed twice in a row, a game has its last two runs only in the database's journal, and its backup holds what the last
     /// run started from. Whatever one file suffers, the game starts with no less than the backup, and keeps each damaged save.

@@ -12,15 +12,24 @@ public sealed class Initializer : Component
 
     public static void PatchUpdateRun() => PatchUpdater.Current.Run();
 
-    /// <summary>The title screen is built, and its pictures decoded, before the first frame and so before the window shows anything.</summary>
+    /// <summary>
+    /// The title screen is built, and its pictures decoded, before the first frame and so before the window shows anything. The log
+    /// opens first, so that whatever stops the start is in it; a save that cannot be opened stops the start there, with the title
+    /// screen's box that offers to try again or to quit, in the default language then.
+    /// </summary>
     protected override void OnAwake()
     {
+        LOG.RegLogHander(isSaveLog: true);
         LanguageChoice.Restore();
-        PatchWindow.CreateWhole();
+        if (LoadingFailure.Survives(nameof(Store.EnsureOpen), Store.EnsureOpen))
+            PatchWindow.CreateWhole();
     }
 
     protected override void OnFirstFrame()
     {
+        if (LoadingFailure.HasFailed)
+            return;
+
         Log.Info($"资源系统运行模式：{(GameSettings.Current.PatchesAssets ? "HostPlayMode" : "OfflinePlayMode")}");
         PatchUpdater.Report("download_init");
         PatchUpdateRun();
