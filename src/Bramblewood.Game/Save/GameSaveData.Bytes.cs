@@ -10,6 +10,9 @@ public sealed partial class GameSaveData
     // Read by the writing threads; each write looks once, before it begins.
     private volatile bool isAbandoned;
 
+    /// <summary>Whether a byte file could not be written in this run, as on a full disk.</summary>
+    public bool HasFailedToWrite { get; private set; }
+
     /// <summary>The whole file, with every earlier write in it; null when there is none.</summary>
     public byte[]? ReadBytes(string path)
     {
@@ -101,7 +104,11 @@ public sealed partial class GameSaveData
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            runtime.Post(() => ReportFailure($"保存文件时发生错误: {failure.Message}", failure.Message));
+            runtime.Post(() =>
+            {
+                Instance.HasFailedToWrite = true;
+                ReportFailure($"保存文件时发生错误: {failure.Message}", failure.Message);
+            });
         }
     }
 

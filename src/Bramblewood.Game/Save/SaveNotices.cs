@@ -2,7 +2,8 @@ namespace Bramblewood;
 
 /// <summary>
 /// Tells the player, in the game's own words, what happened to the save: once, as play begins or later, when a record was found
-/// damaged, and once whenever saving begins to fail, as on a full disk. The store itself goes on trying.
+/// damaged, and once when saving fails, as on a full disk. The store itself goes on trying, and a purchase is not reported complete
+/// to the host meanwhile.
 /// </summary>
 public sealed class SaveNotices : Singleton<SaveNotices>
 {
@@ -19,10 +20,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             return;
 
         TellOfDamage();
-        // Told again only after saving has worked in between.
-        if (!Store.IsFailing)
-            hasToldOfFailing = false;
-        else if (!hasToldOfFailing)
+        if (!hasToldOfFailing && (Store.IsFailing || GameSaveData.Instance.HasFailedToWrite))
         {
             hasToldOfFailing = true;
             Tell(FailingKey);
