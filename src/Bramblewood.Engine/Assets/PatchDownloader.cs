@@ -29,7 +29,8 @@ public sealed class PatchDownloader(PackageCache cache, IReadOnlyList<AssetEntry
         {
             for (var attempt = 0; ; attempt++)
             {
-                var request = Web.Get($"{servers[attempt % servers.Count]}/{file.File}", FileTimeout);
+                // A file longer than the manifest says is not the file, however much more of it the server would send.
+                var request = Web.Get($"{servers[attempt % servers.Count]}/{file.File}", FileTimeout, maxBytes: file.Size);
                 yield return request.Done;
                 if (request.Succeeded && cache.TryStore(file, request.Bytes))
                     break;

@@ -7,21 +7,34 @@ public static class Web
 {
     public const float DefaultTimeout = 30;
 
-    public static WebRequest Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
+    /// <summary>The longest reply that a request takes unless it says otherwise: enough for settings, versions and the like.</summary>
+    public const long SmallReplyBytes = 1 << 20;
 
-    public static WebRequest PostJson(string url, string json, float timeout = DefaultTimeout) =>
-        Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"), timeout);
+    /// <summary>The longest reply of a request for a saved game or a picture.</summary>
+    public const long LargeReplyBytes = 16 << 20;
 
-    public static WebRequest PostForm(string url, WebForm form, float timeout = DefaultTimeout) =>
-        Send(HttpMethod.Post, url, form.ToContent(), timeout);
+    public static WebRequest Get(string url, float timeout = DefaultTimeout, long maxBytes = SmallReplyBytes) =>
+        Send(HttpMethod.Get, url, null, timeout, maxBytes);
 
+    public static WebRequest PostJson(string url, string json, float timeout = DefaultTimeout, long maxBytes = SmallReplyBytes) =>
+        Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"), timeout, maxBytes);
+
+    public static WebRequest PostForm(
+        string url,
+        WebForm form,
+        float timeout = DefaultTimeout,
+        long maxBytes = SmallReplyBytes
+    ) => Send(HttpMethod.Post, url, form.ToContent(), timeout, maxBytes);
+
+    /// <param name="maxBytes">The longest reply taken; a longer one fails the request.</param>
     public static WebRequest Send(
         HttpMethod method,
         string url,
         HttpContent? body,
         float timeout,
+        long maxBytes,
         params (string Name, string Value)[] headers
-    ) => new(method, url, body, timeout, headers);
+    ) => new(method, url, body, timeout, maxBytes, headers);
 }
 
 /// <summary>The fields of a form; with a file among them it is sent in several parts.</summary>

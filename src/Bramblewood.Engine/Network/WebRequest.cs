@@ -2,18 +2,33 @@ using System.Text;
 
 namespace Bramblewood.Engine;
 
-/// <summary>A request under way. It never throws: a bad address, a broken connection or a time-out is its <see cref="Error"/>.</summary>
+/// <summary>
+/// A request under way. It never throws: a bad address, a broken connection, a time-out or a reply longer than its limit is its
+/// <see cref="Error"/>. The reply is read as it comes, and no further than the limit, so that a server that streams without end
+/// costs no more memory than the limit.
+/// </summary>
 public sealed class WebRequest
 {
+    private const int ChunkBytes = 64 * 1024;
+
     private readonly CancellationTokenSource cancellation = new();
     private readonly double deadline;
+    private readonly long maxBytes;
     private readonly Task<Outcome> exchange;
     private Outcome? outcome;
 
-    internal WebRequest(HttpMethod method, string url, HttpContent? body, float timeout, (string Name, string Value)[] headers)
+    internal WebRequest(
+        HttpMethod method,
+        string url,
+        HttpContent? body,
+        float timeout,
+        long maxBytes,
+        (string Name, string Value)[] headers
+    )
     {
         Url = url;
         deadline = Time.UnscaledElapsed + timeout;
+        this.maxBytes = maxBytes;
         exchange = Exchange(Runtime.Current.Host.Http, method, body, headers);
     }
 
@@ -76,7 +91,11 @@ public sealed class WebRequest
         {
             using var invoker = new HttpMessageInvoker(handler, disposeHandler: false);
             using var answer = await invoker.SendAsync(request, cancellation.Token).ConfigureAwait(false);
-            var bytes = await answer.Content.ReadAsByteArrayAsync(cancellation.Token).ConfigureAwait(false);
+            if (answer.Content.Headers.ContentLength > maxBytes)
+                return Outcome.Failure(TooLong);
+            var bytes = await ReadUpToTheLimit(answer.Content).ConfigureAwait(false);
+            if (bytes is null)
+                return Outcome.Failure(TooLong);
             var status = (int)answer.StatusCode;
             return new Outcome(status, bytes, answer.IsSuccessStatusCode ? null : $"HTTP {status} {answer.ReasonPhrase}");
         }
@@ -84,6 +103,23 @@ public sealed class WebRequest
         {
             return Outcome.Failure(failure.Message);
         }
+    }
+
+    private string TooLong => $"The reply is longer than the {maxBytes} bytes that this request allows.";
+
+    /// <returns>Null for a reply longer than the limit.</returns>
+    private async Task<byte[]?> ReadUpToTheLimit(HttpContent content)
+    {
+        await using var stream = await content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        for (int read; (read = await stream.ReadAsync(chunk, cancellation.Token).ConfigureAwait(false)) > 0; )
+        {
+            if (bytes.Length + read > maxBytes)
+                return null;
+            bytes.Write(chunk, 0, read);
+        }
+        return bytes.ToArray();
     }
 
     private sealed record Outcome(int Status, byte[] Bytes, string? Error)

@@ -118,7 +118,7 @@ public sealed class AssetDownloader : Singleton<AssetDownloader>
             WebRequest request;
             do
             {
-                request = Web.Get(task.Url);
+                request = Web.Get(task.Url, maxBytes: Web.LargeReplyBytes);
                 yield return request.Done;
             } while (!request.Succeeded && retriesLeft-- > 0);
 

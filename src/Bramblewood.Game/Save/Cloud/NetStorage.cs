@@ -93,7 +93,7 @@ public static class NetStorage
         Post("delete", new(), _ => success(), fail);
 
     public static IEnumerator<Wait> DownloadFile(string url, Action<WebRequest> success, Action<StorageFailure> fail) =>
-        Exchange(url, () => Web.Get(url, Timeout), success, fail);
+        Exchange(url, () => Web.Get(url, Timeout, Web.LargeReplyBytes), success, fail);
 
     private static IEnumerator<Wait> Failing(Action<StorageFailure> fail, StorageFailure failure)
     {
@@ -107,7 +107,7 @@ public static class NetStorage
     {
         var url = GetUrl();
         form.Add("uid", DataUser.Instance.GetFacebookUserId()).Add("method", method);
-        return Exchange(url, () => Web.PostForm(url, form, Timeout), Read, fail);
+        return Exchange(url, () => Web.PostForm(url, form, Timeout, Web.LargeReplyBytes), Read, fail);
 
         void Read(WebRequest request)
         {

@@ -17,7 +17,14 @@ public sealed partial class AdInit
         var settings = GameSettings.Current;
         var url = $"{settings.AdRevenueServer}/app-event/v1/apps/{GameSettings.Current.ApplicationId}/events";
         var content = new StringContent(body, new MediaTypeHeaderValue("application/json"));
-        var request = Web.Send(HttpMethod.Post, url, content, RevenueTimeoutSeconds, ("X-API-Key", settings.AdRevenueApiKey));
+        var request = Web.Send(
+            HttpMethod.Post,
+            url,
+            content,
+            RevenueTimeoutSeconds,
+            Web.SmallReplyBytes,
+            ("X-API-Key", settings.AdRevenueApiKey)
+        );
         yield return request.Done;
 
         Log.Info(

@@ -8,6 +8,9 @@ public sealed partial class PatchUpdater
     private const float VersionTimeout = 10;
     private const int Accepted = 200;
 
+    /// <summary>As much of a reply as the log shows: a hostile server may send a megabyte of anything.</summary>
+    private const int LoggedReplyChars = 400;
+
     private string[] downloadServers = [];
     private long requestMilliseconds;
 
@@ -67,7 +70,8 @@ public sealed partial class PatchUpdater
     /// <returns>Null when there was no usable answer, which is worth another try; a refusal is an answer.</returns>
     private static VersionReply? Read(WebRequest request, string url)
     {
-        Log.Info($"显示下载的结果：{request.Error ?? request.Text}");
+        var outcome = request.Error ?? request.Text;
+        Log.Info($"显示下载的结果：{outcome[..Math.Min(outcome.Length, LoggedReplyChars)]}");
         if (
             !request.Succeeded
             || !GameSettings.IsTrusted(url)
