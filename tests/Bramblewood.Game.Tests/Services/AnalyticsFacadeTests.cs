@@ -53,9 +53,9 @@ public sealed class AnalyticsFacadeTests : IDisposable
         server.Files["good"] = "text";
         List<string> answers = [];
 
-        AssetDownloader.Instance.DownloadContent("http://files.test/bad", 0, retry: 3, answers.Add);
-        AssetDownloader.Instance.DownloadFile("http://files.test/good", 0, retry: 3, answers.Add);
-        AssetDownloader.Instance.DownloadContent("http://files.test/good", 0, retry: 3, answers.Add);
+        AssetDownloader.Instance.DownloadContent("https://files.test/bad", 0, retry: 3, answers.Add);
+        AssetDownloader.Instance.DownloadFile("https://files.test/good", 0, retry: 3, answers.Add);
+        AssetDownloader.Instance.DownloadContent("https://files.test/good", 0, retry: 3, answers.Add);
         run.Wait(1);
 
         Assert.Equal(["bad", "bad", "bad", "bad", "good"], server.Requests);
@@ -65,9 +65,9 @@ public sealed class AnalyticsFacadeTests : IDisposable
     [Fact]
     public void A_downloaded_file_is_only_ever_whole_under_its_name_and_a_killed_game_s_drafts_are_cleared()
     {
-        const string Address = "http://files.test/good";
+        const string Address = "https://files.test/good";
         var path = Path.Combine(run.Folder, CorvaneUtils.Md5Sum(Address));
-        var leftOver = Path.Combine(run.Folder, CorvaneUtils.Md5Sum("http://files.test/other") + ".part");
+        var leftOver = Path.Combine(run.Folder, CorvaneUtils.Md5Sum("https://files.test/other") + ".part");
         var notOurs = Path.Combine(run.Folder, "notes.part");
         File.WriteAllText(leftOver, "half a pict");
         File.WriteAllText(notOurs, "mine");
@@ -108,14 +108,45 @@ public sealed class AnalyticsFacadeTests : IDisposable
         );
     }
 
+    /// <summary>The filter's host comes from the save or the settings, and once was asked over plain http with whatever it held.</summary>
+    [Theory]
+    [InlineData("keys.test", true), InlineData("keys.test/elsewhere?", false), InlineData("user@keys.test", false)]
+    public void The_filter_is_asked_only_of_a_plain_host_and_over_https(string host, bool isAsked)
+    {
+        Store.SetString("thinking_domain_save", host);
+
+        TAEvent.LoadEventConfig(isUpdate: false);
+        run.Wait(1);
+
+        Assert.Equal(isAsked ? ["https://keys.test/"] : [], server.Addresses.Select(address => address[..18]).Distinct());
+    }
+
+    [Theory]
+    [InlineData("http://files.test/good", false), InlineData("https://files.test/good", true)]
+    [InlineData("http://127.0.0.1/good", true), InlineData("ftp://files.test/good", false)]
+    public void Downloads_and_the_ad_settings_come_only_from_addresses_that_can_be_trusted(string address, bool isAsked)
+    {
+        server.Files["good"] = "text";
+        GameSettings.Current.ConfigServer = address[..^"good".Length];
+
+        AssetDownloader.Instance.DownloadContent(address, 0, retry: 0, _ => { });
+        new OrrinRemoteConfig(() => { }).Init();
+        run.Wait(1);
+
+        Assert.Equal(isAsked ? 2 : 0, server.Addresses.Count);
+    }
+
     private sealed class FileServer : HttpMessageHandler
     {
         public Dictionary<string, string?> Files { get; } = [];
 
         public List<string> Requests { get; } = [];
 
+        public List<string> Addresses { get; } = [];
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
+            Addresses.Add($"{request.RequestUri}");
             Requests.Add(Path.GetFileName($"{request.RequestUri}"));
             var text = Files.GetValueOrDefault(Requests[^1]);
             return Task.FromResult(

@@ -80,9 +80,17 @@ public sealed class OrrinRemoteConfig(Action onReady) : RemoteConfigProvider
         return value;
     }
 
+    /// <summary>Asks only a server that can be trusted, as the game's own settings are asked.</summary>
     private IEnumerator<Wait> Fetch()
     {
-        var request = Web.Get(GameSettings.Current.ConfigServer + DocumentPath);
+        var host = GameSettings.Current.ConfigServer;
+        if (!GameSettings.IsTrusted(host))
+        {
+            CorvaneUtils.Log($"OrrinRemoteConfig Status The settings server {host} is neither encrypted nor on this machine.");
+            yield break;
+        }
+
+        var request = Web.Get(host + DocumentPath);
         yield return request.Done;
         CorvaneUtils.Log($"OrrinRemoteConfig Status {request.Error ?? "Success"}");
         if (!request.Succeeded || !Json.TryRead<Dictionary<string, string>>(request.Text, out var fetched))

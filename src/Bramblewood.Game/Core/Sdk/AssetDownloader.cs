@@ -34,10 +34,17 @@ public sealed class AssetDownloader : Singleton<AssetDownloader>
 
     /// <summary>
     /// Whoever joins a waiting download gets it in the form that was asked for first. Every download goes to the server as soon
-    /// as its turn comes, whatever <paramref name="delay"/> and <paramref name="disableCache"/> say.
+    /// as its turn comes, whatever <paramref name="delay"/> and <paramref name="disableCache"/> say. An address that cannot be
+    /// trusted (<see cref="GameSettings.IsTrusted"/>) is dropped at once, as a download that fails is.
     /// </summary>
     public void Download(bool isContent, string url, float delay, int retry, bool disableCache, Action<string> callback)
     {
+        if (!GameSettings.IsTrusted(url))
+        {
+            Log.Warning($"A download from {url} was refused: the address is neither encrypted nor on this machine.");
+            return;
+        }
+
         var hashKey = CorvaneUtils.Md5Sum(url);
         taskList.TryAdd(hashKey, new DownloadTask(url, isContent, retry, []));
         taskList[hashKey].Callbacks.Add(callback);

@@ -90,10 +90,11 @@ public static class TAEvent
     private static void Download(string file, Action<string> onArrival)
     {
         var settings = GameSettings.Current;
+        // The host comes from the save or the settings, and names a host and nothing more: no path, port or query of its own.
         var host = Store.GetString(DomainKey) is { Length: > 0 } stored ? stored : settings.AnalyticsKeysHost;
-        if (host.Length > 0)
+        if (Uri.CheckHostName(host) is UriHostNameType.Dns or UriHostNameType.IPv4)
             AssetDownloader.Instance.DownloadContent(
-                $"http://{host}/corvane/{settings.ApplicationId}/{file}",
+                $"https://{host}/corvane/{settings.ApplicationId}/{file}",
                 0,
                 Retries,
                 onArrival
