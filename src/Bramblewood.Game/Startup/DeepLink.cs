@@ -11,9 +11,14 @@ public interface IDeepLinks
 
 public static class DeepLink
 {
-    /// <summary>The last value of a key in the query of one of the game's own links; null for any other link.</summary>
+    /// <summary>
+    /// The last value of a key in the query of one of the game's own links, whose host is the game's own; null for any other
+    /// link, such as one that names the game's host only in its path or query.
+    /// </summary>
     public static string? Parameter(string url, string key) =>
-        url.Contains(GameSettings.Current.DeepLinkHost) && url.Split('?') is [_, var query]
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && string.Equals(address.Host, GameSettings.Current.DeepLinkHost, StringComparison.OrdinalIgnoreCase)
+        && address.Query.TrimStart('?') is { Length: > 0 } query
             ? query.Split('&').Select(pair => pair.Split('=')).LastOrDefault(pair => pair.Length == 2 && pair[0] == key)?[1]
             : null;
 }

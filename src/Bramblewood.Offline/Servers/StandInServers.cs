@@ -9,9 +9,9 @@ internal sealed class StandInServers(GameOptions options, GameSettings settings)
 
     private string Folder => FolderOf(options.DataFolder, settings);
 
-    /// <summary>Where the stand-ins keep what they serve and remember.</summary>
+    /// <summary>Where the stand-ins keep what they serve and remember. A relative folder lies within the data folder.</summary>
     public static string FolderOf(string dataFolder, GameSettings settings) =>
-        settings.ServerFolder.Length > 0 ? settings.ServerFolder : Path.Combine(dataFolder, "servers");
+        Path.GetFullPath(settings.ServerFolder.Length > 0 ? settings.ServerFolder : "servers", dataFolder);
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

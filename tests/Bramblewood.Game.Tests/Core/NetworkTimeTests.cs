@@ -24,4 +24,25 @@ public class NetworkTimeTests
         Assert.Equal([0x23, .. new byte[47]], request.Buffer);
         Assert.Equal(expected is null ? null : DateTime.Parse(expected), await answer);
     }
+
+    /// <summary>A reply long enough and not zero was once believed, whatever time it gave.</summary>
+    /// <param name="answer">Days from the device's clock.</param>
+    /// <param name="known">Days from the device's clock of the last time known; null for none.</param>
+    [Theory]
+    [InlineData(0.1, null, true), InlineData(-0.5, 30.0, true), InlineData(1_400.0, null, true)]
+    [InlineData(200.0, 190.0, true), InlineData(180.0, 190.0, false), InlineData(27_000.0, 0.0, false)]
+    [InlineData(-20_000.0, null, false), InlineData(-500.0, null, false), InlineData(30_000.0, null, false)]
+    public void A_servers_time_is_believed_only_near_the_devices_clock_or_after_the_last_time_known(
+        double answer,
+        double? known,
+        bool isBelieved
+    )
+    {
+        var device = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+        Assert.Equal(
+            isBelieved,
+            TimeManager.IsPlausible(device.AddDays(answer), device, known is { } days ? device.AddDays(days) : null)
+        );
+    }
 }

@@ -133,6 +133,21 @@ public sealed class CloudTests : IDisposable
         Assert.Equal((coins + 70, 2, false), (User.coin, game.Count("Soft2"), game.CanClick("OpenBtn")));
     }
 
+    /// <summary>Two gifts whose coins add up past the largest count once took coins away.</summary>
+    [Fact]
+    public void Gifts_that_add_up_past_the_largest_count_give_the_most_there_can_be()
+    {
+        using var game = Computer(level: 3);
+        Publish(
+            "published/GroupCompensation.json",
+            """[{"UniqueID":10005,"UserIDGroup":["ALL"],"items":[{"id":"coin","num":2000000000},{"id":"coin","num":2000000000}]}]"""
+        );
+
+        game.Restart().ClickWhenReady("OpenBtn").Wait(4);
+
+        Assert.Equal(int.MaxValue, User.coin);
+    }
+
     [Fact]
     public void Remote_settings_reach_their_features_and_outlast_the_server()
     {

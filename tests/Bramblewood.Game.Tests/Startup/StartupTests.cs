@@ -1,4 +1,5 @@
 using Bramblewood.Dev;
+using Bramblewood.Offline;
 
 namespace Bramblewood.Tests;
 
@@ -173,6 +174,17 @@ public class StartupTests
                 File.ReadAllText(Path.Combine(folder, Store.BackupFileName))
             )!
         );
+
+    [Theory]
+    [InlineData("", "servers"), InlineData("shared", "shared")]
+    public void A_relative_server_folder_lies_within_the_data_folder(string setting, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("bramblewood-").FullName;
+        File.WriteAllText(Path.Combine(folder, GameSettings.FileName), Json.Write(new { ServerFolder = setting }));
+
+        Assert.Equal(Path.GetFullPath(Path.Combine(folder, expected)), GameApp.ServerFolder(folder));
+        Directory.Delete(folder, recursive: true);
+    }
 
     private static string ReadShared(string path)
     {

@@ -15,6 +15,18 @@ public sealed class TimeManager : Singleton<TimeManager>
 {
     public const float NTP_TIMEOUT = 3;
 
+    /// <summary>Where the last time that a server gave is kept from one run to the next, in whole seconds since 1970.</summary>
+    public const string LastKnownKey = "TimeManager.lastKnown";
+
+    /// <summary>How far a server's time may lie from the device's clock, or before the last time known, and still be believed.</summary>
+    private static readonly TimeSpan Slack = TimeSpan.FromDays(1);
+
+    /// <summary>How far past the last time known a server's time may lie, for a device whose clock is wrong.</summary>
+    private static readonly TimeSpan LongestAbsence = TimeSpan.FromDays(400);
+
+    /// <summary>Before any time is known, the years in which a server's time may lie: the game was not made before the first.</summary>
+    private static readonly (int First, int Last) PlausibleYears = (2025, 2100);
+
     private DateTime ntpDate = DeviceTime;
     private double updateTime = Time.RealElapsed;
     private CancellationTokenSource? request;
@@ -36,6 +48,10 @@ public sealed class TimeManager : Singleton<TimeManager>
     public double Milliseconds => Math.Floor((Date - DateTime.UnixEpoch).TotalMilliseconds);
 
     private static DateTime DeviceTime => Runtime.Current.Host.Clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>The latest time that a server has given, in this run or an earlier one; it never moves back.</summary>
+    private static DateTime? LastKnown =>
+        long.TryParse(Store.GetString(LastKnownKey), out var seconds) ? DateTime.UnixEpoch.AddSeconds(seconds) : null;
 
     /// <summary>Asks for the time in the next frame, which leaves the caller time to listen to <see cref="OnTimeInitialized"/>.</summary>
     public void Init() => Routines.After(0, RefreshNetworkTimeAsync);
@@ -62,6 +78,20 @@ public sealed class TimeManager : Singleton<TimeManager>
         OnTimeInitialized = null;
     }
 
+    /// <summary>
+    /// A time server's answer is believed when it lies within a day of the device's clock, or, on a device whose clock is wrong,
+    /// when it lies after the last time that a server gave and within a long absence of it; before a server has ever answered,
+    /// when it lies in a year the game may be played in. A reply that only looks like a time, or one that would turn the clock
+    /// back, is not.
+    /// </summary>
+    public static bool IsPlausible(DateTime answer, DateTime device, DateTime? known) =>
+        (answer - device).Duration() <= Slack
+        || (
+            known is { } last
+                ? answer >= last - Slack && answer - last <= LongestAbsence
+                : answer.Year >= PlausibleYears.First && answer.Year <= PlausibleYears.Last
+        );
+
     // Time away is counted from the device's clock, which the player may have moved meanwhile, so the server is asked again.
     protected override void OnApplicationPause(bool paused)
     {
@@ -81,6 +111,13 @@ public sealed class TimeManager : Singleton<TimeManager>
 
         var time = answer.IsCompletedSuccessfully ? answer.Result : null;
         EndRequest();
+        if (time is { } told && !IsPlausible(told, DeviceTime, LastKnown))
+        {
+            Log.Warning(
+                $"The time server answered {told:O}, too far from the device's clock and the last time known to believe."
+            );
+            time = null;
+        }
         if (time is not null)
             SetTime(time.Value);
         else if (!IsTimeInitialized)

@@ -71,12 +71,13 @@ public sealed class UICompensationLogic : UICompensation
 
     protected override void OnClick(string name) => OnClose();
 
+    /// <summary>What the server sends is added up without passing the largest count, however much it sends.</summary>
     private static Loot Sum(List<CompensationObject> gifts) =>
         new(
             gifts
                 .SelectMany(gift => gift.items)
                 .Where(item => item is { id.Length: > 0, num: > 0 })
-                .AggregateBy(item => item.id, 0, (sum, item) => sum + item.num)
+                .AggregateBy(item => item.id, 0, (sum, item) => (int)Math.Min((long)sum + item.num, int.MaxValue))
         );
 
     private static bool IsIsland(string id) => id is "Island1" or "Island2" or "Island3";

@@ -230,6 +230,8 @@ public sealed class HudTests
     [InlineData(6, "https://play.bramblewood.example/?type=recall3day", false)]
     [InlineData(7, "https://play.bramblewood.example/?type=recall3day&type=other", false)]
     [InlineData(7, "https://elsewhere.example/?type=recall3day", false)]
+    [InlineData(7, "https://elsewhere.example/?type=recall3day&via=play.bramblewood.example", false)]
+    [InlineData(7, "https://play.bramblewood.example.elsewhere.example/?type=recall3day", false)]
     public void A_link_welcomes_back_a_seasoned_player(int level, string url, bool isWelcomed)
     {
         using var game = Playthrough.AfterTutorial().WithLevel(level);
