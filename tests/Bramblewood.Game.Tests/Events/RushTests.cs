@@ -112,6 +112,21 @@ public sealed class RushTests
     }
 
     [Fact]
+    public void A_crowns_arrow_asked_for_twice_shows_once_and_goes_when_the_first_asked_it_to()
+    {
+        using var game = MergeChests(InChestRush(), 1);
+        var (crown, arrows) = (Assert.Single(Crowns()), game.Showing(UIControl.ArrowTemplate).Count);
+
+        crown.ShowArrow(5);
+        game.Wait(2);
+        crown.ShowArrow(5);
+        Assert.Equal(arrows + 1, game.Showing(UIControl.ArrowTemplate).Count);
+
+        game.Wait(4);
+        Assert.Equal((false, arrows), (crown.isShowArrow, game.Showing(UIControl.ArrowTemplate).Count));
+    }
+
+    [Fact]
     public void A_clothes_chest_owed_by_a_claim_is_queued_again_at_each_start_until_its_panel_takes_it()
     {
         using var game = InChestRush();

@@ -11,7 +11,6 @@ public sealed class UIActivitySprite : Component, IDragHandler
 
     private const string Burst = "effects_magicspirit2_explode";
     private const float BurstSeconds = 3;
-    private const float ArrowScale = 0.5f;
 
     private bool isMove;
     private Node? arrow;
@@ -55,8 +54,7 @@ public sealed class UIActivitySprite : Component, IDragHandler
         if (isShowArrow)
             return;
 
-        arrow = PiecePool.Instance.GeneratePiece(UIControl.ArrowTemplate, crown.LocalPosition, UIControl.Current.uiGameCanvas);
-        (arrow.Rotation, arrow.Scale) = (0, new(ArrowScale));
+        arrow = UIControl.Current.ShowBoardArrow(crown.LocalPosition);
         if (delay > 0)
             Routines.After(delay, HideArrow).EndWith(this);
     }
@@ -66,7 +64,7 @@ public sealed class UIActivitySprite : Component, IDragHandler
         if (arrow is not { } leaving || !leaving.IsAlive())
             return;
         arrow = null;
-        leaving.Get<Animator>("Arrow").Play("out", () => PiecePool.Instance.PushPiece(UIControl.ArrowTemplate, leaving));
+        UIControl.HideBoardArrow(leaving);
     }
 
     /// <summary>Gone at once, when its rush or season ends.</summary>

@@ -8,7 +8,6 @@ public abstract class FogBadge : Component
     private const int TooPoorTip = 9;
     private const int FirstFogStep = 14;
     private const int CameraHeldStep = 20;
-    private const float ArrowScale = 0.5f;
 
     /// <summary>How long the clouds of the clearing take to drift off.</summary>
     private const float LiftSeconds = 1.5f;
@@ -38,8 +37,7 @@ public abstract class FogBadge : Component
         if (isShowArrow || IsOffered)
             return;
 
-        arrow = PiecePool.Instance.GeneratePiece(UIControl.ArrowTemplate, Node.Position, UIControl.Current.uiGameCanvas);
-        (arrow.Rotation, arrow.Scale) = (0, new(ArrowScale));
+        arrow = UIControl.Current.ShowBoardArrow(Node.Position);
         if (delay > 0)
             Routines.After(delay, HideArrow).EndWith(this);
     }
@@ -50,7 +48,7 @@ public abstract class FogBadge : Component
             return;
 
         arrow = null;
-        leaving.Get<Animator>("Arrow").Play("out", () => PiecePool.Instance.PushPiece(UIControl.ArrowTemplate, leaving));
+        UIControl.HideBoardArrow(leaving);
     }
 
     /// <summary>Pays for the fog. The bubble that was clicked closes itself.</summary>

@@ -62,6 +62,19 @@ public sealed class UIControl : Component
 
     public Node? GetGuideArrow() => uiGameCanvas.Find(ArrowTemplate);
 
+    /// <summary>A small guide arrow that points down at a place of the board's canvas.</summary>
+    public Node ShowBoardArrow(Vector2 place)
+    {
+        const float Scale = 0.5f;
+        var arrow = PiecePool.Instance.GeneratePiece(ArrowTemplate, place, uiGameCanvas);
+        (arrow.Rotation, arrow.Scale) = (0, new(Scale));
+        return arrow;
+    }
+
+    /// <summary>Lets a board arrow play its way out, then pools it.</summary>
+    public static void HideBoardArrow(Node arrow) =>
+        arrow.Get<Animator>("Arrow").Play("out", () => PiecePool.Instance.PushPiece(ArrowTemplate, arrow));
+
     public void DestoryGuideMask() => guideMaskControl.NewGuideTra?.Destroy();
 
     protected override void OnAwake() => loaded.Value = this;
