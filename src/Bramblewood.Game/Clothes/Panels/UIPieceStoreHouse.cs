@@ -42,7 +42,7 @@ public sealed class UIPieceStoreHouseLogic : UIPieceStoreHouse
     private const float ShowAgainSeconds = 0.6f;
     private const float HideSeconds = 0.3f;
     private const float UnlockedSeconds = 1;
-    private const string Synthesis = "Content/PieceContainerAni/UIeffect_CRystalball_synthesis";
+    private const string Synthesis = "Content/Side/Mighty/PieceContainerAni/UIeffect_CRystalball_synthesis";
     private const string Feedback = "Content/Box/UIeffect_skinfeedback";
     private static readonly Color NotOwnedTint = new(0.7f, 0.7f, 0.7f, 1);
     private static readonly Vector2 ButtonArrowAt = new(70, 0);
