@@ -25,7 +25,7 @@ public abstract partial class MergeBoard<TCell, TPiece> : Component, IPieceDragB
     public List<TCell> FourCellsAt(TCell anchor) => Cells.Footprint(anchor);
 
     /// <summary>Records a piece on a cell. A four-cell piece takes the cells it covers from what stands there.</summary>
-    public void UpdatePiecePlace(TCell grass, TPiece piece)
+    public virtual void UpdatePiecePlace(TCell grass, TPiece piece)
     {
         Cells.Place(grass, piece, ClaimCell);
         UpdatePieceLayer(piece);

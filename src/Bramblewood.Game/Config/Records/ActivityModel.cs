@@ -5,7 +5,7 @@ namespace Bramblewood;
 /// <summary>The definition of a land that the player can stand on: a row of "item_tbactivity", found by its name.</summary>
 public sealed class ActivityModel
 {
-    private const int DefaultGridSize = 40;
+    public const int DefaultGridSize = 40;
 
     public int Id { get; set; }
     public string Name { get; set; } = "";

@@ -63,9 +63,11 @@ public partial class GameManager
         if (room == 0 || lands.currentLand is not { } land)
             return loots;
 
-        start ??= land.GetTileDataWithMinDis(
-            lands.GetTileDataByWorldPos(DropPoint(land.GameCamera, position, CreatePieceSource.Normal))
-        );
+        // With room on the land, an empty tile is nearest to any point.
+        start ??= land.GetTileDataWithMinDis(DropPoint(land.GameCamera, position, CreatePieceSource.Normal));
+        if (start is null)
+            return loots;
+
         var (fitting, leftOver) = loots.Split(room);
         var tiles = lands.FindEmptyTileData(start, fitting.Count);
         tiles.ForEach(tile => tile.IsLocked = true);

@@ -4,7 +4,7 @@ namespace CorvaneGame;
 public abstract class ElasticZoom : Component
 {
     public float ClampMin { get; init; }
-    public float ClampMax { get; init; }
+    public float ClampMax { get; set; }
     public float ClampMinDistance { get; set; }
     public float ClampMaxDistance { get; init; }
 

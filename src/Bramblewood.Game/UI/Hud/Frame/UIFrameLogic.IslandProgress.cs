@@ -67,9 +67,7 @@ public sealed partial class UIFrameLogic
 
         var face = m_EventExchange.Get<Image>(ExchangeFace);
         SetImageIcon(face, $"{island.NPCIcon}_Icon");
-        var traders = island.NPCList.Sum(id =>
-            LandManager.Instance.GetPieceListByObid(id, true).Count(tile => tile is { isAvailable: true, IsFog: false })
-        );
+        var traders = island.NPCList.Sum(id => LandManager.Instance.GetPieceListByObid(id, int.MaxValue).Count);
         m_EventExchange.Get<Text>("Image/Number").Value = $"{traders}/{island.NPCList.Length}";
         Mark(m_EventExchange, false, RedPoint);
         m_EventExchange.SetActive(traders > 0);

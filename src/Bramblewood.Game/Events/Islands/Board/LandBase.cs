@@ -1,0 +1,158 @@
+namespace Bramblewood;
+
+/// <summary>
+/// The board of an event island: the sorting parents of its pieces and fogs, the start that rebuilds them from the save, the
+/// factory that turns an id into a record and a view of the right kind, and the conversions between cells, tiles and points.
+/// Touch, drag and merge are the shared board's, with the island's rules in the hooks.
+/// </summary>
+public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
+{
+    private const float JumpSeconds = 0.68f;
+
+    private Node? _purpleGrassParent;
+    private Node? _sortParent;
+    private Node? _fogsParent;
+    private Node? _purpleFogParent;
+    private Node? _testsParent;
+    protected Node? _landEffect;
+    protected Node? _landOceanEffect;
+    protected List<AssetHandle>? assetOprationList = new(100);
+
+    /// <summary>The island's tile grid, which the land's template gives.</summary>
+    public Event.LandGrid CachedGrid { get; set; } = new();
+
+    /// <summary>The land camera: the scene's main one.</summary>
+    public Camera GameCamera => field ??= Camera.Main ?? throw new InvalidOperationException("The island's scene has no camera.");
+
+    /// <summary>The island is rebuilt and the player can touch it.</summary>
+    public bool IsLive { get; private set; }
+
+    public override Camera gameCamera => GameCamera;
+
+    public Node PurpleGrassParent => _purpleGrassParent ??= SortingParent("PurpleGrassParent", 1);
+    public Node SortParent => _sortParent ??= SortingParent("SortParent", 40);
+    public Node FogsParent => _fogsParent ??= SortingParent("FogsParent", 50);
+
+    /// <summary>The parent of merge results, which is the fogs' parent.</summary>
+    public Node ObjectsParent => FogsParent;
+    public Node PurpleFogParent => _purpleFogParent ??= SortingParent("PurpleFogParent", 150);
+    public Node TestsParent => _testsParent ??= SortingParent("TestsParent", 3000);
+
+    protected static LandManager Land => LandManager.Instance;
+
+    protected override BoardCells<Event.TileData, Event.Piece> Cells => Land.Cells;
+
+    public Vector2 Int3ToPos(Event.GridCell cell) => CachedGrid.CellToLocal(cell) + new Vector2(0, -CachedGrid.cellSize.Y / 2);
+
+    public Vector2 Int3ToPos(Event.TileData? tile) => tile is null ? Vector2.Zero : Int3ToPos(tile.int3Pos);
+
+    /// <summary>Where the picture of a tile's ground is drawn.</summary>
+    public Vector2 Int3ToGrassPos(Event.GridCell cell) =>
+        CachedGrid.CellToLocal(cell)
+        + new Vector2(-CachedGrid.cellSize.X / 2, -CachedGrid.cellSize.X / 2 - CachedGrid.cellSize.Y / 2);
+
+    public Vector2 Int3ToGrassPos(Event.TileData? tile) => tile is null ? Vector2.Zero : Int3ToGrassPos(tile.int3Pos);
+
+    /// <summary>The grass tile under a point of the world, or none.</summary>
+    public Event.TileData? GetTileDataByWorldPoint(Vector2 point)
+    {
+        var cell = CachedGrid.WorldToCell(Node.ToLocal(point));
+        return Land.GetTileDataByXY(cell.X + 1, cell.Y + 1) is { isGrass: true } tile ? tile : null;
+    }
+
+    /// <summary>The empty tile nearest to a tile; of equally near ones the last visited.</summary>
+    public Event.TileData? GetTileDataWithMinDis(Event.TileData? tile) =>
+        tile is null ? null : NearestEmpty(candidate => GridDistance(candidate.int3Pos, tile.int3Pos));
+
+    /// <summary>The empty tile nearest to a point.</summary>
+    public Event.TileData? GetTileDataWithMinDis(Vector2 point) =>
+        NearestEmpty(candidate => Vector2.Distance(point, Int3ToPos(candidate)));
+
+    public void AddAssetOperation(AssetHandle handle) => assetOprationList?.Add(handle);
+
+    protected override void OnFirstFrame() => Run(OnMapDataInit(), nameof(OnMapDataInit));
+
+    protected override void OnDestroy()
+    {
+        DestroyEffect();
+        StopListeningToFingers();
+        Messenger.Broadcast(EventDefine.LAND_GAME_LEAVE);
+    }
+
+    private static float GridDistance(Event.GridCell a, Event.GridCell b) =>
+        Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+
+    private Event.TileData? NearestEmpty(Func<Event.TileData, float> distance)
+    {
+        var (best, bestDistance) = ((Event.TileData?)null, 1_000_000f);
+        foreach (var tile in Land.FindAllEmptyTileData().Select(Land.TileByIndex).OfType<Event.TileData>())
+        {
+            if (distance(tile) <= bestDistance)
+                (best, bestDistance) = (tile, distance(tile));
+        }
+        return best;
+    }
+
+    private void DestroyEffect()
+    {
+        _landEffect?.Destroy();
+        _landOceanEffect?.Destroy();
+    }
+
+    private Node SortingParent(string name, int order) =>
+        new(name, Node) { LocalPosition = Vector2.Zero, Sorting = new(SortingLayer.UI1, order) };
+
+    /// <summary>Rebuilds the island from its save, a step a frame, and then lets the player touch it.</summary>
+    private IEnumerator<Wait> OnMapDataInit()
+    {
+        Messenger.Broadcast(EventDefine.REFRESH_EVENT_EXCHANGE_RULE_LIST, "");
+        yield return Wait.NextFrame;
+        yield return Wait.For(Run(CreateFogs()));
+        yield return Wait.For(Run(LoadUserData()));
+        yield return Wait.For(Run(Land.CalTileAvailable()));
+        InitTouch();
+        IsLive = true;
+        Messenger.Broadcast(EventDefine.LAND_GAME_START);
+    }
+
+    /// <summary>The fog of every area that is not cleared; the fogs' looks are drawn by <see cref="Event.Fog"/>.</summary>
+    private static IEnumerator<Wait> CreateFogs()
+    {
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The saved pieces, tile by tile. A record whose id has no piece type stays in the save as it is.</summary>
+    private IEnumerator<Wait> LoadUserData()
+    {
+        yield return Wait.NextFrame;
+        foreach (var tile in Land.tileDataList)
+        {
+            if (DataEventLand.Instance.GetPieceByTileIndex(tile.tileIndex) is not { } saved)
+                continue;
+            if (PieceTypesManager.Instance.GetPieceTypeById(saved.id) is not { } type)
+                continue;
+
+            CreatePieceById(type.obid.Split(',')[0], tile, null, CreatePieceSource.LoadData, Event.PieceData.Loaded(saved));
+        }
+        Messenger.Broadcast(EventDefine.REFRESH_EVENT_CHANGE_PROGRESS);
+    }
+}
+
+public partial class LandBase
+{
+    /// <summary>Whether a camera position lies strictly within the island's camera bounds; any does on an island without them.</summary>
+    public static bool IsWithinBounds(Vector2 position) =>
+        Bounds is not { } edge
+        || (position.X > edge.MINX && position.X < edge.MAXX && position.Y > edge.MINY && position.Y < edge.MAXY);
+
+    /// <summary>The nearest camera position within the island's camera bounds.</summary>
+    public static Vector2 ClampToBounds(Vector2 position) =>
+        Bounds is { } edge
+            ? new(Math.Clamp(position.X, edge.MINX, edge.MAXX), Math.Clamp(position.Y, edge.MINY, edge.MAXY))
+            : position;
+
+    private static Edge? Bounds =>
+        GameManager.Instance.GetCurrentActivityModel()?.CameraEdge is { } edge && edge.MAXX > edge.MINX && edge.MAXY > edge.MINY
+            ? edge
+            : null;
+}

@@ -1,0 +1,27 @@
+namespace Bramblewood.Event;
+
+/// <summary>An event island's map table, named like the island.</summary>
+public sealed class LandNewObject
+{
+    /// <summary>The code of grass in a tile's low byte.</summary>
+    public const int GrassCode = 0x1;
+
+    /// <summary>The code of a bridge in a tile's second byte.</summary>
+    public const int BridgeCode = 0x100;
+
+    public int Width;
+    public int Height;
+
+    /// <summary>The pieces a new event starts with, by id.</summary>
+    public Dictionary<string, List<PositionObject>> Pieces = [];
+
+    /// <summary>Tiles that start as candidates for being cut off.</summary>
+    public List<PositionObject> StartPurpleFog = [];
+
+    /// <summary>The tile codes, comma-separated, one entry per tile index; an empty entry makes no tile.</summary>
+    public string Data = "";
+
+    public static bool IsGrass(int code) => (code & 0xFF) == GrassCode;
+
+    public static bool IsBridge(int code) => (code & 0xFF00) == BridgeCode;
+}

@@ -1,0 +1,6 @@
+namespace Bramblewood.Event;
+
+public partial class Fog : Component
+{
+    public int fogStatus => 0;
+}

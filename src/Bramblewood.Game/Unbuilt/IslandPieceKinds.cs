@@ -1,0 +1,25 @@
+namespace Bramblewood.Event;
+
+public partial class FixPiece : Piece;
+
+public partial class ChestPiece : Piece
+{
+    public Loot? GetSuperChestLoot() => null;
+}
+
+public partial class EventBuildingPiece : Piece
+{
+    public void CheckBuildingTips() { }
+}
+
+public partial class EventSpecialPiece : Piece;
+
+public partial class EventBuildingData : PieceData
+{
+    public bool isFake;
+}
+
+public partial class UILandFogUnlockLogic : Component
+{
+    public string areaId => "";
+}

@@ -1,0 +1,109 @@
+namespace Bramblewood.Dev;
+
+// A small event island of plain grass, built as an island's map object is, for playing the board on it.
+public sealed partial class Playthrough
+{
+    public const string TestLand = "TestLand_event";
+
+    private const float TestLandView = 5.5f;
+
+    public LandBase Island
+    {
+        get
+        {
+            Attend();
+            return LandManager.Instance.currentLand ?? throw new InvalidOperationException("No event island stands.");
+        }
+    }
+
+    /// <summary>Enters a square island of grass, or enters it again: its pieces come back from the island's save.</summary>
+    public Playthrough OnTestIsland(int side = 9)
+    {
+        Attend();
+        var map = new Event.LandNewObject { Data = string.Join(",", Enumerable.Repeat("1", side * side)) };
+        Scenes.Load(
+            LandBase.EventLandScene,
+            () =>
+            {
+                var camera = new Node("GameCamera").Add<Camera>();
+                camera.Size = TestLandView;
+                GameManager.Instance.SwapLand(TestLand);
+                LandManager.Instance.LoadLandData(TestLand, map, side);
+                var land = new Node(TestLand).Add<EventLandBase>();
+                LandManager.Instance.currentLand = land;
+                LayGround(land, side);
+                camera.Node.Position = land.Int3ToPos(IslandTile(new(side / 2, side / 2)));
+            }
+        );
+        return WaitUntil(() => Island.IsLive);
+    }
+
+    /// <summary>
+    /// The home board's ground under the tiles, a hundred times smaller: an island's own ground comes with its map object. The
+    /// home board draws a cell's middle 39 cells' height above its first cell's; a tile's is half a cell below its grid point.
+    /// </summary>
+    private static void LayGround(LandBase land, int side)
+    {
+        var ground = new Node("Ground", land.Node)
+        {
+            Scale = new Vector2(Event.Piece.ArtScale),
+            LocalPosition = new(0, -Event.LandGrid.DefaultCellSize.Y / 2 * (HomeRows + 1)),
+        };
+        var cells = Enumerable
+            .Range(0, side * side)
+            .ToDictionary(index => (index % side, index / side), _ => Define.GrassType.GRASS);
+        TerrainView.Create(ground, cells);
+    }
+
+    private const int HomeRows = 39;
+
+    public Event.TileData IslandTile(Cell cell) =>
+        LandManager.Instance.GetTileDataByXY(-cell.Y, -cell.X)
+        ?? throw new InvalidOperationException($"The island has no tile {cell}.");
+
+    public Event.Piece? IslandPieceAt(Cell cell) => IslandTile(cell).Piece;
+
+    /// <summary>Puts a new piece on an empty tile, column first.</summary>
+    public Playthrough WithIslandPiece(string obid, Cell at) =>
+        Island.CreatePieceById(obid, IslandTile(at), null, CreatePieceSource.Normal, localData: null) is null
+            ? throw new InvalidOperationException($"No '{obid}' can be put on tile {at}.")
+            : this;
+
+    /// <summary>Where the middle of a tile is on screen now.</summary>
+    public Vector2 PointOnIsland(Cell cell) => Island.GameCamera.WorldToScreen(Island.Int3ToPos(IslandTile(cell)));
+
+    /// <summary>Lines of the tiles and ids of the island's pieces, each piece once.</summary>
+    public IReadOnlyList<string> IslandState() =>
+        [
+            .. LandManager
+                .Instance.tileDataList.Where(tile => tile.Piece is { } piece && piece.AttachTileData == tile)
+                .Select(tile => $"{new Cell(tile.x, tile.y)} {tile.Piece?.obid}"),
+        ];
+
+    public int IslandCount(string obid) =>
+        LandManager.Instance.tileDataList.Count(tile =>
+            tile.Piece is { } piece && piece.obid == obid && piece.AttachTileData == tile
+        );
+}
+
+public sealed partial class Playthrough
+{
+    public Playthrough PressOnIsland(Cell cell) => Press(PointOnIsland(cell));
+
+    public Playthrough TapOnIsland(Cell cell) => PressOnIsland(cell).Release();
+
+    public Playthrough DragOnIsland(Cell from, Cell to) => PickUpOnIsland(from).CarryOnIslandTo(to).Release();
+
+    /// <summary>Presses on a tile and moves just enough to lift its piece.</summary>
+    public Playthrough PickUpOnIsland(Cell cell) => PickUp(PointOnIsland(cell));
+
+    /// <summary>Brings the piece in hand over a tile and keeps hold of it; the piece may ride above the pointer.</summary>
+    public Playthrough CarryOnIslandTo(Cell cell)
+    {
+        MoveTo(PointOnIsland(cell) + Tug).Wait(CatchUpSeconds);
+        var lift = Island.GetCurrentPiece() is { } piece
+            ? Island.GameCamera.WorldToScreen(piece.Node.Position) - Pointer
+            : Vector2.Zero;
+        return MoveTo(PointOnIsland(cell) - lift).Wait(CatchUpSeconds);
+    }
+}
