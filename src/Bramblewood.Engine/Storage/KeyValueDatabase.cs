@@ -41,8 +41,12 @@ internal sealed class KeyValueDatabase(string path) : IDisposable
         values = [];
         damaged = [];
         KeepFoldersAside();
-        if (new FileInfo(path) is { LinkTarget: { } target, Exists: false })
-            throw new IOException($"The save is a link to {target}, where there is nothing to read or write.");
+        // A link to a drive that is not there is left alone: the drive may come back.
+        if (
+            new FileInfo(path) is { LinkTarget: not null } link
+            && link.ResolveLinkTarget(returnFinalTarget: true) is { Exists: false } target
+        )
+            throw new IOException($"The save is a link to {target.FullName}, where there is nothing to read or write.");
         if (new FileInfo(path) is not { Exists: true, Length: > 0 })
         {
             // A journal without its database cannot be played into a new one.

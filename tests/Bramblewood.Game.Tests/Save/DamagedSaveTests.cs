@@ -131,7 +131,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.StartsWith("Bramblewood could not finish loading.", game.TextOf("LoadingFailed"));
         Assert.True(game.CanClick("RetryBtn") && game.CanClick("QuitBtn"));
         using (var log = new StreamReader(File.Open(LOG.FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
-            Assert.Contains("The save cannot be opened", log.ReadToEnd());
+            Assert.Contains("The save cannot be opened: The save is a link to", log.ReadToEnd());
         Assert.NotNull(new FileInfo(path).LinkTarget);
 
         File.Delete(path);
