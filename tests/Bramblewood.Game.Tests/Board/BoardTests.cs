@@ -75,6 +75,19 @@ public abstract class BoardTests<TBoard>
     }
 
     [Fact]
+    public void A_panel_that_opens_while_a_piece_is_held_sends_the_piece_home()
+    {
+        using var board = new TBoard();
+        board.WithPiece(board.Chain[0], at: board.Far);
+
+        board.PickUp(board.Far).CarryTo(board.Row);
+        UIManager.Instance.OpenUI(ModuleEnum.UISettingLogic);
+        board.Release().Settle();
+
+        Assert.Equal((board.Chain[0], null), (board.PieceAt(board.Far), board.PieceAt(board.Row)));
+    }
+
+    [Fact]
     public void A_piece_in_front_is_drawn_over_the_one_behind_it_also_after_a_move()
     {
         using var board = new TBoard();
