@@ -60,6 +60,20 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void A_panel_opened_over_another_hides_the_title_ribbon_behind_it_until_it_closes()
+    {
+        using var game = OpenSettings(Playthrough.AfterTutorial());
+        Node RibbonOf(string panel) => Assert.Single(game.Showing(panel)[0].AllBelow<CoveredRibbon>()).Node;
+        var behind = RibbonOf("UISetting");
+
+        game.Click("UserCenterBtn").Settle();
+        Assert.Equal((0f, 1f), (behind.Alpha, RibbonOf("UserCentre").Alpha));
+
+        game.Click("UserCentre/CloseBtn").Settle();
+        Assert.Equal(1, behind.Alpha);
+    }
+
+    [Fact]
     public void The_first_login_with_the_panel_open_pays_and_no_other()
     {
         using var game = OpenSettings(Playthrough.AfterTutorial());
