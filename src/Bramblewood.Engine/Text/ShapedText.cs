@@ -59,13 +59,13 @@ internal sealed class ShapedText
     }
 
     /// <summary>The largest scale, down to <paramref name="minScale"/>, at which the text fits the box with every word whole.</summary>
-    public (List<TextLine> Lines, float Scale, bool Fits) Fit(Vector2 box, bool wrap, float minScale)
+    public (List<TextLine> Lines, float Scale, bool Fits) Fit(Vector2 box, bool wrap, float minScale, float maxScale = 1)
     {
-        var full = At(1);
+        var full = At(maxScale);
         if (full.Fits)
             return full;
         var best = At(minScale);
-        var tooLarge = 1f;
+        var tooLarge = maxScale;
         for (var step = 0; best.Fits && step < FittingSteps; step++)
         {
             var attempt = At((best.Scale + tooLarge) / 2);

@@ -83,6 +83,9 @@ public sealed class Text : Graphic
     /// <summary>The size below which the text overflows rather than shrinks.</summary>
     public float MinFontSize { get; set; } = 14;
 
+    /// <summary>The largest size that the text may fit at, whatever room it has; none sets no bound but its own size.</summary>
+    public float? SizeCap { get; set; }
+
     public bool Wrap { get; set; } = true;
     public TextAlign Align { get; set; }
     public VerticalAlign VerticalAlign { get; set; }
@@ -122,7 +125,9 @@ public sealed class Text : Graphic
     {
         get
         {
-            var frame = new TextFrame(Node.Rect, Align, VerticalAlign, Wrap, Math.Min(1, MinFontSize / FontSize), Arc);
+            var least = Math.Min(1, MinFontSize / FontSize);
+            var most = SizeCap is { } cap ? Math.Clamp(cap / FontSize, least, 1) : 1;
+            var frame = new TextFrame(Node.Rect, Align, VerticalAlign, Wrap, least, most, Arc);
             if (layout is null || layout.Frame != frame)
                 layout = new TextLayout(Shaped, frame);
             return layout;

@@ -9,6 +9,7 @@ internal readonly record struct TextFrame(
     VerticalAlign VerticalAlign,
     bool Wrap,
     float MinScale,
+    float MaxScale,
     float Arc
 );
 
@@ -33,7 +34,7 @@ internal sealed class TextLayout
     {
         (this.text, Frame) = (text, frame);
         var limit = new Vector2(Limit(frame.Box.Width), Limit(frame.Box.Height));
-        (var wrapped, Scale, Fits) = text.Fit(limit, frame.Wrap, frame.MinScale);
+        (var wrapped, Scale, Fits) = text.Fit(limit, frame.Wrap, frame.MinScale, frame.MaxScale);
         Place(wrapped);
         Bounds = lines.Count == 0 ? default : lines.Select(InkOf).Aggregate((all, line) => all.Union(line));
 

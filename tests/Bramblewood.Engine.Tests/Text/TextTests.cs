@@ -65,6 +65,31 @@ public class TextTests : StageTest
         Assert.Equal(["Ja", "Ja", "12"], labels.Select(label => label.Value));
     }
 
+    [Fact]
+    public void Rows_that_share_a_size_shrink_to_the_one_that_needs_it_most_and_grow_back_with_it()
+    {
+        var list = new Node("List").Add(new SharedTextSize { TextName = "Title" }).Node;
+        var rows = new[] { "Merge 20 times", "Work on obstacles or supplies 10 times" }
+            .Select(value =>
+            {
+                var row = Label(value, width: Label("Merge 20 times, and then some").PreferredWidth);
+                (row.Node.Name, row.Wrap) = ("Title", false);
+                row.Node.SetParent(list);
+                row.Node.Size = row.Node.Size with { Y = 100 };
+                return row;
+            })
+            .ToArray();
+        var (shorter, longer) = (rows[0], rows[1]);
+
+        Step();
+        Assert.True(longer.FittedSize < 20);
+        Assert.Equal(longer.FittedSize, shorter.FittedSize);
+
+        longer.Value = "Cut 3 trees";
+        Step();
+        Assert.Equal((20f, 20f), (shorter.FittedSize, longer.FittedSize));
+    }
+
     private static Text Label(string value, float width = 0) =>
         new Node("Label") { Size = new(width, 0) }.Add(new Text { Style = "plain", Value = value });
 
