@@ -13,6 +13,7 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly GameWindow window;
     private readonly string dataFolder;
     private readonly FramePacer pacer = new();
+    private bool hadInput;
     private Runtime runtime;
     private SoundDevice? sound;
 
@@ -112,8 +113,15 @@ internal sealed unsafe class GameLoop : IDisposable
                 case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                     runtime.WarnOfLowMemory();
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED:
+                    window.IsCovered = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    window.Uncover();
+                    break;
                 default:
                     window.Translate(happening);
+                    hadInput = true;
                     break;
             }
         }
@@ -132,7 +140,8 @@ internal sealed unsafe class GameLoop : IDisposable
 
         Screen.Size = window.PixelSize;
         runtime.Step((float)seconds);
-        window.Present();
+        window.PresentWhatChanged(hadInput);
+        hadInput = false;
         pacer.WaitForNextFrame(runtime.TargetFrameRate);
     }
 }

@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* handle;
     private readonly IPresenter presenter;
     private readonly InputTranslator input;
+    private readonly Redraw redraw = new();
     private readonly SDL_Cursor* hand;
     private bool showsHand;
 
@@ -108,11 +109,46 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
+    /// <summary>Whether other windows cover this one wholly, so that nothing drawn would show.</summary>
+    public bool IsCovered { get; set; }
+
+    /// <summary>
+    /// Shows the current run's frame where it differs from the one shown and is due (see <see cref="Redraw"/>), and suits the
+    /// cursor and the keyboard to it either way. A covered window shows nothing.
+    /// </summary>
+    /// <param name="hadInput">Whether input came in for the frame.</param>
+    /// <returns>Whether it drew the frame.</returns>
+    public bool PresentWhatChanged(bool hadInput)
+    {
+        var now = BootClock.Seconds;
+        var isDue = !IsCovered && redraw.IsDue(hadInput, now);
+        if (isDue)
+        {
+            Present();
+            redraw.Drawn(now);
+        }
+        else
+            FollowTheGame();
+        return isDue;
+    }
+
+    /// <summary>The window shows again, and what it showed may be gone: the next frame is drawn whatever it shows.</summary>
+    public void Uncover()
+    {
+        IsCovered = false;
+        redraw.Forget();
+    }
+
     /// <summary>Shows the current run's frame, and suits the cursor and the keyboard to it.</summary>
     public void Present()
     {
         Present(static canvas => Renderer.Draw(canvas));
+        FollowTheGame();
+    }
 
+    /// <summary>Suits the cursor and the keyboard to what the pointer is over and what has the focus, drawn or not.</summary>
+    public void FollowTheGame()
+    {
         if (showsHand != Input.IsOverClickable)
         {
             showsHand = !showsHand;

@@ -57,6 +57,12 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual bool IsBlank => false;
 
+    /// <summary>
+    /// What the graphic's own settings draw, apart from its node's placement, colour and opacity: a number that changes whenever
+    /// <see cref="Draw"/> would draw something else. One that moves on its own, as particles do, changes it in every frame.
+    /// </summary>
+    protected internal virtual int Look => 0;
+
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
     /// <returns>Whether they are all decoded already.</returns>
     protected internal virtual bool Prefetch() => true;

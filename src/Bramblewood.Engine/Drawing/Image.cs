@@ -86,6 +86,16 @@ public class Image : Graphic
 
     protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
 
+    protected internal override int Look =>
+        HashCode.Combine(
+            Sprite,
+            HashCode.Combine(Type, PreserveAspect, DetailScale, TileOffset),
+            CornerRadius,
+            FillAmount,
+            FillMethod,
+            FillReversed
+        );
+
     protected internal override bool IsBlank =>
         Color.A <= 0 || DrawnArea() is { Width: <= 0 } or { Height: <= 0 } || (Type == ImageType.Filled && FillAmount <= 0);
 

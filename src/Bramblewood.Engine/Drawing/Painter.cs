@@ -75,7 +75,15 @@ public sealed class Painter
     /// Whether a part of a graphic that culls its own parts is to be left out of this frame, as a live frame does while its picture is
     /// decoded. It asks for the picture.
     /// </summary>
-    public bool LeavesOutUntilDecoded(Sprite sprite) => !sprite.Texture.Prefetch() && IsLive;
+    public bool LeavesOutUntilDecoded(Sprite sprite)
+    {
+        var isLeftOut = !sprite.Texture.Prefetch() && IsLive;
+        HasLeftOut |= isLeftOut;
+        return isLeftOut;
+    }
+
+    /// <summary>Whether this frame has left out a part whose picture is still being decoded.</summary>
+    internal bool HasLeftOut { get; set; }
 
     /// <summary>What lies near enough the view to come into it next, for a graphic that culls its own parts and asks for those ahead.</summary>
     public Rect ApproachArea => Renderer.Approach(VisibleArea);
@@ -195,7 +203,7 @@ public sealed class Painter
         Counts = new(Counts.Draws + other.Draws, Counts.TextureChanges + other.TextureChanges);
 
     /// <summary>Starts counting a new frame's draws.</summary>
-    internal void ResetCounts() => (Counts, lastSource) = (default, null);
+    internal void ResetCounts() => (Counts, lastSource, HasLeftOut) = (default, null, false);
 
     /// <summary>Until the canvas is restored, what is drawn fades as one picture, and overlapping parts do not show through.</summary>
     internal void BeginGroup(Rect bounds, float alpha)

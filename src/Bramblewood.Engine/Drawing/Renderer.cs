@@ -55,6 +55,9 @@ public sealed class Renderer : IDisposable
         return trace;
     }
 
+    /// <summary>Whether the last live frame left out something whose pictures are still being decoded, which the next one may show.</summary>
+    public static bool IsWaitingForPictures => local.Value.painter.HasLeftOut;
+
     /// <summary>What the last frame drawn asked of the canvas.</summary>
     public static DrawCounts LastCounts => local.Value.painter.Counts;
 
@@ -134,9 +137,14 @@ public sealed class Renderer : IDisposable
             }
             var alpha = graphic.InheritedAlpha;
             var mayWait = alpha < FadingIn || graphic.DrawnInFrame < liveFrame - 1;
-            if (alpha < FaintestVisible || graphic.IsBlank || (isLive && mayWait && !graphic.Prefetch()))
+            if (alpha < FaintestVisible || graphic.IsBlank)
             {
                 graphic.Prefetch();
+                return false;
+            }
+            if (isLive && mayWait && !graphic.Prefetch())
+            {
+                painter.HasLeftOut = true;
                 return false;
             }
 

@@ -27,6 +27,7 @@ public sealed class Texture
     public const long FramesBeforeCoarser = 300;
 
     private static long decodesOnSight;
+    private static long arrivals;
     private static long pixelsOnSight;
 
     private readonly Func<SKImage>? load;
@@ -89,6 +90,9 @@ public sealed class Texture
     /// <summary>How many pictures, and of how many pixels, the code that wanted to draw them had to decode or wait for.</summary>
     public static (long Count, long Pixels) DecodedOnSight =>
         (Interlocked.Read(ref decodesOnSight), Interlocked.Read(ref pixelsOnSight));
+
+    /// <summary>Counts the pictures that workers have made ready, decoded or at a new level of detail: a frame may show them now.</summary>
+    public static long Arrivals => Interlocked.Read(ref arrivals);
 
     /// <summary>Hears of each picture that the code that wanted to draw it had to decode or wait for, on that code's thread.</summary>
     public static event Action<Texture>? DecodingOnSight;
@@ -165,6 +169,7 @@ public sealed class Texture
         {
             Touch();
             _ = Load();
+            Interlocked.Increment(ref arrivals);
         }
         catch (Exception failure)
         {
@@ -401,6 +406,7 @@ public sealed class Texture
             {
                 (prepared, made) = ((made, level), null);
                 grownBy += PreparedBytes;
+                Interlocked.Increment(ref arrivals);
             }
         }
         made?.Dispose();

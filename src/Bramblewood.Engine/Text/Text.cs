@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bramblewood.Engine;
 
 public enum TextAlign
@@ -150,6 +152,9 @@ public sealed class Text : Graphic
     }
 
     protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color);
+
+    /// <summary>A text is laid out anew whenever what it shows changes.</summary>
+    protected internal override int Look => RuntimeHelpers.GetHashCode(Layout);
 
     protected override void OnEnable()
     {

@@ -53,6 +53,8 @@ public sealed class Animator : Component
 
     internal bool IsMoving { get; private set; }
 
+    internal bool PlaysToAnEnd => playhead is { Loops: false, IsAtEnd: false };
+
     public bool HasState(string state) => Clips?.Find(state) is not null;
 
     /// <summary>In seconds at normal speed; 0 for a state that the controller lacks.</summary>
@@ -220,6 +222,17 @@ internal sealed class AnimatorSystem() : FrameSystem(FramePhase.Motion)
         if (!animator.IsListed)
             animators.Add(animator);
         animator.IsListed = true;
+    }
+
+    /// <summary>Whether a clip that comes to an end is playing, rather than only loops.</summary>
+    public bool HasEndingMotion()
+    {
+        foreach (var animator in animators)
+        {
+            if (animator is { IsMoving: true, PlaysToAnEnd: true })
+                return true;
+        }
+        return false;
     }
 
     protected internal override void Run()

@@ -108,6 +108,24 @@ public sealed class Skeleton : Graphic
         return isReady;
     }
 
+    protected internal override int Look
+    {
+        get
+        {
+            var look = new HashCode();
+            look.Add(Data);
+            look.Add(Math.Max(blendLeft, 0));
+            foreach (var layer in layers)
+            {
+                if (layer.Playhead is not { } playhead)
+                    continue;
+                look.Add(playhead.Clip);
+                look.Add(playhead.IsAtEnd ? -1 : playhead.Time);
+            }
+            return look.ToHashCode();
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Data is not { } data)

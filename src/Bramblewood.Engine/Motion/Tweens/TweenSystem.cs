@@ -8,6 +8,17 @@ internal sealed class TweenSystem() : FrameSystem(FramePhase.Motion)
 
     public bool IsMoving(IMortal target) => tweens.Exists(tween => tween.IsActive && tween.Moves(target));
 
+    /// <summary>Whether a tween that comes to an end is under way, rather than only endless ones.</summary>
+    public bool HasEndingMotion()
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween is { IsActive: true, IsPaused: false, Owner: null } && tween.LoopCount != Tween.Forever)
+                return true;
+        }
+        return false;
+    }
+
     public void Kill(IMortal target)
     {
         foreach (var tween in tweens)

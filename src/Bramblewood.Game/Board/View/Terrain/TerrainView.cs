@@ -59,6 +59,9 @@ public sealed class TerrainView : Graphic
         return isReady;
     }
 
+    /// <summary>The surf and the ripples move all the time.</summary>
+    protected override int Look => firstLive < firstOver ? Time.UnscaledElapsed.GetHashCode() : 0;
+
     protected override void Draw(Painter painter)
     {
         under ??= new TileCache(area => IsReady(..firstLive, area), DrawUnder);
