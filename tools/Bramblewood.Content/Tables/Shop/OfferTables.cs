@@ -33,6 +33,7 @@ public sealed class OfferTables : ITableSource
             ("ManaPack", ManaPacks()),
             ("PlusPack", PlusPacks()),
             ("PermanentPack", PermanentPacks()),
+            ("SkinPiecePack", SkinPiecePacks()),
         ];
         var offers = groups.SelectMany(group => group.Offers).ToList();
         var switches = groups.Select(group => Switch(group.Name, group.Offers.Select(offer => offer.Uid)));
@@ -231,6 +232,35 @@ public sealed class OfferTables : ITableSource
             Daily(3, "Forager's Haul", yuan: 30, "Hard3", Worth(2), Crystals(420), Energy(350), Coins(2500)),
             Daily(4, "Harvest Feast", yuan: 68, "Soft6", Worth(2.5), Crystals(950), Energy(800), WorkerDays(3)),
             Daily(5, "Woodland Hoard", yuan: 128, "Soft8", Worth(3), Crystals(1900), Energy(1600), Piece(MagicBall, 2)),
+        ];
+
+    /// <summary>Chests of outfit pieces: one in the pack shop once the wardrobe is open, and its bargain on a balloon.</summary>
+    private static Offer[] SkinPiecePacks() =>
+        [
+            new(
+                "SkinPiecePack1",
+                Pack(361, "skinpiece_0001", "Tailor's Bundle", 12),
+                "CH2_Skin",
+                Piece("CH2_Skin", 2),
+                Piece("CH1_Skin", 1),
+                Crystals(60)
+            )
+            {
+                When = [new("QuestComplete", "12_ClearFog")],
+                Duration = Seconds.Day,
+                Bargain = More(100),
+            },
+            new(
+                "DiscountSkinPack1",
+                Pack(362, "skinpiece_0002", "Tailor's Bargain", 6),
+                "CH3_Skin",
+                Piece("CH3_Skin", 1),
+                Piece("CH1_Skin", 2)
+            )
+            {
+                Duration = 2 * Seconds.Hour,
+                Bargain = Worth(3),
+            },
         ];
 
     private static Offer Daily(int tier, string name, int yuan, string icon, Bargain bargain, params OfferReward[] rewards) =>
