@@ -62,7 +62,9 @@ public static class GameApp
         host.Provide<IHostActivity>(new DesktopActivity(host));
         host.Provide<ILinkOpener>(new LinkLog());
         host.Provide<IClipboard>(new ClipboardNote());
-        host.Provide<IDeepLinks>(new DeepLinks(host.Service<GameSettings>()));
+        var settings = host.Service<GameSettings>();
+        var recall = RecallSender.LinkForThisRun(StandInServers.FolderOf(host.DataFolder, settings), host.Clock, settings);
+        host.Provide<IDeepLinks>(new DeepLinks(settings, recall));
         host.Provide<INotificationService>(new LocalNotifications(host));
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class Playthrough
         ModuleEnum.UIGrowWildlyLogic,
         ModuleEnum.UILuckyShopperLogic,
         ModuleEnum.UIMasterChefLogic,
+        ModuleEnum.UIReturnRewardLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>
@@ -25,10 +26,11 @@ public sealed partial class Playthrough
     private string ServerFolder => GameApp.ServerFolder(DataFolder);
 
     /// <summary>Lets the events announce themselves, and closes each announcement as a player would.</summary>
-    public Playthrough CloseAnnouncements()
+    /// <param name="keep">Announcements to leave open, and wait for.</param>
+    public Playthrough CloseAnnouncements(params ModuleEnum[] keep)
     {
         Attend().Wait(AnnouncementSeconds);
-        while (Announcements.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault() is { } panel)
+        while (Announcements.Except(keep).Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault() is { } panel)
             Click($"{panel.Node.Name}/CloseBtn").Wait(AnnouncementSeconds);
         return this;
     }

@@ -29,7 +29,7 @@ public sealed partial class UIFrameLogic
         if (campaign.Length == 0 || recall.GetRecallRewardState())
             return;
         if (
-            RecallUserManager.Instance.recallRewardModels.Find(row => row.RecallId == campaign)
+            RecallUserManager.Instance.GetRecallRewardModels().Find(row => row.RecallId == campaign)
             is not { Rewards.Count: > 0 and var gifts }
         )
             return;

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class RecallUserManager : Singleton<RecallUserManager>
-{
-    public void Init() { }
-
-    public List<RecallRewardModel> recallRewardModels { get; } = [];
-}
