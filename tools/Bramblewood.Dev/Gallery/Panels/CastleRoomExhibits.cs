@@ -35,7 +35,11 @@ public sealed class CastleRoomExhibits : IExhibits
 
     private static Playthrough InHall(Playthrough game, int decorations)
     {
-        game.WithLevel(CastleManager.UnlockLevel).WithCastle("AM", Cell.Meadow.Offset(2)).WithDecorationWindow(54).EnterCastle();
+        game.WithLevel(CastleManager.UnlockLevel)
+            .CloseAnnouncements()
+            .WithCastle("AM", Cell.Meadow.Offset(2))
+            .WithDecorationWindow(54)
+            .EnterCastle();
         for (var i = 0; i < decorations; i++)
             game.Decorate();
         return game;
