@@ -16,6 +16,9 @@ public sealed partial class Playthrough
         }
     }
 
+    /// <summary>An event island stands, whose tiles the board steps of a script name by column and row from 0.</summary>
+    public bool IsOnIsland => !GameManager.Instance.IsOnMainLand && LandManager.Instance.currentLand is not null;
+
     /// <summary>Enters a square island of grass, or enters it again: its pieces come back from the island's save.</summary>
     public Playthrough OnTestIsland(int side = 9)
     {
