@@ -17,6 +17,7 @@ public class TableLintTests
             new MapCheck(),
             new ProgressCheck(),
             new OfferCheck(),
+            new RushCheck(),
         ];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
@@ -67,6 +68,16 @@ public class TableLintTests
     [InlineData("Offers", "[0].PurchaseKey", "'tamsin_merge_ruby_0001'", "starter1a shares its purchase key")]
     public void An_offer_that_cannot_fire_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<OfferCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("item_tbrushactivity", "[0].Name", "'Castle'", "not Chest, Order, Gnome, Merge")]
+    [InlineData("item_tbrushactivity", "[0].RewardStepList[2].SourceNormalRewards[0].Item", "'Soft3'", "never pays CH1_Skin")]
+    [InlineData("item_tbrushevent", "[0].RewardStepList[1].Step", "5", "step 2 is numbered 5")]
+    [InlineData("item_tbrushevent_deco", "[0].RewardStepList[0].StepRewards", "[]", "has the level rewards")]
+    [InlineData("item_tbrushactivity", "[1].RewardStepList[0].SourcePremiumRewards[0].Item", "'A99'", "pays A99")]
+    [InlineData("item_tbrushreward", "[0].CreateRewardList[0].Uid", "'Z1'", "for Z1, which is no piece")]
+    public void A_rush_track_that_cannot_run_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<RushCheck>(table, cell, slip, fault);
 
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>

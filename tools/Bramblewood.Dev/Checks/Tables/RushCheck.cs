@@ -86,8 +86,7 @@ public sealed class RushCheck : TableCheck
             yield return $"has the level rewards {string.Join(", ", levelRewards)}";
     }
 
-    private static bool IsPaid(string item, PieceCatalogue pieces) =>
-        NoPieces.Contains(item) || item.Contains("Skin", StringComparison.Ordinal) || pieces.Find(item) is not null;
+    private static bool IsPaid(string item, PieceCatalogue pieces) => NoPieces.Contains(item) || pieces.Find(item) is not null;
 
     /// <summary>A yield names a piece, or for a mine the mine and the level its dig reached.</summary>
     private static IEnumerable<string> Yields(TableShelf tables, PieceCatalogue pieces) =>
