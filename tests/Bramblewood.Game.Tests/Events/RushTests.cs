@@ -107,7 +107,9 @@ public sealed class RushTests
         game.Restart().Settle();
         var back = Assert.Single(Crowns());
         Assert.Equal(moved, back.Node.Parent!.LocalPosition);
-        game.Click(back.Node).Settle();
+        game.Click(back.Node).Step();
+        Assert.Equal(moved, Assert.Single(game.Showing("effects_magicspirit2_explode")).LocalPosition);
+        game.Settle();
         Assert.Equal((5, 0), (Home.token, DataRush.Instance.GetActivitySpriteList().Count));
     }
 

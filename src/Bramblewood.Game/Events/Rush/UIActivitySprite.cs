@@ -94,11 +94,10 @@ public sealed class UIActivitySprite : Component, IDragHandler
         if (isMove)
             return;
 
+        // Where it stood, before the pool takes it in.
+        var (canvas, at) = (UIControl.Current.uiGameCanvas, crown.Position);
         EffectPool.Instance.PushLoopEffect(effectPrefab, crown);
-        var canvas = UIControl.Current.uiGameCanvas;
-        EffectPool.Instance.PlayEffect(Burst, canvas.ToLocal(crown.Position), canvas, isPool: true, BurstSeconds);
-        var from =
-            effectPrefab == SeasonCrown ? canvas.ToLocal(crown.Position) : UIControl.Current.GameToUiPosition(crown.Position);
-        cb(obid, spriteIndex, from);
+        EffectPool.Instance.PlayEffect(Burst, canvas.ToLocal(at), canvas, isPool: true, BurstSeconds);
+        cb(obid, spriteIndex, effectPrefab == SeasonCrown ? canvas.ToLocal(at) : UIControl.Current.GameToUiPosition(at));
     }
 }
