@@ -103,23 +103,23 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     }
 
     /// <summary>
-    /// Draws the tiles again where the zoom has passed a step, or where the view has rested for a moment at a zoom or a share of a
-    /// pixel that the tiles were not drawn for, so that a view at rest shows them pixel for pixel.
+    /// Draws the tiles again where the zoom has passed a step, or has rested for a moment at a zoom that they were not drawn for,
+    /// so that a zoom at rest shows them pixel for pixel. They are drawn for the share of a pixel that the view was at: a view
+    /// panned since is off by less than half a pixel, which nobody sees, and the end of a pan costs nothing.
     /// </summary>
     private void FollowView(SKMatrix toPixels)
     {
         steadyFrames = toPixels == lastView ? steadyFrames + 1 : 0;
         lastView = toPixels;
         var viewScale = toPixels.ScaleX;
-        var viewPhase = PhaseOf(toPixels);
         var isFineEnough = viewScale <= scale && viewScale * ZoomStep >= scale;
-        var hasSettled = steadyFrames == SettlingFrames && (viewScale != scale || viewPhase != phase);
+        var hasSettled = steadyFrames == SettlingFrames && viewScale != scale;
         if (isFineEnough && !hasSettled)
             return;
 
         // Zooming in, the tiles are made a step finer than the view, so that they last for the step.
         scale = viewScale > scale && scale > 0 && !hasSettled ? viewScale * ZoomStep : viewScale;
-        phase = viewPhase;
+        phase = PhaseOf(toPixels);
         Invalidate();
     }
 
