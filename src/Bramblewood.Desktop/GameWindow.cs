@@ -80,6 +80,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
+    /// <summary>Asks the window system for another size, and waits a little for it to come.</summary>
+    public void Resize(Vector2 size)
+    {
+        const int MostWaits = 100;
+        SDL_SetWindowSize(handle, (int)size.X, (int)size.Y);
+        SDL_SyncWindow(handle);
+        for (var wait = 0; wait < MostWaits && PixelSize != size && TakeInput(); wait++)
+            SDL_Delay(10);
+    }
+
     /// <summary>Has an interrupt or a termination signal close the window in good order, as its close button does.</summary>
     public static IDisposable ClosesOnSignals() => new SignalsToClose();
 

@@ -32,6 +32,7 @@ public sealed class Script(Playthrough game, Report report)
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),
             ["finish-tutorial"] => game.FinishTutorial(),
+            ["level", var level] => game.WithLevel((int)Number(level)),
             ["skip-to-event", var name] => game.SkipToEvent(name),
             ["events-off"] => game.SwitchEvents(on: false),
             _ => throw new UsageException("There is no such step."),
