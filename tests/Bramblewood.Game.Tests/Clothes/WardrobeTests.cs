@@ -51,6 +51,18 @@ public sealed class WardrobeTests
     }
 
     [Fact]
+    public void A_skin_chest_on_the_board_opens_at_a_tap_and_its_pieces_fly_to_the_clothes_button()
+    {
+        using var game = Friends().WithPiece("CH2_Skin", Cell.Beach);
+
+        game.Tap(Cell.Beach).WaitForPanel("UIPieceChestOpen").Wait(5).Click("UIPieceChestOpen/MaskBtn").Wait(3);
+
+        Assert.Equal(0, game.Count("CH2_Skin"));
+        Assert.InRange(Clothes.GetLoots().Values.Sum(), 3, 4);
+        Assert.False(game.IsShowing("UIPieceChestOpen"));
+    }
+
+    [Fact]
     public void A_bought_pack_s_three_chests_open_one_after_another_and_each_arrives_once_across_a_kill()
     {
         using var game = Playthrough.AfterTutorial(new() { EventsOff = true }).WithLevel(7).CloseAnnouncements();
