@@ -205,6 +205,24 @@ public sealed class WardrobeTests
         Assert.False(new DataClothesUpdateNotice([(1, "A")]).IsClothesInTimeCounter("A"));
     }
 
+    [Fact]
+    public void A_friend_who_has_not_come_yet_cannot_change_and_shows_no_button_for_what_they_wear()
+    {
+        using var game = Friends();
+        List<string> tips = [];
+        Messenger.AddListener<string>(EventDefine.SHOW_TIP, tips.Add);
+        Clothes.UpdateCloth("Hemmy_gala", true, "test");
+        Assert.Null(DataCollection.Instance.GetCharacterById("NPC_C"));
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIChangeClothesLogic, "NPC_C");
+        game.Wait(1).Click("UIChangeClothes/WearBtn").Wait(0.5);
+        Assert.Equal([Localization.Get("clothes.character.locked")], tips);
+        Assert.Equal("NPC_C_default", Clothes.GetNpcCurrentCloth("NPC_C"));
+
+        game.Click("UIChangeClothes/LeftArrowBtn").Wait(1);
+        Assert.False(game.IsShowing("UIChangeClothes/WearBtn"));
+    }
+
     [Theory]
     [InlineData(3, 7, true), InlineData(3, 6, false)]
     public void Mighty_pieces_make_up_what_a_set_lacks(int pieces, int mighty, bool canMake)
