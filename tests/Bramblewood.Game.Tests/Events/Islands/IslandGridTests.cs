@@ -87,6 +87,7 @@ public class IslandGridTests
 
         Assert.Equal((isFreed, !isFreed), (corner.IsAvailable, DataEventLandMapFull.Instance.TileIsExist(corner.tileIndex)));
         Assert.Equal(isFreed, Land.FindAllEmptyTileData().Contains(corner.tileIndex));
+        Assert.Equal(!isFreed, game.IsShowing("Event_mapplanefog"));
     }
 
     [Fact]

@@ -89,13 +89,17 @@ public partial class Piece : Component, IBoardPiece
 
     public virtual void SetPurple(bool isPurple) => Body.Color = isPurple ? Greyed : Color.White;
 
-    public void ShowEffects() => trail ??= EffectPool.Instance.PlayLoopEffect(DragTrail, Vector2.Zero, Node);
+    /// <summary>The trail that follows the piece while it is dragged: the island's own, if it names one.</summary>
+    public void ShowEffects() => trail ??= EffectPool.Instance.PlayLoopEffect(TrailName, Vector2.Zero, Node);
 
     public void HideEffects()
     {
-        EffectPool.Instance.PushLoopEffect(DragTrail, trail);
+        EffectPool.Instance.PushLoopEffect(TrailName, trail);
         trail = null;
     }
+
+    private static string TrailName =>
+        GameManager.Instance.GetCurrentActivityModel()?.BuildingTrail is { Length: > 0 } own ? own : DragTrail;
 
     public void ShowPlacable() => Body.Color = Color.White;
 

@@ -84,6 +84,11 @@ public sealed class TileData : IBoardCell
 
     public bool IsEmpty => Piece is null && FogStatus == 0 && !IsLocked && IsAvailable;
 
+    private const string CutOffMist = "Event_mapplanefog";
+
+    /// <summary>The mist over the tile while it is cut off.</summary>
+    private Node? effectsMapplanefog;
+
     private static LandManager Land => LandManager.Instance;
 
     /// <summary>Keeps the saved set of empty tiles equal to the rule of <see cref="IsEmpty"/>.</summary>
@@ -123,11 +128,18 @@ public sealed class TileData : IBoardCell
         CheckEmpty();
     }
 
-    /// <summary>Marks the tile and its piece as cut off from the open land, or as joined to it.</summary>
+    /// <summary>Marks the tile and its piece as cut off from the open land, under a mist, or as joined to it.</summary>
     public void SetPurple(bool isPurple)
     {
         SetGray(isPurple);
         Piece?.SetPurple(isPurple);
+        if (!isPurple)
+        {
+            EffectPool.Instance.PushLoopEffect(CutOffMist, effectsMapplanefog);
+            effectsMapplanefog = null;
+        }
+        else if (effectsMapplanefog is null && Land.currentLand is { } land)
+            effectsMapplanefog = EffectPool.Instance.PlayLoopEffect(CutOffMist, land.Int3ToPos(this), land.PurpleFogParent);
     }
 
     public override string ToString() => $"tileIndex {tileIndex} int3Pos {int3Pos}";
