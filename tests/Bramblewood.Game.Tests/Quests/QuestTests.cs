@@ -281,4 +281,24 @@ public sealed class QuestTests : IDisposable
         }
         return [.. heard.Distinct()];
     }
+
+    [Fact]
+    public void The_arrow_to_the_free_chest_quest_find_button_hides_no_text_of_its_panel()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var quest = DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, 1);
+        UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, quest);
+        game.Settle();
+
+        var panel = game.Showing("UITaskMainInfo")[0];
+        var arrow = Assert.Single(
+            panel.SelfAndDescendants(includeInactive: false),
+            node => node.Name.StartsWith("effects_UI_Arrowtip")
+        );
+        var drawn = BoardMarkers.DrawnBounds(arrow);
+        Assert.DoesNotContain(
+            panel.AllBelow<Text>().Where(text => text.PlainValue.Length > 0 && !text.Node.IsWithin(arrow.Parent!)),
+            text => text.Bounds.Transformed(text.Node.LocalToWorld).Overlaps(drawn)
+        );
+    }
 }

@@ -21,7 +21,6 @@ public abstract class UITaskMainInfo : UIPanel
 public sealed class UITaskMainInfoLogic : UITaskMainInfo
 {
     private const int FirstFindingLevel = 3;
-    private const float ArrowLift = 30;
 
     private QuestData questData = new();
 
@@ -56,7 +55,7 @@ public sealed class UITaskMainInfoLogic : UITaskMainInfo
     protected override void Opened()
     {
         if (Quest.id == QuestLook.FreeChestQuest)
-            ShowGuideArrow(m_FindBtn.Node.BoundsIn(Node).Center + new Vector2(0, ArrowLift));
+            PointAt(m_FindBtn.Node);
     }
 
     protected override void OnClick(string name)

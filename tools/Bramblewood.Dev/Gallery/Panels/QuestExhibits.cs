@@ -15,6 +15,13 @@ public sealed class QuestExhibits : IExhibits
             },
             new("UITaskMainInfo", _ => UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, Given(Planks))),
             new("UITaskMainInfo-count", _ => UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, Given("3_KillTree"))),
+            new(
+                "UITaskMainInfo-freechest",
+                _ => UIManager.Instance.OpenUI(ModuleEnum.UITaskMainInfoLogic, Given(QuestLook.FreeChestQuest))
+            )
+            {
+                Seconds = 1,
+            },
             new("UITaskNew", _ => UITaskNewLogic.Create([Given(Planks).questId, Given(Bunty).questId])),
             new("UITaskCompleted", _ => ShowCompleted()),
             new("UICharacterUnlocked", _ => UICharacterUnlockedLogic.Create("NPC_B")),
