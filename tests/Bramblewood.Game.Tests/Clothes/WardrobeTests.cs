@@ -206,6 +206,24 @@ public sealed class WardrobeTests
     }
 
     [Fact]
+    public void The_news_of_new_outfits_waits_for_the_clothes_button_s_tip_and_is_told_once_in_the_storehouse()
+    {
+        using var game = Playthrough.AfterTutorial(new() { EventsOff = true }).CloseAnnouncements();
+        var notices = ClothesUpdateNoticeManager.Instance;
+        Assert.True(notices.IsShowTip_UIFrame());
+        Assert.False(notices.IsShowUI_UINewClothesNotice());
+
+        notices.ShowNewClothTips = true;
+        OpenStorehouse(game);
+        game.WaitForPanel("UINewClothesNotice").Click("UINewClothesNotice/CloseBtn").Wait(1);
+        Assert.True(notices.IsGetMsg);
+
+        game.Restart();
+        Assert.False(ClothesUpdateNoticeManager.Instance.IsShowTip_UIFrame());
+        Assert.True(ClothesUpdateNoticeManager.Instance.IsShowNewClothesTip_UIClothesPiece("Vellum_stargazer"));
+    }
+
+    [Fact]
     public void A_friend_who_has_not_come_yet_cannot_change_and_shows_no_button_for_what_they_wear()
     {
         using var game = Friends();
