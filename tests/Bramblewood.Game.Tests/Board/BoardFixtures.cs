@@ -30,6 +30,15 @@ public abstract class BoardFixture(Playthrough game) : IDisposable
 
     public abstract BoardFixture PickUp(Cell cell);
 
+    /// <summary>Presses on a cell and moves the pointer by so many pixels, without letting go.</summary>
+    public abstract BoardFixture PressAndMove(Cell cell, float pixels);
+
+    /// <summary>Whether the piece on a cell is in the player's hand.</summary>
+    public abstract bool IsDragged(Cell cell);
+
+    /// <summary>Whether the piece on a cell is the selected one.</summary>
+    public abstract bool IsSelected(Cell cell);
+
     public abstract BoardFixture CarryTo(Cell cell);
 
     public BoardFixture Release()
@@ -101,6 +110,17 @@ public sealed class HomeBoard() : BoardFixture(Playthrough.AfterTutorial())
         return this;
     }
 
+    public override BoardFixture PressAndMove(Cell cell, float pixels)
+    {
+        var at = Game.LookAt(cell).PointOn(cell);
+        Game.Press(at).MoveTo(at + new Vector2(pixels, 0));
+        return this;
+    }
+
+    public override bool IsDragged(Cell cell) => Game.Board.IsDraging && Game.Board.currentPiece == Game.PieceAt(cell);
+
+    public override bool IsSelected(Cell cell) => Game.Board.lastPiece is { } piece && piece == Game.PieceAt(cell);
+
     public override BoardFixture Reopen()
     {
         Game.Restart();
@@ -147,6 +167,17 @@ public sealed class IslandBoard : BoardFixture
         Game.CarryOnIslandTo(cell);
         return this;
     }
+
+    public override BoardFixture PressAndMove(Cell cell, float pixels)
+    {
+        var at = Game.PointOnIsland(cell);
+        Game.Press(at).MoveTo(at + new Vector2(pixels, 0));
+        return this;
+    }
+
+    public override bool IsDragged(Cell cell) => Game.Island.IsDraging && Game.Island.currentPiece == Game.IslandPieceAt(cell);
+
+    public override bool IsSelected(Cell cell) => Game.Island.lastPiece is { } piece && piece == Game.IslandPieceAt(cell);
 
     public override BoardFixture Reopen()
     {

@@ -20,6 +20,21 @@ public abstract class BoardTests<TBoard>
         Assert.Equal(before, board.State());
     }
 
+    [Theory]
+    [InlineData(20, false), InlineData(20.5f, true)]
+    public void A_touch_that_moves_twenty_pixels_is_a_tap_and_one_that_moves_further_lifts_the_piece(float pixels, bool isDrag)
+    {
+        using var board = new TBoard();
+        board.WithPiece(board.Chain[0], at: board.Far);
+
+        board.PressAndMove(board.Far, pixels);
+        Assert.Equal(isDrag, board.IsDragged(board.Far));
+        board.Release().Settle();
+
+        Assert.Equal(!isDrag, board.IsSelected(board.Far));
+        Assert.Equal(board.Chain[0], board.PieceAt(board.Far));
+    }
+
     [Fact]
     public void A_group_does_not_connect_through_the_cell_that_the_piece_came_from()
     {
