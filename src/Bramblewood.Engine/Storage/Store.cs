@@ -73,8 +73,8 @@ public static class Store
     public static void Hold() => Open.IsHeld = true;
 
     /// <summary>
-    /// Lets what was held reach the disk at the end of the frame. The start has read every record by now, and put back those that
-    /// did not read, so the backup may be written.
+    /// Writes what was held, and lets later writes reach the disk at the end of their frame. The start has read every record by
+    /// now, and put back those that did not read, so the backup is written too.
     /// </summary>
     public static void Release() => Open.Release();
 
@@ -219,11 +219,17 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
         return unsaved.Count == 0 && backup.Write(Values, database.Commits);
     }
 
+    /// <summary>
+    /// Writes what was held before the backup, so that the backup never counts a write that the database has yet to take: a kill
+    /// between the two would otherwise leave a sound database that looks behind it.
+    /// </summary>
     public void Release()
     {
         IsHeld = false;
-        if (!isSealed)
-            backup.Write(Values, database.Commits + (unsaved.Count > 0 ? 1 : 0));
+        if (isSealed)
+            return;
+        Commit();
+        backup.Write(Values, database.Commits + (unsaved.Count > 0 ? 1 : 0));
     }
 
     public void Seal()

@@ -78,4 +78,22 @@ public sealed class StoreTests : EngineTest
         Assert.Equal(["hand"], Store.Damage.Lost);
         Assert.Equal("give", Store.GetString(Store.DamagedKeyOf("hand")));
     }
+
+    /// <summary>The backup once counted the start's held writes before the database took them, so a kill in that frame looked like a lost journal.</summary>
+    [Fact]
+    public void A_kill_in_the_frame_that_releases_the_start_finds_the_save_sound()
+    {
+        Store.SetInt("coins", 5);
+        Step();
+        Runtime.Dispose();
+        Runtime = NewRun();
+
+        Store.Hold();
+        Store.SetInt("coins", 6);
+        Store.Release();
+        Runtime.Abandon();
+        Runtime = NewRun();
+
+        Assert.Equal((6, false), (Store.GetInt("coins"), Store.Damage.IsAny));
+    }
 }
