@@ -250,6 +250,28 @@ public sealed class RushTests
         Assert.Equal(("", ""), (Home.currentRush, Island.currentRush));
     }
 
+    [Fact]
+    public void A_running_rush_keeps_the_track_it_began_with_and_a_damaged_one_gives_way_to_the_table()
+    {
+        using var game = InChestRush();
+        var table = Home.dataJson;
+        Home.dataJson = table.Replace(
+            "{\"Item\":\"Token\",\"Num\":10}",
+            "{\"Item\":\"Token\",\"Num\":3}",
+            StringComparison.Ordinal
+        );
+        DataRush.Instance.Save();
+
+        game.Restart().Settle();
+        Assert.Equal(3, Owed(1));
+
+        Home.dataJson = "[{\"Name\":\"Chest\",";
+        DataRush.Instance.Save();
+        game.Restart().Settle();
+        Assert.Equal((10, table), (Owed(1), Home.dataJson));
+        Assert.Contains(game.Complaints, complaint => complaint.Contains("saved track", StringComparison.Ordinal));
+    }
+
     /// <summary>Tokens and reached steps, as if the player had earned them.</summary>
     private static void Reach(RushDataSave rush, int steps, bool key, string? name = null)
     {

@@ -165,43 +165,45 @@ public sealed partial class RushManager : Singleton<RushManager>
     }
 
     /// <summary>The record's cached table, or the table itself when the cache is of another rush or cannot be read.</summary>
-    private static Dictionary<string, List<RewardStep>> LoadTrack(RushDataSave rush, string table)
-    {
-        if (!Holds(rush))
-            rush.dataJson = LoadAFConvasarionJson(table);
-        if (TryParse(rush.dataJson) is { } tracks)
-            return tracks;
+    private static Dictionary<string, List<RewardStep>> LoadTrack(RushDataSave rush, string table) =>
+        TracksOf(rush, table, out _);
 
-        rush.dataJson = LoadAFConvasarionJson(table);
-        return Parse(table, rush.dataJson);
-    }
-
-    /// <summary>As at loading, but the fresh text is saved at once.</summary>
+    /// <summary>As at loading, but fresh text is saved at once.</summary>
     private static void ReloadTrack(RushDataSave rush, string table, Dictionary<string, List<RewardStep>> tracks)
     {
-        if (!Holds(rush) || TryParse(rush.dataJson) is null)
-        {
-            rush.dataJson = LoadAFConvasarionJson(table);
+        var fresh = TracksOf(rush, table, out var isRead);
+        if (isRead)
             DataRush.Instance.Save();
-        }
-        var fresh = Parse(table, rush.dataJson);
         tracks.Clear();
         foreach (var (name, steps) in fresh)
             tracks[name] = steps;
+    }
+
+    /// <param name="isRead">Whether the table was read afresh into the record.</param>
+    private static Dictionary<string, List<RewardStep>> TracksOf(RushDataSave rush, string table, out bool isRead)
+    {
+        var cached = Holds(rush) ? TryParse(rush.dataJson) : null;
+        isRead = cached is null;
+        if (cached is not null)
+            return cached;
+        rush.dataJson = LoadAFConvasarionJson(table);
+        return Parse(table, rush.dataJson);
     }
 
     /// <summary>An empty name is held by any text.</summary>
     private static bool Holds(RushDataSave rush) =>
         !string.IsNullOrWhiteSpace(rush.dataJson) && rush.dataJson.Contains(rush.currentRush, StringComparison.Ordinal);
 
+    /// <summary>None for a text that an older version saved in another shape, or that was damaged.</summary>
     private static Dictionary<string, List<RewardStep>>? TryParse(string text)
     {
         try
         {
-            return ToTracks(ResourceManager.ParseTable<List<RushActivityModel>>("", text));
+            return Parse("", text);
         }
-        catch (TableException)
+        catch (TableException unreadable)
         {
+            Log.Warning($"A rush's saved track gives way to the table as it is now: {unreadable.Message}");
             return null;
         }
     }
