@@ -212,7 +212,12 @@ public sealed class Crops : IArtFamily
         return Points(22, -84, -22, -78, 24, -40, -20, -34);
     }
 
-    private static void Basket(Crop crop)
+    /// <summary>A harvest stands in a cell beside others like it, so it keeps within its cell rather than to a piece's full room.</summary>
+    private const double BasketScale = .78;
+
+    private static void Basket(Crop crop) => Resize(BasketScale, () => FullBasket(crop));
+
+    private static void FullBasket(Crop crop)
     {
         Shadow(104);
         Rod("M-74,-56C-82,-192 82,-192 74,-56", 11, Wood);
