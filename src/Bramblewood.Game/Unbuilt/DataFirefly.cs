@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataFirefly : Singleton<DataFirefly>
-{
-    public void Init() { }
-
-    public void ResetData() { }
-}

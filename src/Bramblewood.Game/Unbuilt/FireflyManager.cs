@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class FireflyManager : Singleton<FireflyManager>
-{
-    public void Init() { }
-}
