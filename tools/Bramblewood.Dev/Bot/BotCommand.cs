@@ -1,6 +1,6 @@
 namespace Bramblewood.Dev;
 
-/// <summary>Plays four visits a day until a level is reached, and tells how long that took.</summary>
+/// <summary>Plays four visits a day until a level is reached, and tells how long that took and what the first hour brought.</summary>
 public sealed class BotCommand : ICommand
 {
     /// <summary>So many days without experience, a quest or new land mean that the game cannot be played on.</summary>
@@ -22,6 +22,7 @@ public sealed class BotCommand : ICommand
         using var game = Playthrough.NewGame(arguments.PlayOptions);
         using var moves = arguments.Option("moves") is { } path ? File.CreateText(path) : TextWriter.Null;
         var bot = new Bot(game, moves);
+        var firstHour = new FirstHour(game);
         var (start, played, level, idleVisits) = (game.Clock.Now, TimeSpan.Zero, 0, 0);
         double Days() => Math.Round((game.Clock.Now - start).TotalDays, 1);
         bool IsStuck() => idleVisits >= StuckDays * VisitHours.Length;
@@ -34,7 +35,9 @@ public sealed class BotCommand : ICommand
                     game.Restart(SecondsToNextVisit(game.Clock.Now));
 
                 var (arrival, before) = (game.Clock.Now, (game.Player.exp, Quests, Areas));
+                firstHour.IsPlaying = true;
                 bot.Visit(until: () => Bot.Level >= goal);
+                firstHour.IsPlaying = false;
                 played += game.Clock.Now - arrival;
                 idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
                 if (Bot.Level > level)
@@ -51,11 +54,13 @@ public sealed class BotCommand : ICommand
             report.Line($"open quests: {string.Join(", ", DataQuest.Instance.GetAllQuest().Select(quest => quest.questId))}");
             report.Line($"story quests not done: {string.Join(", ", StoryQuestsLeft())}");
             report.Line($"fog areas not cleared: {string.Join(", ", AreasLeft())}");
+            report.Line(firstHour.ToString());
             report.Figure("level", Bot.Level);
             report.Figure("days", Days());
             report.Figure("playMinutes", (int)played.TotalMinutes);
             report.Figure("quests", Quests);
             report.Figure("areas", Areas);
+            report.Figure("firstHour", firstHour.Figures);
             // After a start that failed, the island is gone, and what went wrong must not be hidden by a count of it.
             if (Sight.HasBoard())
             {
