@@ -148,7 +148,7 @@ public sealed class OrderTests : IDisposable
         game.WithLevel(5).WithOrder("NPC_A", "Dish_BerryBowl").WithOrder("NPC_B", "Dish_BerryJuice");
 
         game.WithStock(Berries, 2);
-        Assert.Equal([new(Berries, 3), new FoodItem(Wheat, 0)], Orders.GetOrderCantMake());
+        Assert.Equal([new(Berries, 2), new FoodItem(Wheat, 0)], Orders.GetOrderCantMake());
         game.WithStock(Berries, 4);
         Assert.Empty(Orders.GetOrderCantMake());
     }

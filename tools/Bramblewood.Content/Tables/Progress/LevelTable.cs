@@ -16,9 +16,10 @@ public sealed class LevelTable : ITableSource
 
     /// <summary>
     /// Levels 1 to 9. The first ends with the first trees, the second before the castle's fog; the third and
-    /// fourth are wide, since the tutorial ends in the one and the shop opens in the other.
+    /// fourth are wide, since the tutorial ends in the one and the shop opens in the other. The sixth is wide too, so that
+    /// the seventh, its recipes and the quests that come back wait for the second hour.
     /// </summary>
-    private static readonly int[] FirstLevels = [15, 26, 70, 200, 240, 420, 650, 900, 1100];
+    private static readonly int[] FirstLevels = [15, 26, 70, 200, 240, 560, 650, 900, 1100];
 
     /// <summary>The odds of a crop's seeds of levels 1, 2 and 3.</summary>
     private static readonly int[] SeedWeights = [55, 33, 12];

@@ -10,13 +10,17 @@ namespace Bramblewood.Content.Tables;
 /// <param name="Ingredients">Three at most.</param>
 public sealed record Dish(string Key, string Name, int Level, double CookMinutes, params (int Count, Crop Crop)[] Ingredients)
 {
+    /// <summary>
+    /// The first levels bring their recipes two or three at once, each level's in one announcement: three dishes of
+    /// berries and wheat for the beginner, and the full menu with the carrots at level 6.
+    /// </summary>
     public static IReadOnlyList<Dish> All { get; } =
     [
         new("BerryBowl", "Berry Bowl", 1, 0.1, (3, Brambleberry)),
-        new("BerryJuice", "Berry Juice", 3, 0.25, (4, Brambleberry)),
-        new("CrustyLoaf", "Crusty Loaf", 4, 0.5, (4, Wheat)),
-        new("Pancakes", "Berry Pancakes", 4, 1, (3, Wheat), (2, Brambleberry)),
-        new("BerryPie", "Brambleberry Pie", 5, 2, (4, Brambleberry), (3, Wheat)),
+        new("BerryJuice", "Berry Juice", 3, 0.25, (3, Brambleberry)),
+        new("CrustyLoaf", "Crusty Loaf", 3, 0.5, (4, Wheat)),
+        new("Pancakes", "Berry Pancakes", 6, 1, (3, Wheat), (2, Brambleberry)),
+        new("BerryPie", "Brambleberry Pie", 6, 2, (4, Brambleberry), (3, Wheat)),
         new("CarrotSoup", "Carrot Soup", 6, 3, (5, Carrot)),
         new("BrambleJam", "Bramble Jam", 7, 4, (8, Brambleberry)),
         new("CarrotCake", "Carrot Cake", 7, 5, (4, Carrot), (4, Wheat)),

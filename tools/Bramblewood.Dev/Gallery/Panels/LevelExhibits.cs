@@ -5,7 +5,7 @@ public sealed class LevelExhibits : IExhibits
     public IEnumerable<Exhibit> Exhibits() =>
         [
             At(13, "UILevelUp", ModuleEnum.UILevelUpLogic),
-            At(5, "UINewRecipeUnlocked", ModuleEnum.UINewRecipeUnlockedLogic),
+            At(8, "UINewRecipeUnlocked", ModuleEnum.UINewRecipeUnlockedLogic),
             At(7, "UINewRecipeUnlocked-Two", ModuleEnum.UINewRecipeUnlockedLogic),
             Exhibit.Of("UIMaxLevelTip", ModuleEnum.UIMaxLevelTipLogic),
         ];
