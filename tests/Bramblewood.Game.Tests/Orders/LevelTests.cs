@@ -32,15 +32,16 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void A_new_level_opens_its_panel_then_its_recipe_and_raises_the_energy_cap()
     {
-        game.WithLevel(7);
+        game.WithLevel(2);
         var cap = Player.energy;
 
-        game.RiseTo(8).WaitUntil(() => game.IsShowing("UILevelUp")).Wait(0.7).Click("ContinueBtn").Wait(0.6);
-        Assert.Equal("8", game.TextOf("UILevelUp/LevelTxt"));
+        game.RiseTo(3).WaitUntil(() => game.IsShowing("UILevelUp")).Wait(0.7).Click("ContinueBtn").Wait(0.6);
+        Assert.Equal("3", game.TextOf("UILevelUp/LevelTxt"));
         game.Click("ContinueBtn").WaitUntil(() => game.IsShowing("UINewRecipeUnlocked")).Wait(1);
 
-        Assert.Contains("Baked Apple", game.Texts());
-        Assert.False(game.IsShowing("UILevelUp") || game.IsShowing("jiangpin2"));
+        Assert.Superset(new HashSet<string> { "Berry Juice", "Crusty Loaf" }, game.Texts().ToHashSet());
+        Assert.False(game.IsShowing("UILevelUp"));
+        Assert.True(game.IsShowing("jiangpin2"));
         Assert.False(game.Click("ContinueBtn").Wait(1).IsShowing("UINewRecipeUnlocked"));
         Assert.Equal(cap + 1, Player.energy);
     }

@@ -188,7 +188,7 @@ public sealed class QuestTests : IDisposable
         Quests.CreateQuest("13_UseMine_MN_A", 1).status = QuestStatus.Rewarded;
         Quests.CreateQuest("Withdrawn", 1);
         Quests.SetRecurringQuest(1, "Withdrawn");
-        game.WithLevel(5).Wait(1);
+        game.WithLevel(7).Wait(1);
 
         var groups = "";
         for (var round = 0; round < 5; round++)

@@ -23,6 +23,9 @@ public static class RecurringQuests
 
     private static readonly Trigger FirstMineIsOpen = Trigger.Quest("13_UseMine_MN_A");
 
+    /// <summary>Until then the story gives plenty to do, and a quest that came back as well would only crowd its celebrations.</summary>
+    private const int FirstLevel = 7;
+
     public static IEnumerable<QuestDefinition> All => Bands.SelectMany(band => Quests(band.Level, band.Size));
 
     public static IEnumerable<ConditionRow> Conditions =>
@@ -32,7 +35,7 @@ public static class RecurringQuests
                     $"Recurring_{band.Level}",
                     [
                         FirstMineIsOpen,
-                        Trigger.Level(band.Level),
+                        Trigger.Level(Math.Max(band.Level, FirstLevel)),
                         .. Bands.Skip(index + 1).Take(1).Select(next => Trigger.UpToLevel(next.Level - 1)),
                     ],
                     [.. Quests(band.Level, band.Size).Select(quest => quest.Id)]
