@@ -82,12 +82,17 @@ public partial class UIBase
         return arrow;
     }
 
-    /// <summary>How much the arrow hides: two for each text it lies on, and one when it leaves the list or panel it points in.</summary>
+    /// <summary>
+    /// How much the arrow hides: two for each text it lies on and for leaving the screen, and one for leaving the list or panel it
+    /// points in.
+    /// </summary>
     private int Hidden(Node arrow, Node target)
     {
         var drawn = BoardMarkers.DrawnBounds(arrow).Grown(ArrowBob * arrow.Scale.X);
         var room = (target.FindAbove<Mask>()?.Node ?? Node).WorldBounds;
         var hidden = room.Contains(drawn.Min) && room.Contains(drawn.Max) ? 0 : 1;
+        if (Camera.Of(Node) is { View: var screen } && !(screen.Contains(drawn.Min) && screen.Contains(drawn.Max)))
+            hidden += 2;
         foreach (var text in Node.AllBelow<Text>())
         {
             if (
