@@ -1,4 +1,5 @@
 using Bramblewood.Dev;
+using Bramblewood.Offline;
 
 namespace Bramblewood.Tests;
 
@@ -10,12 +11,12 @@ public sealed class FireflyTests
 
     private static Playthrough AtLevel6()
     {
-        var game = Playthrough.AfterTutorial().WithLevel(5).RiseTo(6).CloseAnnouncements();
+        var game = Playthrough.AfterTutorial().WithLevel(6);
         return game.WaitUntil(() => Fireflies().Count > 0, timeout: 70);
     }
 
     [Fact]
-    public void The_first_wave_comes_a_minute_after_level_6_and_a_catch_plants_on_the_nearest_tile_once_across_a_restart()
+    public void The_first_wave_comes_a_minute_into_play_at_level_6_and_a_catch_plants_on_the_nearest_tile_once_across_a_restart()
     {
         using var game = AtLevel6();
         var wave = Fireflies();
@@ -31,6 +32,24 @@ public sealed class FireflyTests
 
         game.Restart();
         Assert.Equal((before + 1, 1), (game.Count(plant), DataFirefly.Instance.curMaxLimit));
+    }
+
+    [Fact]
+    public void An_ad_fireflys_video_pays_the_chosen_reward_on_the_free_tiles_nearest_to_it()
+    {
+        using var game = AtLevel6();
+        var firefly = Fireflies()[0];
+        firefly.obid = FireflyManager.AdCarrier;
+        firefly.OnPointerClick(null!);
+        game.WaitForPanel("UIFireflyAd");
+        var reward = firefly.rewardObjects[0].Reward;
+        var before = game.Count(reward.Currency);
+
+        game.Click("UIFireflyAd/Item1/AdBtn").Wait(VideoCard.Seconds + 2);
+
+        Assert.Equal(before + reward.Amount, game.Count(reward.Currency));
+        Assert.Null(firefly.onComplete);
+        Assert.Equal(1, DataFirefly.Instance.curMaxLimit);
     }
 
     [Fact]
