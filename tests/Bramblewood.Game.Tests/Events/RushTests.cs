@@ -272,6 +272,36 @@ public sealed class RushTests
         Assert.Contains(game.Complaints, complaint => complaint.Contains("saved track", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Castle", "")]
+    [InlineData("Merge", "Merge")]
+    public void The_first_home_entry_open_now_decides_and_one_begun_days_ago_runs_at_once(string first, string started)
+    {
+        using var game = Playthrough.AfterTutorial(new() { EventsOff = true }).WithLevel(DataRush.FirstLevel);
+        var now = Utils.LocalNow;
+
+        RushManager.Instance.EventConfig(
+            Schedule((first, now.AddDays(-2), now.AddDays(1)), ("Chest", now.AddDays(-1), now.AddDays(2)))
+        );
+
+        Assert.Equal((started, started != "", false), (Home.currentRush, Home.delayActivityEndTime > 0, Home.isOpenPrepareUI));
+    }
+
+    private static string Schedule(params (string Name, DateTime Start, DateTime End)[] windows) =>
+        Json.Write(
+            new
+            {
+                on = 1,
+                eventList = windows.Select(window => new
+                {
+                    rushName = window.Name,
+                    startTime = window.Start.ToString(EventConfig.DateFormat, System.Globalization.CultureInfo.InvariantCulture),
+                    endTime = window.End.ToString(EventConfig.DateFormat, System.Globalization.CultureInfo.InvariantCulture),
+                    eventType = DataRush.ActivityType,
+                }),
+            }
+        );
+
     /// <summary>Tokens and reached steps, as if the player had earned them.</summary>
     private static void Reach(RushDataSave rush, int steps, bool key, string? name = null)
     {
