@@ -15,13 +15,7 @@ public sealed partial class UIShop2Logic
     /// <summary>Shows what a chest or a seed pack holds, and explains anything else.</summary>
     private static void ShowPieceInfo(string obid, string description)
     {
-        MergeObject? container = PieceManager.Instance.GetPieceTypeByKey(obid) switch
-        {
-            Define.PieceType.CHEST => Chest.FromObid(obid),
-            Define.PieceType.SK => new SKPack(PieceIds.LevelOf(obid, fallback: 1)),
-            _ => null,
-        };
-        if (container is null)
+        if (ChestContents.ContainerOf(obid) is not { } container)
             Explain(Translate(description, PieceManager.Instance.GetPieceNameById(obid)));
         else if (GameConfigManager.Instance.OnGetGameConfig() is { UIBuildInfo: 1 })
             UIManager.Instance.OpenUI(ModuleEnum.UIChestProbabilityLogic, container);

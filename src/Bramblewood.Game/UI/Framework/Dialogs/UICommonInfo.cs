@@ -44,7 +44,7 @@ public sealed class UICommonInfoLogic : UICommonInfo
         foreach (var (index, slot) in m_Content.Children.Index())
         {
             if (index < loots.Length)
-                SetRewardSlot(slot, SpriteOf(loots[index].Key), $"{loots[index].Value}");
+                SetRewardSlot(slot, RewardSprite.Of(loots[index].Key), $"{loots[index].Value}");
             else
                 slot.SetActive(false);
         }
@@ -62,16 +62,4 @@ public sealed class UICommonInfoLogic : UICommonInfo
         _callback?.Invoke();
         base.OnDismiss(name);
     }
-
-    private static string SpriteOf(string lootKey) =>
-        lootKey switch
-        {
-            "coin" => "img_coin",
-            "crystal" => "img_diamond",
-            "energy" => "img_energy",
-            "mana" => "img_potion",
-            "energy_event" => "img_energy_event",
-            "Island1" or "Island2" or "Island3" => "img_level_star",
-            _ => lootKey,
-        };
 }

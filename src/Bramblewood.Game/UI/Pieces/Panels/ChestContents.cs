@@ -6,6 +6,15 @@ public static class ChestContents
     /// <summary>The levels of a villager's belongings that chests and packs hold.</summary>
     private const int BelongingLevels = 3;
 
+    /// <summary>The piece whose contents a chest's or a seed pack's id names; none for any other id.</summary>
+    public static MergeObject? ContainerOf(string obid) =>
+        PieceManager.Instance.GetPieceTypeByKey(obid) switch
+        {
+            Define.PieceType.CHEST => Chest.FromObid(obid),
+            Define.PieceType.SK => new SKPack(PieceIds.LevelOf(obid, fallback: 1)),
+            _ => null,
+        };
+
     /// <summary>The chest's own pieces first, from the last row back, and crops last.</summary>
     /// <param name="chest">The chest.</param>
     /// <param name="outfitPieces">The outfit pieces to picture, if the chest holds any.</param>

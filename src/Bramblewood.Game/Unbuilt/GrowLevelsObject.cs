@@ -1,0 +1,6 @@
+namespace Bramblewood;
+
+public partial class GrowLevelsObject
+{
+    public List<GrowRewardStep> Rewards = [];
+}
