@@ -1,6 +1,6 @@
 namespace Bramblewood;
 
-/// <summary>Which panel shows a record's rush, and opening it. Home rushes whose saved track pays clothes-piece chests have a panel of their own.</summary>
+/// <summary>Which panel shows a record's rush, and opening it.</summary>
 public static class RushPanels
 {
     /// <summary>The panel of a record's rush, or none when its rush has no panel.</summary>

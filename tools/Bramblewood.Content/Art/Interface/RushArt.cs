@@ -71,17 +71,19 @@ public sealed class RushArt : IArtFamily
 
     private static IEnumerable<SpriteRecipe> HowTos()
     {
+        // Chests and dishes are told in three pictures, buildings and merges in one.
         foreach (var (kind, _, hero, sky) in Kinds)
         {
+            if (kind is "Gnome" or "Merge")
+            {
+                yield return Sharpened(Picture($"img_activity_detail_{kind}_1", 600, 540, () => Scene(600, 540, hero(), sky)));
+                continue;
+            }
             yield return Sharpened(
                 Picture($"img_activity_detail_{kind}_1", 360, 360, () => Medallion(hero(), sky, crown: false))
             );
             yield return Sharpened(Picture($"img_activity_detail_{kind}_2", 360, 360, () => Medallion(hero(), sky, crown: true)));
         }
-        foreach (var kind in Kinds.Where(kind => kind.Kind is "Gnome" or "Merge"))
-            yield return Sharpened(
-                Picture($"img_activity_detail_{kind.Kind}_1", 600, 540, () => Scene(600, 540, kind.Hero(), kind.Sky))
-            );
         foreach (var (name, visitor, asked, field) in Activities)
         {
             yield return Sharpened(

@@ -182,6 +182,7 @@ public sealed class RushTrackRows(UIBase panel, RushTrackParts parts)
         var bar = parts.ExpBar.Child("Progress");
         bar.Size = bar.Size with { X = progress.Width };
         parts.MiddleBar.Node.Parent!.Child<Text>("TokenText").Value = $"{progress.Rest}/{progress.Need}";
+        UIBase.ForceRefreshContentSizeFitter(parts.ScrollView.Node);
         parts.ScrollView.NormalizedPosition = parts.ScrollView.NormalizedPosition with { X = progress.ScrollFor(shown) };
         parts.MiddleBar.Node.SizeTo(new Vector2(progress.Fill * parts.MiddleBarSize.X, parts.MiddleBarSize.Y), BarSeconds);
         parts.CurIndex.Value = $"{progress.Current}";
