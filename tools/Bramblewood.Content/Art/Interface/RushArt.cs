@@ -16,6 +16,9 @@ public sealed class RushArt : IArtFamily
 {
     private const double Sharp = 2;
 
+    /// <summary>How wide a medallion is drawn, with room for its shadow.</summary>
+    private const double MedallionAcross = 152;
+
     /// <summary>The kinds of home rush, the sprite word each is known by, and what it counts.</summary>
     private static readonly (string Kind, string Word, Func<string> Hero, Paint Sky)[] Kinds =
     [
@@ -80,28 +83,38 @@ public sealed class RushArt : IArtFamily
                 continue;
             }
             yield return Sharpened(
-                Picture($"img_activity_detail_{kind}_1", 360, 360, () => Medallion(hero(), sky, crown: false))
+                Picture($"img_activity_detail_{kind}_1", 360, 360, () => Medallion(hero(), sky, crown: false, 360))
             );
-            yield return Sharpened(Picture($"img_activity_detail_{kind}_2", 360, 360, () => Medallion(hero(), sky, crown: true)));
+            yield return Sharpened(
+                Picture($"img_activity_detail_{kind}_2", 360, 360, () => Medallion(hero(), sky, crown: true, 360))
+            );
         }
         foreach (var (name, visitor, asked, field) in Activities)
         {
             yield return Sharpened(
-                Picture($"img_{name}_tokeninfo_details01", 240, 240, () => Medallion(visitor(), field, false))
+                Picture($"img_{name}_tokeninfo_details01", 240, 240, () => Medallion(visitor(), field, false, 240))
             );
-            yield return Sharpened(Picture($"img_{name}_tokeninfo_details02", 240, 240, () => Medallion(asked(), field, true)));
             yield return Sharpened(
-                Picture($"img_{name}_tokeninfo_details03", 240, 240, () => Medallion(Chest(Berry), field, true))
+                Picture($"img_{name}_tokeninfo_details02", 240, 240, () => Medallion(asked(), field, true, 240))
+            );
+            yield return Sharpened(
+                Picture($"img_{name}_tokeninfo_details03", 240, 240, () => Medallion(Chest(Berry), field, true, 240))
             );
         }
         foreach (var (island, hero, sea) in Islands)
         {
-            yield return Sharpened(Picture($"img_detail_{island}_desc1", 240, 240, () => Medallion(hero(), sea, false)));
-            yield return Sharpened(Picture($"img_detail_{island}_desc2", 240, 240, () => Medallion(hero(), sea, true)));
-            yield return Sharpened(Picture($"img_detail_{island}_desc3", 240, 240, () => Medallion(Chest(Berry), sea, true)));
+            yield return Sharpened(Picture($"img_detail_{island}_desc1", 240, 240, () => Medallion(hero(), sea, false, 240)));
+            yield return Sharpened(Picture($"img_detail_{island}_desc2", 240, 240, () => Medallion(hero(), sea, true, 240)));
+            yield return Sharpened(
+                Picture($"img_detail_{island}_desc3", 240, 240, () => Medallion(Chest(Berry), sea, true, 240))
+            );
         }
-        yield return Sharpened(Picture("img_detail_TutorialIsland_event_1", 240, 240, () => Medallion(IslandHero(), Sea, false)));
-        yield return Sharpened(Picture("img_detail_TutorialIsland_event_2", 240, 240, () => Medallion(IslandHero(), Sea, true)));
+        yield return Sharpened(
+            Picture("img_detail_TutorialIsland_event_1", 240, 240, () => Medallion(IslandHero(), Sea, false, 240))
+        );
+        yield return Sharpened(
+            Picture("img_detail_TutorialIsland_event_2", 240, 240, () => Medallion(IslandHero(), Sea, true, 240))
+        );
     }
 
     /// <summary>What a rush counts, standing on a hill under rays, with crowns rising from it.</summary>
@@ -145,10 +158,11 @@ public sealed class RushArt : IArtFamily
     }
 
     /// <summary>A how-to picture: the thing itself on a disc, and the crown it gives over it.</summary>
-    private static string Medallion(string hero, Paint field, bool crown)
+    private static string Medallion(string hero, Paint field, bool crown, double size)
     {
-        var picture = At(0, 0, Controls.Medallion(Gold, field), 1.1) + At(0, crown ? 22 : 4, hero, crown ? .9 : 1.15);
-        return crown ? picture + At(0, -56, Crown, .8) + Sparkle(44, -70, 10) + Sparkle(-50, -40, 7) : picture;
+        var picture = At(0, 0, Controls.Medallion(Gold, field)) + At(0, crown ? 20 : 4, hero, crown ? .82 : 1.05);
+        var whole = crown ? picture + At(0, -50, Crown, .72) + Sparkle(40, -62, 9) + Sparkle(-46, -36, 6) : picture;
+        return At(0, 0, whole, size / MedallionAcross);
     }
 
     private static string CrownInGlory =>

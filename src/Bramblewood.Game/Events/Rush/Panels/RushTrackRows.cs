@@ -184,16 +184,21 @@ public sealed class RushTrackRows(UIBase panel, RushTrackParts parts)
         parts.MiddleBar.Node.Parent!.Child<Text>("TokenText").Value = $"{progress.Rest}/{progress.Need}";
         UIBase.ForceRefreshContentSizeFitter(parts.ScrollView.Node);
         parts.ScrollView.NormalizedPosition = parts.ScrollView.NormalizedPosition with { X = progress.ScrollFor(shown) };
+        FollowList(parts.ScrollView.NormalizedPosition.X);
         parts.MiddleBar.Node.SizeTo(new Vector2(progress.Fill * parts.MiddleBarSize.X, parts.MiddleBarSize.Y), BarSeconds);
         parts.CurIndex.Value = $"{progress.Current}";
     }
 
     private void OnScrollChange(Vector2 value)
     {
-        if (RestsAtRightEnd && value.X >= 1)
-            return;
+        if (!(RestsAtRightEnd && value.X >= 1))
+            FollowList(value.X);
+    }
 
-        var x = value.X <= 0 ? expBarInitailyX : parts.ItemList.AnchoredPosition.X + initialPosition;
+    /// <summary>Keeps the token bar under the steps wherever the list stands.</summary>
+    private void FollowList(float scrolled)
+    {
+        var x = scrolled <= 0 ? expBarInitailyX : parts.ItemList.AnchoredPosition.X + initialPosition;
         parts.ExpBar.AnchoredPosition = parts.ExpBar.AnchoredPosition with { X = x };
     }
 }

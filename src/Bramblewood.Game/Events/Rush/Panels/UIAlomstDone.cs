@@ -4,8 +4,8 @@ public abstract class UIAlomstDone : UIPanel
 {
     public Button m_Mask => Bound<Button>();
     public Button m_CloseBtn => Bound<Button>();
-    public Image m_Diamond => Bound<Image>();
-    public Image m_Coin => Bound<Image>();
+    public Node m_Diamond => Bound<Node>();
+    public Node m_Coin => Bound<Node>();
     public Button m_OpenBtn => Bound<Button>();
 }
 
@@ -73,13 +73,13 @@ public sealed class UIAlomstDoneLogic : UIAlomstDone
     }
 
     /// <summary>Shows a reward's first item in its cell, and answers what it costs.</summary>
-    private int Show(Image cell, TargetReward[] rewards, TargetReward? price)
+    private int Show(Node cell, TargetReward[] rewards, TargetReward? price)
     {
         cell.SetActive(true);
         if (rewards is [var first, ..])
         {
-            SetImageIcon(cell.Node.Child<Image>("Icon"), RewardSprite.Of(first.Item));
-            cell.Node.Child<Text>("Amount").Value = $"x{first.Num}";
+            SetImageIcon(cell.Child<Image>("Icon"), RewardSprite.Of(first.Item));
+            cell.Child<Text>("Amount").Value = $"x{first.Num}";
         }
         return price?.Num ?? 0;
     }
