@@ -24,9 +24,9 @@ public sealed class RushTests
             .Drag(Beach.Offset(row), Meadow.Offset(0, 2 * row))
             .Settle();
 
-    /// <summary>A step reached holds the player's taps back while its panel is on its way.</summary>
+    /// <summary>A step reached holds the player's taps back while its panel is on its way; it is put away unpaid.</summary>
     private static Playthrough TapCrown(Playthrough game, UIActivitySprite crown) =>
-        game.WaitUntil(() => UIManager.Instance.IsUIEventSystemActive()).Click(crown.Node).Settle();
+        game.WaitUntil(() => UIManager.Instance.IsUIEventSystemActive()).Click(crown.Node).Settle().PutStepCelebrationsAway();
 
     private static List<UIActivitySprite> Crowns() => [.. UIControl.Current.uiGameCanvas.AllBelow<UIActivitySprite>()];
 

@@ -18,6 +18,10 @@ public sealed partial class Playthrough
         ModuleEnum.UILuckyShopperLogic,
         ModuleEnum.UIMasterChefLogic,
         ModuleEnum.UIReturnRewardLogic,
+        ModuleEnum.UIActivityTokenPrepareLogic,
+        ModuleEnum.UIRushChestActivityLogic,
+        ModuleEnum.UIRushEventIslandActivityLogic,
+        ModuleEnum.UIRushNewChestActivityLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>

@@ -48,6 +48,21 @@ public sealed partial class Playthrough
         return PutPanelsAway();
     }
 
+    /// <summary>
+    /// Lets the celebrations of the rush's steps that tokens bring come in, and closes them unpaid, as a quit before Continue
+    /// would: their level rewards stay owed.
+    /// </summary>
+    public Playthrough PutStepCelebrationsAway()
+    {
+        const double TheirWay = 1.5;
+        do
+        {
+            Wait(TheirWay);
+            UIManager.Instance.CloseUI(ModuleEnum.UIActivityLevelUpLogic);
+        } while (UIManager.Instance.IsExistUI(ModuleEnum.UIActivityLevelUpLogic));
+        return Settle();
+    }
+
     /// <summary>Lets queued panels open and closes each, until none is open or waiting.</summary>
     public Playthrough PutPanelsAway()
     {

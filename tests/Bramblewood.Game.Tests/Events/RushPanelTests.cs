@@ -1,0 +1,189 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class RushPanelTests
+{
+    private const int IslandKeyPrice = 600;
+
+    private static RushDataSave Home => DataRush.Instance.newdatasave.activityData;
+    private static RushDataSave Island => DataRush.Instance.newdatasave.eventDataSave;
+    private static int Crystals => DataUser.Instance.dataUserSave.crystal;
+
+    /// <summary>A player of level 7 on the first running day of the calendar's next Chest rush, with its panels put away.</summary>
+    private static Playthrough InChestRush() =>
+        Playthrough
+            .AfterTutorial()
+            .SkipToEvent("Chest")
+            .WithLevel(DataRush.FirstLevel)
+            .Skip(TimeSpan.FromDays(1))
+            .CloseAnnouncements();
+
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(false, -1, false)]
+    [InlineData(true, 0, true)]
+    public void The_golden_key_costs_its_price_and_too_few_crystals_open_the_shop_changing_nothing(
+        bool onAnIsland,
+        int spare,
+        bool isBought
+    )
+    {
+        using var game = InChestRush();
+        if (onAnIsland)
+            GameManager.Instance.SwapLand("SeaIsland_event");
+        var price = ConstantsManager.Instance.GetRushGoldPrice();
+        Assert.Equal(onAnIsland ? IslandKeyPrice : 400, price);
+        game.WithWallet(coins: 0, crystals: price + spare);
+        var continued = 0;
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIGoldenKeyLogic, (Callback)(() => continued++), Home, "dataRush");
+        game.Settle();
+        Assert.Equal($"{price}", game.TextOf("UIGoldenKey/OpenBtn"));
+        game.Click("UIGoldenKey/OpenBtn").Settle();
+
+        Assert.Equal((isBought, isBought ? 0 : price + spare), (Home.isLockPremiumReward, Crystals));
+        Assert.Equal((isBought ? 1 : 0, !isBought), (continued, UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic)));
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIGoldenKeyLogic));
+    }
+
+    /// <summary>The bar of a track priced 10, 20 and 30, at each count of tokens.</summary>
+    [Theory]
+    [InlineData(0, 0, 1, 10, 0f, 0f)]
+    [InlineData(10, 0, 2, 20, 106f, 0.333f)]
+    [InlineData(25, 15, 2, 20, 106f, 0.583f)]
+    [InlineData(30, 0, 3, 30, 303.5f, 0.667f)]
+    [InlineData(60, 30, 3, 30, 611f, 1f)]
+    public void The_bar_walks_the_steps_its_tokens_pay(int token, int rest, int current, int need, float width, float scroll)
+    {
+        List<RewardStep> steps = [.. new[] { 10, 20, 30 }.Select((price, index) => Step(index + 1, price))];
+
+        var bar = TrackProgress.Of(token, steps, BarWidths.Home);
+
+        Assert.Equal((rest, current, need, width), (bar.Rest, bar.Current, bar.Need, bar.Width));
+        Assert.Equal(scroll, bar.ScrollFor(steps.Count), 0.001f);
+    }
+
+    [Fact]
+    public void A_cheaper_step_after_one_the_tokens_cannot_pay_still_counts_and_a_quarter_scrolls_nowhere()
+    {
+        List<RewardStep> steps = [Step(1, 10), Step(2, 50), Step(3, 5), Step(4, 40)];
+
+        var bar = TrackProgress.Of(20, steps, BarWidths.Home);
+
+        Assert.Equal((5, 4, 40), (bar.Rest, bar.Current, bar.Need));
+        Assert.Equal(0, new TrackProgress(0, 2, 4, 0).ScrollFor(4));
+    }
+
+    public enum Ending
+    {
+        AlmostDone,
+        GoldenKey,
+        NothingDue,
+    }
+
+    /// <summary>
+    /// Closing the panel that a home rush's end brings makes its one offer, and the next close pays every reward still due on one
+    /// ship, sends each clothes chest to be opened once, and ends the rush.
+    /// </summary>
+    [Theory]
+    [InlineData(Ending.AlmostDone, 2)]
+    [InlineData(Ending.GoldenKey, 10)]
+    [InlineData(Ending.NothingDue, 10)]
+    public void The_end_of_a_home_rush_pays_each_due_reward_once_on_one_ship(Ending ending, int reached)
+    {
+        using var game = InChestRush();
+        var track = RushManager.Instance.GetTrack(Home)!;
+        Reach(Home, track, reached);
+        if (ending == Ending.NothingDue)
+            TakeEverything(Home, track);
+        var ships = DataShip.Instance.GetShipList().Count;
+        game.WithWallet(coins: 0, crystals: 5000);
+
+        game.Skip(TimeSpan.FromDays(3)).WaitForPanel("UIRushNewChestActivity");
+        game.Click("UIRushNewChestActivity/CloseBtn").Settle();
+        var paid = reached;
+        switch (ending)
+        {
+            case Ending.AlmostDone:
+                game.WaitForPanel("UIAlomstDone").Click("UIAlomstDone/OpenBtn").Settle();
+                paid++;
+                break;
+            case Ending.GoldenKey:
+                game.WaitForPanel("UIGoldenKey").Click("UIGoldenKey/OpenBtn").Settle();
+                break;
+        }
+        if (ending != Ending.NothingDue)
+            game.Click("UIRushNewChestActivity/CloseBtn").Wait(3);
+
+        List<TargetReward> expected =
+            ending == Ending.NothingDue ? []
+            : ending == Ending.GoldenKey
+                ? [.. track.SelectMany(step => step.SourceNormalRewards.Concat(step.SourcePremiumRewards))]
+            : [.. track.Take(paid).SelectMany(step => step.SourceNormalRewards)];
+        var shipped = DataShip.Instance.GetShipList().Skip(ships).ToList();
+        Assert.Equal(expected.Any(IsShipped) ? 1 : 0, shipped.Count);
+        Assert.Equal(Sum(expected.Where(IsShipped)), shipped.SelectMany(ship => ship.loots).OrderBy(item => item.Key).ToList());
+        Assert.Equal(
+            expected.Where(reward => !IsShipped(reward)).Select(reward => reward.Item).Order(),
+            DataRushDue.Instance.OwedChests.Order()
+        );
+        Assert.NotEqual("Chest", Home.currentRush);
+
+        game.Restart().Settle();
+        Assert.Equal(shipped.Count, DataShip.Instance.GetShipList().Count - ships);
+    }
+
+    [Fact]
+    public void A_claim_in_the_island_rushs_last_phase_ships_what_it_pays_once_and_the_end_then_pays_nothing_again()
+    {
+        using var game = InChestRush();
+        (Island.currentRush, Island.isActivityIn) = ("EventIsland", true);
+        Messenger.Broadcast(EventDefine.RELOAD_EVENT_RUSH_CONFIG);
+        var track = RushManager.Instance.GetTrack(Island)!;
+        Reach(Island, track, 2);
+        Island.isLast = true;
+        var ships = DataShip.Instance.GetShipList().Count;
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIRushEventIslandActivityLogic, false);
+        game.Settle().Click("UIRushEventIslandActivity/UIActivityItem_0/NormalItem").Settle();
+        Assert.False(DataRush.Instance.CheckStepRewardState(Island));
+        game.WaitForPanel("UIAlomstDone").Click("UIAlomstDone/CloseBtn").Settle();
+        game.Click("UIRushEventIslandActivity/CloseBtn").Wait(2);
+
+        var shipped = Assert.Single(DataShip.Instance.GetShipList().Skip(ships));
+        Assert.Equal(
+            Sum(track.Take(2).SelectMany(step => step.SourceNormalRewards)),
+            shipped.loots.OrderBy(item => item.Key).ToList()
+        );
+        Assert.Equal("", Island.currentRush);
+        Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIShipRewardLogic));
+    }
+
+    /// <summary>The golden key bought and every reward of a track taken.</summary>
+    private static void TakeEverything(RushDataSave rush, List<RewardStep> track)
+    {
+        DataRush.Instance.SetLockPremiumReward(rush);
+        foreach (var step in track)
+        {
+            DataRush.Instance.UpdateNomralStepReward(step.Step, rush);
+            DataRush.Instance.UpdatePremiumStepReward(step.Step, rush);
+        }
+    }
+
+    private static bool IsShipped(TargetReward reward) => !reward.Item.Contains("Skin");
+
+    private static List<KeyValuePair<string, int>> Sum(IEnumerable<TargetReward> rewards) =>
+        [.. RushTrack.Sum(rewards).OrderBy(item => item.Key)];
+
+    private static RewardStep Step(int number, int price) =>
+        new(number, [new("token", price)], [new("coin", 1)], new("crystal", 1), [new("coin", 2)], new("crystal", 2), null);
+
+    /// <summary>Tokens and reached steps, as if the player had earned them.</summary>
+    private static void Reach(RushDataSave rush, List<RewardStep> track, int steps)
+    {
+        rush.token = track.Take(steps).Sum(RushTrack.PriceOf);
+        foreach (var step in track.Take(steps))
+            DataRush.Instance.AddRushStep(step.Step, rush);
+    }
+}
