@@ -16,8 +16,12 @@ public sealed class FestivalTests
     [Fact]
     public void On_a_monday_at_level_7_builders_take_half_the_time_for_three_hours_and_a_restart_keeps_it()
     {
-        using var game = Playthrough.AfterTutorial().WithPiece("B8", Site, isBuilt: false).WithLevel(7);
-        game.WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIBuildingPowerLogic));
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithPiece("B8", Site, isBuilt: false)
+            .WithLevel(7)
+            .CloseAnnouncements(keep: ModuleEnum.UIBuildingPowerLogic);
+        game.WaitUntil(() => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIBuildingPowerLogic));
         var running = Assert.Single(Festivals.GetCurrentFestivals());
         Assert.Equal("FastWorker", running.festival);
         Assert.InRange(running.endTime - Now, ThreeHours - 10, ThreeHours);
