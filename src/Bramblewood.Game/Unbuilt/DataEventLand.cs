@@ -45,6 +45,4 @@ public partial class DataEventLand : Singleton<DataEventLand>
     public void ClearAllData(string name) { }
 
     public void NewEvent() { }
-
-    public List<Event.PieceData> GetAllPieces() => [];
 }
