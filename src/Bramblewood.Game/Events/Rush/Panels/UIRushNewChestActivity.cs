@@ -145,12 +145,14 @@ public sealed class UIRushNewChestActivityLogic : UIRushNewChestActivity
         };
     }
 
-    /// <summary>Keeps the track's proportions on a screen of another shape, giving the list the room it gains or loses.</summary>
+    /// <summary>
+    /// Keeps the track's proportions on a screen of another shape, giving the list the room it gains or loses. The interface already
+    /// shows the whole design area on any screen, so the track never grows past it: on a taller screen it would leave the screen.
+    /// </summary>
     private void FitToScreen()
     {
         var group = FindChild(Group);
-        var ratio = ScreenRatio.instance;
-        group.Scale = group.Scale / ScreenRatio.windowRate * ratio.rateH;
+        group.Scale *= Math.Min(1, ScreenRatio.instance.rateH / ScreenRatio.windowRate);
         var shift = (group.Scale.X - 1) * (group.Size.Y * 0.5f);
         foreach (var child in group.Children)
             child.LocalPosition += new Vector2(shift, 0);
