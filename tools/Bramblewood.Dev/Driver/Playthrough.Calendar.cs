@@ -10,6 +10,9 @@ public sealed partial class Playthrough
     /// <summary>The panels in which events announce themselves, unasked, as a game starts or a level is reached.</summary>
     public static readonly ModuleEnum[] Announcements =
     [
+        // The last offers that a rush's panel makes as it ends, over it, come first.
+        ModuleEnum.UIAlomstDoneLogic,
+        ModuleEnum.UIGoldenKeyLogic,
         ModuleEnum.UIBuildingPowerLogic,
         ModuleEnum.UIEnergeticTimeLogic,
         ModuleEnum.UIEnergyFireflyLogic,
@@ -35,7 +38,12 @@ public sealed partial class Playthrough
     {
         Attend().Wait(AnnouncementSeconds);
         while (Announcements.Except(keep).Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault() is { } panel)
-            Click($"{panel.Node.Name}/CloseBtn").Wait(AnnouncementSeconds);
+        {
+            // Read first, as a player would: one that pays a gift as it opens has paid it by then, and one may close by itself.
+            Wait(AnnouncementSeconds);
+            if (panel.IsAlive() && !panel.UIIsClose())
+                Click($"{panel.Node.Name}/CloseBtn").Wait(AnnouncementSeconds);
+        }
         return this;
     }
 
