@@ -49,7 +49,8 @@ public sealed partial class Playthrough
 
     /// <summary>
     /// Goes a minute into the next window of the event, or of the calendar row, of this name, as time away from the game. The game
-    /// hears of it as it comes back, from the schedule it already holds; one that holds only its current window starts again.
+    /// fetches its settings once a start, so where the row now reads otherwise than what it holds, it starts again to hear it, as a
+    /// player coming back to it would.
     /// </summary>
     public Playthrough SkipToEvent(string name)
     {
@@ -57,10 +58,12 @@ public sealed partial class Playthrough
         var window = EventCalendar.NextWindow(name, now);
         Skip(window.Start + IntoWindow - now);
         var row = EventCalendar.Rows.First(row => row.Key == name || row.Series.Any(series => series.Entries.Contains(name)));
-        return FirebaseManager.Instance.GetConfig(row.Key, "").Contains(window.StartText, StringComparison.Ordinal)
-            ? this
-            : Restart();
+        var published = row.Publish(Clock.GetLocalNow().DateTime);
+        return Attend().IsHeard(row.Key, published) ? this : Restart();
     }
+
+    private bool IsHeard(string key, string published) =>
+        EventCalendar.IsOff(ServerFolder) || FirebaseManager.Instance.GetConfig(key, "") == published;
 
     /// <summary>Switches every event of the calendar off, or on again; the game hears it at its next start.</summary>
     public Playthrough SwitchEvents(bool on)
