@@ -15,7 +15,7 @@ public sealed class LevelExhibits : IExhibits
             name,
             game =>
             {
-                game.WithLevel(level);
+                game.WithLevel(level).CloseAnnouncements();
                 UIManager.Instance.OpenUI(module);
             }
         );
