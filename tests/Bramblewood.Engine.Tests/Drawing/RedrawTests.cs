@@ -1,5 +1,10 @@
 namespace Bramblewood.Engine.Tests;
 
+/// <summary>Alone: a picture that any test decodes counts as new to every frame, since the decoded pictures are shared.</summary>
+[CollectionDefinition(nameof(RedrawTests), DisableParallelization = true)]
+public sealed class RedrawAlone;
+
+[Collection(nameof(RedrawTests))]
 public class RedrawTests : StageTest
 {
     private readonly Redraw redraw = new();
