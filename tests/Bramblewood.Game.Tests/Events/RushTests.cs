@@ -11,7 +11,18 @@ public sealed class RushTests
     /// <summary>A player of level 7 on the first running day of the calendar's next Chest rush.</summary>
     private static Playthrough InChestRush()
     {
-        var game = Playthrough.AfterTutorial().SkipToEvent("Chest").WithLevel(DataRush.FirstLevel);
+        var game = Playthrough.AfterTutorial().SkipToEvent("Chest");
+        // The rush shares its week with a survey, which this player has answered already.
+        if (GameManager.Instance.openUrlData.Find(survey => survey.IsLiveAt(Utils.GetTimeStamp())) is { } survey)
+            DataUser.Instance.OnSetOpenUrlActiveData(
+                new()
+                {
+                    hasClicked = true,
+                    getReward = true,
+                    openUrlData = survey,
+                }
+            );
+        game.WithLevel(DataRush.FirstLevel);
         Assert.Equal(("Chest", true), (Home.currentRush, Home.delayPrepareTime > 0));
         return game.Skip(TimeSpan.FromDays(1)).CloseAnnouncements().Settle();
     }

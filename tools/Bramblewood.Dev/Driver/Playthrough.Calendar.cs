@@ -25,6 +25,7 @@ public sealed partial class Playthrough
         ModuleEnum.UIRushChestActivityLogic,
         ModuleEnum.UIRushEventIslandActivityLogic,
         ModuleEnum.UIRushNewChestActivityLogic,
+        ModuleEnum.UISurveyLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>

@@ -1,17 +1,11 @@
 namespace Bramblewood;
 
-// What the publisher sends and wants to hear: news of versions, link campaigns, and a few reports.
+// What the publisher sends and wants to hear: news of versions, and a few reports.
 public sealed partial class GameManager
 {
     private const float MBSize = 1 << 20;
 
     private bool isOpenedUIUpdate;
-    private bool firebaseInit;
-    private bool datauserInit;
-
-    /// <summary>The link campaigns that the server has announced.</summary>
-    public List<OpenUrlActiveClass> openUrlData { get; private set; } = [];
-
     public string FirebaseId { get; private set; } = "";
 
     public void OnInstallationIdCallback(string firebaseId)
@@ -43,12 +37,6 @@ public sealed partial class GameManager
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private static void RewardFollowedLink()
-    {
-        if (DataUser.Instance.GetOpenUrlActiveData() is { getReward: false, hasClicked: true, openUrlData: { } campaign })
-            UIManager.Instance.OpenUI(ModuleEnum.UISurveySuccessLogic, campaign.rewards, 0);
-    }
-
     /// <summary>Offers a newer version of the game, at most once a run.</summary>
     private void VersionUpdate(string version)
     {
@@ -61,23 +49,5 @@ public sealed partial class GameManager
 
         isOpenedUIUpdate = true;
         UIManager.Instance.OpenUI(ModuleEnum.UIUpdateTipLogic, news);
-    }
-
-    private void OnFirebaseRequestDone(string campaigns)
-    {
-        firebaseInit = true;
-        if (!Json.TryRead<List<OpenUrlActiveClass>>(campaigns, out var announced))
-            return;
-
-        openUrlData = announced;
-        if (datauserInit)
-            OnOpenUrlActive();
-    }
-
-    private void OnDataUserInitDone()
-    {
-        datauserInit = true;
-        if (firebaseInit && (openUrlData.Count > 0 || DataUser.Instance.GetOpenUrlActiveData().openUrlData is not null))
-            OnOpenUrlActive();
     }
 }

@@ -188,14 +188,13 @@ public sealed partial class UIFrameLogic
 
     private static void CompensateCrashedVideo()
     {
-        const int Energy = 50,
-            CrashedVideo = 1;
+        const int Energy = 50;
         if (DataUser.Instance.GetCrashVideoRewards().Count > 0 && DataUser.Instance.GetIfCompontentADShow())
             UIManager.Instance.PushUI(
                 ModuleEnum.UISurveySuccessLogic,
                 UIArgs.Value(isHideUI: false),
                 new Loot { ["energy"] = Energy },
-                CrashedVideo
+                UISurveySuccessLogic.CrashedVideo
             );
     }
 

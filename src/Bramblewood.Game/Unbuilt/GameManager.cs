@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class GameManager
-{
-    public void OnOpenUrlActive() { }
-}
