@@ -23,3 +23,18 @@ public partial class UILandFogUnlockLogic : Component
 {
     public string areaId => "";
 }
+
+public partial class ChestData : PieceData
+{
+    public bool chestLootTip;
+}
+
+public partial class ObstacleData : PieceData
+{
+    public int cutTimes;
+}
+
+public partial class FixExchangeData : PieceData
+{
+    public Loot fixLoots = [];
+}

@@ -40,15 +40,31 @@ public static class CurrencyReports
         if (!isWork)
             return;
 
-        var cost = Change(NameOf(reason), amount).WithProgress();
-        if (GamingData.Instance.wwData is { } job)
-            cost.With("piece_id", job.id)
+        TAEvent.SendEvent("energy_cost", WithJob(Change(NameOf(reason), amount).WithProgress()));
+    }
+
+    /// <summary>Reports event energy spent on the island; only cuts and builds are worth an event.</summary>
+    public static void EventEnergySpent(int amount, Reason reason)
+    {
+        var name = reason switch
+        {
+            OBSTACLE => "obstacle",
+            BUILDING => "building",
+            _ => null,
+        };
+        if (name is not null)
+            TAEvent.SendEvent("eventenergy_cost", WithJob(Change(name, amount).WithProgress()));
+    }
+
+    /// <summary>Adds the work under way that the energy went on, when analytics has heard of one.</summary>
+    private static EventProperties WithJob(EventProperties cost) =>
+        GamingData.Instance.wwData is { } job
+            ? cost.With("piece_id", job.id)
                 .With("piece_level", job.lv)
                 .With("require_energy", job.require_energy)
                 .With("cur_energy", job.cur_energy)
-                .With("time", job.time);
-        TAEvent.SendEvent("energy_cost", cost);
-    }
+                .With("time", job.time)
+            : cost;
 
     public static void CoinsSpent(int amount, Reason reason, object? detail, string pieceId)
     {

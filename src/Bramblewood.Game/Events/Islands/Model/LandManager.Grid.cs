@@ -50,7 +50,7 @@ public sealed partial class LandManager
             tileDataList.Add(tile);
             MapTileTable[tile.y, tile.x] = tile;
         }
-        DataEventLandMapFull.Instance.ClearEmptyTileData();
+        DataEventLandMapFull.Instance.GetAllEmptyTileData().Clear();
         foreach (var tile in tileDataList)
             tile.CheckEmpty();
     }

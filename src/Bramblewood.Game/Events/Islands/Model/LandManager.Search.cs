@@ -22,7 +22,7 @@ public sealed partial class LandManager
     {
         yield return Wait.NextFrame;
         var anyLeft = false;
-        foreach (var index in TileRecord.GetTileDataList().ToList())
+        foreach (var index in TileRecord.GetTileDataList().Keys)
         {
             if (TileByIndex(index) is not { } candidate || !TileRecord.TileIsExist(index))
                 continue;
@@ -67,9 +67,9 @@ public sealed partial class LandManager
     }
 
     /// <summary>The saved set of empty tiles itself.</summary>
-    public IReadOnlySet<int> FindAllEmptyTileData() => TileRecord.EmptyTiles;
+    public IReadOnlySet<int> FindAllEmptyTileData() => TileRecord.GetAllEmptyTileData();
 
-    public bool IsLandFull() => TileRecord.EmptyTiles.Count == 0;
+    public bool IsLandFull() => TileRecord.GetAllEmptyTileData().Count == 0;
 
     /// <summary>
     /// The empty tiles nearest to a tile, equally near ones in random order: at most <paramref name="count"/>, but at least one when
@@ -78,7 +78,11 @@ public sealed partial class LandManager
     public List<Event.TileData> FindEmptyTileData(Event.TileData tile, int count, IEnumerable<Event.TileData>? exclude = null)
     {
         var skipped = exclude?.ToHashSet() ?? [];
-        var empty = TileRecord.EmptyTiles.Select(TileByIndex).OfType<Event.TileData>().Where(next => !skipped.Contains(next));
+        var empty = TileRecord
+            .GetAllEmptyTileData()
+            .Select(TileByIndex)
+            .OfType<Event.TileData>()
+            .Where(next => !skipped.Contains(next));
         return
         [
             .. BoardCells<Event.TileData, Event.Piece>.NearestFirst(empty, tile, RandomUtils.Random).Take(Math.Max(count, 1)),

@@ -361,7 +361,7 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
     /// <summary>The coins and crystals left on the island are paid out as the event ends.</summary>
     private void CollectCurrency()
     {
-        var leftover = LeftoverCurrency.Of(DataEventLand.Instance.GetAllPieces.Values.Select(piece => piece.obid));
+        var leftover = LeftoverCurrency.Of(DataEventLand.Instance.GetAllPieces().Values.Select(piece => piece.obid));
         if (leftover.Count == 0)
             return;
 

@@ -38,7 +38,7 @@ public sealed class UIAccount : Component
     public Text uiBoostMpNum => Bound<Text>();
 
     private static DataUserSave User => DataUser.Instance.dataUserSave;
-    private static EventLandDataSave Island => DataEventLand.Instance.datasave;
+    private static Bramblewood.Event.EventLandDataSave Island => DataEventLand.Instance.datasave;
     private static LevelManager Levels => LevelManager.Instance;
     private static int ExpNeeded => Levels.levelConfig[Levels.currentLevel - 1].exp;
 
