@@ -109,6 +109,24 @@ public class IslandRecordTests
         Assert.Equal(16, GameSaveData.Instance.ReadBytes(land)?[0] ?? 0);
     }
 
+    [Fact]
+    public void A_change_after_a_quiet_spell_is_written_at_once_and_the_next_within_five_seconds()
+    {
+        using var game = Playthrough.AfterTutorial().Wait(10);
+        var path = Path.Combine(game.DataFolder, "DataEventLandSave.dat");
+        int SavedPacks() =>
+            MemoryPackSerializer.Deserialize<EventLandDataSave>(GameSaveData.Instance.ReadBytes(path))?.bigEnergyPackCount ?? -1;
+
+        Land.UpdateBigEnergyPackCount();
+        var atOnce = SavedPacks();
+        Land.UpdateBigEnergyPackCount();
+        game.Wait(1);
+        var soon = SavedPacks();
+        game.Wait(4.5);
+
+        Assert.Equal((1, 1, 2), (atOnce, soon, SavedPacks()));
+    }
+
     [Theory]
     [InlineData(1000, 100, 6, 180), InlineData(10, 100, 0, 90), InlineData(360, 0, 2, 180), InlineData(-500, 100, 0, 100)]
     public void Time_away_pays_a_point_a_refill_counting_the_part_of_one_already_run(
