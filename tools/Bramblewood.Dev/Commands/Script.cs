@@ -25,7 +25,7 @@ public sealed class Script(Playthrough game, Report report)
                 CellAt(toX, toY)
             ),
             ["drag-cell", var x, var y, var toX, var toY] => game.Drag(CellAt(x, y), CellAt(toX, toY)),
-            ["state"] when game.IsOnIsland => Print([game.PlayerState(), .. game.IslandState()]),
+            ["state"] when game.IsOnIsland => Print([game.PlayerState(), game.EventEnergyState(), .. game.IslandState()]),
             ["state"] => Print([game.PlayerState(), .. game.BoardState()]),
             ["test-island"] => game.OnTestIsland(),
             ["restart"] => game.Restart(),

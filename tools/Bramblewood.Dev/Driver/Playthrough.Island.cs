@@ -76,6 +76,10 @@ public sealed partial class Playthrough
     public Vector2 PointOnIsland(Cell cell) => Island.GameCamera.WorldToScreen(Island.Int3ToPos(IslandTile(cell)));
 
     /// <summary>Lines of the tiles and ids of the island's pieces, each piece once.</summary>
+    public string EventEnergyState() =>
+        $"event energy {DataEventLand.Instance.datasave.curEnergy}/{DataEventLand.Instance.datasave.energy} "
+        + $"next in {DataEventLand.Instance.energyTime} s";
+
     public IReadOnlyList<string> IslandState() =>
         [
             .. LandManager

@@ -28,6 +28,8 @@ public sealed partial class Playthrough
             Define.Currency.ENERGY => user => user.UpdateEnergy(amount),
             Define.Currency.MANA => user => user.UpdateMana(amount),
             Define.Currency.EXP => user => user.UpdateExp(amount),
+            Define.Currency.EVENTENERGY => _ =>
+                DataEventLand.Instance.UpdateEnergy(amount, false, Define.CurrencyChangeType.UNKNOW, null),
             _ => throw new UsageException($"{currency} cannot be given."),
         };
         give(DataUser.Instance);
