@@ -127,6 +127,20 @@ public class IslandRecordTests
         Assert.Equal((1, 1, 2), (atOnce, soon, SavedPacks()));
     }
 
+    [Fact]
+    public void A_pause_writes_every_island_file_though_nothing_changed()
+    {
+        using var game = Playthrough.AfterTutorial().Wait(6);
+        string[] files = [DataEventLand.SaveFileName, DataEventLandMapFull.SaveFileName, DataEventRule.SaveFileName];
+        var paths = files.Select(file => Path.Combine(game.DataFolder, $"{file}.dat")).ToList();
+        paths.ForEach(path => GameSaveData.Instance.ReadBytes(path));
+        paths.ForEach(File.Delete);
+
+        game.Skip(1);
+
+        Assert.All(paths, path => Assert.NotEmpty(GameSaveData.Instance.ReadBytes(path) ?? []));
+    }
+
     [Theory]
     [InlineData(1000, 100, 6, 180), InlineData(10, 100, 0, 90), InlineData(360, 0, 2, 180), InlineData(-500, 100, 0, 100)]
     public void Time_away_pays_a_point_a_refill_counting_the_part_of_one_already_run(
