@@ -26,6 +26,7 @@ public sealed partial class Playthrough
         ModuleEnum.UIRushEventIslandActivityLogic,
         ModuleEnum.UIRushNewChestActivityLogic,
         ModuleEnum.UISurveyLogic,
+        ModuleEnum.UIPurchaseDiamondCardLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>

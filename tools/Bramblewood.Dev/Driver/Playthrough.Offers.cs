@@ -45,6 +45,48 @@ public sealed partial class Playthrough
         return Wait(3).LookAt(Board.MiddleOf(island));
     }
 
+    /// <summary>Switches the diamond card and its cards on, as the remote switch does, and runs the cards' check as a start does.</summary>
+    public Playthrough WithDiamondCardsOn()
+    {
+        var groups = ResourceManager.LoadTable<List<OfferSwitchObject>>("offerSwitch");
+        foreach (var group in groups.Where(group => group.OfferGroup.Contains(SpecialOfferObject.DiamondCard)))
+            group.Activate = 1;
+        OfferManager.Instance.OfferSwitchConfig(Json.Write(groups));
+        SpecialOfferManager.Instance.OnGameStart();
+        return Step();
+    }
+
+    /// <summary>Shows the player the diamond card for sale, from today, and switches the cards on.</summary>
+    public Playthrough WithCardOnSale()
+    {
+        DataSpecialOffer.Instance.SetNewItem(new SpecialOfferObject { Uid = SpecialOfferObject.DiamondCard });
+        return WithDiamondCardsOn();
+    }
+
+    /// <summary>
+    /// Gives the player a diamond card, bought this many local days ago (0 for today) and renewed the next ones on the same days
+    /// (all but the last purchase are of <paramref name="earlier"/>), with today's reward still due, and switches the cards on.
+    /// </summary>
+    public Playthrough WithBoughtCard(string card, int daysAgo, int purchases = 1, string? earlier = null, int? stampAhead = null)
+    {
+        var saved = DataSpecialOffer.Instance;
+        if (saved.GetItem(SpecialOfferObject.DiamondCard) is null)
+            saved.SetNewItem(new SpecialOfferObject { Uid = SpecialOfferObject.DiamondCard });
+        var item = saved.GetItem(SpecialOfferObject.DiamondCard)!;
+        var bought = stampAhead is { } ahead
+            ? Utils.GetTimeStamp() + ahead
+            : Utils.GetTimeStamp() - daysAgo * (int)TimeSpan.SecondsPerDay;
+        item.buyId = [.. Enumerable.Repeat(earlier ?? card, purchases - 1), card];
+        item.buyTime = [.. Enumerable.Repeat(bought, purchases)];
+        (item.status, item.buyTimes, item.todayRewardStatus) = (
+            DataSpecialOfferSaveObject.Bought,
+            purchases,
+            DataSpecialOfferSaveObject.RewardDue
+        );
+        saved.SetItem(item);
+        return WithDiamondCardsOn();
+    }
+
     public Playthrough WaitForPanel(string name) => WaitUntil(() => IsShowing(name)).Wait(1);
 
     /// <summary>Clicks a buy button and gives the payment sheet an answer: "PayBtn", "CancelBtn" or "FailBtn".</summary>

@@ -81,16 +81,12 @@ public sealed partial class DataUser
 
     private static void BeginDayForSpecialOffers()
     {
-        const int Bought = 2,
-            Finished = 2,
-            Claimable = 1;
-
         var offers = DataSpecialOffer.Instance.GetUserSave().specialOfferList;
-        foreach (var offer in offers.Where(offer => offer.notificationStatus != Finished).ToArray())
+        foreach (var offer in offers.Where(offer => offer.notificationStatus != DataSpecialOfferSaveObject.Finished).ToArray())
         {
-            if (offer.status == Bought && PaysToday(offer))
+            if (offer.status == DataSpecialOfferSaveObject.Bought && PaysToday(offer))
             {
-                offer.todayRewardStatus = Claimable;
+                offer.todayRewardStatus = DataSpecialOfferSaveObject.RewardDue;
                 Messenger.Broadcast(EventDefine.UPDATE_SPECIAL_ICON_TIPS, offer.uid);
             }
             offer.checkbox = false;
@@ -99,12 +95,10 @@ public sealed partial class DataUser
     }
 
     // A renewed card begins to pay on the day after its purchase.
-    private static bool PaysToday(DataSpecialOfferSaveObject offer)
-    {
-        var last = offer.buyTimes - 1;
-        var dayOfCard = SpecialOfferManager.Instance.GetDelayTime(offer.buyTime[last]) - (offer.buyTimes > 1 ? 1 : 0);
-        return OfferManager.Instance.GetOfferObject(offer.buyId[last]) is { } card && card.CycleRewardsDef.Count >= dayOfCard;
-    }
+    private static bool PaysToday(DataSpecialOfferSaveObject offer) =>
+        offer.LastCard is { } last
+        && OfferManager.Instance.GetOfferObject(last) is { } card
+        && card.CycleRewardsDef.Count >= offer.CardDay();
 
     private void CheckCalendar()
     {

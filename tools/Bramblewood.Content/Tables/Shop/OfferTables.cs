@@ -39,8 +39,9 @@ public sealed class OfferTables : ITableSource
         var switches = groups.Select(group => Switch(group.Name, group.Offers.Select(offer => offer.Uid)));
         return
         [
-            new("Offers", offers.Select(offer => offer.Row())),
-            new("offerSwitch", switches.Append(Switch("IslandDiscount", ["Island3"]))),
+            new("Offers", offers.Select(offer => offer.Row()).Concat(DiamondCardTables.Offers)),
+            new("offerSwitch", switches.Append(Switch("IslandDiscount", ["Island3"])).Append(DiamondCardTables.Switch)),
+            DiamondCardTables.SpecialOffers,
             Product.Table(offers.Select(offer => offer.Product).Distinct()),
         ];
     }

@@ -16,6 +16,9 @@ public sealed class OfferCheck : TableCheck
         var groups = tables["offerSwitch"].ToObject<List<OfferSwitchObject>>() ?? [];
         var pieces = new PieceCatalogue(tables);
         var products = tables.RowsBy("item_tbiapconfig", "PurchaseKey");
+        var cards = (tables["SpecialOffer"].ToObject<List<SpecialOfferObject>>() ?? [])
+            .SelectMany(special => special.ChildGroup)
+            .ToHashSet();
         var keysOnSale = tables
             .Texts("Shop", "[*].PurchaseKey")
             .Concat(tables.Texts("Areas", "[*]['PurchaseKey','DiscountPurchaseKey']"))
@@ -42,9 +45,23 @@ public sealed class OfferCheck : TableCheck
                 )
             )
                 yield return "is in no switch group that can start it";
-            if (!HasRuleOfItsOwn(offer) && !CanHold(offer.Conditions))
+            // A card is sold by its special offer, under a key that the store has retired, so it has no product.
+            var isCard = cards.Contains(offer.Uid);
+            if (isCard)
+            {
+                if (offer.Duration < 1 || offer.Conditions.Count > 0)
+                    yield return "is a card that another offer could start";
+                if (offer.CycleRewardsDef.Count == 0 || offer.CycleRewardsDef.Exists(day => day.Count is 0 or > MostRewards))
+                    yield return "is a card without one to three rewards a day";
+                if (!offer.CycleRewardsDef.SelectMany(day => day).Concat(offer.EndRewardsDef).All(IsKnown))
+                    yield return "is a card with rewards that cannot be delivered";
+            }
+            else if (!HasRuleOfItsOwn(offer) && !CanHold(offer.Conditions))
                 yield return "can never start";
-            if (!products.TryGetValue(offer.PurchaseKey, out var product) || product.Number("CNY") != offer.Price.Amount)
+            if (
+                !isCard
+                && (!products.TryGetValue(offer.PurchaseKey, out var product) || product.Number("CNY") != offer.Price.Amount)
+            )
                 yield return "has no product at its price";
             if (isPlusPack ? !OfferIds.IsPlusPackKey(offer.PurchaseKey) : keysOnSale.Count(key => key == offer.PurchaseKey) > 1)
                 yield return "shares its purchase key";

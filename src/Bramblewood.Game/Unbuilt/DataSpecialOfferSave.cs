@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataSpecialOfferSave
-{
-    public List<DataSpecialOfferSaveObject> specialOfferList = [];
-}
