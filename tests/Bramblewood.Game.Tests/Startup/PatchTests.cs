@@ -38,7 +38,8 @@ public sealed class PatchTests : IDisposable
         using var game = Launch();
 
         Assert.Equal(0, PlayThroughStart(game));
-        Assert.Contains("0.0 MB / 1.2 MB", shown);
+        // How far it has got when a frame first shows it depends on the machine; the whole size is always there.
+        Assert.Contains(shown, text => text.EndsWith(" MB / 1.2 MB", StringComparison.Ordinal));
         Assert.Equal(file, Assets.ReadBytes(News, AssetKind.Data));
         Assert.Equal(RatePlace.LOTTO, GameConfigManager.Instance.OnGetGameConfig().UserRateTips);
 
