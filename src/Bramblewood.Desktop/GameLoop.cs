@@ -9,6 +9,7 @@ internal sealed unsafe class GameLoop : IDisposable
 {
     private const string IconSprite = "app_icon";
     private const double ShortestSleepSeconds = 5;
+    private const int PausedWaitMilliseconds = 250;
 
     private readonly GameWindow window;
     private readonly string dataFolder;
@@ -87,15 +88,24 @@ internal sealed unsafe class GameLoop : IDisposable
     {
         if (X11Errors.TakeRefusal() is { } refusal)
             Log.Warning(refusal);
-        if (GameWindow.IsLost && runtime.Exit != ExitRequest.Quit)
-        {
-            Log.Warning("The window was taken away; the game closes.");
-            runtime.Exit = ExitRequest.Quit;
-        }
+        QuitIfWindowLost();
 
         SDL_Event happening;
-        while (runtime.Exit != ExitRequest.Quit && (runtime.IsPaused ? SDL_WaitEvent(&happening) : SDL_PollEvent(&happening)))
+        while (runtime.Exit != ExitRequest.Quit)
         {
+            if (!runtime.IsPaused)
+            {
+                if (!SDL_PollEvent(&happening))
+                    break;
+            }
+            // A window taken away while the game waits in the background sends nothing more, so the wait looks again now and then.
+            else if (!SDL_WaitEventTimeout(&happening, PausedWaitMilliseconds))
+            {
+                window.Probe();
+                QuitIfWindowLost();
+                continue;
+            }
+
             switch (happening.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
@@ -126,6 +136,14 @@ internal sealed unsafe class GameLoop : IDisposable
             }
         }
         return runtime.Exit != ExitRequest.Quit;
+    }
+
+    private void QuitIfWindowLost()
+    {
+        if (!GameWindow.IsLost || runtime.Exit == ExitRequest.Quit)
+            return;
+        Log.Warning("The window was taken away; the game closes.");
+        runtime.Exit = ExitRequest.Quit;
     }
 
     private void RunFrame()

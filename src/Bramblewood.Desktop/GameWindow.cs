@@ -48,6 +48,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the window was taken away from outside, as by a window manager that destroyed it.</summary>
     public static bool IsLost => X11Errors.WindowLost;
 
+    /// <summary>Asks the display about the window, so that one taken away while nothing is drawn is found to be gone.</summary>
+    public void Probe() => SDL_SyncWindow(handle);
+
     /// <summary>Has the loss of the window, or of the display it is on, close the game rather than end the process.</summary>
     /// <param name="closeNow">Closes the game in good order at once, when the display is gone and no frame can follow.</param>
     public static void WatchForLoss(Action closeNow)
