@@ -157,9 +157,9 @@ public sealed class CastleManager : Singleton<CastleManager>
         public string? endTime;
 
         /// <summary>The window in time stamps; none if either date cannot be read.</summary>
-        public (int Start, int End)? Window() => (Parse(startTime), Parse(endTime)) is ({ } start, { } end) ? (start, end) : null;
-
-        private static int? Parse(string? date) =>
-            DateTime.TryParse(date, CultureInfo.InvariantCulture, out var parsed) ? Utils.DateTimeToTimeStamp(parsed) : null;
+        public (int Start, int End)? Window() =>
+            (Utils.ParseLocalTimeStamp(startTime), Utils.ParseLocalTimeStamp(endTime)) is ({ } start, { } end)
+                ? (start, end)
+                : null;
     }
 }

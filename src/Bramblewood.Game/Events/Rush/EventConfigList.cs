@@ -25,13 +25,10 @@ public sealed class EventConfig
 
     /// <summary>The window in time stamps; none when a date cannot be read, or the window ends before it starts.</summary>
     public (int Start, int End)? Window() =>
-        (Parse(startTime), Parse(endTime)) is ({ } start, { } end) && end > start ? (start, end) : null;
+        (Utils.ParseLocalTimeStamp(startTime), Utils.ParseLocalTimeStamp(endTime)) is ({ } start, { } end) && end > start
+            ? (start, end)
+            : null;
 
     public static string Format(int timeStamp) =>
         Utils.TimeStampToDateTime(timeStamp).ToString(DateFormat, CultureInfo.InvariantCulture);
-
-    private static int? Parse(string? date) =>
-        DateTime.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
-            ? Utils.DateTimeToTimeStamp(parsed)
-            : null;
 }

@@ -10,7 +10,6 @@ public sealed class UIFireflySprite : Component, IPointerClickHandler, IDragHand
 
     private const float AfterVideo = 0.3f;
     private const int TipNoRoom = 7;
-    private const float HitSize = 150;
     private const string BoostWR2 = "Boost_WR2";
 
     /// <summary>It ends once it is this far right or this far down.</summary>
@@ -45,11 +44,7 @@ public sealed class UIFireflySprite : Component, IPointerClickHandler, IDragHand
     public void Init()
     {
         (isMove, delaySpawn, dropObject, isDragging) = (true, 0, null, false);
-        if (Node.Find("Hit") is null)
-        {
-            var hit = new Node("Hit", Node) { SizeDelta = new(HitSize) };
-            hit.Add(new Image { Color = Color.Clear }).TakesInput = true;
-        }
+        FireflyHit.Ensure(Node);
     }
 
     /// <summary>The next tap of an ad firefly rolls new choices.</summary>
@@ -191,8 +186,8 @@ public sealed class UIFireflySprite : Component, IPointerClickHandler, IDragHand
         return Math.Min(type + 1, 14);
     }
 
-    /// <summary>Types 2 to 14 are the letters A to M.</summary>
-    private static string TypeLetter(int type) => ((char)('A' + type - 2)).ToString();
+    /// <summary>Buildings and characters share their letters: type 2 is A, up to 14, M.</summary>
+    private static string TypeLetter(int type) => ((Define.BuildingType)type).ToString();
 
     private void End(bool caught)
     {

@@ -7,7 +7,6 @@ public sealed class UILandFireflySprite : Component, IPointerClickHandler, IDrag
     private const float Scale = 0.0075f;
     private const int TipNoRoom = 7;
     private const int SortingOrder = 300;
-    private const float HitSize = 150;
 
     public Vector2 targetPos { get; set; } = new(33.7f, -43.4f);
 
@@ -31,11 +30,7 @@ public sealed class UILandFireflySprite : Component, IPointerClickHandler, IDrag
         (isMove, delaySpawn, isDragging) = (true, 0, false);
         Node.Sorting = new(SortingLayer.UI1, SortingOrder);
         Node.Scale = new(Scale);
-        if (Node.Find("Hit") is null)
-        {
-            var hit = new Node("Hit", Node) { SizeDelta = new(HitSize) };
-            hit.Add(new Image { Color = Color.Clear }).TakesInput = true;
-        }
+        FireflyHit.Ensure(Node);
     }
 
     /// <summary>Drifts against the direction it is given, to the far edge of the island's view.</summary>
