@@ -14,24 +14,9 @@ public partial class EventBuildingPiece : Piece
 
 public partial class EventSpecialPiece : Piece;
 
-public partial class EventBuildingData : PieceData
-{
-    public bool isFake;
-}
-
 public partial class UILandFogUnlockLogic : Component
 {
     public string areaId => "";
-}
-
-public partial class ChestData : PieceData
-{
-    public bool chestLootTip;
-}
-
-public partial class ObstacleData : PieceData
-{
-    public int cutTimes;
 }
 
 public partial class FixExchangeData : PieceData

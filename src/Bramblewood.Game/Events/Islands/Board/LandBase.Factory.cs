@@ -34,7 +34,7 @@ public partial class LandBase
         Event.TileData targetTile,
         Event.TileData? startTile,
         Node parent
-    ) => Place(data, targetTile, startTile, parent, Event.Piece.Create);
+    ) => Place(data, targetTile, startTile, parent, Event.Piece.CreateOfKind);
 
     /// <summary>The record of a piece type's kind; none for a kind that makes no piece.</summary>
     protected virtual Event.PieceData? NewRecord(PieceType type, CreatePieceSource source, int tileIndex) =>
@@ -66,7 +66,7 @@ public partial class LandBase
         if (startTile is not null)
         {
             piece.SetPosition(startPos);
-            piece.JumpTo(startTile, targetTile, endPos, piece.Init, effect: true, JumpSeconds);
+            piece.JumpTo(startTile, targetTile, endPos, piece.Init, eff: true, JumpSeconds);
         }
         else
             piece.Init();

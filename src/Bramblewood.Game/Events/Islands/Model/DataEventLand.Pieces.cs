@@ -50,7 +50,7 @@ public sealed partial class DataEventLand
             case ChestData chest when ChestCategories.Contains(category ?? 0):
                 saved.chestLootTip = chest.chestLootTip;
                 break;
-            case ObstacleData obstacle when ObstacleCategories.Contains(category ?? 0):
+            case ObstaclePieceData obstacle when ObstacleCategories.Contains(category ?? 0):
                 saved.cutTimes = obstacle.cutTimes;
                 break;
             case FixExchangeData fix when category == FixExchangeCategory:

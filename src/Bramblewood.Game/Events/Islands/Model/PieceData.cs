@@ -48,29 +48,62 @@ public partial class PieceData
 
 public partial class PieceData
 {
-    /// <summary>A record made afresh for a piece type, as the factory does before it copies what a loaded record carries.</summary>
-    public static PieceData For(PieceType type, CreatePieceSource source, int tileIndex) =>
-        new()
-        {
-            pieceType = type,
-            size = type.categoryId is BuildingCategory or SiteCategory ? BigSize : 1,
-            obid = type.obid.Split(',')[0],
-            createPieceSource = source,
-            tileIndex = tileIndex,
-        };
+    private static readonly int[] ChestCategories = [500, 540, 541, 542, 549, 550, 551];
+    private static readonly int[] ObstacleCategories = [1700, 1701, 1702];
+    private static readonly int[] CurrencyCategories = [700, 710, 720];
+    private static readonly int[] SpecialCategories = [2200, 2201, 2300];
+    private const int EventBuildingCategory = 101;
+    private const int EnergyCategory = 730;
+    private const int BoosterCategory = 900;
+    private const int WildcardType = 1;
+    private const int BarrierCategory = 1703;
 
-    /// <summary>A record rebuilt from the save.</summary>
-    public static PieceData Loaded(DataPiece saved) =>
-        new()
-        {
-            newCreatePiece = false,
-            objectIndex = saved.objectIndex,
-            tileIndex = saved.tileIndex,
-            startTime = saved.startTime,
-            castTime = saved.castTime,
-            loots = new(saved.loots),
-        };
+    /// <summary>A record made afresh for a piece type, of the kind its category names, as the factory does before it copies what a loaded record carries.</summary>
+    public static PieceData For(PieceType type, CreatePieceSource source, int tileIndex)
+    {
+        var data = KindOf(type);
+        data.pieceType = type;
+        data.size = type.categoryId is BuildingCategory or SiteCategory ? BigSize : 1;
+        data.obid = type.obid.Split(',')[0];
+        data.createPieceSource = source;
+        data.tileIndex = tileIndex;
+        return data;
+    }
 
-    /// <summary>Takes over what a record from the save carries.</summary>
+    /// <summary>A record rebuilt from the save, of the kind that keeps what the saved piece carries beyond the common fields.</summary>
+    public static PieceData Loaded(DataPiece saved)
+    {
+        var category = PieceTypesManager.Instance.GetPieceTypeById(saved.id)?.categoryId ?? 0;
+        PieceData data = category switch
+        {
+            _ when ChestCategories.Contains(category) => new ChestData { chestLootTip = saved.chestLootTip },
+            _ when ObstacleCategories.Contains(category) => new ObstaclePieceData { cutTimes = saved.cutTimes },
+            BarrierCategory => new BarrierPieceData(),
+            _ => new PieceData(),
+        };
+        data.newCreatePiece = false;
+        data.objectIndex = saved.objectIndex;
+        data.tileIndex = saved.tileIndex;
+        data.startTime = saved.startTime;
+        data.castTime = saved.castTime;
+        data.loots = new(saved.loots);
+        return data;
+    }
+
+    /// <summary>Takes over what a record from the save, or an earlier record, carries; each kind adds its own fields.</summary>
     public virtual void CopyFrom(PieceData local) => (newCreatePiece, objectIndex) = (local.newCreatePiece, local.objectIndex);
+
+    private static PieceData KindOf(PieceType type) =>
+        type.categoryId switch
+        {
+            EventBuildingCategory => new EventBuildingData(type),
+            EnergyCategory => new EnergyData(),
+            BoosterCategory when type.typeId == WildcardType => new BoostCRData(),
+            BarrierCategory => new BarrierPieceData(),
+            var category when ChestCategories.Contains(category) => new ChestData(type),
+            var category when CurrencyCategories.Contains(category) => new CurrencyData(),
+            var category when ObstacleCategories.Contains(category) => new ObstaclePieceData(),
+            var category when SpecialCategories.Contains(category) => new EventSpecialData(),
+            _ => new PieceData(),
+        };
 }

@@ -1,0 +1,83 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public class IslandPieceTests
+{
+    [Fact]
+    public void A_piece_on_ground_that_is_not_grass_is_grey_and_out_of_use_and_every_piece_has_a_number_of_its_own()
+    {
+        using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
+        var first = Event.Piece.CreatedCount;
+        game.WithIslandPiece("PR_A1", new(0, 0)).WithIslandPiece("PR_A1", new(1, 0));
+        var (open, other) = (game.IslandPieceAt(new(0, 0))!, game.IslandPieceAt(new(1, 0))!);
+        var hole = new Event.TileData
+        {
+            x = 9,
+            y = 9,
+            sortOrder = 1,
+            tileIndex = 99,
+            isGrass = false,
+            isBrige = false,
+        };
+
+        other.data.tileData = hole;
+        other.Init();
+
+        Assert.Equal((first, first + 1), (open.pid, other.pid));
+        Assert.Equal((true, false), (open.data.IsAvailable, other.data.IsAvailable));
+        Assert.Equal(Event.Piece.GRAY_COLOR, other.pieceBase.normal.Color);
+    }
+
+    [Fact]
+    public void Freeing_a_piece_announces_it_again_each_time_and_a_tap_shakes_one_that_holds_loot()
+    {
+        using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
+        var piece = game.WithIslandPiece("PR_A1", new(0, 0)).IslandPieceAt(new(0, 0))!;
+        List<string> heard = [];
+        Messenger.AddListener<Event.PieceData>(EventDefine.LAND_ACTUAL_UNLOCK_PIECE, _ => heard.Add("land"));
+        Messenger.AddListener<Event.PieceData>(EventDefine.EVENT_LAND_ACTUAL_UNLOCK_PIECE, _ => heard.Add("event"));
+
+        piece.SetPurple(false);
+        piece.SetPurple(true);
+        piece.SetPurple(false);
+        piece.OpenUI();
+        var plain = piece.pieceBase.animate.CurrentState;
+        piece.data.loots["PR_B1"] = 1;
+        piece.OpenUI();
+
+        Assert.Equal(["land", "event", "land", "event"], heard);
+        Assert.Equal((PieceClips.Click, PieceClips.LootClick), (plain, piece.pieceBase.animate.CurrentState));
+    }
+
+    [Theory]
+    [InlineData(3, 3, 30, 50, 120, 0)]
+    [InlineData(0, 2, 30, 50, 30, 0.3)]
+    [InlineData(0, 1, 30, 50, 120, 0.5)]
+    [InlineData(0, 4, 30, 50, 100, 1)]
+    public void A_jump_bows_by_the_tiles_it_spans_held_between_its_least_and_most(
+        int start,
+        int end,
+        int offset,
+        int min,
+        int max,
+        float bow
+    ) => Assert.Equal(bow, Event.Piece.Offset(start, end, offset, min, max), 3);
+
+    [Fact]
+    public void A_jump_of_a_given_time_lasts_that_long_drawn_over_everything_until_it_lands()
+    {
+        using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
+        var piece = game.WithIslandPiece("PR_A1", new(0, 0)).IslandPieceAt(new(0, 0))!;
+        var (start, end) = (game.IslandTile(new(0, 0)), game.IslandTile(new(2, 2)));
+        var landed = false;
+
+        piece.JumpTo(start, end, game.Island.Int3ToPos(end), () => landed = true, eff: false, time: 0.5f);
+        game.Wait(0.4);
+        var inFlight = (landed, piece.Node.Sorting?.Order);
+        game.Wait(0.2);
+
+        Assert.Equal((false, (int?)6000), inFlight);
+        Assert.Equal((true, (int?)start.sortOrder), (landed, piece.Node.Sorting?.Order));
+    }
+}
