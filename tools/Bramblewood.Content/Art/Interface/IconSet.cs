@@ -67,6 +67,7 @@ public sealed class IconSet : IArtFamily
         ("icon_arrow_green", () => Arrow(Green)),
         ("icon_arrow_purple", () => Arrow(Violet)),
         ("icon_arrow_up", () => Arrow(Green, -90)),
+        ("img_arrow_yellow", () => Arrow(Gold, 90)),
         ("icon_video", () => Video),
         ("icon_music icon_music_on", () => Music),
         ("icon_music_off", () => StruckOut(Music)),
