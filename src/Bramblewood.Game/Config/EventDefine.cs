@@ -182,6 +182,8 @@ public static class EventDefine
     public const string LEVEL_DATA_INIT = "level_data_init";
     public const string SUPER_MERGE = "Super_Merge";
     public const string UPDATE_USER_LEVEL_EFFECT = "Update_User_Level_Effect";
+    public const string RINGS_VICTORY = "rings_victory";
+    public const string DRAW_VICTORY = "draw_victory";
     public const string LAST_REMOVE_OBSTACLE_TIME = "Last_Remove_Obstacle_Time";
     public const string SHOP_CAPACITY_TIME_UPDATE = "Shop_Capacity_Time_Update";
     public const string GUIDE_TASK_TIP_STEP = "Guide_Task_Tip_Step";

@@ -55,11 +55,19 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>A new game that skips the tutorial, and so has an empty board.</summary>
     public static Playthrough AfterTutorial(PlayOptions? options = null) => LaunchWithoutTutorial(options).WaitUntilPlayable();
 
-    /// <summary>Like <see cref="Launch"/>, for a game that skips the tutorial.</summary>
-    public static Playthrough LaunchWithoutTutorial(PlayOptions? options = null)
+    /// <summary>
+    /// Like <see cref="Launch"/>, for a game that skips the tutorial. Unless told otherwise, it has played the first level of each
+    /// mini-game too, which would otherwise open over the island at the next start.
+    /// </summary>
+    public static Playthrough LaunchWithoutTutorial(PlayOptions? options = null, bool miniGamesMet = true)
     {
         var game = Launch(options);
         GameSaveData.Instance.Save(DataGuide.SaveName, new DataGuideSave { isFinished = true });
+        if (miniGamesMet)
+        {
+            GameSaveData.Instance.Save(DataCircle.SaveName, new CircleDataSave { Level = 1 });
+            GameSaveData.Instance.Save(DataDraw.SaveName, new DrawDataSave { Level = 1 });
+        }
         return game;
     }
 

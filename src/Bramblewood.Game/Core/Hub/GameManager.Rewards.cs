@@ -45,6 +45,13 @@ public sealed partial class GameManager
         object? extrasParam = null
     ) => GrantWithFlight(c, amount, startPos, changeType, isFromPanel: true);
 
+    /// <summary>Grants a currency that a panel's flight will only show: the HUD shows it at once, and analytics hears the reason.</summary>
+    public void GrantCurrency(Define.Currency c, int amount, Reason reason)
+    {
+        CurrencyReports.Gained(c, amount, reason, isFromPanel: true);
+        Credit(c, amount, onlyData: false);
+    }
+
     /// <summary>Grants experience, and flies it in from a point of the board, whatever <paramref name="isUIOver"/> says.</summary>
     public void PlayExpAnimate(Vector2 startPos, int amount, bool isUIOver = false) =>
         PlayCurrencyAnimate(Define.Currency.EXP, amount, startPos);

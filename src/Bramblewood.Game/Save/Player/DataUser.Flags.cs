@@ -153,4 +153,12 @@ public sealed partial class DataUser
     public bool GetIsStartDrawGame() => Record.StartDrawGame;
 
     public void CloseDrawGame() => Change(user => user.StartDrawGame = false);
+
+    /// <summary>Offers the ring game, and the drawing game too when asked.</summary>
+    public void StartMiniGames(bool withDrawing) =>
+        Change(user =>
+        {
+            user.StartMiniGameRing = true;
+            user.StartDrawGame |= withDrawing;
+        });
 }

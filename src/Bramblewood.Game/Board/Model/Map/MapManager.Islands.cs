@@ -115,11 +115,12 @@ public partial class MapManager
         yield break;
     }
 
+    /// <summary>A game that has been offered but never played opens at its first level: one a visit home, the ring game first.</summary>
     private static IEnumerator<Wait> OpenMiniGames()
     {
         if (DataCircle.Instance.GetLevel() == 0 && DataUser.Instance.GetIsStartMiniGameRing())
             UIManager.Instance.OpenUI(ModuleEnum.UIMiniGameLogic, 0);
-        if (DataDraw.Instance.GetLevel() == 0 && DataUser.Instance.GetIsStartDrawGame())
+        else if (DataDraw.Instance.GetLevel() == 0 && DataUser.Instance.GetIsStartDrawGame())
             UIManager.Instance.OpenUI(ModuleEnum.UIDrawGameLogic, 0);
         yield break;
     }

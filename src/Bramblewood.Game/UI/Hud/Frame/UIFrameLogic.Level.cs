@@ -6,7 +6,6 @@ public sealed partial class UIFrameLogic
     private const int FirstWorkerLevel = 3;
     private const int TutorialOutgrownLevel = 6;
     private const int WardrobeLevel = 7;
-    private const int DrawGameOutgrownLevel = 10;
 
     private void UpdateUserLevel(int userLevel)
     {
@@ -17,7 +16,7 @@ public sealed partial class UIFrameLogic
         AskForRating(userLevel);
         RetireFreeEnergy(userLevel);
 
-        if (userLevel == DrawGameOutgrownLevel)
+        if (userLevel == DrawManager.OutgrownLevel)
         {
             m_DrawGame.SetActive(false);
             DataDraw.Instance.SetDrawGameRemoteConfig(false);

@@ -45,7 +45,7 @@ public sealed partial class UIFrameLogic
             ShowArrowAwhile(game.Group, PointingDownLeft);
     }
 
-    private void OpenMiniGame(MiniGame game, ModuleEnum entrance, Func<int, MiniGameQuest?> questOf)
+    private void OpenMiniGame(MiniGame game, ModuleEnum entrance, Func<int, miniGameUnlock?> questOf)
     {
         HideGuideArrow();
         if (game.IsOver)

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class MiniGameQuest
-{
-    public string UnlockCondition = "";
-
-    public string GuideImage = "";
-}

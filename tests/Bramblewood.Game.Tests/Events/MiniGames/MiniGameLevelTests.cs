@@ -1,0 +1,66 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+/// <summary>The two mini-games' levels: unlocked by quests and player levels, and paid once, in the frame that they are won.</summary>
+public sealed class MiniGameLevelTests
+{
+    private static void Finish(string questId)
+    {
+        DataQuest.Instance.CreateQuest(questId, 1);
+        DataQuest.Instance.SetQuestState(questId, QuestStatus.Completed);
+        Messenger.Broadcast(EventDefine.QUEST_COMPLETE, questId);
+    }
+
+    [Fact]
+    public void A_quest_unlocks_a_level_that_invites_the_player_once_and_pays_once_when_won()
+    {
+        using var game = Playthrough.AfterTutorial();
+        DataUser.Instance.StartMiniGames(withDrawing: true);
+        Assert.Equal((1, 0), (DataCircle.Instance.GetLevel(), DataCircle.Instance.GetUnlockLevel()));
+
+        Finish("3_KillTree");
+        Assert.Equal(1, DataCircle.Instance.GetUnlockLevel());
+        Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIMiniGameIntoLogic));
+
+        var (coins, energy) = (game.Player.coin, game.Player.curEnergy);
+        Messenger.Broadcast(EventDefine.RINGS_VICTORY, 1);
+        game.Restart().CloseAnnouncements();
+        Assert.Equal((2, coins + 100, energy + 15), (DataCircle.Instance.GetLevel(), game.Player.coin, game.Player.curEnergy));
+
+        Messenger.Broadcast(EventDefine.RINGS_VICTORY, 1);
+        game.Step();
+        Assert.Equal((2, coins + 100), (DataCircle.Instance.GetLevel(), game.Player.coin));
+    }
+
+    [Fact]
+    public void Player_levels_unlock_every_row_they_reach_in_one_go_and_a_drawing_pays_its_piece_by_ship()
+    {
+        using var game = Playthrough.AfterTutorial();
+        game.RiseTo(5);
+        Assert.Equal((3, 5), (DataCircle.Instance.GetUnlockLevel(), DataDraw.Instance.GetUnlockLevel()));
+
+        var ships = DataShip.Instance.GetShipList().Count;
+        Messenger.Broadcast(EventDefine.DRAW_VICTORY, 1);
+        game.Step();
+        Assert.Equal(2, DataDraw.Instance.GetLevel());
+        Assert.Equal(["CH1_A"], DataShip.Instance.GetShipList().Skip(ships).Single().loots.Keys);
+    }
+
+    [Theory]
+    [InlineData("""{"name":"oneStroke","activate":0}""", 1, false)]
+    [InlineData("""{"name":"oneStroke","activate":1}""", 1, true)]
+    [InlineData("""{"name":"rings","activate":1}""", 1, false)]
+    [InlineData("", 1, true)]
+    [InlineData("{not json", 1, true)]
+    [InlineData("""{"name":"oneStroke","activate":1}""", 10, false)]
+    public void The_drawing_games_remote_switch(string remote, int playerLevel, bool on)
+    {
+        using var game = Playthrough.AfterTutorial();
+        if (playerLevel > 1)
+            game.WithLevel(playerLevel);
+        DataDraw.Instance.SetDrawGameRemoteConfig(true);
+        Messenger.Broadcast(EventDefine.REFRESH_NEWUSER_GAME_RING_CONFIG, remote);
+        Assert.Equal(on, DataDraw.Instance.GetDrawGameRemoteConfig());
+    }
+}

@@ -1,0 +1,11 @@
+namespace Bramblewood.Dev;
+
+/// <summary>The mini-games' panels: the guide to a locked level, by a player level and by a quest.</summary>
+public sealed class MiniGameExhibits : IExhibits
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            Exhibit.Of("UIMiniGameGuidePanel-Level", ModuleEnum.UIMiniGameGuidePanelLogic, "4", "img_level_star"),
+            Exhibit.Of("UIMiniGameGuidePanel-Quest", ModuleEnum.UIMiniGameGuidePanelLogic, "3_KillTree", "icon_axe"),
+        ];
+}
