@@ -2,13 +2,15 @@ namespace Bramblewood;
 
 public partial class LandManager
 {
-    public void Init() { }
+    public void PlayCloudEffect() { }
+
+    public void EventStoryEnd(string completeQuestId) { }
 
     public void CreateEventLand(string landName) { }
 
     public void CameraMoveToPiece(Event.Piece piece) { }
 
-    public List<object>? areaList => null;
+    public void PrepareOpening() { }
 
     public Node? gameUI => null;
 

@@ -139,3 +139,31 @@ public sealed class ExchangeWeight(string fogUid, Dictionary<string, int> ruleLi
     public string FogUid { get; } = fogUid;
     public Dictionary<string, int> RuleLimit { get; } = ruleLimit;
 }
+
+/// <summary>The restoration of an island: each fix point's repair, the fix pieces found, and how far each fix tip has been read.</summary>
+[MemoryPackable]
+public sealed partial class DataOutlandSave
+{
+    /// <summary>Repair steps played, by fix point id.</summary>
+    public Dictionary<string, int> FixUnlock = [];
+
+    /// <summary>Whether a fix point is repaired, by its id.</summary>
+    public Dictionary<string, bool> FixUnlockState = [];
+
+    /// <summary>The furthest a piece's fix tip has been read; 1 once it has been acknowledged.</summary>
+    public Dictionary<string, int> FixGuideIndex = [];
+
+    /// <summary>The fix pieces found, each once, in the order they were found.</summary>
+    public List<string> GuideList = [];
+    public string CurrentName = "";
+
+    /// <summary>An older file lacks the later members, which read as null.</summary>
+    public void FillMissing()
+    {
+        FixUnlock ??= [];
+        FixUnlockState ??= [];
+        FixGuideIndex ??= [];
+        GuideList ??= [];
+        CurrentName ??= "";
+    }
+}

@@ -14,6 +14,9 @@ public sealed partial class LandManager
 
     public string landName { get; private set; } = "";
 
+    /// <summary>The island's map table, which also names its starting pieces and the pieces that open its areas.</summary>
+    public Event.LandNewObject? landObj { get; private set; }
+
     /// <summary>The side of the square grid.</summary>
     public int cellrange { get; private set; } = ActivityModel.DefaultGridSize;
 
@@ -29,7 +32,7 @@ public sealed partial class LandManager
     /// <summary>Builds the grid from a map table, for a grid side from the island's definition.</summary>
     public void LoadLandData(string name, Event.LandNewObject map, int gridSize)
     {
-        (landName, cellrange, tileDataList, tilePieceDic, Cells) = (name, gridSize, [], [], NewCells());
+        (landName, landObj, cellrange, tileDataList, tilePieceDic, Cells) = (name, map, gridSize, [], [], NewCells());
         MapTileTable = new Event.TileData?[gridSize, gridSize];
         foreach (var (index, entry) in map.Data.Split(',').Index())
         {

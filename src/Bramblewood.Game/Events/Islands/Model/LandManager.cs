@@ -12,6 +12,20 @@ public sealed partial class LandManager : Singleton<LandManager>
 
     public Camera? gameCamera => currentLand?.GameCamera;
 
+    public void Init()
+    {
+        Listen<string>(EventDefine.LAND_FOG_CLEARED, OnFogCleared);
+        Listen(EventDefine.LAND_GAME_START, OnLandGameStart);
+        Listen(EventDefine.REMOVE_LOADING_PAGE, PlayCloudEffect);
+        Listen<string>(EventDefine.EVENT_STORY_END, EventStoryEnd);
+    }
+
+    private void OnLandGameStart()
+    {
+        CreateNewData();
+        CheckUnlockFogContidtion();
+    }
+
     public string GetLandName() => landName;
 
     public LandBase? GetCurrentLand() => currentLand;

@@ -18,6 +18,12 @@ public sealed class LandNewObject
     /// <summary>Tiles that start as candidates for being cut off.</summary>
     public List<PositionObject> StartPurpleFog = [];
 
+    /// <summary>By fog area, the tiles whose obstacle or trade point opens it once it is gone.</summary>
+    public Dictionary<string, List<PositionObject>> UnlockPos = [];
+
+    /// <summary>By a trade rule's index, as decimal text, the tile of the trade point that serves it.</summary>
+    public Dictionary<string, PositionObject> ExchangePos = [];
+
     /// <summary>The tile codes, comma-separated, one entry per tile index; an empty entry makes no tile.</summary>
     public string Data = "";
 

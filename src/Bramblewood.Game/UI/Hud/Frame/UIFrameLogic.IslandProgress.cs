@@ -17,13 +17,10 @@ public sealed partial class UIFrameLogic
     public void UpdateEventProgress(string id)
     {
         const float AreasShare = 0.9f;
-        if (
-            EventRush.currentRush.Length == 0
-            || LandManager.Instance.areaList is not { } areas
-            || CurrentIsland is not { EventType: not Outland }
-        )
+        if (EventRush.currentRush.Length == 0 || CurrentIsland is not { EventType: not Outland })
             return;
 
+        var areas = LandManager.Instance.areaList;
         var cleared = DataEventLand.Instance.GetClearedAreaCount();
         var chest = DataRush.Instance.GetSuperChestRewardCompleted() ? 1 : 0;
         var share = (areas.Count > 0 ? (float)cleared / areas.Count * AreasShare : 0) + chest;
@@ -95,7 +92,7 @@ public sealed partial class UIFrameLogic
         EventGuideItem =
             EventChangeManager
                 .Instance.GetGuideItemList()
-                ?.ExchangeGuide.Select(item => item.Itemid)
+                ?.ExchangeGuide?.Select(item => item.Itemid)
                 .FirstOrDefault(isStillToFind)
             ?? "";
         m_EventGuide.SetActive(EventGuideItem.Length > 0);
