@@ -88,7 +88,8 @@ public sealed class UIShipRewardLogic : UIShipReward
         ship.Hull.ScaleTo(new Vector2(BoardScale), 0.6f).Eased(Ease.OutBack);
     }
 
-    private static void FlyHome(UIShipLogic ship, Node travelButton)
+    /// <summary>Sends a ship that is only a picture to the travel button, which it presses as it arrives and goes.</summary>
+    public static void FlyHome(UIShipLogic ship, Node travelButton, Action? arrived = null)
     {
         var start = ship.Node.Position;
         ship.m_effects_UIYourReward.Play("effects_shipEff_close");
@@ -98,6 +99,7 @@ public sealed class UIShipRewardLogic : UIShipReward
             {
                 ship.Node.Destroy();
                 travelButton.Find<Animator>()?.Play("Pressed");
+                arrived?.Invoke();
             });
     }
 }

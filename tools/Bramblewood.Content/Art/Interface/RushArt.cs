@@ -118,7 +118,7 @@ public sealed class RushArt : IArtFamily
     }
 
     /// <summary>What a rush counts, standing on a hill under rays, with crowns rising from it.</summary>
-    private static string Scene(double width, double height, string hero, Paint sky)
+    public static string Scene(double width, double height, string hero, Paint sky)
     {
         var frame = Box(-width / 2, -height / 2, width, height, Math.Min(width, height) * .12);
         var size = Math.Min(width, height);
@@ -158,7 +158,7 @@ public sealed class RushArt : IArtFamily
     }
 
     /// <summary>A how-to picture: the thing itself on a disc, and the crown it gives over it.</summary>
-    private static string Medallion(string hero, Paint field, bool crown, double size)
+    public static string Medallion(string hero, Paint field, bool crown, double size)
     {
         var picture = At(0, 0, Controls.Medallion(Gold, field)) + At(0, crown ? 20 : 4, hero, crown ? .82 : 1.05);
         var whole = crown ? picture + At(0, -50, Crown, .72) + Sparkle(40, -62, 9) + Sparkle(-46, -36, 6) : picture;
@@ -200,7 +200,7 @@ public sealed class RushArt : IArtFamily
             )
         );
 
-    private static string IslandHero() =>
+    public static string IslandHero() =>
         Solid(Oval(0, 30, 92, 30), Sand, 5)
         + Solid(Puff((0, 14), 78, 28, 10), Grass, 6)
         + Rod("M10 10Q4-30 14-58", Bark, 9)

@@ -16,6 +16,9 @@ public abstract class UICelebration : UIPanel
     /// <summary>The name of the stage, whose animator has a state of this name followed by "_out".</summary>
     protected abstract string Stage { get; }
 
+    /// <summary>The state of the stage's animator that takes it away.</summary>
+    protected virtual string OutState => $"{Stage}_out";
+
     /// <summary>Shows the title, starts the fireworks, and accepts Continue after a moment.</summary>
     /// <param name="title">The name of the title's picture, without the language.</param>
     /// <param name="armedAfter">The seconds for which Continue is refused.</param>
@@ -40,6 +43,6 @@ public abstract class UICelebration : UIPanel
         bgfireworks.ForEach(firework => EffectPool.Instance.PushLoopEffect(firework.Name, firework.Effect));
         FindChild("Mask").FadeTo(0, FadeSeconds);
         GetUIControl<Animator>("UIBgDecoration").Play("UIbgDecoration_out");
-        GetUIControl<Animator>(Stage).Play($"{Stage}_out", () => FinishClosing());
+        GetUIControl<Animator>(Stage).Play(OutState, () => FinishClosing());
     }
 }
