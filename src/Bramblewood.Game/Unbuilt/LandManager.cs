@@ -6,13 +6,9 @@ public partial class LandManager
 
     public void EventStoryEnd(string completeQuestId) { }
 
-    public void CreateEventLand(string landName) { }
-
     public void CameraMoveToPiece(Event.Piece piece) { }
 
     public void PrepareOpening() { }
-
-    public Node? gameUI => null;
 
     public void UpdateMergeRewards(List<Event.PieceData> pieces, Event.TileData tile) { }
 }

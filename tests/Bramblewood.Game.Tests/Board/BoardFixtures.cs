@@ -139,11 +139,11 @@ public sealed class HomeBoard() : BoardFixture(Playthrough.AfterTutorial())
         Game.PieceAt(back)?.Node.SiblingIndex < Game.PieceAt(front)?.Node.SiblingIndex;
 }
 
-/// <summary>A small event island of grass, its tiles named by column and row.</summary>
+/// <summary>The fixture island, entered as the game enters an island; its tiles named by column and row.</summary>
 public sealed class IslandBoard : BoardFixture
 {
     public IslandBoard()
-        : base(Playthrough.AfterTutorial()) => Game.OnTestIsland();
+        : base(Playthrough.AfterTutorial()) => Game.OnFixtureIsland();
 
     public override Cell Row => new(1, 2);
     public override Cell Far => new(7, 7);
@@ -181,7 +181,7 @@ public sealed class IslandBoard : BoardFixture
 
     public override BoardFixture Reopen()
     {
-        Game.OnTestIsland();
+        Game.OnFixtureIsland();
         return this;
     }
 

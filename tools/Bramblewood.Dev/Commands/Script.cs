@@ -28,6 +28,8 @@ public sealed class Script(Playthrough game, Report report)
             ["state"] when game.IsOnIsland => Print([game.PlayerState(), game.EventEnergyState(), .. game.IslandState()]),
             ["state"] => Print([game.PlayerState(), .. game.BoardState()]),
             ["test-island"] => game.OnTestIsland(),
+            ["island", var name] => game.OnIsland(name),
+            ["fixture-island"] => game.OnFixtureIsland(),
             ["restart"] => game.Restart(),
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),

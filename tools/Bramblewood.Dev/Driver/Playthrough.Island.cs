@@ -5,6 +5,9 @@ public sealed partial class Playthrough
 {
     public const string TestLand = "TestLand_event";
 
+    /// <summary>The island of content/islands on which the island's board, pieces and panels are tried out.</summary>
+    public const string FixtureIsland = "Fixture_event";
+
     private const float TestLandView = 5.5f;
 
     public LandBase Island
@@ -18,6 +21,17 @@ public sealed partial class Playthrough
 
     /// <summary>An event island stands, whose tiles the board steps of a script name by column and row from 0.</summary>
     public bool IsOnIsland => !GameManager.Instance.IsOnMainLand && LandManager.Instance.currentLand is not null;
+
+    /// <summary>Enters an event island as the game does, and waits until the player can touch it.</summary>
+    public Playthrough OnIsland(string landName)
+    {
+        Attend();
+        LandManager.Instance.CreateEventLand(landName);
+        return WaitUntil(() => LandManager.Instance.currentLand is { IsLive: true } && Scenes.Active == LandBase.EventLandScene);
+    }
+
+    /// <summary>Enters the island that the island's tests are played on; its open land is rows and columns 0 to 9.</summary>
+    public Playthrough OnFixtureIsland() => OnIsland(FixtureIsland);
 
     /// <summary>Enters a square island of grass, or enters it again: its pieces come back from the island's save.</summary>
     public Playthrough OnTestIsland(int side = 9)
@@ -33,32 +47,14 @@ public sealed partial class Playthrough
                 GameManager.Instance.SwapLand(TestLand);
                 LandManager.Instance.LoadLandData(TestLand, map, side);
                 var land = new Node(TestLand).Add<EventLandBase>();
+                var grid = new Node("Grid", land.Node).Add<Event.IslandGrid>();
+                new Node("Ground", grid.Node).Add<Event.IslandGround>();
                 LandManager.Instance.currentLand = land;
-                LayGround(land, side);
                 camera.Node.Position = land.Int3ToPos(IslandTile(new(side / 2, side / 2)));
             }
         );
         return WaitUntil(() => Island.IsLive);
     }
-
-    /// <summary>
-    /// The home board's ground under the tiles, a hundred times smaller: an island's own ground comes with its map object. The
-    /// home board draws a cell's middle 39 cells' height above its first cell's; a tile's is half a cell below its grid point.
-    /// </summary>
-    private static void LayGround(LandBase land, int side)
-    {
-        var ground = new Node("Ground", land.Node)
-        {
-            Scale = new Vector2(Event.Piece.ArtScale),
-            LocalPosition = new(0, -Event.LandGrid.DefaultCellSize.Y / 2 * (HomeRows + 1)),
-        };
-        var cells = Enumerable
-            .Range(0, side * side)
-            .ToDictionary(index => (index % side, index / side), _ => Define.GrassType.GRASS);
-        TerrainView.Create(ground, cells);
-    }
-
-    private const int HomeRows = 39;
 
     public Event.TileData IslandTile(Cell cell) =>
         LandManager.Instance.GetTileDataByXY(-cell.Y, -cell.X)

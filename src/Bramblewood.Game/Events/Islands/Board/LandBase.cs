@@ -9,6 +9,9 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
 {
     private const float JumpSeconds = 0.68f;
 
+    private static readonly Event.LandGrid DefaultGrid = new();
+
+    private Event.IslandGrid? _mapGrid;
     private Node? _purpleGrassParent;
     private Node? _sortParent;
     private Node? _fogsParent;
@@ -18,8 +21,12 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
     protected Node? _landOceanEffect;
     protected List<AssetHandle>? assetOprationList = new(100);
 
-    /// <summary>The island's tile grid, which the land's template gives.</summary>
-    public Event.LandGrid CachedGrid { get; set; } = new();
+    /// <summary>The island's tile grid: the first that the land object's template gives among its children.</summary>
+    public Event.LandGrid CachedGrid => (_mapGrid ??= Node.FindBelow<Event.IslandGrid>())?.Grid ?? DefaultGrid;
+
+    /// <summary>The ground under the tiles: the grid's child "Ground", looked up on each use.</summary>
+    public Event.IslandGround? CachedGround =>
+        Node.FindBelow<Event.IslandGrid>()?.Node.Find("Ground")?.Find<Event.IslandGround>();
 
     /// <summary>The land camera: the scene's main one.</summary>
     public Camera GameCamera => field ??= Camera.Main ?? throw new InvalidOperationException("The island's scene has no camera.");
@@ -53,9 +60,12 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
 
     public Vector2 Int3ToGrassPos(Event.TileData? tile) => tile is null ? Vector2.Zero : Int3ToGrassPos(tile.int3Pos);
 
-    /// <summary>The grass tile under a point of the world, or none.</summary>
+    /// <summary>The grass tile under a point of the world, or none: the point must hit the island's ground first.</summary>
     public Event.TileData? GetTileDataByWorldPoint(Vector2 point)
     {
+        if (!Collider.AllAt(point).Any(hit => hit is Event.IslandGround))
+            return null;
+
         var cell = CachedGrid.WorldToCell(Node.ToLocal(point));
         return Land.GetTileDataByXY(cell.X + 1, cell.Y + 1) is { isGrass: true } tile ? tile : null;
     }
@@ -115,11 +125,42 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
         Messenger.Broadcast(EventDefine.LAND_GAME_START);
     }
 
-    /// <summary>The fog of every area that is not cleared; the fogs' looks are drawn by <see cref="Event.Fog"/>.</summary>
-    private static IEnumerator<Wait> CreateFogs()
+    /// <summary>
+    /// A fog on every tile of each area that is not cleared: full over a locked area, faded over an unlocked one, hidden over a
+    /// restoration area. An area that starts open and has no saved state gets none.
+    /// </summary>
+    private IEnumerator<Wait> CreateFogs()
     {
         yield return Wait.NextFrame;
+        foreach (var area in Land.areaList)
+        {
+            if (FogStatusOf(area) is not { } status)
+                continue;
+
+            foreach (var position in area.Positions)
+            {
+                if (Land.GetTileDataByInt3Pos(new(position.X, position.Y)) is not { } tile)
+                    continue;
+
+                var fog = Event.Fog.Create(FogsParent, Int3ToPos(tile));
+                if (area.IsRestoration)
+                    fog.SetFogRestoration();
+                else
+                    fog.Show(status == Event.Fog.Faded);
+                fog.SetSortingOrder(tile.sortOrder);
+                tile.Fog = fog;
+            }
+        }
     }
+
+    /// <summary>The fog that an area starts with: its saved state, or full when it starts fogged; none when it is open.</summary>
+    private static int? FogStatusOf(AreaObject area) =>
+        DataEventLand.Instance.GetAreaById(area.Uid) switch
+        {
+            { fogStatus: 0 } => null,
+            { } saved => saved.fogStatus,
+            null => area.IsActive ? Event.Fog.Full : null,
+        };
 
     /// <summary>The saved pieces, tile by tile. A record whose id has no piece type stays in the save as it is.</summary>
     private IEnumerator<Wait> LoadUserData()
