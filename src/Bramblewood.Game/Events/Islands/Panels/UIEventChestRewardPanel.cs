@@ -12,7 +12,9 @@ public abstract class UIEventChestRewardPanel : UICelebration
 /// <summary>
 /// Pays a set of rewards on a click anywhere: the currencies fly to their counters, home areas open, and what is left goes home.
 /// From an event island the leftover pieces go to the rush's tally, on a ship that flies to the travel button; from a mini-game
-/// they become a reward ship on the home board. The caller's own loot is emptied of all that is paid, and keeps the pieces.
+/// they become a reward ship on the home board. The caller's own loot is emptied of all that is paid, and keeps the pieces. A
+/// reward that its caller granted already, with its pieces stored on a ship, is only shown: its currencies fly, and the ship
+/// comes onto the board as the panel closes.
 /// </summary>
 public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
 {
@@ -23,6 +25,8 @@ public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
     private bool isMinGame;
     private Loot loots = [];
     private Reason currencyChangeType = Reason.ISLAND;
+    private bool isGranted;
+    private int grantedShip = DataShip.None;
 
     protected override string Stage => "effects_UIEventChestRewardPanel";
 
@@ -40,6 +44,20 @@ public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
             currencyChangeType,
             isminGame
         );
+        return panel;
+    }
+
+    /// <summary>A reward that was granted as it was won, with its pieces on the stored ship <paramref name="shipIndex"/>.</summary>
+    public static UIEventChestRewardPanelLogic Create(
+        Loot loots,
+        Callback? callback,
+        Reason currencyChangeType,
+        bool isminGame,
+        int shipIndex
+    )
+    {
+        var panel = Create(loots, callback, currencyChangeType, isminGame);
+        (panel.isGranted, panel.grantedShip) = (true, shipIndex);
         return panel;
     }
 
@@ -92,10 +110,22 @@ public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
 
     private void GetRewarded()
     {
+        if (isGranted)
+        {
+            ShowGranted();
+            return;
+        }
         IslandRewards.PayCurrencies(loots, Vector2.Zero, currencyChangeType);
         IslandRewards.OpenHomeAreas(loots);
         if (loots.Count > 0)
             CreateShip(m_ChestReward.BoundsIn(GetLayer(CoreUILayer.Guide)).Center);
+    }
+
+    private void ShowGranted()
+    {
+        foreach (var (item, currency) in IslandRewards.Currencies)
+            if (loots.Remove(item, out var amount))
+                IslandRewards.Fly(currency, amount, Vector2.Zero);
     }
 
     private void CreateShip(Vector2 position)
@@ -116,6 +146,12 @@ public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
     /// <summary>A mini-game's pieces are stored on a new ship on the home board, in place of the picture that would fly.</summary>
     private void ShipToTheBoard()
     {
+        if (isGranted)
+        {
+            if (grantedShip != DataShip.None && UIControl.instance is not null)
+                UIShipLogic.Create(grantedShip);
+            return;
+        }
         if (loots.Count == 0)
             return;
         if (shipObject.IsAlive())
