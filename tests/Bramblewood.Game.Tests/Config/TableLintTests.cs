@@ -18,6 +18,7 @@ public class TableLintTests
             new ProgressCheck(),
             new OfferCheck(),
             new RushCheck(),
+            new IslandCheck(),
         ];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
@@ -78,6 +79,26 @@ public class TableLintTests
     [InlineData("item_tbrushreward", "[0].CreateRewardList[0].Uid", "'Z1'", "for Z1, which is no piece")]
     public void A_rush_track_that_cannot_run_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<RushCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("[?(@.Name == 'Fixture_event')].CameraStartSize", "3", "CameraStartSize 3 is below the closest zoom")]
+    [InlineData("[?(@.Name == 'Fixture_event')].CellRange", "13", "has 196 tiles, not 13 x 13")]
+    [InlineData("[?(@.Name == 'Fixture_event')].Fog", "'fog_undrawn'", "Fog \"fog_undrawn\" is not drawn")]
+    [InlineData(
+        "[?(@.Name == 'Fixture_event')].CollectionReward",
+        "[{Item:'PR_A1'},{Item:'PR_A2'},{Item:'PR_A3'},{Item:'PR_A4'},{Item:'PR_B1'},{Item:'PR_B2'}]",
+        "CollectionReward holds more than 5 pieces"
+    )]
+    [InlineData("[?(@.Name == 'Fixture_event')].TargetReward", "[{Item:'coin'},{Item:'coin'}]", "names an item twice")]
+    [InlineData("[?(@.Name == 'Fixture_event')].TargetReward", "[{Item:'Island2'}]", "pays the home area Island2")]
+    public void An_island_that_cannot_be_played_is_found(string cell, string slip, string fault) =>
+        AssertFinds<IslandCheck>("item_tbactivity", cell, slip, fault);
+
+    [Theory]
+    [InlineData("Fixture_event_fogs", "[?(@.Uid == 'Fog 2')].Locks[0]", "'A99'", "Fog 2 is opened by A99, which is no piece")]
+    [InlineData("Fixture_event", "Pieces", "{ PR_A1: [{ X: 0, Y: -12 }] }", "puts PR_A1 off the grass")]
+    public void An_island_map_that_leads_nowhere_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<IslandCheck>(table, cell, slip, fault);
 
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>

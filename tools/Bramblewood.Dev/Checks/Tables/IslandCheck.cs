@@ -1,0 +1,136 @@
+using Newtonsoft.Json.Linq;
+
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// Every event island of "item_tbactivity" can be entered and played: its map, fog areas and land template are there, its grid
+/// is whole, its camera can be zoomed, its pictures are drawn, its lock pieces are pieces and its reward lists fit their slots.
+/// </summary>
+public sealed class IslandCheck : TableCheck
+{
+    private const string Home = "Main";
+    private const int MostPiecesInAReward = 5;
+    private const float MostCameraSize = 6;
+
+    private static readonly string[] Currencies = ["coin", "crystal", "energy", "energy_event", "mana"];
+    private static readonly string[] HomeAreas = ["Island1", "Island2", "Island3"];
+    private static readonly string[] EventTypes = ["", "Outland"];
+    private static readonly int[] TileCodes = [0, 1, 0x100, 0x101];
+
+    public override IEnumerable<string> Faults(TableShelf tables)
+    {
+        var pieces = new PieceCatalogue(tables);
+        return tables["item_tbactivity"].Where(row => row.Text("Name") != Home).SelectMany(row => Island(tables, row, pieces));
+    }
+
+    private static IEnumerable<string> Island(TableShelf tables, JToken row, PieceCatalogue pieces)
+    {
+        var name = row.Text("Name");
+        var faults = new List<string>();
+        foreach (var needed in new[] { name, $"{name}_fogs" })
+        {
+            if (!ResourceManager.HasTable(needed))
+                faults.Add($"the table {needed} is missing");
+        }
+        if (!Assets.Exists(name, AssetKind.Markup))
+            faults.Add($"the land template {name} is missing");
+        faults.AddRange(Camera(row));
+        faults.AddRange(Pictures(row));
+        faults.AddRange(Rewards(row, "TargetReward", pieces));
+        faults.AddRange(Rewards(row, "CollectionReward", pieces));
+        if (!EventTypes.Contains(row.Text("EventType")))
+            faults.Add($"its EventType \"{row.Text("EventType")}\" is neither blank nor Outland");
+        if (row.List("NPCList").Count() is not (0 or 2))
+            faults.Add("its NPCList names not two characters, one for each tab");
+        if (faults.Count == 0)
+            faults.AddRange(Map(tables, name, GridSide(row), pieces));
+        return faults.Select(fault => $"The island {name}: {fault}.");
+    }
+
+    private static int GridSide(JToken row) =>
+        row.Number("CellRange") is var side and >= 1 ? side : ActivityModel.DefaultGridSize;
+
+    private static IEnumerable<string> Camera(JToken row)
+    {
+        var (start, usual) = (Size(row, "CameraStartSize"), Size(row, "CameraSize"));
+        if (start < DataUser.MinLandCameraSize)
+            yield return $"its CameraStartSize {start} is below the closest zoom, {DataUser.MinLandCameraSize}";
+        if (usual is < DataUser.MinLandCameraSize or > MostCameraSize)
+            yield return $"its CameraSize {usual} is not between {DataUser.MinLandCameraSize} and {MostCameraSize}";
+        if (
+            Size(row, "CameraEdge.MAXX") <= Size(row, "CameraEdge.MINX")
+            || Size(row, "CameraEdge.MAXY") <= Size(row, "CameraEdge.MINY")
+        )
+            yield return "its CameraEdge holds no room";
+    }
+
+    private static float Size(JToken row, string path) => (float?)row.SelectToken(path) ?? 0;
+
+    private static IEnumerable<string> Pictures(JToken row) =>
+        from column in new[] { "Fog", "FogAlpha", "PortalImage", "NPCIcon" }
+        let sprite = row.Text(column)
+        where (column is "Fog" or "FogAlpha" || sprite != "") && !Assets.Exists(sprite, AssetKind.Sprite)
+        select $"its {column} \"{sprite}\" is not drawn";
+
+    /// <summary>A reward list shows in slots of its own: each item once, at most five that are no currency, no home area.</summary>
+    private static IEnumerable<string> Rewards(JToken row, string column, PieceCatalogue pieces)
+    {
+        var items = row.List(column).Select(reward => reward.Text("Item")).ToList();
+        if (items.Distinct().Count() != items.Count)
+            yield return $"its {column} names an item twice";
+        if (items.Count(item => !Currencies.Contains(item)) > MostPiecesInAReward)
+            yield return $"its {column} holds more than {MostPiecesInAReward} pieces";
+        foreach (var item in items.Where(item => !Currencies.Contains(item) && pieces.Find(item) is null))
+        {
+            yield return HomeAreas.Contains(item)
+                ? $"its {column} pays the home area {item}"
+                : $"its {column} pays {item}, which is no piece";
+        }
+    }
+
+    /// <summary>The map is a whole grid of known codes; every fog position and piece lies on a tile, and lock pieces are pieces.</summary>
+    private static IEnumerable<string> Map(TableShelf tables, string name, int side, PieceCatalogue pieces)
+    {
+        var codes = tables[name].Text("Data").Split(',');
+        if (codes.Length != side * side)
+            yield return $"its map has {codes.Length} tiles, not {side} x {side}";
+        if (codes.Any(code => !int.TryParse(code, out var number) || !TileCodes.Contains(number)))
+            yield return "its map holds a tile code that is not 0, 1, 256 or 257";
+
+        bool IsGrass(JToken position) =>
+            -position.Number("X") is var row and >= 0
+            && -position.Number("Y") is var column and >= 0
+            && row < side
+            && column < side
+            && row * side + column < codes.Length
+            && int.TryParse(codes[row * side + column], out var code)
+            && (code & 0xFF) == 1;
+
+        foreach (var (obid, positions) in tables[name]["Pieces"].Entries())
+        {
+            if (pieces.Find(obid) is null)
+                yield return $"its map starts with {obid}, which is no piece";
+            if (positions.Children().Any(position => !IsGrass(position)))
+                yield return $"its map puts {obid} off the grass";
+        }
+
+        var areas = tables[$"{name}_fogs"].Children().ToList();
+        if (areas.Select(area => area.Text("Uid")).Distinct().Count() != areas.Count)
+            yield return "two of its fog areas share an id";
+        foreach (var area in areas)
+        {
+            var uid = area.Text("Uid");
+            if (!area.List("Positions").Any())
+                yield return $"its fog area {uid} has no tile";
+            if (area.Text("Locks[0]") is { Length: > 0 } lockPiece && pieces.Find(lockPiece) is null)
+                yield return $"its fog area {uid} is opened by {lockPiece}, which is no piece";
+            foreach (var (obid, positions) in area["Pieces"].Entries())
+            {
+                if (pieces.Find(obid) is null)
+                    yield return $"its fog area {uid} hides {obid}, which is no piece";
+                if (positions.Children().Any(position => !IsGrass(position)))
+                    yield return $"its fog area {uid} hides {obid} off the grass";
+            }
+        }
+    }
+}
