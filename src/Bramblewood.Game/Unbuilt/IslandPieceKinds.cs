@@ -1,7 +1,5 @@
 namespace Bramblewood.Event;
 
-public partial class FixPiece : Piece;
-
 public partial class ChestPiece : Piece
 {
     public Loot? GetSuperChestLoot() => null;
@@ -24,18 +22,6 @@ public partial class ObstaclePiece : Piece
     public void SetUnlockFog(string itemKey) { }
 }
 
-public partial class ExchangePiece : Piece
-{
-    public void SetUnlockFog(string areaId) { }
-
-    public void SetExchangeIndex(int index) { }
-}
-
-public partial class NPCPiece : Piece
-{
-    public void RefreshNeeds() { }
-}
-
 public partial class UILandFogUnlockLogic : Component
 {
     public string areaId => "";
@@ -43,7 +29,16 @@ public partial class UILandFogUnlockLogic : Component
     public static void Create(string areaId) { }
 }
 
-public partial class FixExchangeData : PieceData
+public partial class UILandExchangeTipsLogic : Component
 {
-    public Loot fixLoots = [];
+    public static UILandExchangeTipsLogic? Create(Piece piece, bool isFold) => null;
+
+    public void OnClose() { }
+}
+
+public partial class UILandFixTipsLogic : Component
+{
+    public static UILandFixTipsLogic? Create(FixExchangePiece piece) => null;
+
+    public void OnClose() { }
 }

@@ -6,8 +6,6 @@ public partial class LandManager
 
     public void EventStoryEnd(string completeQuestId) { }
 
-    public void CameraMoveToPiece(Event.Piece piece) { }
-
     public void PrepareOpening() { }
 
     public void UpdateMergeRewards(List<Event.PieceData> pieces, Event.TileData tile) { }

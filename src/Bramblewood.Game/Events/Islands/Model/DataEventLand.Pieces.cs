@@ -53,7 +53,7 @@ public sealed partial class DataEventLand
             case ObstaclePieceData obstacle when ObstacleCategories.Contains(category ?? 0):
                 saved.cutTimes = obstacle.cutTimes;
                 break;
-            case FixExchangeData fix when category == FixExchangeCategory:
+            case FixExchangePieceData fix when category == FixExchangeCategory:
                 saved.fixLoots = fix.fixLoots;
                 break;
         }

@@ -57,6 +57,10 @@ public partial class PieceData
     private const int BoosterCategory = 900;
     private const int WildcardType = 1;
     private const int BarrierCategory = 1703;
+    private const int TraderCategory = 300;
+    private const int TradePointCategory = 301;
+    private const int FixPieceCategory = 2600;
+    private const int FixPointCategory = 2800;
 
     /// <summary>A record made afresh for a piece type, of the kind its category names, as the factory does before it copies what a loaded record carries.</summary>
     public static PieceData For(PieceType type, CreatePieceSource source, int tileIndex)
@@ -79,6 +83,7 @@ public partial class PieceData
             _ when ChestCategories.Contains(category) => new ChestData { chestLootTip = saved.chestLootTip },
             _ when ObstacleCategories.Contains(category) => new ObstaclePieceData { cutTimes = saved.cutTimes },
             BarrierCategory => new BarrierPieceData(),
+            FixPointCategory => new FixExchangePieceData { fixLoots = new(saved.fixLoots) },
             _ => new PieceData(),
         };
         data.newCreatePiece = false;
@@ -100,6 +105,10 @@ public partial class PieceData
             EnergyCategory => new EnergyData(),
             BoosterCategory when type.typeId == WildcardType => new BoostCRData(),
             BarrierCategory => new BarrierPieceData(),
+            TraderCategory => new NPCData(),
+            TradePointCategory => new ExchangePieceData(),
+            FixPieceCategory => new FixPieceData(),
+            FixPointCategory => new FixExchangePieceData(),
             var category when ChestCategories.Contains(category) => new ChestData(type),
             var category when CurrencyCategories.Contains(category) => new CurrencyData(),
             var category when ObstacleCategories.Contains(category) => new ObstaclePieceData(),

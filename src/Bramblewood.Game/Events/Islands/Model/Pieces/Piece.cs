@@ -49,6 +49,10 @@ public partial class Piece : Component, IBoardPiece
     public static Piece? CreateOfKind(Node parent, PieceData data, Vector2 pos) =>
         data switch
         {
+            NPCData => NPCPiece.Create(parent, data, pos),
+            ExchangePieceData => ExchangePiece.Create(parent, data, pos),
+            FixPieceData => FixPiece.Create(parent, data, pos),
+            FixExchangePieceData => FixExchangePiece.Create(parent, data, pos),
             _ => Create(parent, data, pos),
         };
 
