@@ -9,5 +9,7 @@ public sealed partial class DataRush
 
     public List<int> CheckTeaPotRule() => [];
 
+    public void CreateNewMainActivityTest(string variant) { }
+
     public void SetFinish() => newdatasave.mainActivitySave.finish = true;
 }

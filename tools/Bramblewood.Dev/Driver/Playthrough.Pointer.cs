@@ -19,6 +19,15 @@ public sealed partial class Playthrough
     public Playthrough ClickWhenReady(string control, float timeout = 10) =>
         WaitUntil(() => CanClick(control), timeout, $"'{control}' to take clicks").Click(control);
 
+    /// <summary>Scrolls the list that holds a control until the control is in the middle of it, or as near as the list goes.</summary>
+    public Playthrough ScrollTo(string control)
+    {
+        var node = Showing(control).FirstOrDefault() ?? throw new InvalidOperationException($"'{control}' is not showing.");
+        var list = node.FindAbove<ScrollView>() ?? throw new InvalidOperationException($"'{control}' is in no list.");
+        list.JumpTo(list.OffsetCentring(node));
+        return Step();
+    }
+
     /// <summary>A point at which a click would reach the control.</summary>
     public Vector2 PointOn(string control) => PointOn(Showing(control), control);
 

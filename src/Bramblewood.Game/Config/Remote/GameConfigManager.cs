@@ -74,7 +74,7 @@ public sealed class GameConfigManager : Singleton<GameConfigManager>
     {
         var thanks = new CompensationObject
         {
-            UniqueID = "9999999",
+            UniqueID = CompensationObject.FixedId,
             CreateDate = $"{Utils.DeviceNow.Day}",
             ShowText = Localization.Get("tips.compensation.rated"),
             items = [new() { id = "coin", num = 100 }, new() { id = "crystal", num = 80 }],

@@ -63,6 +63,9 @@ public sealed partial class OfferManager : Singleton<OfferManager>
     public bool IsPlusPackActivateOffer(string uid) =>
         IsOn(uid, offerSwitchObjects.Where(group => group.Uid == OfferIds.PlusPackGroup));
 
+    /// <summary>Every offer of the table, switched on or not.</summary>
+    public IReadOnlyList<OfferObject> AllOffers => offerObjects;
+
     public OfferObject? GetOfferObject(string uid) => offerObjects.Find(row => row.Uid == uid);
 
     public OfferObject? GetOfferSwitchByPurchaseKey(string purchaseKey) =>

@@ -16,6 +16,12 @@ public static class QuestLook
             var obid => obid,
         };
 
+    /// <summary>The picture of a quest's prize: a season quest's is the season's next special piece.</summary>
+    public static string PrizeIconOf(Quest quest) =>
+        PieceManager.Instance.GetPieceInfo(quest.pieceObid) is { pieceType: Define.PieceType.SN } piece
+            ? Special.GetObid(piece.specialType, DataSeason.Instance.GetQuestIndex() + 1)
+            : IconOf(quest);
+
     /// <summary>A daily or weekly task prefers its own picture.</summary>
     public static string TaskIconOf(Quest task) => task.descIcon.Length > 0 ? task.descIcon : task.pieceObid;
 

@@ -67,13 +67,7 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
 
         base.OnCreate();
         rewards = QuestLook.IsSeasonQuest(questId) ? DataSeason.Instance.GetQuestReward() : quest.reward;
-        var piece = PieceManager.Instance.GetPieceInfo(quest.pieceObid);
-        SetImageIcon(
-            m_prize,
-            piece.pieceType == Define.PieceType.SN
-                ? Special.GetObid(piece.specialType, DataSeason.Instance.GetQuestIndex() + 1)
-                : QuestLook.IconOf(quest)
-        );
+        SetImageIcon(m_prize, QuestLook.PrizeIconOf(quest));
         m_Name.Value = Translate(quest.descTitle);
         QuestLook.ShowRewards(m_Box, rewards);
     }

@@ -3,6 +3,9 @@ namespace Bramblewood;
 /// <summary>A gift from the game's operators.</summary>
 public sealed class CompensationObject
 {
+    /// <summary>The id of the gifts that the game makes itself, for a rating or a redeemed code, rather than a server's.</summary>
+    public const string FixedId = "9999999";
+
     public string UniqueID = "";
     public string CreateDate = "";
 

@@ -13,6 +13,7 @@ public sealed class ServiceExhibits : IExhibits
             new("UISetting-connected", _ => OpenConnectedSettings()),
             new("UISetting_IOS", _ => UIBase.CreateUI<UISetting_IOS>("UISetting_IOS", CoreUILayer.Popup)),
             Exhibit.Of("UISettingLanguage", ModuleEnum.UISettingLanguageLogic),
+            Exhibit.Of("UIGMDebug", ModuleEnum.UIGMDebugLogic),
             new("PaymentSheet", _ => PellixBase.Instance.pay(30, 101, "Pouch of Crystals", "A generous handful of crystals.")),
             new("VideoCard", _ => ADManager.Instance.ShowRewardedVideo("ShopFreeCoin", null)),
             new("ReviewDialog", ChooseFourStars),
