@@ -16,7 +16,15 @@ public static class EventCalendar
 
     /// <summary>Every remote setting the calendar writes. A feature adds its own row, in a file of its own beside this one.</summary>
     public static IReadOnlyList<CalendarRow> Rows { get; } =
-    [CastleDecorationRow.Row, RushRow.Row, RushRow.Tutorial, FestivalRow.Row, FeaturedOutfitsRow.Row, SurveyRow.Row];
+    [
+        CastleDecorationRow.Row,
+        RushRow.Row,
+        RushRow.Tutorial,
+        FestivalRow.Row,
+        FeaturedOutfitsRow.Row,
+        SurveyRow.Row,
+        VisitorRow.Row,
+    ];
 
     /// <summary>Each row's value at this local time, or switched off.</summary>
     public static Dictionary<string, string> Publish(DateTime now, bool off) =>

@@ -27,6 +27,7 @@ public sealed partial class Playthrough
         ModuleEnum.UIRushNewChestActivityLogic,
         ModuleEnum.UISurveyLogic,
         ModuleEnum.UIPurchaseDiamondCardLogic,
+        ModuleEnum.UITeaPotPanelPrepareLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>

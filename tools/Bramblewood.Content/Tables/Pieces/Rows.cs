@@ -15,10 +15,16 @@ public static class PieceCategory
     public const int Crop = 1300;
     public const int Obstacle = 1700;
 
+    /// <summary>The weekly visitor's obstacles, which grow back after their last cut.</summary>
+    public const int SpecialObstacle = 1704;
+
     /// <summary>Known to no kind of piece, so a withered plant's cut can never be put on the board.</summary>
     public const int WitheredCrop = 1790;
     public const int Resource = 1800;
     public const int Mine = 1900;
+
+    /// <summary>The pieces that the weekly visitor asks for.</summary>
+    public const int ActivitySpecial = 2400;
     public const int Brush = 9991;
 }
 
@@ -110,6 +116,9 @@ public sealed record CutRow(string Uid, int Index, Goods Price)
     public Between ProductionAmount { get; init; } = Between.None;
 
     public IReadOnlyList<Goods> StepRewards { get; init; } = [];
+
+    /// <summary>The picture of the obstacle after this cut, for obstacles that change their dress with the visitor.</summary>
+    public string? Image { get; init; }
 }
 
 /// <summary>A row of "Chests": what a chest or a seed pack of one level holds.</summary>

@@ -16,14 +16,19 @@ public sealed record CataloguedPiece(string Id, int Category, int TypeId, int Le
     public bool IsResource => Category == 1800;
     public bool IsMine => Category == 1900;
 
+    /// <summary>The weekly visitor's obstacle, which dresses for the visit: its everyday picture ends in "_A".</summary>
+    public bool IsVisitorObstacle => Category == 1704;
+
     /// <summary>A withered crop's cut and a mine's stars have rows, but never stand on the board under those ids.</summary>
-    public bool IsOnlyARow => Category == 1790 || (IsMine && Level > 0);
+    /// <summary>So have the cuts of a visitor's obstacle below its whole self.</summary>
+    public bool IsOnlyARow => Category == 1790 || (IsMine && Level > 0) || (IsVisitorObstacle && Level < MaxLevel);
 
     public bool CoversFourTiles => IsCastle || IsMine;
 
     public string Sprite =>
         IsObstacle ? SpritesManager.GetObstacleSprite(Enum.Parse<Define.BuildingType>(Type), Level)
         : IsResource ? SpritesManager.GetResourceSprite(Enum.Parse<Define.BuildingType>(Type), Level)
+        : IsVisitorObstacle ? $"{Id}_A"
         : Id;
 
     /// <summary>Whether three of it make one of the next level.</summary>

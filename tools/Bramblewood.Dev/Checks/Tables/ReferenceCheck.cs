@@ -6,6 +6,8 @@ public sealed class ReferenceCheck : TableCheck
     /// <summary>What a market row sells before the game has chosen its goods.</summary>
     private const string Unchosen = "Empty";
 
+    private const int VisitorWares = 2400;
+
     private static readonly (string Table, string Path)[] PieceIds =
     [
         ("Pieces", "[*].Uid"),
@@ -102,7 +104,8 @@ public sealed class ReferenceCheck : TableCheck
             .. Keys.SelectMany(key => Repeats(tables, key.Table, key.Path)),
         ];
 
-        bool IsPiece(string id) => pieces.Find(id) is not null;
+        // The visitor's obstacles drop its wares without their type letter, which the visit adds.
+        bool IsPiece(string id) => pieces.Find(id) is not null || pieces.Find($"{id}_A") is { Category: VisitorWares };
 
         IEnumerable<(string Table, string Name)> Named((string Table, string Path)[] columns) =>
             columns.SelectMany(column => tables.Texts(column.Table, column.Path).Select(name => (column.Table, name)));

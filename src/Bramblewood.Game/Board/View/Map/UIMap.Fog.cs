@@ -63,7 +63,7 @@ public sealed partial class UIMap
     /// <summary>Opens the one cell that the remote settings set aside for the island activity's cook, and puts him on it.</summary>
     public void CreateFoodiniFog()
     {
-        if (MainActivityManager.Instance.NewFoodiniConfig is not { } config || DataMap.Instance.IsExistArea(config.areaId))
+        if (MainActivityManager.Instance.GetNewFoodiniConfig() is not { } config || DataMap.Instance.IsExistArea(config.areaId))
             return;
         if (
             GetGrassByTile(Map.GetTileByXY(config.X, config.Y, isOriginData: true)) is not { } cell

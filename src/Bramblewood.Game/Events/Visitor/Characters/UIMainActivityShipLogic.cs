@@ -1,0 +1,199 @@
+namespace CorvaneGame;
+
+/// <summary>
+/// The merchant's ship. It sails in along the lane below the island, in blue sails for the first page of requests and in red
+/// once it has fetched the second; it carries the coins that leftover wares made, and sails off when the run is over.
+/// </summary>
+public sealed class UIMainActivityShipLogic : UIMainActivityNPC
+{
+    public const string Template = "UIMainActivityShip";
+
+    private const string Blue = "blue";
+    private const string Red = "red";
+    private const string Moving = "Eff_Boatmove";
+    private const string Standing = "Eff_Boatmove_1";
+    private const string Sound = "SC_boat_in";
+    private const string Bubble = "CoinBubble";
+    private const float CollectLead = 0.5f;
+    private const float ReturnSeconds = 1f;
+    private const float BubbleLinger = 0.3f;
+    private const float DepartLead = 0.3f;
+
+    /// <summary>The page from which the sails turn red.</summary>
+    private const int SecondPage = 3;
+
+    private static readonly Vector2 StartPos = new(-600, -1900);
+
+    private Sequence? voyage;
+
+    protected override Vector2 TargetPos { get; } = new(-1600, -1250);
+
+    protected override Vector2 CameraPos { get; } = new(-1280, -1150);
+
+    public static UIMainActivityShipLogic Create() => Place<UIMainActivityShipLogic>(Template, StartPos);
+
+    protected override void OnCreate()
+    {
+        var (arrival, skin) = ChooseArrival();
+        if (arrival is null)
+        {
+            Node.Position = TargetPos;
+            Dress(Visit.step < SecondPage ? Blue : Red);
+            Sail(false);
+            Arrived();
+            return;
+        }
+
+        Dress(skin);
+        m_open.SetActive(false);
+        LookAt(CameraPos);
+        voyage = Tween
+            .Sequence()
+            .AppendInterval(CameraLead)
+            .AppendCallback(() => Sail(true))
+            .Append(Node.MoveTo(TargetPos, SailSeconds))
+            .AppendCallback(() =>
+            {
+                Sail(false);
+                m_open.SetActive(true);
+                arrival();
+            });
+        Arrived();
+    }
+
+    protected override void OnClick(string name)
+    {
+        if (name != "open")
+            return;
+        EndGuide();
+        UIManager.Instance.OpenUI(ModuleEnum.UIMerchantPanelLogic, false, false);
+    }
+
+    /// <summary>Shows the coins that leftover wares made, lets the player take them, then sails for the next obstacle.</summary>
+    public void CollectCoin(int coin)
+    {
+        m_open.SetActive(false);
+        ShowHud(false);
+        LookAt(CameraPos);
+        AddTimer(
+            CollectLead,
+            _ =>
+            {
+                if (coin > 0)
+                    OfferCoins(coin);
+                else
+                    FetchObstacle(ReturnSeconds);
+            }
+        );
+    }
+
+    public override void FinishActivity()
+    {
+        m_open.SetActive(false);
+        LookAt(CameraPos);
+        voyage?.Kill();
+        voyage = Tween
+            .Sequence()
+            .AppendInterval(DepartLead)
+            .AppendCallback(() => Sail(true))
+            .Append(Node.MoveTo(DeparturePos, SailSeconds))
+            .AppendCallback(() =>
+            {
+                PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
+                DataRush.Instance.LastMainProcess();
+            });
+    }
+
+    protected override void OnDestroy()
+    {
+        voyage?.Kill();
+        base.OnDestroy();
+    }
+
+    /// <summary>What the ship does as it comes in, and the sails it comes in with; nothing when it only takes its place.</summary>
+    private (Action? Arrival, string Skin) ChooseArrival()
+    {
+        if (Visit.finish)
+            return (null, Blue);
+        if (Visit.isFisrtCollect)
+            return (() => UIFrameLogic.instance?.ShowObstacleGuid(), Blue);
+        if (IsObstacleDue())
+            return (() => CollectCoin(Visit.collectCoin), Red);
+        if (StaleObstacle() is not null)
+            return (() => PiecesReproductionManager.Instance.ProcessRecoverByChange(Visit.activityName), Blue);
+        return (null, Blue);
+    }
+
+    private void OfferCoins(int coin)
+    {
+        var collect = m_IconBox02.Get<Button>("BtnCollect");
+        UIFrameLogic.ChangeShipLayer(false);
+        m_BorderNormal.Node.Parent?.SetActive(true);
+        Node.Get<Animator>().Play("in");
+        m_IconBox01.Get<Text>("Num").Value = $"x{coin}";
+        UIControl.Current.guideMaskControl.creGameMask();
+        ShowGuideArrowLongTime(Vector2.Zero, collect.Node, 270);
+        Node.SetAsLastSibling();
+        AddButtonClick(collect, () => TakeCoins(coin));
+    }
+
+    private void TakeCoins(int coin)
+    {
+        UIFrameLogic.ChangeShipLayer(true);
+        DataRush.Instance.SetCollectCoin(0);
+        HideGuideArrowLongTime();
+        UIControl.Current.guideMaskControl.closeGameMask();
+        Node.Get<Animator>().Play("out");
+        GameManager.Instance.PlayCurrencyAnimate(Define.Currency.COIN, coin, Node.Position, Define.CurrencyChangeType.PIECE);
+        AddTimer(
+            BubbleLinger,
+            _ =>
+            {
+                Node.Child(Bubble).SetActive(false);
+                FetchObstacle(SailSeconds);
+            }
+        );
+    }
+
+    /// <summary>Sails off, comes back in red sails, and has the HUD bring the step's obstacle.</summary>
+    private void FetchObstacle(float returnSeconds)
+    {
+        voyage?.Kill();
+        voyage = Tween
+            .Sequence()
+            .AppendCallback(() =>
+            {
+                Sail(true);
+                AudioManager.PlaySound(Sound);
+            })
+            .Append(Node.MoveTo(DeparturePos, SailSeconds))
+            .AppendCallback(() =>
+            {
+                Node.Position = StartPos;
+                Dress(Red);
+                AudioManager.PlaySound(Sound);
+            })
+            .Append(Node.MoveTo(TargetPos, returnSeconds))
+            .AppendCallback(() =>
+            {
+                Sail(false);
+                ShowHud(true);
+                m_open.SetActive(true);
+                UIFrameLogic.instance?.CreateSpecailObstacle();
+            });
+    }
+
+    private void Dress(string skin)
+    {
+        var look = Visit.activityType == "C" ? $"christmas_{skin}" : skin;
+        SetImageIcon(Node, $"{Template}_{look}", "Hull/skeleton");
+    }
+
+    private void Sail(bool moving)
+    {
+        Node.Child(Moving).SetActive(moving);
+        Node.Child(Standing).SetActive(!moving);
+        if (moving)
+            AudioManager.PlaySound(Sound);
+    }
+}

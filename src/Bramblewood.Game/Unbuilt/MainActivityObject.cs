@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class MainActivityObject
-{
-    public string obstacal = "";
-}

@@ -1,3 +1,0 @@
-namespace CorvaneGame;
-
-public partial class UIMainActivityNPC : Component { }

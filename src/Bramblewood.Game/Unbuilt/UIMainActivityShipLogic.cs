@@ -1,6 +1,0 @@
-namespace CorvaneGame;
-
-public partial class UIMainActivityShipLogic : UIMainActivityNPC
-{
-    public void CollectCoin(int coins) { }
-}

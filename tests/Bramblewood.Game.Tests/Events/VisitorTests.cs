@@ -1,0 +1,94 @@
+using System.Globalization;
+using Bramblewood.Dev;
+using Bramblewood.Offline;
+
+namespace Bramblewood.Tests;
+
+public sealed class VisitorTests
+{
+    private static MainActivitySave Visit => DataRush.Instance.newdatasave.mainActivitySave;
+
+    /// <summary>A player who reaches the visitor's level in its merchant week, with the week's announcements read.</summary>
+    private static Playthrough InMerchantWeek() =>
+        Playthrough
+            .AfterTutorial()
+            .WithLevel(MainActivityManager.VisitorLevel)
+            .SkipToEvent("merchant")
+            .CloseAnnouncements()
+            .Wait(4);
+
+    [Fact]
+    public void A_merchant_week_brings_the_ship_its_page_of_requests_and_its_obstacle()
+    {
+        using var game = InMerchantWeek();
+
+        Assert.Equal((true, "merchant", 0, false), (Visit.isActivityIn, Visit.activityName, Visit.step, Visit.finish));
+        Assert.Equal(6, Visit.Rules.Count);
+        Assert.All(Visit.Rules.Values, rule => Assert.EndsWith($"_{Visit.activityType}", rule.ruleObj.Needs[0].Uid));
+        Assert.Single(Scenes.FindAll<UIMainActivityShipLogic>());
+        Assert.Equal(1, game.Count("M1_OB6_0"));
+    }
+
+    [Fact]
+    public void A_window_starts_one_run_and_the_run_it_started_is_not_begun_again_once_cleared()
+    {
+        using var game = InMerchantWeek();
+        var window = Visit.lastConfigTime;
+
+        DataRush.Instance.LastMainProcess();
+        game.Settle();
+
+        Assert.Equal((false, window, "merchant"), (Visit.isActivityIn, Visit.lastConfigTime, Visit.activityName));
+        Assert.False(DataRush.Instance.CreateNewMainActivity(MainActivityManager.VisitorLevel));
+    }
+
+    [Fact]
+    public void Tokens_pass_one_step_a_call_however_many_come_and_the_last_step_finishes_the_run()
+    {
+        using var game = InMerchantWeek();
+        var steps = MainActivityManager.Instance.GetMainActivityObj()!.Count;
+
+        DataRush.Instance.UpdateMainActivityToken(99);
+        Assert.Equal((1, 99), (Visit.step, Visit.token));
+        for (var call = 1; call < steps; call++)
+            DataRush.Instance.UpdateMainActivityToken(0);
+
+        Assert.Equal((steps, true), (Visit.step, Visit.finish));
+        DataRush.Instance.UpdateMainActivityToken(0);
+        Assert.Equal(steps, Visit.step);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_start_short_of_energy_waits_and_comes_once_there_is_enough(int energy, bool starts)
+    {
+        using var game = Playthrough.AfterTutorial().SkipToEvent("merchant").Settle();
+        game.Player.curEnergy = 0;
+        game.WithLevel(MainActivityManager.VisitorLevel).Settle();
+
+        Assert.False(DataRush.Instance.CreateNewMainActivity(MainActivityManager.VisitorLevel));
+        Assert.True(MainActivityManager.Instance.canActivity);
+
+        game.Player.curEnergy = energy;
+        Messenger.Broadcast(EventDefine.ENERGY_UPDATED, energy);
+        Assert.Equal((starts, !starts), (Visit.isActivityIn, MainActivityManager.Instance.canActivity));
+    }
+
+    [Fact]
+    public void The_weeks_bring_the_merchant_the_cook_and_the_airship_in_turn_in_their_Christmas_look_in_December()
+    {
+        var names = new List<string>();
+        for (var week = new DateTime(2025, 11, 3, 12, 0, 0); week < new DateTime(2025, 12, 14); week = week.AddDays(7))
+        {
+            var published = EventCalendar.Publish(week, off: false)["fa_mainactivity_config"];
+            var schedule = Json.Read<MainActivityConfigList>(published);
+            var current = schedule.eventList[0];
+            Assert.Equal(432000, current.duringTime);
+            Assert.True(DateTime.ParseExact(current.startTime, EventCalendar.DateFormat, CultureInfo.InvariantCulture) <= week);
+            names.Add(current.rushName);
+        }
+
+        Assert.Equal(["merchantA", "foodiniA", "adventureA", "merchantA", "foodiniC", "adventureC"], names);
+    }
+}

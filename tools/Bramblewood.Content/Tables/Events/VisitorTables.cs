@@ -1,0 +1,183 @@
+namespace Bramblewood.Content.Tables;
+
+/// <summary>
+/// The weekly visitor: the wares it asks for, in chains of their own, the obstacle that drops them and grows back, and its steps.
+/// The merchant posts two pages of six requests, one token each; two tokens pass a step, so a page is three steps.
+/// </summary>
+public sealed class VisitorTables : ITableSource, ITextSource
+{
+    /// <summary>The type letters that a visit can carry: the everyday look and the Christmas one.</summary>
+    public static readonly string[] Types = ["A", "C"];
+
+    /// <summary>Every cut of a visitor's obstacle takes the same short while: the wait is in its growing back.</summary>
+    private const int CutSeconds = 2;
+
+    private const int RequestToken = 1;
+
+    /// <summary>The visitors that the tables hold so far.</summary>
+    private static readonly string[] Visitors = ["merchant"];
+
+    public static IEnumerable<VisitorChain> Chains => VisitorChain.All.Where(chain => Visitors.Contains(chain.Visitor));
+
+    /// <summary>Each visitor's obstacles: its special type, and the cuts of each by the step that brings it.</summary>
+    public static readonly VisitorObstacle[] Obstacles =
+    [
+        new(
+            "merchant",
+            1,
+            6,
+            0,
+            new(
+                "Crates on the Quay",
+                "Kisten am Kai",
+                "Caisses sur le quai",
+                "Caixotes no cais",
+                "波止場の木箱",
+                "码头上的货箱",
+                "碼頭上的貨箱"
+            )
+        ),
+        new(
+            "merchant",
+            1,
+            8,
+            3,
+            new(
+                "Ship's Cargo",
+                "Schiffsladung",
+                "Cargaison du navire",
+                "Carga do navio",
+                "船の積み荷",
+                "船上的货物",
+                "船上的貨物"
+            )
+        ),
+    ];
+
+    public IEnumerable<Table> Tables() =>
+        [
+            .. PieceDefinition.Tables([.. Chains.SelectMany(Pieces), .. Obstacles.SelectMany(ObstaclePieces)]),
+            new("Obstacles", Obstacles.SelectMany(Cuts)),
+            new("item_tbmainactivity", StepRows()),
+            new("item_tbmainactivity_deco", StepRows()),
+            new("item_tbmainactivitytrules", new[] { new { Name = "merchant", Rules = MerchantRequests() } }),
+            new("item_tbtreasureroad", Array.Empty<object>()),
+        ];
+
+    public IEnumerable<TextEntry> Texts() =>
+        Chains
+            .SelectMany(chain =>
+                chain.Names.SelectMany(
+                    (name, index) => Types.SelectMany(type => name.Entries($"piece.name.{chain.Id(index + 1, type)}"))
+                )
+            )
+            .Concat(Obstacles.SelectMany(obstacle => obstacle.Name.Entries($"piece.name.{obstacle.Id}")));
+
+    private static IEnumerable<PieceDefinition> Pieces(VisitorChain chain) =>
+        Types.SelectMany(
+            (type, look) =>
+                new PieceLine(PieceCategory.ActivitySpecial, chain.TypeId + 50 * look, $"{chain.Letter}", chain.Levels)
+                    .Chain(level => chain.Id(level, type))
+                    .Select(piece => piece with { ExchangePrice = Goods.Crystals(chain.Price(piece.Level)) })
+        );
+
+    /// <summary>The obstacle whole, and a row for each of its cuts, numbered apart by the step that brings it.</summary>
+    private static IEnumerable<PieceDefinition> ObstaclePieces(VisitorObstacle obstacle) =>
+        new PieceLine(PieceCategory.SpecialObstacle, 10 * obstacle.Type + obstacle.Step, $"{obstacle.Type}", obstacle.Cuts).Chain(
+            obstacle.CutId
+        );
+
+    /// <summary>Each cut drops a few first pieces of the visitor's chains, and the last one more.</summary>
+    private static IEnumerable<CutRow> Cuts(VisitorObstacle obstacle) =>
+        Curve
+            .Steps(1, obstacle.Cuts)
+            .Select(cut => new CutRow(obstacle.CutId(cut), cut, Goods.Energy(1 + cut / 3))
+            {
+                Delay = CutSeconds,
+                PieceAmount = cut == obstacle.Cuts ? 4 : 2,
+                PieceWeights = [.. VisitorChain.Of(obstacle.Visitor).Select(chain => new Chance(chain.Id(1), 1))],
+                StepRewards = [Goods.Experience(1)],
+                Image = obstacle.Id,
+            });
+
+    private static object[] StepRows() =>
+        [
+            new
+            {
+                Name = "merchant",
+                Rules = MerchantSteps(),
+                storyId = "merchant",
+            },
+        ];
+
+    private static IEnumerable<object> MerchantSteps()
+    {
+        const int Requests = 2;
+        TargetRow[] rewards =
+        [
+            new(Treasure.Coins.Piece(3), 1),
+            new(Treasure.Crystals.Piece(2), 1),
+            new(Family.All[0].Chest(1), 1),
+            new(Treasure.Coins.Piece(4), 1),
+            new(Treasure.Crystals.Piece(3), 1),
+            new(string.Format(RushTables.ClothesChest, 1), 1),
+        ];
+        return rewards.Select(
+            (reward, step) =>
+                new
+                {
+                    Step = step,
+                    Token = Requests * RequestToken,
+                    CharacterNum = Requests,
+                    RulesWeights = MerchantPool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
+                    StepRewards = reward,
+                    obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "merchant" } && each.Step == step)?.Id ?? "",
+                }
+        );
+    }
+
+    /// <summary>The requests a step draws from: each page asks for its own wares, the second page for finer ones.</summary>
+    private static IEnumerable<string> MerchantPool(int step) =>
+        Curve.Steps(1, 6).Select(rule => $"merchant_{(step < 3 ? 0 : 6) + rule}");
+
+    private static IEnumerable<object> MerchantRequests()
+    {
+        var wares = VisitorChain.Of("merchant").ToList();
+        // The first page asks for third pieces, one or two of them; the second for fourth ones.
+        (VisitorChain Chain, int Level, int Amount)[] asks =
+        [
+            (wares[0], 3, 1),
+            (wares[1], 3, 1),
+            (wares[2], 3, 1),
+            (wares[3], 3, 1),
+            (wares[0], 3, 2),
+            (wares[2], 3, 2),
+            (wares[0], 4, 1),
+            (wares[1], 4, 1),
+            (wares[2], 4, 1),
+            (wares[3], 4, 1),
+            (wares[1], 3, 2),
+            (wares[3], 3, 2),
+        ];
+        return asks.Select(
+            (ask, index) =>
+                new
+                {
+                    RuleId = $"merchant_{index + 1}",
+                    Needs = new[] { new { Uid = ask.Chain.Id(ask.Level), Amount = ask.Amount } },
+                    Token = RequestToken,
+                    Icon = ask.Chain.Id(ask.Level),
+                }
+        );
+    }
+
+    private sealed record TargetRow(string Item, int Num);
+}
+
+/// <summary>One of the visitor's obstacles: the special type of its visitor, its cuts, and the step that brings it.</summary>
+public sealed record VisitorObstacle(string Visitor, int Type, int Cuts, int Step, Words Name)
+{
+    public string Id => CutId(Cuts);
+
+    public string CutId(int cut) => $"M{Type}_OB{cut}_{Step}";
+}
