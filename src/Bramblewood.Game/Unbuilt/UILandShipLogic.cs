@@ -1,6 +1,0 @@
-namespace CorvaneGame;
-
-public partial class UILandShipLogic
-{
-    public static void Create(int shipIndex) { }
-}
