@@ -1,11 +1,15 @@
 using static Bramblewood.Content.Art.Enamel;
+using static Bramblewood.Content.Art.Icons;
 using static Bramblewood.Content.Art.Ornaments;
 using static Bramblewood.Content.Art.Palette;
 using static Bramblewood.Content.Art.Recipes;
 
 namespace Bramblewood.Content.Art;
 
-/// <summary>The pictures of the event island's panels that belong to no one island: the cloud that a cleared fog leaves.</summary>
+/// <summary>
+/// The pictures of the event island's panels: the cloud that a cleared fog leaves, and each island's pictures of its progress, its
+/// special chests and its super chest. An island of its own art puts PNGs of the same names in content/ instead.
+/// </summary>
 public sealed class IslandPanelArt : IArtFamily
 {
     private const double Sharp = 2;
@@ -15,17 +19,38 @@ public sealed class IslandPanelArt : IArtFamily
 
     private static readonly Paint Frost = new(0xFFFFFF, 0xF4FBFF, 0xD5ECFF, 0x86A9DA);
 
+    /// <summary>The islands drawn here, each with the sea its pictures stand in.</summary>
+    private static readonly (string Island, Paint Sea)[] Islands = [("Fixture_event", Palette.Sea)];
+
+    /// <summary>The colours of an island's three special chests, in the order of their table.</summary>
+    private static readonly Paint[] SpecialChests = [Berry, Blue, Green];
+
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
-            Picture("cloud_ui", 560, 380, () => Cloud(Mist, snow: false)) with
-            {
-                PixelsPerUnit = Sharp,
-            },
-            Picture("cloud_winterfair_ui", 560, 380, () => Cloud(Frost, snow: true)) with
-            {
-                PixelsPerUnit = Sharp,
-            },
+            Sharpened(Picture("cloud_ui", 560, 380, () => Cloud(Mist, snow: false))),
+            Sharpened(Picture("cloud_winterfair_ui", 560, 380, () => Cloud(Frost, snow: true))),
+            .. Islands.SelectMany(island => Progress(island.Island, island.Sea)),
         ];
+
+    /// <summary>An island's pictures of its progress: the island itself, its special chests and its super chest.</summary>
+    private static IEnumerable<SpriteRecipe> Progress(string island, Paint sea)
+    {
+        yield return Sharpened(
+            Picture($"img_activity_progress_{island}1", 420, 300, () => RushArt.Scene(420, 300, RushArt.IslandHero(), sea))
+        );
+        foreach (var (index, paint) in SpecialChests.Index())
+            yield return Icon($"img_activity_progress_{island}2_{index + 1}", () => Chest(paint));
+        yield return Sharpened(
+            Picture(
+                $"img_activity_progress_{island}3",
+                300,
+                250,
+                () => RushArt.Scene(300, 250, At(0, 6, Chest(Gold), 1.1) + At(0, -46, Crown, .6), Violet)
+            )
+        );
+    }
+
+    private static SpriteRecipe Sharpened(SpriteRecipe picture) => picture with { PixelsPerUnit = Sharp };
 
     /// <summary>A heap of cloud parting over a ray of sun, with a sparkle or two, or snowflakes for the winter's.</summary>
     private static string Cloud(Paint paint, bool snow) =>

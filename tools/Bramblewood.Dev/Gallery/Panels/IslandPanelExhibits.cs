@@ -1,6 +1,6 @@
 namespace Bramblewood.Dev;
 
-/// <summary>The event island's panels, on the small island of grass until an island of the calendar stands for them.</summary>
+/// <summary>The event island's panels, on the fixture island, whose rush runs for two days and three hours more.</summary>
 public sealed class IslandPanelExhibits : IExhibits
 {
     private static Loot ChestRewards =>
@@ -28,11 +28,24 @@ public sealed class IslandPanelExhibits : IExhibits
                         "window.event.token.island.title"
                     )
             ),
+            new("UIUnlockProgressPanel", game => OnIsland(game, ModuleEnum.UIUnlockProgressPanelLogic)),
+            new(
+                "UIUnlockProgressPanelChest",
+                game =>
+                {
+                    DataRush.Instance.SetSpecialChestRewardCompleteList("E_CH1_Special");
+                    OnIsland(game, ModuleEnum.UIUnlockProgressPanelChestLogic);
+                }
+            ),
         ];
+
+    private const int RushLeft = 2 * 86400 + 3 * 3600;
 
     private static void OnIsland(Playthrough game, ModuleEnum module, params object?[] args)
     {
-        game.OnTestIsland();
+        game.OnFixtureIsland();
+        var rush = Playthrough.IslandRush;
+        (rush.currentRush, rush.delayActivityEndTime) = (Playthrough.FixtureIsland, Utils.GetTimeStamp() + RushLeft);
         UIManager.Instance.OpenUI(module, args);
     }
 }
