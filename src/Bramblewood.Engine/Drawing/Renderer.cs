@@ -70,9 +70,32 @@ public sealed class Renderer : IDisposable
         return bitmap;
     }
 
+    /// <summary>What one camera sees, with every picture in it, drawn as if the screen were a picture of the size asked for.</summary>
+    public static SKBitmap Screenshot(Camera camera, int width, int height)
+    {
+        var screen = Screen.Size;
+        Screen.Size = new Vector2(width, height);
+        try
+        {
+            var bitmap = new SKBitmap(width, height);
+            using var canvas = new SKCanvas(bitmap);
+            local.Value.DrawFrame(canvas, isLive: false, only: camera);
+            return bitmap;
+        }
+        finally
+        {
+            Screen.Size = screen;
+        }
+    }
+
     public static void SaveScreenshot(string pngPath)
     {
         using var bitmap = Screenshot();
+        SavePng(bitmap, pngPath);
+    }
+
+    public static void SavePng(SKBitmap bitmap, string pngPath)
+    {
         using var pixels = bitmap.PeekPixels();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath)) ?? ".");
         using var file = File.Create(pngPath);
@@ -82,7 +105,7 @@ public sealed class Renderer : IDisposable
 
     void IDisposable.Dispose() => paints.Dispose();
 
-    private int DrawFrame(SKCanvas canvas, bool isLive)
+    private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null)
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
         if (isLive)
@@ -93,6 +116,9 @@ public sealed class Renderer : IDisposable
         var drawn = 0;
         foreach (var camera in Camera.All)
         {
+            if (only is not null && camera != only)
+                continue;
+
             canvas.Save();
             drawn += DrawView(camera);
             canvas.Restore();

@@ -1,0 +1,90 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class DeveloperToolsTests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.AfterTutorial(
+        new() { Prepare = _ => GameSettings.Current.VersionCode = GameSettings.Current.DeveloperBuildCode }
+    );
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_texts_come_through_the_package_loader_which_is_listed_once_and_only_while_enabled()
+    {
+        var loader = Assert.Single(Localization.Loaders.OfType<CustomBundlesManager>());
+        loader.Enabled = false;
+        loader.Enabled = true;
+        loader.Enabled = true;
+
+        Assert.Single(Localization.Loaders.OfType<CustomBundlesManager>());
+        Assert.Null(loader.LoadFromBundle(Localization.Current.Asset, typeof(Sprite)));
+        Assert.IsType<TextTable>(loader.LoadFromBundle(Localization.Current.Asset, typeof(TextTable)));
+        loader.Enabled = false;
+        Assert.Empty(Localization.Loaders);
+        Assert.Equal("OK", Localization.Get("common.button.ok"));
+    }
+
+    [Fact]
+    public void The_frame_rate_shows_after_its_first_half_second()
+    {
+        var label = game.Showing("DebugOverlay/FPS")[0].Get<Text>();
+        var meter = label.Node.Get<ShowFPS>();
+        meter.f_LastInterval = (float)Time.UnscaledElapsed;
+        label.Value = "FPS:0.00";
+
+        game.Step();
+        Assert.Equal("FPS:0.00", label.Value);
+        game.Wait(0.6f);
+        Assert.Matches(@"^FPS:\d+\.\d\d$", label.Value);
+        Assert.InRange(meter.f_Fps, 20, 130);
+    }
+
+    [Fact]
+    public void Committing_the_ad_switches_keeps_an_earlier_device_hash_when_none_is_typed()
+    {
+        Store.SetString(DevToolkit.DeviceHashKey, "abc123");
+        var kit = Template.Instantiate(nameof(DevToolkit), LayerManager.Instance.GetLayer(CoreUILayer.Notice)).Get<DevToolkit>();
+        game.Step();
+        Assert.Equal("abc123", kit.inputHash!.Value);
+
+        (kit.tgForTest!.IsOn, kit.inputHash.Value) = (true, "");
+        kit.CommitData();
+
+        Assert.Equal(
+            (1, 0, "abc123"),
+            (Store.GetInt("testAd"), Store.GetInt("testAdmobBidding"), Store.GetString("testDeviceHash"))
+        );
+        Assert.False(kit.Node.IsActiveInTree);
+    }
+
+    [Fact]
+    public void Assertions_show_one_at_a_time_and_a_repeated_one_once()
+    {
+        foreach (var text in new[] { "first", "second", "first", "third" })
+            AssertDialog.AssertMessageBox(text);
+        game.Step().Step();
+
+        Assert.Equal(["first", "second", "third"], AssertDialog.m_txtArray);
+        for (var press = 0; press < 3; press++)
+        {
+            Assert.True(game.IsShowing("AssetDialog/Window"));
+            game.Click("AssetDialog/Window/OK").Step();
+        }
+
+        Assert.False(game.IsShowing("AssetDialog/Window"));
+        Assert.Equal((false, 0), (AssertDialog.m_show, AssertDialog.m_txtArray.Count));
+    }
+
+    [Fact]
+    public void The_board_button_drops_a_small_building_of_the_third_kind_on_a_free_cell()
+    {
+        var before = game.BoardState().Count;
+
+        game.Click("DebugOverlay/Grass").Settle();
+
+        Assert.Equal(before + 1, game.BoardState().Count);
+        Assert.Contains(UIControl.Board.GetAllPieces(), piece => piece.obid is "C1" or "C2" or "C3");
+    }
+}
