@@ -22,6 +22,7 @@ public sealed class CircleManager : MiniGameManager<CircleManager>
     {
         Listen<int>(EventDefine.RINGS_VICTORY, OnRingsVictory);
         Listen<long>(EventDefine.REFRESH_MINI_GAME_RING_CONFIG, OnRefreshMiniGameRingConfig);
+        Listen(EventDefine.GUIDE_FINISHED, StartMiniGames);
     }
 
     public void OnRingsVictory(int level) => OnVictory(level);
@@ -30,5 +31,16 @@ public sealed class CircleManager : MiniGameManager<CircleManager>
     {
         DataCircle.Instance.SetMiniGameRemoteConfig(value == SwitchedOn);
         Messenger.Broadcast(EventDefine.REFRESH_MINI_GAME_RING_RED_POINT);
+    }
+
+    /// <summary>
+    /// Offers both games once the tutorial is over: the ring game from then on, and the drawing game while the player is young
+    /// enough for it. The ring game's flag is never cleared, so it also tells that this has been done.
+    /// </summary>
+    private static void StartMiniGames()
+    {
+        var user = DataUser.Instance;
+        if (!user.GetIsStartMiniGameRing())
+            user.StartMiniGames(withDrawing: user.GetCurLevel() < DrawManager.OutgrownLevel);
     }
 }

@@ -16,12 +16,15 @@ public sealed class MiniGameLevelTests
     public void A_quest_unlocks_a_level_that_invites_the_player_once_and_pays_once_when_won()
     {
         using var game = Playthrough.AfterTutorial();
-        DataUser.Instance.StartMiniGames(withDrawing: true);
+        Assert.True(DataUser.Instance.GetIsStartMiniGameRing() && DataUser.Instance.GetIsStartDrawGame());
         Assert.Equal((1, 0), (DataCircle.Instance.GetLevel(), DataCircle.Instance.GetUnlockLevel()));
 
         Finish("3_KillTree");
         Assert.Equal(1, DataCircle.Instance.GetUnlockLevel());
         Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIMiniGameIntoLogic));
+        var waiting = UIManager.Instance.WaitOpenUICount();
+        Messenger.Broadcast(EventDefine.QUEST_NEW_ANIMATE_FINISHED, "3_KillTree");
+        Assert.Equal(waiting, UIManager.Instance.WaitOpenUICount());
 
         var (coins, energy) = (game.Player.coin, game.Player.curEnergy);
         Messenger.Broadcast(EventDefine.RINGS_VICTORY, 1);

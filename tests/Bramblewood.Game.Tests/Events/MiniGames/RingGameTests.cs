@@ -1,0 +1,164 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+/// <summary>The ring game, played by hand: a finger turns the rings round their centres until every one has fallen away.</summary>
+public sealed class RingGameTests
+{
+    private const string Panel = "UIMiniGame";
+
+    /// <summary>A solution for each level: a ring, and how far to turn it, anticlockwise in degrees.</summary>
+    private static readonly (string Ring, float Degrees)[][] Solutions =
+    [
+        [("Red", 30)],
+        [("A0", -180), ("A1", -180)],
+        [("A0", -12), ("A1", -20), ("A2", -64)],
+        [("A0", -50), ("A2", -70)],
+        [("A0", 26), ("A1", 20), ("A0", 180)],
+        [("A0", -84), ("A1", -96), ("A2", -180), ("B0", 20)],
+        [("A0", -24), ("A1", -180), ("A0", -120), ("B1", -36), ("B2", -180)],
+        [("A0", 20), ("A1", 20), ("A2", -180), ("B0", -98), ("B2", -42)],
+        [("A0", 26), ("A1", 20), ("A0", 180), ("B0", 20)],
+        [("A1", -36), ("A0", -130), ("B0", -50), ("B2", -70)],
+        [("A0", -98), ("A2", -42), ("B1", -36), ("B2", -180), ("C0", 20)],
+    ];
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(0, Solutions.Length)];
+
+    private static UIMiniGameLogic Open(Playthrough game, int level)
+    {
+        DataCircle.Instance.SetLevel(level);
+        var panel = (UIMiniGameLogic)UIManager.Instance.OpenUI(ModuleEnum.UIMiniGameLogic, level)!;
+        game.Wait(1);
+        return panel;
+    }
+
+    /// <summary>Presses the ring's band where no other band is near, and sweeps round its centre until it has turned so far or stops.</summary>
+    private static void Turn(Playthrough game, UIMiniGameLogic panel, string name, float degrees)
+    {
+        var ring = panel.Rings.Single(ring => ring.Node.Name == name);
+        var others = panel.Rings.Where(other => other != ring && !other.IsDeath).ToList();
+        float Clearance(float angle)
+        {
+            var point = ring.Centre + ring.radius * Direction(angle);
+            return others.Count == 0 ? 1000 : others.Min(other => Math.Abs(Vector2.Distance(point, other.Centre) - other.radius));
+        }
+        var start = Enumerable.Range(0, 72).Select(step => step * 5f).MaxBy(Clearance);
+        var layout = ring.Node.Parent!;
+        var camera = LayerManager.Instance.GetUICamera();
+        Vector2 Screen(float angle) => camera.WorldToScreen(layout.ToWorld(ring.Centre + ring.radius * Direction(angle)));
+
+        var before = ring.angle;
+        var sign = Math.Sign(degrees);
+        game.Press(Screen(start));
+        for (var swept = 0f; Math.Abs(swept) < Math.Abs(degrees) + 40; swept += sign * 4)
+        {
+            game.MoveTo(Screen(start + swept));
+            if (Math.Abs(ring.angle - before) >= Math.Abs(degrees) - 0.5f || ring.isCollision)
+                break;
+        }
+        game.Release().Wait(0.1);
+    }
+
+    private static Vector2 Direction(float degrees) =>
+        new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_can_be_won_by_turning_its_rings(int level)
+    {
+        using var game = Playthrough.AfterTutorial();
+        var panel = Open(game, level);
+        foreach (var (ring, degrees) in Solutions[level])
+            Turn(game, panel, ring, degrees);
+
+        Assert.All(panel.Rings, ring => Assert.True(ring.IsDeath, $"{ring.Node.Name} still hangs on"));
+        game.Wait(1.5);
+        Assert.False(game.IsShowing(Panel));
+        Assert.Equal(level + 1, DataCircle.Instance.GetLevel());
+    }
+
+    [Fact]
+    public void The_first_level_shows_how_and_leaving_it_counts_as_seen()
+    {
+        var analytics = new AnalyticsSpy();
+        using var game = Playthrough.AfterTutorial(new() { Prepare = host => host.Provide<IAnalyticsClient>(analytics) });
+        var panel = Open(game, 0);
+        Assert.True(game.IsShowing($"{Panel}/Title") && game.IsShowing("Level/0/Arrow"));
+        Assert.False(game.IsShowing("BtnIgnore"));
+
+        // Turned the wrong way, the clasp runs into the blue band at the other crossing, and the turn stops there.
+        var red = panel.Rings[0];
+        Turn(game, panel, "Red", -180);
+        Assert.False(game.IsShowing("Level/0/Arrow"));
+        Assert.InRange(red.angle, -85, -55);
+        Assert.True(red.IsDeath);
+
+        game.Wait(1.5);
+        Assert.Equal(1, DataCircle.Instance.GetLevel());
+        var end = analytics.Named("mini_game_end").Single();
+        Assert.Equal(("win", 2, "Ring"), (end["change_type"], end["change_num"], end["item_type"]));
+        Assert.InRange((int)end["end_time"]!, 1, 10);
+    }
+
+    [Fact]
+    public void Closing_the_first_level_counts_it_as_won_and_closing_a_later_one_does_not()
+    {
+        using var game = Playthrough.AfterTutorial();
+        Open(game, 0);
+        game.Click("BtnClose").Wait(1);
+        Assert.Equal(1, DataCircle.Instance.GetLevel());
+
+        Open(game, 1);
+        game.Click("BtnClose").Wait(1);
+        Assert.False(game.IsShowing(Panel));
+        Assert.Equal(1, DataCircle.Instance.GetLevel());
+    }
+
+    [Fact]
+    public void A_skip_offers_itself_after_half_a_minute_and_wins_the_level()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var coins = game.Player.coin;
+        Open(game, 1);
+        game.Wait(28);
+        Assert.False(game.IsShowing("BtnIgnore"));
+        game.Wait(3).Click("BtnIgnore").Wait(1);
+        Assert.Equal((2, coins + 100), (DataCircle.Instance.GetLevel(), game.Player.coin));
+    }
+
+    [Fact]
+    public void An_anchor_never_turns_and_falls_once_the_rings_round_it_let_go()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var panel = Open(game, 4);
+        var anchor = panel.Rings.Single(ring => ring.ringsType == RingsType.DoubleLock);
+        var before = anchor.angle;
+        Turn(game, panel, anchor.Node.Name, 60);
+        Assert.Equal((before, false), (anchor.angle, anchor.IsDeath));
+
+        foreach (var (ring, degrees) in Solutions[4])
+            Turn(game, panel, ring, degrees);
+        Assert.Equal(before, anchor.angle);
+        Assert.True(anchor.IsDeath);
+    }
+
+    [Fact]
+    public void The_invitation_shows_the_levels_reward_and_its_skip_pays_it()
+    {
+        using var game = Playthrough.AfterTutorial();
+        DataCircle.Instance.SetUnlockLevel(1);
+        UIManager.Instance.OpenUI(ModuleEnum.UIMiniGameIntoLogic);
+        game.Wait(1);
+        Assert.Equal(["x100", "x15"], [game.TextOf("Reward/01/Text"), game.TextOf("Reward/02/Text")]);
+
+        var coins = game.Player.coin;
+        game.Click("BtnIgnore").Wait(1);
+        Assert.Equal((2, coins + 100), (DataCircle.Instance.GetLevel(), game.Player.coin));
+        Assert.False(game.IsShowing("UIMiniGameInto"));
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIMiniGameIntoLogic);
+        game.Wait(1).Click("BtnPlay").Wait(1);
+        Assert.True(game.IsShowing("Level/2"));
+    }
+}
