@@ -45,11 +45,11 @@ public sealed partial class GameManager
         object? extrasParam = null
     ) => GrantWithFlight(c, amount, startPos, changeType, isFromPanel: true);
 
-    /// <summary>Grants a currency that a panel's flight will only show: the HUD shows it at once, and analytics hears the reason.</summary>
+    /// <summary>Grants a currency now, silently, for a panel's flight to show later; analytics hears the reason.</summary>
     public void GrantCurrency(Define.Currency c, int amount, Reason reason)
     {
         CurrencyReports.Gained(c, amount, reason, isFromPanel: true);
-        Credit(c, amount, onlyData: false);
+        Credit(c, amount, onlyData: true);
     }
 
     /// <summary>Grants experience, and flies it in from a point of the board, whatever <paramref name="isUIOver"/> says.</summary>

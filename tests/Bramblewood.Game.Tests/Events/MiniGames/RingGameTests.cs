@@ -156,6 +156,8 @@ public sealed class RingGameTests
         game.Click("BtnIgnore").Wait(1);
         Assert.Equal((2, coins + 100), (DataCircle.Instance.GetLevel(), game.Player.coin));
         Assert.False(game.IsShowing("UIMiniGameInto"));
+        game.ClickWhenReady("UIEventChestRewardPanel/ContinueBtn").Wait(1);
+        Assert.Equal(coins + 100, game.Player.coin);
 
         UIManager.Instance.OpenUI(ModuleEnum.UIMiniGameIntoLogic);
         game.Wait(1).Click("BtnPlay").Wait(1);
