@@ -5,27 +5,13 @@ namespace Bramblewood.Engine;
 /// <summary>A language that the game speaks: its name, the asset that holds its texts, and other names that it answers to.</summary>
 public sealed record Language(string Name, string Asset, params string[] Aliases);
 
-/// <summary>Somewhere other than the package, such as a loader of its own, that the texts may be read from.</summary>
-public interface ILocalizationLoader
-{
-    /// <summary>The asset at the path when it is of the type asked for; otherwise none.</summary>
-    object? LoadFromBundle(string path, Type assetType);
-}
-
-/// <summary>
-/// Texts by key in the current language. The first of the <see cref="Languages"/> fills the others' gaps. A language's table comes
-/// from the first of the <see cref="Loaders"/> that has it, and from the package when none does.
-/// </summary>
+/// <summary>Texts by key in the current language. The first of the <see cref="Languages"/> fills the others' gaps.</summary>
 public static class Localization
 {
     private static readonly RunLocal<IReadOnlyList<Language>> languages = new(() => [new Language("English", "en")]);
     private static readonly RunLocal<Language?> chosen = new();
     private static readonly RunLocal<Action?> changed = new();
     private static readonly RunLocal<Dictionary<(AssetPackage, string), Exception>> unreadable = new(() => []);
-    private static readonly RunLocal<List<ILocalizationLoader>> loaders = new(() => []);
-
-    /// <summary>Those asked for a table before the package is; each one once.</summary>
-    public static IList<ILocalizationLoader> Loaders => loaders.Value;
 
     /// <summary>Raised whenever the texts on screen should be looked up again.</summary>
     public static event Action Changed
@@ -109,11 +95,7 @@ public static class Localization
 
         try
         {
-            return loaders
-                    .Value.Select(loader => loader.LoadFromBundle(language.Asset, typeof(TextTable)))
-                    .OfType<TextTable>()
-                    .FirstOrDefault()
-                ?? Assets.Find<TextTable>(language.Asset)
+            return Assets.Find<TextTable>(language.Asset)
                 ?? throw new FileNotFoundException($"The package has no text table '{language.Asset}'.");
         }
         catch (Exception unread) when (unread is IOException or InvalidDataException or UnauthorizedAccessException)

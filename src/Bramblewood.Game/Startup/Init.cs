@@ -27,10 +27,12 @@ public sealed class Init : Component
     private static void StartServices()
     {
         var services = new Node("Services") { SurvivesSceneLoads = true };
-        services.Add<CustomBundlesManager>();
         services.Add(new AdInit(LayerManager.Instance.GetMainCanvasTransform()));
         services.Add<ExitGame>();
         if (GameManager.IsDebugBuild)
+        {
             Template.Instantiate("DebugOverlay", LayerManager.Instance.GetLayer(CoreUILayer.Notice));
+            AssertDialog.ShowLoggedErrors();
+        }
     }
 }

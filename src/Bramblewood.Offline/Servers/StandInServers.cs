@@ -34,7 +34,6 @@ internal sealed class StandInServers(GameOptions options, GameSettings settings)
                 }
             ),
             "config" => new ConfigServer(Folder, options.Clock).Answer(address.AbsolutePath),
-            "redeem" => await new RedeemServer(Folder).Answer(request, address).ConfigureAwait(false),
             "storage" => await new StorageServer(Folder).Answer(request, address).ConfigureAwait(false) ?? Published(address),
             _ => Published(address),
         };

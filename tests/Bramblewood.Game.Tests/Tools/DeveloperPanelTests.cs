@@ -1,5 +1,5 @@
+using System.Net;
 using Bramblewood.Dev;
-using Bramblewood.Offline;
 
 namespace Bramblewood.Tests;
 
@@ -63,24 +63,47 @@ public sealed class DeveloperPanelTests : IDisposable
 
     [Theory]
     [InlineData("defaultType", 100, 0)]
-    [InlineData("coin#50;crystal#5;energy", 50, 5)]
+    [InlineData("coin#50;crystal#5;x", 50, 5)]
     [InlineData(null, 0, 0)]
     public void A_redeemed_code_comes_as_a_gift_of_what_the_server_says(string? grants, int coins, int crystals)
     {
-        File.WriteAllText(
-            Path.Combine(GameApp.ServerFolder(game.DataFolder), "redeem-codes.json"),
-            Json.Write(grants is null ? new Dictionary<string, string>() : new() { ["HEDGEHOG"] = grants })
+        var server = new RedeemServer(grants);
+        using var tester = Developers(new() { Network = server }, "http://redeem.test");
+        var (coinsBefore, crystalsBefore) = (tester.Player.coin, tester.Player.crystal);
+
+        tester.Click("GMBtn").WaitUntil(() => tester.IsShowing("UIGMDebug"));
+        tester.Enter("redeemInputField", "HEDGEHOG").Press("RedeemBtn").Wait(2);
+        if (grants is not null)
+            tester.ClickWhenReady("UICompensation/OpenBtn").Wait(3);
+
+        Assert.Equal(
+            ("http://redeem.test:8889//corvane/corvane/verify", """{"appName":"Tamsin","redeemCode":"HEDGEHOG"}"""),
+            (server.Asked?.ToString(), server.Body)
         );
-        var (coinsBefore, crystalsBefore) = (game.Player.coin, game.Player.crystal);
+        Assert.False(tester.IsShowing("UIGMDebug"));
+        Assert.Equal((coinsBefore + coins, crystalsBefore + crystals), (tester.Player.coin, tester.Player.crystal));
+    }
 
-        Open().Enter("redeemInputField", "HEDGEHOG").Press("RedeemBtn").Wait(2);
-        if (grants is null)
-            Assert.Equal(["redeem_is_not_exit"], tips);
-        else
-            game.ClickWhenReady("UICompensation/OpenBtn").Wait(3);
+    [Fact]
+    public void Without_a_redeem_server_a_code_is_refused_unasked()
+    {
+        Open().Enter("redeemInputField", "HEDGEHOG").Press("RedeemBtn").Settle();
 
+        Assert.Equal(["redeem_is_not_exit"], tips);
         Assert.False(game.IsShowing("UIGMDebug"));
-        Assert.Equal((coinsBefore + coins, crystalsBefore + crystals), (game.Player.coin, game.Player.crystal));
+    }
+
+    [Theory]
+    [InlineData("nobody"), InlineData("../../save")]
+    public void A_test_save_that_is_not_there_changes_nothing(string id)
+    {
+        File.WriteAllText(SaveFile.BackupPath, "the backup");
+        var coins = game.Player.coin + 11;
+        game.Give(Define.Currency.COIN, 11);
+
+        Open().Enter("userIdInputField", id).Press("userIdAddBtn").Settle().Restart();
+
+        Assert.Equal(("the backup", coins), (File.ReadAllText(SaveFile.BackupPath), game.Player.coin));
     }
 
     [Fact]
@@ -108,15 +131,34 @@ public sealed class DeveloperPanelTests : IDisposable
         Assert.Equal(before + 4, DataClothes.Instance.GetPieceDataByName(model.Name)?.clothPieceNum);
     }
 
-    private static Playthrough Developers(PlayOptions? options = null) =>
+    private static Playthrough Developers(PlayOptions? options = null, string redeemServer = "") =>
         Playthrough.AfterTutorial(
             (options ?? new()) with
             {
-                Prepare = _ => GameSettings.Current.VersionCode = GameSettings.Current.DeveloperBuildCode,
+                Prepare = _ =>
+                {
+                    GameSettings.Current.VersionCode = GameSettings.Current.DeveloperBuildCode;
+                    GameSettings.Current.RedeemServer = redeemServer;
+                },
             }
         );
 
     private Playthrough Open() => game.Click("GMBtn").WaitUntil(() => game.IsShowing("UIGMDebug"));
+}
+
+/// <summary>Grants one code what it is given to grant, and refuses everything else as the real one does.</summary>
+file sealed class RedeemServer(string? grants) : HttpMessageHandler
+{
+    public Uri? Asked { get; private set; }
+
+    public string? Body { get; private set; }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        (Asked, Body) = (request.RequestUri, await request.Content!.ReadAsStringAsync(cancellationToken));
+        var reply = grants is null ? Json.Write(new { resultCode = 404 }) : Json.Write(new { resultCode = 200, type = grants });
+        return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(reply) };
+    }
 }
 
 file static class Typing

@@ -11,22 +11,6 @@ public sealed class DeveloperToolsTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_texts_come_through_the_package_loader_which_is_listed_once_and_only_while_enabled()
-    {
-        var loader = Assert.Single(Localization.Loaders.OfType<CustomBundlesManager>());
-        loader.Enabled = false;
-        loader.Enabled = true;
-        loader.Enabled = true;
-
-        Assert.Single(Localization.Loaders.OfType<CustomBundlesManager>());
-        Assert.Null(loader.LoadFromBundle(Localization.Current.Asset, typeof(Sprite)));
-        Assert.IsType<TextTable>(loader.LoadFromBundle(Localization.Current.Asset, typeof(TextTable)));
-        loader.Enabled = false;
-        Assert.Empty(Localization.Loaders);
-        Assert.Equal("OK", Localization.Get("common.button.ok"));
-    }
-
-    [Fact]
     public void The_frame_rate_shows_after_its_first_half_second()
     {
         var label = game.Showing("DebugOverlay/FPS")[0].Get<Text>();
@@ -42,21 +26,29 @@ public sealed class DeveloperToolsTests : IDisposable
     }
 
     [Fact]
-    public void Committing_the_ad_switches_keeps_an_earlier_device_hash_when_none_is_typed()
+    public void Keeping_the_ad_switches_keeps_an_earlier_device_hash_when_none_is_typed()
     {
         Store.SetString(DevToolkit.DeviceHashKey, "abc123");
-        var kit = Template.Instantiate(nameof(DevToolkit), LayerManager.Instance.GetLayer(CoreUILayer.Notice)).Get<DevToolkit>();
-        game.Step();
+        var kit = OpenPanel().Showing("DevToolkit")[0].Get<DevToolkit>();
         Assert.Equal("abc123", kit.inputHash!.Value);
 
-        (kit.tgForTest!.IsOn, kit.inputHash.Value) = (true, "");
-        kit.CommitData();
+        game.ScrollTo("DevToolkit/Row/ForTest").Click("DevToolkit/Row/ForTest").Click("DevToolkit/Row/Commit");
 
         Assert.Equal(
             (1, 0, "abc123"),
             (Store.GetInt("testAd"), Store.GetInt("testAdmobBidding"), Store.GetString("testDeviceHash"))
         );
-        Assert.False(kit.Node.IsActiveInTree);
+        Assert.False(game.IsShowing("DevToolkit"));
+    }
+
+    [Fact]
+    public void A_logged_error_opens_the_assertion_window()
+    {
+        Log.Error("A chest rolled a piece that no table names.");
+        game.Step().Step();
+
+        Assert.True(game.IsShowing("AssetDialog/Window"));
+        Assert.Equal(["A chest rolled a piece that no table names."], AssertDialog.m_txtArray);
     }
 
     [Fact]
@@ -82,9 +74,11 @@ public sealed class DeveloperToolsTests : IDisposable
     {
         var before = game.BoardState().Count;
 
-        game.Click("DebugOverlay/Grass").Settle();
+        OpenPanel().ScrollTo("DevTools/Row/Grass").Click("DevTools/Row/Grass").Settle();
 
         Assert.Equal(before + 1, game.BoardState().Count);
         Assert.Contains(UIControl.Board.GetAllPieces(), piece => piece.obid is "C1" or "C2" or "C3");
     }
+
+    private Playthrough OpenPanel() => game.Click("GMBtn").WaitUntil(() => game.IsShowing("UIGMDebug"));
 }

@@ -36,8 +36,6 @@ public sealed class PatchWindow : Component
     {
         var window = Template.Instantiate<PatchWindow>(nameof(PatchWindow), null);
         window.Node.SurvivesSceneLoads = true;
-        if (GameManager.IsDebugBuild)
-            Template.Instantiate(nameof(DevToolkit), window.Node);
         return window;
     }
 

@@ -24,6 +24,17 @@ public sealed class AssertDialog : Component
 
     public static IReadOnlyList<string> m_txtArray => Texts.texts;
 
+    /// <summary>From now on every error that the log hears of is shown, in the frame after it was logged.</summary>
+    public static void ShowLoggedErrors()
+    {
+        var runtime = Runtime.Current;
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Error)
+                runtime.Post(() => AssertMessageBox(message));
+        };
+    }
+
     public static void AssertMessageBox(string text)
     {
         if (Texts.texts.Contains(text))

@@ -32,7 +32,10 @@ public sealed partial class UIGMDebugLogic
             return;
         }
 
-        Routines.Run(Redeem(code)).EndWith(this);
+        if (GameSettings.Current.RedeemServer.Length == 0)
+            ShowSuceessfulPanel(null);
+        else
+            Routines.Run(Redeem(code)).EndWith(this);
     }
 
     /// <summary>A reply that grants items queues them as a gift, which the gift panel does not count as one of the servers'.</summary>
@@ -118,6 +121,12 @@ public sealed partial class UIGMDebugLogic
     /// </summary>
     private static void LoadTestSave(string userId)
     {
+        if (!userId.All(char.IsAsciiLetterOrDigit))
+        {
+            Log.Warning($"'{userId}' is no account id: it may hold only letters and digits.");
+            return;
+        }
+
         var asset = StorageManager.GetUserDataPath(userId.Length > 0 ? userId : GameSettings.Current.TestAccountId);
         if (!Assets.Exists(asset, AssetKind.Data))
         {

@@ -68,6 +68,10 @@ public abstract class UIGMDebug : UIPanel
     public Button m_Button => Bound<Button>();
     public InputField m_configInputField => Bound<InputField>();
     public Button m_configBtn => Bound<Button>();
+
+    // The board tools and the test-advertising switches come after the panel's own controls.
+    public Button m_FillBtn => Bound<Button>();
+    public Button m_BackgroundBtn => Bound<Button>();
 }
 
 /// <summary>
@@ -188,6 +192,12 @@ public sealed partial class UIGMDebugLogic : UIGMDebug
                 break;
             case "castleClearBtn1":
                 DataCastleSave.Instance.SetCastleGuide(0);
+                break;
+            case "FillBtn":
+                Node.FindBelow<DevTools>()!.RandomPiece2();
+                break;
+            case "BackgroundBtn":
+                Node.FindBelow<DevTools>()!.MakeBackground();
                 break;
             case "configBtn":
                 DataAlpha.Instance.SetAFUserFlag(m_configInputField.Value.Trim());
