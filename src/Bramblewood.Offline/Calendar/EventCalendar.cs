@@ -24,6 +24,7 @@ public static class EventCalendar
         FeaturedOutfitsRow.Row,
         SurveyRow.Row,
         VisitorRow.Row,
+        PuzzleRow.Row,
     ];
 
     /// <summary>Each row's value at this local time, or switched off.</summary>

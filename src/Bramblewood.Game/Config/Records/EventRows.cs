@@ -54,19 +54,3 @@ public sealed record minigameLevel(string Name, List<miniGameUnlock> MiniGameUnl
 
 /// <summary>One level of a mini-game, unlocked by a quest (type "Task") or by the player's level (type "Level").</summary>
 public sealed record miniGameUnlock(int Level, string Type, string UnlockCondition, TargetReward[] Rewards, string GuideImage);
-
-/// <summary>One kind of task of the jigsaw puzzle, with its rising goals.</summary>
-public sealed record PuzzleQuestModel(string TaskType, string Icon, string Desc, List<QuestRule> QuestRules);
-
-/// <summary>One goal of a puzzle task and the tokens it pays.</summary>
-public sealed record QuestRule(int Id, int Needs, int Token);
-
-/// <summary>One reward of the jigsaw puzzle and its price.</summary>
-public sealed record PuzzleRewardModel(
-    int Id,
-    int Token,
-    TargetReward StepRewards,
-    string? Currency,
-    int Amount,
-    string? PurchaseKey
-);

@@ -34,6 +34,7 @@ public sealed class OfferTables : ITableSource
             ("PlusPack", PlusPacks()),
             ("PermanentPack", PermanentPacks()),
             ("SkinPiecePack", SkinPiecePacks()),
+            ("JigsawPack", JigsawPacks()),
         ];
         var offers = groups.SelectMany(group => group.Offers).ToList();
         var switches = groups.Select(group => Switch(group.Name, group.Offers.Select(offer => offer.Uid)));
@@ -236,6 +237,32 @@ public sealed class OfferTables : ITableSource
         ];
 
     /// <summary>Chests of outfit pieces: one in the pack shop once the wardrobe is open, and its bargain on a balloon.</summary>
+    /// <summary>
+    /// A jigsaw step, or all the locked ones at once: never offered by themselves, and paid out from the steps that the jigsaw
+    /// panel puts in the pack, so their rewards here only stand for what the first step of their price holds.
+    /// </summary>
+    private static Offer[] JigsawPacks() =>
+        [
+            .. JigsawTables.Offers.Select(
+                (each, index) =>
+                    new Offer(
+                        each.Uid,
+                        each.Product,
+                        "icon_puzzle",
+                        index switch
+                        {
+                            0 => Energy(150),
+                            1 => WorkerDays(2),
+                            2 => Piece(string.Format(RushTables.ClothesChest, 3), 2),
+                            _ => Energy(150 * (index - 2)),
+                        }
+                    )
+                    {
+                        Wording = "JigsawPack",
+                    }
+            ),
+        ];
+
     private static Offer[] SkinPiecePacks() =>
         [
             new(

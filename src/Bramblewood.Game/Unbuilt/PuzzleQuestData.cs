@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class PuzzleQuestData
-{
-    public int finishNum;
-
-    public int needNum;
-}

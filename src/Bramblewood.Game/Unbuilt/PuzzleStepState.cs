@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class PuzzleStepState
-{
-    public int currency;
-
-    public int normalState;
-}
