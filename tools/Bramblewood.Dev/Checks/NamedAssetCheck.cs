@@ -8,8 +8,8 @@ namespace Bramblewood.Dev;
 /// </summary>
 public sealed partial class NamedAssetCheck : ICheck
 {
-    /// <summary>Named by code that only the wardrobe, the event islands and the puzzle will reach; they bring these with them.</summary>
-    private static readonly string[] AwaitingTheirFeature = ["Effect", "Pressed", "Content/BlackMask", "icon_puzzle_panel_"];
+    /// <summary>Named by code that only the wardrobe and the event islands will reach; they bring these with them.</summary>
+    private static readonly string[] AwaitingTheirFeature = ["Effect", "Pressed", "Content/BlackMask"];
 
     public IEnumerable<string> Run(Playthrough game)
     {

@@ -13,6 +13,9 @@ public sealed partial class Playthrough
         // The last offers that a rush's panel makes as it ends, over it, come first.
         ModuleEnum.UIAlomstDoneLogic,
         ModuleEnum.UIGoldenKeyLogic,
+        // The jigsaw's pack opens over its panel, which comes by itself once its event is over.
+        ModuleEnum.UIPuzzlePackageLogic,
+        ModuleEnum.UIPuzzlePanelLogic,
         ModuleEnum.UIBuildingPowerLogic,
         ModuleEnum.UIEnergeticTimeLogic,
         ModuleEnum.UIEnergyFireflyLogic,

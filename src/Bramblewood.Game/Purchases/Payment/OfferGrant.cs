@@ -31,7 +31,8 @@ public sealed class OfferGrant(OfferObject offer, Vector2 source)
         return null;
     }
 
-    private static void GrantWorker(int days)
+    /// <summary>An extra worker for some days: a new one flies to the HUD, and one more only lengthens the time of the last.</summary>
+    public static void GrantWorker(int days)
     {
         var hadExtraWorker = DataUser.Instance.dataUserSave.worker > DataUser.BaseWorkers;
         DataExtraWorker.Instance.BuyWorker(ExtraWorkerId, days * SecondsPerDay);
@@ -48,7 +49,7 @@ public sealed class OfferGrant(OfferObject offer, Vector2 source)
     }
 
     /// <summary>Each chest waits its turn, and stays owed until its panel has stored what it held.</summary>
-    private static void OpenSkinChests(string chest, int count)
+    public static void OpenSkinChests(string chest, int count)
     {
         for (var i = 0; i < count; i++)
             DataRushDue.Instance.OweChest(chest);

@@ -17,7 +17,7 @@ public sealed class IconSet : IArtFamily
         ("img_coin", () => Coin),
         ("img_diamond", () => Crystal),
         ("img_potion img_mana", () => Potion),
-        ("img_energy img_puzzle_energy", () => Bolt),
+        ("img_energy img_puzzle_energy img_puzzle_reward_energy", () => Bolt),
         ("img_energy_event", () => BoltOf(Lagoon)),
         ("img_level_star", () => Star),
         ("img_worker", () => Hammer),

@@ -26,6 +26,7 @@ public sealed class Words : IArtFamily
     {
         ["Taptocontinue"] = Prompt,
         ["FreeRewards"] = Prompt,
+        ["FreeRewards2"] = Prompt,
         ["PremiumRewards"] = Prompt,
         ["img_shop_free"] = Tag,
     };
