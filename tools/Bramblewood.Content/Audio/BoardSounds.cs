@@ -49,6 +49,12 @@ public sealed class BoardSounds : ISoundFamily
                 tape => tape.Play(0, Marimba, "G4 C5", .09).Add(.18, Clink(2093), .4).Play(.2, Celesta, "E5 G5 C6", .05, .6)
             ),
             Effect(
+                "LandmarkStep",
+                Heard.Event,
+                tape => tape.Add(0, Thud(120), .7).Add(.04, Knock(262), .5).Play(.12, Celesta, "C5 E5 G5 C6", .07, .7),
+                room: .3
+            ),
+            Effect(
                 "SpiritFall",
                 Heard.Reward,
                 tape => tape.Play(0, Celesta, "E7 C7 A6 G6 E6 C6", .055).Add(0, Whoosh(3200, 900, .45), .25),

@@ -5,7 +5,10 @@ using static Bramblewood.Content.Audio.Tape;
 
 namespace Bramblewood.Content.Audio;
 
-/// <summary>The island's theme: a slow waltz for harp, flute and celesta, with a bird now and then.</summary>
+/// <summary>
+/// The island's theme: a slow waltz for harp, flute and celesta, with a bird now and then. A restored landmark plays it again in its
+/// own order, led by the celesta.
+/// </summary>
 public sealed class IslandTheme : ISoundFamily
 {
     private const double Beat = 60.0 / 88;
@@ -48,12 +51,28 @@ public sealed class IslandTheme : ISoundFamily
         new("Am F C G Am F Dm G", Lull, Celesta, Strolling, HasStrings: true),
     ];
 
-    public IEnumerable<SoundRecipe> Sounds() =>
-        [Loop("TamsinBgm", loudness: Heard.Background, Verses.Length * BarsPerVerse * Bar, Perform)];
+    private static readonly Verse[] LandmarkVerses =
+    [
+        new("C G/B Am Em F C/E G7 C", Answer, Celesta, Rippling, HasStrings: true),
+        new("F G Em Am Dm C/E F G", Bridge, Kalimba, Strolling),
+        new("C G/B Am Em F C/E Dm G", Question, Flute, Falling, HasStrings: true, Descant: Echo),
+        new("C G/B Am Em F C/E G7 C", Answer, Celesta, Rippling, HasStrings: true),
+    ];
 
-    private static void Perform(Tape tape)
+    public IEnumerable<SoundRecipe> Sounds() =>
+        [
+            Loop("TamsinBgm", loudness: Heard.Background, Verses.Length * BarsPerVerse * Bar, tape => Perform(tape, Verses)),
+            Loop(
+                "LandmarkBgm",
+                loudness: Heard.Background,
+                LandmarkVerses.Length * BarsPerVerse * Bar,
+                tape => Perform(tape, LandmarkVerses)
+            ),
+        ];
+
+    private static void Perform(Tape tape, Verse[] verses)
     {
-        foreach (var (number, verse) in Verses.Index())
+        foreach (var (number, verse) in verses.Index())
         {
             var start = number * BarsPerVerse * Bar;
             foreach (var (bar, chord) in verse.Harmony.Split(' ').Index())

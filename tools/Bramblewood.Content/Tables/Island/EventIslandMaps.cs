@@ -37,6 +37,8 @@ public sealed class EventIslandPicture
     private readonly Dictionary<(int Column, int Row), string> pieces;
     private readonly Dictionary<string, string> legend;
     private readonly List<AreaLine> areas;
+    private readonly List<SourceLine> openers;
+    private readonly List<SourceLine> trades;
 
     public string Name { get; }
 
@@ -53,6 +55,8 @@ public sealed class EventIslandPicture
         pieces = Marks(sections["pieces"]);
         legend = sections["legend"].ToDictionary(entry => entry.Words[0], entry => entry.Words[1]);
         areas = [.. sections["areas"].Select(AreaLine.Read)];
+        openers = sections.GetValueOrDefault("openers") ?? [];
+        trades = sections.GetValueOrDefault("trades") ?? [];
         Validate(sections);
     }
 
@@ -64,6 +68,10 @@ public sealed class EventIslandPicture
             Height = size,
             Pieces = PiecesWhere(tile => fog[tile] == NoArea),
             StartPurpleFog = Array.Empty<object>(),
+            UnlockPos = openers
+                .Select(Pair)
+                .ToDictionary(pair => pair.Key, pair => TilesOf(pair.Value).Select(Position).ToArray()),
+            ExchangePos = trades.Select(Pair).ToDictionary(pair => pair.Key, pair => Position(TilesOf(pair.Value).Single())),
             Data = string.Join(",", Tiles.Select(tile => GroundCodes[ground[tile]])),
         };
 
@@ -79,6 +87,7 @@ public sealed class EventIslandPicture
                 Positions = tiles.Select(Position),
                 Pieces = PiecesWhere(tile => fog[tile] == area.Mark),
                 area.IsActive,
+                area.IsRestoration,
                 Locks = area.Lock is { } lockPiece ? new[] { lockPiece } : [],
                 PreviousFog = area.PreviousFog ?? "",
             };
@@ -102,6 +111,14 @@ public sealed class EventIslandPicture
             .GroupBy(tile => legend[pieces[tile]])
             .ToDictionary(group => group.Key, group => group.Select(Position).ToArray());
 
+    /// <summary>A line "key | letter" of [openers] or [trades].</summary>
+    private static KeyValuePair<string, string> Pair(SourceLine line) =>
+        line.Text.Split('|', StringSplitOptions.TrimEntries) is [var key, var letter]
+            ? new(key, letter)
+            : throw line.Fault("This line is: area or trade index | the letter of its piece in [pieces].");
+
+    private IEnumerable<(int Column, int Row)> TilesOf(string letter) => Tiles.Where(tile => pieces[tile] == letter);
+
     private void Validate(Dictionary<string, List<SourceLine>> sections)
     {
         foreach (var (tile, mark) in ground)
@@ -120,6 +137,16 @@ public sealed class EventIslandPicture
                 throw sections["pieces"][tile.Row].Fault($"'{mark}' is not in the legend.");
             if (mark != NoPiece && GroundCodes[ground[tile]] % 0x100 != 1)
                 throw sections["pieces"][tile.Row].Fault($"A piece at column {tile.Column} stands off the grass.");
+        }
+        foreach (var line in openers)
+        {
+            if (!TilesOf(Pair(line).Value).Any() || areas.All(area => area.Uid != Pair(line).Key))
+                throw line.Fault("An opener names an area of [areas] and a letter that stands in [pieces].");
+        }
+        foreach (var line in trades)
+        {
+            if (TilesOf(Pair(line).Value).Count() != 1 || !int.TryParse(Pair(line).Key, out _))
+                throw line.Fault("A trade is a rule's index and the letter of its one trade point in [pieces].");
         }
         foreach (var area in areas)
         {
@@ -159,15 +186,28 @@ public sealed class EventIslandPicture
         return sections;
     }
 
-    /// <summary>A line of [areas]: its mark in the fog picture, its id, whether it starts fogged, its lock piece and the one before.</summary>
-    private sealed record AreaLine(string Mark, string Uid, bool IsActive, string? Lock, string? PreviousFog, SourceLine Line)
+    /// <summary>
+    /// A line of [areas]: its mark in the fog picture, its id, whether it starts fogged, open, or fogged unseen around a landmark to
+    /// restore, its lock piece and the one before.
+    /// </summary>
+    private sealed record AreaLine(
+        string Mark,
+        string Uid,
+        bool IsActive,
+        bool IsRestoration,
+        string? Lock,
+        string? PreviousFog,
+        SourceLine Line
+    )
     {
         private const string None = "-";
+        private const string Restoration = "restoration";
 
         public static AreaLine Read(SourceLine line) =>
             line.Text.Split('|', StringSplitOptions.TrimEntries) is [var mark, var uid, var active, var lockPiece, var previous]
-                ? new(mark, uid, active == "fogged", Optional(lockPiece), Optional(previous), line)
-                : throw line.Fault("An area is: mark | id | fogged or open | lock piece | area before it.");
+            && active is "fogged" or "open" or Restoration
+                ? new(mark, uid, active != "open", active == Restoration, Optional(lockPiece), Optional(previous), line)
+                : throw line.Fault("An area is: mark | id | fogged, open or restoration | lock piece | area before it.");
 
         private static string? Optional(string word) => word == None ? null : word;
     }

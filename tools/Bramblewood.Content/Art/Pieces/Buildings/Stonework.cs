@@ -140,7 +140,7 @@ public sealed class Stonework : IArtFamily
         Foliage((48, 50), 17, Leaf);
     }
 
-    private static void Keep()
+    public static void Keep()
     {
         Shadow(250);
         Tower((-104, -56), 38, 190);
