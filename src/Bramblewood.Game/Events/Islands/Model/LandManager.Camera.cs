@@ -49,17 +49,6 @@ public sealed partial class LandManager
             return;
 
         startTile.IsLocked = true;
-        piece.JumpTo(
-            startTile,
-            endTile,
-            land.Int3ToPos(endTile),
-            () =>
-            {
-                RemovePieceFromTileDataList(piece, isNull: false);
-                startTile.RemovePiece(0);
-            },
-            eff,
-            timer
-        );
+        piece.JumpTo(startTile, endTile, land.Int3ToPos(endTile), () => startTile.RemovePiece(0), eff, timer);
     }
 }

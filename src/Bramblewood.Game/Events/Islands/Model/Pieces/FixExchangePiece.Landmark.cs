@@ -55,7 +55,7 @@ public sealed partial class FixExchangePiece
             return;
 
         go = InstantiateInPlace($"{obid}_Prefab");
-        _skeleton = go.Find<Skeleton>();
+        _skeleton = go.FindBelow<Skeleton>(includeInactive: true);
         _target = go.Find("Target");
         var step = RepairStep;
         if (CheckAnimationExists($"{step}{IdleSuffix}"))

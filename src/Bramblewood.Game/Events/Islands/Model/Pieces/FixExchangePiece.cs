@@ -237,7 +237,8 @@ public sealed partial class FixExchangePiece : Piece
 
     private void FlyIn(Node destination, Callback callback)
     {
-        if (!this.IsAlive() || Land.GetTileDataByWorldPos(destination.Position) is not { } landing)
+        // A landmark whose target stands over no grass takes its pieces in at its own tile.
+        if (!this.IsAlive() || (Land.GetTileDataByWorldPos(destination.Position) ?? AttachTileData) is not { } landing)
             return;
 
         foreach (var (id, count) in fixLoots)
@@ -284,14 +285,15 @@ public sealed partial class FixExchangePiece : Piece
         if (IsRepaired || missing <= 0)
             return;
 
-        foreach (var (id, count) in fixLoots)
-            pendingFlights[id] = Math.Min(count, Land.GetPieceListByObid(id, count).Count);
         Routines.Run(PlayMissingSteps(missing)).EndWith(this);
     }
 
     private IEnumerator<Wait> PlayMissingSteps(int missing)
     {
         yield return Wait.Until(() => Land.currentLand is { IsLive: true } && DataRush.Instance.GetOpenAnimationEnd());
+        // Only now has every saved piece come back onto the land.
+        foreach (var (id, count) in fixLoots)
+            pendingFlights[id] = Math.Min(count, Land.GetPieceListByObid(id, count).Count);
         if (pendingFlights.Values.Sum() > 0)
             FixFlyToPiece(() => { });
         else

@@ -1,0 +1,118 @@
+using Bramblewood.Dev;
+using Bramblewood.Event;
+
+namespace Bramblewood.Tests;
+
+public class RestorationTests
+{
+    private const string Outland = "Fixture_outland";
+
+    // Where the fixture outland's pieces lie, by column and row.
+    private static readonly Cell Well = new(7, 1);
+    private static readonly Cell Bucket = new(2, 2);
+    private static readonly Cell TradePost = new(5, 4);
+
+    /// <summary>A game at the start of the fixture outland's event, its opening seen, standing on the island.</summary>
+    private static Playthrough OnFixtureOutland()
+    {
+        var game = Playthrough.AfterTutorial();
+        DataEventLand.Instance.ClearAllData(Outland);
+        DataEventLandMapFull.Instance.ClearAllTile(Outland);
+        DataEventRule.Instance.ResetData(Outland);
+        DataOutland.Instance.ClearAllData(Outland);
+        return BackOnFixtureOutland(game);
+    }
+
+    /// <summary>No calendar serves the fixture, so each start puts its rush back before the island is entered again.</summary>
+    private static Playthrough BackOnFixtureOutland(Playthrough game)
+    {
+        Playthrough.IslandRush.currentRush = Outland;
+        DataRush.Instance.SetOpenAnimationEnd(true);
+        return game.OnIsland(Outland).Settle();
+    }
+
+    private static FixExchangePiece Landmark(Playthrough game, Cell at) =>
+        game.IslandPieceAt(at) as FixExchangePiece ?? throw new InvalidOperationException($"No landmark stands at {at}.");
+
+    private static string Step(FixExchangePiece landmark) => $"{DataOutland.Instance.GetFixUnlockStep(landmark.obid)}";
+
+    [Fact]
+    public void A_fix_piece_tapped_twice_plays_one_step_and_the_last_step_repairs_pays_and_plays_the_landmark_s_music()
+    {
+        using var game = OnFixtureOutland();
+        var coins = DataUser.Instance.dataUserSave.coin;
+        var well = Landmark(game, Well);
+
+        game.TapOnIsland(Bucket).Wait(0.1).TapOnIsland(Bucket).Wait(0.1);
+        Messenger.Broadcast(EventDefine.FIX_PIECE_UNLOCKED, "Fixture_Bucket");
+        game.Wait(6).Settle();
+
+        Assert.Equal((1, "1"), (well.fixLoots.GetValueOrDefault("Fixture_Bucket"), Step(well)));
+        Assert.Equal(0, game.IslandCount("Fixture_Bucket"));
+        Assert.True(well.IsRepaired);
+        Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
+        Assert.Equal("LandmarkBgm", Audio.Music.Current?.Name);
+        // The well's area is cleared, so the windmill's pieces beyond it can be reached.
+        Assert.True(DataEventLand.Instance.IsClearArea("Fog 2"));
+    }
+
+    [Fact]
+    public void A_quit_between_a_count_and_its_step_plays_the_step_on_the_next_visit_and_the_repair_pays_once()
+    {
+        using var game = OnFixtureOutland();
+        var coins = DataUser.Instance.dataUserSave.coin;
+
+        game.TapOnIsland(Bucket).Wait(0.2);
+        // The count went to disk at once, while the step it plays comes only once the bucket has flown in.
+        GameSaveData.Instance.ReadBytes(Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
+        Assert.Equal(0, DataOutland.Instance.GetFixUnlockStep("Fixture_Landmark1"));
+        BackOnFixtureOutland(game.KillAndRestart()).Wait(8).Settle();
+        var well = Landmark(game, Well);
+
+        Assert.Equal(("1", true, 0), (Step(well), well.IsRepaired, game.IslandCount("Fixture_Bucket")));
+        Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
+        BackOnFixtureOutland(game.Restart()).Wait(3);
+        Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
+    }
+
+    [Fact]
+    public void A_repair_pays_as_it_is_marked_though_the_game_is_killed_before_its_panel_is_closed()
+    {
+        using var game = OnFixtureOutland();
+        var coins = DataUser.Instance.dataUserSave.coin;
+
+        game.TapOnIsland(Bucket);
+        game.WaitUntil(() => DataOutland.Instance.GetFixUnlockState("Fixture_Landmark1"), timeout: 10);
+        game.KillAndRestart();
+
+        Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
+    }
+
+    [Fact]
+    public void A_trade_point_tapped_twice_swaps_its_needs_once_and_opens_its_area()
+    {
+        using var game = OnFixtureOutland();
+        foreach (var (obid, at) in new[] { ("PR_A2", new Cell(0, 0)), ("PR_A2", new Cell(1, 0)), ("PR_B2", new Cell(0, 1)) })
+            game.WithIslandPiece(obid, at);
+
+        game.TapOnIsland(TradePost).Wait(0.1).TapOnIsland(TradePost).Wait(3).Settle();
+
+        Assert.Equal((0, 0, 3), (game.IslandCount("PR_A2"), game.IslandCount("PR_B2"), game.IslandCount("PR_C3")));
+        Assert.Equal(0, game.IslandCount("Fixture_TradePost"));
+        Assert.True(DataEventLand.Instance.IsClearArea("Fog 3"));
+    }
+
+    [Fact]
+    public void A_trade_point_takes_nothing_when_a_need_is_moved_away_before_the_camera_arrives()
+    {
+        using var game = OnFixtureOutland();
+        foreach (var (obid, at) in new[] { ("PR_A2", new Cell(0, 0)), ("PR_A2", new Cell(1, 0)), ("PR_B2", new Cell(0, 1)) })
+            game.WithIslandPiece(obid, at);
+
+        game.TapOnIsland(TradePost);
+        game.IslandTile(new(0, 1)).RemovePiece(0);
+        game.Wait(3).Settle();
+
+        Assert.Equal((2, 0, 1), (game.IslandCount("PR_A2"), game.IslandCount("PR_C3"), game.IslandCount("Fixture_TradePost")));
+    }
+}
