@@ -15,6 +15,7 @@ public sealed class VisitorTests
             .WithLevel(MainActivityManager.VisitorLevel)
             .SkipToEvent("merchant")
             .CloseAnnouncements()
+            .PutPanelsAway()
             .Wait(4);
 
     [Fact]
@@ -27,6 +28,53 @@ public sealed class VisitorTests
         Assert.All(Visit.Rules.Values, rule => Assert.EndsWith($"_{Visit.activityType}", rule.ruleObj.Needs[0].Uid));
         Assert.Single(Scenes.FindAll<UIMainActivityShipLogic>());
         Assert.Equal(1, game.Count("M1_OB6_0"));
+    }
+
+    [Fact]
+    public void The_first_cut_drops_just_what_the_first_request_asks_and_the_last_cut_rests_the_obstacle_till_it_grows_back()
+    {
+        using var game = InMerchantWeek();
+        var obstacle = Assert.Single(game.CellsOf("M1_OB6_0"));
+        var asked = Visit.Rules.Values.First().ruleObj.Needs.Single();
+        var before = game.Count(asked.Uid);
+
+        game.Work(obstacle, "ClickBtn").Wait(3).Tap(obstacle).Settle();
+
+        Assert.Equal(before + asked.Amount, game.Count(asked.Uid));
+        Assert.False(Visit.isFisrtKill);
+
+        // The wares are deliverable, and the guide turns to the tea pot.
+        game.PutPanelsAway();
+        var cut = game.DataAt<Obstacle>(obstacle);
+        (cut.cutTimes, cut.loots) = (cut.level, new() { ["M_A1_A"] = 1 });
+        game.Tap(obstacle).Settle();
+        Assert.True(cut.specailCool);
+        Assert.True(game.PieceAt(obstacle) is UIObstacleSpecial);
+
+        game.Restart().CloseAnnouncements().PutPanelsAway().Skip(TimeSpan.FromSeconds(61)).Settle();
+        var regrown = game.DataAt<Obstacle>(obstacle);
+        Assert.Equal((0, false), (regrown.cutTimes, regrown.specailCool));
+    }
+
+    [Fact]
+    public void A_ware_wears_a_check_mark_while_a_request_asks_for_it_at_level_three_and_up()
+    {
+        using var game = InMerchantWeek();
+        var asked = Visit.Rules.Values.First().ruleObj.Needs.Single().Uid;
+        var lower = asked.Replace("3_", "2_");
+        var free = game.Board.FindAllEmptyGrass().Take(2).Select(cell => new Cell(cell.originx, cell.originy)).ToList();
+        game.WithPiece(asked, free[0]).WithPiece(lower, free[1]).Settle();
+
+        Assert.True(HasCheck(game.PieceAt(free[0])));
+        Assert.False(HasCheck(game.PieceAt(free[1])));
+
+        foreach (var rule in Visit.Rules.Values)
+            rule.finish = true;
+        Messenger.Broadcast(EventDefine.CHECK_TIP_MAINACTIVITY);
+        Assert.False(HasCheck(game.PieceAt(free[0])));
+
+        static bool HasCheck(UIPiece? piece) =>
+            piece!.Node.Children.Any(child => child.Name.StartsWith("effect_checkTip") && child.IsActive);
     }
 
     [Fact]

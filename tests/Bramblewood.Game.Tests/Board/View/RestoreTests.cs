@@ -9,11 +9,14 @@ public class RestoreTests
     {
         using var game = Playthrough.AfterTutorial();
 
-        // Villagers come last, since their arrival turns their keepsakes into coins. A brush lasts only while decoration is on.
+        // Villagers come last, since their arrival turns their keepsakes into coins. A brush lasts only while decoration is on,
+        // and the visitor's wares and obstacle only while it visits (VisitorTests).
         var obids = PieceTypesManager
             .Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
             .Where(obid =>
-                PieceManager.Instance.CreateData(obid) is not (null or Castle or Mine or Brush) && obid != Character.WorkerObid
+                PieceManager.Instance.CreateData(obid)
+                    is not (null or Castle or Mine or Brush or ActivitySpecial or Obstacle { special: true })
+                && obid != Character.WorkerObid
             )
             .OrderBy(obid =>
                 PieceManager.Instance.CreateData(obid) switch

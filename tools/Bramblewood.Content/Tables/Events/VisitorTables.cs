@@ -56,7 +56,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
 
     public IEnumerable<Table> Tables() =>
         [
-            .. PieceDefinition.Tables([.. Chains.SelectMany(Pieces), .. Obstacles.SelectMany(ObstaclePieces)]),
+            .. PieceDefinition.Tables([.. Chains.SelectMany(Pieces), .. Obstacles.Select(ObstaclePiece)]),
             new("Obstacles", Obstacles.SelectMany(Cuts)),
             new("item_tbmainactivity", StepRows()),
             new("item_tbmainactivity_deco", StepRows()),
@@ -81,10 +81,11 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     .Select(piece => piece with { ExchangePrice = Goods.Crystals(chain.Price(piece.Level)) })
         );
 
-    /// <summary>The obstacle whole, and a row for each of its cuts, numbered apart by the step that brings it.</summary>
-    private static IEnumerable<PieceDefinition> ObstaclePieces(VisitorObstacle obstacle) =>
-        new PieceLine(PieceCategory.SpecialObstacle, 10 * obstacle.Type + obstacle.Step, $"{obstacle.Type}", obstacle.Cuts).Chain(
-            obstacle.CutId
+    /// <summary>The obstacle whole: its cuts have rows of "Obstacles" but are no pieces of their own.</summary>
+    private static PieceDefinition ObstaclePiece(VisitorObstacle obstacle) =>
+        new PieceLine(PieceCategory.SpecialObstacle, 10 * obstacle.Type + obstacle.Step, $"{obstacle.Type}", obstacle.Cuts).At(
+            obstacle.Cuts,
+            obstacle.Id
         );
 
     /// <summary>Each cut drops a few first pieces of the visitor's chains, and the last one more.</summary>

@@ -20,8 +20,7 @@ public sealed record CataloguedPiece(string Id, int Category, int TypeId, int Le
     public bool IsVisitorObstacle => Category == 1704;
 
     /// <summary>A withered crop's cut and a mine's stars have rows, but never stand on the board under those ids.</summary>
-    /// <summary>So have the cuts of a visitor's obstacle below its whole self.</summary>
-    public bool IsOnlyARow => Category == 1790 || (IsMine && Level > 0) || (IsVisitorObstacle && Level < MaxLevel);
+    public bool IsOnlyARow => Category == 1790 || (IsMine && Level > 0);
 
     public bool CoversFourTiles => IsCastle || IsMine;
 

@@ -1,7 +1,7 @@
 namespace Bramblewood.Dev;
 
 /// <summary>Whatever a table names exists: pieces, quests, areas, products and texts. No id is given twice.</summary>
-public sealed class ReferenceCheck : TableCheck
+public sealed partial class ReferenceCheck : TableCheck
 {
     /// <summary>What a market row sells before the game has chosen its goods.</summary>
     private const string Unchosen = "Empty";
@@ -104,12 +104,27 @@ public sealed class ReferenceCheck : TableCheck
             .. Keys.SelectMany(key => Repeats(tables, key.Table, key.Path)),
         ];
 
-        // The visitor's obstacles drop its wares without their type letter, which the visit adds.
-        bool IsPiece(string id) => pieces.Find(id) is not null || pieces.Find($"{id}_A") is { Category: VisitorWares };
+        // The visitor's obstacles drop its wares without their type letter, which the visit adds, and read a row for each of
+        // their cuts, which is no piece of its own.
+        bool IsPiece(string id) =>
+            pieces.Find(id) is not null
+            || pieces.Find($"{id}_A") is { Category: VisitorWares }
+            || pieces.All.Any(piece => piece.IsVisitorObstacle && IsCutOf(id, piece.Id));
 
         IEnumerable<(string Table, string Name)> Named((string Table, string Path)[] columns) =>
             columns.SelectMany(column => tables.Texts(column.Table, column.Path).Select(name => (column.Table, name)));
     }
+
+    /// <summary>Whether a row id names a cut of this visitor's obstacle: the same type and step, fewer cuts.</summary>
+    private static bool IsCutOf(string row, string obstacle) =>
+        VisitorObstacle().Match(row) is { Success: true } cut
+        && VisitorObstacle().Match(obstacle) is { Success: true } whole
+        && cut.Groups["type"].Value == whole.Groups["type"].Value
+        && cut.Groups["step"].Value == whole.Groups["step"].Value
+        && int.Parse(cut.Groups["cut"].Value) <= int.Parse(whole.Groups["cut"].Value);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^M(?<type>\d+)_OB(?<cut>\d+)_(?<step>\d+)$")]
+    private static partial System.Text.RegularExpressions.Regex VisitorObstacle();
 
     private static bool IsCurrency(string word) => Define.ToCurrency(word) != Define.Currency.UNKNOW;
 

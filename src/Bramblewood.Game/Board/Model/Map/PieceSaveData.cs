@@ -91,6 +91,8 @@ public class PieceSaveData
                 level = level,
                 lastActiveTime = lastActiveTime,
                 cutTimes = cutTimes,
+                // Only the visitor's obstacle keeps its rest in this slot; without it, a saved cut resumes as a cut.
+                specailCool = PieceIds.IsSpecialObstacle(obid) && isBuildingActive,
             },
             Kind.CHEST => new Chest { level = level, chestLootTip = chestLootTip },
             Kind.FOOD => new Food { level = level },

@@ -73,6 +73,8 @@ public class Obstacle : MergeObject
         cutTimes = from.cutTimes;
         level = from.level;
         loots = from.loots;
+        if (special)
+            specailCool = from.specailCool;
         if (this is not Res)
             castTime = from.castTime;
     }
