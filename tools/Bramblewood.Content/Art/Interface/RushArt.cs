@@ -207,7 +207,7 @@ public sealed class RushArt : IArtFamily
         + Mirrored(At(14, -60, BrambleLeaf(Leaf), .9, 60))
         + At(-40, 10, Blossom, .6);
 
-    private static string Shell =>
+    public static string Shell =>
         Solid(
             "M0-46C40-46 56-8 50 20Q26 44 0 46Q-26 44-50 20C-56-8-40-46 0-46Z",
             Berry,
@@ -215,7 +215,7 @@ public sealed class RushArt : IArtFamily
             Repeat(5, i => Stroke($"M0 40L{-40 + i * 20}-38", Berry.Shade, 3, .6))
         ) + Solid(Box(-14, 36, 28, 16, 6), Berry, 3);
 
-    private static string Egg =>
+    public static string Egg =>
         Solid(
             "M0-52C30-52 46-6 46 14C46 40 26 54 0 54C-26 54-46 40-46 14C-46-6-30-52 0-52Z",
             Mint,

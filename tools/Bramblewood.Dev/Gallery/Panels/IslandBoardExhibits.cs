@@ -7,7 +7,21 @@ public sealed class IslandBoardExhibits : IExhibits
         [
             new("UILandShip", game => Ship(game, "PR_A1", "PR_B2", "PR_C1")),
             new("UILandShip-Full", game => Ship(game, "PR_A1", "PR_A2", "PR_A3", "PR_B1", "PR_B2", "PR_B3", "PR_C1")),
+            new("UILandPortal", game => Portal(game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements())),
+            new("UILandPortal-Away", PortalAway),
         ];
+
+    private static void Portal(Playthrough game) => UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+
+    /// <summary>On the island, with news from home and event loot waiting to sail there.</summary>
+    private static void PortalAway(Playthrough game)
+    {
+        game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements().OnFixtureIsland();
+        GameManager.Instance.bubbleTips.Add("workerIdle");
+        foreach (var (obid, count) in new[] { ("PR_A2", 2), ("PR_B1", 3) })
+            DataRush.Instance.UpdateEventLooks(obid, count);
+        Portal(game);
+    }
 
     private static void Ship(Playthrough game, params string[] kinds)
     {

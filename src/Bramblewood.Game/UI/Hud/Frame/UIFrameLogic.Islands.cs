@@ -52,7 +52,8 @@ public sealed partial class UIFrameLogic
             ReportGateClick();
     }
 
-    private static void ReportGateClick()
+    /// <summary>What waits at home, as the travel reports name it; nothing when nothing does.</summary>
+    public static EventProperties NewsFromHome()
     {
         var news = GameManager.Instance.bubbleTips;
         var message =
@@ -60,15 +61,17 @@ public sealed partial class UIFrameLogic
             : news.Contains("energyFull") ? "EnergyFull"
             : news.Contains("workerIdle") ? "WorkerFree"
             : null;
-        var properties = message is null ? [] : new EventProperties().With("msg_name", message);
+        return message is null ? [] : new EventProperties().With("msg_name", message);
+    }
+
+    private static void ReportGateClick() =>
         TAEvent.SendEvent(
             "island_notification",
-            properties
+            NewsFromHome()
                 .With("event_level", DataRush.Instance.GetLastRushStep(EventRush)?.step ?? 0)
                 .With("island_name", LandManager.Instance.currentLand?.Node.Name)
                 .With("action_type", "GateClick")
         );
-    }
 
     private void OnHomeRushClicked()
     {
