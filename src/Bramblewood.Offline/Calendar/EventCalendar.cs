@@ -25,6 +25,7 @@ public static class EventCalendar
         SurveyRow.Row,
         VisitorRow.Row,
         PuzzleRow.Row,
+        SeasonRow.Row,
     ];
 
     /// <summary>Each row's value at this local time, or switched off.</summary>

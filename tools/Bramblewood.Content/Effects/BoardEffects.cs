@@ -400,6 +400,7 @@ public sealed class BoardEffects : IEffectFamily
                 }
             ),
             new("effects_rush_token", Halo(150), new Token("fx_crown", 86, "Bob"), Twinkles(1, 100, 80).Streaming(1.2)),
+            new("effects_season_token", Halo(150), new Token("icon_season2", 92, "Bob"), Twinkles(1, 100, 80).Streaming(1.2)),
             Marker("effects_season_sun", Halo(110) with { At = (50, 135) }, new Token("fx_sun", 62, "Spin") { At = (50, 135) }),
         ];
 

@@ -31,6 +31,8 @@ public sealed partial class Playthrough
         ModuleEnum.UISurveyLogic,
         ModuleEnum.UIPurchaseDiamondCardLogic,
         ModuleEnum.UITeaPotPanelPrepareLogic,
+        ModuleEnum.UISeasonEndLogic,
+        ModuleEnum.UISeasonInfoLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>
@@ -51,6 +53,20 @@ public sealed partial class Playthrough
                 Click($"{panel.Node.Name}/CloseBtn").Wait(AnnouncementSeconds);
         }
         return this;
+    }
+
+    /// <summary>
+    /// Has the settings server give a remote setting of the operator's own in place of the calendar's, from the next start, as a
+    /// live operator's change would reach a player who comes back.
+    /// </summary>
+    public Playthrough WithRemoteSetting(string key, string value)
+    {
+        var path = Path.Combine(ServerFolder, "remote-settings.json");
+        var settings = File.Exists(path) ? Json.Read<Dictionary<string, string>>(File.ReadAllText(path)) : [];
+        settings[key] = value;
+        Directory.CreateDirectory(ServerFolder);
+        File.WriteAllText(path, Json.Write(settings));
+        return Restart();
     }
 
     /// <summary>

@@ -30,6 +30,7 @@ public sealed partial class Playthrough
             Define.Currency.EXP => user => user.UpdateExp(amount),
             Define.Currency.EVENTENERGY => _ =>
                 DataEventLand.Instance.UpdateEnergy(amount, false, Define.CurrencyChangeType.UNKNOW, null),
+            Define.Currency.MISTMANA => _ => DataSeason.Instance.UpdateToken(amount, onlyData: false),
             _ => throw new UsageException($"{currency} cannot be given."),
         };
         give(DataUser.Instance);

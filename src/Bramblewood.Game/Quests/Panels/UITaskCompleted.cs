@@ -25,6 +25,13 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
     private Quest? Unpaid =>
         DataQuest.Instance.CheckQuestState(questId) == QuestStatus.Completed ? QuestManager.Instance.GetQuest(questId) : null;
 
+    /// <summary>
+    /// The season's quest is no quest of the record: its step was paid as the building's new level was found, and this only shows it.
+    /// </summary>
+    private bool IsSeasonQuest => QuestLook.IsSeasonQuest(questId);
+
+    private Quest? Shown => IsSeasonQuest ? QuestManager.Instance.GetQuest(questId) : Unpaid;
+
     public static UITaskCompletedLogic Create(string questId, Callback? callback = null)
     {
         var panel = CreateUI<UITaskCompletedLogic>(nameof(UITaskCompleted), CoreUILayer.Guide);
@@ -58,7 +65,7 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
 
     protected override void OnCreate()
     {
-        if (Unpaid is not { } quest)
+        if (Shown is not { } quest)
         {
             Node.Alpha = 0;
             OnClose();
@@ -66,7 +73,7 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
         }
 
         base.OnCreate();
-        rewards = QuestLook.IsSeasonQuest(questId) ? DataSeason.Instance.GetQuestReward() : quest.reward;
+        rewards = IsSeasonQuest ? DataSeason.Instance.GetLastQuestReward() : quest.reward;
         SetImageIcon(m_prize, QuestLook.PrizeIconOf(quest));
         m_Name.Value = Translate(quest.descTitle);
         QuestLook.ShowRewards(m_Box, rewards);
@@ -80,7 +87,7 @@ public sealed class UITaskCompletedLogic : UITaskCompleted
                 if (!this.IsAlive())
                     return;
 
-                if (Unpaid is { } quest)
+                if (!IsSeasonQuest && Unpaid is { } quest)
                     QuestPayment.Settle(quest, rewards);
                 OnClose();
             }

@@ -4,6 +4,7 @@ namespace Bramblewood.Content.Tables;
 public static class PieceCategory
 {
     public const int Building = 100;
+    public const int Season = 102;
     public const int Folk = 300;
     public const int Chest = 500;
     public const int SeedPack = 510;

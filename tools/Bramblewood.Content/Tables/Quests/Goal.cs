@@ -67,6 +67,7 @@ public sealed record Goal(string SubType, int Count = 1, string Piece = "")
             ['P', 'R', '_', var crop, '4'] => $"Grow {CropName(crop)} until the plant bears fruit",
             ['P', 'R', '_', var crop, '5'] => $"Harvest {CropName(crop)}",
             ['H', 'L', var level, '_', var family] => $"Work {Family.Of(family).Name} supplies up to level {level}",
+            ['S', 'N', '_', ..] => "Build the {0}",
             ['S', 'o', 'f', 't', var level] => $"Merge coins to level {level}",
             ['M', 'a', 'n', 'a', var level] => $"Merge mana to level {level}",
             [var family, 'M'] => $"{(family == ElderTree ? "Raise" : "Build")} {Family.Of(family).CastlePhrase}",

@@ -1,3 +1,4 @@
+using CorvaneGame;
 using Newtonsoft.Json.Linq;
 
 namespace Bramblewood.Dev;
@@ -32,6 +33,8 @@ public sealed class ProgressCheck : TableCheck
 
     private static string[] QuestFaults(PaperGame game, string id, JToken quest) =>
         quest.Text("Type") is "Daily" or "Weekly" ? (game.CanDoForEver(quest) ? [] : [$"The task {id} cannot be finished."])
+        // A season shows its own quest as its building's levels are found, outside the story and its record.
+        : QuestLook.IsSeasonQuest(id) ? []
         : !game.WasGiven(id) ? [$"The quest {id} is never given."]
         : !game.IsFinished(id) ? [$"The quest {id} cannot be finished."]
         : [];
