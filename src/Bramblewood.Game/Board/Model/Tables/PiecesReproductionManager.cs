@@ -111,7 +111,9 @@ public class PiecesReproductionManager : Singleton<PiecesReproductionManager>
 
         if (total > 0)
         {
-            var title = $"window.mainisland.event.{DataRush.Instance.GetMainActivityName()}.title";
+            // Pieces left from a run that the record no longer names still pay, under the title that any run's end has.
+            var name = DataRush.Instance.GetMainActivityName();
+            var title = name.Length > 0 ? $"window.mainisland.event.{name}.title" : "window.mainisland.event.title";
             UIManager.Instance.PushUI(ModuleEnum.UIEventEndRewardPanelLogic, new Loot { ["coin"] = total }, title);
         }
     }
