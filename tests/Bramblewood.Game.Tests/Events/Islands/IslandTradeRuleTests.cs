@@ -1,4 +1,5 @@
 using Bramblewood.Dev;
+using Bramblewood.Event;
 
 namespace Bramblewood.Tests;
 
@@ -111,4 +112,92 @@ public class IslandTradeRuleTests
         Trades.RefreshRuleList(tab);
         return RuleOf(tab) ?? "";
     }
+}
+
+public class IslandTraderTests
+{
+    private static readonly Cell Bear = new(11, 2);
+    private static readonly Cell Raccoon = new(12, 3);
+
+    /// <summary>The fixture island at the start of its event, with the area of its traders cleared.</summary>
+    private static Playthrough WithTradersOut()
+    {
+        var game = Playthrough.AfterTutorial();
+        DataEventLand.Instance.ClearAllData(Playthrough.FixtureIsland);
+        DataEventLandMapFull.Instance.ClearAllTile(Playthrough.FixtureIsland);
+        DataEventRule.Instance.ResetData(Playthrough.FixtureIsland);
+        return BackOnFixture(game, clearTraders: true);
+    }
+
+    /// <summary>No calendar serves the fixture, so each start puts its rush back before the island is entered again.</summary>
+    private static Playthrough BackOnFixture(Playthrough game, bool clearTraders = false)
+    {
+        Playthrough.IslandRush.currentRush = Playthrough.FixtureIsland;
+        EventChangeManager.Instance.ReLoadConfig();
+        game.OnFixtureIsland().Settle();
+        if (clearTraders)
+        {
+            LandManager.Instance.UnlockArea("Fog 2");
+            LandManager.Instance.ClearFog("Fog 2");
+        }
+        return game.Settle();
+    }
+
+    private static NPCPiece Trader(Playthrough game, Cell at) =>
+        game.IslandPieceAt(at) as NPCPiece ?? throw new InvalidOperationException($"No trader stands at {at}.");
+
+    /// <summary>What the trade panel does with a tab: the needs leave the land, the results come, and the tab draws its next rule.</summary>
+    private static void Trade(Playthrough game, NPCPiece trader)
+    {
+        var land = LandManager.Instance;
+        var needs = EventChangeManager.Instance.GetNeedList(trader.index) ?? [];
+        foreach (var (need, i) in needs.Select((need, i) => (need, i)))
+        {
+            foreach (var n in Enumerable.Range(0, need.Amount))
+                game.WithIslandPiece(need.Uid, new(n, i));
+        }
+        foreach (var tile in needs.SelectMany(need => land.GetPieceListByObid(need.Uid, need.Amount)).ToList())
+            land.MovePieceToChange(
+                tile,
+                trader.AttachTileData ?? throw new InvalidOperationException("The trader stands nowhere."),
+                eff: false,
+                0.68f
+            );
+        game.Wait(1);
+        var results = new Loot();
+        foreach (var result in EventChangeManager.Instance.GetResultList(trader.index) ?? [])
+            results.Gain(result.Uid, result.Amount);
+        GameManager.Instance.LandLooksDrop(trader.AttachTileData, results, CreatePieceSource.Normal);
+        EventChangeManager.Instance.RefreshRuleList(trader.index);
+        trader.RefreshNeeds();
+        game.Wait(1.5).Settle();
+    }
+
+    [Fact]
+    public void Each_trader_asks_for_its_own_tab_s_rule_and_a_trade_on_each_tab_is_kept_with_its_counts_across_a_restart()
+    {
+        using var game = WithTradersOut();
+        var (bear, raccoon) = (Trader(game, Bear), Trader(game, Raccoon));
+        Assert.Equal((0, 1), (bear.index, raccoon.index));
+        Assert.Equal(Needs(DataEventRule.Instance.GetRuleAData()), bear.data.loots.ToDictionary());
+        Assert.Equal(Needs(DataEventRule.Instance.GetRuleBData()), raccoon.data.loots.ToDictionary());
+
+        Trade(game, raccoon);
+        Trade(game, bear);
+        var (ruleA, ruleB) = (DataEventRule.Instance.GetRuleAData()?.RuleId, DataEventRule.Instance.GetRuleBData()?.RuleId);
+        var counts = DataEventRule.Instance.datasave.exchangeRuleDic.ToDictionary();
+        BackOnFixture(game.Restart());
+
+        Assert.Equal(counts, DataEventRule.Instance.datasave.exchangeRuleDic.ToDictionary());
+        // Each tab's first rule and the one drawn after its trade.
+        Assert.Equal(4, counts.Values.Sum());
+        Assert.Equal(
+            (ruleA, ruleB),
+            (DataEventRule.Instance.GetRuleAData()?.RuleId, DataEventRule.Instance.GetRuleBData()?.RuleId)
+        );
+        Assert.Equal(Needs(DataEventRule.Instance.GetRuleBData()), Trader(game, Raccoon).data.loots.ToDictionary());
+    }
+
+    private static Dictionary<string, int> Needs(Rule? rule) =>
+        (rule?.Needs ?? []).GroupBy(need => need.Uid).ToDictionary(group => group.Key, group => group.Sum(need => need.Amount));
 }
