@@ -120,28 +120,8 @@ public class IslandTraderTests
     private static readonly Cell Raccoon = new(12, 3);
 
     /// <summary>The fixture island at the start of its event, with the area of its traders cleared.</summary>
-    private static Playthrough WithTradersOut()
-    {
-        var game = Playthrough.AfterTutorial();
-        DataEventLand.Instance.ClearAllData(Playthrough.FixtureIsland);
-        DataEventLandMapFull.Instance.ClearAllTile(Playthrough.FixtureIsland);
-        DataEventRule.Instance.ResetData(Playthrough.FixtureIsland);
-        return BackOnFixture(game, clearTraders: true);
-    }
-
-    /// <summary>No calendar serves the fixture, so each start puts its rush back before the island is entered again.</summary>
-    private static Playthrough BackOnFixture(Playthrough game, bool clearTraders = false)
-    {
-        Playthrough.IslandRush.currentRush = Playthrough.FixtureIsland;
-        EventChangeManager.Instance.ReLoadConfig();
-        game.OnFixtureIsland().Settle();
-        if (clearTraders)
-        {
-            LandManager.Instance.UnlockArea("Fog 2");
-            LandManager.Instance.ClearFog("Fog 2");
-        }
-        return game.Settle();
-    }
+    private static Playthrough WithTradersOut() =>
+        Playthrough.AfterTutorial().OnNewFixtureEvent(Playthrough.FixtureIsland).ClearIslandArea("Fog 2");
 
     private static NPCPiece Trader(Playthrough game, Cell at) =>
         game.IslandPieceAt(at) as NPCPiece ?? throw new InvalidOperationException($"No trader stands at {at}.");
@@ -186,7 +166,7 @@ public class IslandTraderTests
         Trade(game, bear);
         var (ruleA, ruleB) = (DataEventRule.Instance.GetRuleAData()?.RuleId, DataEventRule.Instance.GetRuleBData()?.RuleId);
         var counts = DataEventRule.Instance.datasave.exchangeRuleDic.ToDictionary();
-        BackOnFixture(game.Restart());
+        game.Restart().BackOnFixture(Playthrough.FixtureIsland);
 
         Assert.Equal(counts, DataEventRule.Instance.datasave.exchangeRuleDic.ToDictionary());
         // Each tab's first rule and the one drawn after its trade.

@@ -5,31 +5,14 @@ namespace Bramblewood.Tests;
 
 public class RestorationTests
 {
-    private const string Outland = "Fixture_outland";
+    private const string Outland = Playthrough.FixtureOutland;
 
     // Where the fixture outland's pieces lie, by column and row.
     private static readonly Cell Well = new(7, 1);
     private static readonly Cell Bucket = new(2, 2);
     private static readonly Cell TradePost = new(5, 4);
 
-    /// <summary>A game at the start of the fixture outland's event, its opening seen, standing on the island.</summary>
-    private static Playthrough OnFixtureOutland()
-    {
-        var game = Playthrough.AfterTutorial();
-        DataEventLand.Instance.ClearAllData(Outland);
-        DataEventLandMapFull.Instance.ClearAllTile(Outland);
-        DataEventRule.Instance.ResetData(Outland);
-        DataOutland.Instance.ClearAllData(Outland);
-        return BackOnFixtureOutland(game);
-    }
-
-    /// <summary>No calendar serves the fixture, so each start puts its rush back before the island is entered again.</summary>
-    private static Playthrough BackOnFixtureOutland(Playthrough game)
-    {
-        Playthrough.IslandRush.currentRush = Outland;
-        DataRush.Instance.SetOpenAnimationEnd(true);
-        return game.OnIsland(Outland).Settle();
-    }
+    private static Playthrough OnFixtureOutland() => Playthrough.AfterTutorial().OnNewFixtureEvent(Outland);
 
     private static FixExchangePiece Landmark(Playthrough game, Cell at) =>
         game.IslandPieceAt(at) as FixExchangePiece ?? throw new InvalidOperationException($"No landmark stands at {at}.");
@@ -66,12 +49,12 @@ public class RestorationTests
         // The count went to disk at once, while the step it plays comes only once the bucket has flown in.
         GameSaveData.Instance.ReadBytes(Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
         Assert.Equal(0, DataOutland.Instance.GetFixUnlockStep("Fixture_Landmark1"));
-        BackOnFixtureOutland(game.KillAndRestart()).Wait(8).Settle();
+        game.KillAndRestart().BackOnFixture(Outland).Wait(8).Settle();
         var well = Landmark(game, Well);
 
         Assert.Equal(("1", true, 0), (Step(well), well.IsRepaired, game.IslandCount("Fixture_Bucket")));
         Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
-        BackOnFixtureOutland(game.Restart()).Wait(3);
+        game.Restart().BackOnFixture(Outland).Wait(3);
         Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
     }
 
