@@ -1,27 +1,5 @@
 namespace Bramblewood.Event;
 
-public partial class ChestPiece : Piece
-{
-    public Loot? GetSuperChestLoot() => null;
-}
-
-public partial class EventBuildingPiece : Piece
-{
-    public void CheckBuildingTips() { }
-}
-
-public partial class EventSpecialPiece : Piece;
-
-public partial class EventSpecialData : PieceData
-{
-    public bool IsCreatePieceSpawn;
-}
-
-public partial class ObstaclePiece : Piece
-{
-    public void SetUnlockFog(string itemKey) { }
-}
-
 public partial class UILandFogUnlockLogic : Component
 {
     public string areaId => "";

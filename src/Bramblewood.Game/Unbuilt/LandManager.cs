@@ -7,6 +7,4 @@ public partial class LandManager
     public void EventStoryEnd(string completeQuestId) { }
 
     public void PrepareOpening() { }
-
-    public void UpdateMergeRewards(List<Event.PieceData> pieces, Event.TileData tile) { }
 }

@@ -47,6 +47,9 @@ public partial class UIBase
             timerIdList = null;
     }
 
+    /// <summary>Takes timers again, for a pooled panel that is used anew after its close refused them.</summary>
+    protected void ReviveTimers() => timerIdList ??= [];
+
     private int Own(string tag, Func<TimerManager, int> start)
     {
         if (timerIdList is null)

@@ -226,7 +226,7 @@ public sealed partial class LandManager
             tile.RemoveFog();
             if (tile.Piece is { } piece)
             {
-                if (piece.data is Event.EventSpecialData special)
+                if (piece is Event.EventSpecialPiece special)
                     special.IsCreatePieceSpawn = false;
                 piece.FogUnLock(actualUnlock: !area.isActivePurpleFog, isFly: false);
             }

@@ -53,6 +53,14 @@ public partial class Piece : Component, IBoardPiece
             ExchangePieceData => ExchangePiece.Create(parent, data, pos),
             FixPieceData => FixPiece.Create(parent, data, pos),
             FixExchangePieceData => FixExchangePiece.Create(parent, data, pos),
+            ObstaclePieceData => ObstaclePiece.Create(parent, data, pos),
+            BarrierPieceData => BarrierPiece.Create(parent, data, pos),
+            BoostCRData => BoostCRPiece.Create(parent, data, pos),
+            ChestData => ChestPiece.Create(parent, data, pos),
+            EventBuildingData => EventBuildingPiece.Create(parent, data, pos, data.createPieceSource),
+            CurrencyData => CurrencyPiece.Create(parent, data, pos),
+            EnergyData => EnergyPiece.Create(parent, data, pos),
+            EventSpecialData => EventSpecialPiece.Create(parent, data, pos),
             _ => Create(parent, data, pos),
         };
 
@@ -194,7 +202,7 @@ public partial class Piece : Component, IBoardPiece
     protected void Save() => DataEventLand.Instance.UpdatePieces(this);
 
     /// <summary>Takes the piece off its tile, the board and the save, and gives its object back to the pool.</summary>
-    protected void LeaveBoard() => AttachTileData?.RemovePiece(0);
+    internal void LeaveBoardNow() => AttachTileData?.RemovePiece(0);
 
     /// <summary>Resets the board's idle hint.</summary>
     protected static void KeepBoardAwake() => Land.currentLand?.SetInvalidTime();
