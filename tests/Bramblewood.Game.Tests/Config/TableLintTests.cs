@@ -19,6 +19,7 @@ public class TableLintTests
             new OfferCheck(),
             new RushCheck(),
             new IslandCheck(),
+            new IslandPieceCheck(),
         ];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
@@ -99,6 +100,29 @@ public class TableLintTests
     [InlineData("Fixture_event", "Pieces", "{ PR_A1: [{ X: 0, Y: -12 }] }", "puts PR_A1 off the grass")]
     public void An_island_map_that_leads_nowhere_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<IslandCheck>(table, cell, slip, fault);
+    [InlineData(
+        "Obstacles",
+        "[?(@.Uid == 'Fixture_OB_A' && @.Index == 2)].Price.Currency",
+        "'Energy'",
+        "cut 2 of Fixture_OB_A costs no event energy"
+    )]
+    [InlineData("Obstacles", "[?(@.Uid == 'Fixture_OB_A' && @.Index == 3)].Index", "4", "FX_OB3_A has no cut 3")]
+    [InlineData(
+        "Obstacles",
+        "[?(@.Uid == 'Fixture_OB_A' && @.Index == 1)].PieceAmount",
+        "0",
+        "the last cut of FX_OB1_A drops nothing"
+    )]
+    [InlineData("Pieces", "[?(@.Uid == 'FX_BU2')].Delay", "0", "FX_BU2, built from a scaffold, takes no time")]
+    [InlineData("Chests", "[?(@.Uid == 'Fixture_CH' && @.Index == 1)].CharactersAmount.Max", "2", "FX_CH1 draws home keepsakes")]
+    [InlineData(
+        "item_tbeventchestspecial",
+        "[?(@.Name == 'Fixture_event')].EventChests[0].Itemid",
+        "'E_CH2_Special'",
+        "no special-chest row for E_CH1_Special"
+    )]
+    public void An_island_piece_that_cannot_work_there_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<IslandPieceCheck>(table, cell, slip, fault);
 
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>

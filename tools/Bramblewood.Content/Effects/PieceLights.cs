@@ -14,6 +14,10 @@ public sealed class PieceLights : IEffectFamily
             .. Chain(Treasure.Mana, 5, Lilac),
             .. Chain(Treasure.Crystals, 5, "#FFB8CF,#FFFFFF"),
             Light("Boost_CR", Lilac),
+            Light("Boost_CR", Lilac) with
+            {
+                Name = "Event_Boost_CR_light",
+            },
             .. Enumerable.Range(1, 4).Select(level => Light($"Boost_WR{level}", "#FFC9A8,#FFFFFF", suffix: "gx")),
         ];
 

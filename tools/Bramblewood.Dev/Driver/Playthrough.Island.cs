@@ -31,7 +31,13 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Enters the island that the island's tests are played on; its open land is rows and columns 0 to 9.</summary>
-    public Playthrough OnFixtureIsland() => OnIsland(FixtureIsland);
+    /// <remarks>An island is entered only while its rush runs, and its tables name its pieces by that rush, so the fixture's is made current.</remarks>
+    public Playthrough OnFixtureIsland()
+    {
+        Attend();
+        DataRush.Instance.newdatasave.eventDataSave.currentRush = FixtureIsland;
+        return OnIsland(FixtureIsland);
+    }
 
     /// <summary>Enters a square island of grass, or enters it again: its pieces come back from the island's save.</summary>
     public Playthrough OnTestIsland(int side = 9)

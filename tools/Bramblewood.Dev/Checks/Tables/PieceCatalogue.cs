@@ -12,7 +12,11 @@ public sealed record CataloguedPiece(string Id, int Category, int TypeId, int Le
     public bool IsSeedPack => Category == 510;
     public bool IsDish => Category == 1100;
     public bool IsProduce => Category == 1300 && Level > BearingCropLevel;
-    public bool IsObstacle => Category == 1700;
+
+    /// <summary>A piece that an event island's templates name; its rows go by the template, not by its id.</summary>
+    public bool IsOnEventIsland { get; init; }
+
+    public bool IsObstacle => Category == 1700 && !IsOnEventIsland;
     public bool IsResource => Category == 1800;
     public bool IsMine => Category == 1900;
 
@@ -51,6 +55,10 @@ public sealed class PieceCatalogue
 
     public PieceCatalogue(TableShelf tables)
     {
+        var onIslands = tables
+            .Cells("EventItemTemp", "[*].EventList[?(@.eventName != 'Main')].PieceList[*]")
+            .Select(cell => cell.ToString())
+            .ToHashSet();
         foreach (var row in tables["item_tbpiecetypesmanager"])
         foreach (var id in row.Text("obid").Split(','))
         {
@@ -61,7 +69,10 @@ public sealed class PieceCatalogue
                 row.Number("level"),
                 row.Number("maxLevel"),
                 row.Text("type")
-            );
+            )
+            {
+                IsOnEventIsland = onIslands.Contains(id),
+            };
             byId[id] = byPlace[(piece.Category, piece.TypeId, piece.Level)] = piece;
         }
     }

@@ -91,6 +91,7 @@ public sealed partial class ReferenceCheck : TableCheck
     public override IEnumerable<string> Faults(TableShelf tables)
     {
         var pieces = new PieceCatalogue(tables);
+        var templates = tables.Texts("EventItemTemp", "[*].Template").ToHashSet();
         var areas = tables.RowsBy("Areas", "Uid");
         var products = tables.RowsBy("item_tbiapconfig", "PurchaseKey");
         return
@@ -109,7 +110,11 @@ public sealed partial class ReferenceCheck : TableCheck
         bool IsPiece(string id) =>
             pieces.Find(id) is not null
             || pieces.Find($"{id}_A") is { Category: VisitorWares }
-            || pieces.All.Any(piece => piece.IsVisitorObstacle && IsCutOf(id, piece.Id));
+            || pieces.All.Any(piece => piece.IsVisitorObstacle && IsCutOf(id, piece.Id))
+            || IsTemplate(id);
+
+        // An event island's tables name its pieces by template: the template itself, or its base and a level.
+        bool IsTemplate(string id) => templates.Contains(id) || templates.Contains(id.TrimEnd("0123456789".ToCharArray()));
 
         IEnumerable<(string Table, string Name)> Named((string Table, string Path)[] columns) =>
             columns.SelectMany(column => tables.Texts(column.Table, column.Path).Select(name => (column.Table, name)));
