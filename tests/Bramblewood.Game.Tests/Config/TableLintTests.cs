@@ -100,6 +100,8 @@ public class TableLintTests
     [InlineData("Fixture_event", "Pieces", "{ PR_A1: [{ X: 0, Y: -12 }] }", "puts PR_A1 off the grass")]
     public void An_island_map_that_leads_nowhere_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<IslandCheck>(table, cell, slip, fault);
+
+    [Theory]
     [InlineData(
         "Obstacles",
         "[?(@.Uid == 'Fixture_OB_A' && @.Index == 2)].Price.Currency",
