@@ -23,11 +23,41 @@ public sealed class GrowTables : ITableSource, ITextSource
     /// <summary>What Tamsin says when the pass is over, in each language.</summary>
     private static readonly (string Language, string[] Lines)[] Farewell =
     [
-        ("en", ["What a season of growing! Every ticket's treasure is home, and the mine car can rest.", "Keep levelling up: the island has plenty more to give."]),
-        ("de", ["Was für eine Zeit des Wachsens! Alle Schätze der Tickets sind zu Hause, und die Lore darf ruhen.", "Steig weiter auf: Die Insel hat noch viel zu geben."]),
-        ("fr", ["Quelle belle saison de croissance ! Tous les trésors des tickets sont rentrés, et le wagonnet peut se reposer.", "Continue de monter de niveau : l'île a encore beaucoup à offrir."]),
-        ("pt", ["Que temporada de crescimento! Todos os tesouros dos bilhetes estão em casa, e o vagonete pode descansar.", "Continue subindo de nível: a ilha ainda tem muito a oferecer."]),
-        ("ja", ["たくさん成長したね！チケットのお宝はぜんぶ届いて、トロッコもひと休み。", "これからもレベルを上げよう。島にはまだまだお楽しみがあるよ。"]),
+        (
+            "en",
+            [
+                "What a season of growing! Every ticket's treasure is home, and the mine car can rest.",
+                "Keep levelling up: the island has plenty more to give.",
+            ]
+        ),
+        (
+            "de",
+            [
+                "Was für eine Zeit des Wachsens! Alle Schätze der Tickets sind zu Hause, und die Lore darf ruhen.",
+                "Steig weiter auf: Die Insel hat noch viel zu geben.",
+            ]
+        ),
+        (
+            "fr",
+            [
+                "Quelle belle saison de croissance ! Tous les trésors des tickets sont rentrés, et le wagonnet peut se reposer.",
+                "Continue de monter de niveau : l'île a encore beaucoup à offrir.",
+            ]
+        ),
+        (
+            "pt",
+            [
+                "Que temporada de crescimento! Todos os tesouros dos bilhetes estão em casa, e o vagonete pode descansar.",
+                "Continue subindo de nível: a ilha ainda tem muito a oferecer.",
+            ]
+        ),
+        (
+            "ja",
+            [
+                "たくさん成長したね！チケットのお宝はぜんぶ届いて、トロッコもひと休み。",
+                "これからもレベルを上げよう。島にはまだまだお楽しみがあるよ。",
+            ]
+        ),
         ("zh-Hans", ["真是成长满满的一季！门票的宝藏都到家了，矿车也可以歇歇啦。", "继续升级吧：小岛还有好多惊喜呢。"]),
         ("zh-Hant", ["真是成長滿滿的一季！門票的寶藏都到家了，礦車也可以歇歇囉。", "繼續升級吧：小島還有好多驚喜呢。"]),
     ];
@@ -148,7 +178,10 @@ public sealed class GrowTables : ITableSource, ITextSource
             // The same item on both tracks of a level adds up as it is claimed.
             _ when level % 10 == 3 => Reward("energy", 40 + 2 * level),
             _ when level % 5 == 0 => Reward(level % 10 == 0 ? Boosters.Helper() : Boosters.MagicBall(), 1),
-            _ when level % 3 == 0 => Reward(Family.All[(level / 3) % Family.All.Count].Chest(Math.Min(1 + level / 8, ChestTables.Levels)), 1),
+            _ when level % 3 == 0 => Reward(
+                Family.All[(level / 3) % Family.All.Count].Chest(Math.Min(1 + level / 8, ChestTables.Levels)),
+                1
+            ),
             _ => Reward("crystal", 10 + level),
         };
 
