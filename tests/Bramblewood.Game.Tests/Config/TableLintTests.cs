@@ -20,6 +20,7 @@ public class TableLintTests
             new RushCheck(),
             new IslandCheck(),
             new IslandPieceCheck(),
+            new TradeCheck(),
         ];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
@@ -125,6 +126,34 @@ public class TableLintTests
     )]
     public void An_island_piece_that_cannot_work_there_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<IslandPieceCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("item_tbactivity", "[?(@.Name == 'Fixture_event')].NPCList[0]", "'PR_A1'", "trader PR_A1 is no character")]
+    [InlineData("item_tbexchangerule", "[?(@.Name == 'Fixture_event')].Rules[0].RuleType", "'CharacterC'", "is for neither tab")]
+    [InlineData("item_tbexchangerule", "[?(@.Name == 'Fixture_event')].Rules[0].Result", "[]", "one or two distinct")]
+    [InlineData(
+        "item_tbnewexchangerule",
+        "[?(@.Name == 'Fixture_event')].NewAreaRules[0].RuleLimits[0].Uid",
+        "'Lost'",
+        "rule Lost"
+    )]
+    [InlineData("item_tbeventitemguidemodel", "[?(@.Name == 'Fixture_event')].ExchangeGuide", "[]", "where PR_B2 comes from")]
+    [InlineData("Fixture_outland", "ExchangePos", "{}", "serves no rule of its ExchangePos")]
+    [InlineData(
+        "item_tboutlandfixpointrules",
+        "[?(@.Name == 'Fixture_outland')].Rules[0].Needs[0].Amount",
+        "2",
+        "needs Fixture_Bucket, which is not one fix piece"
+    )]
+    [InlineData(
+        "item_tboutlandfixpointrules",
+        "[?(@.Name == 'Fixture_outland')].Rules[1].Needs[0].Uid",
+        "'Fixture_Bucket'",
+        "Fixture_Bucket is needed by more than one fix point"
+    )]
+    [InlineData("item_tboutlandfixpointaudios", "[?(@.Name == 'Fixture_outland')].Rules[1].LastAnim", "'3'", "ends on step 3")]
+    public void A_trade_or_a_repair_that_cannot_be_made_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<TradeCheck>(table, cell, slip, fault);
 
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>

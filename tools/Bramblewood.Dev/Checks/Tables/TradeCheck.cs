@@ -1,0 +1,210 @@
+using Newtonsoft.Json.Linq;
+
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// Every event island's trades and restoration can be played: its two traders stand as figures with icons and have rules on their
+/// tabs, each rule asks for and gives one or two pieces, every limit names a rule and an area, and every need has a guide; on an
+/// outland each trade point has its rule, and each of the four fix points needs distinct fix pieces, each lying once on the island,
+/// and has a landmark whose figure plays a step for every piece.
+/// </summary>
+public sealed class TradeCheck : TableCheck
+{
+    private const string Home = "Main";
+    private const string Outland = "Outland";
+    private const int TraderCategory = 300;
+    private const int TradePointCategory = 301;
+    private const int FixPieceCategory = 2600;
+    private const int FixPointCategory = 2800;
+    private const int FixPoints = 4;
+    private const int MostSides = 2;
+    private const int MostFixNeeds = 4;
+    private const string Idle = "_stop";
+
+    private static readonly string[] RuleTypes = [EventChangeManager.CharacterA, EventChangeManager.CharacterB];
+
+    public override IEnumerable<string> Faults(TableShelf tables)
+    {
+        var pieces = new PieceCatalogue(tables);
+        return tables["item_tbactivity"]
+            .Where(row => row.Text("Name") != Home && ResourceManager.HasTable(row.Text("Name")))
+            .SelectMany(row =>
+                (row.Text("EventType") == Outland ? Restoration(tables, row, pieces) : Trades(tables, row, pieces)).Select(
+                    fault => $"The island {row.Text("Name")}: {fault}."
+                )
+            );
+    }
+
+    private static IEnumerable<string> Trades(TableShelf tables, JToken island, PieceCatalogue pieces)
+    {
+        var name = island.Text("Name");
+        var traders = island.List("NPCList").Select(trader => trader.ToString()).ToList();
+        if (traders.Count == 0)
+            yield break;
+
+        foreach (var trader in traders)
+        {
+            if (pieces.Find(trader) is not { Category: TraderCategory })
+                yield return $"its trader {trader} is no character";
+            if (!Assets.Exists($"Event_{trader}", AssetKind.Markup))
+                yield return $"its trader {trader} has no figure Event_{trader}";
+            if (!Assets.Exists($"{trader}_Icon", AssetKind.Sprite))
+                yield return $"its trader {trader} has no icon {trader}_Icon";
+        }
+        if (RowOf(tables, "item_tbexchangerule", name) is not { } table)
+        {
+            yield return "it has traders but no rules in item_tbexchangerule";
+            yield break;
+        }
+
+        var rules = table.List("Rules").ToList();
+        foreach (var rule in rules)
+        {
+            foreach (var fault in Rule(rule, pieces))
+                yield return fault;
+        }
+        var areas = tables[$"{name}_fogs"].Children().Select(area => area.Text("Uid")).ToHashSet();
+        foreach (var area in RowOf(tables, "item_tbnewexchangerule", name)?.List("NewAreaRules") ?? [])
+        {
+            if (!areas.Contains(area.Text("FogUid")))
+                yield return $"its trade limits name the area {area.Text("FogUid")}, which it does not have";
+            foreach (
+                var limit in area.List("RuleLimits").Where(limit => rules.All(rule => rule.Text("RuleId") != limit.Text("Uid")))
+            )
+                yield return $"its trade limits name the rule {limit.Text("Uid")}, which its rules lack";
+        }
+        var guides = RowOf(tables, "item_tbeventitemguidemodel", name)?.List("ExchangeGuide").ToList() ?? [];
+        foreach (var need in rules.SelectMany(rule => rule.List("Needs")).Select(need => need.Text("Uid")).Distinct())
+        {
+            if (guides.Find(guide => guide.Text("Itemid") == need) is not { } guide)
+                yield return $"no guide says where {need} comes from";
+            else if (guide.List("GuideItemList").Any(source => pieces.Find(source.ToString()) is null))
+                yield return $"the guide to {need} points at a piece that is none";
+        }
+        foreach (var reward in RowOf(tables, "item_tbeventfogreward", name)?.List("FogUnlockRewardList") ?? [])
+        {
+            if (!areas.Contains(reward.Text("FogUid")))
+                yield return $"its fog rewards name the area {reward.Text("FogUid")}, which it does not have";
+        }
+    }
+
+    private static IEnumerable<string> Rule(JToken rule, PieceCatalogue pieces)
+    {
+        var id = rule.Text("RuleId");
+        if (!RuleTypes.Contains(rule.Text("RuleType")))
+            yield return $"its rule {id} is for neither tab";
+        foreach (var side in new[] { "Needs", "Result" })
+        {
+            var items = rule.List(side).Select(item => item.Text("Uid")).ToList();
+            if (items.Count is 0 or > MostSides || items.Distinct().Count() != items.Count)
+                yield return $"its rule {id} does not name one or two distinct pieces in its {side}";
+            foreach (var item in items.Where(item => pieces.Find(item) is null))
+                yield return $"its rule {id} trades {item}, which is no piece";
+        }
+    }
+
+    private static IEnumerable<string> Restoration(TableShelf tables, JToken island, PieceCatalogue pieces)
+    {
+        var name = island.Text("Name");
+        var placed = PlacedPieces(tables, name).ToList();
+        var points = placed.Where(obid => pieces.Find(obid)?.Category == FixPointCategory).ToList();
+        var exchange = RowOf(tables, OutlandChangeManager.ExchangeTable, name)?.List("Rules").ToList() ?? [];
+        foreach (var (index, _) in tables[name]["ExchangePos"].Entries())
+        {
+            if (exchange.Find(rule => rule.Text("ExchangePointId") == index) is not { } rule)
+                yield return $"its trade point {index} has no rule in {OutlandChangeManager.ExchangeTable}";
+            else if (new[] { "Needs", "Result" }.Any(side => rule.List(side).Count() is 0 or > MostSides))
+                yield return $"its trade point {index} does not take and give one or two pieces";
+        }
+        if (
+            placed.Count(obid => pieces.Find(obid)?.Category == TradePointCategory)
+            > tables[name]["ExchangePos"].Entries().Count()
+        )
+            yield return "a trade point of its map serves no rule of its ExchangePos";
+
+        if (points.Count != FixPoints)
+            yield return $"it has {points.Count} fix points, not {FixPoints}";
+        var needed = new List<string>();
+        foreach (var point in points)
+        {
+            var piece = pieces.Find(point);
+            var id = piece?.Level ?? 0;
+            var row = RowOf(tables, OutlandChangeManager.FixPointTable, name)
+                ?.List("Rules")
+                .FirstOrDefault(rule => rule.Number("FixPointId") == id);
+            var needs = row?.List("Needs").ToList() ?? [];
+            if (row is null || needs.Count is 0 or > MostFixNeeds)
+                yield return $"its fix point {point} does not need one to {MostFixNeeds} pieces";
+            foreach (var need in needs)
+            {
+                if (pieces.Find(need.Text("Uid"))?.Category != FixPieceCategory || need.Number("Amount") != 1)
+                    yield return $"its fix point {point} needs {need.Text("Uid")}, which is not one fix piece";
+                if (placed.Count(obid => obid == need.Text("Uid")) != 1)
+                    yield return $"the fix piece {need.Text("Uid")} does not lie once on the island";
+                needed.Add(need.Text("Uid"));
+            }
+            var last = RowOf(tables, OutlandChangeManager.AudioTable, name)
+                ?.List("Rules")
+                .FirstOrDefault(rule => rule.Number("FixPointId") == id)
+                ?.Text("LastAnim");
+            if (last != $"{needs.Count}")
+                yield return $"its fix point {point} ends on step {last}, not on its {needs.Count}th";
+            foreach (var fault in Landmark(point, needs.Count))
+                yield return fault;
+        }
+        foreach (var twice in needed.GroupBy(id => id).Where(group => group.Count() > 1))
+            yield return $"the fix piece {twice.Key} is needed by more than one fix point";
+        foreach (var table in new[] { OutlandChangeManager.AudioTable, OutlandChangeManager.EffectTable })
+        {
+            if (RowOf(tables, table, name) is null)
+                yield return $"it has no row in {table}";
+        }
+    }
+
+    /// <summary>The landmark's figure starts on "0", has no idle of it, and plays and idles on every step up to the last.</summary>
+    private static IEnumerable<string> Landmark(string point, int steps)
+    {
+        var template = $"{point}_Prefab";
+        if (!Assets.Exists(template, AssetKind.Markup))
+        {
+            yield return $"its fix point {point} has no landmark {template}";
+            yield break;
+        }
+
+        var landmark = Template.Instantiate(template, null);
+        try
+        {
+            if (landmark.Find("Target") is null)
+                yield return $"the landmark {template} has no Target";
+            if (landmark.FindBelow<Skeleton>(includeInactive: true)?.Data?.Clips is not { } clips)
+            {
+                yield return $"the landmark {template} has no figure";
+                yield break;
+            }
+            if (clips.Default?.Name != "0" || clips.Find($"0{Idle}") is not null)
+                yield return $"the landmark {template} does not start on 0, or idles on it";
+            foreach (var step in Enumerable.Range(1, steps))
+            {
+                if (clips.Find($"{step}") is null || clips.Find($"{step}{Idle}") is null)
+                    yield return $"the landmark {template} lacks the clips of step {step}";
+            }
+            if (clips.Find($"{steps + 1}") is not null)
+                yield return $"the landmark {template} has a step beyond its {steps}th";
+        }
+        finally
+        {
+            landmark.DestroyNow();
+        }
+    }
+
+    private static JToken? RowOf(TableShelf tables, string table, string name) =>
+        tables[table].FirstOrDefault(row => row.Text("Name") == name);
+
+    /// <summary>Every piece that the map or a fog area puts on the island, once for each tile.</summary>
+    private static IEnumerable<string> PlacedPieces(TableShelf tables, string name) =>
+        tables[name]
+            ["Pieces"]
+            .Entries()
+            .Concat(tables[$"{name}_fogs"].Children().SelectMany(area => area["Pieces"].Entries()))
+            .SelectMany(entry => entry.Value.Children().Select(_ => entry.Key));
+}
