@@ -10,6 +10,8 @@ public static class PubSub
     public static void Subscribe<T1, T2>(string message, Callback<T1, T2> handler) =>
         Messenger.AddListener(Channel(message), handler);
 
+    public static void Unsubscribe(string message, Callback handler) => Messenger.RemoveListener(Channel(message), handler);
+
     public static void Publish(string message) => Messenger.Broadcast(Channel(message));
 
     public static void Publish<T>(string message, T value) => Messenger.Broadcast(Channel(message), value);

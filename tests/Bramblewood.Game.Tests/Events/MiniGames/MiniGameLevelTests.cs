@@ -66,4 +66,26 @@ public sealed class MiniGameLevelTests
         Messenger.Broadcast(EventDefine.REFRESH_NEWUSER_GAME_RING_CONFIG, remote);
         Assert.Equal(on, DataDraw.Instance.GetDrawGameRemoteConfig());
     }
+
+    [Fact]
+    public void After_the_tutorial_the_next_two_visits_home_open_each_games_first_level_and_a_locked_one_says_how_it_opens()
+    {
+        using var game = Playthrough.LaunchWithoutTutorial(miniGamesMet: false).WaitUntilPlayable().Wait(1);
+        Assert.True(DataUser.Instance.GetIsStartMiniGameRing() && DataUser.Instance.GetIsStartDrawGame());
+        Assert.False(game.IsShowing("UIMiniGame") || game.IsShowing("UIDrawGame"));
+
+        game.Restart().Wait(1);
+        Assert.True(game.IsShowing("UIMiniGame/Content/Level/0") && !game.IsShowing("UIDrawGame"));
+        game.Click("UIMiniGame/BtnClose").Wait(1);
+
+        game.Restart().Wait(1);
+        Assert.True(game.IsShowing("UIDrawGame/Content/Level/0") && !game.IsShowing("UIMiniGame"));
+        game.Click("UIDrawGame/BtnClose").Wait(1);
+        Assert.Equal((1, 1), (DataCircle.Instance.GetLevel(), DataDraw.Instance.GetLevel()));
+
+        game.Restart().Wait(1);
+        Assert.False(game.IsShowing("UIMiniGame") || game.IsShowing("UIDrawGame"));
+        game.Click("MiniGameRingBtn").Wait(1);
+        Assert.True(game.IsShowing("UIMiniGameGuidePanel/FindBtn") && !game.IsShowing("UIMiniGameGuidePanel/OkBtn"));
+    }
 }

@@ -52,7 +52,7 @@ public sealed class MiniGameArt : IArtFamily
             Picture("draw_ball", 84, 84, () => Ball),
             Picture("draw_star", 64, 64, () => Star(Gold)),
             Picture("draw_hand", 150, 170, () => Hand),
-            Picture("draw_leaf", 120, 120, () => At(0, 10, BrambleLeaf(Green), 1.6, -30)),
+            Picture("draw_leaf", 140, 140, () => At(-10, 10, BrambleLeaf(Green), 1.1, -30)),
             Picture("draw_blossom", 110, 110, () => At(0, 0, Blossom, 1.7)),
             Picture("draw_berry", 110, 110, () => Berries),
             Picture("img_minigame_ring", 420, 300, () => RingsPicture),

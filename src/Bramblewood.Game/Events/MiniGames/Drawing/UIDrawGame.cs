@@ -1,0 +1,241 @@
+using System.Globalization;
+using CorvaneSDK;
+
+namespace CorvaneGame;
+
+public abstract class UIDrawGame : UIPanel
+{
+    public Button m_BtnClose => Bound<Button>();
+    public Button m_BtnIgnore => Bound<Button>();
+    public Text m_Title => Bound<Text>();
+}
+
+/// <summary>
+/// A level of the drawing game, over everything else: the island and the HUD hide while it is open. A failed try shows why and
+/// clears the picture; past the first level, a skip offers itself after half a minute, for a video.
+/// </summary>
+public sealed class UIDrawGameLogic : UIDrawGame
+{
+    public const string ItemType = "oneStrike";
+    public const string SkipPlacement = "4Plus1";
+
+    private const float SkipAfter = 30;
+    private const float CloseAfterWin = 0.5f;
+    private const float ForgetAfter = 0.2f;
+    private const float LoseRise = 100;
+    private const float AdRise = 200;
+    private const float NoticeSeconds = 1;
+    private const float DecorationsFallTo = -250;
+    private const float DecorationsSeconds = 0.5f;
+    private const string TitlePath = "Content/ImgGroup/Title";
+    private const string LevelPath = "Content/Level";
+    private static readonly string[] Decorations = ["N0", "N1", "N2"];
+
+    private readonly List<Node> hidden = [];
+    private bool closed;
+    private bool won;
+    private bool loseMoving;
+    private bool adMoving;
+    private Node layout = null!;
+
+    public int Level { get; private set; }
+
+    public UIDrawImage Picture { get; private set; } = null!;
+
+    public static UIDrawGameLogic Create(int level)
+    {
+        var panel = CreateUI<UIDrawGameLogic>("UIDrawGame", CoreUILayer.Notice);
+        panel.Level = level;
+        return panel;
+    }
+
+    protected override void OnStart() => Node.Get<Animator>().Play("UIMiniGame_in");
+
+    protected override void OnCreate()
+    {
+        HideTheIsland();
+        PubSub.Subscribe(AdSdk.MESSAGE_ADSDK_CANCEL_EVENT, ShowAdUnavailable);
+        m_BtnIgnore.Node.SetActive(Level == 0);
+        m_BtnIgnore.Node.Get("Image").SetActive(Level != 0);
+        FindChild(TitlePath).SetActive(Level == 0);
+        if (Level > 0)
+            AddTimer(SkipAfter, _ => m_BtnIgnore.Node.SetActive(true));
+        m_Title.Value = Translate("window.minigame.level", (Level + 1).ToString(CultureInfo.InvariantCulture));
+
+        foreach (var each in FindChild(LevelPath).Children)
+            each.SetActive(each.Name == Level.ToString(CultureInfo.InvariantCulture));
+        layout = FindChild($"{LevelPath}/{Level}");
+        Picture = layout.Get<UIDrawImage>("Image");
+        Picture.Init(DrawWin, this, Level);
+        TAEvent.SendEvent("mini_game_start", new() { ["item_id"] = Level, ["item_type"] = ItemType });
+    }
+
+    /// <summary>The island, its markers and the HUD step aside while the picture is traced, and come back however it closes.</summary>
+    private void HideTheIsland()
+    {
+        Node?[] parts =
+        [
+            UIFrameLogic.instance?.Node,
+            UIControl.instance?.Node.Find("LandCanvas"),
+            UIControl.instance?.uiGameCanvas,
+        ];
+        foreach (var part in parts)
+        {
+            if (part is { IsActive: true })
+            {
+                part.SetActive(false);
+                hidden.Add(part);
+            }
+        }
+    }
+
+    private void DrawWin()
+    {
+        if (won)
+            return;
+        won = true;
+        if (Level == 0)
+        {
+            foreach (var name in Decorations)
+            {
+                if (layout.Find(name) is not { } decoration)
+                    continue;
+                decoration.MoveTo(decoration.Position with { Y = DecorationsFallTo }, DecorationsSeconds);
+                decoration.FadeTo(0, DecorationsSeconds);
+            }
+        }
+        AddTimer(CloseAfterWin, _ => Win());
+    }
+
+    private void Win()
+    {
+        CloseOnce();
+        Messenger.Broadcast(EventDefine.DRAW_VICTORY, Level);
+    }
+
+    protected override void OnClick(string name)
+    {
+        switch (name)
+        {
+            case "BtnIgnore":
+                Skip();
+                break;
+            case "BtnClose":
+                CloseOnce();
+                if (Level == 0)
+                    Messenger.Broadcast(EventDefine.DRAW_VICTORY, 0);
+                SendEnd("close");
+                break;
+        }
+    }
+
+    /// <summary>The first level skips for nothing; later ones for a video, when one can be shown.</summary>
+    private void Skip()
+    {
+        SendEnd("skip");
+        if (Level == 0)
+        {
+            Win();
+            return;
+        }
+        if (!ADManager.Instance.IsShowAD(SkipPlacement))
+        {
+            ShowAdUnavailable();
+            return;
+        }
+        ADManager.Instance.ShowRewardedVideo(
+            SkipPlacement,
+            () =>
+            {
+                if (this.IsAlive() && !closed)
+                    Win();
+            },
+            isAutoUpdate: false
+        );
+    }
+
+    private void SendEnd(string how) =>
+        TAEvent.SendEvent(
+            "mini_game_end",
+            new()
+            {
+                ["item_id"] = Level,
+                ["item_type"] = ItemType,
+                ["change_type"] = how,
+            }
+        );
+
+    /// <summary>Why the try failed, rising and fading; a second waits for the first to go.</summary>
+    public void ShowLose(string text)
+    {
+        if (loseMoving)
+            return;
+        loseMoving = true;
+        var notice = FindChild("Content/GameTex");
+        notice.Get<Text>("Text").Value = text;
+        Rise(notice, LoseRise, fade: true, () => loseMoving = false);
+    }
+
+    private void ShowAdUnavailable()
+    {
+        if (adMoving)
+            return;
+        adMoving = true;
+        Rise(FindChild("Content/AdTex"), AdRise, fade: false, () => adMoving = false);
+    }
+
+    private static void Rise(Node notice, float height, bool fade, Action done)
+    {
+        var rest = notice.LocalPosition;
+        notice.SetActive(true);
+        notice.Alpha = 1;
+        notice.LocalMoveTo(rest + new Vector2(0, height), NoticeSeconds);
+        if (fade)
+            notice.FadeTo(0, NoticeSeconds);
+        TimerManager.Instance.Add(
+            NoticeSeconds,
+            _ =>
+            {
+                if (!notice.IsAlive())
+                    return;
+                notice.SetActive(false);
+                notice.Alpha = 1;
+                notice.LocalPosition = rest;
+                done();
+            }
+        );
+    }
+
+    private void CloseOnce()
+    {
+        if (closed)
+            return;
+        OnClose();
+    }
+
+    public override void OnClose()
+    {
+        PubSub.Unsubscribe(AdSdk.MESSAGE_ADSDK_CANCEL_EVENT, ShowAdUnavailable);
+        if (closed)
+            return;
+        closed = true;
+        foreach (var part in hidden.Where(part => part.IsAlive()))
+            part.SetActive(true);
+        hidden.Clear();
+        base.OnClose();
+    }
+
+    protected override void CloseAnimator()
+    {
+        Node.Get<Animator>().Play("UIMiniGame_out");
+        TimerManager.Instance.Add(
+            ForgetAfter,
+            _ =>
+            {
+                if (UIManager.Instance.IsAlive())
+                    UIManager.Instance.ClearUI(ModuleEnum.UIDrawGameLogic);
+                FinishClosing();
+            }
+        );
+    }
+}
