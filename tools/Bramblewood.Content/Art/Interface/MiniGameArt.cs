@@ -51,7 +51,7 @@ public sealed class MiniGameArt : IArtFamily
             Picture("draw_slate", 1320, 860, () => SlateBoard),
             Picture("draw_ball", 84, 84, () => Ball),
             Picture("draw_star", 64, 64, () => Star(Gold)),
-            Picture("draw_hand", 150, 170, () => Hand),
+            Picture("img_Hand", 150, 170, () => Hand),
             Picture("draw_leaf", 140, 140, () => At(-10, 10, BrambleLeaf(Green), 1.1, -30)),
             Picture("draw_blossom", 110, 110, () => At(0, 0, Blossom, 1.7)),
             Picture("draw_berry", 110, 110, () => Berries),
