@@ -1,12 +1,5 @@
 namespace Bramblewood.Event;
 
-public partial class UILandFogUnlockLogic : Component
-{
-    public string areaId => "";
-
-    public static void Create(string areaId) { }
-}
-
 public partial class UILandExchangeTipsLogic : Component
 {
     public static UILandExchangeTipsLogic? Create(Piece piece, bool isFold) => null;

@@ -7,9 +7,15 @@ public sealed class IslandBoardExhibits : IExhibits
         [
             new("UILandShip", game => Ship(game, "PR_A1", "PR_B2", "PR_C1")),
             new("UILandShip-Full", game => Ship(game, "PR_A1", "PR_A2", "PR_A3", "PR_B1", "PR_B2", "PR_B3", "PR_C1")),
+            new("UILandFogUnlock", game => game.OnFixtureIsland()),
+            new("UILandClearFog", FindLockPiece) { Seconds = 2 },
             new("UILandPortal", game => Portal(game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements())),
             new("UILandPortal-Away", PortalAway),
         ];
+
+    /// <summary>The lock piece of the first fogged area is found, and its badge gives way to the button.</summary>
+    private static void FindLockPiece(Playthrough game) =>
+        game.OnFixtureIsland().WithIslandPiece("PR_A3", new(4, 4)).IslandPieceAt(new(4, 4))?.ActualUnlockPiece();
 
     private static void Portal(Playthrough game) => UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
 

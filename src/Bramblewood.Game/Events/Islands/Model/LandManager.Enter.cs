@@ -25,6 +25,10 @@ public sealed partial class LandManager
 
     public bool IsInEventLandScene() => Scenes.Active == LandBase.EventLandScene;
 
+    /// <summary>The point of the world at a cell of the island's tile grid.</summary>
+    public Vector2 Int3ToWorldPostion(Event.GridCell cell) =>
+        currentLand is { } land ? land.Node.ToWorld(land.CachedGrid.CellToLocal(cell)) : Vector2.Zero;
+
     /// <summary>Builds the grid from the island's map table and its areas from "{name}_fogs".</summary>
     public void LoadLandData()
     {
