@@ -139,4 +139,71 @@ public sealed class VisitorTests
 
         Assert.Equal(["merchantA", "foodiniA", "adventureA", "merchantA", "foodiniC", "adventureC"], names);
     }
+
+    /// <summary>A merchant week whose first two requests are on the board, with the merchant's panel open.</summary>
+    private static Playthrough AtTheShip()
+    {
+        var game = InMerchantWeek();
+        Visit.isFisrtCollect = false;
+        var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).ToList();
+        var slot = 0;
+        foreach (var need in Visit.Rules.Values.Take(2).SelectMany(rule => rule.ruleObj.Needs))
+            for (var i = 0; i < need.Amount; i++)
+                game.WithPiece(need.Uid, free[slot++]);
+        UIManager.Instance.OpenUI(ModuleEnum.UIMerchantPanelLogic, false, false);
+        return game.Settle().Wait(1);
+    }
+
+    private static string Box(int index) => $"UIMerchantPanel/Content/WoodenBoxGroup/{Visit.Rules.Keys.ElementAt(index)}";
+
+    [Fact]
+    public void Two_deliveries_pass_the_first_step_and_its_reward_sails_home_once_across_a_restart()
+    {
+        using var game = AtTheShip();
+        var reward = MainActivityManager.Instance.GetMainActivityByStep(0)!.StepRewards;
+
+        foreach (var index in new[] { 0, 1 })
+            game.Click(Box(index)).Wait(0.6f).Click("UIMerchantPanel/Content/Bubbles/SendBubble/Bubble01/SendButton").Wait(3);
+
+        Assert.Equal((1, 2), (Visit.step, Visit.token));
+        Assert.All(Visit.Rules.Values.Take(2), rule => Assert.True(rule.finish));
+        Assert.Equal(1, ShippedOf(reward.Item));
+
+        game.Restart().CloseAnnouncements().PutPanelsAway();
+        Assert.Equal((1, 1), (Visit.step, ShippedOf(reward.Item)));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void Wares_the_board_lacks_cost_their_crystals_and_one_crystal_short_opens_the_gems_spending_nothing(
+        int spare,
+        bool isBought
+    )
+    {
+        using var game = AtTheShip();
+        var lacking = Visit.Rules.Keys.ToList().FindIndex(key => !DataRush.Instance.CheckTeaPotRuleByNPC(key));
+        var rule = Visit.Rules.Values.ElementAt(lacking);
+        var need = rule.ruleObj.Needs.Single();
+        var price = PieceManager.Instance.GetPieceById(need.Uid)!.exchangePrice.Values.First() * need.Amount;
+        game.WithWallet(coins: 0, crystals: price + spare);
+
+        game.Click(Box(lacking))
+            .Wait(0.6f)
+            .Click("UIMerchantPanel/Content/Bubbles/LackBubble/Bubble02/CrystalButton")
+            .Settle()
+            .Wait(1);
+        Assert.Equal($"{price}", game.TextOf("UITeaPotConfirmPopup/Btn/DiamondBtn/Num"));
+        game.Click("UITeaPotConfirmPopup/Btn").Wait(1);
+
+        Assert.Equal((isBought, isBought ? 0 : price + spare), (rule.finish, DataUser.Instance.GetUserCrystal()));
+        Assert.Equal(!isBought, UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic));
+        game.Restart();
+        Assert.Equal(
+            (isBought, isBought ? 0 : price + spare),
+            (Visit.Rules.Values.ElementAt(lacking).finish, DataUser.Instance.GetUserCrystal())
+        );
+    }
+
+    private static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
 }

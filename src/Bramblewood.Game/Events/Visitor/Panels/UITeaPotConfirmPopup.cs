@@ -54,7 +54,8 @@ public sealed class UITeaPotConfirmPopupLogic : UITeaPotConfirmPopup
     {
         if (Node.Find<Animator>() is { } animator)
             animator.Play("Close");
-        AddTimer(
+        // A closing panel takes no timers of its own.
+        TimerManager.Instance.Add(
             CloseSeconds,
             _ =>
             {
