@@ -37,6 +37,11 @@ public sealed class Script(Playthrough game, Report report)
             ["level", var level] => game.WithLevel((int)Number(level)),
             ["skip-to-event", var name] => game.SkipToEvent(name),
             ["events-off"] => game.SwitchEvents(on: false),
+            ["wardrobe"] => game.WithWardrobe(),
+            ["jigsaw"] => game.InPuzzle(),
+            ["jigsaw", var name] => game.InPuzzle(name),
+            ["jigsaw-tokens", var tokens] => game.WithPuzzleTokens((int)Number(tokens)),
+            ["jigsaw-task", var task, var amount] => game.WithPuzzleProgress(task, (int)Number(amount)),
             _ => throw new UsageException("There is no such step."),
         };
 

@@ -62,6 +62,10 @@ public sealed partial class Playthrough
         return Attend();
     }
 
-    /// <summary>Opens the jigsaw from its button on the HUD, as a player does, and waits while it pays what is due.</summary>
-    public Playthrough OpenPuzzle() => Click("UIFrame/PuzzleBtn").WaitForPanel($"UIPuzzlePanel{Puzzle.activityName}");
+    /// <summary>Counts progress towards a task, as spending or working would, for the panel to pay when it next opens.</summary>
+    public Playthrough WithPuzzleProgress(string task, int amount)
+    {
+        DataPuzzle.Instance.SetQuestData(task, amount);
+        return Attend();
+    }
 }

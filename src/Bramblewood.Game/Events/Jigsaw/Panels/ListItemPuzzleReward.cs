@@ -101,7 +101,7 @@ public sealed class ListItemPuzzleReward : UIBase
             TakenSeconds,
             _ =>
             {
-                foreach (var path in new[] { "Btn/FreeBtn", "Btn/DiamondBtn", "Btn/PurchaseBtn", "Unfinished" })
+                foreach (var path in new[] { "Btn/FreeBtn", "Btn/DiamondBtn", "Btn/PurchaseBtn", "Unfinished", "LockIcon" })
                     SetActive(path, false);
                 Row.Play("idle");
                 Buttons.Play("idle");

@@ -197,7 +197,12 @@ public sealed class TaskGroupController : UIBase
         Count(counter, from, lastNeed, lastNeed, duration)
             .OnComplete(() =>
             {
-                EffectPool.Instance.PlayEffect("UIeffect_Taskcompleted", parent: row, isPool: true, duration: EffectSeconds);
+                EffectPool.Instance.PlayEffect(
+                    "UIeffect_Taskcompleted",
+                    parent: row.Child("Progress"),
+                    isPool: true,
+                    duration: EffectSeconds
+                );
                 Panel?.PlayTaskTokenAnimation(slot);
                 counter.Value = $"{need}/{need}";
             });

@@ -80,6 +80,8 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
         delay = dataSave.endTime - Utils.GetTimeStamp();
         if (delay > 0)
             AddLoopTimer(0, 1, TimeUpdate);
+        else
+            ShowTimeLeft(0);
         paths = ReadPaths();
         SetImageIcon(m_PuzzleDetails, $"{Localization.Language}_Taptocontinue", "Taptocontinue/zt");
         SetImageIcon(m_TextImg, $"{Localization.Language}_FreeRewards2");
@@ -123,10 +125,7 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
         if (!this.IsAlive())
             return false;
 
-        m_ExpireTime.Value = Utils.GetDayTimeText2(delay, out var day);
-        m_DayExpireTime.SetActive(day.Length > 0);
-        m_DayExpireTime.Value = day;
-        m_BoxTime.RebuildLayout();
+        ShowTimeLeft(delay);
         delay--;
         if (delay > 0)
             return true;
@@ -134,6 +133,14 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
         delay = 0;
         DataPuzzle.Instance.SetFinish();
         return false;
+    }
+
+    private void ShowTimeLeft(int seconds)
+    {
+        m_ExpireTime.Value = Utils.GetDayTimeText2(seconds, out var day);
+        m_DayExpireTime.SetActive(day.Length > 0);
+        m_DayExpireTime.Value = day;
+        m_BoxTime.RebuildLayout();
     }
 
     /// <summary>A piece drawn by the tasks flies from its step to its place in the picture.</summary>
