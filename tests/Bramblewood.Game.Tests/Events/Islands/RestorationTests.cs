@@ -40,6 +40,25 @@ public class RestorationTests
     }
 
     [Fact]
+    public void Each_piece_brought_to_a_landmark_of_two_plays_its_own_step_and_the_second_repairs_it()
+    {
+        using var game = OnFixtureOutland();
+        game.ClearIslandArea("Fog 2");
+        // The story that follows a cleared area lets the next landmark ask for its pieces.
+        Messenger.Broadcast(EventDefine.EVENT_STORY_END, "");
+        var windmill = Landmark(game, new(7, 4));
+
+        game.TapOnIsland(new(8, 2)).Wait(2).Settle();
+        var afterOne = (Step(windmill), windmill.IsRepaired, windmill._skeleton?.CurrentAnimation());
+        game.TapOnIsland(new(9, 2)).Wait(6).Settle();
+
+        Assert.Equal(("1", false), (afterOne.Item1, afterOne.IsRepaired));
+        Assert.StartsWith("1", afterOne.Item3);
+        Assert.Equal(("2", true, "2_stop"), (Step(windmill), windmill.IsRepaired, windmill._skeleton?.CurrentAnimation()));
+        Assert.Equal(0, game.IslandCount("Fixture_Millstone") + game.IslandCount("Fixture_Sail"));
+    }
+
+    [Fact]
     public void A_quit_between_a_count_and_its_step_plays_the_step_on_the_next_visit_and_the_repair_pays_once()
     {
         using var game = OnFixtureOutland();
