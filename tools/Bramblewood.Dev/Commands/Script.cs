@@ -30,6 +30,7 @@ public sealed class Script(Playthrough game, Report report)
             ["test-island"] => game.OnTestIsland(),
             ["island", var name] => game.OnIsland(name),
             ["fixture-island"] => game.OnFixtureIsland(),
+            ["new-fixture-event", var name] => game.OnNewFixtureEvent(name),
             ["restart"] => game.Restart(),
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),
