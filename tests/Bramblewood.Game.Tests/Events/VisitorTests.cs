@@ -206,4 +206,52 @@ public sealed class VisitorTests
     }
 
     private static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
+
+    [Fact]
+    public void A_merchant_visit_plays_through_both_pages_to_its_departure_and_each_reward_sails_home_once()
+    {
+        using var game = InMerchantWeek();
+        Visit.isFisrtCollect = false;
+        var steps = MainActivityManager.Instance.GetMainActivityObj()!;
+        var rewards = steps.Select(step => step.StepRewards.Item).ToList();
+
+        DeliverPage(game);
+        Assert.Equal(3, Visit.step);
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIMerchantPanelLogic));
+        game.Wait(6).PutPanelsAway();
+        Assert.Equal((0, 1), (game.Count("M1_OB6_0"), game.Count("M1_OB8_3")));
+        Assert.All(Visit.Rules.Values, rule => Assert.False(rule.finish));
+
+        game.Restart().CloseAnnouncements().PutPanelsAway().Wait(3);
+        DeliverPage(game);
+        game.Wait(4).PutPanelsAway().Settle();
+
+        Assert.False(Visit.isActivityIn);
+        Assert.Empty(Scenes.FindAll<UIMainActivityShipLogic>());
+        Assert.Equal(0, game.Count("M1_OB8_3"));
+        game.Restart().CloseAnnouncements().PutPanelsAway();
+        Assert.False(Visit.isActivityIn);
+        foreach (var item in rewards.Distinct())
+            Assert.Equal(rewards.Count(each => each == item), ShippedOf(item));
+    }
+
+    /// <summary>Puts each request's wares on the board and sends them from the merchant's panel, one after another.</summary>
+    private static void DeliverPage(Playthrough game)
+    {
+        foreach (var (key, rule) in Visit.Rules.ToList())
+        {
+            if (!Visit.isActivityIn || rule.finish)
+                continue;
+            var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).ToList();
+            var slot = 0;
+            foreach (var need in rule.ruleObj.Needs)
+                for (var i = game.Count(need.Uid); i < need.Amount; i++)
+                    game.WithPiece(need.Uid, free[slot++]);
+            if (!UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIMerchantPanelLogic))
+                UIManager.Instance.OpenUI(ModuleEnum.UIMerchantPanelLogic, false, false);
+            game.Settle().Wait(1);
+            game.Click($"UIMerchantPanel/Content/WoodenBoxGroup/{key}").Wait(0.6f);
+            game.Click("UIMerchantPanel/Content/Bubbles/SendBubble/Bubble01/SendButton").Wait(3);
+        }
+    }
 }
