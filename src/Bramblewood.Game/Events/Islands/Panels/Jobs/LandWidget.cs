@@ -34,8 +34,16 @@ public abstract class LandWidget : JobBubble
         Node.Sorting = new(SortingLayer.UI1, order);
     }
 
-    /// <summary>Moves the island's camera as far as it takes to show the whole widget.</summary>
-    protected void KeepInView() => LandManager.Instance.CalCameraPosWithUI(Node.SizeDelta, Node.Position);
+    /// <summary>Moves the island's camera as far as it takes to show the whole widget, as it stands once it has popped up.</summary>
+    protected void KeepInView()
+    {
+        Node.RebuildLayout();
+        var drawn = Node.Find<Animator>() is { } pop
+            ? pop.AtRest(() => BoardMarkers.DrawnBounds(Node))
+            : BoardMarkers.DrawnBounds(Node);
+        if (drawn.Width > 0)
+            LandManager.Instance.CalCameraPosWithUI(drawn.Size / Scale, drawn.Center);
+    }
 }
 
 /// <summary>

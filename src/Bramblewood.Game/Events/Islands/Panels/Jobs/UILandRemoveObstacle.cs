@@ -1,5 +1,3 @@
-using Kind = Bramblewood.Define.PieceType;
-
 namespace CorvaneGame;
 
 public abstract class UILandRemoveObstacle : PooledLandWidget
@@ -94,6 +92,10 @@ public sealed class UILandRemoveObstacleLogic : UILandRemoveObstacle
     }
 
     /// <summary>What the cut may drop; a last cut that leaves only a chest shows its wait instead.</summary>
+    private static bool IsChest(string obid) =>
+        PieceTypesManager.Instance.GetPieceTypeByObid(obid) is { } type
+        && Bramblewood.Event.PieceData.For(type, CreatePieceSource.Normal, 0) is Bramblewood.Event.ChestData;
+
     private void ShowLoots(Bramblewood.Event.ObstaclePiece piece, int cut, bool isLast)
     {
         var type = piece.Obstacle.pieceType is { } row ? PieceTypesManager.Instance.GetPieceTypeByLevel(row, cut) ?? row : null;
@@ -103,7 +105,7 @@ public sealed class UILandRemoveObstacleLogic : UILandRemoveObstacle
             .. (IEnumerable<string>?)PieceManager.Instance.GetMayRemoveObstacleLoots(template, cut, isLast)?.Keys ?? [],
         ];
 
-        if (isLast && loots is [var only] && PieceManager.Instance.GetPieceInfo(only).pieceType == Kind.CHEST)
+        if (isLast && loots is [var only] && IsChest(only))
         {
             m_Title.Value = Translate(WaitMessage);
             m_ImageBox.SetActive(false);
