@@ -1,9 +1,8 @@
-using System.Globalization;
 using CorvaneSDK;
 
 namespace CorvaneGame;
 
-public abstract class UIDrawGame : UIPanel
+public abstract class UIDrawGame : MiniGamePanel
 {
     public Button m_BtnClose => Bound<Button>();
     public Button m_BtnIgnore => Bound<Button>();
@@ -19,16 +18,12 @@ public sealed class UIDrawGameLogic : UIDrawGame
     public const string ItemType = "oneStrike";
     public const string SkipPlacement = "4Plus1";
 
-    private const float SkipAfter = 30;
     private const float CloseAfterWin = 0.5f;
-    private const float ForgetAfter = 0.2f;
     private const float LoseRise = 100;
     private const float AdRise = 200;
     private const float NoticeSeconds = 1;
     private const float DecorationsFallTo = -250;
     private const float DecorationsSeconds = 0.5f;
-    private const string TitlePath = "Content/ImgGroup/Title";
-    private const string LevelPath = "Content/Level";
     private static readonly string[] Decorations = ["N0", "N1", "N2"];
 
     private readonly List<Node> hidden = [];
@@ -37,8 +32,6 @@ public sealed class UIDrawGameLogic : UIDrawGame
     private bool loseMoving;
     private bool adMoving;
     private Node layout = null!;
-
-    public int Level { get; private set; }
 
     public UIDrawImage Picture { get; private set; } = null!;
 
@@ -49,7 +42,7 @@ public sealed class UIDrawGameLogic : UIDrawGame
         return panel;
     }
 
-    protected override void OnStart() => Node.Get<Animator>().Play("UIMiniGame_in");
+    protected override ModuleEnum Module => ModuleEnum.UIDrawGameLogic;
 
     protected override void OnCreate()
     {
@@ -57,14 +50,8 @@ public sealed class UIDrawGameLogic : UIDrawGame
         PubSub.Subscribe(AdSdk.MESSAGE_ADSDK_CANCEL_EVENT, ShowAdUnavailable);
         m_BtnIgnore.Node.SetActive(Level == 0);
         m_BtnIgnore.Node.Get("Image").SetActive(Level != 0);
-        FindChild(TitlePath).SetActive(Level == 0);
-        if (Level > 0)
-            AddTimer(SkipAfter, _ => m_BtnIgnore.Node.SetActive(true));
-        m_Title.Value = Translate("window.minigame.level", (Level + 1).ToString(CultureInfo.InvariantCulture));
-
-        foreach (var each in FindChild(LevelPath).Children)
-            each.SetActive(each.Name == Level.ToString(CultureInfo.InvariantCulture));
-        layout = FindChild($"{LevelPath}/{Level}");
+        OfferSkipLater(m_BtnIgnore.Node);
+        layout = ShowLevel(m_Title);
         Picture = layout.Get<UIDrawImage>("Image");
         Picture.Init(DrawWin, this, Level);
         TAEvent.SendEvent("mini_game_start", new() { ["item_id"] = Level, ["item_type"] = ItemType });
@@ -223,19 +210,5 @@ public sealed class UIDrawGameLogic : UIDrawGame
             part.SetActive(true);
         hidden.Clear();
         base.OnClose();
-    }
-
-    protected override void CloseAnimator()
-    {
-        Node.Get<Animator>().Play("UIMiniGame_out");
-        TimerManager.Instance.Add(
-            ForgetAfter,
-            _ =>
-            {
-                if (UIManager.Instance.IsAlive())
-                    UIManager.Instance.ClearUI(ModuleEnum.UIDrawGameLogic);
-                FinishClosing();
-            }
-        );
     }
 }

@@ -3,8 +3,10 @@ namespace CorvaneGame;
 /// <summary>Turns a ring after the finger: each drag frame, by the angle that the finger swept round the ring's centre.</summary>
 public sealed class RingsRotate(Node target)
 {
-    private const float Speed = 1;
     private const double Degenerate = 1e-15;
+
+    /// <summary>Degrees of turn for each degree that the finger sweeps.</summary>
+    private readonly float m_Speed = 1;
 
     private bool m_IsFirst = true;
     private Vector2 m_CurrentPos;
@@ -36,7 +38,7 @@ public sealed class RingsRotate(Node target)
 
         oldAngle = angle;
         m_CurrentPos = point;
-        return angle * m_IsClockwise * Speed;
+        return angle * m_IsClockwise * m_Speed;
     }
 
     public void OnEndDrag() => m_IsFirst = true;

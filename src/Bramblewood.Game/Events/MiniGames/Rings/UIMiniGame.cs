@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace CorvaneGame;
 
-public abstract class UIMiniGame : UIPanel
+public abstract class UIMiniGame : MiniGamePanel
 {
     public Text m_Title => Bound<Text>();
     public Button m_BtnClose => Bound<Button>();
@@ -20,11 +18,7 @@ public sealed class UIMiniGameLogic : UIMiniGame
 
     public const string ItemType = "Ring";
 
-    private const float SkipAfter = 30;
     private const float WinAfter = 0.5f;
-    private const float ForgetAfter = 0.2f;
-    private const string TitlePath = "Content/ImgGroup/Title";
-    private const string LevelPath = "Content/Level";
     private static readonly string[] Arrows = ["Arrow", "Arrow_1"];
 
     private readonly List<UIMiniGameRingsItem> rings = [];
@@ -33,9 +27,6 @@ public sealed class UIMiniGameLogic : UIMiniGame
     private float totalTime;
     private bool won;
     private Node layout = null!;
-
-    /// <summary>The level played.</summary>
-    public int Level { get; private set; }
 
     public IReadOnlyList<UIMiniGameRingsItem> Rings => rings;
 
@@ -46,19 +37,13 @@ public sealed class UIMiniGameLogic : UIMiniGame
         return panel;
     }
 
-    protected override void OnStart() => Node.Get<Animator>().Play("UIMiniGame_in");
+    protected override ModuleEnum Module => ModuleEnum.UIMiniGameLogic;
 
     protected override void OnCreate()
     {
         m_BtnIgnore.Node.SetActive(false);
-        FindChild(TitlePath).SetActive(Level == 0);
-        if (Level > 0)
-            AddTimer(SkipAfter, _ => m_BtnIgnore.Node.SetActive(true));
-        m_Title.Value = Translate("window.minigame.level", (Level + 1).ToString(CultureInfo.InvariantCulture));
-
-        foreach (var each in FindChild(LevelPath).Children)
-            each.SetActive(each.Name == Level.ToString(CultureInfo.InvariantCulture));
-        layout = FindChild($"{LevelPath}/{Level}");
+        OfferSkipLater(m_BtnIgnore.Node);
+        layout = ShowLevel(m_Title);
         rings.AddRange(layout.AllBelow<UIMiniGameRingsItem>());
         foreach (var ring in rings)
         {
@@ -143,19 +128,5 @@ public sealed class UIMiniGameLogic : UIMiniGame
     {
         closed = true;
         base.OnClose();
-    }
-
-    protected override void CloseAnimator()
-    {
-        Node.Get<Animator>().Play("UIMiniGame_out");
-        TimerManager.Instance.Add(
-            ForgetAfter,
-            _ =>
-            {
-                if (UIManager.Instance.IsAlive())
-                    UIManager.Instance.ClearUI(ModuleEnum.UIMiniGameLogic);
-                FinishClosing();
-            }
-        );
     }
 }
