@@ -37,6 +37,7 @@ public sealed class IslandPanelExhibits : IExhibits
                     OnIsland(game, ModuleEnum.UIUnlockProgressPanelChestLogic);
                 }
             ),
+            new("UIChangePanel", game => OnIsland(game, ModuleEnum.UIChangePanelLogic, 0)),
         ];
 
     private const int RushLeft = 2 * 86400 + 3 * 3600;
