@@ -111,7 +111,7 @@ public partial class UIBase
 
     public void HideGuideArrowLongTime() => HideArrow(ref guideArrowGo2);
 
-    protected static Node ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
+    public static Node ShowArrow(ref Node? arrow, Vector2 position, Node? parent, int angle)
     {
         HideArrow(ref arrow);
         arrow = PiecePool.Instance.GeneratePiece(
@@ -124,7 +124,7 @@ public partial class UIBase
         return arrow;
     }
 
-    protected static void HideArrow(ref Node? arrow)
+    public static void HideArrow(ref Node? arrow)
     {
         if (arrow.IsAlive())
             PiecePool.Instance.PushPiece(ArrowTemplate, arrow);

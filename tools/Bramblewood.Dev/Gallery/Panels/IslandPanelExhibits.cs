@@ -38,15 +38,33 @@ public sealed class IslandPanelExhibits : IExhibits
                 }
             ),
             new("UIChangePanel", game => OnIsland(game, ModuleEnum.UIChangePanelLogic, 0)),
+            new("UIAllCollectionPanelCommon", game => OnIsland(game, ModuleEnum.UIAllCollectionPanelCommonLogic)),
+            new("UIUnlockAllCollectionPanel", game => OnIsland(game, ModuleEnum.UIUnlockAllCollectionPanelLogic, OutfitIsland)),
         ];
+
+    /// <summary>The fixture island as an island that pays an outfit for its collection.</summary>
+    private static Action OutfitIsland =>
+        () =>
+        {
+            if (GameManager.Instance.GetActivityModel(Playthrough.FixtureIsland) is { } island)
+                (island.IsRewardSkin, island.CollectionSkinIcon1, island.CollectionSkinIcon2) = (
+                    true,
+                    "NPC_A_default",
+                    "Tamsin_easter"
+                );
+        };
 
     private const int RushLeft = 2 * 86400 + 3 * 3600;
 
-    private static void OnIsland(Playthrough game, ModuleEnum module, params object?[] args)
+    private static void OnIsland(Playthrough game, ModuleEnum module, params object?[] args) =>
+        OnIsland(game, module, () => { }, args);
+
+    private static void OnIsland(Playthrough game, ModuleEnum module, Action prepare, params object?[] args)
     {
         game.OnFixtureIsland();
         var rush = Playthrough.IslandRush;
         (rush.currentRush, rush.delayActivityEndTime) = (Playthrough.FixtureIsland, Utils.GetTimeStamp() + RushLeft);
+        prepare();
         UIManager.Instance.OpenUI(module, args);
     }
 }
