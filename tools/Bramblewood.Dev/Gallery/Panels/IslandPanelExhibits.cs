@@ -38,9 +38,22 @@ public sealed class IslandPanelExhibits : IExhibits
                 }
             ),
             new("UIChangePanel", game => OnIsland(game, ModuleEnum.UIChangePanelLogic, 0)),
+            new("UIEventGuidePanel", game => GuideToChain(game, "B6")),
             new("UIAllCollectionPanelCommon", game => OnIsland(game, ModuleEnum.UIAllCollectionPanelCommonLogic)),
             new("UIUnlockAllCollectionPanel", game => OnIsland(game, ModuleEnum.UIUnlockAllCollectionPanelLogic, OutfitIsland)),
         ];
+
+    /// <summary>The guide to a piece of a chain of eight, of which the first four are found.</summary>
+    private static void GuideToChain(Playthrough game, string wanted)
+    {
+        string[] chain = [.. Enumerable.Range(1, 8).Select(level => $"B{level}")];
+        OnIsland(game, ModuleEnum.UIEventGuidePanelLogic, wanted);
+        foreach (var found in chain.Take(4))
+            DataEventLand.Instance.datasave.collections.Add(new() { obid = found });
+        game.Step();
+        if (UIManager.Instance.GetOpenedUI(ModuleEnum.UIEventGuidePanelLogic) is UIEventGuidePanelLogic panel)
+            panel.EventItemProcess([.. chain], isCoin: false);
+    }
 
     /// <summary>The fixture island as an island that pays an outfit for its collection.</summary>
     private static Action OutfitIsland =>
