@@ -25,8 +25,15 @@ public sealed class IslandPanelArt : IArtFamily
     /// <summary>The colours of an island's three special chests, in the order of their table.</summary>
     private static readonly Paint[] SpecialChests = [Berry, Blue, Green];
 
+    /// <summary>The restoration islands drawn here, each with its four fix points in order and the sky they stand under.</summary>
+    private static readonly (string Island, Func<string>[] Points, Paint Sky)[] Outlands =
+    [
+        ("Fixture_outland", [() => Pot, () => Lantern, () => House, () => Castle], Lime),
+    ];
+
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
+            .. Outlands.SelectMany(outland => Restoration(outland.Island, outland.Points, outland.Sky)),
             Sharpened(Picture("cloud_ui", 560, 380, () => Cloud(Mist, snow: false))),
             Sharpened(Picture("cloud_winterfair_ui", 560, 380, () => Cloud(Frost, snow: true))),
             .. Islands.SelectMany(island => Progress(island.Island, island.Sea)),
@@ -49,6 +56,39 @@ public sealed class IslandPanelArt : IArtFamily
             )
         );
     }
+
+    /// <summary>
+    /// A restoration island's pictures of each fix point: its card still in ruins ("_unlock", as the tables name it) and restored
+    /// ("_lock"), its completed picture, and the three pictures that tell what it asks for.
+    /// </summary>
+    private static IEnumerable<SpriteRecipe> Restoration(string island, Func<string>[] points, Paint sky)
+    {
+        foreach (var (index, point) in points.Index())
+        {
+            var id = index + 1;
+            yield return Sharpened(
+                Picture($"img_{island}_progress_0{id}_unlock", 240, 240, () => Ruin(point(), Slate) + At(0, 10, Question, .7))
+            );
+            yield return Sharpened(
+                Picture($"img_{island}_progress_0{id}_lock", 240, 240, () => RushArt.Scene(240, 240, point(), sky))
+            );
+            yield return Sharpened(
+                Picture($"img_{island}_complete_0{id}", 520, 350, () => RushArt.Scene(520, 350, point(), sky))
+            );
+            yield return Sharpened(
+                Picture($"img_{island}_restoration{id}_desc1", 250, 250, () => RushArt.Medallion(point(), sky, false, 250))
+            );
+            yield return Sharpened(
+                Picture($"img_{island}_restoration{id}_desc2", 250, 250, () => RushArt.Medallion(Magnifier, sky, false, 250))
+            );
+            yield return Sharpened(
+                Picture($"img_{island}_restoration{id}_desc3", 250, 250, () => RushArt.Medallion(Chest(Gold), sky, true, 250))
+            );
+        }
+    }
+
+    /// <summary>A fix point before its repair: its scene dimmed to the stone of a ruin.</summary>
+    private static string Ruin(string point, Paint stone) => $"<g opacity='.6'>{RushArt.Scene(240, 240, point, stone)}</g>";
 
     private static SpriteRecipe Sharpened(SpriteRecipe picture) => picture with { PixelsPerUnit = Sharp };
 

@@ -47,10 +47,8 @@ public static class IslandRewards
     /// <summary>Grants a currency won on the island now, with its report and without a flight, for a panel to show later.</summary>
     public static void Grant(Define.Currency currency, int amount)
     {
-        if (amount <= 0)
-            return;
-        CurrencyReports.Gained(currency, amount, Reason.ISLAND, isFromPanel: true);
-        GameManager.Instance.RewardCurrency(currency, amount);
+        if (amount > 0)
+            GameManager.Instance.GrantCurrency(currency, amount, Reason.ISLAND);
     }
 
     /// <summary>Grants the currencies of a loot, and adds its pieces to what the island's rush ships home.</summary>
