@@ -25,10 +25,10 @@ public sealed class IslandPanelArt : IArtFamily
     /// <summary>The colours of an island's three special chests, in the order of their table.</summary>
     private static readonly Paint[] SpecialChests = [Berry, Blue, Green];
 
-    /// <summary>The restoration islands drawn here, each with its four fix points in order and the sky they stand under.</summary>
-    private static readonly (string Island, Func<string>[] Points, Paint Sky)[] Outlands =
+    /// <summary>The restoration islands drawn here: each with its landmarks, in the order of their fix points, and its sky.</summary>
+    private static readonly (string Island, Landmarks.Landmark[] Points, Paint Sky)[] Outlands =
     [
-        ("Fixture_outland", [() => Pot, () => Lantern, () => House, () => Castle], Lime),
+        ("Fixture_outland", Landmarks.Fixture, Lime),
     ];
 
     public IEnumerable<SpriteRecipe> Sprites() =>
@@ -59,24 +59,31 @@ public sealed class IslandPanelArt : IArtFamily
 
     /// <summary>
     /// A restoration island's pictures of each fix point: its card still in ruins ("_unlock", as the tables name it) and restored
-    /// ("_lock"), its completed picture, and the three pictures that tell what it asks for.
+    /// ("_lock"), and the three pictures that tell what it asks for. The landmark's own family draws it completed.
     /// </summary>
-    private static IEnumerable<SpriteRecipe> Restoration(string island, Func<string>[] points, Paint sky)
+    private static IEnumerable<SpriteRecipe> Restoration(string island, Landmarks.Landmark[] points, Paint sky)
     {
         foreach (var (index, point) in points.Index())
         {
             var id = index + 1;
             yield return Sharpened(
-                Picture($"img_{island}_progress_0{id}_unlock", 240, 240, () => Ruin(point(), Slate) + At(0, 10, Question, .7))
+                Picture(
+                    $"img_{island}_progress_0{id}_unlock",
+                    240,
+                    240,
+                    () => $"<g opacity='.6'>{RushArt.Scene(240, 240, Building(point, 150), Slate)}</g>" + At(0, 10, Question, .7)
+                )
             );
             yield return Sharpened(
-                Picture($"img_{island}_progress_0{id}_lock", 240, 240, () => RushArt.Scene(240, 240, point(), sky))
+                Picture($"img_{island}_progress_0{id}_lock", 240, 240, () => RushArt.Scene(240, 240, Building(point, 150), sky))
             );
             yield return Sharpened(
-                Picture($"img_{island}_complete_0{id}", 520, 350, () => RushArt.Scene(520, 350, point(), sky))
-            );
-            yield return Sharpened(
-                Picture($"img_{island}_restoration{id}_desc1", 250, 250, () => RushArt.Medallion(point(), sky, false, 250))
+                Picture(
+                    $"img_{island}_restoration{id}_desc1",
+                    250,
+                    250,
+                    () => RushArt.Medallion(Building(point, 78), sky, false, 250)
+                )
             );
             yield return Sharpened(
                 Picture($"img_{island}_restoration{id}_desc2", 250, 250, () => RushArt.Medallion(Magnifier, sky, false, 250))
@@ -87,8 +94,12 @@ public sealed class IslandPanelArt : IArtFamily
         }
     }
 
-    /// <summary>A fix point before its repair: its scene dimmed to the stone of a ruin.</summary>
-    private static string Ruin(string point, Paint stone) => $"<g opacity='.6'>{RushArt.Scene(240, 240, point, stone)}</g>";
+    /// <summary>A landmark whole, brought to a height and standing a little below the middle.</summary>
+    private static string Building(Landmarks.Landmark point, double height)
+    {
+        var scale = height / (point.Height * Recipes.UnitsPerPiecePixel + 60);
+        return At(0, height * .42, Canvas.AsMarkup(point.Whole), scale);
+    }
 
     private static SpriteRecipe Sharpened(SpriteRecipe picture) => picture with { PixelsPerUnit = Sharp };
 

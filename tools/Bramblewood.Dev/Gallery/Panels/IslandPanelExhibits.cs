@@ -37,11 +37,49 @@ public sealed class IslandPanelExhibits : IExhibits
                     OnIsland(game, ModuleEnum.UIUnlockProgressPanelChestLogic);
                 }
             ),
-            new("UIChangePanel", game => OnIsland(game, ModuleEnum.UIChangePanelLogic, 0)),
+            new("UIChangePanel", game => OnIsland(game, ModuleEnum.UIChangePanelLogic, FirstAreaCleared, 0)),
             new("UIEventGuidePanel", game => GuideToChain(game, "B6")),
             new("UIAllCollectionPanelCommon", game => OnIsland(game, ModuleEnum.UIAllCollectionPanelCommonLogic)),
             new("UIUnlockAllCollectionPanel", game => OnIsland(game, ModuleEnum.UIUnlockAllCollectionPanelLogic, OutfitIsland)),
+            new("UIFixUnlocked", game => OnOutland(game, ModuleEnum.UIFixUnlockedLogic, "Fixture_Landmark3", 3)) { Seconds = 2 },
+            new("UIActivityProgress", game => OnOutland(game, ModuleEnum.UIActivityProgressLogic)),
+            new(
+                "UIActivityProgressAnimation",
+                game => OnOutland(game, ModuleEnum.UIActivityProgressAnimationLogic, "Fixture_Landmark2")
+            )
+            {
+                Seconds = 3,
+            },
+            new("UIActivityProgressTokenInfo", game => OnOutland(game, ModuleEnum.UIActivityProgressTokenInfoLogic, 2)),
         ];
+
+    private const string FixtureOutland = "Fixture_outland";
+
+    /// <summary>On the fixture outland, with its first two landmarks restored and the third given one of its two pieces.</summary>
+    private static void OnOutland(Playthrough game, ModuleEnum module, params object?[] args)
+    {
+        var rush = Playthrough.IslandRush;
+        (rush.currentRush, rush.delayActivityEndTime) = (FixtureOutland, Utils.GetTimeStamp() + RushLeft);
+        DataRush.Instance.SetOpenAnimationEnd(true);
+        game.OnIsland(FixtureOutland).Settle();
+        var outland = DataOutland.Instance;
+        foreach (
+            var (landmark, step, isRestored) in new[]
+            {
+                ("Fixture_Landmark1", 1, true),
+                ("Fixture_Landmark2", 2, true),
+                ("Fixture_Landmark3", 1, false),
+            }
+        )
+        {
+            outland.SetFixUnlockStep(landmark, step);
+            if (isRestored)
+                outland.SetFixUnlockState(landmark, true);
+        }
+        foreach (var piece in new[] { "Fixture_Bucket", "Fixture_Millstone", "Fixture_Sail", "Fixture_Lantern" })
+            outland.AddGuideList(piece);
+        UIManager.Instance.OpenUI(module, args);
+    }
 
     /// <summary>The guide to a piece of a chain of eight, of which the first four are found.</summary>
     private static void GuideToChain(Playthrough game, string wanted)
@@ -54,6 +92,14 @@ public sealed class IslandPanelExhibits : IExhibits
         if (UIManager.Instance.GetOpenedUI(ModuleEnum.UIEventGuidePanelLogic) is UIEventGuidePanelLogic panel)
             panel.EventItemProcess([.. chain], isCoin: false);
     }
+
+    /// <summary>The fixture island with its first area cleared, from which its traders draw their rules.</summary>
+    private static Action FirstAreaCleared =>
+        () =>
+        {
+            DataEventLand.Instance.ClearArea(EventChangeManager.FirstArea);
+            EventChangeManager.Instance.ReLoadConfig();
+        };
 
     /// <summary>The fixture island as an island that pays an outfit for its collection.</summary>
     private static Action OutfitIsland =>
@@ -74,9 +120,9 @@ public sealed class IslandPanelExhibits : IExhibits
 
     private static void OnIsland(Playthrough game, ModuleEnum module, Action prepare, params object?[] args)
     {
-        game.OnFixtureIsland();
         var rush = Playthrough.IslandRush;
         (rush.currentRush, rush.delayActivityEndTime) = (Playthrough.FixtureIsland, Utils.GetTimeStamp() + RushLeft);
+        game.OnFixtureIsland().Settle();
         prepare();
         UIManager.Instance.OpenUI(module, args);
     }

@@ -8,8 +8,9 @@ public sealed class IslandCollection(UIBase panel, Text desc, Slider slider, Tex
 {
     private Node? guideEventArrowGo;
 
-    /// <summary>The share of the collection that is unlocked, from 0 to 1.</summary>
-    public float Progress { get; } = DataEventLand.Instance.GetCollectionProgress();
+    /// <summary>The share of the collection that is unlocked, from 0 to 1; none for an island without a collection.</summary>
+    public float Progress { get; } =
+        DataEventLand.Instance.GetCollectionProgress() is var share && float.IsFinite(share) ? share : 0;
 
     public static bool IsClaimed => DataEventLand.Instance.getCollectionReward;
 

@@ -44,12 +44,15 @@ public static class NpcTrade
         Land.CameraMoveToPiece(npc, () => Exchange(tab, npc, tile));
     }
 
-    /// <summary>The needs leave the island before the results come, so only what the results add must find room.</summary>
+    /// <summary>
+    /// The needs leave the island before the results come, so only what the results add must find room: a trade that gives fewer
+    /// pieces than it takes always has it.
+    /// </summary>
     private static bool HasRoomForResults(int tab, TileData tile)
     {
         var net =
             FirstTwo(EventChangeManager.Instance.GetResultList(tab)) - FirstTwo(EventChangeManager.Instance.GetNeedList(tab));
-        return net >= 0 && Land.FindEmptyTileData(tile, net).Count >= net;
+        return net <= 0 || Land.FindEmptyTileData(tile, net).Count >= net;
     }
 
     private static int FirstTwo(List<RuleObject>? side) => side?.Take(2).Sum(entry => entry.Amount) ?? 0;
