@@ -9,6 +9,14 @@ public sealed class IslandBoardExhibits : IExhibits
             new("UILandShip-Full", game => Ship(game, "PR_A1", "PR_A2", "PR_A3", "PR_B1", "PR_B2", "PR_B3", "PR_C1")),
             new("UILandFogUnlock", game => game.OnFixtureIsland()),
             new("UILandClearFog", FindLockPiece) { Seconds = 2 },
+            new(
+                "UILandTouchLongPanel",
+                game => game.OnFixtureIsland().WithIslandPiece("FX_BU1", new(4, 4)).PressOnIsland(new(4, 4))
+            )
+            {
+                Seconds = 1.6f,
+            },
+            new("UILandTouchLongPanel-Fog", game => game.OnFixtureIsland().TapOnIsland(new(3, 10))) { Seconds = 0.6f },
             new("UILandPortal", game => Portal(game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements())),
             new("UILandPortal-Away", PortalAway),
         ];

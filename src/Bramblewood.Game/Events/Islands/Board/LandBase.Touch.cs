@@ -36,6 +36,9 @@ public partial class LandBase
 
     private UILandTouchLongPanelLogic? uiTouchLongPanelLogic;
 
+    /// <summary>The note of the piece that opens a fogged area, while it shows.</summary>
+    private UILandTouchLongPanelLogic? uiTouchLongPanelLogic2;
+
     protected override bool IsLongPressOpen => uiTouchLongPanelLogic is not null;
 
     private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
@@ -126,6 +129,13 @@ public partial class LandBase
             fog.Node.PunchScale(FogPunch, FogPunchSeconds, vibrato: 1, elasticity: 1)
                 .OnComplete(() => fog.Node.Scale = new Vector2(FogScale));
         }
+        if (uiTouchLongPanelLogic2 is null && Land.GetAreaObjectByAreaId(cell.AreaId)?.Locks is [var lockPiece, ..])
+            uiTouchLongPanelLogic2 = UILandTouchLongPanelLogic.Create(
+                lockPiece,
+                Vector2.Zero,
+                autoClose: false,
+                () => uiTouchLongPanelLogic2 = null
+            );
     }
 
     /// <summary>The camera was panned: the player's view of the island is kept.</summary>
