@@ -105,6 +105,23 @@ public class RestorationTests
     }
 
     [Fact]
+    public void Results_that_find_no_tile_as_they_drop_sail_on_a_reward_ship_rather_than_vanish()
+    {
+        using var game = OnFixtureOutland();
+        foreach (var (obid, at) in new[] { ("PR_A2", new Cell(0, 0)), ("PR_A2", new Cell(1, 0)), ("PR_B2", new Cell(0, 1)) })
+            game.WithIslandPiece(obid, at);
+
+        game.TapOnIsland(TradePost).WaitUntil(() => game.IslandCount("PR_A2") + game.IslandCount("PR_B2") == 0);
+        // The needs have gone; something else fills every free tile before the results come.
+        foreach (var tile in LandManager.Instance.FindAllEmptyTileData().ToList())
+            game.WithIslandPiece("PR_A1", new(tile % 10, tile / 10));
+        game.Wait(2).Settle();
+
+        Assert.Equal(0, game.IslandCount("PR_C3"));
+        Assert.Contains(DataEventLand.Instance.GetShipList(), ship => ship.loots.GetValueOrDefault("PR_C3") == 3);
+    }
+
+    [Fact]
     public void A_trade_point_takes_nothing_when_a_need_is_moved_away_before_the_camera_arrives()
     {
         using var game = OnFixtureOutland();
