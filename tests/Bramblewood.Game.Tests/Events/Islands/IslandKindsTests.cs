@@ -39,7 +39,7 @@ public class IslandKindsTests
     }
 
     [Fact]
-    public void A_running_build_with_over_30_seconds_left_asks_for_crystals_and_a_build_that_ends_away_is_finished_on_return()
+    public void A_running_build_with_over_30_seconds_left_asks_for_crystals_and_one_that_ends_away_is_finished_on_return_with_energy_caught_up()
     {
         using var game = OnFixture();
         game.WithIslandPiece("FX_BU2Fake", Spot).Settle();
@@ -47,9 +47,10 @@ public class IslandKindsTests
 
         game.TapOnIsland(Spot).Settle();
         var asked = game.IsShowing("UIEventCompleteNow");
-        game.Restart(secondsAway: 200).OnFixtureIsland().Settle();
+        game.Restart(secondsAway: 400).OnFixtureIsland().Settle();
 
         Assert.True(asked);
+        Assert.InRange(EventEnergy - 15, 2, 3);
         Assert.Equal("FX_BU2", game.IslandPieceAt(Spot)?.obid);
     }
 

@@ -21,17 +21,22 @@ public class IslandObstacleTests
     [Fact]
     public void The_last_cut_costs_event_energy_counts_down_and_the_obstacle_gives_way_to_its_one_piece_and_opens_its_area()
     {
-        using var game = WithObstacle("FX_OB1_A");
-        ObstacleAt(game).SetUnlockFog("Fog 4");
+        // The fixture's pebbles under "Fog 4" keep "Fog 5" shut.
+        var pebbles = new Cell(3, 11);
+        using var game = Playthrough.AfterTutorial(new() { EventsOff = true }).WithLevel(8);
+        game.OnNewFixtureEvent(Playthrough.FixtureIsland).ClearIslandArea("Fog 4").LookAtIsland(pebbles, 3);
+        game.Give(Define.Currency.EVENTENERGY, 20 - EventEnergy);
+        var obstacle = game.IslandPieceAt(pebbles) as Event.ObstaclePiece;
 
-        game.TapOnIsland(Rock).Settle().Click("ClickBtn").Settle();
-        var (spent, countdown) = (20 - EventEnergy, ObstacleAt(game).uiLandRemoveObstacleTimeLogic?.delay);
-        game.Wait(60).TapOnIsland(Rock).Wait(1);
+        game.TapOnIsland(pebbles).Settle().Click("ClickBtn").Settle();
+        var (spent, countdown) = (20 - EventEnergy, obstacle?.uiLandRemoveObstacleTimeLogic?.delay);
+        game.Wait(60).LookAtIsland(pebbles, 3).TapOnIsland(pebbles).Wait(1);
 
+        Assert.Equal(("FX_OB1_A", "Fog 5"), (obstacle?.obid, obstacle?.unlockAreaId));
         Assert.Equal(2, spent);
         Assert.InRange(countdown ?? 0, 58, 60);
-        Assert.Equal("PR_A1", game.IslandPieceAt(Rock)?.obid);
-        Assert.Equal(AreaState.Cleared, DataEventLand.Instance.FogAreaState("Fog 4"));
+        Assert.Equal("PR_A1", game.IslandPieceAt(pebbles)?.obid);
+        Assert.Equal(AreaState.Cleared, DataEventLand.Instance.FogAreaState("Fog 5"));
     }
 
     [Fact]
