@@ -28,6 +28,7 @@ public sealed class JigsawRuleTests
 
         game.Restart().CloseAnnouncements();
         Assert.Equal(("HoneyMoon", 15), (Puzzle.activityName, Puzzle.aBox.Count + Puzzle.bBox.Count));
+        Assert.True(game.IsShowing("PuzzleBtn"));
     }
 
     [Fact]

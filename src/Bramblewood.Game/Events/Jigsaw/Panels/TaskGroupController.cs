@@ -55,8 +55,12 @@ public sealed class TaskGroupController : UIBase
     /// <summary>Pays every full goal once, then runs again a little quicker while any paid; at last hands the tokens over.</summary>
     public void RefreshQuestList()
     {
+        // An event whose tasks are gone pays nothing, but still tells the track so, or an event that is over could never close.
         if (PuzzleManager.Instance.QuestConfigOf(dataSave.activityName) is not { } tasks)
+        {
+            HandOver();
             return;
+        }
 
         var completed = false;
         foreach (var (slot, (type, quest)) in dataSave.questDataList.Index())

@@ -34,10 +34,17 @@ public static class JigsawPictures
             }
         )
             Place((x, y), () => Fill(Polygon(Spikes(4, 6, 2)), "#FFF6D0"), size * 1.6);
-        Glow((560, 120), 150, "#FFD97A");
+        Fill(Circle(560, 120, 170), Fading("#FFE7A0", .45), .7);
         HoneyMoonDisc((560, 120), 78);
+        foreach (var (x, y, size) in new[] { (140, 190, 34), (230, 176, 26), (690, 220, 30), (400, 214, 22) })
+            FogBanks.Billow((x, y), size, Paint.Of(0xF6B7C8));
         Fill($"M0,{H * .58}Q140,{H * .44} 300,{H * .55}T560,{H * .50}T{W},{H * .54}V{H}H0Z", "#B587C9");
         Fill($"M0,{H * .66}Q180,{H * .56} 360,{H * .64}T{W},{H * .60}V{H}H0Z", "#8FAE6A");
+        Fill(
+            $"M300,{H}C340,{H * .86} 420,{H * .80} 470,{H * .74}L490,{H * .745}C450,{H * .81} 400,{H * .88} 380,{H}Z",
+            Sand.Tone(.3),
+            .8
+        );
         Fill($"M0,{H * .76}Q220,{H * .66} 420,{H * .74}T{W},{H * .72}V{H}H0Z", Vertical(Grass.Lit, Grass.Mid));
         Stamp(Woodland.YoungTree, (690, 330), .55);
         Stamp(Woodland.OldOak, (40, 300), .5);
@@ -65,11 +72,20 @@ public static class JigsawPictures
             var (x, y) = ((i * 337 + 53) % W, (i * 151 + 17) % (H * .62));
             Place((x, y), () => Fill(Polygon(Spikes(4, 5, 1.6)), i % 5 == 0 ? "#FFE9A0" : "#FFFFFF"), .5 + i % 4 * .3);
         }
+        Fill(
+            $"M-20,{H * .60}C160,{H * .36} 420,{H * .18} {W + 20},{20}L{W + 20},{40}C470,{H * .24} 200,{H * .40} -20,{H * .64}Z",
+            "#FFFFFF",
+            .12
+        );
         Starlight.Stars((560, 90), 110, 50, 9);
         Crescent((120, 92), 52);
         Stroke("M520,60L610,28", "#FFFFFF", 3, .8);
         Glow((616, 26), 14, "#FFFFFF");
+        foreach (var x in new[] { 200, 250, 330, 620, 680 })
+            Fill($"M{x - 14},{H * .69}L{x},{H * .60 - x % 5 * 3}L{x + 14},{H * .69}Z", "#2A3670");
         Fill($"M0,{H * .70}Q200,{H * .60} 420,{H * .70}T{W},{H * .66}V{H}H0Z", "#3B4B8C");
+        foreach (var (x, y) in new[] { (240, 372), (300, 360), (560, 352) })
+            Fill(Oval(x, y, 8, 3.5), "#FFE9A0", .35);
         Fill(
             $"M{W * .28},{H}C{W * .34},{H * .70} {W * .52},{H * .62} {W * .72},{H * .70}S{W},{H * .86} {W},{H}Z",
             Vertical("#5E9A6A", "#2F6A55")
@@ -178,8 +194,8 @@ public static class JigsawPictures
         foreach (var i in Times(count))
         {
             var at = new Point((i * 173 + 40) % W, H * .45 + (i * 97 % 200) * .8);
-            Glow(at, 12 + i % 3 * 3, colour);
-            Fill(Circle(at.X, at.Y, 2.6), "#FFFFFF");
+            Fill(Circle(at.X, at.Y, 13 + i % 3 * 3), Fading(colour, .1), .9);
+            Fill(Circle(at.X, at.Y, 2.4), "#FFFFFF");
         }
     }
 }
