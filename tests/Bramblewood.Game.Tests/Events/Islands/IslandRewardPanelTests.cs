@@ -95,6 +95,24 @@ public sealed class IslandRewardPanelTests
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIMaxLevelCompletedLogic));
     }
 
+    [Fact]
+    public void An_area_cleared_on_the_fixture_pays_once_also_when_the_game_is_killed_with_its_panel_open()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
+        game.WithIslandPiece("PR_A2", new(3, 4)).WithIslandPiece("PR_A2", new(4, 4)).WithIslandPiece("PR_A2", new(6, 6));
+        var landFile = Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat");
+        var unlocked = File.GetLastWriteTimeUtc(landFile);
+        game.DragOnIsland(new(6, 6), new(3, 4)).Wait(6).WaitUntil(() => IsWrittenSince(landFile, unlocked));
+        var (before, written) = (EventEnergy, File.GetLastWriteTimeUtc(landFile));
+        var reward = EventChangeManager.Instance.GetEventFogClearReward("Fog 2");
+
+        game.Click(Scenes.FindAll<Event.UILandClearFogLogic>().Single().m_ClearFogBtn.Node);
+        game.WaitForPanel("UIFogCleared").WaitUntil(() => IsWrittenSince(landFile, written)).KillAndRestart().Settle();
+
+        Assert.Equal((0, before + reward), (DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus, EventEnergy));
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFogClearedLogic));
+    }
+
     private static bool IsWrittenSince(string file, DateTime time)
     {
         Thread.Sleep(2);
