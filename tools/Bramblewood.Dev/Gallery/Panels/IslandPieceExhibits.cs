@@ -41,6 +41,9 @@ public sealed class IslandPieceExhibits : IExhibits
                 game =>
                     Obstacle(game, "FX_OB1_A", cuts: 0).TapOnIsland(Spot).Settle().Click("ClickBtn").Settle().TapOnIsland(Spot)
             ),
+            new("UIChests-Island", game => Placed(game, "FX_CH1").TapOnIsland(Spot)),
+            new("IslandChest-Opened", game => Placed(game, "FX_CH2").TapOnIsland(Spot).Settle().Click("OpenBtn")) { Seconds = 2 },
+            new("IslandSpecialChest", game => Placed(game, "E_CH1_Special").TapOnIsland(Spot)) { Seconds = 3 },
             new("UIEventBuildingTips", game => Scaffold(game).TapOnIsland(Spot)),
             new(
                 "UILandBuildingTime",
@@ -79,6 +82,12 @@ public sealed class IslandPieceExhibits : IExhibits
     {
         Obstacle(game, "FX_OB1_A", cuts: 0).TapOnIsland(Spot).Settle().Click("ClickBtn");
         game.Wait(31).LookAtIsland(Spot, 2.6f);
+    }
+
+    private static Playthrough Placed(Playthrough game, string obid)
+    {
+        game.OnNewFixtureEvent(Playthrough.FixtureIsland);
+        return game.WithIslandPiece(obid, Spot).Settle().LookAtIsland(Spot, 2.6f);
     }
 
     private static Playthrough Scaffold(Playthrough game)
