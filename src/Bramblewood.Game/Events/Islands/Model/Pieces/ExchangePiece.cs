@@ -21,8 +21,6 @@ public sealed class ExchangePiece : Piece
     /// <summary>A trade has been asked for and not yet made or called off: the needs are spoken for, and taps are ignored.</summary>
     private bool isTrading;
 
-    public UILandExchangeTipsLogic? uiExchangeTips { get; private set; }
-
     /// <summary>The fog area that the trade point clears when it is used; empty for none.</summary>
     public string unlockAreaId { get; private set; } = "";
 
@@ -57,28 +55,18 @@ public sealed class ExchangePiece : Piece
     /// <summary>Asks for what the rule of the trade point's index takes.</summary>
     public void RefreshNeeds()
     {
-        data.loots = [];
-        foreach (var need in OutlandChangeManager.Instance.GetNeedList(index) ?? [])
-            data.loots.Gain(need.Uid, need.Amount);
+        data.loots = LootOf(OutlandChangeManager.Instance.GetNeedList(index));
         OpenLootsTips();
     }
 
+    /// <summary>No bubble while a trade is under way.</summary>
     public override void OpenLootsTips()
     {
-        if (!data.IsAvailable)
-            return;
-
-        CloseLootsTips();
-        if (data.loots.Count > 0 && !isTrading)
-            uiExchangeTips = UILandExchangeTipsLogic.Create(this, isFold: true);
+        if (!isTrading)
+            ShowNeeds(isFold: true);
     }
 
-    public override void CloseLootsTips()
-    {
-        if (uiExchangeTips.IsAlive())
-            uiExchangeTips.OnClose();
-        uiExchangeTips = null;
-    }
+    public override void CloseLootsTips() => HideNeeds();
 
     /// <summary>A trade point never looks grey: under fog it is only out of use, without its plate or bubble.</summary>
     public override void SetGray(bool isGray)
@@ -224,10 +212,11 @@ public sealed class ExchangePiece : Piece
 
     private void GiveResults(TileData tile)
     {
-        data.loots = [];
-        foreach (var result in OutlandChangeManager.Instance.GetResultList(index) ?? [])
-            data.loots.Gain(result.Uid, result.Amount);
-        data.loots = GameManager.Instance.LandLooksDrop(tile, data.loots, CreatePieceSource.Normal);
+        data.loots = GameManager.Instance.LandLooksDrop(
+            tile,
+            LootOf(OutlandChangeManager.Instance.GetResultList(index)),
+            CreatePieceSource.Normal
+        );
         tile.IsLocked = true;
         RemoveClickAnimate();
         Messenger.Broadcast(EventDefine.REFRESH_CHANGE);

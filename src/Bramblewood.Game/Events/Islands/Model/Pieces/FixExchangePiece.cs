@@ -71,9 +71,7 @@ public sealed partial class FixExchangePiece : Piece
     /// <summary>Asks again for what the fix point's row needs, once the island's opening has been shown.</summary>
     public void RefreshNeeds()
     {
-        data.loots = [];
-        foreach (var need in OutlandChangeManager.Instance.GetNeedFixPointList(PointId) ?? [])
-            data.loots.Gain(need.Uid, need.Amount);
+        data.loots = LootOf(OutlandChangeManager.Instance.GetNeedFixPointList(PointId));
         if (DataRush.Instance.GetOpenAnimationEnd())
             OpenLootsTips();
     }

@@ -16,8 +16,6 @@ public sealed class NPCPiece : Piece
     /// <summary>The trade tab that this trader serves: 0 for A, any other for B.</summary>
     public int index { get; private set; }
 
-    public UILandExchangeTipsLogic? uiExchangeTips { get; private set; }
-
     /// <summary>The trader's character, made once.</summary>
     public Node? npcGo { get; private set; }
 
@@ -47,29 +45,13 @@ public sealed class NPCPiece : Piece
             return;
 
         index = Math.Max(Array.IndexOf(npcList, obid), 0);
-        data.loots = [];
-        // A rule that names a piece twice asks for both amounts together.
-        foreach (var need in EventChangeManager.Instance.GetNeedList(index) ?? [])
-            data.loots.Gain(need.Uid, need.Amount);
+        data.loots = LootOf(EventChangeManager.Instance.GetNeedList(index));
         OpenLootsTips();
     }
 
-    public override void OpenLootsTips()
-    {
-        if (!data.IsAvailable)
-            return;
+    public override void OpenLootsTips() => ShowNeeds(isFold: false);
 
-        CloseLootsTips();
-        if (data.loots.Count >= 1)
-            uiExchangeTips = UILandExchangeTipsLogic.Create(this, isFold: false);
-    }
-
-    public override void CloseLootsTips()
-    {
-        if (uiExchangeTips.IsAlive())
-            uiExchangeTips.OnClose();
-        uiExchangeTips = null;
-    }
+    public override void CloseLootsTips() => HideNeeds();
 
     public override void SetPurple(bool isPurple)
     {

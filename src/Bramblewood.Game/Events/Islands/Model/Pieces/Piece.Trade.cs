@@ -7,6 +7,36 @@ public partial class Piece
     private const float SideArrowScale = 0.007f;
     private const float SideArrowTurn = -45;
 
+    /// <summary>The bubble of what a trader or a trade point asks for, while it shows.</summary>
+    public UILandExchangeTipsLogic? uiExchangeTips { get; private set; }
+
+    /// <summary>A rule's side as loot; a rule that names a piece twice asks for both amounts together.</summary>
+    protected static Loot LootOf(IEnumerable<RuleObject>? side)
+    {
+        var loot = new Loot();
+        foreach (var item in side ?? [])
+            loot.Gain(item.Uid, item.Amount);
+        return loot;
+    }
+
+    /// <summary>Shows what the piece asks for afresh, while it is in use and asks for anything.</summary>
+    protected void ShowNeeds(bool isFold)
+    {
+        if (!data.IsAvailable)
+            return;
+
+        HideNeeds();
+        if (data.loots.Count > 0)
+            uiExchangeTips = UILandExchangeTipsLogic.Create(this, isFold);
+    }
+
+    protected void HideNeeds()
+    {
+        if (uiExchangeTips.IsAlive())
+            uiExchangeTips.OnClose();
+        uiExchangeTips = null;
+    }
+
     /// <summary>Builds a template in place of the piece's picture, under the picture's parent; its handle goes with the piece.</summary>
     protected Node InstantiateInPlace(string template)
     {
