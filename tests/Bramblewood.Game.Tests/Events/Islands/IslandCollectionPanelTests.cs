@@ -1,0 +1,52 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class IslandCollectionPanelTests
+{
+    /// <summary>On the fixture island in its rush, with every member of its collection found.</summary>
+    private static Playthrough WithWholeCollection()
+    {
+        var game = Playthrough.AfterTutorial();
+        Playthrough.IslandRush.currentRush = Playthrough.FixtureIsland;
+        game.OnFixtureIsland().Settle().WithWallet(coins: 0, crystals: 0);
+        foreach (var found in new[] { "FX_BU1", "FX_BU2", "FX_CH1", "FX_CH2" })
+            DataEventLand.Instance.datasave.collections.Add(new() { obid = found });
+        return game;
+    }
+
+    [Fact]
+    public void A_whole_collection_closed_unclaimed_hands_its_reward_to_the_chest_panel_which_claims_it_as_it_pays()
+    {
+        using var game = WithWholeCollection();
+        var unlocked = 0;
+        Messenger.AddListener(EventDefine.EVENT_COLLECTION_UNLOCKED, () => unlocked++);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIAllCollectionPanelCommonLogic);
+        game.WaitForPanel("UIAllCollectionPanelCommon").Wait(1);
+        Assert.Equal("100%", game.TextOf("UIAllCollectionPanelCommon/Progress"));
+        game.Click("UIAllCollectionPanelCommon/CloseBtn").WaitForPanel("UIEventChestRewardPanel");
+        Assert.False(game.IsShowing("UIAllCollectionPanelCommon"));
+        Assert.False(DataEventLand.Instance.getCollectionReward);
+
+        game.Click("UIEventChestRewardPanel/ContinueBtn").Settle();
+
+        Assert.True(DataEventLand.Instance.getCollectionReward);
+        Assert.Equal((20, 1), (DataUser.Instance.dataUserSave.crystal, unlocked));
+        Assert.Equal(1, Playthrough.IslandRush.eventLooks.GetValueOrDefault("PR_A3"));
+    }
+
+    [Fact]
+    public void A_claimed_collection_offers_nothing_more()
+    {
+        using var game = WithWholeCollection();
+        DataEventLand.Instance.updateCollectionReward(true);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIAllCollectionPanelCommonLogic);
+        game.WaitForPanel("UIAllCollectionPanelCommon").Click("UIAllCollectionPanelCommon/ClaimBtn").Settle();
+        game.Click("UIAllCollectionPanelCommon/CloseBtn").Settle();
+
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIEventChestRewardPanelLogic));
+        Assert.Equal(0, DataUser.Instance.dataUserSave.crystal);
+    }
+}
