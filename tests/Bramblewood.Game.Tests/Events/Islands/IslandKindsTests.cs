@@ -55,14 +55,30 @@ public class IslandKindsTests
     }
 
     [Fact]
+    public void The_build_clock_offers_its_last_30_seconds_for_free()
+    {
+        using var game = OnFixture();
+        game.WithIslandPiece("FX_BU2Fake", Spot).Settle().TapOnIsland(Spot).Settle().Click("BuidlingBtn").Settle();
+        var clock =
+            At<Event.EventBuildingPiece>(game, Spot).uILandBuildingTimeLogic
+            ?? throw new InvalidOperationException("The build shows no clock.");
+        var early = game.CanClick("FreeBtn");
+
+        game.WaitUntil(() => clock.delay <= 30, timeout: 120).Settle().Click("FreeBtn").Settle();
+
+        Assert.False(early);
+        Assert.Equal("FX_BU2", game.IslandPieceAt(Spot)?.obid);
+    }
+
+    [Fact]
     public void An_opened_chest_drops_what_fits_keeps_the_rest_over_a_restart_and_goes_once_emptied()
     {
         using var game = OnFixture();
         var chest = At<Event.ChestPiece>(game.WithIslandPiece("FX_CH1", Spot), Spot);
         var drawn = chest.data.loots.Values.Sum();
         var free = LandManager.Instance.FindAllEmptyTileData().ToList();
-        foreach (var index in free.Skip(1))
-            LandManager.Instance.TileByIndex(index)!.IsLocked = true;
+        foreach (var tile in free.Skip(1).Select(LandManager.Instance.TileByIndex).OfType<Event.TileData>())
+            tile.IsLocked = true;
 
         game.TapOnIsland(Spot).Settle().Click("OpenBtn").Wait(1);
         var left = new Loot(chest.data.loots);
@@ -130,6 +146,10 @@ public class IslandKindsTests
         Assert.False(Record("FX_BU2Fake").IsMergeableLevel(2));
 
         static Event.PieceData Record(string obid) =>
-            Event.PieceData.For(PieceTypesManager.Instance.GetPieceTypeByObid(obid)!, CreatePieceSource.Normal, 0);
+            Event.PieceData.For(
+                PieceTypesManager.Instance.GetPieceTypeByObid(obid) ?? throw new InvalidOperationException($"No piece {obid}."),
+                CreatePieceSource.Normal,
+                0
+            );
     }
 }

@@ -4,13 +4,16 @@ namespace Bramblewood.Tests;
 
 public class IslandPieceTests
 {
+    private static Event.Piece PieceAt(Playthrough game, Cell cell) =>
+        game.IslandPieceAt(cell) ?? throw new InvalidOperationException($"No piece stands on {cell}.");
+
     [Fact]
     public void A_piece_on_ground_that_is_not_grass_is_grey_and_out_of_use_and_every_piece_has_a_number_of_its_own()
     {
         using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
         var first = Event.Piece.CreatedCount;
         game.WithIslandPiece("PR_A1", new(0, 0)).WithIslandPiece("PR_A1", new(1, 0));
-        var (open, other) = (game.IslandPieceAt(new(0, 0))!, game.IslandPieceAt(new(1, 0))!);
+        var (open, other) = (PieceAt(game, new(0, 0)), PieceAt(game, new(1, 0)));
         var hole = new Event.TileData
         {
             x = 9,
@@ -33,7 +36,7 @@ public class IslandPieceTests
     public void Freeing_a_piece_announces_it_again_each_time_and_a_tap_shakes_one_that_holds_loot()
     {
         using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
-        var piece = game.WithIslandPiece("PR_A1", new(0, 0)).IslandPieceAt(new(0, 0))!;
+        var piece = PieceAt(game.WithIslandPiece("PR_A1", new(0, 0)), new(0, 0));
         List<string> heard = [];
         Messenger.AddListener<Event.PieceData>(EventDefine.LAND_ACTUAL_UNLOCK_PIECE, _ => heard.Add("land"));
         Messenger.AddListener<Event.PieceData>(EventDefine.EVENT_LAND_ACTUAL_UNLOCK_PIECE, _ => heard.Add("event"));
@@ -68,7 +71,7 @@ public class IslandPieceTests
     public void A_jump_of_a_given_time_lasts_that_long_drawn_over_everything_until_it_lands()
     {
         using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
-        var piece = game.WithIslandPiece("PR_A1", new(0, 0)).IslandPieceAt(new(0, 0))!;
+        var piece = PieceAt(game.WithIslandPiece("PR_A1", new(0, 0)), new(0, 0));
         var (start, end) = (game.IslandTile(new(0, 0)), game.IslandTile(new(2, 2)));
         var landed = false;
 
