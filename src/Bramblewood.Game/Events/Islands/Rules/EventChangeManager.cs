@@ -155,21 +155,34 @@ public sealed partial class EventChangeManager : Singleton<EventChangeManager>
             ?? guide.GuideItemList.Select(LandManager.Instance.GetPieceByObid).OfType<Event.Piece>().FirstOrDefault();
     }
 
-    /// <summary>The first available piece among those standing on grass under any of the ids.</summary>
+    /// <summary>
+    /// The first available piece among those standing on grass under any of the ids, in the order of the ids; one that is on screen
+    /// and can be reached is preferred, so that the camera need not go far.
+    /// </summary>
     public Event.Piece? GetPieceActiveByObid(List<string> ids)
     {
         var land = LandManager.Instance;
-        foreach (var id in ids)
-        {
-            var tiles = land.tilePieceDic.GetValueOrDefault(id) ?? [];
-            foreach (var tile in tiles.Where(tile => tile is { isGrass: true, Piece: { } piece } && ids.Contains(piece.obid)))
-            {
-                if (tile.Piece is { data.IsAvailable: true } piece)
-                    return piece;
-            }
-        }
-        return null;
+        var available = ids.SelectMany(id => land.tilePieceDic.GetValueOrDefault(id) ?? [])
+            .Where(tile => tile is { isGrass: true, Piece: { data.IsAvailable: true } piece } && ids.Contains(piece.obid))
+            .ToList();
+        var near = available.Find(tile =>
+            IsVisible(land.currentLand?.Node.ToWorld(land.currentLand.Int3ToPos(tile))) && !IsPurple(tile)
+        );
+        return (near ?? available.FirstOrDefault())?.Piece;
     }
+
+    /// <summary>Whether a point of the world is within the land camera's view.</summary>
+    public static bool IsVisible(Vector2? position)
+    {
+        if (position is not { } point || LandManager.Instance.gameCamera is not { } camera)
+            return false;
+
+        var screen = camera.WorldToScreen(point) / Screen.Size;
+        return screen is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+    }
+
+    /// <summary>Whether a tile is cut off from the open land.</summary>
+    public static bool IsPurple(Event.TileData tile) => !tile.IsAvailable || !LandManager.Check(tile);
 
     /// <summary>The guide of the current event: for each piece to look for, where it comes from.</summary>
     public EventItemGuideModel? GetGuideItemList() =>
