@@ -159,4 +159,32 @@ public sealed class JigsawPanelTests
         Assert.Equal(pack, DataOffer.Instance.GetCurCommonData()!.Uid);
         Assert.All(locked, step => Assert.Equal(PuzzleStepState.Claimed, DataPuzzle.Instance.GetRewardStep(step)!.normalState));
     }
+
+    [Fact]
+    public void A_new_day_sends_a_task_back_to_its_first_goal_once_it_has_paid_the_goal_it_was_on()
+    {
+        using var game = Playthrough.AfterTutorial().InPuzzle();
+        var rules = PuzzleManager.Instance.puzzleQuestModel[0].QuestRules;
+        (Energy.id, Energy.needNum) = (3, rules[2].Needs);
+        DataPuzzle.Instance.SetQuestData(PuzzleManager.EnergyCost, rules[2].Needs);
+        DataPuzzle.Instance.SetNeedResetAll();
+
+        Opened(game);
+
+        Assert.Equal((rules[2].Token, 1, rules[0].Needs), (Puzzle.token, Energy.id, Energy.needNum));
+        Assert.False(DataPuzzle.Instance.GetNeedReset(0));
+    }
+
+    [Fact]
+    public void Once_the_event_is_over_the_panel_brings_the_pack_of_every_locked_cash_step_by_itself()
+    {
+        using var game = Playthrough.AfterTutorial().InPuzzle().WithPuzzleTokens(TokensTo(37));
+        Assert.Equal(4, DataPuzzle.Instance.GetRewardStepByCurrency(Define.Currency.CASH).Count);
+        DataPuzzle.Instance.SetFinish();
+
+        DataPuzzle.Instance.SetIsShowHowToPlay(true);
+        game.Settle().Click("PuzzleBtn").WaitForPanel("UIPuzzlePackageHoneyMoon");
+
+        Assert.Equal("x1.25", game.TextOf("Text_Value"));
+    }
 }
