@@ -17,6 +17,9 @@ public sealed class IslandBoardExhibits : IExhibits
                 Seconds = 1.6f,
             },
             new("UILandTouchLongPanel-Fog", game => game.OnFixtureIsland().TapOnIsland(new(3, 10))) { Seconds = 0.6f },
+            new("UILandExchangeTips", game => NeedsTip(game, isFold: false)),
+            new("UILandExchangeTips-Fold", game => NeedsTip(game, isFold: true)),
+            new("UILandLootTips", LootTip),
             new("UILandPortal", game => Portal(game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements())),
             new("UILandPortal-Away", PortalAway),
         ];
@@ -24,6 +27,24 @@ public sealed class IslandBoardExhibits : IExhibits
     /// <summary>The lock piece of the first fogged area is found, and its badge gives way to the button.</summary>
     private static void FindLockPiece(Playthrough game) =>
         game.OnFixtureIsland().WithIslandPiece("PR_A3", new(4, 4)).IslandPieceAt(new(4, 4))?.ActualUnlockPiece();
+
+    /// <summary>A piece that asks for two kinds of piece, one of which the island has enough of.</summary>
+    private static void NeedsTip(Playthrough game, bool isFold)
+    {
+        var asking = game.OnFixtureIsland()
+            .WithIslandPiece("PR_C1", new(4, 4))
+            .WithIslandPiece("PR_A1", new(6, 6))
+            .IslandPieceAt(new(4, 4));
+        asking!.data.loots = new() { ["PR_A1"] = 1, ["PR_B2"] = 2 };
+        UILandExchangeTipsLogic.Create(asking, isFold);
+    }
+
+    private static void LootTip(Playthrough game)
+    {
+        var holding = game.OnFixtureIsland().WithIslandPiece("PR_C1", new(4, 4)).IslandPieceAt(new(4, 4));
+        holding!.data.loots = new() { ["PR_B2"] = 1 };
+        holding.OpenLootsTips();
+    }
 
     private static void Portal(Playthrough game) => UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
 
