@@ -36,7 +36,7 @@ public sealed class TutorialPlayer(Playthrough game)
     ];
 
     /// <summary>The ways out of a panel, the most polite first.</summary>
-    private static readonly string[] Exits = ["CloseBtn", "LeaveBtn", "Mask"];
+    private static readonly string[] Exits = ["CloseBtn", "LeaveBtn", "BtnClose", "Mask"];
 
     /// <summary>When each move was last made from each sight.</summary>
     private readonly Dictionary<(string Sight, string Move), DateTimeOffset> tried = [];

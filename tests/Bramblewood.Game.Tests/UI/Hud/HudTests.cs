@@ -49,7 +49,8 @@ public sealed class HudTests
         var reachable = Hud.uiView.GetAll().Where(control => control.Control is Button && game.CanClick(control.Name));
 
         Assert.Equal(
-            "AddCoinsBtn AddCrystalsBtn AddEnergyBtn CollectionBtn DailyBtn ManaTipsBtn OrderBtn RemoveBtn SettingBtn ShopBtn",
+            "AddCoinsBtn AddCrystalsBtn AddEnergyBtn CollectionBtn DailyBtn DrawGameBtn ManaTipsBtn MiniGameRingBtn OrderBtn RemoveBtn "
+                + "SettingBtn ShopBtn",
             string.Join(' ', reachable.Select(control => control.Name).Except(["AddWorkerBtn"]).Order())
         );
         Assert.Null(Input.ClickTargetAt(new(40, height * 0.3f)));
