@@ -49,4 +49,27 @@ public sealed class IslandCollectionPanelTests
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIEventChestRewardPanelLogic));
         Assert.Equal(0, DataUser.Instance.dataUserSave.crystal);
     }
+
+    [Fact]
+    public void At_home_the_outfit_collection_still_short_offers_the_way_to_the_island_and_takes_the_player_there()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var rush = Playthrough.IslandRush;
+        (rush.currentRush, rush.delayActivityEndTime) = (Playthrough.FixtureIsland, Utils.GetTimeStamp() + 86400);
+        var island = GameManager.Instance.GetActivityModel(Playthrough.FixtureIsland)!;
+        (island.IsRewardSkin, island.CollectionSkinIcon1, island.CollectionSkinIcon2) = (true, "NPC_A_default", "Tamsin_easter");
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIUnlockAllCollectionPanelLogic);
+        game.WaitForPanel("UIUnlockAllCollectionPanel");
+        Assert.Equal(
+            (false, true),
+            (game.IsShowing("UIUnlockAllCollectionPanel/ClaimBtn"), game.IsShowing("UIUnlockAllCollectionPanel/GoBtn"))
+        );
+        Assert.Equal(UIBase.Translate("clothes.tamsin.easter"), game.TextOf("UIUnlockAllCollectionPanel/Pic2/Text"));
+
+        game.Click("UIUnlockAllCollectionPanel/GoBtn").WaitUntil(() => game.IsOnIsland).Settle();
+
+        Assert.Equal(Playthrough.FixtureIsland, GameManager.Instance.currentLandName);
+        Assert.False(game.IsShowing("UIUnlockAllCollectionPanel"));
+    }
 }

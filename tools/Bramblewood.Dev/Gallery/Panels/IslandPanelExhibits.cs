@@ -44,6 +44,14 @@ public sealed class IslandPanelExhibits : IExhibits
             new("UIFixUnlocked", game => OnOutland(game, ModuleEnum.UIFixUnlockedLogic, "Fixture_Landmark3", 3)) { Seconds = 2 },
             new("UIActivityProgress", game => OnOutland(game, ModuleEnum.UIActivityProgressLogic)),
             new(
+                "UIActivityProgress2",
+                game =>
+                {
+                    OnOutland(game, ModuleEnum.None);
+                    UIBase.CreateUI<UIActivityProgressLogic>("UIActivityProgress2", CoreUILayer.Normal);
+                }
+            ),
+            new(
                 "UIActivityProgressAnimation",
                 game => OnOutland(game, ModuleEnum.UIActivityProgressAnimationLogic, "Fixture_Landmark2")
             )
@@ -78,7 +86,8 @@ public sealed class IslandPanelExhibits : IExhibits
         }
         foreach (var piece in new[] { "Fixture_Bucket", "Fixture_Millstone", "Fixture_Sail", "Fixture_Lantern" })
             outland.AddGuideList(piece);
-        UIManager.Instance.OpenUI(module, args);
+        if (module != ModuleEnum.None)
+            UIManager.Instance.OpenUI(module, args);
     }
 
     /// <summary>The guide to a piece of a chain of eight, of which the first four are found.</summary>
