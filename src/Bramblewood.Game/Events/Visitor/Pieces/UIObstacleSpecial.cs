@@ -195,7 +195,11 @@ public sealed partial class UIObstacleSpecial : UIPiece
     }
 
     /// <summary>Points at the obstacle from a little higher than at other pieces, over its crates.</summary>
-    public override void ShowArrowDelay(float delay) => ShowArrowAt(ArrowLift, delay);
+    public override void ShowArrowDelay(float delay)
+    {
+        if (ShowArrowAt(ArrowLift, delay))
+            LiftOverGuide(arrow);
+    }
 
     public override void Destory()
     {
