@@ -12,7 +12,8 @@ public sealed class QuestTables : ITableSource, ITextSource
 
     private IEnumerable<QuestDefinition> Quests => [.. story.Select(Define), .. RecurringQuests.All, .. Tasks.All];
 
-    private IEnumerable<Scene> Scenes => [.. story.SelectMany(quest => quest.Scenes), .. Greetings.Scenes];
+    private IEnumerable<Scene> Scenes =>
+        [.. story.SelectMany(quest => quest.Scenes), .. Greetings.Scenes, .. VisitorStories.Scenes];
 
     public IEnumerable<Table> Tables() =>
         [

@@ -1,0 +1,58 @@
+namespace Bramblewood.Content.Tables;
+
+/// <summary>
+/// What the island says as the merchant's ship comes in, and as it leaves: the two stories of the merchant's visit, told before
+/// its first request and after its last. The ship sails in once the first has been told.
+/// </summary>
+public sealed class VisitorStories : ITableSource
+{
+    public const string Arrival = "merchant_arrival";
+    public const string Farewell = "merchant_farewell";
+
+    private static Folk Tamsin => Folk.All[0];
+    private static Folk Skerry => Folk.All[4];
+
+    public static IEnumerable<Scene> Scenes =>
+        [
+            new(
+                Arrival,
+                IsAfter: false,
+                [
+                    (Skerry, "Sail ho! A merchant ship, low in the water with wares from far away!"),
+                    (Tamsin, "They've left crates on the quay. Let's see what they want for them!"),
+                ]
+            ),
+            new(
+                Farewell,
+                IsAfter: false,
+                [
+                    (Skerry, "The merchant's hoisting sail. Fair winds, and come back soon!"),
+                    (Tamsin, "What a week! I'll keep the quay swept for next time."),
+                ]
+            ),
+        ];
+
+    public IEnumerable<Table> Tables() =>
+        [
+            new(
+                "EventStoryCondition",
+                new[]
+                {
+                    new
+                    {
+                        Id = "merchant",
+                        EventConditions = new[] { Condition("merchant_0", Arrival), Condition("merchant_1", Farewell) },
+                    },
+                }
+            ),
+        ];
+
+    private static object Condition(string id, string story) =>
+        new
+        {
+            Id = id,
+            Conditions = Array.Empty<object>(),
+            QuestUnlock = new[] { story },
+            SilentComplete = false,
+        };
+}
