@@ -49,6 +49,7 @@ public sealed class MiniGameArt : IArtFamily
             Picture("minigame_arrow", 170, 170, () => CurvedArrow),
             Picture("minigame_tray", 1560, 900, () => Tray),
             Picture("draw_slate", 1320, 860, () => SlateBoard),
+            Picture("draw_backdrop", 960, 540, () => Backdrop),
             Picture("draw_ball", 84, 84, () => Ball),
             Picture("draw_star", 64, 64, () => Star(Gold)),
             Picture("img_Hand", 150, 170, () => Hand),
@@ -158,6 +159,13 @@ public sealed class MiniGameArt : IArtFamily
             30,
             i => Stroke($"M{-560 + (i * 173 % 1120)} {-330 + (i * 97 % 660)}l{18 + i % 5 * 6} {-4 + i % 3 * 4}", White, 2, .05)
         );
+
+    /// <summary>The evening sky behind the slate, while the island steps aside.</summary>
+    private static string Backdrop =>
+        Fill(Box(-480, -270, 960, 540, 0), Vertical(Navy.Mix(Dusk, .55), Dusk.Mix(Violet.Shade, .35), Dusk))
+        + Repeat(46, i => Fill(Circle(-470 + i * 397 % 940, -262 + i * 211 % 420, 1 + i % 3), White, .18 + i % 4 * .08))
+        + Fill(Puff((-300, 230), 260, 50, 9), Navy, .35)
+        + Fill(Puff((320, 250), 300, 46, 10), Navy, .3);
 
     private static string Ball =>
         Glow(0, 0, 40, Gold.Lit, .8) + Fill(Circle(0, 0, 24), Gold.Line) + Fill(Circle(0, 0, 21), Gold.Ball) + Glint(-8, -9, 7);
