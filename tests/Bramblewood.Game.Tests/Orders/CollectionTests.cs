@@ -125,7 +125,9 @@ public sealed class CollectionTests : IDisposable
     [Fact]
     public void Every_piece_of_the_book_finds_its_chain_and_has_a_gift_to_put_out_its_red_point()
     {
-        foreach (var chain in Book.collections.Values.SelectMany(group => group))
+        // An event island's collection is its own, shown on the island.
+        var bookGroups = Book.collections.Where(group => !group.Key.EndsWith("_Building") && !group.Key.EndsWith("_Chest"));
+        foreach (var chain in bookGroups.SelectMany(group => group.Value))
         foreach (var obid in chain.Icons)
         {
             var kind = PieceManager.Instance.GetPieceTypeByKey(obid);

@@ -16,7 +16,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     private const float ComfortableZoom = 450;
 
     private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn", "UITaskMainInfo/FindBtn"];
-    private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "NoBtn", "OKBtn", "FindBtn", "Mask"];
+    private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "BtnClose", "NoBtn", "OKBtn", "FindBtn", "Mask"];
 
     /// <summary>The chores that changed nothing, and are left alone until time has passed.</summary>
     private readonly HashSet<string> fruitless = [];

@@ -75,7 +75,8 @@ public sealed partial class PatchUpdater
         manifest = cache.Load(PackageVersion);
         foreach (var server in downloadServers.TakeWhile(_ => manifest is null))
         {
-            var request = Web.Get($"{server}/{PackageCache.ManifestName(PackageVersion)}", ManifestTimeout);
+            // A row for every asset: a package of many pictures lists more than a small reply holds.
+            var request = Web.Get($"{server}/{PackageCache.ManifestName(PackageVersion)}", ManifestTimeout, Web.LargeReplyBytes);
             yield return request.Done;
             manifest = request.Succeeded ? PackageCache.ReadManifest(request.Text, PackageVersion) : null;
         }
