@@ -78,6 +78,21 @@ public sealed class VisitorTests
     }
 
     [Fact]
+    public void A_visit_that_begins_with_its_worker_busy_still_brings_its_obstacle()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(MainActivityManager.VisitorLevel).SkipToEvent("merchant");
+        game.CloseAnnouncements().PutPanelsAway();
+        DataRush.Instance.LastMainProcess();
+        game.Settle();
+        game.Player.curWorker = 1;
+        DataRush.Instance.CreateNewMainActivityTest("merchantA");
+        game.Player.curWorker = 0;
+        game.Settle().PutPanelsAway().Wait(4);
+
+        Assert.Equal(1, game.Count("M1_OB6_0"));
+    }
+
+    [Fact]
     public void A_window_starts_one_run_and_the_run_it_started_is_not_begun_again_once_cleared()
     {
         using var game = InMerchantWeek();

@@ -116,12 +116,28 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
         if (Visit.finish)
             return (null, Blue);
         if (Visit.isFisrtCollect)
-            return (() => UIFrameLogic.instance?.ShowObstacleGuid(), Blue);
+            return (FirstArrival, Blue);
         if (IsObstacleDue())
             return (() => CollectCoin(Visit.collectCoin), Red);
         if (StaleObstacle() is not null)
             return (() => PiecesReproductionManager.Instance.ProcessRecoverByChange(Visit.activityName), Blue);
         return (null, Blue);
+    }
+
+    /// <summary>
+    /// The first time, the guide lights the obstacle as it comes. With too little room or no free worker for the guide, the
+    /// obstacle comes all the same, to a cell or else by the reward ship; only the guide is left out.
+    /// </summary>
+    private static void FirstArrival()
+    {
+        const int GuideCells = 2;
+        if (UIFrameLogic.instance is not { } hud)
+            return;
+        var needsObstacle = Visit.isFisrtKill && UIControl.Board.GetObstacleSpecialPieces() is null;
+        if (needsObstacle && (UIControl.Board.GetEmptyGrassCount() < GuideCells || DataUser.Instance.dataUserSave.curWorker < 1))
+            hud.CreateSpecailObstacle();
+        else
+            hud.ShowObstacleGuid();
     }
 
     private void OfferCoins(int coin)
