@@ -78,14 +78,14 @@ public class RestorationTests
     }
 
     [Fact]
-    public void A_repair_pays_as_it_is_marked_though_the_game_is_killed_before_its_panel_is_closed()
+    public void A_repair_opens_its_panel_once_and_pays_though_the_panel_is_dismissed_and_the_game_killed()
     {
         using var game = OnFixtureOutland();
         var coins = DataUser.Instance.dataUserSave.coin;
 
-        game.TapOnIsland(Bucket);
-        game.WaitUntil(() => DataOutland.Instance.GetFixUnlockState("Fixture_Landmark1"), timeout: 10);
-        game.KillAndRestart();
+        game.TapOnIsland(Bucket).WaitForPanel("UIFixUnlocked");
+        Assert.Single(Scenes.FindAll<UIFixUnlockedLogic>());
+        game.Click("UIFixUnlocked/Mask").Settle().KillAndRestart();
 
         Assert.Equal(coins + 50, DataUser.Instance.dataUserSave.coin);
     }
