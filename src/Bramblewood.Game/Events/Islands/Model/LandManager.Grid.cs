@@ -33,6 +33,7 @@ public sealed partial class LandManager
     public void LoadLandData(string name, Event.LandNewObject map, int gridSize)
     {
         (landName, landObj, cellrange, tileDataList, tilePieceDic, Cells) = (name, map, gridSize, [], [], NewCells());
+        areaList = [];
         MapTileTable = new Event.TileData?[gridSize, gridSize];
         foreach (var (index, entry) in map.Data.Split(',').Index())
         {
