@@ -40,6 +40,30 @@ public class IslandObstacleTests
     }
 
     [Fact]
+    public void Each_cut_before_the_last_leaves_a_drop_that_a_tap_lets_out_the_bar_counts_the_cuts_left_and_the_last_leaves_a_chest()
+    {
+        using var game = WithObstacle("FX_OB3_A");
+        var coins = DataUser.Instance.GetDataUser().coin;
+        List<(int Left, int Drops)> seen = [];
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.TapOnIsland(Rock).Settle().Click("ClickBtn").Settle();
+            var held = ObstacleAt(game).data.loots.Values.Sum();
+            game.TapOnIsland(Rock).Settle();
+            seen.Add((ObstacleAt(game).uiLandGreenMiniBar?.curValue ?? 0, held));
+        }
+
+        game.TapOnIsland(Rock).Settle().Click("ClickBtn").Wait(121).TapOnIsland(Rock).Wait(1);
+
+        Assert.Equal([(2, 1), (1, 2)], seen);
+        Assert.Equal(20 - 2 - 3 - 4, EventEnergy);
+        Assert.Equal(coins + 5 + 5 + 10, DataUser.Instance.GetDataUser().coin);
+        Assert.Equal(3, game.IslandCount("PR_A1") + game.IslandCount("PR_A2"));
+        Assert.Equal("FX_CH1", game.IslandPieceAt(Rock)?.obid);
+    }
+
+    [Fact]
     public void Too_little_event_energy_says_so_and_cuts_nothing()
     {
         using var game = WithObstacle("FX_OB3_A");

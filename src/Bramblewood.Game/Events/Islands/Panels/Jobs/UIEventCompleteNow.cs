@@ -19,7 +19,7 @@ public sealed class UIEventCompleteNowLogic : UIEventCompleteNow
     private const string SupplyPack = "EventSupply_Pack";
     private const int GemsTab = 5;
 
-    private int delay;
+    private int endTime;
     private Callback? cb;
     private Bramblewood.Event.Piece? piece;
     private int needDiamond;
@@ -34,6 +34,13 @@ public sealed class UIEventCompleteNowLogic : UIEventCompleteNow
         return panel;
     }
 
+    /// <summary>The seconds left, by the clock, so that a late tick or time in the background counts once.</summary>
+    private int delay
+    {
+        get => endTime - Utils.GetTimeStamp();
+        set => endTime = Utils.GetTimeStamp() + value;
+    }
+
     /// <summary>The crystals the seconds left cost now.</summary>
     public int Price => needDiamond;
 
@@ -44,11 +51,7 @@ public sealed class UIEventCompleteNowLogic : UIEventCompleteNow
         AddLoopTimer(0, 1, _ => TimeUpdate());
     }
 
-    protected override void SyncSystemTime()
-    {
-        delay -= delayTime;
-        CalDiamond();
-    }
+    protected override void SyncSystemTime() => CalDiamond();
 
     protected override void OnClick(string name)
     {
@@ -85,7 +88,7 @@ public sealed class UIEventCompleteNowLogic : UIEventCompleteNow
     private bool TimeUpdate()
     {
         CalDiamond();
-        if (--delay > 0)
+        if (delay > 0)
             return true;
         Finish();
         return false;

@@ -16,12 +16,19 @@ public sealed class UILandBuildingTimeLogic : UILandBuildingTime
     private const int RushedSeconds = 2;
     private const float RollSeconds = 1;
 
+    private const int Unset = 86400;
+
     private Routine? countdown;
     private Vector2 pos;
     private Callback? cb;
+    private int endTime = Utils.GetTimeStamp() + Unset;
 
-    /// <summary>The seconds left.</summary>
-    public int delay { get; private set; } = 86400;
+    /// <summary>The seconds left. They go by the clock, so a second that comes late, or time in the background, counts once.</summary>
+    public int delay
+    {
+        get => endTime - Utils.GetTimeStamp();
+        private set => endTime = Utils.GetTimeStamp() + value;
+    }
 
     /// <param name="cb">Finishes the building.</param>
     public static UILandBuildingTimeLogic Create(Vector2 pos, int delay, Callback? cb)
@@ -59,8 +66,6 @@ public sealed class UILandBuildingTimeLogic : UILandBuildingTime
 
     protected override void OnCreate() => ShowFreeBtn();
 
-    protected override void SyncSystemTime() => delay -= delayTime;
-
     protected override void OnClick(string name) => cb?.Invoke();
 
     protected override void OnDestroy()
@@ -80,25 +85,19 @@ public sealed class UILandBuildingTimeLogic : UILandBuildingTime
     private void ShowFreeBtn() =>
         m_FreeBtn.SetActive(delay <= IslandJobs.FreeSeconds || ConstantsManager.Instance.CalBaseHourKillCdNeedDiamond(delay) < 1);
 
+    /// <summary>Shows the time left once a second; at zero it holds the finish back until no panel covers the island.</summary>
     private IEnumerator<Wait> TimeUpdate()
     {
-        while (true)
+        while (delay > 0)
         {
-            if (delay >= 0)
-            {
-                m_Time.Value = Utils.GetTimeText(delay);
-                ShowFreeBtn();
-                yield return Wait.Seconds(1);
-            }
-            if (--delay > 0)
-                continue;
-            if (UIManager.Instance.GetUICount() != 0)
-            {
-                yield return Wait.NextFrame;
-                continue;
-            }
-            cb?.Invoke();
-            yield break;
+            m_Time.Value = Utils.GetTimeText(delay);
+            ShowFreeBtn();
+            yield return Wait.Seconds(1);
         }
+
+        m_Time.Value = Utils.GetTimeText(0);
+        while (UIManager.Instance.GetUICount() != 0)
+            yield return Wait.NextFrame;
+        cb?.Invoke();
     }
 }

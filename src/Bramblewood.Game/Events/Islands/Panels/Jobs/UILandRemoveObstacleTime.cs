@@ -18,9 +18,14 @@ public sealed class UILandRemoveObstacleTimeLogic : UILandRemoveObstacleTime
 
     private Vector2 pos;
     private Callback? cb;
+    private int endTime;
 
-    /// <summary>The seconds left.</summary>
-    public int delay { get; private set; }
+    /// <summary>The seconds left. They go by the clock, so a tick that comes late, or time in the background, counts once.</summary>
+    public int delay
+    {
+        get => endTime - Utils.GetTimeStamp();
+        private set => endTime = Utils.GetTimeStamp() + value;
+    }
 
     public static UILandRemoveObstacleTimeLogic Create(Vector2 pos, int delay, Callback? cb)
     {
@@ -40,8 +45,6 @@ public sealed class UILandRemoveObstacleTimeLogic : UILandRemoveObstacleTime
         AddLoopTimer(1, 1, _ => Tick());
     }
 
-    protected override void SyncSystemTime() => delay -= delayTime;
-
     protected override void OnClick(string name)
     {
         if (delay > IslandJobs.FreeSeconds)
@@ -58,7 +61,6 @@ public sealed class UILandRemoveObstacleTimeLogic : UILandRemoveObstacleTime
 
     private bool Tick()
     {
-        delay--;
         ShowTime();
         if (delay > 0)
             return true;
