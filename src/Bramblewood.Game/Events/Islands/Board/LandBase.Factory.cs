@@ -28,13 +28,16 @@ public partial class LandBase
         return CreatePieceToMap(record, targetTile, startTile, ParentOf(type));
     }
 
-    /// <summary>Places a record's view on a tile, jumping there from a start tile if given, and saves it.</summary>
+    /// <summary>
+    /// Places a record's view of its kind on a tile, jumping there from a start tile if given, and saves it. A barrier always
+    /// stands among the fog, whatever parent it is given.
+    /// </summary>
     public Event.Piece? CreatePieceToMap(
         Event.PieceData data,
         Event.TileData targetTile,
         Event.TileData? startTile,
         Node parent
-    ) => Place(data, targetTile, startTile, parent, Event.Piece.CreateOfKind);
+    ) => Place(data, targetTile, startTile, data is Event.BarrierPieceData ? FogsParent : parent, Event.Piece.CreateOfKind);
 
     /// <summary>The record of a piece type's kind; none for a kind that makes no piece.</summary>
     protected virtual Event.PieceData? NewRecord(PieceType type, CreatePieceSource source, int tileIndex) =>

@@ -25,6 +25,12 @@ public sealed partial class LandManager
 
     public bool IsInEventLandScene() => Scenes.Active == LandBase.EventLandScene;
 
+    /// <summary>The point of the world under a point of the screen, as the land camera sees it.</summary>
+    public Vector2 ScreenToWorldPostion(Vector2 screenPoint) => gameCamera?.ScreenToWorld(screenPoint) ?? Vector2.Zero;
+
+    /// <summary>Where a point of the world shows on the screen, as the land camera sees it.</summary>
+    public Vector2 WorldToScreenPostion(Vector2 worldPoint) => gameCamera?.WorldToScreen(worldPoint) ?? Vector2.Zero;
+
     /// <summary>The point of the world at a cell of the island's tile grid.</summary>
     public Vector2 Int3ToWorldPostion(Event.GridCell cell) =>
         currentLand is { } land ? land.Node.ToWorld(land.CachedGrid.CellToLocal(cell)) : Vector2.Zero;

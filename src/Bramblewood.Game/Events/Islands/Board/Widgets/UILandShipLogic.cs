@@ -79,11 +79,9 @@ public sealed class UILandShipLogic : UILandShip, IPointerClickHandler, IDragHan
             m_effects_UIYourReward.Play("effects_UIYourReward_click");
     }
 
-    private static Vector2 ScreenPointOf(Vector2 worldPoint) =>
-        LandManager.Instance.currentLand is { } land ? land.GameCamera.WorldToScreen(worldPoint) : Vector2.Zero;
+    private static Vector2 ScreenPointOf(Vector2 worldPoint) => LandManager.Instance.WorldToScreenPostion(worldPoint);
 
-    private static Vector2 WorldPointOf(Vector2 screenPoint) =>
-        LandManager.Instance.currentLand is { } land ? land.GameCamera.ScreenToWorld(screenPoint) : Vector2.Zero;
+    private static Vector2 WorldPointOf(Vector2 screenPoint) => LandManager.Instance.ScreenToWorldPostion(screenPoint);
 
     private IEnumerator<Wait> Farewell()
     {
