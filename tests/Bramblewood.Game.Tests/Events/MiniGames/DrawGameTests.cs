@@ -123,6 +123,25 @@ public sealed class DrawGameTests
         Assert.False(game.IsShowing(Panel));
     }
 
+    [Fact]
+    public void A_skip_while_no_video_can_be_shown_says_so_and_skips_nothing()
+    {
+        using var game = Playthrough.AfterTutorial();
+        // A video just watched leaves the placement cooling down.
+        ADManager.Instance.UpdateDataVideo(UIDrawGameLogic.SkipPlacement);
+        Assert.False(ADManager.Instance.IsShowAD(UIDrawGameLogic.SkipPlacement));
+
+        Open(game, 3);
+        game.Wait(31).Click("BtnIgnore").Wait(0.3);
+        Assert.True(game.IsShowing("AdTex"));
+        game.Click("BtnClose").Wait(1);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIDrawGameIntoLogic);
+        game.Wait(1).Click("UIDrawGameInto/BtnIgnore").Wait(0.3);
+        Assert.Contains(Localization.Get("tips.common.no.video"), game.Texts());
+        Assert.Equal(3, DataDraw.Instance.GetLevel());
+    }
+
     [Theory]
     [InlineData(0, 0, 2)] // where the eight crosses itself
     [InlineData(300, 0, 1)] // the tip of a loop
