@@ -85,11 +85,10 @@ public sealed class IslandRewardPanelTests
     {
         using var game = OnIsland().Wait(6);
         var (before, landFile) = (EventEnergy, Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
-        var written = File.GetLastWriteTimeUtc(landFile);
 
         UIMaxLevelCompletedLogic.Grant("A5");
         // The write runs in the background, which a busy machine may start late: the kill must come after it.
-        game.WaitForPanel("UIMaxLevelCompleted").WaitUntil(() => IsWrittenSince(landFile, written)).KillAndRestart();
+        game.WaitForPanel("UIMaxLevelCompleted").WaitUntil(() => IsOnDisk(landFile)).KillAndRestart();
 
         Assert.Equal(before + UIMaxLevelCompletedLogic.Reward, EventEnergy);
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIMaxLevelCompletedLogic));
@@ -101,21 +100,34 @@ public sealed class IslandRewardPanelTests
         using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
         game.WithIslandPiece("PR_A2", new(3, 4)).WithIslandPiece("PR_A2", new(4, 4)).WithIslandPiece("PR_A2", new(6, 6));
         var landFile = Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat");
-        var unlocked = File.GetLastWriteTimeUtc(landFile);
-        game.DragOnIsland(new(6, 6), new(3, 4)).Wait(6).WaitUntil(() => IsWrittenSince(landFile, unlocked));
-        var (before, written) = (EventEnergy, File.GetLastWriteTimeUtc(landFile));
+        game.DragOnIsland(new(6, 6), new(3, 4)).Wait(6);
+        var before = EventEnergy;
         var reward = EventChangeManager.Instance.GetEventFogClearReward("Fog 2");
 
         game.Click(Scenes.FindAll<Event.UILandClearFogLogic>().Single().m_ClearFogBtn.Node);
-        game.WaitForPanel("UIFogCleared").WaitUntil(() => IsWrittenSince(landFile, written)).KillAndRestart().Settle();
+        game.WaitForPanel("UIFogCleared").WaitUntil(() => IsOnDisk(landFile)).KillAndRestart().Settle();
 
         Assert.Equal((0, before + reward), (DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus, EventEnergy));
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFogClearedLogic));
     }
 
-    private static bool IsWrittenSince(string file, DateTime time)
+    /// <summary>
+    /// Whether the island's record on disk is the one in memory. Its write runs in the background, which a busy machine may start
+    /// late: a kill must come after it for the test to be about the record rather than the machine.
+    /// </summary>
+    private static bool IsOnDisk(string file)
     {
         Thread.Sleep(2);
-        return File.GetLastWriteTimeUtc(file) > time;
+        try
+        {
+            return File.ReadAllBytes(file)
+                .AsSpan()
+                .SequenceEqual(MemoryPack.MemoryPackSerializer.Serialize(DataEventLand.Instance.datasave));
+        }
+        catch (IOException)
+        {
+            // Being replaced, or not there yet: not on disk so far.
+            return false;
+        }
     }
 }
