@@ -138,6 +138,12 @@ public class TableLintTests
         "rule Lost"
     )]
     [InlineData("item_tbeventitemguidemodel", "[?(@.Name == 'Fixture_event')].ExchangeGuide", "[]", "where PR_B2 comes from")]
+    [InlineData(
+        "item_tbnewexchangerule",
+        "[?(@.Name == 'Fixture_event')].NewAreaRules[1].FogUid",
+        "'Fog 3'",
+        "open Fog 3 after Fog 1"
+    )]
     [InlineData("Fixture_outland", "ExchangePos", "{}", "serves no rule of its ExchangePos")]
     [InlineData(
         "item_tboutlandfixpointrules",

@@ -64,7 +64,10 @@ public sealed class TradeCheck : TableCheck
                 yield return fault;
         }
         var areas = tables[$"{name}_fogs"].Children().Select(area => area.Text("Uid")).ToHashSet();
-        foreach (var area in RowOf(tables, "item_tbnewexchangerule", name)?.List("NewAreaRules") ?? [])
+        var limited = RowOf(tables, "item_tbnewexchangerule", name)?.List("NewAreaRules").ToList() ?? [];
+        foreach (var fault in Chain(tables, name, limited.Select(area => area.Text("FogUid")).ToList()))
+            yield return fault;
+        foreach (var area in limited)
         {
             if (!areas.Contains(area.Text("FogUid")))
                 yield return $"its trade limits name the area {area.Text("FogUid")}, which it does not have";
@@ -85,6 +88,22 @@ public sealed class TradeCheck : TableCheck
         {
             if (!areas.Contains(reward.Text("FogUid")))
                 yield return $"its fog rewards name the area {reward.Text("FogUid")}, which it does not have";
+        }
+    }
+
+    /// <summary>
+    /// The rules count area by area up to the first that is not cleared, so the areas with limits open one after another, in their
+    /// order, from the first area.
+    /// </summary>
+    private static IEnumerable<string> Chain(TableShelf tables, string name, List<string> limited)
+    {
+        if (limited.Count > 0 && limited[0] != EventChangeManager.FirstArea)
+            yield return $"its trade limits start at {limited[0]}, not at {EventChangeManager.FirstArea}";
+        var before = tables[$"{name}_fogs"].Children().ToDictionary(area => area.Text("Uid"), area => area.Text("PreviousFog"));
+        foreach (var (earlier, later) in limited.Zip(limited.Skip(1)))
+        {
+            if (before.GetValueOrDefault(later) != earlier)
+                yield return $"its trade limits open {later} after {earlier}, which is not the area before it";
         }
     }
 
