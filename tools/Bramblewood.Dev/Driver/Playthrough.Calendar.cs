@@ -33,6 +33,10 @@ public sealed partial class Playthrough
         ModuleEnum.UITeaPotPanelPrepareLogic,
         ModuleEnum.UISeasonEndLogic,
         ModuleEnum.UISeasonInfoLogic,
+        // The growth pass's guide opens over the pass at level 6.
+        ModuleEnum.UIBootyCaveGuideLogic,
+        ModuleEnum.UIBootyCaveActivityLogic,
+        ModuleEnum.UISignInMapLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>

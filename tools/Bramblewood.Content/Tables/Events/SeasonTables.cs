@@ -95,7 +95,40 @@ public sealed class SeasonTables : ITableSource, ITextSource
                 )
             ),
             QuestDefinition.Table(All.Select(SeasonQuest)),
+            .. PieceDefinition.Tables(All.SelectMany(Chests)),
+            new("Chests", All.SelectMany(season => new[] { FreeChest(season), RichChest(season) })),
+            new(
+                "Conformity",
+                All.SelectMany(season => new[] { FreeChestId(season), RichChestId(season) })
+                    .Select(id => new { Uid = id, Template = id })
+            ),
         ];
+
+    public static string FreeChestId(SeasonFair season) => $"SN_CH_{season.Letter}_Free";
+
+    public static string RichChestId(SeasonFair season) => $"SN_CH_{season.Letter}_Rich";
+
+    /// <summary>A season's chests, which the rushes' tracks hold as the running season's: a free one and a rich one.</summary>
+    private static IEnumerable<PieceDefinition> Chests(SeasonFair season) =>
+        [
+            new PieceLine(PieceCategory.Chest, 50 + season.Letter - 'A', $"{season.Letter}", 1).At(1, FreeChestId(season)),
+            new PieceLine(PieceCategory.Chest, 60 + season.Letter - 'A', $"{season.Letter}", 1).At(1, RichChestId(season)),
+        ];
+
+    /// <summary>The free chest holds the first buildings; its contents name the first season's, which a chest reads as its own.</summary>
+    private static ContentsRow FreeChest(SeasonFair season) =>
+        new(FreeChestId(season), 1)
+        {
+            PieceAmount = 3,
+            PieceWeights = [new(Piece('A', 1), 50), new(Piece('A', 2), 35), new(Piece('A', 3), 15)],
+        };
+
+    private static ContentsRow RichChest(SeasonFair season) =>
+        new(RichChestId(season), 1)
+        {
+            PieceAmount = 5,
+            PieceWeights = [new(Piece('A', 2), 40), new(Piece('A', 3), 35), new(Piece('A', 4), 25)],
+        };
 
     /// <summary>The season's quest asks for its top building, whose name fills the gap.</summary>
     private static readonly (string Language, string Text)[] QuestGoal =
@@ -113,7 +146,30 @@ public sealed class SeasonTables : ITableSource, ITextSource
         All.SelectMany(season =>
                 QuestGoal.Select(goal => new TextEntry(SeasonQuest(season).Goal.Message.Key, goal.Text, goal.Language))
             )
-            .Concat(PieceNames());
+            .Concat(PieceNames())
+            .Concat(All.SelectMany(ChestNames));
+
+    private static IEnumerable<TextEntry> ChestNames(SeasonFair season)
+    {
+        var (free, rich, before) = ($"piece.name.{FreeChestId(season)}", $"piece.name.{RichChestId(season)}", season.Before);
+        return
+        [
+            new(free, $"{season.English} Chest"),
+            new(rich, $"Rich {season.English} Chest"),
+            new(free, before.German + "truhe", "de"),
+            new(rich, "Prächtige " + before.German + "truhe", "de"),
+            new(free, $"Coffre {before.French}", "fr"),
+            new(rich, $"Grand coffre {before.French}", "fr"),
+            new(free, $"Baú {before.Portuguese}", "pt"),
+            new(rich, $"Grande baú {before.Portuguese}", "pt"),
+            new(free, before.Japanese + "宝箱", "ja"),
+            new(rich, before.Japanese + "豪華な宝箱", "ja"),
+            new(free, before.Simplified + "宝箱", "zh-Hans"),
+            new(rich, before.Simplified + "豪华宝箱", "zh-Hans"),
+            new(free, before.Traditional + "寶箱", "zh-Hant"),
+            new(rich, before.Traditional + "豪華寶箱", "zh-Hant"),
+        ];
+    }
 
     private static IEnumerable<TextEntry> PieceNames() =>
         All.SelectMany(season =>

@@ -39,8 +39,24 @@ public sealed class Fairs : IArtFamily
                     () => Palace(fair)
                 )
             )
+            .Concat(
+                All.SelectMany(fair =>
+                    new[]
+                    {
+                        Piece($"SN_CH_{fair.Letter}_Free", () => SeasonChest(fair, Silver, 1)),
+                        Piece($"SN_CH_{fair.Letter}_Rich", () => SeasonChest(fair, Gold, 1.2)),
+                    }
+                )
+            )
             .With(Variants.Purple)
             .Concat(All.Select(fair => Picture($"img_season{fair.Letter}_tips1", 420, 340, () => AsMarkup(() => Scene(fair)))));
+
+    /// <summary>A fair's chest: a trunk in the season's cloth with its emblem on the lid, grander for the rich one.</summary>
+    private static void SeasonChest(Fair fair, Paint metal, double size)
+    {
+        Resize(size, () => Treasure.Chest(fair.Cloth, metal));
+        fair.Emblem((0, -118 * size), .8 * size);
+    }
 
     /// <summary>A season's picture for its panels: its palace on a green of the season's colours, under its emblem.</summary>
     private static void Scene(Fair fair)

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class DataLoginSave
-{
-    public bool isFirstSupplement;
-
-    public bool isActivityIn;
-}

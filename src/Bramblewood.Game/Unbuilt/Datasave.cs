@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class Datasave
-{
-    public DataLoginSave dataLoginSave = new();
-
-    public DataGrowSave dataGrowSave = new();
-}

@@ -1,6 +1,0 @@
-namespace Bramblewood;
-
-public partial class GrowLevelsObject
-{
-    public List<GrowRewardStep> Rewards = [];
-}

@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class GrowManager : Singleton<GrowManager>
-{
-    public void Init() { }
-
-    public GrowLevelsObject growLevelsModel { get; } = new();
-}

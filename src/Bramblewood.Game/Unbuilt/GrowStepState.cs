@@ -1,8 +1,0 @@
-namespace Bramblewood;
-
-public partial class GrowStepState
-{
-    public int normalState;
-
-    public int premiumState;
-}
