@@ -149,6 +149,22 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_season_chest_opens_into_buildings_of_its_own_season()
+    {
+        using var game = InSpring().WithPiece("SN_CH_B_Free", Site).LookAt(Site).Settle();
+        var before = game.BoardState().Count;
+
+        game.Tap(Site).Settle().Click("UIChests/OpenBtn").Wait(4);
+
+        var made = game.BoardState()
+            .Where(line => line.Contains(" SN_", StringComparison.Ordinal) && !line.Contains("SN_CH", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(made);
+        Assert.All(made, line => Assert.Contains(" SN_B", line, StringComparison.Ordinal));
+        Assert.True(game.BoardState().Count > before - 1);
+    }
+
+    [Fact]
     public void Below_level_seven_no_season_runs()
     {
         using var game = Playthrough.AfterTutorial();

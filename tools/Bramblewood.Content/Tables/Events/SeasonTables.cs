@@ -97,6 +97,22 @@ public sealed class SeasonTables : ITableSource, ITextSource
             QuestDefinition.Table(All.Select(SeasonQuest)),
             .. PieceDefinition.Tables(All.SelectMany(Chests)),
             new("Chests", All.SelectMany(season => new[] { FreeChest(season), RichChest(season) })),
+            // The chests name the first season's buildings; each season reads them as its own.
+            new(
+                "EventItemTemp",
+                new[]
+                {
+                    new
+                    {
+                        Template = "SN_A",
+                        EventList = All.Select(season => new
+                        {
+                            eventName = Name(season.Letter),
+                            PieceList = Curve.Steps(1, Levels).Select(level => Piece(season.Letter, level)),
+                        }),
+                    },
+                }
+            ),
             new(
                 "Conformity",
                 All.SelectMany(season => new[] { FreeChestId(season), RichChestId(season) })
