@@ -128,7 +128,7 @@ public sealed class SeasonTables : ITableSource, ITextSource
     private static IEnumerable<PieceDefinition> Chests(SeasonFair season) =>
         [
             new PieceLine(PieceCategory.Chest, 50 + season.Letter - 'A', $"{season.Letter}", 1).At(1, FreeChestId(season)),
-            new PieceLine(PieceCategory.Chest, 60 + season.Letter - 'A', $"{season.Letter}", 1).At(1, RichChestId(season)),
+            new PieceLine(PieceCategory.Chest, 70 + season.Letter - 'A', $"{season.Letter}", 1).At(1, RichChestId(season)),
         ];
 
     /// <summary>The free chest holds the first buildings; its contents name the first season's, which a chest reads as its own.</summary>
