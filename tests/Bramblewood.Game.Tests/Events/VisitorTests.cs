@@ -93,6 +93,30 @@ public sealed class VisitorTests
     }
 
     [Fact]
+    public void Wares_left_at_the_departure_are_owed_across_a_quit_and_paid_once()
+    {
+        using var game = InMerchantWeek();
+        var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).First();
+        game.WithPiece("M_A4_A", free).Settle();
+        DataRush.Instance.SetFinish();
+        Scenes.FindAll<UIMainActivityShipLogic>().Single().FinishActivity();
+        game.Wait(3);
+        var owed = Visit.owedLoot.GetValueOrDefault("coin");
+        Assert.True(owed > 0);
+        Assert.Equal(0, game.Count("M_A4_A"));
+
+        game.Restart().Wait(3);
+        var coins = game.Player.coin;
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIEventEndRewardPanelLogic));
+        game.Click("UIEventEndRewardPanel/BtnReward").Wait(2);
+        Assert.Equal(coins + owed, game.Player.coin);
+
+        game.Restart().Wait(3);
+        Assert.Empty(Visit.owedLoot);
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIEventEndRewardPanelLogic));
+    }
+
+    [Fact]
     public void A_window_starts_one_run_and_the_run_it_started_is_not_begun_again_once_cleared()
     {
         using var game = InMerchantWeek();

@@ -42,9 +42,30 @@ public sealed partial class DataRush
             && user.curEnergy >= LeastEnergy;
     }
 
+    /// <summary>The wares left at a visit's end are worth these coins: owed at once, and paid by the end panel.</summary>
+    public void OweLeftovers(int coins)
+    {
+        const string Coin = "coin";
+        Change(_ => Visit.owedLoot[Coin] = Visit.owedLoot.GetValueOrDefault(Coin) + coins);
+        ShowOwedLeftovers();
+    }
+
+    /// <summary>Opens the end panel over what is owed, unless it is open or queued already.</summary>
+    public void ShowOwedLeftovers()
+    {
+        if (Visit.owedLoot.Count == 0 || UIManager.Instance.IsExistUI(ModuleEnum.UIEventEndRewardPanelLogic))
+            return;
+        // Pieces left from a run that the record no longer names still pay, under the title that any run's end has.
+        var name = Visit.activityName;
+        var title = name.Length > 0 ? $"window.mainisland.event.{name}.title" : "window.mainisland.event.title";
+        UIManager.Instance.PushUI(ModuleEnum.UIEventEndRewardPanelLogic, Visit.owedLoot, title);
+    }
+
     /// <summary>The activity check, whenever a schedule arrives: resumes the run, ends it, or tries to begin one.</summary>
     public void DataMainActivityProcess()
     {
+        if (!Tables.openActivityUI)
+            ShowOwedLeftovers();
         if (!Visit.isActivityIn)
         {
             EndRun();

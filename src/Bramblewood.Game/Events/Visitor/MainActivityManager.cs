@@ -260,6 +260,20 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
         Messenger.RemoveListener<int>(EventDefine.ENERGY_UPDATED, EnergyUpdate);
     }
 
+    /// <summary>
+    /// The end panel takes the coins it pays out of the owed loot itself, in the frame of its tap; the record is written in that
+    /// same frame, before its save, so the coins and the mark that they are paid are kept together.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!DataRush.IsCreated || Run.owedLoot.Count == owedSeen)
+            return;
+        owedSeen = Run.owedLoot.Count;
+        Records.Save();
+    }
+
+    private int owedSeen;
+
     private static void ResolveSeason(MainActivityObject step)
     {
         const string SeasonMark = "SN";

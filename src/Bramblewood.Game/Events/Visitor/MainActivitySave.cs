@@ -55,6 +55,13 @@ public sealed class MainActivitySave
     /// <summary>A pack was paid for and is not granted yet: the pack at <see cref="treasureIndex"/>, with <see cref="loots"/>.</summary>
     public bool pendingTreasure;
 
+    /// <summary>
+    /// Coins that the wares left at the visit's end are worth, owed until the end panel pays them. The panel takes what it pays
+    /// out of this very loot, and the record is written in that frame (<see cref="MainActivityManager"/>), so a quit before the
+    /// tap keeps them owed, and one after it pays nothing twice.
+    /// </summary>
+    public Loot owedLoot = [];
+
     /// <summary>The fog over the cook has cleared and his visit is owed: it begins once there is room and no other run.</summary>
     public bool flapjackArmed;
 }

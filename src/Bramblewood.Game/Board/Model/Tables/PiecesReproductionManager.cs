@@ -109,13 +109,9 @@ public class PiecesReproductionManager : Singleton<PiecesReproductionManager>
             special.AttachGrass?.RemovePiece(true);
         }
 
+        // Owed in the frame the pieces go, so that a quit before the panel's tap keeps the coins.
         if (total > 0)
-        {
-            // Pieces left from a run that the record no longer names still pay, under the title that any run's end has.
-            var name = DataRush.Instance.GetMainActivityName();
-            var title = name.Length > 0 ? $"window.mainisland.event.{name}.title" : "window.mainisland.event.title";
-            UIManager.Instance.PushUI(ModuleEnum.UIEventEndRewardPanelLogic, new Loot { ["coin"] = total }, title);
-        }
+            DataRush.Instance.OweLeftovers(total);
     }
 
     /// <summary>The island activity is changing: its pieces go to its character, who keeps their worth for the player.</summary>
