@@ -20,6 +20,7 @@ public sealed class IslandBoardExhibits : IExhibits
             new("UILandExchangeTips", game => NeedsTip(game, isFold: false)),
             new("UILandExchangeTips-Fold", game => NeedsTip(game, isFold: true)),
             new("UILandLootTips", LootTip),
+            new("IslandCutOff", CutOff),
             new("UILandPortal", game => Portal(game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements())),
             new("UILandPortal-Away", PortalAway),
         ];
@@ -44,6 +45,14 @@ public sealed class IslandBoardExhibits : IExhibits
         var holding = game.OnFixtureIsland().WithIslandPiece("PR_C1", new(4, 4)).IslandPieceAt(new(4, 4));
         holding!.data.loots = new() { ["PR_B2"] = 1 };
         holding.OpenLootsTips();
+    }
+
+    /// <summary>A corner of the open land cut off, one of its tiles with a piece on it.</summary>
+    private static void CutOff(Playthrough game)
+    {
+        game.OnFixtureIsland().WithIslandPiece("PR_B2", new(4, 6));
+        foreach (var (x, y) in new[] { (3, 6), (4, 6), (5, 6), (3, 7), (4, 7) })
+            game.IslandTile(new(x, y)).SetPurple(true);
     }
 
     private static void Portal(Playthrough game) => UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);

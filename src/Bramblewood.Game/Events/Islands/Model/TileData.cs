@@ -89,6 +89,11 @@ public sealed class TileData : IBoardCell
     /// <summary>The mist over the tile while it is cut off.</summary>
     private Node? effectsMapplanefog;
 
+    /// <summary>The grey copy of the ground over a cut-off tile, while it shows.</summary>
+    private Node? _invalidGrass;
+
+    private const string InvalidGrass = "InvalidGrass";
+
     private static LandManager Land => LandManager.Instance;
 
     /// <summary>Keeps the saved set of empty tiles equal to the rule of <see cref="IsEmpty"/>.</summary>
@@ -121,9 +126,22 @@ public sealed class TileData : IBoardCell
         CheckEmpty();
     }
 
-    /// <summary>Greys the tile as cut off, or takes the grey away; a grey tile is not available.</summary>
+    /// <summary>
+    /// Greys the tile as cut off, under a grey copy of its ground, or takes the grey away; a grey tile is not available.
+    /// </summary>
     public void SetGray(bool gray)
     {
+        if (!gray)
+        {
+            _invalidGrass?.Destroy();
+            _invalidGrass = null;
+        }
+        else if (_invalidGrass is null && Land.currentLand is { } land && isGrass)
+        {
+            _invalidGrass = Template.Instantiate(InvalidGrass, land.PurpleGrassParent);
+            (_invalidGrass.LocalPosition, _invalidGrass.Sorting) = (land.Int3ToPos(this), new(SortingLayer.UI1, sortOrder));
+            _invalidGrass.Get<InvalidTileEffect>("Ground").Gray = true;
+        }
         IsAvailable = !gray;
         CheckEmpty();
     }
