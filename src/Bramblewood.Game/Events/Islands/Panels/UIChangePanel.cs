@@ -38,10 +38,10 @@ public sealed class UIChangePanelLogic : UIChangePanel
         return panel;
     }
 
-    /// <summary>Whether the island holds every need of a tab, and else the first need it is short of.</summary>
+    /// <summary>Whether the island holds every need of a tab's rule, and else the first need it is short of.</summary>
     public static (bool IsReady, string Missing) RefreshRedPoint(int tab)
     {
-        if (EventChangeManager.Instance.GetNeedList(tab) is not { } needs)
+        if (EventChangeManager.Instance.GetNeedList(tab) is not { Count: > 0 } needs)
             return (false, "");
         return needs.Take(2).FirstOrDefault(need => LandManager.Instance.GetPieceNumByObid(need.Uid) < need.Amount) is { } short_
             ? (false, short_.Uid)

@@ -11,9 +11,7 @@ public sealed partial class UIFrameLogic
     private static ActivityModel? CurrentIsland => GameManager.Instance.GetCurrentActivityModel();
 
     /// <summary>Whether the island's pieces can pay for the trade of a tab.</summary>
-    public static bool RefreshRedPoint(int tab) =>
-        EventChangeManager.Instance.GetNeedList(tab) is { Count: > 0 } needs
-        && needs.Take(needs.Count == 2 ? 2 : 1).All(need => LandManager.Instance.GetPieceNumByObid(need.Uid) >= need.Amount);
+    public static bool RefreshRedPoint(int tab) => UIChangePanelLogic.RefreshRedPoint(tab).IsReady;
 
     public void ProcessCollectionUnlocked()
     {
