@@ -33,3 +33,18 @@ public sealed class IslandLongPressTests
         Assert.False(note.IsAlive());
     }
 }
+
+public sealed class IslandZoomTests
+{
+    [Theory]
+    [InlineData(4, 4), InlineData(6, 6), InlineData(2, DataUser.MinLandCameraSize)]
+    public void The_widest_zoom_is_set_on_every_call_and_never_closer_than_the_closest(float asked, float widest)
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland();
+        game.Island.SetMaxZoom(5);
+
+        game.Island.SetMaxZoom(asked);
+
+        Assert.Equal(widest, game.Island.PinchZoom.ClampMax);
+    }
+}

@@ -23,12 +23,16 @@ public sealed class EventLandBase : LandBase
         assetOprationList = null;
     }
 
-    /// <summary>A template by a name that the island's table gives; none for a blank name or a template that is not there.</summary>
-    private static Node? Instantiate(string name, Vector2 position)
+    /// <summary>
+    /// A template by a name that the island's table gives, its handle kept for the land to release; none for a blank name or a
+    /// template that is not there.
+    /// </summary>
+    private Node? Instantiate(string name, Vector2 position)
     {
         if (string.IsNullOrWhiteSpace(name) || !Assets.Exists(name.Trim(), AssetKind.Markup))
             return null;
 
+        AddAssetOperation(Assets.LoadHandle<Template>(name.Trim()));
         var node = Template.Instantiate(name.Trim(), null);
         node.LocalPosition = position;
         return node;
