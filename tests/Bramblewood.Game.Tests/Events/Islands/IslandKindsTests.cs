@@ -126,6 +126,23 @@ public class IslandKindsTests
     }
 
     [Theory]
+    [InlineData("Boost_CR", true)]
+    [InlineData("Boost_CR3", false)]
+    [InlineData("Soft6", true)]
+    [InlineData("Soft5", false)]
+    public void A_top_wildcard_and_rich_coins_glow_until_cut_off_and_freeing_them_brings_no_glow_back(string obid, bool glows)
+    {
+        using var game = OnFixture();
+        var piece = At<Event.GlowingPiece>(game.WithIslandPiece(obid, Spot).Settle(), Spot);
+        var lit = piece.lightEffect.IsAlive();
+
+        piece.SetPurple(true);
+        piece.SetPurple(false);
+
+        Assert.Equal((glows, false), (lit, piece.lightEffect.IsAlive()));
+    }
+
+    [Theory]
     [InlineData("Boost_CR", "PR_A1", true)]
     [InlineData("Boost_CR", "Boost_CR", false)]
     [InlineData("Boost_CR2", "Boost_CR2", true)]

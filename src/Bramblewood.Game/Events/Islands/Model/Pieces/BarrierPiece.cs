@@ -23,26 +23,15 @@ public partial class BarrierPiece : Piece
 }
 
 /// <summary>The wildcard booster. At its top level on open ground it carries a light, and it counts in the collection book once usable.</summary>
-public partial class BoostCRPiece : Piece
+public partial class BoostCRPiece : GlowingPiece
 {
-    private Node? lightEffect;
-
     public static new BoostCRPiece? Create(Node parent, PieceData data, Vector2 pos) =>
         Create<BoostCRPiece>(PoolKey, parent, data, pos);
 
-    public override void Init()
-    {
-        base.Init();
-        UpdateView();
-        ShowLightEffect();
-    }
+    protected override (string Effect, float? Scale)? Light =>
+        AttachTileData is { FogStatus: 0 } && data.IsMaxLevel() ? ($"Event_{obid}_light", null) : null;
 
-    public override void FogUnLock(bool actualUnlock, bool isFly)
-    {
-        base.FogUnLock(actualUnlock, isFly);
-        ShowLightEffect();
-    }
-
+    /// <summary>Cut off, it loses its light, which only its fog's lifting brings back.</summary>
     public override void SetPurple(bool isPurple)
     {
         base.SetPurple(isPurple);
@@ -56,24 +45,4 @@ public partial class BoostCRPiece : Piece
             EventDefine.ACTUAL_UNLOCK_PIECE,
             (MergeObject)new BoostCR(PieceManager.Instance.GetPieceInfo(obid).level)
         );
-
-    public override void ResetPiece()
-    {
-        HideLightEffect();
-        base.ResetPiece();
-    }
-
-    public void ShowLightEffect()
-    {
-        if (AttachTileData is not { FogStatus: 0, IsAvailable: true } || !data.IsMaxLevel() || lightEffect.IsAlive())
-            return;
-        lightEffect = EffectPool.Instance.PlayLoopEffect($"Event_{obid}_light", Vector2.Zero, pieceBase.normal.Node);
-    }
-
-    public void HideLightEffect()
-    {
-        if (lightEffect.IsAlive())
-            lightEffect.Destroy();
-        lightEffect = null;
-    }
 }

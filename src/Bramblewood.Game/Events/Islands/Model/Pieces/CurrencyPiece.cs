@@ -1,7 +1,7 @@
 namespace Bramblewood.Event;
 
 /// <summary>A currency lying on an event island. It merges as any piece does, and from level 2 a tap collects it.</summary>
-public partial class CurrencyPiece : Piece
+public partial class CurrencyPiece : GlowingPiece
 {
     public new const string PoolKey = "CurrencyPiece";
 
@@ -16,23 +16,14 @@ public partial class CurrencyPiece : Piece
         [720] = (6, IslandGlowScale),
     };
 
-    public Node? lightEffect { get; private set; }
-
     public static new CurrencyPiece? Create(Node parent, PieceData data, Vector2 pos) =>
         Create<CurrencyPiece>(PoolKey, parent, data, pos);
 
-    public override void Init()
-    {
-        base.Init();
-        UpdateView();
-        ShowLightEffect();
-    }
-
-    public override void FogUnLock(bool actualUnlock, bool isFly)
-    {
-        base.FogUnLock(actualUnlock, isFly);
-        ShowLightEffect();
-    }
+    /// <summary>Rich currency glows from its category's level; the scale is the island's, for an effect drawn at the home board's.</summary>
+    protected override (string Effect, float? Scale)? Light =>
+        data.pieceType is { } type && Glows.TryGetValue(type.categoryId, out var glow) && type.level >= glow.FromLevel
+            ? ($"eff_{obid}_light", glow.Scale / ArtScale)
+            : null;
 
     /// <summary>Only the picture greys; a glow goes, and comes back only when the fog is next lifted.</summary>
     public override void SetPurple(bool isPurple)
@@ -53,30 +44,6 @@ public partial class CurrencyPiece : Piece
     }
 
     public override void OpenUI() => Collect(this, mustBeRipe: true);
-
-    public override void ResetPiece()
-    {
-        HideLightEffect();
-        base.ResetPiece();
-    }
-
-    public void ShowLightEffect()
-    {
-        if (AttachTileData is not { FogStatus: < 1, IsAvailable: true } || lightEffect.IsAlive())
-            return;
-        if (data.pieceType is not { } type || !Glows.TryGetValue(type.categoryId, out var glow) || type.level < glow.FromLevel)
-            return;
-        lightEffect = EffectPool.Instance.PlayLoopEffect($"eff_{obid}_light", Vector2.Zero, pieceBase.normal.Node);
-        if (glow.Scale is { } scale)
-            lightEffect.Scale = new Vector2(scale / ArtScale);
-    }
-
-    public void HideLightEffect()
-    {
-        if (lightEffect.IsAlive())
-            lightEffect.Destroy();
-        lightEffect = null;
-    }
 
     /// <summary>Pays a piece and takes it off the land; a currency of level 1 is not ripe yet.</summary>
     internal static void Collect(Piece piece, bool mustBeRipe)

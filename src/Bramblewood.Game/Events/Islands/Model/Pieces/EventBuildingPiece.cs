@@ -272,15 +272,8 @@ public partial class EventBuildingPiece : Piece
 
     private IEnumerator<Wait> UnlockSteps(bool actualUnlock)
     {
-        SetGray(false);
-        yield return Wait.NextFrame;
-        if (actualUnlock)
-        {
-            SetPurple(false);
-            yield return Wait.NextFrame;
-            ActualUnlockPiece();
-            yield return Wait.NextFrame;
-        }
+        foreach (var step in UnlockFrameByFrame(actualUnlock))
+            yield return step;
         if (bData.isFake)
         {
             ActiveBuilding();

@@ -219,15 +219,8 @@ public partial class ObstaclePiece : Piece
     /// <summary>A variant of <see cref="FogUnLock"/> that takes a frame a step.</summary>
     public IEnumerator<Wait> StartFogUnlock(bool actualUnlock, bool isFly)
     {
-        SetGray(false);
-        yield return Wait.NextFrame;
-        if (actualUnlock)
-        {
-            SetPurple(false);
-            yield return Wait.NextFrame;
-            ActualUnlockPiece();
-            yield return Wait.NextFrame;
-        }
+        foreach (var step in UnlockFrameByFrame(actualUnlock))
+            yield return step;
         CheckAndShowBase();
     }
 }

@@ -88,6 +88,19 @@ public partial class Piece : Component, IBoardPiece
             SetPurple(false);
     }
 
+    /// <summary>The first steps of a fog's lifting, a frame each, for the kinds that lift it slowly.</summary>
+    protected IEnumerable<Wait> UnlockFrameByFrame(bool actualUnlock)
+    {
+        SetGray(false);
+        yield return Wait.NextFrame;
+        if (!actualUnlock)
+            yield break;
+        SetPurple(false);
+        yield return Wait.NextFrame;
+        ActualUnlockPiece();
+        yield return Wait.NextFrame;
+    }
+
     /// <summary>Takes the place of <see cref="Init"/> for a piece that a merge made.</summary>
     public virtual void MergeOperation()
     {
