@@ -28,7 +28,12 @@ public sealed class UIActivityProgressAnimationLogic : UIActivityProgressAnimati
         (landmark.LocalPosition, landmark.Scale) = (Vector2.Zero, Vector2.One);
         if (landmark.Find<Skeleton>() is not { } skeleton)
             return;
-        var steps = StepsUpTo(DataOutland.Instance.GetFixUnlockStep(obid)).ToList();
+        // The figure takes up its resting clip as it first wakes, so the replay starts a frame later.
+        AddTimer(0, _ => Replay(skeleton, StepsUpTo(DataOutland.Instance.GetFixUnlockStep(obid)).ToList()));
+    }
+
+    private static void Replay(Skeleton skeleton, List<string> steps)
+    {
         skeleton.Play(steps[0], loop: false);
         foreach (var clip in steps.Skip(1))
             skeleton.PlayNext(clip, loop: false);
