@@ -84,3 +84,62 @@ public sealed class UIGreenBar() : SegmentedBar(width: 173.2938f)
 
     public void Clear() => KeepUnits(0);
 }
+
+/// <summary>A small bar that floats by a piece, a unit for each cut left; the unit that goes next blinks.</summary>
+public abstract class MiniBar(float width, float shownScale) : SegmentedBar(width)
+{
+    private const float GrowSeconds = 0.3f;
+    private const float BlinkAlpha = 0.2f;
+    private const float BlinkSeconds = 0.4f;
+
+    public void Show()
+    {
+        Node.ScaleTo(shownScale, GrowSeconds);
+        PlayAnimate();
+    }
+
+    public void Hide()
+    {
+        StopAnimate();
+        Node.ScaleTo(0, GrowSeconds);
+    }
+
+    public void ShowBar() => SetActive(true);
+
+    public void HideBar() => SetActive(false);
+
+    public void UpdatePosition(Vector2 pos) => Node.LocalPosition = pos;
+
+    public void PlayAnimate()
+    {
+        if (NextUnit is not { } unit)
+            return;
+        unit.KillTweens();
+        unit.Color = Color.White;
+        unit.FadeTo(BlinkAlpha, BlinkSeconds).Yoyo();
+    }
+
+    /// <summary>Drops the units beyond <see cref="SegmentedBar.curValue"/>; with none left, the bar goes.</summary>
+    public void ForceUpdate()
+    {
+        if (curValue < 1)
+            Destory();
+        else
+            KeepUnits(curValue);
+    }
+
+    public void UpdateBar(int n)
+    {
+        curValue -= n;
+        ForceUpdate();
+        PlayAnimate();
+    }
+
+    public void StopAnimate()
+    {
+        list.ForEach(unit => unit.KillTweens());
+        Node.KillTweens();
+    }
+
+    public void Destory() => Node.Destroy();
+}
