@@ -209,6 +209,9 @@ public sealed class UILandFixTipsLogic : UILandFixTips
 
     private const float GuideCameraSeconds = 0.8f;
 
+    /// <summary>Where the guide's arrow stands to point down at the bubble.</summary>
+    private static readonly Vector2 OverTheBubble = new(0, 240);
+
     private Bramblewood.Event.FixExchangePiece? piece;
 
     protected override float spaceWithPiece => 0.68f;
@@ -241,7 +244,7 @@ public sealed class UILandFixTipsLogic : UILandFixTips
     {
         base.SetPosition(anchor, order);
         if (IsGuiding)
-            LandManager.Instance.CameraMoveToPos(Node.Position, GuideCameraSeconds, () => ShowGuideArrow(Vector2.Zero, Node));
+            LandManager.Instance.CameraMoveToPos(Node.Position, GuideCameraSeconds, () => ShowGuideArrow(OverTheBubble, Node));
     }
 
     protected override void OnClick(string name)
