@@ -117,7 +117,7 @@ public class IslandTradeRuleTests
 public class IslandTraderTests
 {
     private static readonly Cell Bear = new(11, 2);
-    private static readonly Cell Raccoon = new(12, 3);
+    private static readonly Cell Raccoon = new(13, 3);
 
     /// <summary>The fixture island at the start of its event, with the area of its traders cleared.</summary>
     private static Playthrough WithTradersOut() =>
@@ -176,6 +176,18 @@ public class IslandTraderTests
             (DataEventRule.Instance.GetRuleAData()?.RuleId, DataEventRule.Instance.GetRuleBData()?.RuleId)
         );
         Assert.Equal(Needs(DataEventRule.Instance.GetRuleBData()), Trader(game, Raccoon).data.loots.ToDictionary());
+    }
+
+    [Theory]
+    [InlineData(11, 2)]
+    [InlineData(13, 3)]
+    public void A_tap_on_a_trader_opens_the_trade(int column, int row)
+    {
+        using var game = WithTradersOut();
+
+        game.LookAtIsland(new(column, row), 4).Settle().TapOnIsland(new(column, row)).WaitForPanel("UIChangePanel");
+
+        Assert.Single(Scenes.FindAll<UIChangePanelLogic>());
     }
 
     private static Dictionary<string, int> Needs(Rule? rule) =>
