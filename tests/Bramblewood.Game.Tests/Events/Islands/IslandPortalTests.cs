@@ -62,6 +62,22 @@ public sealed class IslandPortalTests
         Assert.False(home.Child("RedPoint").IsActive);
     }
 
+    [Fact]
+    public void The_way_home_waits_for_the_ship_of_the_island_s_loot_and_a_tap_on_the_veil_meanwhile_does_not_close_it()
+    {
+        using var game = Playthrough.AfterTutorial().InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements();
+        game.OnFixtureIsland();
+        DataRush.Instance.UpdateEventLooks("PR_A2", 2);
+
+        var portal = OpenPortal(game);
+        game.Click(portal.m_Box.Children[0].Child("GoBtn")).Step();
+        portal.OnClose();
+        Assert.False(portal.UIIsClose());
+
+        game.WaitUntil(() => UIControl.instance is not null).Settle();
+        Assert.True(GameManager.Instance.IsOnMainLand);
+    }
+
     private static UILandPortalLogic OpenPortal(Playthrough game, double seconds = 1)
     {
         UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);

@@ -20,6 +20,24 @@ public sealed class IslandShipTests
     }
 
     [Fact]
+    public void A_ship_with_room_for_only_part_of_its_loot_keeps_the_rest_aboard()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland();
+        var index = DataEventLand.Instance.UpdateShip(new Loot { ["PR_A1"] = 1, ["PR_B1"] = 2 });
+        var ship = UILandShipLogic.Create(index)!;
+        game.Settle();
+        var lands = LandManager.Instance;
+        foreach (var tile in lands.FindAllEmptyTileData().Skip(1).Select(lands.TileByIndex).OfType<Event.TileData>().ToList())
+            tile.IsLocked = true;
+
+        game.Click(ship.Node).Wait(2);
+
+        Assert.Equal(1, game.IslandCount("PR_A1") + game.IslandCount("PR_B1"));
+        Assert.Equal(2, DataEventLand.Instance.GetShipDataByIndex(index)?.loots.Values.Sum());
+        Assert.True(ship.IsAlive());
+    }
+
+    [Fact]
     public void A_ship_shows_the_first_five_kinds_of_its_loot()
     {
         using var game = Playthrough.AfterTutorial().OnFixtureIsland();
