@@ -235,9 +235,16 @@ public sealed class SeasonTables : ITableSource, ITextSource
             },
         };
 
-    /// <summary>The season's own quest, which the season gives as its building's levels are found; no story gives it.</summary>
+    /// <summary>
+    /// The season's own quest, which the season shows as its building's levels are found; no story gives it. Its heading is the
+    /// season's own title, which the season's panels already have.
+    /// </summary>
     private static QuestDefinition SeasonQuest(SeasonFair season) =>
-        new(Quest(season.Letter), "Story", new Goal("CreatePiece", 1, Piece(season.Letter, Levels))) { Group = "Season" };
+        new(Quest(season.Letter), "Story", new Goal("CreatePiece", 1, Piece(season.Letter, Levels)))
+        {
+            Group = "Season",
+            Title = new($"window.season.{char.ToLowerInvariant(season.Letter)}.title", $"The {season.English} Fair"),
+        };
 
     /// <summary>A season, with its name before a building's in each language but English.</summary>
     public sealed record SeasonFair(char Letter, string English, Before Before);
