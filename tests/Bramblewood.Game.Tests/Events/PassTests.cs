@@ -122,6 +122,18 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void A_node_claimed_just_before_a_quit_is_paid_once()
+    {
+        using var game = InSignIn();
+        var energy = game.Player.curEnergy;
+        OpenMap(game).Click("UIGuideTip/NextBtn").Step().Restart().Settle();
+        Assert.Equal((1, energy + Day(0)), (SignIn.step, game.Player.curEnergy));
+
+        OpenMap(game).Wait(5);
+        Assert.Equal((1, energy + Day(0)), (SignIn.step, game.Player.curEnergy));
+    }
+
+    [Fact]
     public void Missed_days_offer_one_make_up_free_the_first_time_and_later_one_without_the_crystals_opens_the_shop()
     {
         using var game = InSignIn();
