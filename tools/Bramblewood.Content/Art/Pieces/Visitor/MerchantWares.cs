@@ -210,7 +210,8 @@ public sealed class MerchantWares : IArtFamily
         var frame = new Block(0, 0, 0, 30, 30, 90);
         Solid(Patch(frame.Left.At), Amber.Lighted(1.2), Iron);
         Solid(Patch(frame.Right.At), Amber.Lighted(.7), Iron);
-        Flame(Iso(0, 0, 30), 1);
+        // The flame shows through the glass in front of it.
+        Flame(Iso(0, 0, 20), 1.2);
         foreach (var wall in new[] { frame.Left, frame.Right })
             Rod(Line(wall.At(.5, 0), wall.At(.5, 1)), 3, Iron);
         frame.Storey(12, 4).Draw(Iron);
@@ -225,7 +226,7 @@ public sealed class MerchantWares : IArtFamily
         new Block(0, 0, 0, 48, 48, 12).Draw(Gold);
         Solid(Patch(frame.Left.At), Amber.Lighted(1.3), Gold);
         Solid(Patch(frame.Right.At), Amber.Lighted(.9), Gold);
-        Flame(Iso(0, 0, 50), 1.4);
+        Flame(Iso(0, 0, 40), 1.6);
         foreach (var wall in new[] { frame.Left, frame.Right })
         foreach (var u in new[] { .33, .66 })
             Rod(Line(wall.At(u, 0), wall.At(u, 1)), 3, Gold);
