@@ -19,13 +19,13 @@ public class IslandFogAreaTests
         Land.UnlockArea("Fog 2");
         Land.UnlockArea("Fog 2");
         game.Settle();
-        var trader = game.IslandPieceAt(new(11, 2));
-        var underFog = (game.IslandCount("NPC_K"), trader?.data.IsAvailable, game.IslandTile(new(11, 2)).FogStatus);
+        var trader = game.IslandPieceAt(new(12, 1));
+        var underFog = (game.IslandCount("NPC_K"), trader?.data.IsAvailable, game.IslandTile(new(12, 1)).FogStatus);
         Land.ClearFog("Fog 2");
         game.Settle();
 
         Assert.Equal((1, false, Fog.Faded), underFog);
-        Assert.Equal((true, 0), (trader?.data.IsAvailable, game.IslandTile(new(11, 2)).FogStatus));
+        Assert.Equal((true, 0), (trader?.data.IsAvailable, game.IslandTile(new(12, 1)).FogStatus));
         Assert.Equal(["Fog 2"], cleared);
         Assert.True(DataEventLand.Instance.IsClearArea("Fog 2"));
     }

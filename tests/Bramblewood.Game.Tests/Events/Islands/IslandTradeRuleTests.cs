@@ -116,8 +116,8 @@ public class IslandTradeRuleTests
 
 public class IslandTraderTests
 {
-    private static readonly Cell Bear = new(11, 2);
-    private static readonly Cell Raccoon = new(13, 3);
+    private static readonly Cell Bear = new(12, 1);
+    private static readonly Cell Raccoon = new(10, 4);
 
     /// <summary>The fixture island at the start of its event, with the area of its traders cleared.</summary>
     private static Playthrough WithTradersOut() =>
@@ -179,8 +179,8 @@ public class IslandTraderTests
     }
 
     [Theory]
-    [InlineData(11, 2)]
-    [InlineData(13, 3)]
+    [InlineData(12, 1)]
+    [InlineData(10, 4)]
     public void A_tap_on_a_trader_opens_the_trade(int column, int row)
     {
         using var game = WithTradersOut();

@@ -25,7 +25,7 @@ public sealed class IslandTradeExhibits : IExhibits
         ];
 
     private static void Traders(Playthrough game) =>
-        game.OnNewFixtureEvent(Playthrough.FixtureIsland).ClearIslandArea("Fog 2").LookAtIsland(new(11, 3), 2.6f);
+        game.OnNewFixtureEvent(Playthrough.FixtureIsland).ClearIslandArea("Fog 2").LookAtIsland(new(11, 2), 3.6f);
 
     private static void TradePost(Playthrough game) =>
         game.OnNewFixtureEvent(Playthrough.FixtureOutland)
