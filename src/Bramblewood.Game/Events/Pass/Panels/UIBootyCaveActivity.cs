@@ -37,6 +37,7 @@ public sealed partial class UIBootyCaveActivityLogic : UIBootyCaveActivity
     private const float ExpFloor = 0.05f;
     private const float ScrollFloor = 0.25f;
     private const string SignInMapIcon = "icon_map";
+    private const float ScrollDelay = 0.1f;
 
     private Datasave datasave = DataGrow.Instance.datasave;
     private List<GrowRewardStep> rewards = [];
@@ -130,11 +131,16 @@ public sealed partial class UIBootyCaveActivityLogic : UIBootyCaveActivity
         for (var index = 0; index < rewards.Count; index++)
             if (Row(index) is { } row)
                 ShowRow(row, index);
+        // The list has its width only once its rows are laid out, a few frames after they are filled.
         if (Pass.isLockNormalReward && rewards.Count > 0)
-        {
-            var share = Math.Min(1, (float)PlayerLevel / rewards.Count);
-            m_ScrollView.NormalizedPosition = m_ScrollView.NormalizedPosition with { X = share <= ScrollFloor ? 0 : share };
-        }
+            AddTimer(ScrollDelay, _ => ScrollToPlayer());
+    }
+
+    /// <summary>The player's level in view, unless it is among the first quarter of the rows.</summary>
+    private void ScrollToPlayer()
+    {
+        var share = Math.Min(1, (float)PlayerLevel / rewards.Count);
+        m_ScrollView.NormalizedPosition = m_ScrollView.NormalizedPosition with { X = share <= ScrollFloor ? 0 : share };
     }
 
     private void ShowRow(Node row, int index)
