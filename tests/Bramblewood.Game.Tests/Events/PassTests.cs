@@ -5,7 +5,8 @@ namespace Bramblewood.Tests;
 /// <summary>The growth pass: its start at level 6, a step for each level, its tickets, the claim, and its sign-in map.</summary>
 public sealed class PassTests
 {
-    private const string ClaimButton = "ScrollBox/ItemList/UIActivityItem_ (1)/NormalItem";
+    /// <summary>A reward of the player's own level, which the list scrolls to.</summary>
+    private const string ClaimButton = "ScrollBox/ItemList/UIActivityItem_ (8)/NormalItem";
 
     private static DataGrowSave Pass => Playthrough.Pass;
 
