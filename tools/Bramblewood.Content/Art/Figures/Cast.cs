@@ -49,7 +49,11 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
     private static IEnumerable<(string Id, Figure Figure)> Everyone =>
         Characters
             .Select((figure, i) => ($"NPC_{(char)('A' + i)}", figure))
-            .Concat([("Worker1", Folk.Beaver), ("Boost_WR", RedWorker)]);
+            .Concat([("Worker1", Folk.Beaver), ("Boost_WR", RedWorker)])
+            .Concat(IslandFolk);
+
+    /// <summary>The folk who live on the event islands and trade there, never coming home.</summary>
+    private static IEnumerable<(string Id, Figure Figure)> IslandFolk => [("NPC_Dabble", Folk.Duck), ("NPC_Tuskett", Folk.Boar)];
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         Everyone
