@@ -10,13 +10,19 @@ public class RestoreTests
         using var game = Playthrough.AfterTutorial();
 
         // Villagers come last, since their arrival turns their keepsakes into coins. A brush lasts only while decoration is on,
-        // and the visitor's wares and obstacle only while it visits (VisitorTests).
+        // the visitor's wares and obstacle only while it visits (VisitorTests), and an event island's traders never leave it.
+        var islandFolk = GameManager
+            .Instance.GetActivityModelList()
+            .SelectMany(island => island.NPCList)
+            .Where(obid => !Enum.TryParse<Define.Character>(obid["NPC_".Length..], out _))
+            .ToHashSet();
         var obids = PieceTypesManager
             .Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
             .Where(obid =>
                 PieceManager.Instance.CreateData(obid)
                     is not (null or Castle or Mine or Brush or ActivitySpecial or Obstacle { special: true })
                 && obid != Character.WorkerObid
+                && !islandFolk.Contains(obid)
             )
             .OrderBy(obid =>
                 PieceManager.Instance.CreateData(obid) switch
