@@ -110,9 +110,15 @@ public sealed class PieceTests : IDisposable
     [Fact]
     public void Every_piece_of_the_tables_is_made_and_comes_back_from_the_save_as_it_was()
     {
+        // An event island's own traders are no villagers of home, and never leave their island.
+        var islandFolk = GameManager
+            .Instance.GetActivityModelList()
+            .SelectMany(island => island.NPCList)
+            .Where(obid => !Enum.TryParse<Define.Character>(obid["NPC_".Length..], out _));
         var obids = PieceTypesManager
             .Instance.pieceTypes.SelectMany(row => row.obid.Split(','))
             .Where(obid => PieceManager.Instance.GetPieceTypeByKey(obid) != Kind.UNKNOW)
+            .Except(islandFolk)
             .ToList();
         Assert.NotEmpty(obids);
 

@@ -19,6 +19,21 @@ public sealed class IslandTripTests
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
+    [Fact]
+    public void Once_its_preview_day_is_over_the_portal_takes_the_player_to_saltwhistle_bay_and_home_again()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        game.SkipToEvent("SeaIsland_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
+        Assert.Equal("SeaIsland_event", Playthrough.IslandRush.currentRush);
+
+        Travel(game, card: 1);
+        Assert.Equal("SeaIsland_event", GameManager.Instance.currentLandName);
+        Assert.Equal(1, game.IslandCount("NPC_Marlin"));
+
+        Travel(game, card: 0);
+        Assert.True(GameManager.Instance.IsOnMainLand);
+    }
+
     private static void Travel(Playthrough game, int card)
     {
         UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);

@@ -53,7 +53,41 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
             .Concat(IslandFolk);
 
     /// <summary>The folk who live on the event islands and trade there, never coming home.</summary>
-    private static IEnumerable<(string Id, Figure Figure)> IslandFolk => [("NPC_Dabble", Folk.Duck), ("NPC_Tuskett", Folk.Boar)];
+    private static IEnumerable<(string Id, Figure Figure)> IslandFolk =>
+        [("NPC_Dabble", Folk.Duck), ("NPC_Tuskett", Folk.Boar), ("NPC_Marlin", Marlin), ("NPC_Pipwick", Pipwick)];
+
+    /// <summary>The fisherwoman of Saltwhistle Bay: a sandy otter in a yellow oilskin, out in any weather.</summary>
+    private static Figure Marlin =>
+        Folk.Otter with
+        {
+            Name = "Marlin",
+            Trade = "otter fisherwoman",
+            Fur = 0xC99A6B,
+            Outfit = Folk.Otter.Outfit with
+            {
+                Cloth = 0xFFD23F,
+                Sleeves = 0xFFD23F,
+                Trousers = 0x3E5C76,
+                Boots = 0x2E3A48,
+                Pattern = null,
+            },
+        };
+
+    /// <summary>The harbourmaster of Saltwhistle Bay: a beaver in a navy coat with brass buttons.</summary>
+    private static Figure Pipwick =>
+        Folk.Beaver with
+        {
+            Name = "Pipwick",
+            Trade = "beaver harbourmaster",
+            Outfit = Folk.Beaver.Outfit with
+            {
+                Cloth = 0x2F4A7A,
+                Sleeves = 0x2F4A7A,
+                Trousers = 0xF3E6CC,
+                Boots = 0x3A2A20,
+                Pattern = () => Dungarees(16, 40, Gold),
+            },
+        };
 
     public IEnumerable<SpriteRecipe> Sprites() =>
         Everyone

@@ -20,7 +20,12 @@ public sealed class IslandPanelArt : IArtFamily
     private static readonly Paint Frost = new(0xFFFFFF, 0xF4FBFF, 0xD5ECFF, 0x86A9DA);
 
     /// <summary>The islands drawn here, each with the sea its pictures stand in.</summary>
-    private static readonly (string Island, Paint Sea)[] Islands = [("Fixture_event", Palette.Sea)];
+    private static readonly (string Island, Paint Sea)[] Islands =
+    [
+        ("Fixture_event", Palette.Sea),
+        ("TutorialIsland_event", Palette.Sea),
+        ("SeaIsland_event", Palette.Blue),
+    ];
 
     /// <summary>The colours of an island's three special chests, in the order of their table.</summary>
     private static readonly Paint[] SpecialChests = [Berry, Blue, Green];

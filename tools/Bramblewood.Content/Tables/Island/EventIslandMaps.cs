@@ -21,6 +21,7 @@ public sealed class EventIslandPicture
 {
     private const string NoArea = ".";
     private const string NoPiece = ".";
+    private const string CutOff = "x";
 
     /// <summary>The codes of the ground marks: a hole, grass, a bridge, and a bridge that is grass too.</summary>
     private static readonly Dictionary<string, int> GroundCodes = new()
@@ -35,6 +36,7 @@ public sealed class EventIslandPicture
     private readonly Dictionary<(int Column, int Row), string> ground;
     private readonly Dictionary<(int Column, int Row), string> fog;
     private readonly Dictionary<(int Column, int Row), string> pieces;
+    private readonly Dictionary<(int Column, int Row), string> cutOff;
     private readonly Dictionary<string, string> legend;
     private readonly List<AreaLine> areas;
     private readonly List<SourceLine> openers;
@@ -53,6 +55,7 @@ public sealed class EventIslandPicture
         ground = Marks(sections["ground"]);
         fog = Marks(sections["fog"]);
         pieces = Marks(sections["pieces"]);
+        cutOff = sections.GetValueOrDefault("cutoff") is { } cutOffRows ? Marks(cutOffRows) : [];
         legend = sections["legend"].ToDictionary(entry => entry.Words[0], entry => entry.Words[1]);
         areas = [.. sections["areas"].Select(AreaLine.Read)];
         openers = sections.GetValueOrDefault("openers") ?? [];
@@ -67,7 +70,7 @@ public sealed class EventIslandPicture
             Width = size,
             Height = size,
             Pieces = PiecesWhere(tile => fog[tile] == NoArea),
-            StartPurpleFog = Array.Empty<object>(),
+            StartPurpleFog = Tiles.Where(tile => cutOff.GetValueOrDefault(tile) == CutOff).Select(Position).ToArray(),
             UnlockPos = openers
                 .Select(Pair)
                 .ToDictionary(pair => pair.Key, pair => TilesOf(pair.Value).Select(Position).ToArray()),
@@ -137,6 +140,11 @@ public sealed class EventIslandPicture
                 throw sections["pieces"][tile.Row].Fault($"'{mark}' is not in the legend.");
             if (mark != NoPiece && GroundCodes[ground[tile]] % 0x100 != 1)
                 throw sections["pieces"][tile.Row].Fault($"A piece at column {tile.Column} stands off the grass.");
+        }
+        foreach (var (tile, mark) in cutOff)
+        {
+            if (mark is not (NoArea or CutOff) || (mark == CutOff && GroundCodes[ground[tile]] % 0x100 != 1))
+                throw sections["cutoff"][tile.Row].Fault($"Column {tile.Column} is cut off only with an 'x' on grass.");
         }
         foreach (var line in openers)
         {

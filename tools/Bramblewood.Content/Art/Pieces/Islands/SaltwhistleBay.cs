@@ -1,0 +1,148 @@
+using static Bramblewood.Content.Art.Canvas;
+using static Bramblewood.Content.Art.Palette;
+using static Bramblewood.Content.Art.Recipes;
+using static Bramblewood.Content.Art.Turnery;
+
+namespace Bramblewood.Content.Art;
+
+/// <summary>
+/// The pieces of Saltwhistle Bay, the coast of coves and jetties: coral grown over everything since the last big tide, the
+/// reef's finds from a starfish to a pearl, the harbour that Tamsin raises from its planks, a boat beached for good and the
+/// fishers' trunks. Everything stands on a drift of wet sand with a fringe of foam, so that it reads as of the coast.
+/// </summary>
+public sealed class SaltwhistleBay : IArtFamily
+{
+    private static readonly Paint Kelp = new(0xD9F5B0, 0x8CCB5E, 0x4C8F3A, 0x24502A);
+
+    private static readonly Paint Pearl = new(0xFFFFFF, 0xF7F1FF, 0xDCD0EC, 0x8E80A8);
+
+    private static readonly Paint Oilskin = new(0xFFF4B0, 0xFFD23F, 0xE09A1E, 0x8A5210);
+
+    public IEnumerable<SpriteRecipe> Sprites() =>
+        [
+            .. Chain(
+                "SI_OB{0}",
+                () => Coast(48, () => Wilds.Coral(1)),
+                () => Coast(66, () => Wilds.Coral(2)),
+                () => Coast(84, () => Wilds.Coral(3))
+            ),
+            Piece("SI_BR1", BeachedBoat),
+            Piece("SI_CH1", () => Coast(58, () => Treasure.Chest(Reef.Lagoon, Silver))),
+            Piece("SI_CH2", () => Coast(70, () => Resize(1.2, () => Treasure.Chest(Oilskin, Gold)))),
+            .. Chain("SI_CO{0}", SeaStar, CoralSprig, CoralFan, CoralTree, ReefGarden, PearlCoral, PearlCrown),
+            Piece("SI_BU1", () => Coast(68, Timber.Logs, (64, 30))),
+            Piece("SI_BU2", () => Coast(76, Timber.Planks, (-72, 30))),
+            Piece("SI_BU3", () => Coast(84, Timber.House, (78, 34))),
+            Piece("SI_BU4", () => Coast(92, Timber.Manor, (-86, 36))),
+            Piece("SI_BU5", () => Coast(98, Stonework.Lighthouse, (88, 38))),
+            Piece("SI_BU6", () => Coast(104, Stonework.Keep, (-92, 40))),
+            Piece("SI_EN1", EnergyBuoy),
+        ];
+
+    /// <summary>A piece of the coast: a drift of sand with its fringe of foam, and where given a starfish beside it.</summary>
+    private static void Coast(double radius, Action draw, Point? star = null)
+    {
+        Foam(radius);
+        Reef.Dune(radius);
+        draw();
+        if (star is { } at)
+            Reef.SeaStar(at, 17, Reef.Urchin);
+    }
+
+    private static void Foam(double radius)
+    {
+        foreach (var (x, size) in new[] { (-.7, .16), (-.25, .2), (.3, .18), (.72, .14) })
+            Ball((radius * x, 20), radius * size, Pearl);
+    }
+
+    private static void SeaStar() => Coast(42, () => Reef.SeaStar((0, -16), 40, Reef.Coral));
+
+    private static void CoralSprig() => Coast(52, () => Reef.Branch((0, 8), 56, 0, 1, Reef.Coral), (40, 24));
+
+    private static void CoralFan() =>
+        Coast(
+            62,
+            () =>
+            {
+                Reef.Branch((-14, 10), 50, -14, 2, Reef.Urchin);
+                Reef.Branch((14, 10), 58, 12, 2, Reef.Coral);
+            }
+        );
+
+    private static void CoralTree() =>
+        Coast(
+            72,
+            () =>
+            {
+                Reef.Branch((0, 12), 72, 0, 3, Reef.Coral);
+                Reef.Scallop((-46, 20), 28, Reef.Lagoon, -20);
+            },
+            (52, 26)
+        );
+
+    private static void ReefGarden() =>
+        Coast(
+            82,
+            () =>
+            {
+                Reef.Branch((-40, 8), 52, -16, 2, Reef.Urchin);
+                Reef.Branch((38, 10), 56, 14, 2, Kelp);
+                Reef.Branch((0, 16), 74, 0, 3, Reef.Coral);
+                Reef.Scallop((-20, 28), 26, Reef.Lagoon, -10);
+            },
+            (62, 30)
+        );
+
+    private static void PearlCoral()
+    {
+        Coast(
+            86,
+            () =>
+            {
+                Glow((0, -60), 120, "#FFE6F0");
+                Reef.Branch((-30, 10), 60, -18, 3, Reef.Coral);
+                Reef.Branch((30, 10), 60, 18, 3, Reef.Urchin);
+                Reef.Scallop((0, 22), 52, Reef.Lagoon, 0);
+                Ball((0, 8), 20, Pearl);
+            }
+        );
+        Sparkle((56, -96), 12);
+    }
+
+    private static void PearlCrown()
+    {
+        Coast(
+            94,
+            () =>
+            {
+                Glow((0, -60), 140, "#FFF0F6");
+                foreach (var (x, turn, paint) in new[] { (-46, -26, Reef.Urchin), (46, 26, Kelp), (0, 0, Reef.Coral) })
+                    Reef.Branch((x, 12), 70, turn, 3, paint);
+                Reef.Scallop((0, 24), 70, Reef.Lagoon, 0);
+                Ball((0, 4), 26, Pearl);
+                Ball((-30, 14), 12, Pearl);
+                Ball((30, 14), 12, Pearl);
+            }
+        );
+        Sparkle((-60, -112), 14);
+        Sparkle((66, -86), 11);
+    }
+
+    /// <summary>A fishing boat beached for good above the tide line: it never moves, and pieces go round it.</summary>
+    private static void BeachedBoat()
+    {
+        Coast(96, () => Place((0, -8), () => Harbour.Hull(78, 46, Oilskin), 1));
+        Reef.Scallop((-70, 30), 20, Reef.Lagoon, -20);
+    }
+
+    /// <summary>A buoy of sea glass that holds the coast's energy, bobbing in a ring of foam.</summary>
+    private static void EnergyBuoy()
+    {
+        Foam(56);
+        new Drum((0, 4), 34, 30, 40).Draw(Reef.Lagoon);
+        Glow((0, -92), 80, "#B8FFF2");
+        Place((0, -96), () => Raw(Icons.BoltOf(Reef.Lagoon)), 1.2);
+        Sparkle((-46, -128), 10);
+        Sparkle((44, -54), 8);
+    }
+}
