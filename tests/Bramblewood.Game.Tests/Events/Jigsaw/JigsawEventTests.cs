@@ -39,6 +39,25 @@ public sealed class JigsawEventTests
         Assert.Equal(("Stargazer", 0, 0), (Puzzle.activityName, Puzzle.step, Puzzle.stepRewards.Count));
     }
 
+    [Fact]
+    public void An_over_event_is_not_cleared_while_its_track_still_fills_with_what_its_tasks_paid_as_the_panel_opened()
+    {
+        using var game = Playthrough.AfterTutorial().WithWardrobe().CloseAnnouncements();
+        DataPuzzle.Instance.SetIsShowHowToPlay(true);
+        game.WithPuzzleProgress(PuzzleManager.EnergyCost, 2000);
+
+        game.SkipToEvent("Stargazer").WaitUntil(OthersPutAwayUntilThePanelOpens);
+        var strip = Scenes.FindAll<UIPuzzleRewardLogic>().Single();
+        game.WaitUntil(() => strip.IsFilling);
+        var panel = UIManager.Instance.GetOpenedUI(ModuleEnum.UIPuzzlePanelLogic)!;
+        panel.OnClose();
+        game.Step();
+        Assert.Equal(("HoneyMoon", false), (Puzzle.activityName, panel.UIIsClose()));
+
+        game.WaitUntil(() => !strip.IsFilling, timeout: 120).Click("UIPuzzlePanelHoneyMoon/CloseBtn").Wait(3);
+        Assert.Equal(("Stargazer", false), (Puzzle.activityName, game.IsShowing("UIPuzzlePanelHoneyMoon")));
+    }
+
     /// <summary>Closes the other events' announcements the moment they show, and says whether the jigsaw's panel has opened.</summary>
     private static bool OthersPutAwayUntilThePanelOpens()
     {

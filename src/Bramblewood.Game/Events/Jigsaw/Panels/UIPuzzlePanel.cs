@@ -261,7 +261,8 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
     /// <summary>
     /// Closes, but first settles an event that is over: what is claimable is claimed and the panel waits to show it, and with
     /// nothing left the event is cleared, which lets the next one start. A close in the first moments, before the tasks have
-    /// paid what was done while the panel was shut, is refused, so that no progress is cleared unpaid.
+    /// paid what was done while the panel was shut, is refused, so that no progress is cleared unpaid; so is one while the track
+    /// still fills with what they paid, whose steps must be on record until it is done.
     /// </summary>
     public override void OnClose()
     {
@@ -270,7 +271,7 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
 
         if (dataSave.finish)
         {
-            if (!hasSettled)
+            if (!hasSettled || Strip.IsFilling)
                 return;
 
             if (DataPuzzle.Instance.GetRewardStepByState().Count > 0)

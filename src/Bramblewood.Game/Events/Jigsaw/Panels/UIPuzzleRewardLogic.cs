@@ -62,6 +62,9 @@ public sealed class UIPuzzleRewardLogic : UIBase
         item.SetItemData(index, row, progress, state, Activity);
     }
 
+    /// <summary>Whether the track is still filling with tokens handed over, step by step.</summary>
+    public bool IsFilling => Mask.IsActive;
+
     private ListItemPuzzleReward? Shown(int index) =>
         mRewardLoopListView.Shown.GetValueOrDefault(index)?.Get<ListItemPuzzleReward>();
 
@@ -121,7 +124,12 @@ public sealed class UIPuzzleRewardLogic : UIBase
 
     private void CompleteStep(int idx, int rest)
     {
-        var state = DataPuzzle.Instance.GetRewardStep(idx) ?? throw new FaultException(string.Format("不正确索引:{0}", idx));
+        var state =
+            DataPuzzle.Instance.GetRewardStep(idx)
+            ?? throw new FaultException(
+                $"The track filled step {idx}, which the record has not reached: step {dataSave.step}, {dataSave.token} tokens, "
+                    + $"{dataSave.stepRewards.Count} steps recorded, {needToken} tokens to the next, {rest} left over."
+            );
         var item = Shown(idx);
         if (model[idx].IsJigsaw)
         {
