@@ -23,6 +23,13 @@ public sealed class BotCommand : ICommand
         using var moves = arguments.Option("moves") is { } path ? File.CreateText(path) : TextWriter.Null;
         var bot = new Bot(game, moves);
         var firstHour = new FirstHour(game);
+        var events = new EventLog();
+        var runFrame = game.FrameRunner ?? game.Runtime.Step;
+        game.FrameRunner = seconds =>
+        {
+            runFrame(seconds);
+            events.Step(seconds);
+        };
         var (start, played, level, idleVisits) = (game.Clock.Now, TimeSpan.Zero, 0, 0);
         double Days() => Math.Round((game.Clock.Now - start).TotalDays, 1);
         bool IsStuck() => idleVisits >= StuckDays * VisitHours.Length;
@@ -35,9 +42,10 @@ public sealed class BotCommand : ICommand
                     game.Restart(SecondsToNextVisit(game.Clock.Now));
 
                 var (arrival, before) = (game.Clock.Now, (game.Player.exp, Quests, Areas));
-                firstHour.IsPlaying = true;
+                firstHour.IsPlaying = events.IsPlaying = true;
                 bot.Visit(until: () => Bot.Level >= goal);
-                firstHour.IsPlaying = false;
+                events.Look();
+                firstHour.IsPlaying = events.IsPlaying = false;
                 played += game.Clock.Now - arrival;
                 idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
                 if (Bot.Level > level)
@@ -55,12 +63,15 @@ public sealed class BotCommand : ICommand
             report.Line($"story quests not done: {string.Join(", ", StoryQuestsLeft())}");
             report.Line($"fog areas not cleared: {string.Join(", ", AreasLeft())}");
             report.Line(firstHour.ToString());
+            report.Line(events.ToString());
             report.Figure("level", Bot.Level);
             report.Figure("days", Days());
             report.Figure("playMinutes", (int)played.TotalMinutes);
             report.Figure("quests", Quests);
             report.Figure("areas", Areas);
             report.Figure("firstHour", firstHour.Figures);
+            report.Figure("events", events.Figures);
+            report.Figure("eventProgress", events.Progress);
             // After a start that failed, the island is gone, and what went wrong must not be hidden by a count of it.
             if (Sight.HasBoard())
             {
