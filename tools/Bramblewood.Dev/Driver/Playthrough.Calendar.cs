@@ -37,6 +37,8 @@ public sealed partial class Playthrough
         ModuleEnum.UIBootyCaveGuideLogic,
         ModuleEnum.UIBootyCaveActivityLogic,
         ModuleEnum.UISignInMapLogic,
+        // A new event's island shows what its tokens are for once its clouds have parted.
+        ModuleEnum.UIActivityTokenInfoLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>

@@ -27,7 +27,24 @@ public sealed partial class Playthrough
     {
         Attend();
         LandManager.Instance.CreateEventLand(landName);
-        return WaitUntil(() => LandManager.Instance.currentLand is { IsLive: true } && Scenes.Active == LandBase.EventLandScene);
+        return WaitUntil(() => LandManager.Instance.currentLand is { IsLive: true } && Scenes.Active == LandBase.EventLandScene)
+            .PastTheOpening();
+    }
+
+    /// <summary>
+    /// A new event's island opens as the loading page lifts, which the game puts up on every trip; where a script left it out,
+    /// its lifting is told. The opening plays to the panel of what the island's tokens are for, which is closed.
+    /// </summary>
+    public Playthrough PastTheOpening()
+    {
+        if (!LandManager.Instance.IsOpening)
+            return this;
+
+        if (!Scenes.FindAll<UIMainLoadingLogic>().Any(page => !page.UIIsClose()))
+            Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
+        WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20, "the island's opening");
+        UIManager.Instance.CloseUI(ModuleEnum.UIActivityTokenInfoLogic);
+        return Settle();
     }
 
     /// <summary>Enters the island that the island's tests are played on; its open land is rows and columns 0 to 9.</summary>

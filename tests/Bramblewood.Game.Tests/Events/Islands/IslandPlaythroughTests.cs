@@ -58,7 +58,7 @@ public sealed class IslandPlaythroughTests
         game.Settle();
         var portal = Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose());
         game.Click(portal.m_Box.Children[1].Child("GoBtn"));
-        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive).Settle().CloseAnnouncements();
+        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive).PastTheOpening().Settle().CloseAnnouncements();
     }
 
     private static void MergeInARow(Playthrough game, string obid, Cell at, int count, Cell from)

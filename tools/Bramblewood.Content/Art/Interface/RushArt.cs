@@ -43,6 +43,8 @@ public sealed class RushArt : IArtFamily
         ("SeaIsland_event", () => Shell, Sea),
         ("Easter_event", () => Egg, Mint),
         ("Garden_outland", () => Blossom, Lime),
+        ("Fixture_event", () => Shell, Sea),
+        ("Fixture_outland", () => Blossom, Lime),
     ];
 
     public IEnumerable<SpriteRecipe> Sprites() =>

@@ -42,6 +42,8 @@ public sealed class IslandCheck : TableCheck
             faults.Add($"its EventType \"{row.Text("EventType")}\" is neither blank nor Outland");
         if (row.List("NPCList").Count() is not (0 or 2))
             faults.Add("its NPCList names not two characters, one for each tab");
+        if (!Assets.Exists(row.Text("Bgm"), AssetKind.Sound))
+            faults.Add($"its Bgm \"{row.Text("Bgm")}\" is no music of the package");
         if (faults.Count == 0)
             faults.AddRange(Map(tables, name, GridSide(row), pieces));
         return faults.Select(fault => $"The island {name}: {fault}.");
