@@ -13,7 +13,8 @@ public sealed partial class Playthrough
         // The last offers that a rush's panel makes as it ends, over it, come first.
         ModuleEnum.UIAlomstDoneLogic,
         ModuleEnum.UIGoldenKeyLogic,
-        // The jigsaw's pack opens over its panel, which comes by itself once its event is over.
+        // The jigsaw's pack and its first word on tokens open over its panel, which comes by itself once its event is over.
+        ModuleEnum.UIPuzzleActivityTokenInfoLogic,
         ModuleEnum.UIPuzzlePackageLogic,
         ModuleEnum.UIPuzzlePanelLogic,
         ModuleEnum.UIBuildingPowerLogic,
@@ -55,8 +56,10 @@ public sealed partial class Playthrough
         {
             // Read first, as a player would: one that pays a gift as it opens has paid it by then, and one may close by itself.
             Wait(AnnouncementSeconds);
+            // A panel over the whole screen has no button to close it, and goes at a tap anywhere.
+            var close = $"{panel.Node.Name}/CloseBtn";
             if (panel.IsAlive() && !panel.UIIsClose())
-                Click($"{panel.Node.Name}/CloseBtn").Wait(AnnouncementSeconds);
+                Click(CanClick(close) ? close : $"{panel.Node.Name}/Mask").Wait(AnnouncementSeconds);
         }
         return this;
     }
