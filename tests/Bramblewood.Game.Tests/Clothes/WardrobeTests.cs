@@ -79,6 +79,18 @@ public sealed class WardrobeTests
     }
 
     [Fact]
+    public void The_bargain_balloon_after_a_chest_rises_in_the_middle_of_the_view()
+    {
+        using var game = Friends().LookAt(Cell.Meadow);
+
+        OpenChest(game, "CH1_Skin");
+
+        var balloon = Assert.Single(game.Showing("UIHotAirBalloonAd"));
+        var offCentre = game.Board.gameCamera.WorldToScreen(balloon.Position) - Screen.Size / 2;
+        Assert.InRange(offCentre.Length(), 0, Screen.Size.Y / 4);
+    }
+
+    [Fact]
     public void Pieces_of_an_owned_or_complete_outfit_become_points_and_the_points_land_once()
     {
         using var game = Friends();

@@ -266,5 +266,6 @@ public sealed class UIPieceChestOpenLogic : UIPieceChestOpen
             UIHotAirBalloonAdLogic.Create(OfferIds.DiscountSkinPack, null, MidScreen);
     }
 
-    private static Vector2 MidScreen => Vector2.Zero;
+    // The balloon rises where the player is looking, not at the island's origin.
+    private static Vector2 MidScreen => UIControl.Current.gameCamera.ScreenToWorld(Screen.Size / 2);
 }
