@@ -161,6 +161,26 @@ public sealed class RushPanelTests
         Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIShipRewardLogic));
     }
 
+    [Theory]
+    [InlineData(false, "UIRushNewChestActivity/UIChestActivityItem_1")]
+    [InlineData(true, "UIRushEventIslandActivity/UIActivityItem_0")]
+    public void An_opened_premium_reward_glows_on_the_home_track_and_stays_plain_on_the_islands(bool onAnIsland, string row)
+    {
+        using var game = InChestRush();
+        (Island.currentRush, Island.isActivityIn) = ("EventIsland", true);
+        Messenger.Broadcast(EventDefine.RELOAD_EVENT_RUSH_CONFIG);
+        DataRush.Instance.SetLockPremiumReward(onAnIsland ? Island : Home);
+
+        UIManager.Instance.OpenUI(
+            onAnIsland ? ModuleEnum.UIRushEventIslandActivityLogic : ModuleEnum.UIRushNewChestActivityLogic,
+            false
+        );
+        game.Settle();
+
+        Assert.False(game.IsShowing($"{row}/PremiumItem/Lock"));
+        Assert.Equal(!onAnIsland, game.IsShowing($"{row}/PremiumItem/LockEffectloop"));
+    }
+
     /// <summary>The golden key bought and every reward of a track taken.</summary>
     private static void TakeEverything(RushDataSave rush, List<RewardStep> track)
     {

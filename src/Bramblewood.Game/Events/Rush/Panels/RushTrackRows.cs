@@ -38,6 +38,9 @@ public sealed class RushTrackRows(UIBase panel, RushTrackParts parts)
     /// <summary>Whether the token bar stops following the list once it has scrolled to its right end.</summary>
     public bool RestsAtRightEnd { get; init; }
 
+    /// <summary>Whether an opened premium reward glows where its lock was. The event island's track shows it plain.</summary>
+    public bool GlowsWhenOpen { get; init; } = true;
+
     /// <summary>The box of a step still ahead.</summary>
     public Func<string> AheadBox { get; init; } = () => "box_activity_levelbox_null";
 
@@ -150,7 +153,7 @@ public sealed class RushTrackRows(UIBase panel, RushTrackParts parts)
 
         premium.Child("LockEffect").SetActive(false);
         premium.Child("Lock").SetActive(!isBought);
-        premium.Child("LockEffectloop").SetActive(isBought);
+        premium.Child("LockEffectloop").SetActive(isBought && GlowsWhenOpen);
     }
 
     /// <summary>Shows the first of a reward's items; every item is paid.</summary>

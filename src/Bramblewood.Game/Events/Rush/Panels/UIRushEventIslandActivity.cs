@@ -83,6 +83,7 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
             )
         )
         {
+            GlowsWhenOpen = false,
             AheadBox = () =>
                 dataRush.currentRush switch
                 {
