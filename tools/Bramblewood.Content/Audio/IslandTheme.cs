@@ -7,7 +7,8 @@ namespace Bramblewood.Content.Audio;
 
 /// <summary>
 /// The island's theme: a slow waltz for harp, flute and celesta, with a bird now and then. A restored landmark plays it again in its
-/// own order, led by the celesta.
+/// own order, led by the celesta. The walled garden has its own: the lull first, on the kalimba, opening out into the answer, with
+/// its own order for its landmarks.
 /// </summary>
 public sealed class IslandTheme : ISoundFamily
 {
@@ -59,6 +60,21 @@ public sealed class IslandTheme : ISoundFamily
         new("C G/B Am Em F C/E G7 C", Answer, Celesta, Rippling, HasStrings: true),
     ];
 
+    private static readonly Verse[] GardenVerses =
+    [
+        new("Am F C G Am F Dm G", Lull, Kalimba, Rippling),
+        new("F G Em Am Dm C/E F G", Bridge, Celesta, Strolling, HasStrings: true),
+        new("C G/B Am Em F C/E Dm G", Question, Kalimba, Falling),
+        new("C G/B Am Em F C/E G7 C", Answer, Flute, Rippling, HasStrings: true, Descant: Echo),
+    ];
+
+    private static readonly Verse[] GardenLandmarkVerses =
+    [
+        new("C G/B Am Em F C/E G7 C", Answer, Kalimba, Falling, HasStrings: true, Descant: Echo),
+        new("Am F C G Am F Dm G", Lull, Celesta, Rippling, HasStrings: true),
+        new("C G/B Am Em F C/E G7 C", Answer, Celesta, Strolling, HasStrings: true),
+    ];
+
     public IEnumerable<SoundRecipe> Sounds() =>
         [
             Loop("TamsinBgm", loudness: Heard.Background, Verses.Length * BarsPerVerse * Bar, tape => Perform(tape, Verses)),
@@ -67,6 +83,18 @@ public sealed class IslandTheme : ISoundFamily
                 loudness: Heard.Background,
                 LandmarkVerses.Length * BarsPerVerse * Bar,
                 tape => Perform(tape, LandmarkVerses)
+            ),
+            Loop(
+                "GardenBgm",
+                loudness: Heard.Background,
+                GardenVerses.Length * BarsPerVerse * Bar,
+                tape => Perform(tape, GardenVerses)
+            ),
+            Loop(
+                "GardenLandmarkBgm",
+                loudness: Heard.Background,
+                GardenLandmarkVerses.Length * BarsPerVerse * Bar,
+                tape => Perform(tape, GardenLandmarkVerses)
             ),
         ];
 

@@ -34,6 +34,7 @@ public sealed class IslandPanelArt : IArtFamily
     private static readonly (string Island, Landmarks.Landmark[] Points, Paint Sky)[] Outlands =
     [
         ("Fixture_outland", Landmarks.Fixture, Lime),
+        ("Garden_outland", Landmarks.Garden, Mint),
     ];
 
     public IEnumerable<SpriteRecipe> Sprites() =>

@@ -41,14 +41,14 @@ public sealed class Blossoms : IArtFamily
             Bloom(spot, 6 + radius / 9, i % 2 == 0 ? Ruby : Petal);
     }
 
-    private static void Posy()
+    internal static void Posy()
     {
         Shadow(62);
         Bunch((0, 8), 1);
         Rod("M0,0Q-20,-12 -18,6ZM0,0Q20,-12 18,6Z", 3.5, Violet);
     }
 
-    private static void Flowerpot()
+    internal static void Flowerpot()
     {
         Shadow(76);
         var pot = new Drum((0, 8), 28, 38, 38).Draw(Lattice).Storey(43, 43, 11).Draw(Petal);
@@ -56,7 +56,7 @@ public sealed class Blossoms : IArtFamily
         Bunch(pot.Top.Up(-8), 1.15);
     }
 
-    private static void WateringCan()
+    internal static void WateringCan()
     {
         Shadow(92);
         Rod("M-36,-72Q-92,-74 -42,-10M34,-12 76,-70", 10, Violet);
@@ -67,7 +67,7 @@ public sealed class Blossoms : IArtFamily
         RoseBush((0, -92), 42);
     }
 
-    private static void Barrow()
+    internal static void Barrow()
     {
         Shadow(106);
         Rod("M-104,-62-40,-30 60,-4M-44,-30-52,8", 7, Wood);
@@ -78,7 +78,7 @@ public sealed class Blossoms : IArtFamily
         Rod(Oval((54, 2), 26, 27) + "M54,-25V29M28,2H80", 5, Petal);
     }
 
-    private static void RoseArch()
+    internal static void RoseArch()
     {
         Shadow(112);
         const string bow = "M-62,6V-92C-62,-176 62,-176 62,-92V6";
@@ -100,7 +100,7 @@ public sealed class Blossoms : IArtFamily
             RoseBush((x, y), radius);
     }
 
-    private static void Bandstand()
+    internal static void Bandstand()
     {
         Shadow(120);
         var floor = new Drum((0, 10), 82, 80, 16).Draw(Lattice, Stones);
@@ -115,7 +115,7 @@ public sealed class Blossoms : IArtFamily
         RoseBush((84, 26), 24);
     }
 
-    private static void Greenhouse()
+    internal static void Greenhouse()
     {
         Shadow(126);
         var house = new Block(0, 0, 0, 46, 58, 16).Draw(Lattice, Stones).Storey(56).Draw(Glass, Panes);
@@ -148,7 +148,7 @@ public sealed class Blossoms : IArtFamily
         RoseBush((24, 46), 22);
     }
 
-    private static void Conservatory()
+    internal static void Conservatory()
     {
         Shadow(132);
         Rotunda((-78, 0), 42, 58);
@@ -159,7 +159,7 @@ public sealed class Blossoms : IArtFamily
         RoseBush((62, 44), 24);
     }
 
-    private static void Chateau()
+    internal static void Chateau()
     {
         Shadow(250);
         Turret((0, -100), 44, 210, 116);

@@ -26,7 +26,7 @@ public sealed class LandmarkParts : IArtFamily
             Piece("Fixture_TradePost", TradePost),
         ];
 
-    private static void Found(Action part)
+    internal static void Found(Action part)
     {
         Shadow(70, (0, 6));
         Solid(Puff((0, 4), 62, 24, 9), Straw.Ball, Straw);
@@ -45,7 +45,7 @@ public sealed class LandmarkParts : IArtFamily
         Rod("M40,-64Q70,-30 56,10", 5, Straw);
     }
 
-    private static void Millstone()
+    internal static void Millstone()
     {
         var stone = new Drum((0, 0), 58, 58, 24).Draw(Stone, Stones);
         Solid(Oval(stone.Top, 12, 7), Slate.Shade, Slate);
@@ -62,7 +62,7 @@ public sealed class LandmarkParts : IArtFamily
         Rod("M8,-58L34,-30M-38,-18L-10,8", 4, Bark);
     }
 
-    private static void Lantern()
+    internal static void Lantern()
     {
         var glass = new Drum((0, 0), 26, 24, 54).Draw(Glass);
         Glow(glass.Top.Up(-26), 20, Spark.Lit);
@@ -73,7 +73,7 @@ public sealed class LandmarkParts : IArtFamily
         Rod($"M{glass.Top.Up(26).X - 10},{glass.Top.Up(26).Y}Q0,{glass.Top.Up(44).Y} 10,{glass.Top.Up(26).Y}", 4, Gold);
     }
 
-    private static void Lens()
+    internal static void Lens()
     {
         Solid(Oval((0, -46), 44, 44), Gold.Ball, Gold);
         Solid(Oval((0, -46), 34, 34), Glass.Ball, Glass);
@@ -82,7 +82,7 @@ public sealed class LandmarkParts : IArtFamily
         Rod("M-20,-6L-10,-12M20,-6L10,-12", 6, Gold);
     }
 
-    private static void Banner()
+    internal static void Banner()
     {
         Rod("M-30,10V-120", 6, Wood);
         Solid("M-27,-116H44L30,-92 44,-68H-27Z", Red.Ball, Red);
@@ -90,14 +90,14 @@ public sealed class LandmarkParts : IArtFamily
         Solid(Oval((-30, -122), 7, 7), Gold.Ball, Gold);
     }
 
-    private static void Gate()
+    internal static void Gate()
     {
         foreach (var (i, y) in new[] { -8.0, -30, -52 }.Index())
             Rod($"M-58,{y + i * 3}L58,{y - 12 + i * 3}", 14, i % 2 == 0 ? Wood : Sapwood);
         Rod("M-30,6L-24,-64M30,-6L36,-76", 5, Iron);
     }
 
-    private static void Bell()
+    internal static void Bell()
     {
         Rod("M-34,-96H34", 7, Wood);
         Solid("M0,-90C-22,-90 -24,-60 -28,-36Q-34,-20 -44,-14H44Q34,-20 28,-36C24,-60 22,-90 0,-90Z", Gold.Ball, Gold);
@@ -106,7 +106,7 @@ public sealed class LandmarkParts : IArtFamily
     }
 
     /// <summary>A stall with an awning, a crate of produce on its counter and a scale for weighing.</summary>
-    private static void TradePost()
+    internal static void TradePost()
     {
         Shadow(104, (0, 10));
         var stall = new Block(0, 0, 0, 46, 40, 52).Draw(Wood, Boards);

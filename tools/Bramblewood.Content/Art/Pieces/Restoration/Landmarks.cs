@@ -16,8 +16,6 @@ public sealed class Landmarks : IArtFamily, ISkeletonFamily
     /// <summary>A landmark: its piece id, the building it becomes, how many steps rebuild it, its height and whether it covers four cells.</summary>
     public sealed record Landmark(string Id, Action Whole, int Steps, double Height, bool IsLarge = false);
 
-    public const string CompletePicture = "img_Fixture_outland_complete_0{0}";
-
     public static readonly Landmark[] Fixture =
     [
         new("Fixture_Landmark1", Stonework.Well, 1, 185),
@@ -26,26 +24,45 @@ public sealed class Landmarks : IArtFamily, ISkeletonFamily
         new("Fixture_Landmark4", Stonework.Keep, 3, 430, IsLarge: true),
     ];
 
+    /// <summary>The walled garden's fountain, bandstand, glasshouse and, last, its garden house.</summary>
+    public static readonly Landmark[] Garden =
+    [
+        new("Garden_Landmark1", Stonework.Fountain, 1, 160),
+        new("Garden_Landmark2", Blossoms.Bandstand, 2, 240),
+        new("Garden_Landmark3", Blossoms.Conservatory, 3, 260),
+        new("Garden_Landmark4", Blossoms.Chateau, 4, 440, IsLarge: true),
+    ];
+
+    /// <summary>The restored islands, each with its landmarks in the order of their fix points.</summary>
+    public static readonly (string Island, Landmark[] Points)[] Islands =
+    [
+        ("Fixture_outland", Fixture),
+        ("Garden_outland", Garden),
+    ];
+
     /// <summary>The share of the building that the rubble leaves standing before the first step.</summary>
     private const double RuinShare = .18;
 
     public IEnumerable<SpriteRecipe> Sprites() =>
-        Fixture.SelectMany(landmark =>
-            new[]
-            {
-                Cell(landmark, landmark.Id, () => Stage(landmark, 0)),
-                Cell(landmark, "complete", landmark.Whole).AsIcon(string.Format(CompletePicture, Index(landmark)), 420),
-            }
+        Islands.SelectMany(island =>
+            island.Points.SelectMany(
+                (landmark, index) =>
+                    new[]
+                    {
+                        Cell(landmark, landmark.Id, () => Stage(landmark, 0)),
+                        Cell(landmark, "complete", landmark.Whole).AsIcon($"img_{island.Island}_complete_0{index + 1}", 420),
+                    }
+            )
         );
 
     public IEnumerable<SkeletonRecipe> Skeletons() =>
-        Fixture.Select(landmark => new SkeletonRecipe(
-            $"Landmark_{landmark.Id}",
-            Cell(landmark, landmark.Id, () => Figure(landmark)),
-            $"Landmark{landmark.Steps}"
-        ));
-
-    private static int Index(Landmark landmark) => Array.IndexOf(Fixture, landmark) + 1;
+        Islands
+            .SelectMany(island => island.Points)
+            .Select(landmark => new SkeletonRecipe(
+                $"Landmark_{landmark.Id}",
+                Cell(landmark, landmark.Id, () => Figure(landmark)),
+                $"Landmark{landmark.Steps}"
+            ));
 
     private static SpriteRecipe Cell(Landmark landmark, string name, Action draw) =>
         landmark.IsLarge ? LargePiece(name, draw) : Piece(name, draw);
