@@ -8,6 +8,11 @@ public sealed class IslandRewardPanelTests
     private static int Crystals => DataUser.Instance.dataUserSave.crystal;
     private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
 
+    /// <summary>How many of a piece are on their way home: in the island rush's tally, or on the home board's ships.</summary>
+    private static int Homeward(string obid) =>
+        Playthrough.IslandRush.eventLooks.GetValueOrDefault(obid)
+        + DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(obid));
+
     /// <summary>On the small island, with its rush running so that the rush keeps a tally of what goes home.</summary>
     private static Playthrough OnIsland()
     {
@@ -109,6 +114,45 @@ public sealed class IslandRewardPanelTests
 
         Assert.Equal((0, before + reward), (DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus, EventEnergy));
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFogClearedLogic));
+    }
+
+    /// <summary>The fixture's first special chest, on open ground, with the player's coins at none.</summary>
+    private static Playthrough WithSpecialChest(out Cell spot)
+    {
+        spot = new Cell(3, 3);
+        var game = Playthrough.AfterTutorial().OnFixtureIsland().WithWallet(0, 0);
+        return game.WithIslandPiece("E_CH1_Special", spot).Settle();
+    }
+
+    [Fact]
+    public void A_special_chest_pays_once_as_it_is_tapped_and_its_reward_panel_only_flies_what_it_paid()
+    {
+        using var game = WithSpecialChest(out var spot);
+        var energy = EventEnergy;
+
+        game.TapOnIsland(spot).Step();
+        Assert.Equal((80, energy + 15, 1), (Coins, EventEnergy, Homeward("CH1_A")));
+        Assert.Contains("E_CH1_Special", DataRush.Instance.GetSpecialChestRewardCompleteList());
+
+        // A second tap while its panels come finds the chest taken: it only goes.
+        game.TapOnIsland(spot).WaitForPanel("UIEventChestRewardPanel").Wait(1.2);
+        game.Click("UIEventChestRewardPanel/ContinueBtn").Wait(1).Settle();
+
+        Assert.Equal((80, energy + 15, 1), (Coins, EventEnergy, Homeward("CH1_A")));
+        Assert.False(game.IsShowing("UIEventChestRewardPanel"));
+        Assert.Null(game.IslandPieceAt(spot));
+    }
+
+    [Fact]
+    public void A_special_chest_killed_before_its_reward_panel_is_tapped_keeps_what_it_paid()
+    {
+        using var game = WithSpecialChest(out var spot);
+        var (energy, landFile) = (EventEnergy, Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
+
+        game.TapOnIsland(spot).Step().WaitUntil(() => IsOnDisk(landFile)).KillAndRestart().Settle();
+
+        Assert.Equal((80, energy + 15, 1), (Coins, EventEnergy, Homeward("CH1_A")));
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIEventChestRewardPanelLogic));
     }
 
     /// <summary>

@@ -51,14 +51,17 @@ public static class IslandRewards
             GameManager.Instance.GrantCurrency(currency, amount, Reason.ISLAND);
     }
 
-    /// <summary>Grants the currencies of a loot, and adds its pieces to what the island's rush ships home.</summary>
+    /// <summary>
+    /// Grants the currencies of a loot, and adds its pieces to what the island's rush ships home. The home areas it names are
+    /// left for its panel to open on the home board.
+    /// </summary>
     public static void Grant(Loot loots)
     {
         foreach (var (item, amount) in loots)
         {
             if (IsCurrency(item))
                 Grant(CurrencyOf(item), amount);
-            else
+            else if (!HomeAreas.Contains(item))
                 DataRush.Instance.UpdateEventLooks(item, amount);
         }
     }

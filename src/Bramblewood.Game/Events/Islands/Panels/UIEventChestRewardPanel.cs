@@ -13,8 +13,8 @@ public abstract class UIEventChestRewardPanel : UICelebration
 /// Pays a set of rewards on a click anywhere: the currencies fly to their counters, home areas open, and what is left goes home.
 /// From an event island the leftover pieces go to the rush's tally, on a ship that flies to the travel button; from a mini-game
 /// they become a reward ship on the home board. The caller's own loot is emptied of all that is paid, and keeps the pieces. A
-/// reward that its caller granted already, with its pieces stored on a ship, is only shown: its currencies fly, and the ship
-/// comes onto the board as the panel closes.
+/// reward that its caller granted already is only shown: its currencies fly, and its pieces, in the island's tally already or
+/// stored on a ship, sail off as the panel closes, or come onto the home board on their ship.
 /// </summary>
 public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
 {
@@ -121,11 +121,15 @@ public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
             CreateShip(m_ChestReward.BoundsIn(GetLayer(CoreUILayer.Guide)).Center);
     }
 
+    /// <summary>Flies the granted currencies; on an island the pieces, in the tally already, sail off on the ship's picture.</summary>
     private void ShowGranted()
     {
         foreach (var (item, currency) in IslandRewards.Currencies)
             if (loots.Remove(item, out var amount))
                 IslandRewards.Fly(currency, amount, Vector2.Zero);
+        IslandRewards.OpenHomeAreas(loots);
+        if (!isMinGame && loots.Count > 0)
+            CreateShip(m_ChestReward.BoundsIn(GetLayer(CoreUILayer.Guide)).Center);
     }
 
     private void CreateShip(Vector2 position)
@@ -133,7 +137,7 @@ public sealed class UIEventChestRewardPanelLogic : UIEventChestRewardPanel
         if (shipObject.IsAlive())
             return;
         shipObject = IslandShipPicture.Show(this, loots, position);
-        if (!isMinGame)
+        if (!isMinGame && !isGranted)
             IslandShipPicture.Tally(loots);
     }
 

@@ -3,7 +3,8 @@ namespace Bramblewood.Event;
 /// <summary>
 /// A chest on an event island. A tap shows what it may hold, and opening it drops as many pieces as the land has room for,
 /// keeping the rest inside. The event's special chests and its super chest hold nothing themselves: a tap pays the event's row
-/// for them through the chest reward panel, and they vanish.
+/// for them as it marks them taken, the chest reward panel shows what was paid, and they vanish. A chest marked taken that is
+/// still on the land, as after a quit before its panel was tapped, pays nothing more and only goes.
 /// </summary>
 public partial class ChestPiece : Piece
 {
@@ -34,6 +35,12 @@ public partial class ChestPiece : Piece
     public ChestData chestData => (ChestData)data;
 
     private bool IsNeverGray => NeverGray.Contains(obid);
+
+    /// <summary>Whether the event has paid for this special chest or super chest already.</summary>
+    private bool IsTaken =>
+        obid == SuperChest
+            ? DataRush.Instance.GetSuperChestRewardCompleted()
+            : DataRush.Instance.GetSpecialChestRewardCompleteList().Contains(obid);
 
     public static new ChestPiece? Create(Node parent, PieceData data, Vector2 pos) =>
         Create<ChestPiece>(PoolKey, parent, data, pos);
@@ -101,6 +108,8 @@ public partial class ChestPiece : Piece
                 new Chest { obid = obid, loots = data.loots },
                 (Callback)OpenChest
             );
+        else if (IsTaken)
+            OpenChest();
         else if (GetSuperChestLoot() is { Count: > 0 } rewards)
             PayFor(rewards);
         KeepBoardAwake();
@@ -200,13 +209,18 @@ public partial class ChestPiece : Piece
         return loots;
     }
 
-    /// <summary>Records the chest as taken, shows the event's progress, then pays its rewards and lets the chest go.</summary>
+    /// <summary>
+    /// Records the chest as taken and pays its rewards in the same frame, currencies to the wallet and pieces to the tally that
+    /// the rush ships home, so that a quit before the panels are done loses nothing. Then it shows the event's progress, and the
+    /// reward panel, which only flies what was paid, lets the chest go.
+    /// </summary>
     private void PayFor(Loot rewards)
     {
         if (obid == SuperChest)
             DataRush.Instance.SetSuperChestRewardCompleted(true);
         else
             DataRush.Instance.SetSpecialChestRewardCompleteList(obid);
+        IslandRewards.Grant(rewards);
 
         var isChestProgress = ChestProgressEvents.Contains(GameManager.Instance.GetCurrentActivityModel()?.Name);
         if (isChestProgress)
@@ -225,7 +239,10 @@ public partial class ChestPiece : Piece
                             OpenChest();
                             Messenger.Broadcast(EventDefine.REFRESH_EVENT_PROGRESS, "");
                         }
-                    )
+                    ),
+                    Define.CurrencyChangeType.ISLAND,
+                    false,
+                    DataShip.None
                 )
         );
     }
