@@ -165,6 +165,23 @@ public sealed class WardrobeTests
     }
 
     [Theory]
+    [InlineData("Tamsin_easter", 1), InlineData("NPC_A_default", 0), InlineData("No_such_outfit", 0)]
+    public void Only_an_outfit_offer_that_was_shown_reports_how_it_was_left(string outfit, int reports)
+    {
+        using var game = Friends();
+        var sent = 0;
+        Messenger.AddListener(EventDefine.OFFER_PROCESS_DATA_SEND, () => sent++);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIClothesPurchasePackageLogic, outfit);
+        game.Wait(1);
+        if (game.IsShowing("UIClothesPurchasePackage/CloseBtn"))
+            game.Click("UIClothesPurchasePackage/CloseBtn").Wait(1);
+
+        Assert.False(game.IsShowing("UIClothesPurchasePackage"));
+        Assert.Equal(reports, sent);
+    }
+
+    [Theory]
     [InlineData("Easter_event", "")]
     [InlineData("", "Easter_event")]
     public void The_island_s_outfit_is_granted_once_whether_paid_in_its_rush_or_after(string current, string last)

@@ -37,8 +37,24 @@ public sealed class UIClothesPurchasePackageLogic : UIClothesPurchasePackage
             return;
         }
 
-        if (outfit.PurchaseKey.Length > 0)
+        // An outfit that is not sold closes at once: it has no picture of a sale to show, yet the record of the offer is kept.
+        var isSold = outfit.PurchaseKey.Length > 0;
+        if (isSold)
+        {
             OfferReport.Progress(outfit.PurchaseKey, OfferReport.ClickIcon, "");
+            ShowOutfit(outfit);
+        }
+        GamingData
+            .Instance.offProcessData.About(outfit.PurchaseKey, 1, btn_click == 1)
+            .WithWalletAndWorkers()
+            .WithPantry()
+            .MakeCurrent();
+        if (!isSold)
+            OnClose();
+    }
+
+    private void ShowOutfit(CharacterClothes outfit)
+    {
         m_Title.Value = GameManager.Instance.GetTranslation(UIChangeClothesLogic.NameKey(outfit.Name));
         SetImageIcon(
             FindChild("Content"),
@@ -52,13 +68,6 @@ public sealed class UIClothesPurchasePackageLogic : UIClothesPurchasePackage
             m_BuyBtn.Child<Text>("Text").Value = IAPManager.Instance.GetPriceText(outfit);
             m_BuyBtn.SetActive(true);
         }
-        GamingData
-            .Instance.offProcessData.About(outfit.PurchaseKey, 1, btn_click == 1)
-            .WithWalletAndWorkers()
-            .WithPantry()
-            .MakeCurrent();
-        if (outfit.PurchaseKey.Length == 0)
-            OnClose();
     }
 
     protected override void OnClick(string name)
@@ -77,11 +86,11 @@ public sealed class UIClothesPurchasePackageLogic : UIClothesPurchasePackage
             OfferReport.Progress(outfit.PurchaseKey, OfferReport.ClickIcon, "close");
     }
 
-    public override void OnClose()
+    // Only an offer the player saw and turned away from is reported as left; one that closed itself at once was never shown.
+    protected override void OnDismiss(string name)
     {
-        var wasOpen = !UIIsClose();
-        base.OnClose();
-        if (wasOpen && btn_click != 1)
+        base.OnDismiss(name);
+        if (btn_click != 1)
             Messenger.Broadcast(EventDefine.OFFER_PROCESS_DATA_SEND);
     }
 
