@@ -178,16 +178,29 @@ public class IslandTraderTests
         Assert.Equal(Needs(DataEventRule.Instance.GetRuleBData()), Trader(game, Raccoon).data.loots.ToDictionary());
     }
 
+    /// <summary>Each trader opens the trade on its own tab, also when the panel was last shown on the other's.</summary>
     [Theory]
-    [InlineData(12, 1)]
-    [InlineData(10, 4)]
-    public void A_tap_on_a_trader_opens_the_trade(int column, int row)
+    [InlineData(12, 1, 0, false)]
+    [InlineData(10, 4, 1, false)]
+    [InlineData(12, 1, 0, true)]
+    [InlineData(10, 4, 1, true)]
+    public void A_tap_on_a_trader_opens_the_trade_on_its_own_tab(int column, int row, int tab, bool afterTheOther)
     {
         using var game = WithTradersOut();
+        if (afterTheOther)
+        {
+            var other = tab == 0 ? Raccoon : Bear;
+            game.LookAtIsland(other, 4).Settle().TapOnIsland(other).WaitForPanel("UIChangePanel");
+            game.Click("UIChangePanel/CloseBtn").Settle();
+        }
 
         game.LookAtIsland(new(column, row), 4).Settle().TapOnIsland(new(column, row)).WaitForPanel("UIChangePanel");
 
-        Assert.Single(Scenes.FindAll<UIChangePanelLogic>());
+        var panel = Assert.Single(Scenes.FindAll<UIChangePanelLogic>(), panel => !panel.UIIsClose());
+        var tabs = new[] { panel.m_Toggle1, panel.m_Toggle2 };
+        Assert.Equal([tab == 0, tab == 1], tabs.Select(toggle => toggle.IsOn));
+        Assert.Equal([tab == 0, tab == 1], tabs.Select(toggle => toggle.Node.Child("On").IsActive));
+        Assert.Equal([tab != 0, tab != 1], tabs.Select(toggle => toggle.Node.Child("Off").IsActive));
     }
 
     private static Dictionary<string, int> Needs(Rule? rule) =>
