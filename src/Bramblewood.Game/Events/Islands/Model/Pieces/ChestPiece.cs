@@ -221,6 +221,7 @@ public partial class ChestPiece : Piece
         else
             DataRush.Instance.SetSpecialChestRewardCompleteList(obid);
         IslandRewards.Grant(rewards);
+        var taken = data;
 
         var isChestProgress = ChestProgressEvents.Contains(GameManager.Instance.GetCurrentActivityModel()?.Name);
         if (isChestProgress)
@@ -236,7 +237,9 @@ public partial class ChestPiece : Piece
                     (Callback)(
                         () =>
                         {
-                            OpenChest();
+                            // The chest may have gone meanwhile, and its pooled piece may stand for another.
+                            if (data == taken)
+                                OpenChest();
                             Messenger.Broadcast(EventDefine.REFRESH_EVENT_PROGRESS, "");
                         }
                     ),
