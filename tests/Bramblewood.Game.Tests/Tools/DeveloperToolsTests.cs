@@ -22,6 +22,9 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal("FPS:0.00", label.Value);
         game.Wait(0.6f);
         Assert.Matches(@"^FPS:\d+\.\d\d$", label.Value);
+        // Its box is large, and lies over the board and the HUD: it must take no touch of theirs.
+        var middle = Camera.Of(label.Node)!.WorldToScreen(label.Node.WorldBounds.Center);
+        Assert.False(Input.HitTest(middle)?.Node.IsWithin(label.Node.Parent!) ?? false);
         Assert.InRange(meter.f_Fps, 20, 130);
     }
 

@@ -87,7 +87,9 @@ public partial class LandBase
 
     protected override void OnPieceTapped(Event.Piece piece) => ProcessPieceClickEvent(piece);
 
-    protected override Event.TileData? CellAtPoint(Vector2 point, bool byFigure) => GetTileDataByWorldPoint(point);
+    /// <summary>A touch takes the tile where a piece is seen; other points go by the grid.</summary>
+    protected override Event.TileData? CellAtPoint(Vector2 point, bool byFigure) =>
+        byFigure ? GetTileDataByTouch(point) : GetTileDataByWorldPoint(point);
 
     protected override bool IsDragable(Event.Piece piece) => piece.data.isDragable;
 

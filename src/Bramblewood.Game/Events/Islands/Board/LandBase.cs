@@ -49,6 +49,9 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
 
     protected override BoardCells<Event.TileData, Event.Piece> Cells => Land.Cells;
 
+    /// <summary>How far below its drawn diamond a touch still takes a tile, as a share of a cell's height.</summary>
+    private const float FootShare = 0.05f;
+
     public Vector2 Int3ToPos(Event.GridCell cell) => CachedGrid.CellToLocal(cell) + new Vector2(0, -CachedGrid.cellSize.Y / 2);
 
     public Vector2 Int3ToPos(Event.TileData? tile) => tile is null ? Vector2.Zero : Int3ToPos(tile.int3Pos);
@@ -69,6 +72,40 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
         var cell = CachedGrid.WorldToCell(Node.ToLocal(point));
         return Land.GetTileDataByXY(cell.X + 1, cell.Y + 1) is { isGrass: true } tile ? tile : null;
     }
+
+    /// <summary>
+    /// The grass tile that a finger on a point takes, or none. A tile is drawn as the diamond about its grid point, half a cell
+    /// above where its piece stands, and a finger on that diamond, where the piece is seen, takes that tile: of the tiles about the
+    /// grid's cell of the point, the one whose diamond holds it. The diamonds are let down a hair, so that the foot of a piece, on
+    /// the corner that it shares with the tile in front, still takes the piece.
+    /// </summary>
+    public Event.TileData? GetTileDataByTouch(Vector2 point)
+    {
+        if (!Collider.AllAt(point).Any(hit => hit is Event.IslandGround))
+            return null;
+
+        var local = Node.ToLocal(point);
+        var cell = CachedGrid.WorldToCell(local);
+        var half = CachedGrid.cellSize / 2;
+        var footing = new Vector2(0, CachedGrid.cellSize.Y * FootShare);
+        Event.TileData? under = null;
+        var nearest = float.MaxValue;
+        for (var across = -1; across <= 2; across++)
+        for (var down = -1; down <= 2; down++)
+        {
+            if (Land.GetTileDataByXY(cell.X + across, cell.Y + down) is not { } tile)
+                continue;
+
+            var offset = local - (TileCenter(tile) - footing);
+            var distance = MathF.Abs(offset.X) / half.X + MathF.Abs(offset.Y) / half.Y;
+            if (distance < nearest)
+                (under, nearest) = (tile, distance);
+        }
+        return under is { isGrass: true } ? under : null;
+    }
+
+    /// <summary>The middle of a tile's diamond as it is drawn, in the land's space: its grid point.</summary>
+    public Vector2 TileCenter(Event.TileData tile) => CachedGrid.CellToLocal(tile.int3Pos);
 
     /// <summary>The empty tile nearest to a tile; of equally near ones the last visited.</summary>
     public Event.TileData? GetTileDataWithMinDis(Event.TileData? tile) =>
