@@ -56,7 +56,7 @@ public sealed class FoodiniWares : IArtFamily
                         i % 2 == 0 ? stripe.Round : Ivory.Round,
                         i % 2 == 0 ? stripe : Ivory
                     );
-                Place((-150, 30), FlourSack, .7);
+                Place((-230, 0), FlourSack, .9);
                 if (christmas)
                 {
                     Solid("M-166,-304Q0,-340 166,-304Q0,-290 -166,-304Z", White.ToString(), Ivory);
