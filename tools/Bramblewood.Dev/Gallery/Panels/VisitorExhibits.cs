@@ -30,10 +30,8 @@ public sealed class VisitorExhibits : IExhibits
     /// <summary>The airship's map, with the first step's finds on the board so that one card can be sent and one must be bought.</summary>
     private static void OpenAdventure(Playthrough game, bool finish)
     {
-        // Opened as from the airship, which ends the first-time guide's veil over the board; the map as it is after the first
-        // delivery, with every card to hand rather than the one the first-time guide lifts.
+        // Opened as from the airship, which ends the first-time guide's veil over the board.
         UIControl.Current.guideMaskControl.closeGameMask();
-        Playthrough.Visit.isFisrtCollect = false;
         game.WithVisitFinds(count: 1).Settle().PutPanelsAway();
         var module =
             Playthrough.Visit.activityType == "C" ? ModuleEnum.UIAdventurePanelChristmasLogic : ModuleEnum.UIAdventurePanelLogic;

@@ -55,7 +55,7 @@ public partial class UIAdventurePanelLogic : UIAdventurePanel
     /// <summary>Two steps that stand this close on the map share a view: the one above and the one below it.</summary>
     private const float SharedView = 300;
 
-    private const float SharedLift = 60;
+    private const float SharedLift = 90;
 
     /// <summary>The ruins of a step, left to right; steps that share a view stand a little above and below.</summary>
     private static readonly float[] RuinX = [-525, -175, 175, 525];
