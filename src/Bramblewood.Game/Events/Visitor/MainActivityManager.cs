@@ -251,7 +251,6 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
         {
             "merchant" => UIMainActivityShipLogic.Create(),
             "adventure" => UIMainActivityAdventureLogic.Create(),
-            "foodini" or "flapjack" => UIMainActivityBoothLogic.Create(),
             _ => null,
         };
 
