@@ -250,7 +250,6 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
         activityName switch
         {
             "merchant" => UIMainActivityShipLogic.Create(),
-            "adventure" => UIMainActivityAdventureLogic.Create(),
             _ => null,
         };
 
