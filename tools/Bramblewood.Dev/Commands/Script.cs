@@ -35,6 +35,7 @@ public sealed class Script(Playthrough game, Report report)
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),
             ["finish-tutorial"] => game.FinishTutorial(),
+            ["mini-games-met"] => game.WithMiniGamesMet(),
             ["level", var level] => game.WithLevel((int)Number(level)),
             ["skip-to-event", var name] => game.SkipToEvent(name),
             ["events-off"] => game.SwitchEvents(on: false),

@@ -63,12 +63,16 @@ public sealed partial class Playthrough : IDisposable
     {
         var game = Launch(options);
         GameSaveData.Instance.Save(DataGuide.SaveName, new DataGuideSave { isFinished = true });
-        if (miniGamesMet)
-        {
-            GameSaveData.Instance.Save(DataCircle.SaveName, new CircleDataSave { Level = 1 });
-            GameSaveData.Instance.Save(DataDraw.SaveName, new DrawDataSave { Level = 1 });
-        }
-        return game;
+        return miniGamesMet ? game.WithMiniGamesMet() : game;
+    }
+
+    /// <summary>Has the player played the first level of each mini-game, which would otherwise open over the island at the next start.</summary>
+    public Playthrough WithMiniGamesMet()
+    {
+        Attend();
+        GameSaveData.Instance.Save(DataCircle.SaveName, new CircleDataSave { Level = 1 });
+        GameSaveData.Instance.Save(DataDraw.SaveName, new DrawDataSave { Level = 1 });
+        return this;
     }
 
     /// <summary>Makes this game's run the current one again, in a test that has several.</summary>
