@@ -69,7 +69,7 @@ public sealed class IslandCheck : TableCheck
     private static float Size(JToken row, string path) => (float?)row.SelectToken(path) ?? 0;
 
     private static IEnumerable<string> Pictures(JToken row) =>
-        from column in new[] { "Fog", "FogAlpha", "PortalImage", "NPCIcon" }
+        from column in new[] { "Fog", "FogAlpha", "PortalImage", "NPCIcon", "TokenImage" }
         let sprite = row.Text(column)
         where (column is "Fog" or "FogAlpha" || sprite != "") && !Assets.Exists(sprite, AssetKind.Sprite)
         select $"its {column} \"{sprite}\" is not drawn";
