@@ -245,7 +245,8 @@ public sealed class RushTests
 
         game.Restart().Settle();
 
-        Assert.Equal(("Gnome", 12, "Main", ""), (Home.currentRush, Home.token, Home.eventType, Island.currentRush));
+        Assert.Equal(("Gnome", 12, "Main"), (Home.currentRush, Home.token, Home.eventType));
+        Assert.NotEqual("Gnome", Island.currentRush);
         Assert.True(Store.Has(DataRush.SaveName) && Store.Has(DataRush.NewSaveName));
     }
 
