@@ -161,6 +161,31 @@ public sealed class RushPanelTests
         Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIShipRewardLogic));
     }
 
+    [Fact]
+    public void An_ended_island_rushs_panel_closed_by_the_game_stays_open_for_its_last_offer_and_never_opens_twice()
+    {
+        using var game = InChestRush();
+        (Island.currentRush, Island.isActivityIn) = ("EventIsland", true);
+        Messenger.Broadcast(EventDefine.RELOAD_EVENT_RUSH_CONFIG);
+        Island.isLast = true;
+        UIManager.Instance.OpenUI(ModuleEnum.UIRushEventIslandActivityLogic, false);
+        game.Settle();
+
+        // Its first close makes the last offer over it, and it stays, known as open, however often the day is processed.
+        UIManager.Instance.CloseUI(ModuleEnum.UIRushEventIslandActivityLogic);
+        game.WaitForPanel("UIAlomstDone");
+        DataRush.Instance.LastProcess(Island);
+        game.Settle();
+        Assert.NotNull(UIManager.Instance.GetOpenedUI(ModuleEnum.UIRushEventIslandActivityLogic));
+        Assert.Single(Scenes.FindAll<UIRushEventIslandActivityLogic>(), panel => panel.IsAlive());
+
+        game.Click("UIAlomstDone/CloseBtn").Settle();
+        UIManager.Instance.CloseUI(ModuleEnum.UIRushEventIslandActivityLogic);
+        game.Wait(2);
+        Assert.NotEqual("EventIsland", Island.currentRush);
+        Assert.DoesNotContain(Scenes.FindAll<UIRushEventIslandActivityLogic>(), panel => panel.IsAlive() && !panel.UIIsClose());
+    }
+
     [Theory]
     [InlineData(false, "UIRushNewChestActivity/UIChestActivityItem_1")]
     [InlineData(true, "UIRushEventIslandActivity/UIActivityItem_0")]

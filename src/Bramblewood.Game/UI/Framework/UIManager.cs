@@ -54,10 +54,17 @@ public sealed class UIManager : Singleton<UIManager>
     public void CloseUI(ModuleEnum module)
     {
         var panel = GetOpenedUI(module);
+        var place = GetUIIndex(module);
         ClearUI(module);
         // One that has begun to close has done its close work, and a second close would do it again.
-        if (panel.IsAlive() && !panel.UIIsClose())
-            panel.OnClose();
+        if (!panel.IsAlive() || panel.UIIsClose())
+            return;
+
+        panel.OnClose();
+        // A panel may answer its first close with a last offer over it and stay open: it stays on the list, where whoever
+        // opens it again finds it, rather than opening a second beside it.
+        if (panel.IsAlive() && !panel.UIIsClose() && panel.Node.IsActive && GetUIIndex(module) < 0)
+            uiList.Insert(Math.Min(place, uiList.Count), new UIObject(module, panel));
     }
 
     /// <summary>Keeps queued panels back for a while, so that what the player just did can be seen before one covers it.</summary>
