@@ -1,38 +1,17 @@
 namespace CorvaneGame;
 
 /// <summary>A step of a building family. It merges once a worker has built it, and at the top of its family it goes to the castle.</summary>
-public sealed partial class UIBuilding : UIBuildSite
+public sealed partial class UIBuilding : UIBuildablePiece
 {
     private const string Crown = "effects_crown";
     private const float CrownExitSeconds = 0.5f;
-    private const float RedPointScale = 0.5f;
-
-    private static readonly Vector2 RedPointPlace = new(19, 30);
-
     private Node? effectsMergeContestCrown;
     private bool isCheck;
 
-    protected override int BuildStart
-    {
-        get => Building.startBuildingTime;
-        set => Building.startBuildingTime = value;
-    }
-
-    protected override bool IsRedWork
-    {
-        get => Building.isRedWorker;
-        set => Building.isRedWorker = value;
-    }
-
-    protected override int TableBuildTime => PieceManager.Instance.GetPieceById(obid)?.delay ?? 0;
-    protected override Vector2 OfferPlace => new(0, 140);
-    protected override Vector2 CountdownPlace => new(0, -15);
-    protected override Vector2 FlagPlace => Vector2.Zero;
     protected override string JobName => "build";
     protected override int StoreToAnswerCall => 0;
 
     private Building Building => (Building)data;
-    private bool IsBuilt => Building.isBuildingActive;
     private bool IsTopLevel => data.level == data.GetMaxLevel();
 
     public static UIBuilding Create(
@@ -70,30 +49,10 @@ public sealed partial class UIBuilding : UIBuildSite
 
     public override void CreateTokenSprite() => RushManager.Instance.CreateGnomeActivitySprite(obid, Node.Position);
 
-    public override void UpdateView()
-    {
-        base.UpdateView();
-        SetHSV();
-        ShowMaxHightEffect();
-        ActualUnlockPiece();
-    }
-
-    public override void SetPurple(bool isPurple)
-    {
-        base.SetPurple(isPurple);
-        SetHSV();
-    }
-
     public override void ActualUnlockPiece()
     {
         if (IsBuilt)
             base.ActualUnlockPiece();
-    }
-
-    public override void StopHintAnimation()
-    {
-        base.StopHintAnimation();
-        SetHSV();
     }
 
     public override void StopMergeEffect()
@@ -114,62 +73,19 @@ public sealed partial class UIBuilding : UIBuildSite
             base.ShowMaxHightEffect();
     }
 
-    public override void OpenUI()
-    {
-        if (data.loots.Count > 0 || !IsTopLevel)
-            base.OpenUI();
-        CheckBuildingTips();
-    }
+    protected override bool OpensOwnPanel => data.loots.Count > 0 || !IsTopLevel;
 
-    /// <summary>What a click, or a merge that has just made this building, offers.</summary>
-    public void CheckBuildingTips()
+    protected override void OfferWhenBuilt()
     {
-        if (IsUnderConstruction)
-            this.Hurry(GetBuildingTimeDelay(), BuildingFinished, Countdown);
-        else if (!IsBuilt)
-            OfferConstruction();
-        else if (IsTopLevel)
+        if (IsTopLevel)
             GoToCastle();
     }
 
-    public int GetBuildingTimeDelay() => CalTimeRemainingBuilding();
-
-    /// <summary>Moves the end of the construction; a negative delay brings it nearer.</summary>
-    public void UpdateBuildingTime(int delay)
+    protected override void ShowBuilt()
     {
-        if (!IsUnderConstruction)
-            return;
-        BuildStart += delay;
-        Save();
-        ShowBuildingTimeUI();
+        ShowHarvest();
+        ShowArrowDelay(1);
     }
-
-    public override int GetNeedBuildingTime() => IsBuilt || IsUnderConstruction ? 0 : TableBuildTime;
-
-    /// <summary>Shows whether the building is built: its tint, its exclamation mark and its hints.</summary>
-    public void SetHSV()
-    {
-        if (!IsWithinReach)
-        {
-            HideRedPoint();
-            return;
-        }
-
-        uiPieceBase.uiImage.Node.Get<UITileEffect>().GrayBuilding = !IsBuilt;
-        if (IsBuilt)
-        {
-            HideRedPoint();
-            ShowHarvest();
-            ShowArrowDelay(1);
-            return;
-        }
-
-        if (!IsUnderConstruction)
-            ShowRedPoint(RedPointPlace, RedPointScale);
-        HideArrowDelay();
-    }
-
-    public void SetImgGray(bool isGray) => uiPieceBase.uiImage.Color = isGray ? UITileEffect.UIDISABLECOLOR : WHITE_COLOR;
 
     /// <summary>Crowns an unbuilt building while the worker rush runs.</summary>
     public void ShowStarEffect()
@@ -186,10 +102,6 @@ public sealed partial class UIBuilding : UIBuildSite
         OnEndCastleAni();
         base.Destory();
     }
-
-    protected override void RecordFinish() => Building.isBuildingActive = true;
-
-    protected override void RecordStop() => Building.isBuildingActive = false;
 
     protected override void ShowFinish()
     {
@@ -225,12 +137,6 @@ public sealed partial class UIBuilding : UIBuildSite
         if (data.newCreatePiece && data.createPieceSource != CreatePieceSource.CutObstacle)
             PayForBuilding();
         Messenger.Broadcast(EventDefine.BUILDING_ACTIVE, data);
-    }
-
-    private void PayForBuilding()
-    {
-        if (AttachGrass is { } cell)
-            PieceManager.Instance.UpdateMergeRewards([data], cell);
     }
 
     /// <summary>A player who is one high building short of a merge may be offered it.</summary>

@@ -4,18 +4,16 @@ namespace CorvaneGame;
 /// A season building on the home board. A new one usually stands grey with a "!" until a worker, or a red worker, builds it; a built
 /// one merges, crowns its season tokens, and, when it belongs to another season than the running one, sells for some of them.
 /// </summary>
-public sealed class UISpecial : UIBuildSite
+public sealed class UISpecial : UIBuildablePiece
 {
     private const string Sun = "effects_season_sun";
     private const string SaleEffect = "effects_buildEradicate_2";
     private const float SaleEffectSeconds = 3;
     private const float SaleSeconds = 0.4f;
-    private const float RedPointScale = 0.5f;
 
     /// <summary>Crowns float from this far above the piece's foot, and the season's own add their lift to it.</summary>
     private static readonly Vector2 CrownLift = new(0, 50);
 
-    private static readonly Vector2 RedPointPlace = new(19, 30);
     private static readonly Vector2 TradePlace = new(0, 170);
 
     private Node? effectsMergeContestCrown;
@@ -23,26 +21,9 @@ public sealed class UISpecial : UIBuildSite
 
     public bool showEffect => effectsMergeContestCrown.IsAlive();
 
-    protected override int BuildStart
-    {
-        get => Special.startBuildingTime;
-        set => Special.startBuildingTime = value;
-    }
-
-    protected override bool IsRedWork
-    {
-        get => Special.isRedWorker;
-        set => Special.isRedWorker = value;
-    }
-
-    protected override int TableBuildTime => PieceManager.Instance.GetPieceById(obid)?.delay ?? 0;
-    protected override Vector2 OfferPlace => new(0, 140);
-    protected override Vector2 CountdownPlace => new(0, -15);
-    protected override Vector2 FlagPlace => Vector2.Zero;
     protected override string JobName => "special";
 
     private Special Special => (Special)data;
-    private bool IsBuilt => Special.isBuildingActive;
 
     /// <summary>The letter of the piece's season, as in "SN_B4".</summary>
     private string Letter => Special.objType.ToString();
@@ -110,26 +91,6 @@ public sealed class UISpecial : UIBuildSite
 
     public override void CreateTokenSprite() => RushManager.Instance.CreateGnomeActivitySprite(obid, Node.Position);
 
-    public override void UpdateView()
-    {
-        base.UpdateView();
-        SetHSV();
-        ShowMaxHightEffect();
-        ActualUnlockPiece();
-    }
-
-    public override void SetPurple(bool isPurple)
-    {
-        base.SetPurple(isPurple);
-        SetHSV();
-    }
-
-    public override void StopHintAnimation()
-    {
-        base.StopHintAnimation();
-        SetHSV();
-    }
-
     public override void StopMergeEffect()
     {
         base.StopMergeEffect();
@@ -178,36 +139,11 @@ public sealed class UISpecial : UIBuildSite
     /// <summary>A season building points at nothing; its "!" says enough.</summary>
     public override void ShowArrowDelay(float delay) { }
 
-    public override void OpenUI()
+    protected override void OfferWhenBuilt()
     {
-        base.OpenUI();
-        CheckBuildingTips();
-    }
-
-    /// <summary>What a click, or a merge that has just made this building, offers.</summary>
-    public void CheckBuildingTips()
-    {
-        if (IsUnderConstruction)
-            this.Hurry(GetBuildingTimeDelay(), BuildingFinished, Countdown);
-        else if (!IsBuilt)
-            OfferConstruction();
-        else if (!DataSeason.Instance.GetCurrSeason().Contains(Letter, StringComparison.Ordinal) && !uiTradeTipsLogic.IsAlive())
+        if (!DataSeason.Instance.GetCurrSeason().Contains(Letter, StringComparison.Ordinal) && !uiTradeTipsLogic.IsAlive())
             uiTradeTipsLogic = UITradeTipsLogic.Create(this, Node.Position + TradePlace, Sell);
     }
-
-    public int GetBuildingTimeDelay() => CalTimeRemainingBuilding();
-
-    /// <summary>Moves the end of the construction; a negative delay brings it nearer.</summary>
-    public void UpdateBuildingTime(int delay)
-    {
-        if (!IsUnderConstruction)
-            return;
-        BuildStart += delay;
-        Save();
-        ShowBuildingTimeUI();
-    }
-
-    public override int GetNeedBuildingTime() => IsBuilt || IsUnderConstruction ? 0 : Math.Max(TableBuildTime, 0);
 
     public override void BeginDrag()
     {
@@ -222,28 +158,6 @@ public sealed class UISpecial : UIBuildSite
         base.CloseOperation();
         CloseTradeTips();
     }
-
-    /// <summary>Shows whether the building is built: its tint and its exclamation mark.</summary>
-    public void SetHSV()
-    {
-        if (!IsWithinReach)
-        {
-            HideRedPoint();
-            return;
-        }
-
-        uiPieceBase.uiImage.Node.Get<UITileEffect>().GrayBuilding = !IsBuilt;
-        if (IsBuilt)
-        {
-            HideRedPoint();
-            return;
-        }
-        if (!IsUnderConstruction)
-            ShowRedPoint(RedPointPlace, RedPointScale);
-        HideArrowDelay();
-    }
-
-    public void SetImgGray(bool isGray) => uiPieceBase.uiImage.Color = isGray ? UITileEffect.UIDISABLECOLOR : WHITE_COLOR;
 
     /// <summary>The sun over an unbuilt building of the running season.</summary>
     public void ShowStarEffect()
@@ -262,10 +176,6 @@ public sealed class UISpecial : UIBuildSite
         base.Destory();
     }
 
-    protected override void RecordFinish() => Special.isBuildingActive = true;
-
-    protected override void RecordStop() => Special.isBuildingActive = false;
-
     protected override void ShowFinish()
     {
         SetImgGray(false);
@@ -274,12 +184,6 @@ public sealed class UISpecial : UIBuildSite
         Messenger.Broadcast(EventDefine.USE_WORKER);
         HideStarEffect();
         CreateSunTokenSprite();
-    }
-
-    private void PayForBuilding()
-    {
-        if (AttachGrass is { } cell)
-            PieceManager.Instance.UpdateMergeRewards([data], cell);
     }
 
     private void CloseTradeTips()

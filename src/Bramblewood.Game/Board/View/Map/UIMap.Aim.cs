@@ -62,8 +62,7 @@ public sealed partial class UIMap
     private static bool TakesRedWorker(UIPiece site) =>
         site switch
         {
-            UIBuilding building => site.data is Building { isBuildingActive: false } && !building.isUseRedWorking,
-            UISpecial special => site.data is Special { isBuildingActive: false } && !special.isUseRedWorking,
+            UIBuildablePiece buildable => buildable.TakesRedWorker,
             UICastle castle => castle.IsUseRedWorker(),
             UIMine mine => mine.IsUseRedWorker() && !mine.isUseRedWorking,
             _ => false,

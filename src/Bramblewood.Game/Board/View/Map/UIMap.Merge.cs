@@ -120,8 +120,7 @@ public sealed partial class UIMap
 
     protected override void ShowBuildTips(UIPiece piece)
     {
-        (piece as UIBuilding)?.CheckBuildingTips();
-        (piece as UISpecial)?.CheckBuildingTips();
+        (piece as UIBuildablePiece)?.CheckBuildingTips();
     }
 
     private void Celebrate(Vector2 position, bool isBonus)

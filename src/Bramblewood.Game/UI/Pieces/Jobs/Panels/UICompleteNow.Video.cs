@@ -73,12 +73,9 @@ public sealed partial class UICompleteNowLogic
     {
         switch (uIPiece)
         {
-            case UIBuilding building:
+            case UIBuildablePiece building:
                 building.UpdateBuildingTime(-seconds);
                 return building.GetBuildingTimeDelay();
-            case UISpecial special:
-                special.UpdateBuildingTime(-seconds);
-                return special.GetBuildingTimeDelay();
             default:
                 return delay;
         }

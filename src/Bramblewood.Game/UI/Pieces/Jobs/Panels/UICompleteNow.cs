@@ -40,7 +40,7 @@ public sealed partial class UICompleteNowLogic : UICompleteNow
     private bool CanBeStopped =>
         uIPiece switch
         {
-            UIBuilding { isUseRedWorking: true } or UISpecial { isUseRedWorking: true } => false,
+            UIBuildablePiece { isUseRedWorking: true } => false,
             { data: BuildablePiece building } => !building.isRedWorker,
             { data: Obstacle obstacle } => !obstacle.special,
             _ => uIPiece is UIBuildSite,
@@ -138,7 +138,7 @@ public sealed partial class UICompleteNowLogic : UICompleteNow
 
     private void UpdateButtonState()
     {
-        isClickAd = uIPiece is UIBuilding or UISpecial && delay > ConstantsManager.Instance.GetInt("AdBuildingMinTime");
+        isClickAd = uIPiece is UIBuildablePiece && delay > ConstantsManager.Instance.GetInt("AdBuildingMinTime");
         m_ADBox.SetActive(isClickAd);
         m_StopBtn.SetActive(CanBeStopped);
     }
@@ -204,7 +204,6 @@ public sealed partial class UICompleteNowLogic : UICompleteNow
     private void StopJob()
     {
         (uIPiece as UIBuildSite)?.StopBuilding();
-        (uIPiece as UISpecial)?.StopBuilding();
         (uIPiece as UIObstacle)?.StopKillTree();
         OnClose();
     }
