@@ -288,13 +288,20 @@ public sealed class Texture
         }
         finally
         {
-            lock (gate)
-            {
-                (decoded, state) = (fresh, fresh is null ? State.Cold : State.Ready);
-                Monitor.PulseAll(gate);
-            }
-            if (fresh is not null)
-                cache?.Admit(this, Bytes);
+            if (fresh is not null && cache is not null)
+                cache.Admit(this, Bytes, () => Publish(fresh));
+            else
+                Publish(fresh);
+        }
+    }
+
+    /// <summary>Makes a decode's outcome known to whoever waits for it; null for one that failed.</summary>
+    private void Publish(Decoded? fresh)
+    {
+        lock (gate)
+        {
+            (decoded, state) = (fresh, fresh is null ? State.Cold : State.Ready);
+            Monitor.PulseAll(gate);
         }
     }
 

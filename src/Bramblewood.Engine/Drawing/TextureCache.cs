@@ -87,6 +87,9 @@ public sealed class TextureCache(long boundBytes)
         Device = null;
     }
 
+    /// <summary>Holds the cache as a trim does, until disposed: for showing what a worker does meanwhile.</summary>
+    internal Lock.Scope Hold() => gate.EnterScope();
+
     internal static void Wish(Texture texture)
     {
         wished.Push(texture);
@@ -94,10 +97,17 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>Counts what a texture has come to hold, decoded or on the device.</summary>
-    internal void Admit(Texture texture, long grownBy)
+    internal void Admit(Texture texture, long grownBy) => Admit(texture, grownBy, publish: () => { });
+
+    /// <summary>
+    /// Counts what a texture has come to hold in the same step that <paramref name="publish"/> lets frames draw it, so that no frame
+    /// finds it ready that the cache does not yet know of: those frames would go by without letting go of it.
+    /// </summary>
+    internal void Admit(Texture texture, long grownBy, Action publish)
     {
         lock (gate)
         {
+            publish();
             decoded.Add(texture);
             bytes += grownBy;
         }

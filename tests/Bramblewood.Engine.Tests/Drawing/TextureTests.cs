@@ -149,6 +149,41 @@ public class TextureTests : StageTest
         );
     }
 
+    [Fact]
+    public void A_picture_that_a_worker_decodes_while_the_cache_is_busy_is_let_go_of_by_the_frames_after_it_is_hidden()
+    {
+        var cache = new TextureCache(0);
+        var picture = File(Color.Red, cache);
+        var image = new Node("Button") { Size = new(40) }.Add(
+            new Image { Sprite = new Sprite("picture", picture, 1, new Vector2(0.5f)) }
+        );
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+
+        // Another frame's trim holds the cache while the worker finishes, as under a heavy load.
+        using var holding = new ManualResetEventSlim();
+        var busy = new Thread(() =>
+        {
+            using (cache.Hold())
+            {
+                holding.Set();
+                Thread.Sleep(300);
+            }
+        });
+        busy.Start();
+        holding.Wait();
+        AwaitDrawn(canvas);
+        image.Node.SetActive(false);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Renderer.Draw(canvas);
+            cache.EndFrame();
+        }
+
+        Assert.False(picture.IsReady);
+        busy.Join();
+    }
+
     private static Action Change(Action now, Action back)
     {
         now();
