@@ -160,6 +160,24 @@ public class TutorialTests
         Assert.True(Sight.IsBoardInReach(), Sight.Blockage());
     }
 
+    /// <summary>A tip waits in the queue behind other panels; by its turn, the visitor's teapot may have gone with its week.</summary>
+    [Fact]
+    public void A_tip_whose_control_has_gone_by_its_turn_does_not_veil_the_board_for_good()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        var hud = UIFrameLogic.Current;
+        UIManager.Instance.OpenUI(ModuleEnum.UISettingLogic);
+        UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, hud.m_TeaPot);
+        hud.HideOrShowTeaPotToken(false);
+        game.Settle();
+
+        UIManager.Instance.CloseUI(ModuleEnum.UISettingLogic);
+        game.Settle();
+
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIGuideTaskTipLogic));
+        Assert.True(Sight.IsBoardInReach(), Sight.Blockage());
+    }
+
     [Fact]
     public void The_fog_quest_points_at_the_fog_that_can_be_cleared_next()
     {

@@ -43,7 +43,7 @@ public sealed class UIGuideTaskTipLogic : UIGuideTaskTip
 
     public static UIGuideTaskTipLogic Create(int step, Callback? cb) => Open(panel => panel.GuideTaskTipStep(step), cb);
 
-    public static UIGuideTaskTipLogic Create(Node trans) => Open(panel => panel.PointAt(trans, ControlOrder));
+    public static UIGuideTaskTipLogic Create(Node trans) => Open(panel => panel.PointAtShown(trans));
 
     /// <summary>Points at a control of the castle room, with a word on it.</summary>
     public static UIGuideTaskTipLogic Create(Node trans, int step) => Open(panel => panel.PointInCastle(trans, (Step)step));
@@ -72,8 +72,22 @@ public sealed class UIGuideTaskTipLogic : UIGuideTaskTip
         if (isDaily)
             GameManager.Instance.ShowTipByKey("guide.message.dailytask.tips");
         PointAt(isDaily ? Hud.m_Daily : Hud.GetQuestObjectByName(questId), HudOrder, PointingLeft, BesideButton);
+        FinishUnlessShown();
+    }
 
-        // With nothing to click, the veil would never lift.
+    /// <summary>
+    /// Points at a control of the HUD. A tip waits its turn in the queue, and by then the control may have gone, as the teapot
+    /// does when its visitor leaves.
+    /// </summary>
+    private void PointAtShown(Node control)
+    {
+        PointAt(control, ControlOrder);
+        FinishUnlessShown();
+    }
+
+    /// <summary>With nothing to click, the veil would never lift.</summary>
+    private void FinishUnlessShown()
+    {
         if (obj is not { IsActiveInTree: true })
             Finish();
     }
