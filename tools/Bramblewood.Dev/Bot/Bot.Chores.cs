@@ -44,7 +44,10 @@ public sealed partial class Bot
             $"{verb} {piece.obid} #{piece.data.objectIndex}",
             () =>
             {
-                game.Tap(Grip(piece)).Wait(BeatSeconds);
+                if (Grip(piece) is not { } spot)
+                    return;
+
+                game.Tap(spot).Wait(BeatSeconds);
                 if (buttons.Length > 0 && !TryClick(buttons))
                 {
                     game.Wait(BeatSeconds);
@@ -53,22 +56,34 @@ public sealed partial class Bot
             }
         );
 
-    /// <summary>Brings a piece into view and finds a spot of its cell that no bubble or bystander covers.</summary>
-    private Vector2 Grip(UIPiece piece) => Grip(piece, Playthrough.Focus);
+    /// <summary>Brings a piece into view and finds a spot of its cell that no bubble, button or bystander covers.</summary>
+    private Vector2? Grip(UIPiece piece) => Grip(piece, Playthrough.Focus);
 
     /// <inheritdoc cref="Grip(UIPiece)"/>
-    private Vector2 Grip(UIPiece piece, Rect within)
+    /// <returns>Null where the piece stays covered even in the middle of the view: a tap there would go to what covers it.</returns>
+    private Vector2? Grip(UIPiece piece, Rect within)
     {
         var cell = game.GrassAt(CellOf(piece));
         if (!within.Contains(game.ScreenOf(cell.Node.Position)))
             game.BringIntoView(cell.Node.Position, within);
+        if (FreeSpot(piece, cell) is { } spot)
+            return spot;
+
+        game.BringIntoView(cell.Node.Position, Rect.Around(within.Center, Vector2.One));
+        return FreeSpot(piece, cell);
+    }
+
+    private Vector2? FreeSpot(UIPiece piece, UIGrass cell)
+    {
         Vector2[] offsets = [Vector2.Zero, new(0, -35), new(-65, 0), new(65, 0), new(0, 35)];
-        var spots = offsets.Select(offset => cell.Node.Position + offset).ToList();
-        var free = spots.FindIndex(spot =>
-            !Input.IsOverUI(Board.gameCamera.WorldToScreen(spot))
-            && Board.GetGrassByPoint(spot, isCharacter: true)?.AttachPiece == piece
-        );
-        return Board.gameCamera.WorldToScreen(spots[Math.Max(free, 0)]);
+        return offsets
+            .Select(offset => cell.Node.Position + offset)
+            .Where(spot =>
+                !Input.IsOverUI(Board.gameCamera.WorldToScreen(spot))
+                && Board.GetGrassByPoint(spot, isCharacter: true)?.AttachPiece == piece
+            )
+            .Select(spot => (Vector2?)Board.gameCamera.WorldToScreen(spot))
+            .FirstOrDefault();
     }
 
     private IEnumerable<Chore> ClearingFog() =>

@@ -48,13 +48,15 @@ public sealed partial class Bot
     }
 
     /// <summary>The pieces of a kind that touch one, nearest first, so that the last can leave without parting the rest.</summary>
-    private List<UIPiece> HuddleAround(UIPiece first, List<UIPiece> kind)
+    private List<UIPiece> HuddleAround(UIPiece first, List<UIPiece> kind) =>
+        Huddle(first, kind, piece => Beside(piece).Select(cell => cell.AttachPiece).OfType<UIPiece>());
+
+    /// <inheritdoc cref="HuddleAround"/>
+    private static List<T> Huddle<T>(T first, List<T> kind, Func<T, IEnumerable<T>> neighbours)
     {
-        List<UIPiece> huddle = [first];
+        List<T> huddle = [first];
         for (var i = 0; i < huddle.Count; i++)
-            huddle.AddRange([
-                .. Beside(huddle[i]).Select(cell => cell.AttachPiece).OfType<UIPiece>().Intersect(kind).Except(huddle),
-            ]);
+            huddle.AddRange([.. neighbours(huddle[i]).Intersect(kind).Except(huddle)]);
         return huddle;
     }
 
@@ -89,7 +91,10 @@ public sealed partial class Bot
             $"{verb} {piece.obid} #{piece.data.objectIndex} to {to}",
             () =>
             {
-                game.PickUp(Grip(piece, FrameCarry(piece, to))).CarryAcross(to).Release().Wait(MergeSeconds);
+                if (Grip(piece, FrameCarry(piece, to)) is not { } spot)
+                    return;
+
+                game.PickUp(spot).CarryAcross(to).Release().Wait(MergeSeconds);
                 if (answer is not null)
                     TryClick(answer);
             }

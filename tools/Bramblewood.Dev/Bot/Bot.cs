@@ -35,11 +35,24 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} arriving with {game.Player.curEnergy} energy, {game.Player.exp} xp");
         AnswerPanels();
         game.ZoomTo(ComfortableZoom);
+        Work(Chores, until);
+        VisitIsland(until);
+        AnswerPanels();
+        var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
+        moves.WriteLine(
+            $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana, {game.Player.exp} xp: "
+                + string.Join(' ', stock)
+        );
+    }
+
+    /// <summary>Does the most rewarding chore that has not lately come to nothing, until none is left for a while.</summary>
+    private void Work(Func<IEnumerable<Chore>> chores, Func<bool> until)
+    {
         var idleSeconds = 0f;
         for (var done = 0; done < MostChores && idleSeconds < PatienceSeconds && !until(); done++)
         {
             AnswerPanels();
-            if (Chores().FirstOrDefault(chore => !fruitless.Contains(chore.Name)) is not { } next)
+            if (chores().FirstOrDefault(chore => !fruitless.Contains(chore.Name)) is not { } next)
             {
                 game.Wait(GlanceSeconds);
                 idleSeconds += GlanceSeconds;
@@ -48,11 +61,6 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
                 idleSeconds = 0;
         }
         AnswerPanels();
-        var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
-        moves.WriteLine(
-            $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana, {game.Player.exp} xp: "
-                + string.Join(' ', stock)
-        );
     }
 
     /// <summary>
@@ -83,8 +91,11 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     private bool Do(Chore chore)
     {
         var (before, experience) = (Fingerprint(), game.Player.exp);
+        var wasOnIsland = game.IsOnIsland;
         chore.Act();
         game.Wait(BeatSeconds);
+        if (game.IsOnIsland != wasOnIsland || !(wasOnIsland || Sight.HasBoard()))
+            throw new FaultException($"'{chore.Name}' left the island for the scene '{Scenes.Active}'. {Sight.Blockage()}");
         var hasWorked = Fingerprint() != before;
         var earned = game.Player.exp - experience;
 
@@ -111,13 +122,20 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             player.orders.Values.Sum(),
             DataShip.Instance.GetShipList().Count,
         ];
+        if (game.IsOnIsland)
+            return string.Join(' ', (int[])[.. counts, EventEnergy, IslandRushSteps, Scenes.FindAll<UILandShipLogic>().Count()])
+                + string.Concat(
+                    IslandPieces.Select(piece =>
+                        $" {piece.obid}@{piece.AttachTileData?.tileIndex}/{piece.data.loots.Count}/{piece.data.startTime}"
+                    )
+                );
         return string.Join(' ', counts)
             + string.Concat(Pieces.Select(piece => $" {piece.obid}@{piece.AttachGrass?.Index}/{piece.data.loots.Count}"));
     }
 
     public void AnswerPanels()
     {
-        for (var clicks = 0; !Sight.IsBoardInReach() || UIControl.Game.GameCameraMoving; clicks++)
+        for (var clicks = 0; !IsInReach(); clicks++)
         {
             if (clicks == MostPanelClicks)
                 throw new FaultException($"There is no way back to the board: {Sight.Blockage()}.");
@@ -126,6 +144,10 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             game.Wait(BeatSeconds);
         }
     }
+
+    /// <summary>Whether the player can touch the island that stands, home's or an event island.</summary>
+    private bool IsInReach() =>
+        game.IsOnIsland ? Sight.IsIslandInReach() : Sight.IsBoardInReach() && !UIControl.Game.GameCameraMoving;
 
     /// <summary>Clicks the first of the controls that is there, and lets it answer.</summary>
     private bool TryClick(params string[] controls)

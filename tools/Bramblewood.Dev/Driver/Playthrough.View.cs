@@ -44,7 +44,8 @@ public sealed partial class Playthrough
     /// <summary>The middle of the screen, where a player looks at what they tap and at the bubble it opens.</summary>
     public static Rect Focus => Rect.Around(Calm.Center, Calm.Size * new Vector2(0.6f, 0.7f));
 
-    private Camera View => Board.gameCamera;
+    /// <summary>The camera of the island that stands: an event island's while the player is there, else home's.</summary>
+    private Camera View => IsOnIsland ? Island.GameCamera : Board.gameCamera;
 
     public Vector2 ScreenOf(Vector2 worldPoint) => View.WorldToScreen(worldPoint);
 
@@ -120,5 +121,9 @@ public sealed partial class Playthrough
 
     private bool IsBareGround(Vector2 point) =>
         !Input.IsOverUI(point)
-        && Board.GetGrassByPoint(View.ScreenToWorld(point), isCharacter: true) is not { AttachPiece.data.isDragable: true };
+        && (
+            IsOnIsland
+                ? Island.GetTileDataByTouch(View.ScreenToWorld(point)) is not { Piece.data.isDragable: true }
+                : Board.GetGrassByPoint(View.ScreenToWorld(point), isCharacter: true) is not { AttachPiece.data.isDragable: true }
+        );
 }

@@ -42,6 +42,19 @@ public static class Sight
         && !IsPanelOpen()
         && Aims.Any(aim => IsOnBoard(ScreenRect.At(aim)));
 
+    /// <summary>Whether no panel or scripted scene stands between the player and the event island that stands.</summary>
+    public static bool IsIslandInReach() =>
+        LandManager.Instance.currentLand is { IsLive: true }
+        && !GameManager.Instance.IsOnMainLand
+        && Input.WidgetsEnabled
+        && Input.FingersEnabled
+        && !IsPanelOpen()
+        && Aims.Any(aim => IsOnIsland(ScreenRect.At(aim)));
+
+    /// <summary>Whether a click at a point goes to the event island or to what pans with it, such as its ships and badges.</summary>
+    private static bool IsOnIsland(Vector2 point) =>
+        Input.HitTest(point) is not { } hit || (LandManager.Instance.gameUI is { } canvas && hit.Node.IsWithin(canvas));
+
     /// <summary>Whether a click at a point goes to the board or to what lies on it and pans with it, such as a ship or a bubble.</summary>
     private static bool IsOnBoard(Vector2 point) =>
         Input.HitTest(point) is not { } hit || (UIControl.instance is { } board && hit.Node.IsWithin(board.uiGameCanvas));
