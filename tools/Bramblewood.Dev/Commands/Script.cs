@@ -34,6 +34,8 @@ public sealed class Script(Playthrough game, Report report)
             ["restart"] => game.Restart(),
             ["shot", var file] => game.Shot(file),
             ["tree"] => Print(game.Tree()),
+            ["panels"] => Print(game.Panels()),
+            ["close"] => game.CloseTopPanel(),
             ["finish-tutorial"] => game.FinishTutorial(),
             ["mini-games-met"] => game.WithMiniGamesMet(),
             ["level", var level] => game.WithLevel((int)Number(level)),

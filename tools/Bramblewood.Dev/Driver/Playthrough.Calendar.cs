@@ -45,6 +45,9 @@ public sealed partial class Playthrough
     /// <summary>Long enough for a queued announcement to come in.</summary>
     private const float AnnouncementSeconds = 2;
 
+    /// <summary>Longer than a queued announcement's own delay and the while it leaves the board to the player before it.</summary>
+    private const float AnnouncementWaitSeconds = 10;
+
     private string ServerFolder => GameApp.ServerFolder(DataFolder);
 
     /// <summary>Lets the events announce themselves, and closes each announcement as a player would.</summary>
@@ -52,16 +55,55 @@ public sealed partial class Playthrough
     public Playthrough CloseAnnouncements(params ModuleEnum[] keep)
     {
         Attend().Wait(AnnouncementSeconds);
-        while (Announcements.Except(keep).Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault() is { } panel)
+        while (NextAnnouncement(keep) is { } panel)
         {
             // Read first, as a player would: one that pays a gift as it opens has paid it by then, and one may close by itself.
             Wait(AnnouncementSeconds);
-            // A panel over the whole screen has no button to close it, and goes at a tap anywhere.
-            var close = $"{panel.Node.Name}/CloseBtn";
             if (panel.IsAlive() && !panel.UIIsClose())
-                Click(CanClick(close) ? close : $"{panel.Node.Name}/Mask").Wait(AnnouncementSeconds);
+                Close(panel).Wait(AnnouncementSeconds);
         }
         return this;
+    }
+
+    /// <summary>
+    /// The announcement open now, or the one that opens next once the player has had the board back for a while; none when the
+    /// queue holds none or something else stands before it.
+    /// </summary>
+    private UIBase? NextAnnouncement(ModuleEnum[] keep)
+    {
+        var closing = Announcements.Except(keep).ToHashSet();
+        UIBase? Open() => closing.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault();
+        bool IsComing() =>
+            UIManager.Instance.GetUICount() == 0
+            && UIManager.Instance.QueuedPanels is [var next, ..]
+            && closing.Contains(next.moduleName);
+
+        if (Open() is null && IsComing())
+            WaitUntil(() => Open() is not null || !IsComing(), AnnouncementWaitSeconds, "the next announcement");
+        return Open();
+    }
+
+    /// <summary>Closes the panel on top, the one whose close a player can reach, once it can be reached, as a player would.</summary>
+    public Playthrough CloseTopPanel()
+    {
+        WaitUntil(() => ReachableClose() is not null, AnnouncementWaitSeconds, "an open panel to close");
+        return Click(ReachableClose() ?? throw new InvalidOperationException("The panel on top closed by itself."));
+    }
+
+    private string? ReachableClose() =>
+        UIManager
+            .Instance.OpenPanels.Reverse()
+            .Where(open => open.moduleEnum != ModuleEnum.UIFrameLogic && open.uiModule.uiState == UIState.Opened)
+            .Select(open => CloseOf(open.uiModule))
+            .FirstOrDefault(CanClick);
+
+    private Playthrough Close(UIBase panel) => Click(CloseOf(panel));
+
+    private string CloseOf(UIBase panel)
+    {
+        // A panel over the whole screen has no button to close it, and goes at a tap anywhere.
+        string[] closes = [$"{panel.Node.Name}/CloseBtn", $"{panel.Node.Name}/BtnClose"];
+        return closes.FirstOrDefault(CanClick) ?? $"{panel.Node.Name}/Mask";
     }
 
     /// <summary>

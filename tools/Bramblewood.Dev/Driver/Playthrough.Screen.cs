@@ -32,6 +32,18 @@ public sealed partial class Playthrough
         return Scenes.Roots.SelectMany(root => Sight.Describe(root, depth: 0));
     }
 
+    /// <summary>The panels open, oldest first, and those waiting to open, first to open first.</summary>
+    public IEnumerable<string> Panels()
+    {
+        Attend();
+        var manager = UIManager.Instance;
+        return
+        [
+            $"open: {string.Join(", ", manager.OpenPanels.Select(panel => panel.moduleEnum))}",
+            $"queued: {string.Join(", ", manager.QueuedPanels.Select(request => request.moduleName))}",
+        ];
+    }
+
     public Playthrough Shot(string pngPath)
     {
         Attend();

@@ -14,9 +14,13 @@ public sealed class UIManager : Singleton<UIManager>
     private IReadOnlyDictionary<ModuleEnum, PanelClass> moduleTypeList = new Dictionary<ModuleEnum, PanelClass>();
     private float safeSystemEventdt;
     private float holdSeconds;
+    private float bareBoardSeconds;
 
     /// <summary>The open panels, oldest first.</summary>
     public IReadOnlyList<UIObject> OpenPanels => uiList;
+
+    /// <summary>The panels waiting to open, first to open first.</summary>
+    public IReadOnlyList<CallbackObejct> QueuedPanels => executeQueue;
 
     public void Init() => Init(PanelClass.ByModule);
 
@@ -130,10 +134,11 @@ public sealed class UIManager : Singleton<UIManager>
         foreach (var request in executeQueue)
             request.delay -= Time.Delta;
         holdSeconds = Math.Max(0, holdSeconds - Time.Delta);
+        bareBoardSeconds = GetUICount() == 0 ? bareBoardSeconds + Time.Delta : 0;
 
         if (GetUICount() > 0)
             SetUIEventSystem(true);
-        else if (executeQueue is not [var next, ..])
+        else if (executeQueue is not [var next, ..] || IsWaitingForTheBoard(next))
         {
             ShowHudControls(true);
             SetUIEventSystem(true);
@@ -141,6 +146,10 @@ public sealed class UIManager : Singleton<UIManager>
         else if (next.delay <= 0 && holdSeconds <= 0)
             OpenQueued(next);
     }
+
+    /// <summary>An event's announcement waits until the player has had the board back for a while since the last panel.</summary>
+    private bool IsWaitingForTheBoard(CallbackObejct next) =>
+        EventAnnouncements.Includes(next.moduleName) && bareBoardSeconds < EventAnnouncements.BoardSeconds;
 
     private static void PutDownHeldPiece()
     {

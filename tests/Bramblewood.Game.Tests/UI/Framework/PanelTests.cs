@@ -44,6 +44,45 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(0, Panels.WaitOpenUICount());
     }
 
+    [Fact]
+    public void An_events_announcement_waits_until_the_player_has_had_the_board_back_while_other_panels_follow_at_once()
+    {
+        const ModuleEnum Festival = ModuleEnum.UIMasterChefLogic,
+            LaterFestival = ModuleEnum.UIGrowWildlyLogic;
+        Panels.OpenUI(Explain, "first");
+        Panels.PushUI(LaterFestival, UIArgs.Value(5));
+        Panels.PushUI(Festival);
+        Panels.PushUI(Explain, "lesson");
+        game.Settle().Click("OkBtn").WaitUntil(() => Panels.GetUICount() == 0);
+
+        foreach (var (module, announces) in new[] { (Festival, true), (Explain, false), (LaterFestival, true) })
+        {
+            var closed = game.Clock.GetUtcNow();
+            game.WaitUntil(() => Panels.IsExistAndOpenedUI(module));
+            var bare = (game.Clock.GetUtcNow() - closed).TotalSeconds;
+            Assert.True(
+                announces ? bare > EventAnnouncements.BoardSeconds - 2 * Playthrough.FrameSeconds : bare < 1.5,
+                $"{module}: {bare}"
+            );
+            game.CloseTopPanel().WaitUntil(() => !Panels.IsExistAndOpenedUI(module));
+        }
+    }
+
+    [Fact]
+    public void While_an_announcement_waits_for_the_board_the_player_has_the_board()
+    {
+        Panels.OpenUI(Explain, "first");
+        game.Settle();
+        Panels.PushUI(ModuleEnum.UIMasterChefLogic, UIArgs.Value(0f));
+
+        game.Click("OkBtn").WaitUntil(() => Panels.GetUICount() == 0).Wait(EventAnnouncements.BoardSeconds / 2);
+
+        var hud = UIFrameLogic.instance!;
+        Assert.Equal((true, true, true), (Panels.IsUIEventSystemActive(), hud.m_Bottom.IsActive, hud.m_Center.IsActive));
+        game.Wait(EventAnnouncements.BoardSeconds);
+        Assert.True(Panels.IsExistAndOpenedUI(ModuleEnum.UIMasterChefLogic));
+    }
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void A_queued_panel_hides_the_huds_bottom_and_centre_as_asked_until_the_queue_is_empty(bool isHideUI)
