@@ -165,6 +165,32 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void Three_built_buildings_of_the_season_merge_into_the_next_level_which_stands_grey_until_built()
+    {
+        using var game = InSpring().WithRowOf("SN_A2", 2, Meadow).WithPiece("SN_A2", Beach).Settle().PutPanelsAway();
+
+        game.Drag(Beach, Meadow).Settle();
+
+        var merged = Assert.IsType<UISpecial>(game.PieceAt(Meadow));
+        Assert.Equal(("SN_A3", false), (merged.obid, game.DataAt<Special>(Meadow).isBuildingActive));
+        Assert.NotNull(merged.RedPoint);
+    }
+
+    [Fact]
+    public void The_shop_sells_the_running_seasons_chests_once_its_panel_has_been_seen_and_the_free_one_marks_the_shop()
+    {
+        using var game = InSpring();
+        Assert.DoesNotContain(SpecialGoods(), uid => uid.StartsWith("SN_CH", StringComparison.Ordinal));
+
+        DataSeason.Instance.SetIsFirstOpenActivityUI(false);
+
+        Assert.Superset(new HashSet<string> { "SN_CH_A_Free", "SN_CH_A_Rich" }, SpecialGoods());
+        Assert.Contains(MarketManager.Instance.GetMainSpecial(), row => row.IsFreeChest && row.Weight.Uid == "SN_CH_A_Free");
+    }
+
+    private static HashSet<string> SpecialGoods() => [.. MarketManager.Instance.GetMainSpecial().Select(row => row.Weight.Uid)];
+
+    [Fact]
     public void Below_level_seven_no_season_runs()
     {
         using var game = Playthrough.AfterTutorial();

@@ -38,6 +38,7 @@ public sealed class Script(Playthrough game, Report report)
             ["close"] => game.CloseTopPanel(),
             ["finish-tutorial"] => game.FinishTutorial(),
             ["mini-games-met"] => game.WithMiniGamesMet(),
+            ["close-announcements"] => game.CloseAnnouncements(),
             ["level", var level] => game.WithLevel((int)Number(level)),
             ["skip-to-event", var name] => game.SkipToEvent(name),
             ["events-off"] => game.SwitchEvents(on: false),

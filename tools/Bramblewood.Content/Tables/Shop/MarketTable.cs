@@ -12,6 +12,9 @@ public sealed class MarketTable : ITableSource
     /// <summary>How many families at once have their building pieces on sale, among those in work and among those finished.</summary>
     private const int FamiliesOnSale = 2;
 
+    /// <summary>The rows sold only while a season runs.</summary>
+    private const string SeasonGame = "SeasonA";
+
     private static readonly (int Coins, int Crystals)[] CoinPacks = [(300, 30), (1100, 100), (3000, 250), (8000, 600)];
 
     public IEnumerable<Table> Tables() =>
@@ -115,6 +118,15 @@ public sealed class MarketTable : ITableSource
             Piece(Boosters.MagicBall(), Goods.Crystals(120), capacity: 2, "ball", level: 5),
             Piece(Boosters.Helper(), Goods.Crystals(35), capacity: 2, "helper", level: 6),
             Piece(Treasure.Mana.Piece(4), Goods.Crystals(60), capacity: 2, "mana", level: 7),
+            // While a season runs and its panel has been seen, the game sells that season's chests for these marks.
+            Piece("SN_CH_Free", price: null, capacity: 1, "season", level: 7) with
+            {
+                GameType = SeasonGame,
+            },
+            Piece("SN_CH_Rich", Goods.Crystals(40), capacity: 2, "season", level: 7) with
+            {
+                GameType = SeasonGame,
+            },
         ];
 
     private static Row Piece(string id, Goods? price, int capacity, string about, int level = 1) =>
@@ -143,7 +155,7 @@ public sealed class MarketTable : ITableSource
     {
         public int Uid { get; init; }
         public string TabType { get; init; } = "";
-        public string GameType => "Base";
+        public string GameType { get; init; } = "Base";
         public string? Bundle { get; init; }
         public string? RandomType { get; init; }
         public Goods UnlockLevel { get; init; } = new("Level", 1);

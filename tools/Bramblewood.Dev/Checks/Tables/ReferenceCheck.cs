@@ -88,6 +88,9 @@ public sealed partial class ReferenceCheck : TableCheck
         ("item_tbiapconfig", "[*].PurchaseKey"),
     ];
 
+    /// <summary>The marks that the game swaps for the running season's free and rich chests.</summary>
+    private static readonly string[] SeasonChestMarks = ["SN_CH_Free", "SN_CH_Rich"];
+
     public override IEnumerable<string> Faults(TableShelf tables)
     {
         var pieces = new PieceCatalogue(tables);
@@ -111,7 +114,8 @@ public sealed partial class ReferenceCheck : TableCheck
             pieces.Find(id) is not null
             || pieces.Find($"{id}_A") is { Category: VisitorWares }
             || pieces.All.Any(piece => piece.IsVisitorObstacle && IsCutOf(id, piece.Id))
-            || IsTemplate(id);
+            || IsTemplate(id)
+            || SeasonChestMarks.Contains(id);
 
         // An event island's tables name its pieces by template: the template itself, or its base and a level.
         bool IsTemplate(string id) => templates.Contains(id) || templates.Contains(id.TrimEnd("0123456789".ToCharArray()));
