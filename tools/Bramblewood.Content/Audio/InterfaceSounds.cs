@@ -33,6 +33,24 @@ public sealed class InterfaceSounds : ISoundFamily
                 Heard.Reward,
                 tape => tape.Add(0, Knock(587), .6).Add(.05, Clink(1175), .5).Play(.06, Kalimba, "A5", level: .7)
             ),
+            // The drawing game: a note for each checkpoint the pen reaches, a soft slip when a try fails, and a flourish at the end.
+            Effect(
+                "SFX_FX_draw_point",
+                Heard.Reward,
+                tape => tape.Add(0, Pop(500, 900, .06), .4).Play(.01, Kalimba, "E6", level: .7),
+                room: .15
+            ),
+            Effect(
+                "SFX_FX_draw_fail",
+                Heard.Touch,
+                tape => tape.Add(0, Rustle(1400, .16), .5).Play(.04, Marimba, "E4 C4", .09, .55).Add(.2, Thud(110), .35)
+            ),
+            Effect(
+                "SFX_FX_draw_finish",
+                Heard.Celebration,
+                tape => tape.Play(0, Harp, "G4 C5 E5 G5 C6", .045, .45).Play(.26, Celesta, "E6 G6", .06).Sparkle(.3, 5, .35, .3),
+                room: .3
+            ),
             Effect("UI_common_complete", Heard.Celebration, LevelUp, room: .3),
             Effect("SFX_common_complete", Heard.Celebration, Fanfare, room: .3),
             Effect("SFX_common_bell", Heard.Event, tape => tape.Play(0, HandBell, "E6 C6 E6", .11), room: .25),

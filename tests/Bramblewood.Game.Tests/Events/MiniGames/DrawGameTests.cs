@@ -64,7 +64,7 @@ public sealed class DrawGameTests
     }
 
     [Fact]
-    public void A_stroke_started_mid_line_fails_and_clears_the_picture_for_the_next_try()
+    public void A_stroke_started_mid_line_fails_with_its_sound_and_clears_the_picture_for_the_next_try()
     {
         using var game = Playthrough.AfterTutorial();
         var panel = Open(game, 1);
@@ -74,10 +74,15 @@ public sealed class DrawGameTests
         Assert.Contains(Localization.Get("window.minigame.onedraw.fail.1"), game.Texts());
         Assert.Equal((0f, true), (panel.Picture.Coverage, panel.Picture.IsReset));
         Assert.True(game.IsShowing(Panel));
+        Assert.Equal(1, Playing("SFX_FX_draw_fail"));
 
-        Trace(game, panel, hills).Wait(1.5);
+        Trace(game, panel, hills).Wait(0.2);
+        Assert.Equal((0, 1), (Playing("SFX_FX_draw_fail"), Playing("SFX_FX_draw_finish")));
+        game.Wait(1.3);
         Assert.Equal(2, DataDraw.Instance.GetLevel());
     }
+
+    private static int Playing(string sound) => AudioManager.soundList.GetValueOrDefault(sound);
 
     [Fact]
     public void Going_back_over_the_stroke_fails_at_once_and_draws_nothing_more_until_the_next_touch()

@@ -81,6 +81,7 @@ public sealed class UIDrawGameLogic : UIDrawGame
         if (won)
             return;
         won = true;
+        AudioManager.PlaySound("SFX_FX_draw_finish");
         if (Level == 0)
         {
             foreach (var name in Decorations)

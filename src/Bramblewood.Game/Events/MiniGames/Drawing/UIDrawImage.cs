@@ -16,6 +16,8 @@ public sealed class UIDrawImage : Component, IDragHandler
     private const int TrailRadius = 20;
     private const int HandRadius = 15;
     private const float CheckpointRadius = 34;
+    private const string PointSound = "SFX_FX_draw_point";
+    private const string FailSound = "SFX_FX_draw_fail";
 
     /// <summary>The colour of what the pen has drawn.</summary>
     public Color penColour { get; set; } = Color.FromBytes(0, 0, 0);
@@ -140,6 +142,8 @@ public sealed class UIDrawImage : Component, IDragHandler
                 CheckOver(true);
                 return;
             }
+            if (!pointDic[point])
+                AudioManager.PlaySound(PointSound);
             pointDic[point] = true;
             currentCollider = point;
         }
@@ -165,9 +169,9 @@ public sealed class UIDrawImage : Component, IDragHandler
     {
         var won = false;
         if (!rightRuler)
-            logic?.ShowLose(UIBase.Translate("window.minigame.onedraw.fail.2"));
+            Lose("window.minigame.onedraw.fail.2");
         else if (pointDic.Values.Any(passed => !passed) || Coverage < WinAtRelease)
-            logic?.ShowLose(UIBase.Translate("window.minigame.onedraw.fail.1"));
+            Lose("window.minigame.onedraw.fail.1");
         else
         {
             closeGame?.Invoke();
@@ -175,6 +179,12 @@ public sealed class UIDrawImage : Component, IDragHandler
         }
         Reset();
         return won;
+    }
+
+    private void Lose(string why)
+    {
+        AudioManager.PlaySound(FailSound);
+        logic?.ShowLose(UIBase.Translate(why));
     }
 
     public void Reset()
