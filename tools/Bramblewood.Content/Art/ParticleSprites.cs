@@ -59,6 +59,10 @@ public sealed class ParticleSprites : IArtFamily
                         outline: 4
                     )
             ),
+            Small(
+                "fx_flame",
+                () => Solid("M0,-58Q34,-14 28,16A28,28 0 0 1 -28,16Q-34,-14 0,-58Z", Pale, 6, Glint(-8, 6, 8), outline: 3)
+            ),
             Small("fx_petal", () => Solid("M-46,0Q-10,-44 34,-26L26,-6L46,8Q10,48 -46,0Z", Pale, 6, outline: 3.5)),
             Small(
                 "fx_crumb",

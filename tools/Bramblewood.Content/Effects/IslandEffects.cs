@@ -10,7 +10,59 @@ public sealed class IslandEffects : IEffectFamily
 
     private static readonly string[] IslandsForSale = ["Island1", "Island2", "Island3"];
 
-    public IEnumerable<Effect> Effects() => [.. Fog(), .. IslandsForSale.SelectMany(Weather), .. Fireflies()];
+    /// <summary>The fires of Primrose Down, from kindling to the beacon, each burning taller than the last.</summary>
+    private static readonly (string Piece, double Width, double Height)[] SpringFires =
+    [
+        ("E_SP_BU1", 50, 70),
+        ("E_SP_BU2", 70, 100),
+        ("E_SP_BU3", 96, 140),
+        ("E_SP_BU4", 70, 110),
+    ];
+
+    public IEnumerable<Effect> Effects() =>
+        [.. Fog(), .. IslandsForSale.SelectMany(Weather), .. Fireflies(), .. SpringFires.Select(Fire)];
+
+    /// <summary>A fire that never goes out: tongues of flame licking up, a warm glow and sparks that drift off. The beacon burns in its basket, high on its post.</summary>
+    private static Effect Fire((string Piece, double Width, double Height) fire)
+    {
+        (double X, double Y) foot = fire.Piece == "E_SP_BU4" ? (0, 118) : (0, 24);
+        return new Effect(
+            $"{fire.Piece}_Fire",
+            Halo(fire.Width * 2.6, "#FFB04A60") with
+            {
+                At = (foot.X, foot.Y + fire.Height * .35),
+                Life = 1.6,
+                Every = .8,
+            },
+            new Emitter("fx_flame")
+            {
+                At = foot,
+                Colors = "#FFE45C,#FFB02E,#FF7A1E,#FFF3B0",
+                Count = 1,
+                Every = .07,
+                Prewarm = true,
+                Area = (fire.Width * .35, fire.Width * .12),
+                Lift = (fire.Height * .6, fire.Height * 1.1),
+                Life = (.5, .8),
+                Diameter = (fire.Width * .45, fire.Width * .8),
+                Growth = "0:.6 .3:1 1:.1",
+                Sway = 20,
+            },
+            new Emitter("fx_dot")
+            {
+                At = (foot.X, foot.Y + fire.Height * .5),
+                Colors = "#FFE45C,#FFFFFF",
+                Count = 1,
+                Every = .35,
+                Prewarm = true,
+                Area = (fire.Width * .3, fire.Width * .1),
+                Lift = (fire.Height * .9, fire.Height * 1.6),
+                Life = (.9, 1.4),
+                Diameter = (8, 14),
+                Sway = 40,
+            }
+        ).OnEventIslands($"{fire.Piece}_Fire");
+    }
 
     private static Effect[] Fog() =>
         [

@@ -34,7 +34,31 @@ public sealed class IslandTripTests
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
-    private static void Travel(Playthrough game, int card)
+    [Fact]
+    public void Once_its_preview_day_is_over_the_portal_takes_the_player_to_primrose_down_and_home_again()
+    {
+        using var game = AtPrimroseDown();
+        Assert.Equal("Easter_event", GameManager.Instance.currentLandName);
+        Assert.Equal([1, 1], new[] { "NPC_Thimble", "NPC_Hobb" }.Select(game.IslandCount));
+
+        Travel(game, card: 0);
+        Assert.True(GameManager.Instance.IsOnMainLand);
+    }
+
+    /// <summary>A player at level seven on the meadow's second day, who has just come through the portal.</summary>
+    internal static Playthrough AtPrimroseDown()
+    {
+        var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        game.SkipToEvent("Easter_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
+        Assert.Equal("Easter_event", Playthrough.IslandRush.currentRush);
+        Travel(game, card: 1);
+        // The first visit opens with the flight over the meadow, which ends on what its crowns are for.
+        game.WaitForPanel("UIActivityTokenInfo").Click("UIActivityTokenInfo/CloseBtn").Settle();
+        return game;
+    }
+
+    /// <summary>Takes the portal's card: 0 home, 1 the island of the rush.</summary>
+    internal static void Travel(Playthrough game, int card)
     {
         UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
         game.Wait(1);

@@ -54,7 +54,48 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
 
     /// <summary>The folk who live on the event islands and trade there, never coming home.</summary>
     private static IEnumerable<(string Id, Figure Figure)> IslandFolk =>
-        [("NPC_Dabble", Folk.Duck), ("NPC_Tuskett", Folk.Boar), ("NPC_Marlin", Marlin), ("NPC_Pipwick", Pipwick)];
+        [
+            ("NPC_Dabble", Folk.Duck),
+            ("NPC_Tuskett", Folk.Boar),
+            ("NPC_Marlin", Marlin),
+            ("NPC_Pipwick", Pipwick),
+            ("NPC_Thimble", Thimble),
+            ("NPC_Hobb", Hobb),
+        ];
+
+    /// <summary>The egg painter of Primrose Down: a red squirrel in a lilac smock, with a daisy behind one ear.</summary>
+    private static Figure Thimble =>
+        Folk.Squirrel with
+        {
+            Name = "Thimble",
+            Trade = "squirrel egg painter",
+            Fur = 0xD86A2C,
+            Outfit = Folk.Squirrel.Outfit with
+            {
+                Cloth = 0xC9A2EE,
+                Sleeves = 0xC9A2EE,
+                Trousers = 0xFFF3C0,
+                Boots = 0x6A3CC0,
+                Pattern = () => Buttons("6,18 7,28 7,38", 0xFFEE8A),
+                Hat = () => Flower(-30, -40, White),
+            },
+        };
+
+    /// <summary>The shepherd of Primrose Down: an old badger in a green smock and a straw hat, who knows every lamb by name.</summary>
+    private static Figure Hobb =>
+        Folk.Badger with
+        {
+            Name = "Hobb",
+            Trade = "badger shepherd",
+            Outfit = Folk.Badger.Outfit with
+            {
+                Cloth = 0x7CAA4E,
+                Sleeves = 0x7CAA4E,
+                Trousers = 0x8F5427,
+                Boots = 0x4D2714,
+                Pattern = () => Dungarees(16, 40, 0xE4BA7A),
+            },
+        };
 
     /// <summary>The fisherwoman of Saltwhistle Bay: a sandy otter in a yellow oilskin, out in any weather.</summary>
     private static Figure Marlin =>

@@ -25,6 +25,7 @@ public sealed class IslandPanelArt : IArtFamily
         ("Fixture_event", Palette.Sea),
         ("TutorialIsland_event", Palette.Sea),
         ("SeaIsland_event", Palette.Blue),
+        ("Easter_event", Mint),
     ];
 
     /// <summary>The colours of an island's three special chests, in the order of their table.</summary>
@@ -42,6 +43,8 @@ public sealed class IslandPanelArt : IArtFamily
             .. Outlands.SelectMany(outland => Restoration(outland.Island, outland.Points, outland.Sky)),
             Sharpened(Picture("cloud_ui", 560, 380, () => Cloud(Mist, snow: false))),
             Sharpened(Picture("cloud_winterfair_ui", 560, 380, () => Cloud(Frost, snow: true))),
+            // The spring meadow's cloud names itself after the island's fog, and lifts in a shower of petals.
+            Sharpened(Picture("fog_deep_1_ui", 560, 380, () => Cloud(Mist, snow: false) + Petals)),
             .. Islands.SelectMany(island => Progress(island.Island, island.Sea)),
         ];
 
@@ -131,6 +134,13 @@ public sealed class IslandPanelArt : IArtFamily
             snow
                 ? Flake(-200, -100, 18) + Flake(210, -80, 14) + Flake(-40, -150, 12) + Flake(120, 130, 16)
                 : Sparkle(-190, -90, 20) + Sparkle(200, -70, 15) + Sparkle(60, -150, 11)
+        );
+
+    private static string Petals =>
+        string.Concat(
+            new[] { (-210, 20, 20), (196, 34, -30), (-120, -140, 60), (150, -120, 110), (40, 150, -70) }.Select(petal =>
+                At(petal.Item1, petal.Item2, Turn(petal.Item3, Fill("M-14,0Q-3,-13 10,-8L8,-2L14,2Q3,14 -14,0Z", "#FFB3CF")))
+            )
         );
 
     private static string Flake(double x, double y, double radius) =>

@@ -7,9 +7,10 @@ namespace Bramblewood.Content.Audio;
 /// <summary>
 /// The event islands' own tunes, in the home theme's key and with its harp, so that a trip sounds like the same game: Cockle
 /// Isle's is a lilting jig for marimba over a rocking harp, with gulls and the wash of the tide; Saltwhistle Bay's a slow shanty
-/// in the mode of D for flute and horn, with a bass that rolls like a swell and the bay's bell buoy.
+/// in the mode of D for flute and horn, with a bass that rolls like a swell and the bay's bell buoy; Primrose Down's a maypole
+/// waltz for kalimba and flute, with larks overhead and a cuckoo in the wood.
 /// </summary>
-public sealed class ShoreThemes : ISoundFamily
+public sealed class EventIslandTunes : ISoundFamily
 {
     private const int BarsPerVerse = 8;
 
@@ -85,6 +86,38 @@ public sealed class ShoreThemes : ISoundFamily
         }
     );
 
+    private static readonly Tune Primrose = new(
+        "MeadowBgm",
+        Beat: 60.0 / 132,
+        BeatsPerBar: 3,
+        Verses:
+        [
+            new("C F G C Am F G C", "E5:2 G5 | A5:2 F5 | D5 E5 F5 | E5:3 | C6:2 A5 | F5 G5 A5 | G5:1.5 F5:.5 D5 | C5:3", Kalimba),
+            new("F C Dm G C Am F G", "A5:2 C6 | G5:2 E5 | F5 A5 D6 | B5:3 | C6 B5 A5 | E5:2 C6 | A5 G5 F5 | G5:3", Flute),
+            new(
+                "C F G C Am F G C",
+                "E5:2 G5 | A5:2 F5 | D5 E5 F5 | E5:3 | C6:2 A5 | F5 G5 A5 | G5:1.5 F5:.5 D5 | C5:3",
+                Kalimba,
+                Descant: "G5:3 | C6:3 | B5:3 | G5:3 | E6:3 | C6:3 | B5:3 | C6:3"
+            ),
+            new("Am Em F C Dm Am F G", "C6:2 B5 | G5:2 E5 | A5 G5 F5 | E5:3 | F5:2 A5 | C6 B5 A5 | A5 G5 F5 | D5:3", Celesta),
+            new(
+                "F C Dm G C Am F G",
+                "A5:2 C6 | G5:2 E5 | F5 A5 D6 | B5:3 | C6 B5 A5 | E5:2 C6 | A5 G5 F5 | G5:3",
+                Flute,
+                Descant: "-:3 | E5:3 | -:3 | D5:3 | -:3 | C5:3 | -:3 | B4:3"
+            ),
+            new("C F G C Am F G C", "E5:2 G5 | A5:2 F5 | D5 E5 F5 | E5:3 | C6:2 A5 | F5 G5 A5 | G5:1.5 F5:.5 D5 | C5:3", Kalimba),
+        ],
+        Picking: [0, 2, 3],
+        Sea: (tape, start, bars, bar) =>
+        {
+            foreach (var song in new[] { .6, 3.4, 6.2 })
+                Lark(tape, start + song * bar, pan: song > 3 ? .6 : -.6);
+            Cuckoo(tape, start + 4.5 * bar, pan: -.7);
+        }
+    );
+
     // A chord is its bass, then the four strings of the harp from the lowest up.
     private static readonly Dictionary<string, string> Chords = new()
     {
@@ -97,7 +130,7 @@ public sealed class ShoreThemes : ISoundFamily
     };
 
     public IEnumerable<SoundRecipe> Sounds() =>
-        new[] { Cockle, Saltwhistle }.Select(tune =>
+        new[] { Cockle, Saltwhistle, Primrose }.Select(tune =>
             Loop(tune.Name, loudness: Heard.Background, tune.Verses.Length * BarsPerVerse * tune.Bar, tape => Perform(tape, tune))
         );
 
@@ -153,6 +186,20 @@ public sealed class ShoreThemes : ISoundFamily
     {
         for (var cry = 0; cry < 2; cry++)
             tape.Add(time + cry * .32, Chirp(tape.Dice.Next(1900, 2200), tape.Dice.Next(1200, 1400)), .02, pan);
+    }
+
+    /// <summary>A lark high over the down: a run of quick rising chirps.</summary>
+    private static void Lark(Tape tape, double time, double pan)
+    {
+        for (var trill = 0; trill < 5; trill++)
+            tape.Add(time + trill * .11, Chirp(tape.Dice.Next(2600, 3000), tape.Dice.Next(3300, 3800)), .014, pan);
+    }
+
+    /// <summary>A cuckoo in the wood across the down: its two falling notes, soft and far.</summary>
+    private static void Cuckoo(Tape tape, double time, double pan)
+    {
+        tape.Add(time, Flute(InKey("G5"), .28), .05, pan);
+        tape.Add(time + .36, Flute(InKey("E5"), .5), .045, pan);
     }
 
     private sealed record Tune(

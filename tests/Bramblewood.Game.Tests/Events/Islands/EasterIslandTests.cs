@@ -1,0 +1,37 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+/// <summary>Primrose Down, the spring meadow, played as a player meets it: its special chests and what they send home.</summary>
+public sealed class EasterIslandTests
+{
+    /// <summary>The first special chest of the meadow, in the hedgerow lane behind the fold.</summary>
+    private static readonly Cell FirstChest = new(15, 15);
+
+    [Fact]
+    public void An_emptied_special_chest_shows_the_meadows_chests_then_its_rewards_and_its_pieces_sail_home_on_a_ship()
+    {
+        using var game = IslandTripTests.AtPrimroseDown();
+        game.ClearIslandArea("Fog 2").ClearIslandArea("Fog 3").LookAtIsland(FirstChest, 4).Settle();
+        var coins = GameManager.BalanceOf(Define.Currency.COIN);
+
+        game.TapOnIsland(FirstChest).WaitForPanel("UIUnlockProgressPanelChest");
+        Assert.False(game.IsShowing("UIEventChestRewardPanel"));
+
+        game.WaitForPanel("UIEventChestRewardPanel");
+        Assert.Equal(
+            [true, false, false],
+            new[] { 1, 2, 3 }.Select(n => game.IsShowing($"UIUnlockProgressPanelChest/Pic2/{n}/Finish"))
+        );
+        game.Wait(1.2).Click("UIEventChestRewardPanel/ContinueBtn").Wait(1).Settle();
+        Assert.Equal(coins + 150, GameManager.BalanceOf(Define.Currency.COIN));
+        Assert.Null(game.IslandPieceAt(FirstChest));
+        game.Click("UIUnlockProgressPanelChest/CloseBtn").Settle();
+
+        var ships = DataShip.Instance.GetShipList().Count;
+        IslandTripTests.Travel(game, card: 0);
+        var ship = Assert.Single(DataShip.Instance.GetShipList().Skip(ships));
+        Assert.Equal(1, ship.loots.GetValueOrDefault("CH1_A"));
+        Assert.True(game.IsShowing("UIShip"));
+    }
+}
