@@ -33,13 +33,15 @@ public sealed class PassTests
     }
 
     [Fact]
-    public void A_pass_whose_silver_ticket_is_not_bought_in_time_ends()
+    public void A_pass_whose_silver_ticket_is_not_bought_in_time_ends_and_its_button_goes_from_the_hud()
     {
         using var game = Playthrough.AfterTutorial().InGrowthPass().PutPanelsAway();
         Assert.True(DataGrow.Instance.DataGrowProcess());
+        Assert.True(game.CanClick("GrowBtn"));
 
         game.Skip(Levels.NormalDuration + 60).PutPanelsAway();
 
+        Assert.False(game.CanClick("GrowBtn"));
         Assert.False(DataGrow.Instance.DataGrowProcess());
         Assert.False(Pass.isActivityIn);
     }

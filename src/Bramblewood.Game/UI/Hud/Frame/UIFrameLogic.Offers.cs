@@ -79,7 +79,8 @@ public sealed partial class UIFrameLogic
             CountDownAtHome(
                 m_Grow.Child<Text>($"{Clock}/Time"),
                 pass.buyNormalEndTime,
-                () => DataGrow.Instance.DataGrowProcess(),
+                // A pass whose ticket was not bought in time is over, and its button goes with it.
+                () => AddTimer(0, _ => ProcessGrowReward(isLogin: false)),
                 Timer
             );
         if (!isLogin || DataUser.Instance.GetTodayLoginTimes() != 1)
@@ -198,7 +199,7 @@ public sealed partial class UIFrameLogic
                     return true;
 
                 var left = endTime - Utils.GetTimeStamp();
-                clock.Value = Utils.GetDayTimeText(left);
+                clock.Value = Utils.GetDayTimeText(Math.Max(left, 0));
                 if (left <= 1)
                     onEnd();
                 return left > 1;
