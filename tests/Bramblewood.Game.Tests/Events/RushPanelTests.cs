@@ -114,7 +114,9 @@ public sealed class RushPanelTests
                 break;
         }
         if (ending != Ending.NothingDue)
-            game.Click("UIRushNewChestActivity/CloseBtn").Wait(3);
+            // At a slow frame rate the payment of a whole track is still in the air when the end's second is up.
+            game.Click("UIRushNewChestActivity/CloseBtn").Wait(3, frameSeconds: 0.1f);
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIRushNewChestActivityLogic));
 
         List<TargetReward> expected =
             ending == Ending.NothingDue ? []

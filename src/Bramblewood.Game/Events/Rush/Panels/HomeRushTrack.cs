@@ -25,6 +25,7 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
     private const float FlightSeconds = 0.5f;
     private const float CloseAfterClaim = 0.6f;
     private const float EndPaymentSeconds = 1;
+    private const float LandingCheckSeconds = 0.1f;
     private const float ShipWaitSeconds = 0.5f;
     private const float ShipSailSeconds = 0.3f;
     private const float ShipPanelDelay = 0.8f;
@@ -181,12 +182,30 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
             {
                 SetClosersTakeTaps(true);
                 RushManager.Instance.ActivityExpire(true, false);
-                panel.OnClose();
+                CloseOnceLanded();
             },
             "endReward"
         );
         return false;
     }
+
+    /// <summary>
+    /// Closes the panel as soon as no reward is in the air: a close refuses while one flies, and on a slow frame rate the end's
+    /// payment may still be flying when its time is up, which would leave the ended rush's panel standing.
+    /// </summary>
+    private void CloseOnceLanded() =>
+        panel.AddLoopTimer(
+            0,
+            LandingCheckSeconds,
+            _ =>
+            {
+                if (flyTween is { IsActive: true })
+                    return true;
+                panel.OnClose();
+                return false;
+            },
+            "endLanding"
+        );
 
     private void SetClosersTakeTaps(bool takesTaps)
     {
