@@ -284,7 +284,9 @@ public sealed partial class DataRush
     private void EndOnIsland(RushDataSave rush)
     {
         SetTutorialState(false);
-        if (!UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIRushEventIslandActivityLogic))
+        // Open or still waiting: an end processed twice before its panel came, as at a return and a new day together, would queue
+        // it again, and the second would open over home once the first had ended the rush.
+        if (!UIManager.Instance.IsExistUI(ModuleEnum.UIRushEventIslandActivityLogic))
         {
             if (
                 GameManager.Instance.GetActivityModel(rush.currentRush) is { } island
