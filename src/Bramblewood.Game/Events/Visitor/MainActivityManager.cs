@@ -250,6 +250,7 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
         activityName switch
         {
             "merchant" => UIMainActivityShipLogic.Create(),
+            "adventure" => UIMainActivityAdventureLogic.Create(),
             _ => null,
         };
 

@@ -8,6 +8,8 @@ public sealed class VisitorStories : ITableSource
 {
     public const string Arrival = "merchant_arrival";
     public const string Farewell = "merchant_farewell";
+    public const string AirshipArrival = "adventure_arrival";
+    public const string AirshipFarewell = "adventure_farewell";
 
     private static Folk Tamsin => Folk.All[0];
     private static Folk Skerry => Folk.All[4];
@@ -30,6 +32,22 @@ public sealed class VisitorStories : ITableSource
                     (Tamsin, "What a week! I'll keep the quay swept for next time."),
                 ]
             ),
+            new(
+                AirshipArrival,
+                IsAfter: false,
+                [
+                    (Skerry, "Look up! An airship, with an explorer leaning over the rail!"),
+                    (Tamsin, "She's mapping ruins beyond the clouds. Let's find what she needs for the journey!"),
+                ]
+            ),
+            new(
+                AirshipFarewell,
+                IsAfter: false,
+                [
+                    (Skerry, "The airship's casting off. Safe skies, explorer!"),
+                    (Tamsin, "Every ruin on her map, found. I'll miss the view from up there."),
+                ]
+            ),
         ];
 
     public IEnumerable<Table> Tables() =>
@@ -42,6 +60,15 @@ public sealed class VisitorStories : ITableSource
                     {
                         Id = "merchant",
                         EventConditions = new[] { Condition("merchant_0", Arrival), Condition("merchant_1", Farewell) },
+                    },
+                    new
+                    {
+                        Id = "adventure",
+                        EventConditions = new[]
+                        {
+                            Condition("adventure_0", AirshipArrival),
+                            Condition("adventure_1", AirshipFarewell),
+                        },
                     },
                 }
             ),

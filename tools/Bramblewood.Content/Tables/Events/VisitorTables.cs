@@ -2,7 +2,8 @@ namespace Bramblewood.Content.Tables;
 
 /// <summary>
 /// The weekly visitor: the wares it asks for, in chains of their own, the obstacle that drops them and grows back, and its steps.
-/// The merchant posts two pages of six requests, one token each; two tokens pass a step, so a page is three steps.
+/// The merchant posts two pages of six requests, one token each; two tokens pass a step, so a page is three steps. The airship
+/// posts a card for each character its step sends, up to four; the step passes when all of them are flown out.
 /// </summary>
 public sealed class VisitorTables : ITableSource, ITextSource
 {
@@ -15,7 +16,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
     private const int RequestToken = 1;
 
     /// <summary>The visitors that the tables hold so far.</summary>
-    private static readonly string[] Visitors = ["merchant"];
+    private static readonly string[] Visitors = ["merchant", "adventure"];
 
     public static IEnumerable<VisitorChain> Chains => VisitorChain.All.Where(chain => Visitors.Contains(chain.Visitor));
 
@@ -52,6 +53,28 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 "船上的貨物"
             )
         ),
+        new(
+            "adventure",
+            2,
+            7,
+            0,
+            new(
+                "Explorer's Camp",
+                "Forscherlager",
+                "Camp d'explorateur",
+                "Acampamento do explorador",
+                "探検家のキャンプ",
+                "探险家营地",
+                "探險家營地"
+            )
+        ),
+        new(
+            "adventure",
+            2,
+            9,
+            3,
+            new("Sunken Wreck", "Versunkenes Wrack", "Épave engloutie", "Naufrágio afundado", "沈没船", "沉船残骸", "沉船殘骸")
+        ),
     ];
 
     public IEnumerable<Table> Tables() =>
@@ -60,7 +83,14 @@ public sealed class VisitorTables : ITableSource, ITextSource
             new("Obstacles", Obstacles.SelectMany(Cuts)),
             new("item_tbmainactivity", StepRows()),
             new("item_tbmainactivity_deco", StepRows()),
-            new("item_tbmainactivitytrules", new[] { new { Name = "merchant", Rules = MerchantRequests() } }),
+            new(
+                "item_tbmainactivitytrules",
+                new[]
+                {
+                    new { Name = "merchant", Rules = MerchantRequests() },
+                    new { Name = "adventure", Rules = AdventureRequests() },
+                }
+            ),
             new("item_tbtreasureroad", Array.Empty<object>()),
         ];
 
@@ -108,6 +138,12 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 Name = "merchant",
                 Rules = MerchantSteps(),
                 storyId = "merchant",
+            },
+            new
+            {
+                Name = "adventure",
+                Rules = AdventureSteps(),
+                storyId = "adventure",
             },
         ];
 
@@ -168,6 +204,66 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     Needs = new[] { new { Uid = ask.Chain.Id(ask.Level), Amount = ask.Amount } },
                     Token = RequestToken,
                     Icon = ask.Chain.Id(ask.Level),
+                }
+        );
+    }
+
+    /// <summary>The airship's steps: a card more as the journey goes, never more than its four anchors on the map.</summary>
+    private static IEnumerable<object> AdventureSteps()
+    {
+        (int Cards, TargetRow Reward)[] steps =
+        [
+            (2, new(Treasure.Coins.Piece(3), 1)),
+            (3, new(Treasure.Crystals.Piece(2), 1)),
+            (3, new(Family.All[1].Chest(1), 1)),
+            (3, new(Treasure.Coins.Piece(4), 1)),
+            (4, new(Treasure.Crystals.Piece(3), 1)),
+            (4, new(string.Format(RushTables.ClothesChest, 1), 1)),
+        ];
+        return steps.Select(
+            (each, step) =>
+                new
+                {
+                    Step = step,
+                    Token = each.Cards * RequestToken,
+                    CharacterNum = each.Cards,
+                    RulesWeights = AdventurePool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
+                    StepRewards = each.Reward,
+                    obstacal = Obstacles.FirstOrDefault(o => o is { Visitor: "adventure" } && o.Step == step)?.Id ?? "",
+                }
+        );
+    }
+
+    private static IEnumerable<string> AdventurePool(int step) =>
+        Curve.Steps(1, 6).Select(rule => $"adventure_{(step < 3 ? 0 : 6) + rule}");
+
+    /// <summary>The finds a card asks for: one or two, third pieces on the way out and fourth ones deeper in.</summary>
+    private static IEnumerable<object> AdventureRequests()
+    {
+        var finds = VisitorChain.Of("adventure").ToList();
+        (VisitorChain Chain, int Level, int Amount)[][] asks =
+        [
+            [(finds[0], 3, 1)],
+            [(finds[1], 3, 1)],
+            [(finds[2], 3, 1)],
+            [(finds[3], 3, 1)],
+            [(finds[0], 3, 1), (finds[1], 3, 1)],
+            [(finds[2], 3, 1), (finds[3], 3, 1)],
+            [(finds[0], 4, 1)],
+            [(finds[1], 4, 1)],
+            [(finds[2], 4, 1)],
+            [(finds[3], 4, 1)],
+            [(finds[0], 3, 2), (finds[3], 3, 1)],
+            [(finds[1], 3, 1), (finds[2], 4, 1)],
+        ];
+        return asks.Select(
+            (ask, index) =>
+                new
+                {
+                    RuleId = $"adventure_{index + 1}",
+                    Needs = ask.Select(need => new { Uid = need.Chain.Id(need.Level), need.Amount }),
+                    Token = RequestToken,
+                    Icon = ask[0].Chain.Id(ask[0].Level),
                 }
         );
     }

@@ -7,14 +7,32 @@ public sealed class VisitorExhibits : IExhibits
             new("UIMerchantPanel", game => OpenMerchant(game.InVisit("merchantA"), finish: false)),
             new("UIMerchantPanel-Christmas", game => OpenMerchant(game.InVisit("merchantC"), finish: false)),
             new("UIMerchantPanel-Finished", game => OpenMerchant(game.InVisit("merchantA"), finish: true)),
-            new("UIMerchantPanelPrepare", game => Preview(game.InVisit("merchantA"), "A")),
-            new("UIMerchantPanelPrepareChristmas", game => Preview(game.InVisit("merchantC"), "C")),
+            new("UIMerchantPanelPrepare", game => Preview(game.InVisit("merchantA"), "merchant", "A")),
+            new("UIMerchantPanelPrepareChristmas", game => Preview(game.InVisit("merchantC"), "merchant", "C")),
+            new("UIAdventurePanel", game => OpenAdventure(game.InVisit("adventureA"), finish: false)),
+            new("UIAdventurePanelChristmas", game => OpenAdventure(game.InVisit("adventureC"), finish: false)),
+            new("UIAdventurePanel-Later", game => OpenAdventure(game.InVisit("adventureA").AtVisitStep(4), finish: false)),
+            new("UIAdventurePanel-Finished", game => OpenAdventure(game.InVisit("adventureA"), finish: true)),
+            new("UIAdventurePanelPrepare", game => Preview(game.InVisit("adventureA"), "adventure", "A")),
+            new("UIAdventurePanelPrepareChristmas", game => Preview(game.InVisit("adventureC"), "adventure", "C")),
             Exhibit.Of("UITeaPotPanelPrepare", ModuleEnum.UITeaPotPanelPrepareLogic, "", "A"),
             Exhibit.Of("UITeaPotConfirmPopup", ModuleEnum.UITeaPotConfirmPopupLogic, new Loot { ["M_C3_A"] = 2 }, 20, null),
         ];
 
-    private static void Preview(Playthrough game, string type) =>
-        UIManager.Instance.OpenUI(ModuleEnum.UITeaPotPanelPrepareLogic, "merchant", type);
+    private static void Preview(Playthrough game, string visitor, string type) =>
+        UIManager.Instance.OpenUI(ModuleEnum.UITeaPotPanelPrepareLogic, visitor, type);
+
+    /// <summary>The airship's map, with the first step's finds on the board so that one card can be sent and one must be bought.</summary>
+    private static void OpenAdventure(Playthrough game, bool finish)
+    {
+        // Opened as from the airship, which ends the first-time guide's veil over the board.
+        UIControl.Current.guideMaskControl.closeGameMask();
+        game.WithVisitFinds(count: 1).Settle().PutPanelsAway();
+        var module =
+            Playthrough.Visit.activityType == "C" ? ModuleEnum.UIAdventurePanelChristmasLogic : ModuleEnum.UIAdventurePanelLogic;
+        UIManager.Instance.OpenUI(module, false, finish);
+        game.Wait(2);
+    }
 
     private static void OpenMerchant(Playthrough game, bool finish) =>
         UIManager.Instance.OpenUI(ModuleEnum.UIMerchantPanelLogic, false, finish);

@@ -128,7 +128,7 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
     /// The first time, the guide lights the obstacle as it comes. With too little room or no free worker for the guide, the
     /// obstacle comes all the same, to a cell or else by the reward ship; only the guide is left out.
     /// </summary>
-    private static void FirstArrival()
+    internal static void FirstArrival()
     {
         const int GuideCells = 2;
         if (UIFrameLogic.instance is not { } hud)

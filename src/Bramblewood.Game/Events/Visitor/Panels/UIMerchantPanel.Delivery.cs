@@ -89,7 +89,7 @@ public sealed partial class UIMerchantPanelLogic
     }
 
     /// <summary>Takes the request's wares from the board, as many of each as it asks for and as stand there.</summary>
-    private static void TakeWares(MainActivityRule rule)
+    internal static void TakeWares(MainActivityRule rule)
     {
         foreach (var need in rule.ruleObj.Needs)
         foreach (var cell in UIControl.Board.GetAllGrassesByObid(need.Uid).Take(need.Amount).ToList())

@@ -294,7 +294,7 @@ public sealed partial class UIMerchantPanelLogic : UIMerchantPanel
         child.Get<Text>("Num").Value = $"x{stepReward.Num}";
     }
 
-    private static string RewardSprite(string item) =>
+    internal static string RewardSprite(string item) =>
         item switch
         {
             "coin" => "img_coin",
@@ -305,5 +305,5 @@ public sealed partial class UIMerchantPanelLogic : UIMerchantPanel
             _ => item,
         };
 
-    private static void Gray(Node child, bool isGray) => child.Get<UITileEffect>("image").Gray = isGray;
+    internal static void Gray(Node child, bool isGray) => child.Get<UITileEffect>("image").Gray = isGray;
 }
