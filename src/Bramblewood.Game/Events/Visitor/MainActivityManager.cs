@@ -251,6 +251,7 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
         {
             "merchant" => UIMainActivityShipLogic.Create(),
             "adventure" => UIMainActivityAdventureLogic.Create(),
+            "foodini" or "flapjack" => UIMainActivityBoothLogic.Create(),
             _ => null,
         };
 

@@ -1,8 +1,8 @@
 namespace Bramblewood.Content.Tables;
 
 /// <summary>
-/// What the island says as the merchant's ship comes in, and as it leaves: the two stories of the merchant's visit, told before
-/// its first request and after its last. The ship sails in once the first has been told.
+/// What the island says as a visitor comes, and as it leaves: the two stories of each visit, told before its first request and
+/// after its last. The merchant's ship sails in, and the cook's booth goes up, once the first has been told.
 /// </summary>
 public sealed class VisitorStories : ITableSource
 {
@@ -10,6 +10,8 @@ public sealed class VisitorStories : ITableSource
     public const string Farewell = "merchant_farewell";
     public const string AirshipArrival = "adventure_arrival";
     public const string AirshipFarewell = "adventure_farewell";
+    public const string CookArrival = "foodini_arrival";
+    public const string CookFarewell = "foodini_farewell";
 
     private static Folk Tamsin => Folk.All[0];
     private static Folk Skerry => Folk.All[4];
@@ -48,6 +50,22 @@ public sealed class VisitorStories : ITableSource
                     (Tamsin, "Every ruin on her map, found. I'll miss the view from up there."),
                 ]
             ),
+            new(
+                CookArrival,
+                IsAfter: false,
+                [
+                    (Skerry, "Something smells wonderful! A travelling cook has set up a booth by the path!"),
+                    (Tamsin, "Customers are queuing already. Let's bring the cook what the orders need!"),
+                ]
+            ),
+            new(
+                CookFarewell,
+                IsAfter: false,
+                [
+                    (Skerry, "The cook's packing up the pans. I'll miss those pancakes!"),
+                    (Tamsin, "Everyone went home full. Come back soon, cook!"),
+                ]
+            ),
         ];
 
     public IEnumerable<Table> Tables() =>
@@ -69,6 +87,11 @@ public sealed class VisitorStories : ITableSource
                             Condition("adventure_0", AirshipArrival),
                             Condition("adventure_1", AirshipFarewell),
                         },
+                    },
+                    new
+                    {
+                        Id = "foodini",
+                        EventConditions = new[] { Condition("foodini_0", CookArrival), Condition("foodini_1", CookFarewell) },
                     },
                 }
             ),

@@ -16,7 +16,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
     private const int RequestToken = 1;
 
     /// <summary>The visitors that the tables hold so far.</summary>
-    private static readonly string[] Visitors = ["merchant", "adventure"];
+    private static readonly string[] Visitors = ["merchant", "foodini", "adventure"];
 
     public static IEnumerable<VisitorChain> Chains => VisitorChain.All.Where(chain => Visitors.Contains(chain.Visitor));
 
@@ -37,6 +37,20 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 "码头上的货箱",
                 "碼頭上的貨箱"
             )
+        ),
+        new(
+            "foodini",
+            3,
+            6,
+            0,
+            new("Pantry Sacks", "Vorratssäcke", "Sacs du garde-manger", "Sacos da despensa", "食料袋", "储藏袋", "儲藏袋")
+        ),
+        new(
+            "foodini",
+            3,
+            8,
+            4,
+            new("Market Hamper", "Marktkorb", "Panier du marché", "Cesto da feira", "市場のかご", "集市食篮", "市集食籃")
         ),
         new(
             "merchant",
@@ -88,6 +102,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 new[]
                 {
                     new { Name = "merchant", Rules = MerchantRequests() },
+                    new { Name = "foodini", Rules = FoodRequests() },
                     new { Name = "adventure", Rules = AdventureRequests() },
                 }
             ),
@@ -141,11 +156,81 @@ public sealed class VisitorTables : ITableSource, ITextSource
             },
             new
             {
+                Name = "foodini",
+                Rules = FoodSteps(),
+                storyId = "foodini",
+            },
+            new
+            {
                 Name = "adventure",
                 Rules = AdventureSteps(),
                 storyId = "adventure",
             },
         ];
+
+    /// <summary>
+    /// The cook's seven steps: the first page cooks with flour and berries for two or three customers a step, the second, from
+    /// the step that brings the hamper, with eggs and milk too. A dish pays one token, and a step costs as many as it has customers.
+    /// </summary>
+    private static IEnumerable<object> FoodSteps()
+    {
+        int[] customers = [2, 2, 3, 3, 3, 3, 4];
+        TargetRow[] rewards =
+        [
+            new(Treasure.Coins.Piece(3), 1),
+            new(Treasure.Crystals.Piece(2), 1),
+            new(Family.All[0].Chest(1), 1),
+            new(Treasure.Coins.Piece(4), 1),
+            new(Treasure.Crystals.Piece(3), 1),
+            new(Family.All[0].Chest(2), 1),
+            new(string.Format(RushTables.ClothesChest, 1), 1),
+        ];
+        return rewards.Select(
+            (reward, step) =>
+                new
+                {
+                    Step = step,
+                    Token = customers[step] * RequestToken,
+                    CharacterNum = customers[step],
+                    RulesWeights = FoodPool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
+                    StepRewards = reward,
+                    obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "foodini" } && each.Step == step)?.Id ?? "",
+                }
+        );
+    }
+
+    /// <summary>The step that brings the cook's second obstacle, and with it eggs and milk.</summary>
+    public const int FoodSecondPage = 4;
+
+    private static IEnumerable<string> FoodPool(int step) =>
+        step < FoodSecondPage
+            ? Curve.Steps(1, 4).Select(rule => $"foodini_{rule}")
+            : Curve.Steps(1, 8).Select(rule => $"foodini_{rule}");
+
+    /// <summary>The cook's dishes, each of the fourth pieces of his chains; the first four need only flour and berries.</summary>
+    public static readonly (string Dish, (char Letter, int Amount)[] Needs)[] Dishes =
+    [
+        ("Dish_Pancakes", [('I', 1)]),
+        ("Dish_BerryTart", [('J', 1)]),
+        ("Dish_JamPancakes", [('I', 1), ('J', 1)]),
+        ("Dish_BerryStack", [('I', 2), ('J', 1)]),
+        ("Dish_Omelette", [('K', 1), ('L', 1)]),
+        ("Dish_Custard", [('I', 1), ('K', 1)]),
+        ("Dish_Cheesecake", [('J', 1), ('L', 1)]),
+        ("Dish_Feast", [('I', 1), ('J', 1), ('K', 1), ('L', 1)]),
+    ];
+
+    private static IEnumerable<object> FoodRequests() =>
+        Dishes.Select(
+            (dish, index) =>
+                new
+                {
+                    RuleId = $"foodini_{index + 1}",
+                    Needs = dish.Needs.Select(need => new { Uid = $"M_{need.Letter}4", Amount = need.Amount }),
+                    Token = RequestToken,
+                    Icon = dish.Dish,
+                }
+        );
 
     private static IEnumerable<object> MerchantSteps()
     {

@@ -15,6 +15,11 @@ public sealed class VisitorExhibits : IExhibits
             new("UIAdventurePanel-Finished", game => OpenAdventure(game.InVisit("adventureA"), finish: true)),
             new("UIAdventurePanelPrepare", game => Preview(game.InVisit("adventureA"), "adventure", "A")),
             new("UIAdventurePanelPrepareChristmas", game => Preview(game.InVisit("adventureC"), "adventure", "C")),
+            new("UIFoodiniPanel", game => OpenCook(game.InVisit("foodiniA"), finish: false)),
+            new("UIFoodiniPanel-Christmas", game => OpenCook(game.InVisit("foodiniC"), finish: false)),
+            new("UIFoodiniPanel-Finished", game => OpenCook(game.InVisit("foodiniA"), finish: true)),
+            new("UIFoodiniPanelPrepare", game => Preview(game.InVisit("foodiniA"), "foodini", "A")),
+            new("UIFoodiniPanelPrepareChristmas", game => Preview(game.InVisit("foodiniC"), "foodini", "C")),
             Exhibit.Of("UITeaPotPanelPrepare", ModuleEnum.UITeaPotPanelPrepareLogic, "", "A"),
             Exhibit.Of("UITeaPotConfirmPopup", ModuleEnum.UITeaPotConfirmPopupLogic, new Loot { ["M_C3_A"] = 2 }, 20, null),
         ];
@@ -32,6 +37,13 @@ public sealed class VisitorExhibits : IExhibits
             Playthrough.Visit.activityType == "C" ? ModuleEnum.UIAdventurePanelChristmasLogic : ModuleEnum.UIAdventurePanelLogic;
         UIManager.Instance.OpenUI(module, false, finish);
         game.Wait(2);
+    }
+
+    /// <summary>The cook's panel once its customers have come in.</summary>
+    private static void OpenCook(Playthrough game, bool finish)
+    {
+        UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, finish);
+        game.Wait(3);
     }
 
     private static void OpenMerchant(Playthrough game, bool finish) =>

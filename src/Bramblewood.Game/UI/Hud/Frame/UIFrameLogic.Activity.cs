@@ -233,7 +233,7 @@ public sealed partial class UIFrameLogic
         var icon = $"icon_{Activity.activityName}";
         if (Activity is { activityName: "merchant" or "adventure", step: >= SecondLookStep })
             icon += "2";
-        if (Activity is { activityName: "merchant", activityType: "C" })
+        if (Activity is { activityName: "merchant" or "foodini", activityType: "C" })
             icon += "_christmas";
         return icon;
     }

@@ -1,0 +1,165 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+public sealed class CookVisitTests
+{
+    private const string Panel = "UIFoodiniPanel";
+
+    private static MainActivitySave Visit => DataRush.Instance.newdatasave.mainActivitySave;
+
+    /// <summary>A player who reaches the visitor's level in the cook's week, with the week's announcements read.</summary>
+    private static Playthrough InCookWeek() =>
+        Playthrough
+            .AfterTutorial()
+            .WithLevel(MainActivityManager.VisitorLevel)
+            .SkipToEvent("foodini")
+            .CloseAnnouncements()
+            .PutPanelsAway()
+            .Wait(4);
+
+    private static Node Cards => Scenes.FindAll<UIFoodiniPanelLogic>().Single(open => !open.UIIsClose()).m_dialogbox;
+
+    [Fact]
+    public void A_cook_week_puts_up_the_booth_with_its_obstacle_and_the_first_opening_brings_the_customers_in_one_by_one()
+    {
+        using var game = InCookWeek();
+
+        Assert.Equal((true, "foodini", 0), (Visit.isActivityIn, Visit.activityName, Visit.step));
+        Assert.Single(Scenes.FindAll<UIMainActivityBoothLogic>());
+        Assert.Equal(1, game.Count("M3_OB6_0"));
+        // The first page cooks with flour and berries alone.
+        Assert.All(
+            Visit.Rules.Values.SelectMany(rule => rule.ruleObj.Needs),
+            need => Assert.Contains(need.Uid, new[] { $"M_I4_{Visit.activityType}", $"M_J4_{Visit.activityType}" })
+        );
+        Assert.False(Visit.isOpenUI);
+
+        game.Click("UIMainActivityBooth/open").Wait(0.7f);
+        Assert.Equal(1, Cards.Children.Count(card => card.IsActive));
+        game.Wait(0.5f);
+        Assert.Equal(2, Cards.Children.Count(card => card.IsActive));
+        game.Wait(2);
+        Assert.Equal(3, Cards.Children.Count(card => card.IsActive));
+        var panel = Scenes.FindAll<UIFoodiniPanelLogic>().Single();
+        Assert.Equal(2, panel.m_Materials.Children.Count(slot => slot.IsActive));
+        Assert.True(Visit.isOpenUI);
+
+        // Later openings show them at once.
+        game.Click($"{Panel}/CloseBtn").Wait(1).Click("UIMainActivityBooth/open").Wait(0.2f);
+        Assert.Equal(3, Cards.Children.Count(card => card.IsActive));
+    }
+
+    [Fact]
+    public void Cooking_the_first_page_turns_it_at_step_four_where_the_booth_fetches_the_hamper_and_the_rewards_sail_home_once()
+    {
+        using var game = InCookWeek();
+        Visit.isFisrtCollect = false;
+        var steps = MainActivityManager.Instance.GetMainActivityObj()!;
+        var rewards = steps.Take(4).Select(step => step.StepRewards.Item).ToList();
+
+        ServeAll(game);
+
+        Assert.Equal(4, Visit.step);
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIFoodiniPanelLogic));
+        game.Wait(4).PutPanelsAway().Wait(2).Settle();
+        Assert.Equal((0, 1), (game.Count("M3_OB6_0"), game.Count("M3_OB8_4")));
+        // The second page cooks with all four, and shows all four slots.
+        Assert.Contains(
+            Visit.Rules.Values,
+            rule => rule.ruleObj.Needs.Any(need => need.Uid.StartsWith("M_K4") || need.Uid.StartsWith("M_L4"))
+        );
+        foreach (var item in rewards.Distinct())
+            Assert.Equal(rewards.Count(each => each == item), ShippedOf(item));
+
+        game.Restart().CloseAnnouncements().PutPanelsAway().Wait(3);
+        Assert.Equal((4, 1), (Visit.step, game.Count("M3_OB8_4")));
+        UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
+        game.Settle().Wait(3);
+        Assert.Equal(
+            4,
+            Scenes
+                .FindAll<UIFoodiniPanelLogic>()
+                .Single(open => !open.UIIsClose())
+                .m_Materials.Children.Count(slot => slot.IsActive)
+        );
+
+        ServeAll(game);
+        game.Wait(4).PutPanelsAway().Settle();
+        Assert.False(Visit.isActivityIn);
+        Assert.Empty(Scenes.FindAll<UIMainActivityBoothLogic>());
+        foreach (var item in steps.Select(step => step.StepRewards.Item).Distinct())
+            Assert.Equal(steps.Count(step => step.StepRewards.Item == item), ShippedOf(item));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void Missing_ingredients_cost_their_crystals_spent_with_the_dish_and_one_crystal_short_opens_the_gems(
+        int spare,
+        bool isBought
+    )
+    {
+        using var game = InCookWeek();
+        Visit.isFisrtCollect = false;
+        UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
+        game.Settle().Wait(3);
+        var key = Cards.Children.First(card => card.IsActive).Name;
+        var rule = Visit.Rules[key];
+        var price = rule.ruleObj.Needs.Sum(need =>
+            PieceManager.Instance.GetPieceById(need.Uid)!.exchangePrice.Values.First() * need.Amount
+        );
+        game.WithWallet(coins: 0, crystals: price + spare);
+
+        game.Click($"{Panel}/Content/dialogbox/{key}/Content/Btn/Btn_buy").Settle().Wait(1);
+        Assert.Equal($"{price}", game.TextOf("UITeaPotConfirmPopup/Btn/DiamondBtn/Num"));
+        game.Click("UITeaPotConfirmPopup/Btn").Wait(1);
+        // Nothing is spent until the dish is served.
+        Assert.Equal(price + spare, DataUser.Instance.GetUserCrystal());
+        game.Wait(4);
+
+        Assert.Equal((isBought, isBought ? 0 : price + spare), (rule.finish, DataUser.Instance.GetUserCrystal()));
+        Assert.Equal(isBought ? 1 : 0, Visit.token);
+        Assert.Equal(!isBought, UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic));
+        game.Restart();
+        Assert.Equal((isBought, isBought ? 0 : price + spare), (Visit.Rules[key].finish, DataUser.Instance.GetUserCrystal()));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(500, 0.5)]
+    [InlineData(1000, 0)]
+    [InlineData(1500, 0)]
+    public void The_booths_fire_sounds_as_near_as_the_camera_is(float distance, float volume) =>
+        Assert.Equal(volume, UIMainActivityBoothLogic.Volume(distance), 3);
+
+    /// <summary>Puts each posted order's ingredients on the board and serves it from the cook's panel, until the page turns.</summary>
+    private static void ServeAll(Playthrough game)
+    {
+        var page = Visit.step < 4;
+        while (
+            Visit.isActivityIn
+            && (Visit.step < 4) == page
+            && Visit.Rules.FirstOrDefault(entry => !entry.Value.finish) is ({ } key, { } rule)
+        )
+        {
+            var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).ToList();
+            var slot = 0;
+            foreach (var need in rule.ruleObj.Needs)
+                for (var i = game.Count(need.Uid); i < need.Amount; i++)
+                    game.WithPiece(need.Uid, free[slot++]);
+            game.Settle();
+            if (!UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIFoodiniPanelLogic))
+            {
+                game.PutPanelsAway();
+                UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
+            }
+            else
+                Scenes.FindAll<UIFoodiniPanelLogic>().Single(open => !open.UIIsClose()).FreshRules(0);
+            game.Settle().Wait(3);
+            game.Click($"{Panel}/Content/dialogbox/{key}/Content/Btn/Btn_send").Wait(6);
+        }
+    }
+
+    private static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
+}
