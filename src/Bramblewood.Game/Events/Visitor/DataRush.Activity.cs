@@ -82,6 +82,7 @@ public sealed partial class DataRush
         }
 
         MigrateNeeds();
+        Tables.GrantPaidPack();
         QuestManager.Instance.LoadMainActivityStoryData(Visit.activityName);
         if (Tables.openActivityUI)
             return;
@@ -289,7 +290,10 @@ public sealed partial class DataRush
     public void SetMainActivityLoots(Loot loots) => Change(_ => Visit.loots = loots);
 
     /// <summary>A pack of the road has been paid for: it is owed until the pack panel hands it over.</summary>
-    public void MarkTreasurePaid() => Change(_ => Visit.pendingTreasure = true);
+    public void MarkTreasurePaid() => SetTreasurePaid(true);
+
+    /// <summary>Sets or clears the mark of a paid pack, saving with it whatever the grant changed in the record.</summary>
+    public void SetTreasurePaid(bool isPaid) => Change(_ => Visit.pendingTreasure = isPaid);
 
     /// <summary>Gives a one-window schedule for this visitor and begins it, or ends the run that is in the way.</summary>
     public void CreateNewMainActivityTest(string rushName)
