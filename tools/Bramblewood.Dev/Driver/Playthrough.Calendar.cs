@@ -54,15 +54,22 @@ public sealed partial class Playthrough
     /// <param name="keep">Announcements to leave open, and wait for.</param>
     public Playthrough CloseAnnouncements(params ModuleEnum[] keep)
     {
+        const int MostVisitorTurns = 4;
         Attend().Wait(AnnouncementSeconds);
-        while (NextAnnouncement(keep) is { } panel)
+        for (var turn = 0; turn < MostVisitorTurns; turn++)
         {
-            // Read first, as a player would: one that pays a gift as it opens has paid it by then, and one may close by itself.
-            Wait(AnnouncementSeconds);
-            if (panel.IsAlive() && !panel.UIIsClose())
-                Close(panel).Wait(AnnouncementSeconds);
+            while (NextAnnouncement(keep) is { } panel)
+            {
+                // Read first, as a player would: one that pays a gift as it opens has paid it by then, and one may close by itself.
+                Wait(AnnouncementSeconds);
+                if (panel.IsAlive() && !panel.UIIsClose())
+                    Close(panel).Wait(AnnouncementSeconds);
+            }
+            // A visitor who arrives tells its story and guides the first delivery before the board is the player's again.
+            if (!MeetTheVisitor())
+                return this;
         }
-        return this;
+        throw new TimeoutException("The visitor's arrival kept asking for the player.");
     }
 
     /// <summary>

@@ -66,6 +66,13 @@ public static class Sight
         + $"controls [{string.Join(", ", LiveControls().Select(control => control.Name))}]";
 
     /// <summary>A node's rectangle in screen pixels; null when no camera shows it.</summary>
+    /// <summary>The point on the screen where an arrow points, this far beyond its tip; null for one off every camera.</summary>
+    public static Vector2? PointedAt(Node arrow, float reach)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.WorldRotation));
+        return Camera.Of(arrow)?.WorldToScreen(arrow.Position) + new Vector2(sin, -cos) * reach;
+    }
+
     public static Rect? OnScreen(Node node) => Camera.Of(node)?.WorldToScreen(node.WorldBounds);
 
     public static bool IsVisible(Graphic graphic) =>

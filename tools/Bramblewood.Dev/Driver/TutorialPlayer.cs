@@ -17,7 +17,7 @@ public sealed class TutorialPlayer(Playthrough game)
     private const double IdleSeconds = 30;
 
     /// <summary>How far beyond an arrow's tip its target lies, in pixels.</summary>
-    private const float Reach = 14;
+    public const float Reach = 14;
 
     /// <summary>The buttons that ask to be clicked, the most pressing first.</summary>
     private static readonly string[] Invitations =
@@ -210,8 +210,7 @@ public sealed class TutorialPlayer(Playthrough game)
     {
         foreach (var arrow in Arrows().Reverse().ToList())
         {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.WorldRotation));
-            if (Camera.Of(arrow)?.WorldToScreen(arrow.Position) + new Vector2(sin, -cos) * Reach is not { } target)
+            if (Dev.Sight.PointedAt(arrow, Reach) is not { } target)
                 continue;
 
             if (Input.ClickTargetAt(target) is { Name: not "Mask" } control)
