@@ -12,7 +12,7 @@ public sealed class AdventureTests
     private static Playthrough InAdventure(string type = "A")
     {
         var game = Playthrough.AfterTutorial().InVisit($"adventure{type}");
-        Visit.isFisrtCollect = false;
+        DataRush.Instance.SetIsFisrtCollect();
         return game.PutPanelsAway();
     }
 
@@ -142,7 +142,7 @@ public sealed class AdventureTests
             .CloseAnnouncements()
             .PutPanelsAway()
             .Wait(4);
-        Visit.isFisrtCollect = false;
+        DataRush.Instance.SetIsFisrtCollect();
         var steps = MainActivityManager.Instance.GetMainActivityObj()!;
         var rewards = steps.Select(step => step.StepRewards.Item).ToList();
 

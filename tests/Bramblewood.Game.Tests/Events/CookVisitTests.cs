@@ -54,7 +54,7 @@ public sealed class CookVisitTests
     public void Cooking_the_first_page_turns_it_at_step_four_where_the_booth_fetches_the_hamper_and_the_rewards_sail_home_once()
     {
         using var game = InCookWeek();
-        Visit.isFisrtCollect = false;
+        DataRush.Instance.SetIsFisrtCollect();
         var steps = MainActivityManager.Instance.GetMainActivityObj()!;
         var rewards = steps.Take(4).Select(step => step.StepRewards.Item).ToList();
 
@@ -101,7 +101,7 @@ public sealed class CookVisitTests
     )
     {
         using var game = InCookWeek();
-        Visit.isFisrtCollect = false;
+        DataRush.Instance.SetIsFisrtCollect();
         UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
         game.Settle().Wait(3);
         var key = Cards.Children.First(card => card.IsActive).Name;

@@ -7,10 +7,11 @@ public sealed class TreasureRoadTests
 {
     private static MainActivitySave Visit => DataRush.Instance.newdatasave.mainActivitySave;
 
-    /// <summary>The airship's run with its road at the first paid pack.</summary>
+    /// <summary>The airship's run, its first-time guide over, with its road at the first paid pack.</summary>
     private static Playthrough AtThePaidPack(out TreasureRoad pack)
     {
         var game = Playthrough.AfterTutorial().InVisit("adventureA");
+        DataRush.Instance.SetIsFisrtCollect();
         var road = MainActivityManager.Instance.GetMainActivityTreasureRules();
         var index = road.FindIndex(each => each is { Currency: "Cash", Type: not "Big" });
         pack = road[index];

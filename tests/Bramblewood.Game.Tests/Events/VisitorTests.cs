@@ -183,7 +183,7 @@ public sealed class VisitorTests
     private static Playthrough AtTheShip()
     {
         var game = InMerchantWeek();
-        Visit.isFisrtCollect = false;
+        DataRush.Instance.SetIsFisrtCollect();
         var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).ToList();
         var slot = 0;
         foreach (var need in Visit.Rules.Values.Take(2).SelectMany(rule => rule.ruleObj.Needs))
@@ -250,7 +250,7 @@ public sealed class VisitorTests
     public void A_merchant_visit_plays_through_both_pages_to_its_departure_and_each_reward_sails_home_once()
     {
         using var game = InMerchantWeek();
-        Visit.isFisrtCollect = false;
+        DataRush.Instance.SetIsFisrtCollect();
         var steps = MainActivityManager.Instance.GetMainActivityObj()!;
         var rewards = steps.Select(step => step.StepRewards.Item).ToList();
 

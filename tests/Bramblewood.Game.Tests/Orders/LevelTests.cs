@@ -4,7 +4,7 @@ namespace Bramblewood.Tests;
 
 public sealed class LevelTests : IDisposable
 {
-    private readonly Playthrough game = Playthrough.AfterTutorial();
+    private readonly Playthrough game = Playthrough.AfterTutorial(new() { EventsOff = true });
 
     private static LevelManager Levels => LevelManager.Instance;
 

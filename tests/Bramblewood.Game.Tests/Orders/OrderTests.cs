@@ -9,7 +9,7 @@ public sealed class OrderTests : IDisposable
     private const string Pie = "Dish_BerryPie";
     private const string Cook = "BtnMake/Click";
 
-    private readonly Playthrough game = Playthrough.AfterTutorial();
+    private readonly Playthrough game = Playthrough.AfterTutorial(new() { EventsOff = true });
 
     private static DataGameOrder Orders => DataGameOrder.Instance;
 

@@ -7,7 +7,7 @@ namespace Bramblewood.Tests;
 /// <summary>What merges and cuts pay. The rows get rewards of the test's own, so that tuning the tables changes nothing here.</summary>
 public sealed class PayoutTests : IDisposable
 {
-    private readonly Playthrough game = Playthrough.AfterTutorial();
+    private readonly Playthrough game = Playthrough.AfterTutorial(new() { EventsOff = true });
 
     private (int Coins, int Exp, int Crystals) Purse => (game.Player.coin, game.Player.exp, game.Player.crystal);
 
