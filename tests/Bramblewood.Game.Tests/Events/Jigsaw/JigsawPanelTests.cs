@@ -65,6 +65,23 @@ public sealed class JigsawPanelTests
     }
 
     [Fact]
+    public void A_panel_that_goes_while_a_piece_flies_to_the_picture_keeps_the_piece_and_lets_the_flight_end_quietly()
+    {
+        using var game = Playthrough.AfterTutorial().InPuzzle();
+        DataPuzzle.Instance.SetQuestData(PuzzleManager.EnergyCost, 240);
+        DataPuzzle.Instance.SetIsShowHowToPlay(true);
+        game.Settle().Click("PuzzleBtn");
+        game.WaitUntil(() => Sight.ActiveNodes().Any(node => node.Name.StartsWith("UIeffect_LockTrail")), timeout: 20);
+
+        UIManager.Instance.GetOpenedUI(ModuleEnum.UIPuzzlePanelLogic)!.Node.Destroy();
+        game.Wait(3);
+
+        var held = Assert.Single(Puzzle.puzzleList);
+        game.Restart();
+        Assert.Equal([held], Puzzle.puzzleList);
+    }
+
+    [Fact]
     public void Opening_after_the_last_step_with_a_piece_missing_completes_the_picture_and_gives_the_outfit()
     {
         using var game = Playthrough.AfterTutorial().InPuzzle().WithPuzzleTokens(TokensTo(Track.Count));

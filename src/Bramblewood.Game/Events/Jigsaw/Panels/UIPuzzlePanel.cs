@@ -159,8 +159,10 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
             .MoveTo(slot.Position, PieceFlight)
             .OnComplete(() =>
             {
-                Land(slot);
                 flying.Destroy();
+                // The piece is the player's already; a picture that has gone meanwhile has nowhere to show it land.
+                if (slot.IsAlive())
+                    Land(slot);
             });
     }
 
