@@ -7,23 +7,7 @@ public sealed class RingGameTests
 {
     private const string Panel = "UIMiniGame";
 
-    /// <summary>A solution for each level: a ring, and how far to turn it, anticlockwise in degrees.</summary>
-    private static readonly (string Ring, float Degrees)[][] Solutions =
-    [
-        [("Red", 30)],
-        [("A0", -180), ("A1", -180)],
-        [("A0", -12), ("A1", -20), ("A2", -64)],
-        [("A0", -50), ("A2", -70)],
-        [("A0", 26), ("A1", 20), ("A0", 180)],
-        [("A0", -84), ("A1", -96), ("A2", -180), ("B0", 20)],
-        [("A0", -24), ("A1", -180), ("A0", -120), ("B1", -36), ("B2", -180)],
-        [("A0", 20), ("A1", 20), ("A2", -180), ("B0", -98), ("B2", -42)],
-        [("A0", 26), ("A1", 20), ("A0", 180), ("B0", 20)],
-        [("A1", -36), ("A0", -130), ("B0", -50), ("B2", -70)],
-        [("A0", -98), ("A2", -42), ("B1", -36), ("B2", -180), ("C0", 20)],
-    ];
-
-    public static TheoryData<int> Levels => [.. Enumerable.Range(0, Solutions.Length)];
+    public static TheoryData<int> Levels => [.. Enumerable.Range(0, Playthrough.RingSolutions.Length)];
 
     private static UIMiniGameLogic Open(Playthrough game, int level)
     {
@@ -33,44 +17,14 @@ public sealed class RingGameTests
         return panel;
     }
 
-    /// <summary>Presses the ring's band where no other band is near, and sweeps round its centre until it has turned so far or stops.</summary>
-    private static void Turn(Playthrough game, UIMiniGameLogic panel, string name, float degrees)
-    {
-        var ring = panel.Rings.Single(ring => ring.Node.Name == name);
-        var others = panel.Rings.Where(other => other != ring && !other.IsDeath).ToList();
-        float Clearance(float angle)
-        {
-            var point = ring.Centre + ring.radius * Direction(angle);
-            return others.Count == 0 ? 1000 : others.Min(other => Math.Abs(Vector2.Distance(point, other.Centre) - other.radius));
-        }
-        var start = Enumerable.Range(0, 72).Select(step => step * 5f).MaxBy(Clearance);
-        var layout = ring.Node.Parent!;
-        var camera = LayerManager.Instance.GetUICamera();
-        Vector2 Screen(float angle) => camera.WorldToScreen(layout.ToWorld(ring.Centre + ring.radius * Direction(angle)));
-
-        var before = ring.angle;
-        var sign = Math.Sign(degrees);
-        game.Press(Screen(start));
-        for (var swept = 0f; Math.Abs(swept) < Math.Abs(degrees) + 40; swept += sign * 4)
-        {
-            game.MoveTo(Screen(start + swept));
-            if (Math.Abs(ring.angle - before) >= Math.Abs(degrees) - 0.5f || ring.isCollision)
-                break;
-        }
-        game.Release().Wait(0.1);
-    }
-
-    private static Vector2 Direction(float degrees) =>
-        new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
-
     [Theory]
     [MemberData(nameof(Levels))]
     public void Every_level_can_be_won_by_turning_its_rings(int level)
     {
         using var game = Playthrough.AfterTutorial();
         var panel = Open(game, level);
-        foreach (var (ring, degrees) in Solutions[level])
-            Turn(game, panel, ring, degrees);
+        foreach (var (ring, degrees) in Playthrough.RingSolutions[level])
+            game.TurnRing(panel, ring, degrees);
 
         Assert.All(panel.Rings, ring => Assert.True(ring.IsDeath, $"{ring.Node.Name} still hangs on"));
         game.Wait(1.5);
@@ -89,7 +43,7 @@ public sealed class RingGameTests
 
         // Turned the wrong way, the clasp runs into the blue band at the other crossing, and the turn stops there.
         var red = panel.Rings[0];
-        Turn(game, panel, "Red", -180);
+        game.TurnRing(panel, "Red", -180);
         Assert.False(game.IsShowing("Level/0/Arrow"));
         Assert.InRange(red.angle, -85, -55);
         Assert.True(red.IsDeath);
@@ -134,11 +88,11 @@ public sealed class RingGameTests
         var panel = Open(game, 4);
         var anchor = panel.Rings.Single(ring => ring.ringsType == RingsType.DoubleLock);
         var before = anchor.angle;
-        Turn(game, panel, anchor.Node.Name, 60);
+        game.TurnRing(panel, anchor.Node.Name, 60);
         Assert.Equal((before, false), (anchor.angle, anchor.IsDeath));
 
-        foreach (var (ring, degrees) in Solutions[4])
-            Turn(game, panel, ring, degrees);
+        foreach (var (ring, degrees) in Playthrough.RingSolutions[4])
+            game.TurnRing(panel, ring, degrees);
         Assert.Equal(before, anchor.angle);
         Assert.True(anchor.IsDeath);
     }
