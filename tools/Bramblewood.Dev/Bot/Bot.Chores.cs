@@ -6,6 +6,9 @@ public sealed partial class Bot
     /// <summary>With fewer free cells than this, the board is tidied before anything more is dropped on it.</summary>
     private const int ElbowRoom = 6;
 
+    /// <inheritdoc cref="HasBuildingBacklog"/>
+    private const int BuildingBacklog = 3;
+
     private List<UIPiece> Pieces =>
         Board.GetAllPieces().FindAll(piece => piece is { IsWithinReach: true, AttachGrass.Locked: false });
 
@@ -20,17 +23,20 @@ public sealed partial class Bot
             ClearingFog,
             Picking,
             Cooking,
+            EventChores,
             () => Merging(MergeYield.BonusGroup),
             () => IsCrowded ? Merging(MergeYield.SmallestGroup) : [],
             FillingCastles,
             Cashing,
             Unloading,
+            () => HasBuildingBacklog ? Constructing() : [],
             Cutting,
             () => Merging(MergeYield.SmallestGroup),
             Wildcarding,
             Constructing,
             Claiming,
             Tidying,
+            PlayingMiniGames,
         ];
         return kinds.SelectMany(kind => kind());
     }
@@ -56,7 +62,10 @@ public sealed partial class Bot
             }
         );
 
-    /// <summary>Brings a piece into view and finds a spot of its cell that no bubble, button or bystander covers.</summary>
+    /// <summary>
+    /// Brings a piece into view and finds a spot of its cell that no panel, button of the HUD or bystander covers; what lies on
+    /// the board with it, such as its crown or its bubble, passes the tap on.
+    /// </summary>
     private Vector2? Grip(UIPiece piece) => Grip(piece, Playthrough.Focus);
 
     /// <inheritdoc cref="Grip(UIPiece)"/>
@@ -79,7 +88,7 @@ public sealed partial class Bot
         return offsets
             .Select(offset => cell.Node.Position + offset)
             .Where(spot =>
-                !Input.IsOverUI(Board.gameCamera.WorldToScreen(spot))
+                Sight.IsOnBoard(Board.gameCamera.WorldToScreen(spot))
                 && Board.GetGrassByPoint(spot, isCharacter: true)?.AttachPiece == piece
             )
             .Select(spot => (Vector2?)Board.gameCamera.WorldToScreen(spot))
@@ -222,6 +231,13 @@ public sealed partial class Bot
             site is UICastle castle ? !castle.IsIntegratedCastle() && !castle.HasRoomForBuilding : site.GetNeedBuildingTime() > 0
         orderby site is UICastle descending, IsAwaitedByCastle(site) descending, IsIdleMine(site), site.GetCastTime()
         select Click("build", site, "BuidlingBtn");
+
+    /// <summary>
+    /// So many buildings wait for a worker that cutting, which has energy enough to keep every worker busy, must wait for them:
+    /// they are what merge into experience.
+    /// </summary>
+    private bool HasBuildingBacklog =>
+        Pieces.OfType<UIBuilding>().Count(site => !site.IsUnderConstruction && site.GetNeedBuildingTime() > 0) >= BuildingBacklog;
 
     private bool IsIdleMine(UIPiece piece) =>
         piece.data is Mine mine && Board.GetCastleById(Castle.GetObid(mine.objType)) is UICastle { HasRoomForBuilding: false };

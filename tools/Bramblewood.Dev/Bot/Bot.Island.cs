@@ -231,7 +231,7 @@ public sealed partial class Bot
         if (!within.Contains(game.ScreenOf(world)))
             game.BringIntoView(world, within);
         var spot = game.ScreenOf(world);
-        return Sight.ScreenRect.Contains(spot) && !Input.IsOverUI(spot) && game.Island.GetTileDataByTouch(world) == tile
+        return Sight.ScreenRect.Contains(spot) && Sight.IsOnIsland(spot) && game.Island.GetTileDataByTouch(world) == tile
             ? spot
             : null;
     }

@@ -31,6 +31,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             FollowLessons();
 
         fruitless.Clear();
+        miniGamesPlayed.Clear();
         game.Settle();
         moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} arriving with {game.Player.curEnergy} energy, {game.Player.exp} xp");
         AnswerPanels();
@@ -40,7 +41,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         AnswerPanels();
         var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
         moves.WriteLine(
-            $"leaving with {Room} free cells, {game.Player.curEnergy} energy, {game.Player.mana} mana, {game.Player.exp} xp: "
+            $"leaving with {Room} free cells, {game.Player.curWorker} free workers, {game.Player.curEnergy} energy, {game.Player.mana} mana, {game.Player.exp} xp: "
                 + string.Join(' ', stock)
         );
     }

@@ -72,6 +72,7 @@ public sealed class BotCommand : ICommand
             report.Figure("firstHour", firstHour.Figures);
             report.Figure("events", events.Figures);
             report.Figure("eventProgress", events.Progress);
+            report.Figure("islandPace", events.Paces);
             // After a start that failed, the island is gone, and what went wrong must not be hidden by a count of it.
             if (Sight.HasBoard())
             {

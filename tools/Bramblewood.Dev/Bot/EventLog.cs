@@ -39,6 +39,7 @@ public sealed class EventLog
     private readonly Dictionary<string, HashSet<string>> joined = [];
     private readonly Dictionary<string, int> best = [];
     private readonly Dictionary<string, (string Window, int Progress)> last = [];
+    private readonly Dictionary<string, IslandPace> paces = [];
     private float sinceLook;
 
     /// <summary>Whether the player is at the game: nothing counts between visits.</summary>
@@ -67,7 +68,41 @@ public sealed class EventLog
         }
         foreach (var festival in DataNewFestivalLimit.Instance.GetCurrentFestivals())
             Join("festival", $"{festival.festival}@{festival.startTime}", 0);
+        TimeTheIsland();
     }
+
+    /// <summary>
+    /// How many days into its window the island of the running rush had every area cleared, and every piece of its collection
+    /// found; null while it has not. Read only while the island's own map is the one loaded.
+    /// </summary>
+    private void TimeTheIsland()
+    {
+        var rush = DataRush.Instance.newdatasave.eventDataSave;
+        var land = LandManager.Instance;
+        if (
+            rush is not { isActivityIn: true, currentRush: not "" }
+            || land.landName != rush.currentRush
+            || land.areaList.Count == 0
+        )
+            return;
+
+        var window = $"{rush.currentRush}@{rush.startTime}";
+        var pace = paces.GetValueOrDefault(window) ?? new(null, null);
+        var day = Math.Round((Utils.GetTimeStamp() - rush.startTime) / (double)TimeSpan.SecondsPerDay, 1);
+        var cleared = land.areaList.All(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus == AreaState.Cleared);
+        paces[window] = pace with
+        {
+            Areas = pace.Areas ?? (cleared ? day : null),
+            Collection = pace.Collection ?? (DataEventLand.Instance.GetCollectionProgress() >= 1 ? day : null),
+        };
+    }
+
+    /// <summary>Per island window met, the days into it at which its areas were all cleared and its collection found.</summary>
+    public object Paces => paces.ToDictionary(entry => entry.Key, entry => entry.Value);
+
+    /// <param name="Areas">The day of the window on which the last area was cleared.</param>
+    /// <param name="Collection">The day on which the last piece of the collection was found.</param>
+    private sealed record IslandPace(double? Areas, double? Collection);
 
     /// <summary>The windows that run now, each named by its event first: rushes, islands, visits, seasons, festivals and the rest.</summary>
     public static IEnumerable<string> Running()

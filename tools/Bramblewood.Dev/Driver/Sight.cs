@@ -52,11 +52,11 @@ public static class Sight
         && Aims.Any(aim => IsOnIsland(ScreenRect.At(aim)));
 
     /// <summary>Whether a click at a point goes to the event island or to what pans with it, such as its ships and badges.</summary>
-    private static bool IsOnIsland(Vector2 point) =>
+    public static bool IsOnIsland(Vector2 point) =>
         Input.HitTest(point) is not { } hit || (LandManager.Instance.gameUI is { } canvas && hit.Node.IsWithin(canvas));
 
     /// <summary>Whether a click at a point goes to the board or to what lies on it and pans with it, such as a ship or a bubble.</summary>
-    private static bool IsOnBoard(Vector2 point) =>
+    public static bool IsOnBoard(Vector2 point) =>
         Input.HitTest(point) is not { } hit || (UIControl.instance is { } board && hit.Node.IsWithin(board.uiGameCanvas));
 
     /// <summary>What keeps the player from the board.</summary>

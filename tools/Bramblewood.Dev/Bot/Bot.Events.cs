@@ -1,0 +1,110 @@
+namespace Bramblewood.Dev;
+
+// What the events of the home island ask of a player: the visitor's requests, the fireflies, the jigsaw's tasks and both
+// mini-games.
+public sealed partial class Bot
+{
+    private const float MiniGameSeconds = 3;
+
+    /// <summary>The mini-games played on this visit.</summary>
+    private readonly HashSet<string> miniGamesPlayed = [];
+
+    private static MainActivitySave Visitor => DataRush.Instance.newdatasave.mainActivitySave;
+
+    private IEnumerable<Chore> EventChores()
+    {
+        Func<IEnumerable<Chore>>[] kinds = [Serving, Catching, Jigsawing];
+        return kinds.SelectMany(kind => kind());
+    }
+
+    /// <summary>The merchant's requests that the board holds the wares for, sent from the tea pot's panel one after another.</summary>
+    private IEnumerable<Chore> Serving()
+    {
+        if (Visitor is not { isActivityIn: true, activityName: "merchant" } || !game.IsShowing("TeaPotBtn"))
+            return [];
+
+        return DataRush
+            .Instance.CheckTeaPotRule()
+            .Select(request => new Chore($"serve the merchant {request}", () => Serve(request)));
+    }
+
+    private void Serve(string request)
+    {
+        const string Panel = "UIMerchantPanel/Content";
+        if (!game.IsShowing(Panel) && !TryClick("TeaPotBtn"))
+            return;
+
+        game.Wait(BeatSeconds);
+        if (TryClick($"{Panel}/WoodenBoxGroup/{request}"))
+            TryClick($"{Panel}/Bubbles/SendBubble/Bubble01/SendButton");
+        game.Wait(MiniGameSeconds);
+        if (game.IsShowing(Panel) && DataRush.Instance.CheckTeaPotRule().Count == 0)
+            TryClick("UIMerchantPanel/CloseBtn");
+    }
+
+    /// <summary>The jigsaw's tasks pay their tokens as its panel opens, and the tokens draw its pieces.</summary>
+    private IEnumerable<Chore> Jigsawing()
+    {
+        var puzzle = DataPuzzle.Instance.datasave;
+        if (!puzzle.isActivityIn || !puzzle.questDataList.Values.Any(task => task.finishNum >= task.needNum))
+            yield break;
+        if (game.CanClick("PuzzleBtn"))
+            yield return new($"hand in the jigsaw's tasks at {puzzle.puzzleList.Count} pieces", HandInTasks);
+    }
+
+    private void HandInTasks()
+    {
+        const float PaySeconds = 8;
+        TryClick("PuzzleBtn");
+        game.Wait(PaySeconds);
+        AnswerPanels();
+    }
+
+    /// <summary>A firefly that drifts over the board, caught by a tap; the one that offers a video is let go.</summary>
+    private IEnumerable<Chore> Catching() =>
+        from firefly in Scenes.FindAll<UIFireflySprite>()
+        where firefly.obid != FireflyManager.AdCarrier && firefly.delaySpawn <= 0 && Room > 0
+        select new Chore($"catch the firefly {firefly.uid} {firefly.obid}", () => LookAndClick(firefly.Node));
+
+    /// <summary>
+    /// A level of either mini-game that is open to play, won from its recorded solution: one of each a visit, as a break once the
+    /// board has nothing more to do, and once the events begin. Played first thing on every visit instead, they set the board's
+    /// pace back by days at level 7, for a cause not yet found.
+    /// </summary>
+    private IEnumerable<Chore> PlayingMiniGames()
+    {
+        if (Level < DataRush.FirstLevel)
+            yield break;
+        if (IsReady(DataCircle.Instance, Playthrough.RingSolutions.Length) && IsFresh("MiniGameRingBtn"))
+            yield return new(
+                $"play the ring game's level {DataCircle.Instance.GetLevel()}",
+                () => PlayMiniGame<UIMiniGameLogic>("MiniGameRingBtn", panel => game.WinRingLevel(panel))
+            );
+        if (IsReady(DataDraw.Instance, Playthrough.DrawingStrokes.Length) && IsFresh("DrawGameBtn"))
+            yield return new(
+                $"play the drawing game's level {DataDraw.Instance.GetLevel()}",
+                () => PlayMiniGame<UIDrawGameLogic>("DrawGameBtn", panel => game.WinDrawingLevel(panel))
+            );
+
+        bool IsFresh(string button) => !miniGamesPlayed.Contains(button) && game.CanClick(button);
+
+        static bool IsReady(IMiniGameProgress progress, int solved) =>
+            progress.GetLevel() <= progress.GetUnlockLevel() && progress.GetLevel() < solved;
+    }
+
+    /// <summary>Opens a mini-game by its button and its invitation, and plays the level that it opens on.</summary>
+    private void PlayMiniGame<TPanel>(string button, Action<TPanel> play)
+        where TPanel : UIBase
+    {
+        if (!TryClick(button))
+            return;
+
+        miniGamesPlayed.Add(button);
+        game.Wait(BeatSeconds);
+        TryClick("BtnPlay");
+        game.Wait(1);
+        if (Scenes.FindAll<TPanel>().FirstOrDefault(panel => !panel.UIIsClose()) is { } open)
+            play(open);
+        game.Wait(MiniGameSeconds);
+    }
+}
