@@ -21,6 +21,7 @@ public class TableLintTests
             new IslandCheck(),
             new IslandPieceCheck(),
             new TradeCheck(),
+            new IslandReachCheck(),
         ];
 
         Assert.Empty(checks.SelectMany(check => check.Run(game)));
@@ -160,6 +161,18 @@ public class TableLintTests
     [InlineData("item_tboutlandfixpointaudios", "[?(@.Name == 'Fixture_outland')].Rules[1].LastAnim", "'3'", "ends on step 3")]
     public void A_trade_or_a_repair_that_cannot_be_made_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<TradeCheck>(table, cell, slip, fault);
+
+    [Theory]
+    [InlineData("Easter_event_fogs", "[?(@.Uid == 'Fog 1')].Pieces", "{}", "EA_EG1 can never be had")]
+    [InlineData("Easter_event_fogs", "[?(@.Uid == 'Fog 2')].Locks[0]", "'E_CH_Super'", "area Fog 2 can never be opened")]
+    [InlineData(
+        "item_tbexchangerule",
+        "[?(@.Name == 'Easter_event')].Rules[0].Needs[0].Uid",
+        "'Hard3'",
+        "EA_A1 can never be made"
+    )]
+    public void An_island_that_cannot_be_played_through_is_found(string table, string cell, string slip, string fault) =>
+        AssertFinds<IslandReachCheck>(table, cell, slip, fault);
 
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>

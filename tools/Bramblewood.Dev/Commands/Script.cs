@@ -16,6 +16,7 @@ public sealed class Script(Playthrough game, Report report)
             ["put", var obid, var x, var y] => game.WithPiece(obid, CellAt(x, y)),
             ["give", var currency, var amount] => game.Give(CurrencyOf(currency), (int)Number(amount)),
             ["look-at", var x, var y] => game.LookAt(CellAt(x, y)),
+            ["look-at", var x, var y, var size] when game.IsOnIsland => game.LookAtIsland(CellAt(x, y), Number(size)),
             ["tap-cell", var x, var y] when game.IsOnIsland => game.TapOnIsland(CellAt(x, y)),
             ["tap-cell", var x, var y] => game.Tap(CellAt(x, y)),
             ["touch-cell", var x, var y] => game.Tap(game.PointOn(CellAt(x, y))),
