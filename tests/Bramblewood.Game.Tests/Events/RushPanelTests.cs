@@ -188,6 +188,29 @@ public sealed class RushPanelTests
         Assert.DoesNotContain(Scenes.FindAll<UIRushEventIslandActivityLogic>(), panel => panel.IsAlive() && !panel.UIIsClose());
     }
 
+    [Fact]
+    public void An_ended_island_rush_waiting_behind_other_panels_is_queued_once_however_often_the_day_is_processed()
+    {
+        using var game = InChestRush();
+        (Island.currentRush, Island.isActivityIn) = ("EventIsland", true);
+        Messenger.Broadcast(EventDefine.RELOAD_EVENT_RUSH_CONFIG);
+        UIManager.Instance.HoldQueue(10);
+
+        for (var day = 0; day < 3; day++)
+            DataRush.Instance.LastProcess(Island);
+        Assert.Single(
+            UIManager.Instance.QueuedPanels,
+            request => request.moduleName == ModuleEnum.UIRushEventIslandActivityLogic
+        );
+
+        game.Wait(11).Settle();
+        Assert.Single(Scenes.FindAll<UIRushEventIslandActivityLogic>(), panel => panel.IsAlive() && !panel.UIIsClose());
+        Assert.DoesNotContain(
+            UIManager.Instance.QueuedPanels,
+            request => request.moduleName == ModuleEnum.UIRushEventIslandActivityLogic
+        );
+    }
+
     [Theory]
     [InlineData(false, "UIRushNewChestActivity/UIChestActivityItem_1")]
     [InlineData(true, "UIRushEventIslandActivity/UIActivityItem_0")]
