@@ -31,6 +31,7 @@ public sealed class Script(Playthrough game, Report report)
             ["test-island"] => game.OnTestIsland(),
             ["island", var name] => game.OnIsland(name),
             ["fixture-island"] => game.OnFixtureIsland(),
+            ["clear-area", _, ..] when game.IsOnIsland => game.ClearIslandArea(string.Join(' ', step[1..])),
             ["new-fixture-event", var name] => game.OnNewFixtureEvent(name),
             ["restart"] => game.Restart(),
             ["shot", var file] => game.Shot(file),
