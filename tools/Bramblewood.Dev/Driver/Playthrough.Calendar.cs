@@ -100,7 +100,8 @@ public sealed partial class Playthrough
     private string? ReachableClose() =>
         UIManager
             .Instance.OpenPanels.Reverse()
-            .Where(open => open.moduleEnum != ModuleEnum.UIFrameLogic && open.uiModule.uiState == UIState.Opened)
+            // One still playing the kit's open clip lets clicks fall through; one with a clip of its own never says it is open.
+            .Where(open => open.moduleEnum != ModuleEnum.UIFrameLogic && open.uiModule.uiState is UIState.Opened or UIState.None)
             .Select(open => CloseOf(open.uiModule))
             .FirstOrDefault(CanClick);
 
@@ -109,7 +110,8 @@ public sealed partial class Playthrough
     private string CloseOf(UIBase panel)
     {
         // A panel over the whole screen has no button to close it, and goes at a tap anywhere.
-        string[] closes = [$"{panel.Node.Name}/CloseBtn", $"{panel.Node.Name}/BtnClose"];
+        // A dialogue goes on, line by line, at a tap on it.
+        string[] closes = [$"{panel.Node.Name}/CloseBtn", $"{panel.Node.Name}/BtnClose", $"{panel.Node.Name}/MaskBtn"];
         return closes.FirstOrDefault(CanClick) ?? $"{panel.Node.Name}/Mask";
     }
 
