@@ -85,6 +85,50 @@ public sealed class RushTests
         Assert.Equal((coins + 25, 25, "Chest"), (DataUser.Instance.dataUserSave.coin, Home.token, Home.currentRush));
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void One_claim_puts_every_free_reward_due_on_one_ship_and_opens_each_clothes_chest_after_the_panel(bool killedAtOnce)
+    {
+        using var game = InChestRush();
+        var track = RushManager.Instance.GetTrack(Home)!;
+        game.WithRushTokens(track.Sum(RushTrack.PriceOf));
+        var ships = DataShip.Instance.GetShipList().Count;
+
+        game.Click("ActivityToKenBtn").WaitForPanel("UIRushNewChestActivity");
+        game.Click($"UIRushNewChestActivity/UIChestActivityItem_{track.Count}/NormalItem").Step();
+        if (killedAtOnce)
+            // The claim pays a step a frame and flies each step's reward to the panel's ship for half a second.
+            game.Wait(0.2).KillAndRestart().Settle();
+        else
+            game.WaitUntil(() => !UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIRushNewChestActivityLogic));
+
+        var taken = track
+            .Where(step => DataRush.Instance.GetRushStep(step.Step, Home)?.normalState == RushStepState.Taken)
+            .ToList();
+        Assert.Equal(killedAtOnce ? taken.Count : track.Count, taken.Count);
+        var rewards = taken.SelectMany(step => step.SourceNormalRewards).ToList();
+        var shipped = Assert.Single(DataShip.Instance.GetShipList().Skip(ships));
+        Assert.Equal(
+            RushTrack.Sum(rewards.Where(reward => !reward.Item.Contains("Skin"))).OrderBy(item => item.Key),
+            shipped.loots.OrderBy(item => item.Key)
+        );
+
+        if (!killedAtOnce)
+            game.WaitForPanel("UIShipReward").Click("UIShipReward/ContinueBtn");
+        var chests = rewards.Where(reward => reward.Item.Contains("Skin")).Sum(reward => reward.Num);
+        UIBase? last = null;
+        for (var opened = 0; opened < chests; opened++)
+        {
+            game.WaitUntil(() => ChestPanel() is { } panel && panel != last && !panel.UIIsClose());
+            last = ChestPanel();
+            game.Wait(6).CloseTopPanel();
+        }
+        game.WaitUntil(() => !UIManager.Instance.IsExistUI(ModuleEnum.UIPieceChestOpenLogic));
+        Assert.Empty(DataRushDue.Instance.OwedChests);
+
+        static UIBase? ChestPanel() => UIManager.Instance.GetOpenedUI(ModuleEnum.UIPieceChestOpenLogic);
+    }
+
     [Fact]
     public void Tokens_that_pass_two_steps_at_once_queue_a_panel_for_each_in_step_order()
     {

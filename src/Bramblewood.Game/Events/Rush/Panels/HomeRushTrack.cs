@@ -269,7 +269,10 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
         foreach (var prop in rewards.Where(reward => reward.Item == "Prop"))
             RushManager.Instance.SendEvent(dataRush.currentRush, prop.Num);
         if (loots.Count > 0)
+        {
+            Board(loots);
             Fly(loots, row?.Get<Image>($"{(isPremium ? "PremiumItem" : "NormalItem")}/Item_icon/Icon"), isPremium);
+        }
 
         if (isPremium)
             DataRush.Instance.UpdatePremiumStepReward(step.Step, dataRush);
@@ -295,14 +298,23 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
         return (chests, loots);
     }
 
-    /// <summary>A copy of the row's icon flies to the ship, which takes the loot on board when it lands.</summary>
+    /// <summary>Puts paid items on the panel's saved ship in the frame that marks them taken, the first claim making it.</summary>
+    private void Board(Loot loots)
+    {
+        if (shipIndex == DataShip.None)
+            shipIndex = DataShip.Instance.UpdateShip(loots);
+        else
+            DataShip.Instance.UpdateShipLooks(shipIndex, loots);
+    }
+
+    /// <summary>A copy of the row's icon flies to the ship, which shows the loot on board when it lands.</summary>
     private void Fly(Loot loots, Image? icon, bool isPremium)
     {
         var layer = UIBase.GetLayer(CoreUILayer.Guide);
         var target = layer.ToLocal(parts.Point.Position);
         if (icon is null)
         {
-            ShipProcess(loots, target);
+            ShowShip(loots, target);
             return;
         }
 
@@ -313,20 +325,15 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
             .Eased(isPremium ? Ease.InBack : Ease.InQuad)
             .OnComplete(() =>
             {
-                ShipProcess(loots, target);
+                ShowShip(loots, target);
                 iconList.Remove(copy);
                 copy.Destroy();
             });
     }
 
-    /// <summary>Puts paid items on the panel's ship, the first claim making it, and shows the ship with them.</summary>
-    private void ShipProcess(Loot loots, Vector2 pos)
+    /// <summary>Shows the panel's ship with what is on board, as a paid reward lands on it.</summary>
+    private void ShowShip(Loot loots, Vector2 pos)
     {
-        if (shipIndex == DataShip.None)
-            shipIndex = DataShip.Instance.UpdateShip(loots);
-        else
-            DataShip.Instance.UpdateShipLooks(shipIndex, loots);
-
         var cargo = DataShip.Instance.GetShipDataByIndex(shipIndex)?.loots ?? loots;
         if (shipObject is null)
         {
@@ -342,11 +349,12 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
 
     private void HandOverShip()
     {
-        if (shipObject is not { } ship || isClose)
+        if (shipIndex == DataShip.None || isClose)
             return;
 
         isClose = true;
-        if (ship.IsAlive())
+        // What is paid is on board already, also when the panel closes before its first flight has landed.
+        if (shipObject is { } ship && ship.IsAlive())
             Tween
                 .Sequence()
                 .AppendInterval(ShipWaitSeconds)
