@@ -215,6 +215,8 @@ public sealed class RushTests
             RushManager.Instance.GetTrack(Island)![0].SourceNormalRewards.Sum(reward => reward.Num)
         );
 
+        // A pending tutorial island would keep the rushes on; this player is past it.
+        Assert.False(DataRush.Instance.GetTutorialState());
         game.SwitchEvents(on: false).Restart().Wait(3);
 
         var shipped = DataShip.Instance.GetShipList().Skip(ships).Select(ship => ship.loots.Values.Sum()).ToList();
