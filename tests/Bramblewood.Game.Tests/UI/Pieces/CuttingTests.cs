@@ -1,4 +1,5 @@
 using Bramblewood.Dev;
+using SkiaSharp;
 using static Bramblewood.Dev.Cell;
 
 namespace Bramblewood.Tests;
@@ -213,6 +214,33 @@ public sealed class CuttingTests
         game.Settle().Tap(Meadow).Wait(2).Restart();
 
         Assert.Equal(new Loot { ["PR_C5"] = 1 }, game.DataAt<Plant>(Meadow).loots);
+    }
+
+    [Fact]
+    public void The_bar_of_cuts_left_shows_whole_over_the_pile_in_front_and_keeps_by_its_obstacle()
+    {
+        var (tree, frontRight) = (Beach, Beach.Offset(1, 0));
+        using var game = Playthrough.AfterTutorial().WithPiece("OB3_A", tree).WithPiece("A2", frontRight);
+        game.Work(tree, Cut).Wait(2).Tap(tree).Wait(2).LookAt(tree).Settle();
+        var bar = Sight.ActiveNodes().Single(node => node.Find<UIGreenMiniBar>() is not null);
+
+        // Where the pile's picture rises over the tree's foot, the bar is what shows.
+        var end = Sight.OnScreen(bar)!.Value;
+        var (x, y) = ((int)end.At(new(0.95f, 0.5f)).X, (int)(Screen.Height - end.Center.Y));
+        SKColor Shown()
+        {
+            using var shot = Renderer.Screenshot();
+            return shot.GetPixel(x, y);
+        }
+        var withBar = Shown();
+        bar.SetActive(false);
+        Assert.NotEqual(withBar, Shown());
+        bar.SetActive(true);
+
+        var obstacle = game.PieceAt(tree)!.Node;
+        obstacle.Position += new Vector2(40, 0);
+        game.Step();
+        Assert.Equal(obstacle.Position.X, bar.Position.X, 0.5);
     }
 
     private static Playthrough CutOnce(Playthrough game) => game.Work(Meadow, Cut).Wait(2).Tap(Meadow).Wait(2);

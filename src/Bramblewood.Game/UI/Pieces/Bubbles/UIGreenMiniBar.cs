@@ -5,6 +5,9 @@ public sealed class UIGreenMiniBar() : MiniBar(width: 125, ShownScale)
 {
     private const float ShownScale = 0.7f;
 
+    private Node? follows;
+    private Vector2 offset;
+
     protected override string UnitSprites => special ? "img_progress_blue_mini" : "img_progress_green_mini";
 
     public static UIGreenMiniBar Create(Vector2 pos, int curValue, int maxValue, Node? parent = null, bool isSpecial = false)
@@ -14,6 +17,15 @@ public sealed class UIGreenMiniBar() : MiniBar(width: 125, ShownScale)
         (bar.curValue, bar.maxValue, bar.special) = (curValue, maxValue, isSpecial);
         bar.Init();
         return bar;
+    }
+
+    /// <summary>Keeps the bar at <paramref name="by"/> from a node of its layer's space, wherever the node goes.</summary>
+    public void Follow(Node target, Vector2 by) => (follows, offset) = (target, by);
+
+    protected override void OnLateUpdate()
+    {
+        if (follows.IsAlive())
+            Node.LocalPosition = follows.Position + offset;
     }
 
     public void Init()

@@ -17,12 +17,14 @@ public partial class UIObstacle : UIPiece
     private static readonly Vector2 BarPlace = new(0, 15);
     private static readonly Vector2 SideArrowPlace = new(70, 150);
 
-    private UIGreenMiniBar? uiGreenMiniBar;
+    private CutsLeftBar? cutsLeftBar;
 
     protected Obstacle Obstacle => (Obstacle)data;
 
     /// <summary>Whether the bar of cuts left belongs over the idle piece.</summary>
     protected virtual bool ShowsCutsLeft => Obstacle.cutTimes > 0;
+
+    private CutsLeftBar CutsLeft => cutsLeftBar ??= new(this, BarPlace);
 
     private bool IsTutorial => IsTutorialObstacle(obid);
 
@@ -112,22 +114,11 @@ public partial class UIObstacle : UIPiece
         var cutsLeft = data.level - Obstacle.cutTimes;
         if (IsCutting || data.loots.Count > 0 || cutsLeft < 1 || !ShowsCutsLeft)
             HideGreenMiniBar();
-        else if (!uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar = UIGreenMiniBar.Create(BarPlace, cutsLeft, data.level, Node);
         else
-        {
-            uiGreenMiniBar.ShowBar();
-            uiGreenMiniBar.curValue = cutsLeft;
-            uiGreenMiniBar.ForceUpdate();
-            uiGreenMiniBar.Show();
-        }
+            CutsLeft.Show(cutsLeft, data.level);
     }
 
-    public void HideGreenMiniBar()
-    {
-        if (uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar.HideBar();
-    }
+    public void HideGreenMiniBar() => CutsLeft.Hide();
 
     /// <summary>Only the tutorial's obstacles are pointed at, and those of the area that it opens next.</summary>
     public override void ShowArrowDelay(float delay)
@@ -183,11 +174,5 @@ public partial class UIObstacle : UIPiece
             ShowArrowRightNow();
     }
 
-    private void DiscardBar()
-    {
-        HideGreenMiniBar();
-        if (uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar.Destory();
-        uiGreenMiniBar = null;
-    }
+    private void DiscardBar() => CutsLeft.Discard();
 }

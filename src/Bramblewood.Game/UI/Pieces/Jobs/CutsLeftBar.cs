@@ -1,0 +1,39 @@
+namespace CorvaneGame;
+
+/// <summary>
+/// The bar of the cuts that an obstacle has left, shown while it stands partly cut and idle. It stands with the board's other
+/// markers, over every piece, and keeps to its place by the obstacle's foot as the obstacle moves: drawn among the pieces, it
+/// would lie under the pile in the cell in front, whose picture rises over that foot.
+/// </summary>
+public sealed class CutsLeftBar(UIPiece obstacle, Vector2 place, bool isSpecial = false)
+{
+    private UIGreenMiniBar? bar;
+
+    public void Show(int cutsLeft, int cuts)
+    {
+        if (!bar.IsAlive())
+        {
+            bar = UIGreenMiniBar.Create(obstacle.Node.Position + place, cutsLeft, cuts, isSpecial: isSpecial);
+            bar.Follow(obstacle.Node, place);
+            return;
+        }
+        bar.ShowBar();
+        bar.curValue = cutsLeft;
+        bar.ForceUpdate();
+        bar.Show();
+    }
+
+    public void Hide()
+    {
+        if (bar.IsAlive())
+            bar.HideBar();
+    }
+
+    public void Discard()
+    {
+        Hide();
+        if (bar.IsAlive())
+            bar.Destory();
+        bar = null;
+    }
+}
