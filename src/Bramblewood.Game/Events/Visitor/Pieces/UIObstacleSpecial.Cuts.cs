@@ -36,39 +36,27 @@ public sealed partial class UIObstacleSpecial
         if (!IsRunning || !IsCutting)
             return;
 
-        data.loots = RollLoot();
-        Obstacle.lastActiveTime = 0;
-        Save();
-        Jobs.ReturnWorker();
-        Messenger.Broadcast(EventDefine.USE_WORKER);
-        ShowGreenMiniBar();
-        OpenLootsTips();
-        HideArrowDelay();
-        Messenger.Broadcast(EventDefine.OBSTACLE_REMOVED, Obstacle);
-        HideWorker();
-
-        if (IsCutThrough)
-            ObstacleManager.Instance.SwapGlobalObjectIndex(data.objectIndex);
-        ObstacleManager.Instance.ClearWaitTime();
+        ObstacleCuts.End(
+            this,
+            Obstacle,
+            RollLoot(),
+            shows: () =>
+            {
+                ShowGreenMiniBar();
+                OpenLootsTips();
+                HideArrowDelay();
+            }
+        );
         if (Visit is { isActivityIn: true, isFisrtKill: true })
             DataRush.Instance.SetIsFisrtKill();
-        TAEvent.SendEvent(
-            "remove_obstacle",
-            new EventProperties { ["piece_id"] = obid, ["remove_times"] = Obstacle.cutTimes }.WithProgress()
-        );
+        ObstacleCuts.Report(this, Obstacle);
     }
 
     /// <summary>Calls the running cut off. Its energy stays spent.</summary>
     public void StopKillTree()
     {
-        if (!IsCutting)
-            return;
-        Obstacle.lastActiveTime = 0;
-        Obstacle.cutTimes--;
-        Save();
-        Jobs.ReturnWorker();
-        HideWorker();
-        ObstacleManager.Instance.ClearWaitTime();
+        if (IsCutting)
+            ObstacleCuts.Stop(this, Obstacle, shows: () => { });
     }
 
     public override void CheckLoot()
@@ -121,31 +109,13 @@ public sealed partial class UIObstacleSpecial
         var cutsLeft = data.level - Obstacle.cutTimes;
         if (IsCutting || data.loots.Count > 0 || Obstacle.cutTimes < 1 || cutsLeft < 1)
             HideGreenMiniBar();
-        else if (!uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar = UIGreenMiniBar.Create(BarPlace, cutsLeft, data.level, Node, isSpecial: true);
         else
-        {
-            uiGreenMiniBar.Node.LocalPosition = BarPlace;
-            uiGreenMiniBar.ShowBar();
-            uiGreenMiniBar.curValue = cutsLeft;
-            uiGreenMiniBar.ForceUpdate();
-            uiGreenMiniBar.Show();
-        }
+            CutsLeft.Show(cutsLeft, data.level);
     }
 
-    public void HideGreenMiniBar()
-    {
-        if (uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar.HideBar();
-    }
+    public void HideGreenMiniBar() => CutsLeft.Hide();
 
-    private void DiscardBar()
-    {
-        HideGreenMiniBar();
-        if (uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar.Destory();
-        uiGreenMiniBar = null;
-    }
+    private void DiscardBar() => CutsLeft.Discard();
 
     /// <summary>The first cut of a visit drops just what its first request asks for; later ones the visitor's first wares.</summary>
     private Loot RollLoot()

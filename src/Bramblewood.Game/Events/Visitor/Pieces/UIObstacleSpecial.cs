@@ -35,7 +35,7 @@ public sealed partial class UIObstacleSpecial : UIPiece
     private static readonly Vector2 ArrowLift = new(0, 65);
     private const float LootLift = 120;
 
-    private UIGreenMiniBar? uiGreenMiniBar;
+    private CutsLeftBar? cutsLeftBar;
     private UIRemoveObstacleTimeLogic? uiRemoveObstacleTimeLogic;
     private int removeTimer = TimerManager.None;
     private Node? loop_effect;
@@ -52,6 +52,8 @@ public sealed partial class UIObstacleSpecial : UIPiece
     private bool IsResting => Obstacle.specailCool;
 
     private bool IsCutThrough => Obstacle.cutTimes >= data.level;
+
+    private CutsLeftBar CutsLeft => cutsLeftBar ??= new(this, BarPlace, isSpecial: true);
 
     public static UIObstacleSpecial Create(Node? parent, Obstacle data, Vector2 position) =>
         Spawn<UIObstacleSpecial>(Template, data, position);
@@ -206,16 +208,13 @@ public sealed partial class UIObstacleSpecial : UIPiece
         base.Destory();
         Shade(false, uiPieceBase.uiMoveableBase);
         HideArrowDelay();
-        HideGreenMiniBar();
+        DiscardBar();
         StopListening();
         CloseLootsTips();
         JobBubble.Dismiss(ref uiRemoveObstacleTimeLogic);
         if (loop_effect.IsAlive())
             EffectPool.Instance.PushLoopEffect(LoopEffect, loop_effect);
         loop_effect = null;
-        if (uiGreenMiniBar.IsAlive())
-            uiGreenMiniBar.Destory();
-        uiGreenMiniBar = null;
         uiPieceBase.uiMoveableBase.Get<Image>().Sprite = LoadSpriteSync(PlainGrass);
     }
 

@@ -66,28 +66,8 @@ public partial class UIObstacle
         if (!IsRunning || objectIndex != data.objectIndex || !IsCutting)
             return;
 
-        data.loots = RollLoot();
-        Obstacle.lastActiveTime = 0;
-        Save();
-        Jobs.ReturnWorker();
-        Messenger.Broadcast(EventDefine.USE_WORKER);
-
-        ShowGreenMiniBar();
-        OpenLootsTips();
-        HideArrowDelay();
-        if (!IsIn(TutorialArea))
-            ShowArrowDelayWithRight();
-        JobBubble.Dismiss(ref uiRemoveObstacleTimeLogic);
-        Messenger.Broadcast(EventDefine.OBSTACLE_REMOVED, Obstacle);
-        HideWorker();
-
-        if (IsCutThrough)
-            ObstacleManager.Instance.SwapGlobalObjectIndex(objectIndex);
-        ObstacleManager.Instance.ClearWaitTime();
-        TAEvent.SendEvent(
-            "remove_obstacle",
-            new EventProperties { ["piece_id"] = obid, ["remove_times"] = Obstacle.cutTimes }.WithProgress()
-        );
+        ObstacleCuts.End(this, Obstacle, RollLoot(), ShowCutEnded);
+        ObstacleCuts.Report(this, Obstacle);
     }
 
     /// <summary>Calls the running cut off. Its energy stays spent.</summary>
@@ -95,14 +75,15 @@ public partial class UIObstacle
     {
         if (!IsCutting)
             return;
-        Obstacle.lastActiveTime = 0;
-        Obstacle.cutTimes--;
-        Save();
-        Jobs.ReturnWorker();
-        ShowGreenMiniBar();
-        JobBubble.Dismiss(ref uiRemoveObstacleTimeLogic);
-        HideWorker();
-        ObstacleManager.Instance.ClearWaitTime();
+        ObstacleCuts.Stop(
+            this,
+            Obstacle,
+            shows: () =>
+            {
+                ShowGreenMiniBar();
+                JobBubble.Dismiss(ref uiRemoveObstacleTimeLogic);
+            }
+        );
     }
 
     public override void CheckLoot()
@@ -158,6 +139,16 @@ public partial class UIObstacle
     }
 
     private void FinishCut() => NoticeLastRemoveObstacleTime(data.objectIndex);
+
+    private void ShowCutEnded()
+    {
+        ShowGreenMiniBar();
+        OpenLootsTips();
+        HideArrowDelay();
+        if (!IsIn(TutorialArea))
+            ShowArrowDelayWithRight();
+        JobBubble.Dismiss(ref uiRemoveObstacleTimeLogic);
+    }
 
     private Loot RollLoot()
     {
