@@ -70,6 +70,13 @@ public sealed partial class Playthrough : IDisposable
     public Playthrough WithMiniGamesMet()
     {
         Attend();
+        // A record that the run holds already would write its own level over one saved beside it.
+        if (DataCircle.Instance.IsLoaded && DataDraw.Instance.IsLoaded)
+        {
+            DataCircle.Instance.SetLevel(Math.Max(1, DataCircle.Instance.GetLevel()));
+            DataDraw.Instance.SetLevel(Math.Max(1, DataDraw.Instance.GetLevel()));
+            return this;
+        }
         GameSaveData.Instance.Save(DataCircle.SaveName, new CircleDataSave { Level = 1 });
         GameSaveData.Instance.Save(DataDraw.SaveName, new DrawDataSave { Level = 1 });
         return this;
