@@ -136,12 +136,13 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
 
     public void AnswerPanels()
     {
-        for (var clicks = 0; !IsInReach(); clicks++)
+        for (var clicks = 0; !IsInReach() || Playthrough.IsAnnouncementComing(); clicks++)
         {
             if (clicks == MostPanelClicks)
                 throw new FaultException($"There is no way back to the board: {Sight.Blockage()}.");
 
-            _ = TryClick(Answers) || TryClick(Exits) || ClickOnlyControl();
+            // An event that waits to announce itself comes once the board has shown for a while: that is all it needs.
+            _ = IsInReach() || TryClick(Answers) || TryClick(Exits) || ClickOnlyControl();
             game.Wait(BeatSeconds);
         }
     }

@@ -80,15 +80,18 @@ public sealed partial class Playthrough
     {
         var closing = Announcements.Except(keep).ToHashSet();
         UIBase? Open() => closing.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault();
-        bool IsComing() =>
-            UIManager.Instance.GetUICount() == 0
-            && UIManager.Instance.QueuedPanels is [var next, ..]
-            && closing.Contains(next.moduleName);
+        bool IsComing() => IsAnnouncementComing() && closing.Contains(UIManager.Instance.QueuedPanels[0].moduleName);
 
         if (Open() is null && IsComing())
             WaitUntil(() => Open() is not null || !IsComing(), AnnouncementWaitSeconds, "the next announcement");
         return Open();
     }
+
+    /// <summary>Whether an event's announcement waits first in the queue, and so comes once the board has shown for a while.</summary>
+    public static bool IsAnnouncementComing() =>
+        UIManager.Instance.GetUICount() == 0
+        && UIManager.Instance.QueuedPanels is [var next, ..]
+        && EventAnnouncements.Includes(next.moduleName);
 
     /// <summary>Closes the panel on top, the one whose close a player can reach, once it can be reached, as a player would.</summary>
     public Playthrough CloseTopPanel()

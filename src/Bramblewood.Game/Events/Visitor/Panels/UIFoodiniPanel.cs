@@ -263,8 +263,10 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
             character.SetActive(false);
             var wait = interval;
             interval += ComeInGap;
+            // A customer still on the way when the panel closes comes no further.
             Tween
                 .Sequence()
+                .For(card)
                 .AppendInterval(wait)
                 .AppendCallback(() =>
                 {
