@@ -15,8 +15,9 @@ public sealed class MarketTests
 
         game.Wait(3).ClickWhenReady("UITaskNew/ContinueBtn").Wait(3);
         game.Click(QuestLook.FreeChestQuest).Wait(1).Click("FindBtn").Wait(1).ClickWhenReady("ShopBtn").Wait(1.5);
-        var arrow = Assert.Single(game.Showing($"UIShop2/{Arrow}"));
-        Assert.True(game.Showing("SpecialToggle")[0].WorldBounds.Contains(arrow.Position));
+        var (arrow, toggle) = (Assert.Single(game.Showing($"UIShop2/{Arrow}")), game.Showing("SpecialToggle")[0]);
+        Assert.True(toggle.WorldBounds.Grown(16).Contains(arrow.Position));
+        AssertHidesNoText(arrow, toggle);
         game.Click("SpecialToggle").Wait(1);
         Assert.True(game.IsShowing($"RewardBtn/{Arrow}"));
         CurrencyTabTests.AssertArrowClearOfHint(game, $"RewardBtn/{Arrow}");
@@ -25,6 +26,20 @@ public sealed class MarketTests
         Assert.Equal(0, UIManager.Instance.GetUICount());
         Assert.Equal(1, game.KillAndRestart().Count("CH_Free"));
         Assert.Empty(DataShip.Instance.GetShipList());
+    }
+
+    /// <summary>An arrow over a card's title or a tab's name hides what it points out.</summary>
+    private static void AssertHidesNoText(Node arrow, Node target)
+    {
+        var drawn = BoardMarkers.DrawnBounds(arrow);
+        var covered = Sight
+            .ActiveNodes()
+            .Select(node => node.Find<Text>())
+            .OfType<Text>()
+            .Where(text => !text.Node.IsWithin(target) && text.PlainValue.Length > 0 && Sight.IsVisible(text))
+            .Where(text => text.Bounds.Transformed(text.Node.LocalToWorld).Overlaps(drawn))
+            .Select(text => text.Value);
+        Assert.Empty(covered);
     }
 
     [Theory]

@@ -7,6 +7,10 @@ public sealed partial class UIShop2Logic : UIShop2
     private const float SpecialTabDelay = 0.1f;
     private const float NextWindowTipDelay = 0.5f;
     private const int PointUp = 180;
+    private const int PointLeft = 270;
+
+    /// <summary>How far the arrow's tip keeps from the tab it points at.</summary>
+    private const float TabGap = 8;
     private const float CardArrowScale = 0.7f;
 
     private static readonly Vector2 OnCardButton = new(0, -20);
@@ -208,14 +212,17 @@ public sealed partial class UIShop2Logic : UIShop2
     /// </summary>
     private void PointUpAt(Node button) => ShowGuideArrow(OnCardButton, button, PointUp).Scale = new Vector2(CardArrowScale);
 
-    /// <summary>Points the way to the first free chest, unless the open tab has something of its own to point at.</summary>
+    /// <summary>
+    /// Points the way to the first free chest, unless the open tab has something of its own to point at. The arrow points at the
+    /// last tab from the frame beside it: from below it would hide the first card's title, and from above it goes under the awning.
+    /// </summary>
     private void ShowArrow()
     {
         if (mIsShowGuideArrow || m_SpecialToggle.IsOn)
             return;
 
         if (IsHome && DataQuest.Instance.QuestIsExist(QuestLook.FreeChestQuest) && !IsChestQuestDone)
-            ShowGuideArrow(m_SpecialToggle.Node.BoundsIn(Node).At(new(0.5f, 0.2f)), Node, PointUp);
+            ShowGuideArrow(m_SpecialToggle.Node.BoundsIn(Node).At(new(1, 0.5f)) + new Vector2(TabGap, 0), Node, PointLeft);
     }
 
     /// <param name="Toggle">Its button in the strip.</param>
