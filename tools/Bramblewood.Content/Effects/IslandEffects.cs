@@ -13,19 +13,22 @@ public sealed class IslandEffects : IEffectFamily
     /// <summary>The fires of Primrose Down, from kindling to the beacon, each burning taller than the last.</summary>
     private static readonly (string Piece, double Width, double Height)[] SpringFires =
     [
-        ("E_SP_BU1", 50, 70),
-        ("E_SP_BU2", 70, 100),
-        ("E_SP_BU3", 96, 140),
-        ("E_SP_BU4", 70, 110),
+        ("E_SP_BU1", 56, 90),
+        ("E_SP_BU2", 76, 120),
+        ("E_SP_BU3", 100, 160),
+        ("E_SP_BU4", 76, 110),
     ];
 
     public IEnumerable<Effect> Effects() =>
         [.. Fog(), .. IslandsForSale.SelectMany(Weather), .. Fireflies(), .. SpringFires.Select(Fire)];
 
-    /// <summary>A fire that never goes out: tongues of flame licking up, a warm glow and sparks that drift off. The beacon burns in its basket, high on its post.</summary>
+    /// <summary>
+    /// A fire that never goes out: tongues of flame licking up, a warm glow and sparks that drift off; the beacon's burns in its
+    /// basket, high on its post. It burns on the piece's own body, which is drawn in the home board's units at any island's scale.
+    /// </summary>
     private static Effect Fire((string Piece, double Width, double Height) fire)
     {
-        (double X, double Y) foot = fire.Piece == "E_SP_BU4" ? (0, 118) : (0, 24);
+        (double X, double Y) foot = fire.Piece == "E_SP_BU4" ? (0, 118) : (0, 34);
         return new Effect(
             $"{fire.Piece}_Fire",
             Halo(fire.Width * 2.6, "#FFB04A60") with
@@ -61,7 +64,7 @@ public sealed class IslandEffects : IEffectFamily
                 Diameter = (8, 14),
                 Sway = 40,
             }
-        ).OnEventIslands($"{fire.Piece}_Fire");
+        );
     }
 
     private static Effect[] Fog() =>
