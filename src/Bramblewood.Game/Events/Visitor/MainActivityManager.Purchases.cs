@@ -26,73 +26,92 @@ public sealed partial class MainActivityManager
     }
 
     /// <summary>
-    /// Hands over a paid pack that no pack panel has handed over: the one at the road's index, with the pieces chosen for it. Its
-    /// pieces board a saved reward ship, its energy and its worker are credited, its outfit chests queue to be opened one by one,
-    /// and the road moves on, all in the save that clears the mark; so it is granted once, whenever the game stops.
+    /// Hands over a paid pack that no pack panel has handed over: the one at the road's index, with the pieces chosen for it. It is
+    /// granted as a card's claim grants it, in the save that clears the mark; so it is granted once, whenever the game stops.
     /// </summary>
     public void GrantPaidPack()
     {
         if (!Run.pendingTreasure)
             return;
-        if (Run.treasureIndex >= treasureRoadRules.Count)
+        if (Run.treasureIndex >= PacksOfRun().Count)
         {
             Records.SetTreasurePaid(false);
             return;
         }
 
-        var pack = treasureRoadRules[Run.treasureIndex];
-        var loots = Run.loots.Count > 0 ? Run.loots : LootsOf(pack);
-        if (loots.Count > 0)
-            DataShip.Instance.UpdateShip(loots);
-        foreach (var reward in pack.StepRewards)
-            Hand(pack, reward, loots);
-        (Run.treasureIndex, Run.loots) = (Run.treasureIndex + 1, []);
-        Records.SetTreasurePaid(false);
-        UIFrameLogic.instance?.HideOrShowTeaPotToken(true);
+        var pack = PacksOfRun()[Run.treasureIndex];
+        TakePack(pack, Run.loots.Count > 0 ? Run.loots : LootsOf(pack), isShown: false);
+        UIFrameLogic.instance?.HideOrShowTeaPotToken(Run.isActivityIn);
     }
 
-    /// <summary>What of a pack the reward ship carries: all but energy, workers and outfit chests, the visitor's pieces dressed.</summary>
+    /// <summary>
+    /// Takes the road's current pack: its pieces board the reward ship (the one waiting over the pack's panel when it is shown),
+    /// its energy and worker are credited, its outfit chests queue to be opened one by one, and the road moves on, all in one save
+    /// with the payment's mark cleared. A panel's flights only show it.
+    /// </summary>
+    public void TakePack(TreasureRoad pack, Loot loots, bool isShown)
+    {
+        var shipped = new Loot(loots);
+        if (shipped.Count > 0 && isShown)
+            Messenger.Broadcast(EventDefine.SHIP_PROCESS, shipped, ShipBerth);
+        else if (shipped.Count > 0)
+            DataShip.Instance.UpdateShip(shipped);
+        foreach (var reward in pack.StepRewards)
+            Hand(pack, reward, shipped);
+        (Run.treasureIndex, Run.loots) = (Run.treasureIndex + 1, []);
+        Records.SetTreasurePaid(false);
+    }
+
+    /// <summary>Where the reward ship waits while a pack panel is open, and where the pieces fly.</summary>
+    public static readonly Vector2 ShipBerth = new(-900, 420);
+
+    /// <summary>
+    /// What of a pack the reward ship carries: all but energy, workers and outfit chests, the visitor's pieces dressed. An outfit
+    /// pack carries one outfit's pieces, the first that no one wears yet, unless a card chose another.
+    /// </summary>
     public static Loot LootsOf(TreasureRoad pack)
     {
         Loot loots = [];
-        foreach (var reward in pack.StepRewards.Where(reward => !IsHandedApart(reward.Item)))
+        var rewards = pack.Type == BigPack ? pack.StepRewards.Where(IsUnowned).Take(1) : pack.StepRewards;
+        foreach (var reward in rewards.Where(reward => !IsHandedApart(reward.Item)))
             loots.Gain(new Loot { [Dressed(reward.Item)] = reward.Num });
         return loots;
     }
 
+    /// <summary>Whether nobody wears the outfit that this clothes piece belongs to.</summary>
+    public static bool IsUnowned(TargetReward reward) =>
+        ClothesManager.Instance.GetClothesPiecesByIcon(reward.Item) is not { } piece
+        || !DataClothes.Instance.IsToObtainCloth(piece.Name);
+
     private static bool IsHandedApart(string item) =>
         item is "energy" or "worker" || item.Contains(SkinMark, StringComparison.Ordinal);
 
-    private static string Dressed(string item) =>
+    /// <summary>The id of a reward as the board knows it: the visitor's pieces take the run's type letter.</summary>
+    public static string Dressed(string item) =>
         item.StartsWith(VisitorPiece, StringComparison.Ordinal) ? $"{item}_{Run.activityType}" : item;
 
     private const string SkinMark = "Skin";
     private const string VisitorPiece = "M_";
-    private const int RoadWorker = 555;
-    private const int DaySeconds = 86400;
 
-    /// <summary>A reward that the ship does not carry, given as the pack panel's flight would give it.</summary>
+    /// <summary>A reward that the ship does not carry.</summary>
     private static void Hand(TreasureRoad pack, TargetReward reward, Loot shipped)
     {
         switch (reward.Item)
         {
             case "energy":
-                DataUser.Instance.UpdateEnergy(reward.Num, changeType: Define.CurrencyChangeType.OFFER);
+                GameManager.Instance.GrantCurrency(Define.Currency.ENERGY, reward.Num, Define.CurrencyChangeType.OFFER);
                 break;
             case "worker":
-                DataExtraWorker.Instance.BuyWorker(RoadWorker, reward.Num * DaySeconds);
+                OfferGrant.GrantWorker(reward.Num);
                 break;
             case var item when item.Contains(SkinMark, StringComparison.Ordinal):
                 // The chosen card of an outfit pack may be a clothes piece the ship carries; a chest opens only for its own.
                 if (pack.Type == BigPack && shipped.Count > 0)
                     break;
-                for (var i = 0; i < reward.Num; i++)
-                    UIManager.Instance.PushUI(ModuleEnum.UIPieceChestOpenLogic, item, PuzzleActivity);
+                OfferGrant.OpenSkinChests(item, reward.Num);
                 break;
         }
     }
-
-    private const string PuzzleActivity = "puzzle_activity";
 
     public void BuyGemSuccess(string orderId)
     {

@@ -52,6 +52,9 @@ public sealed class Frames : IArtFamily
                 "green blue violet berry gold red",
                 (name, colour) => Sliced(name, 311, 542, (32, 80), () => At(3, 3, Card(305, 529, colour)))
             ),
+            // The treasure road's outfit cards: one for sale, and one for an outfit that someone wears already.
+            Sliced("img_gift pack_skin_clothes_bg", 311, 542, (32, 80), () => At(3, 3, Card(305, 529, Violet))),
+            Sliced("img_gift pack_skin_clothes_bg2", 311, 542, (32, 80), () => At(3, 3, Card(305, 529, Grey))),
             Bubble("ui_speech", 160, 140, 44),
             Bubble("ui_bubble", 120, 110, 32),
             Picture("ui_speech_tail", 60, 56, () => Tail("M21-22Q7 4-25 12Q-3 24 21 18", "V18H30V-22Z")),

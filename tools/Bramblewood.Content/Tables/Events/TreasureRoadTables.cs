@@ -6,6 +6,9 @@ namespace Bramblewood.Content.Tables;
 /// </summary>
 public sealed class TreasureRoadTables : ITableSource
 {
+    /// <summary>The offer whose switch lets the road be sold.</summary>
+    public const string Offer = "RoadPack1";
+
     public static readonly Product SmallPack = new(391, "pack_road_0001", "Treasure Road Pack", 12, 1.99);
     public static readonly Product LargePack = new(392, "pack_road_0002", "Treasure Road Pack", 30, 4.99);
     public static readonly Product OutfitPack = new(393, "pack_road_0003", "Treasure Road Outfits", 68, 9.99);

@@ -41,7 +41,13 @@ public sealed class OfferTables : ITableSource
         return
         [
             new("Offers", offers.Select(offer => offer.Row()).Concat(DiamondCardTables.Offers)),
-            new("offerSwitch", switches.Append(Switch("IslandDiscount", ["Island3"])).Append(DiamondCardTables.Switch)),
+            new(
+                "offerSwitch",
+                switches
+                    .Append(Switch("IslandDiscount", ["Island3"]))
+                    .Append(DiamondCardTables.Switch)
+                    .Append(Switch("TreasureRoad", [TreasureRoadTables.Offer]))
+            ),
             DiamondCardTables.SpecialOffers,
             Product.Table(offers.Select(offer => offer.Product).Distinct()),
         ];

@@ -20,6 +20,10 @@ public sealed class VisitorExhibits : IExhibits
             new("UIFoodiniPanel-Finished", game => OpenCook(game.InVisit("foodiniA"), finish: true)),
             new("UIFoodiniPanelPrepare", game => Preview(game.InVisit("foodiniA"), "foodini", "A")),
             new("UIFoodiniPanelPrepareChristmas", game => Preview(game.InVisit("foodiniC"), "foodini", "C")),
+            new("UIGiftPackChristmas", game => OpenRoad(game.InVisit("merchantA"), at: 0)),
+            new("UIGiftPackChristmas-Paid", game => OpenRoad(game.InVisit("foodiniC"), at: 1)),
+            new("UIGiftPackChristmas-Last", game => OpenRoad(game.InVisit("adventureA"), at: 4)),
+            new("UIGiftPackSkinClothes", game => OpenOutfits(game.InVisit("merchantA"))),
             Exhibit.Of("UITeaPotPanelPrepare", ModuleEnum.UITeaPotPanelPrepareLogic, "", "A"),
             Exhibit.Of("UITeaPotConfirmPopup", ModuleEnum.UITeaPotConfirmPopupLogic, new Loot { ["M_C3_A"] = 2 }, 20, null),
         ];
@@ -44,6 +48,24 @@ public sealed class VisitorExhibits : IExhibits
     {
         UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, finish);
         game.Wait(3);
+    }
+
+    /// <summary>The treasure road with this many of its packs taken.</summary>
+    private static void OpenRoad(Playthrough game, int at)
+    {
+        DataRush.Instance.SetTreasureIndex(at);
+        UIManager.Instance.OpenUI(ModuleEnum.UIGiftPackChristmasLogic);
+        game.Wait(1);
+    }
+
+    /// <summary>The road's outfit pack, with the first of its outfits worn already.</summary>
+    private static void OpenOutfits(Playthrough game)
+    {
+        var pack = MainActivityManager.Instance.GetMainActivityTreasureRules().First(pack => pack.Type == "Big");
+        var worn = ClothesManager.Instance.GetClothesPiecesByIcon(pack.StepRewards[0].Item)!.Name;
+        DataClothes.Instance.UpdateCloth(worn, toObtainCloth: true, "gallery");
+        UIManager.Instance.OpenUI(ModuleEnum.UIGiftPackSkinClothesLogic, pack);
+        game.Wait(1);
     }
 
     private static void OpenMerchant(Playthrough game, bool finish) =>
