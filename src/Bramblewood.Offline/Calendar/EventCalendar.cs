@@ -24,6 +24,7 @@ public static class EventCalendar
         FeaturedOutfitsRow.Row,
         SurveyRow.Row,
         VisitorRow.Row,
+        VisitorRow.Cook,
         PuzzleRow.Row,
         SeasonRow.Row,
     ];

@@ -24,6 +24,25 @@ internal static class VisitorRow
         Schedule(0, [])
     );
 
+    /// <summary>
+    /// Where the cook's griddle waits for his first visit: inside fog 8, whose clearing brings him. It is there whenever the
+    /// calendar runs.
+    /// </summary>
+    public static readonly CalendarRow Cook = CalendarRow.Constant(
+        "fa_new_foodini_config",
+        Json.Write(
+            new
+            {
+                on = 1,
+                Pieces = "M4_OB10_1",
+                areaId = "Fog 8_1",
+                X = 31,
+                Y = 21,
+            }
+        ),
+        ""
+    );
+
     private static object Entry(EventWindow window) =>
         new
         {

@@ -134,7 +134,7 @@ public sealed class CookVisitTests
         Assert.Equal(volume, UIMainActivityBoothLogic.Volume(distance), 3);
 
     /// <summary>Puts each posted order's ingredients on the board and serves it from the cook's panel, until the page turns.</summary>
-    private static void ServeAll(Playthrough game)
+    internal static void ServeAll(Playthrough game)
     {
         var page = Visit.step < 4;
         while (
@@ -161,5 +161,5 @@ public sealed class CookVisitTests
         }
     }
 
-    private static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
+    internal static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
 }

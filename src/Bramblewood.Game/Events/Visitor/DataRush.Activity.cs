@@ -352,11 +352,13 @@ public sealed partial class DataRush
     }
 
     /// <summary>The cook's own obstacle, which stays on the board for his visit whatever the weekly visitors do.</summary>
-    public bool IsCooksObstacle(UIPiece obstacle) =>
+    public bool IsCooksObstacle(UIPiece obstacle) => IsCooksPiece(obstacle) && Visit.activityName != "flapjack";
+
+    /// <summary>Whether the piece is the cook's griddle, that the remote setting puts under the fog.</summary>
+    public bool IsCooksPiece(UIPiece piece) =>
         Tables.GetNewFoodiniConfig() is { } cook
         && PieceManager.Instance.GetReallyObid(cook.Pieces) is var obid
-        && obstacle.data.obid == (obid ?? cook.Pieces)
-        && Visit.activityName != "flapjack";
+        && piece.data.obid == (obid ?? cook.Pieces);
 
     private static bool IsVisitorName(string rushName) =>
         Enum.TryParse<Define.MainActivityNameType>(rushName, ignoreCase: false, out var named)

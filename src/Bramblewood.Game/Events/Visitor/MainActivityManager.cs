@@ -155,6 +155,8 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
 
     public void UpdateLevel(int level)
     {
+        if (Records.HasArmedFlapjack())
+            Records.TryFlapjack();
         if (level == VisitorLevel)
             Records.CreateNewMainActivity(VisitorLevel);
     }
@@ -188,8 +190,9 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
 
         canActivity = false;
         StopWaiting();
+        // The cook's owed visit goes first, but never over a visit that runs.
         if (Records.HasArmedFlapjack())
-            Records.CreateNewMainActivityTest(FlapjackRun);
+            Records.TryFlapjack();
         else
             Records.CreateNewMainActivity(LateStartLevel);
     }
@@ -229,7 +232,7 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
     {
         if (new_foodini_config is not { } config || config.areaId != areaId)
             return;
-        if (UIControl.instance is null || UIControl.Board.GetObstacleSpecialPieces() is null)
+        if (UIControl.instance is null || UIControl.Board.GetCooksObstacle() is null)
             return;
         Records.ArmFlapjack();
     }
@@ -238,7 +241,7 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
     {
         if (questId != HintQuest || UIControl.instance is null)
             return;
-        if (UIControl.Board.GetObstacleSpecialPieces() is { } obstacle && obstacle.AttachGrass is { IsAvailable: false })
+        if (UIControl.Board.GetCooksObstacle() is { } obstacle && obstacle.AttachGrass is { IsAvailable: false })
         {
             UIControl.Game.CameraMoveToPiece(obstacle);
             obstacle.ShowArrowDelay(HintSeconds);

@@ -93,6 +93,12 @@ public sealed class VisitorStories : ITableSource
                         Id = "foodini",
                         EventConditions = new[] { Condition("foodini_0", CookArrival), Condition("foodini_1", CookFarewell) },
                     },
+                    // The cook's first visit is told as his weekly ones are.
+                    new
+                    {
+                        Id = "flapjack",
+                        EventConditions = new[] { Condition("flapjack_0", CookArrival), Condition("flapjack_1", CookFarewell) },
+                    },
                 }
             ),
         ];

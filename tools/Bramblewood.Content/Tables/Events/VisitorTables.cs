@@ -68,6 +68,31 @@ public sealed class VisitorTables : ITableSource, ITextSource
             )
         ),
         new(
+            "flapjack",
+            4,
+            10,
+            0,
+            new(
+                "Pancake Griddle",
+                "Pfannkuchenplatte",
+                "Plaque à crêpes",
+                "Chapa de panquecas",
+                "パンケーキの鉄板",
+                "松饼烤盘",
+                "鬆餅烤盤"
+            )
+        )
+        {
+            Mark = 1,
+        },
+        new(
+            "flapjack",
+            4,
+            8,
+            FoodSecondPage,
+            new("Dairy Cart", "Milchkarren", "Charrette de laitier", "Carroça de leite", "牛乳の荷車", "奶品推车", "奶品推車")
+        ),
+        new(
             "adventure",
             2,
             7,
@@ -91,10 +116,15 @@ public sealed class VisitorTables : ITableSource, ITextSource
         ),
     ];
 
+    /// <summary>The obstacle that waits under fog 8 for the cook's first visit.</summary>
+    public static VisitorObstacle CooksGriddle => Obstacles.First(obstacle => obstacle is { Visitor: "flapjack", Step: 0 });
+
     public IEnumerable<Table> Tables() =>
         [
             .. PieceDefinition.Tables([.. Chains.SelectMany(Pieces), .. Obstacles.Select(ObstaclePiece)]),
             new("Obstacles", Obstacles.SelectMany(Cuts)),
+            // The cook's griddle is placed by its remote setting through the id table, which names it as itself.
+            new("PiecesObid", new[] { new { OldID = CooksGriddle.Id, NewID = CooksGriddle.Id } }),
             new("item_tbmainactivity", StepRows()),
             new("item_tbmainactivity_deco", StepRows()),
             new(
@@ -103,6 +133,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 {
                     new { Name = "merchant", Rules = MerchantRequests() },
                     new { Name = "foodini", Rules = FoodRequests() },
+                    new { Name = "flapjack", Rules = FoodRequests() },
                     new { Name = "adventure", Rules = AdventureRequests() },
                 }
             ),
@@ -141,7 +172,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
             {
                 Delay = CutSeconds,
                 PieceAmount = cut == obstacle.Cuts ? 4 : 2,
-                PieceWeights = [.. VisitorChain.Of(obstacle.Visitor).Select(chain => new Chance(chain.Id(1), 1))],
+                PieceWeights = [.. VisitorChain.Of(obstacle.Wares).Select(chain => new Chance(chain.Id(1), 1))],
                 StepRewards = [Goods.Experience(1)],
                 Image = obstacle.Id,
             });
@@ -159,6 +190,12 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 Name = "foodini",
                 Rules = FoodSteps(),
                 storyId = "foodini",
+            },
+            new
+            {
+                Name = "flapjack",
+                Rules = FlapjackSteps(),
+                storyId = "flapjack",
             },
             new
             {
@@ -195,6 +232,36 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     RulesWeights = FoodPool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
                     StepRewards = reward,
                     obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "foodini" } && each.Step == step)?.Id ?? "",
+                }
+        );
+    }
+
+    /// <summary>
+    /// The cook's first visit, once a game, when the fog over his griddle clears: six steps, all four of his ingredients from the
+    /// start, and the dairy cart at the fourth step, where his panel turns to its second page.
+    /// </summary>
+    private static IEnumerable<object> FlapjackSteps()
+    {
+        int[] customers = [2, 2, 3, 3, 3, 4];
+        TargetRow[] rewards =
+        [
+            new(Treasure.Coins.Piece(3), 1),
+            new(Treasure.Crystals.Piece(2), 1),
+            new(Family.All[0].Chest(1), 1),
+            new(Treasure.Coins.Piece(4), 1),
+            new(Treasure.Crystals.Piece(3), 1),
+            new(string.Format(RushTables.ClothesChest, 1), 1),
+        ];
+        return rewards.Select(
+            (reward, step) =>
+                new
+                {
+                    Step = step,
+                    Token = customers[step] * RequestToken,
+                    CharacterNum = customers[step],
+                    RulesWeights = Curve.Steps(1, Dishes.Length).Select(rule => new { RuleId = $"foodini_{rule}", Weights = 1 }),
+                    StepRewards = reward,
+                    obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "flapjack" } && each.Step == step)?.Id ?? "",
                 }
         );
     }
@@ -359,7 +426,13 @@ public sealed class VisitorTables : ITableSource, ITextSource
 /// <summary>One of the visitor's obstacles: the special type of its visitor, its cuts, and the step that brings it.</summary>
 public sealed record VisitorObstacle(string Visitor, int Type, int Cuts, int Step, Words Name)
 {
+    /// <summary>The number its ids end with: the step that brings it, unless it waits on the board before any visit.</summary>
+    public int? Mark { get; init; }
+
+    /// <summary>Whose wares it drops: the cook's first visit cooks with the cook's.</summary>
+    public string Wares => Visitor == "flapjack" ? "foodini" : Visitor;
+
     public string Id => CutId(Cuts);
 
-    public string CutId(int cut) => $"M{Type}_OB{cut}_{Step}";
+    public string CutId(int cut) => $"M{Type}_OB{cut}_{Mark ?? Step}";
 }

@@ -65,10 +65,15 @@ public sealed partial class UIMap
     {
         if (MainActivityManager.Instance.GetNewFoodiniConfig() is not { } config || DataMap.Instance.IsExistArea(config.areaId))
             return;
-        if (
-            GetGrassByTile(Map.GetTileByXY(config.X, config.Y, isOriginData: true)) is not { } cell
-            || (cell.AttachPiece is null && config.on != 1)
-        )
+        if (GetGrassByTile(Map.GetTileByXY(config.X, config.Y, isOriginData: true)) is not { } cell)
+            return;
+        // The setting comes at every start: once the cook stands there, his cell is only cleared again.
+        if (cell.AttachPiece is not null)
+        {
+            ClearFoodiniFog(cell, isPurple: true);
+            return;
+        }
+        if (config.on != 1)
             return;
 
         ClearFoodiniFog(cell, isPurple: true);

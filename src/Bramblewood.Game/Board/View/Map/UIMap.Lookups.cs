@@ -80,7 +80,13 @@ public sealed partial class UIMap
 
     public UIPiece? GetCastleById(string id) => GetAllCastlePieces().Find(piece => piece.obid == id);
 
-    public UIObstacleSpecial? GetObstacleSpecialPieces() => Cells.Pieces.OfType<UIObstacleSpecial>().FirstOrDefault();
+    /// <summary>The obstacle of the visit that runs. The cook's griddle, waiting for his own visit, is looked past by the others.</summary>
+    public UIObstacleSpecial? GetObstacleSpecialPieces() =>
+        Cells.Pieces.OfType<UIObstacleSpecial>().FirstOrDefault(piece => !DataRush.Instance.IsCooksObstacle(piece));
+
+    /// <summary>The cook's griddle, where it waits for his visit.</summary>
+    public UIObstacleSpecial? GetCooksObstacle() =>
+        Cells.Pieces.OfType<UIObstacleSpecial>().FirstOrDefault(DataRush.Instance.IsCooksPiece);
 
     public UIPiece? GetBRUSHPieces() => Cells.Pieces.FirstOrDefault(piece => piece.dataType == Kind.BRUSH);
 

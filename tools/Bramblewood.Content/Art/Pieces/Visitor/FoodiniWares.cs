@@ -21,6 +21,8 @@ public sealed class FoodiniWares : IArtFamily
             .. MerchantWares.Wares("M_L{0}", MilkJug, Butter, CheeseWedge, CheeseWheel),
             .. MerchantWares.Dressed("M3_OB6_0", PantrySacks),
             .. MerchantWares.Dressed("M3_OB8_4", Hamper),
+            .. MerchantWares.Dressed("M4_OB10_1", Griddle),
+            .. MerchantWares.Dressed("M4_OB8_4", DairyCart),
             .. MerchantWares.Dressed("Dish_Pancakes", () => Dish(PancakeStack)),
             .. MerchantWares.Dressed("Dish_BerryTart", () => Dish(BerryPie)),
             .. MerchantWares.Dressed("Dish_JamPancakes", () => Dish(PancakeStack, JamJar)),
@@ -31,6 +33,7 @@ public sealed class FoodiniWares : IArtFamily
             .. MerchantWares.Dressed("Dish_Feast", () => Dish(PancakeStack, BerryPie, Custard)),
             Booth("UIMainActivityBooth_stall", christmas: false),
             Booth("UIMainActivityBooth_stall", christmas: false).AsIcon("icon_foodini"),
+            Booth("UIMainActivityBooth_stall", christmas: false).AsIcon("icon_flapjack"),
             Booth("UIMainActivityBooth_stall_christmas", christmas: true),
             Booth("UIMainActivityBooth_stall_christmas", christmas: true).AsIcon("icon_foodini_christmas"),
             Cutout("UIMainActivityBooth_fire_2", () => Fire(1)),
@@ -242,6 +245,31 @@ public sealed class FoodiniWares : IArtFamily
         Solid("M-80,-60Q-70,0 0,4Q70,0 80,-60Z", Wood.Round, Wood);
         Rod("M-70,-60Q0,-170 70,-60", 8, Wood);
         Sparkle((70, -140), 12);
+    }
+
+    /// <summary>Where the cook's first visit begins: a griddle on its stones, a stack of pancakes on it, a sack and a jug beside.</summary>
+    private static void Griddle()
+    {
+        Shadow(140);
+        foreach (var x in new[] { -60, 0, 60 })
+            Solid(Oval(x, -6, 34, 20), Stone.Round, Stone);
+        Solid(Oval(0, -34, 120, 30), Iron.Round, Iron);
+        Place((-10, -44), PancakeStack, .8);
+        Place((-90, 10), FlourSack, .8);
+        Place((88, 6), MilkJug, .7);
+        Sparkle((40, -150), 12);
+    }
+
+    /// <summary>The cook's second obstacle: a little cart of milk churns and cheese.</summary>
+    private static void DairyCart()
+    {
+        Shadow(140);
+        Solid(Box(-100, -80, 200, 60, 10), Wood.Round, Wood);
+        foreach (var x in new[] { -70, 70 })
+            Solid(Circle(x, -10, 30), Walnut.Round, Walnut);
+        Place((-45, -86), MilkJug, .9);
+        Place((30, -84), CheeseWheel, .8);
+        Place((70, -96), Butter, .6);
     }
 
     /// <summary>An ordered dish: its food on a plate.</summary>
