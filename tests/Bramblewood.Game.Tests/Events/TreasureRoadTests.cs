@@ -176,4 +176,46 @@ public sealed class TreasureRoadTests
 
         Assert.True(game.IsShowing("UIGiftPackChristmas"));
     }
+
+    [Fact]
+    public void An_outfit_paid_for_as_the_game_quits_is_the_chosen_one_granted_once()
+    {
+        using var game = AtRoad(5);
+        var pack = MainActivityManager.Instance.GetMainActivityTreasureRules()[5];
+        game.Click(Card(5).Child("Body/BtnBuy")).WaitForPanel("UIGiftPackSkinClothes");
+
+        game.Click("UIGiftPackSkinClothes/Content/GiftPackContent/Card3/BtnFree")
+            .WaitForPanel("PaymentSheet")
+            .Click("PaymentSheet/PayBtn")
+            .Wait(0.2f);
+        game.KillAndRestart().CloseAnnouncements().PutPanelsAway().Wait(2);
+        game.KillAndRestart().CloseAnnouncements().PutPanelsAway().Wait(2);
+
+        Assert.Equal((6, false), (Visit.treasureIndex, Visit.pendingTreasure));
+        Assert.Equal(
+            [0, 0, pack.StepRewards[2].Num],
+            pack.StepRewards.Select(reward => ShippedOf(reward.Item) + game.Count(reward.Item))
+        );
+    }
+
+    [Fact]
+    public void Each_outfit_chest_of_a_taken_pack_is_owed_and_opened_in_its_turn()
+    {
+        using var game = AtRoad(2);
+        var pack = MainActivityManager.Instance.GetMainActivityTreasureRules()[2];
+        pack.StepRewards[0] = new TargetReward("CH1_Skin", 3);
+
+        game.Click(Card(2).Child("Body/BtnFree")).Wait(1);
+
+        Assert.Equal(3, DataRushDue.Instance.OwedChests.Count(chest => chest == "CH1_Skin"));
+        game.Click("UIGiftPackChristmas/CloseBtn").Wait(1);
+        var opened = 0;
+        for (var i = 0; i < 10 && UIManager.Instance.IsExistUI(ModuleEnum.UIPieceChestOpenLogic); i++)
+        {
+            opened += UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIPieceChestOpenLogic) ? 1 : 0;
+            UIManager.Instance.CloseUI(ModuleEnum.UIPieceChestOpenLogic);
+            game.Wait(2);
+        }
+        Assert.Equal(3, opened);
+    }
 }

@@ -92,8 +92,12 @@ public static class TreasureRoadPacks
     /// <summary>A copy of the picture grows where it was, sails to the ship and fades there.</summary>
     public static void FlyToShip(Node icon)
     {
-        var flying = icon.Clone(UIBase.GetLayer(CoreUILayer.Guide));
-        (flying.Position, flying.Scale) = (icon.Position, Vector2.Zero);
+        var layer = UIBase.GetLayer(CoreUILayer.Guide);
+        var size = icon.BoundsIn(layer).Size;
+        var flying = icon.Clone(layer);
+        // The picture keeps the size it had on its card, not its card's anchors.
+        (flying.AnchorMin, flying.AnchorMax) = (new Vector2(0.5f), new Vector2(0.5f));
+        (flying.Size, flying.Position, flying.Scale) = (size, icon.Position, Vector2.Zero);
         Tween
             .Sequence()
             .Append(flying.ScaleTo(1, IconGrow))

@@ -24,7 +24,7 @@ public sealed class UIGiftPackSkinClothesLogic : UIGiftPackSkinClothes
     private const float OwnedScale = 1.3f;
     private const float OwnedLift = 4;
     private const float SaleScale = 1.65f;
-    private const float SaleLift = 36;
+    private const float SaleLift = 20;
     private const int TappedChange = 1;
     private const int ShownPrice = 0;
     private const int BuyPressed = 1;
@@ -95,6 +95,11 @@ public sealed class UIGiftPackSkinClothesLogic : UIGiftPackSkinClothes
         var gift = card.Child<Image>("Gift/Img");
         var button = card.Child<Button>("BtnFree");
         SetImageIcon(gift, isOwned && piece is not null ? piece.ClothIcon : reward.Item);
+        card.Child<Text>("Title").Value = PieceManager.Instance.GetPieceNameById(reward.Item);
+        // A card for sale shows the outfit beside its pieces; a claimed one shows the outfit alone.
+        card.Child("Gift/Outfit").SetActive(!isOwned && piece is not null);
+        if (!isOwned && piece is not null)
+            SetImageIcon(card.Child<Image>("Gift/Outfit"), piece.ClothIcon);
         card.Child("Gift/Text").SetActive(!isOwned);
         card.Child<Text>("Gift/Text").Value = $"x{reward.Num}";
         SetImageIcon(button.Node.Get<Image>(), isOwned ? Greyed : ForSale, isScale: false);
