@@ -94,9 +94,12 @@ public sealed class FlapjackTests
     }
 
     [Fact]
-    public void Under_its_fog_the_griddle_previews_the_cook_and_the_flour_quest_points_at_it()
+    public void Under_its_fog_even_once_for_sale_the_griddle_previews_the_cook_and_the_flour_quest_points_at_it()
     {
         using var game = Playthrough.AfterTutorial().WithLevel(7).CloseAnnouncements().PutPanelsAway();
+        // Once the fog is for sale, a start lays it thin over the griddle's cell too.
+        game.Board.UnlockArea(CooksFog);
+        game.Restart().CloseAnnouncements().PutPanelsAway();
         var griddle = Assert.Single(Griddles(game));
 
         game.Tap(Cell.Of(griddle.AttachGrass!)).Wait(1);

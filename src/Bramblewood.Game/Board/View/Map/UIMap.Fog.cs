@@ -63,17 +63,20 @@ public sealed partial class UIMap
     /// <summary>Opens the one cell that the remote settings set aside for the island activity's cook, and puts him on it.</summary>
     public void CreateFoodiniFog()
     {
-        if (MainActivityManager.Instance.GetNewFoodiniConfig() is not { } config || DataMap.Instance.IsExistArea(config.areaId))
+        if (
+            MainActivityManager.Instance.GetNewFoodiniConfig() is not { } config
+            || DataMap.Instance.FogAreaState(config.areaId) == FogStatus.Clear
+            || GetGrassByTile(Map.GetTileByXY(config.X, config.Y, isOriginData: true)) is not { } cell
+        )
             return;
-        if (GetGrassByTile(Map.GetTileByXY(config.X, config.Y, isOriginData: true)) is not { } cell)
-            return;
-        // The setting comes at every start: once the cook stands there, his cell is only cleared again.
+        // Once he stands there his cell is only opened again: a start lays the fog of his area afresh, thin once it is for sale,
+        // and he must stay within reach of a tap under it.
         if (cell.AttachPiece is not null)
         {
             ClearFoodiniFog(cell, isPurple: true);
             return;
         }
-        if (config.on != 1)
+        if (DataMap.Instance.IsExistArea(config.areaId) || config.on != 1)
             return;
 
         ClearFoodiniFog(cell, isPurple: true);

@@ -145,6 +145,8 @@ public sealed partial class UIMap : MergeBoard<UIGrass, UIPiece>
         gameCamera.Size = DataUser.Instance.GetGameCameraSize();
         InitTouch();
         IsLive = true;
+        // The cook's setting may have come while the board was still being built, and so found no cell to open.
+        CreateFoodiniFog();
         Messenger.Broadcast(EventDefine.GAME_START);
         if (!LoadingFailure.HasFailed)
             Store.Release();

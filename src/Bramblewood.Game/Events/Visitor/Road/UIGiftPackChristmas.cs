@@ -115,15 +115,14 @@ public sealed class UIGiftPackChristmasLogic : UIGiftPackChristmas
         base.OnDismiss(name);
     }
 
-    protected override void ActiveClose() =>
-        Messenger.Broadcast(EventDefine.GET_SHIP_LOOTS_AND_CLOSE_SHIP_PANEL, (Callback?)null);
-
     public override void OnClose()
     {
         if (!isClose)
         {
             isClose = true;
             StopListening();
+            // The ship that waited over the panel sails, however the panel was closed.
+            Messenger.Broadcast(EventDefine.GET_SHIP_LOOTS_AND_CLOSE_SHIP_PANEL, (Callback?)null);
             if (btn_click == ShownPrice)
                 Messenger.Broadcast(EventDefine.OFFER_PROCESS_DATA_SEND);
             UIFrameLogic.instance?.HideOrShowTeaPotToken(Visit.isActivityIn);

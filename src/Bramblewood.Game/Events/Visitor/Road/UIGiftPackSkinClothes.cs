@@ -73,14 +73,13 @@ public sealed class UIGiftPackSkinClothesLogic : UIGiftPackSkinClothes
         base.OnDismiss(name);
     }
 
-    protected override void ActiveClose() =>
-        Messenger.Broadcast(EventDefine.GET_SHIP_LOOTS_AND_CLOSE_SHIP_PANEL, (Callback?)null);
-
     public override void OnClose()
     {
         if (!UIIsClose())
         {
             StopListening();
+            // The ship that waited over the panel sails, however the panel was closed.
+            Messenger.Broadcast(EventDefine.GET_SHIP_LOOTS_AND_CLOSE_SHIP_PANEL, (Callback?)null);
             UIFrameLogic.instance?.HideOrShowTeaPotToken(Visit.isActivityIn);
             if (btn_click == ShownPrice)
                 Messenger.Broadcast(EventDefine.OFFER_PROCESS_DATA_SEND);
