@@ -48,11 +48,20 @@ public sealed class EventTourCommand : ICommand
         report.Figure("opened", opened);
     }
 
-    /// <summary>Lets what comes by itself come, and answers it as a player does, stories and all, until the board is back.</summary>
+    /// <summary>
+    /// Lets what comes by itself come, and answers it as a player does, stories and all, until the board is back and nothing
+    /// more waits to open: announcements queue behind one another, each after the board has been bare a moment, and an ended
+    /// rush's panel, which lets its rush go, may be the last in line.
+    /// </summary>
     private static Playthrough Answer(Playthrough game)
     {
-        game.Wait(AnnouncementSeconds);
-        new Bot(game, TextWriter.Null).AnswerPanels();
+        const int MostAnnouncements = 40;
+        var bot = new Bot(game, TextWriter.Null);
+        for (var round = 0; round == 0 || (UIManager.Instance.WaitOpenUICount() > 0 && round < MostAnnouncements); round++)
+        {
+            game.Wait(AnnouncementSeconds + EventAnnouncements.BoardSeconds);
+            bot.AnswerPanels();
+        }
         return game;
     }
 
