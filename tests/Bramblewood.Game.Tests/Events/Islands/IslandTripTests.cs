@@ -57,6 +57,38 @@ public sealed class IslandTripTests
         return game;
     }
 
+    /// <summary>An island's rush moves on by what its scaffolds become: their tokens fly to the rush as each build ends.</summary>
+    [Theory]
+    [InlineData(DataRush.TutorialIsland, "TI_BU3Fake", 15)]
+    [InlineData("SeaIsland_event", "SI_BU3Fake", 12)]
+    public void A_scaffold_raised_on_an_island_pays_its_building_s_tokens_to_the_island_s_rush(
+        string island,
+        string scaffold,
+        int tokens
+    )
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        if (island != DataRush.TutorialIsland)
+            game.SkipToEvent(island).Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
+        Travel(game, card: 1);
+        game.WaitForPanel("UIActivityTokenInfo").Click("UIActivityTokenInfo/CloseBtn").Settle();
+        var site = LandManager
+            .Instance.FindAllEmptyTileData()
+            .Select(LandManager.Instance.TileByIndex)
+            .OfType<Event.TileData>()
+            .Select(tile => new Cell(tile.x, tile.y))
+            .First(cell => game.IslandTile(cell).IsEmpty);
+        game.Give(Define.Currency.EVENTENERGY, 20)
+            .WithIslandPiece(scaffold, site)
+            .LookAtIsland(site, game.Island.GameCamera.Size)
+            .Settle();
+        var before = Playthrough.IslandRush.token;
+
+        game.TapOnIsland(site).Settle().Click("BuidlingBtn").Settle().Skip(TimeSpan.FromHours(1)).Settle().Wait(3);
+
+        Assert.Equal(before + tokens, Playthrough.IslandRush.token);
+    }
+
     /// <summary>Takes the portal's card: 0 home, 1 the island of the rush.</summary>
     internal static void Travel(Playthrough game, int card)
     {

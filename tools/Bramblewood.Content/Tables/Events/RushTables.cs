@@ -127,8 +127,32 @@ public sealed class RushTables : ITableSource
                         )
                     )
             ),
-            Yield(AnyIsland, []),
+            .. IslandYields
+                .GroupBy(row => row.Island)
+                .Select(island =>
+                    Yield(
+                        island.Key,
+                        island.SelectMany(row =>
+                            Curve.Steps(row.From, row.To).Select(level => ($"{row.Chain}{level}", row.PerLevel * level))
+                        )
+                    )
+                ),
         ];
+
+    /// <summary>
+    /// What an island's pieces pay toward its track: a building as the build of its scaffold ends, and a special piece that a
+    /// merge makes anew, by the chain and the level that name it. Where the island's tables hold a template of the chain's name,
+    /// it must list the chain up to its top. Cockle Isle pays through the row that every island without one of its own falls
+    /// back to. Four visits a day reach the end of a track in about as many days as the island's last area.
+    /// </summary>
+    private static readonly (string Island, string Chain, int From, int To, int PerLevel)[] IslandYields =
+    [
+        (AnyIsland, "TI_BU", 3, 5, 5),
+        ("SeaIsland_event", "SI_BU", 3, 6, 4),
+        ("Easter_event", "EA_BU", 3, 6, 4),
+        ("Easter_event", "E_SP_BU", 2, 4, 5),
+        ("Garden_outland", "GD_SP", 2, 3, 15),
+    ];
 
     private static object Yield(string name, IEnumerable<(string Uid, int Amount)> rows) =>
         new
