@@ -23,6 +23,22 @@ public sealed class GardenIslandTests
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
+    /// <summary>A wave of the island's fireflies, which the bot met on its first trip there, carries the garden's rose hips.</summary>
+    [Fact]
+    public void The_garden_s_fireflies_fly_out_with_its_rose_hips()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(8).SkipToEvent(Garden).CloseAnnouncements();
+        game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements();
+        Travel(game, card: 1);
+
+        FireflyManager.Instance.CreatetEventFirefly();
+        game.Step();
+
+        var wave = Scenes.FindAll<UILandFireflySprite>().ToList();
+        Assert.NotEmpty(wave);
+        Assert.All(wave, firefly => Assert.Equal("GD_PR1", firefly.obid));
+    }
+
     private static void Travel(Playthrough game, int card)
     {
         UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
