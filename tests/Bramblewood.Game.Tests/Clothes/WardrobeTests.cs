@@ -138,6 +138,27 @@ public sealed class WardrobeTests
         }
     }
 
+    [Theory]
+    [InlineData(true, "YesBtn", ModuleEnum.UIResidentPurchaseShopLogic)]
+    [InlineData(false, "ThirdBtn", ModuleEnum.UIRushNewChestActivityLogic)]
+    public void Short_of_pieces_the_exchange_offers_the_piece_pack_or_the_running_rush(bool pack, string button, ModuleEnum opens)
+    {
+        using var game = Friends();
+        if (pack)
+            game.WithOffer("SkinPiecePack1").CloseTopPanel().Settle();
+        else
+            game.InRush("Chest");
+        Clothes.SetPieceData(Festival, 1, ClothPieceData.Seen);
+
+        OpenStorehouse(game);
+        game.ClickWhenReady($"{Storehouse}/{Festival}/Card").Click($"{Storehouse}/Btn").Wait(1);
+        Assert.Equal((pack, !pack), (game.CanClick("UIConfirmPopup/YesBtn"), game.CanClick("UIConfirmPopup/ThirdBtn")));
+        game.Click($"UIConfirmPopup/{button}").Wait(1.5);
+
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(opens));
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIPieceStoreHouseLogic));
+    }
+
     [Fact]
     public void A_full_container_makes_one_mighty_piece_and_keeps_the_rest_of_the_points_even_if_closed_at_once()
     {
