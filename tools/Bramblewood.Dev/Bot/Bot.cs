@@ -142,7 +142,7 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
                 throw new FaultException($"There is no way back to the board: {Sight.Blockage()}.");
 
             // An event that waits to announce itself comes once the board has shown for a while: that is all it needs.
-            _ = IsInReach() || TryClick(Answers) || TryClick(Exits) || ClickOnlyControl();
+            _ = IsInReach() || TryClick(Answers) || TryClick(Exits) || FollowPointer() || ClickOnlyControl();
             game.Wait(BeatSeconds);
         }
     }
@@ -158,6 +158,25 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             return false;
 
         game.Click(control).Wait(BeatSeconds);
+        return true;
+    }
+
+    /// <summary>
+    /// A tip veils the board and points at one control, which it lifts above the veil; others of the HUD may stand above it too,
+    /// such as the wardrobe's button, so the one pointed at is the one to follow.
+    /// </summary>
+    private bool FollowPointer()
+    {
+        var target = Scenes
+            .FindAll<UIGuidePointer>()
+            .Where(tip => !tip.UIIsClose())
+            .Select(tip => tip.obj)
+            .OfType<Node>()
+            .FirstOrDefault(control => Sight.ClickablePoint(control) is not null);
+        if (target is null)
+            return false;
+
+        game.Click(target);
         return true;
     }
 
