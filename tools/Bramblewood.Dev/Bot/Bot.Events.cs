@@ -1,7 +1,7 @@
 namespace Bramblewood.Dev;
 
-// What the events of the home island ask of a player: the visitor's requests, the fireflies, the jigsaw's tasks and both
-// mini-games.
+// What the events of the home island ask of a player: the crowns of the rush and the season, the visitor's requests, the
+// fireflies, the jigsaw's tasks and both mini-games.
 public sealed partial class Bot
 {
     private const float MiniGameSeconds = 3;
@@ -13,9 +13,15 @@ public sealed partial class Bot
 
     private IEnumerable<Chore> EventChores()
     {
-        Func<IEnumerable<Chore>>[] kinds = [Serving, Catching, Jigsawing];
+        Func<IEnumerable<Chore>>[] kinds = [Crowning, Serving, Catching, Jigsawing];
         return kinds.SelectMany(kind => kind());
     }
+
+    /// <summary>A crown that a rush or the season sets on a piece pays its tokens only when it is tapped.</summary>
+    private IEnumerable<Chore> Crowning() =>
+        from crown in Scenes.FindAll<UIActivitySprite>()
+        where crown.Node.IsActiveInTree
+        select new Chore($"take the crown {crown.effectPrefab} #{crown.spriteIndex}", () => LookAndClick(crown.Node));
 
     /// <summary>The merchant's requests that the board holds the wares for, sent from the tea pot's panel one after another.</summary>
     private IEnumerable<Chore> Serving()

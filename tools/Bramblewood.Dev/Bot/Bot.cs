@@ -163,20 +163,22 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
 
     /// <summary>
     /// A tip veils the board and points at one control, which it lifts above the veil; others of the HUD may stand above it too,
-    /// such as the wardrobe's button, so the one pointed at is the one to follow.
+    /// such as the wardrobe's button, so the one pointed at is the one to follow. A tip that points at a list rather than a
+    /// button leaves the choice to the one button it lets through.
     /// </summary>
     private bool FollowPointer()
     {
-        var target = Scenes
+        var point = Scenes
             .FindAll<UIGuidePointer>()
             .Where(tip => !tip.UIIsClose())
             .Select(tip => tip.obj)
             .OfType<Node>()
-            .FirstOrDefault(control => Sight.ClickablePoint(control) is not null);
-        if (target is null)
+            .Select(Sight.ClickablePoint)
+            .FirstOrDefault(spot => spot is { } at && Input.ClickTargetAt(at) is not null);
+        if (point is not { } at)
             return false;
 
-        game.Click(target);
+        game.Tap(at);
         return true;
     }
 
