@@ -188,6 +188,34 @@ public sealed class SeasonTests
         Assert.Contains(MarketManager.Instance.GetMainSpecial(), row => row.IsFreeChest && row.Weight.Uid == "SN_CH_A_Free");
     }
 
+    [Theory]
+    [InlineData(true, "SN_CH_A_Free", "SN_CH_A_Rich")]
+    [InlineData(false, "CH_Free", "CH_Free")]
+    public void A_home_rushs_track_hands_out_the_running_seasons_chests_and_outside_a_season_the_free_chest(
+        bool inSeason,
+        string free,
+        string rich
+    )
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(DataRush.FirstLevel);
+        if (!inSeason)
+            game.WithRemoteSetting(
+                "fa_season_config",
+                JsonConvert.SerializeObject(new { on = 0, eventList = Array.Empty<object>() })
+            );
+        game.InRush("Chest").CloseAnnouncements();
+        var track = RushManager.Instance.GetCurrActivityData()!.ToDictionary(step => step.Step);
+
+        Assert.Equal(
+            [free, free, rich],
+            [track[1].SourceNormalRewards[0].Item, track[7].SourceNormalRewards[0].Item, track[5].SourcePremiumRewards[0].Item]
+        );
+        Assert.All(
+            track.Values.SelectMany(step => new[] { step.SourceNormalRewards[0].Item, step.SourcePremiumRewards[0].Item }),
+            item => Assert.NotNull(PieceManager.Instance.GetPieceById(item))
+        );
+    }
+
     private static HashSet<string> SpecialGoods() => [.. MarketManager.Instance.GetMainSpecial().Select(row => row.Weight.Uid)];
 
     [Fact]

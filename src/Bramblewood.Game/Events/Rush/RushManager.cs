@@ -18,6 +18,9 @@ public sealed partial class RushManager : Singleton<RushManager>
     private const string BuildingChestMark = "CH1_GN";
 
     private const string SeasonMark = "SN";
+    private const string SeasonFreeChestMark = "SN_CH_Free";
+    private const string SeasonRichChestMark = "SN_CH_Rich";
+    private const string HomeFreeChest = "CH_Free";
 
     public Dictionary<string, List<RewardStep>> eventRushObjs { get; private set; } = [];
     public Dictionary<string, List<RewardStep>> activityRushObjs { get; private set; } = [];
@@ -73,13 +76,16 @@ public sealed partial class RushManager : Singleton<RushManager>
         ResourceManager.LoadXxteaJson(DataAlpha.Instance.GetAfConversationVersion(name));
 
     public List<RewardStep>? GetCurrActivityData() =>
-        Home.currentRush.Length == 0 ? null : activityRushObjs.GetValueOrDefault(Home.currentRush);
+        Home.currentRush.Length == 0 ? null : NamingSeasonChests(activityRushObjs.GetValueOrDefault(Home.currentRush), Home);
 
     /// <summary>An island without a track of its own has the one every island may fall back to.</summary>
     public List<RewardStep>? GetCurrEventData() =>
         Island.currentRush.Length == 0
             ? null
-            : eventRushObjs.GetValueOrDefault(Island.currentRush) ?? eventRushObjs.GetValueOrDefault(Island.eventType);
+            : NamingSeasonChests(
+                eventRushObjs.GetValueOrDefault(Island.currentRush) ?? eventRushObjs.GetValueOrDefault(Island.eventType),
+                Island
+            );
 
     /// <summary>The track of whichever rush the record holds.</summary>
     public List<RewardStep>? GetTrack(RushDataSave rush) =>
@@ -223,14 +229,40 @@ public sealed partial class RushManager : Singleton<RushManager>
     {
         foreach (var step in tracks.Values.SelectMany(steps => steps))
         {
-            SwapFirst(step.SourcePremiumRewards);
-            SwapFirst(step.SourceNormalRewards);
-        }
-
-        void SwapFirst(TargetReward[] rewards)
-        {
-            if (rewards is [var first, ..] && first.Item.Contains(SeasonMark, StringComparison.Ordinal))
-                first.Item = PieceManager.Instance.GetSeasonChestObidByTemplateObid(rush.CurrSeason, first.Item);
+            SwapFirst(step.SourcePremiumRewards, rush, IsSeasonsMark);
+            SwapFirst(step.SourceNormalRewards, rush, IsSeasonsMark);
         }
     }
+
+    /// <summary>A season's mark, and not a season's piece that a mark was swapped for before, which a second swap would lose.</summary>
+    private static bool IsSeasonsMark(string item) =>
+        item.Contains(SeasonMark, StringComparison.Ordinal) && PieceManager.Instance.GetPieceById(item) is null;
+
+    /// <summary>
+    /// A track read before the season's chests were put in, as one a panel shows while the game still loads, gets them as it is
+    /// asked for: only the marks of the season's own two chests are looked for here, which nothing else can be named.
+    /// </summary>
+    private static List<RewardStep>? NamingSeasonChests(List<RewardStep>? steps, RushDataSave rush)
+    {
+        foreach (var step in steps ?? [])
+        {
+            SwapFirst(step.SourcePremiumRewards, rush, IsSeasonChestMark);
+            SwapFirst(step.SourceNormalRewards, rush, IsSeasonChestMark);
+        }
+        return steps;
+    }
+
+    private static void SwapFirst(TargetReward[] rewards, RushDataSave rush, Func<string, bool> isMark)
+    {
+        if (rewards is [var first, ..] && isMark(first.Item))
+            first.Item = SeasonChestOf(first.Item, rush);
+    }
+
+    /// <summary>Outside a season its chests' marks stand for the home island's free chest, so that a step never pays nothing.</summary>
+    private static string SeasonChestOf(string mark, RushDataSave rush) =>
+        PieceManager.Instance.GetSeasonChestObidByTemplateObid(rush.CurrSeason, mark) is { Length: > 0 } chest ? chest
+        : IsSeasonChestMark(mark) ? HomeFreeChest
+        : "";
+
+    private static bool IsSeasonChestMark(string item) => item is SeasonFreeChestMark or SeasonRichChestMark;
 }

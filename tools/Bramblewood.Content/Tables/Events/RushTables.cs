@@ -16,6 +16,16 @@ public sealed class RushTables : ITableSource
     /// <summary>The steps whose first free reward is a clothes chest, and which chest.</summary>
     private static readonly (int Step, int Chest)[] ClothesSteps = [(3, 1), (6, 2), (9, 3)];
 
+    /// <summary>The running season's chests, which the game names once it knows the season: a free one and a rich one.</summary>
+    private const string SeasonFreeChest = "SN_CH_Free";
+
+    private const string SeasonRichChest = "SN_CH_Rich";
+
+    /// <summary>The steps that hand out a season's chest, first on their free side or on their premium side.</summary>
+    private static readonly int[] SeasonFreeSteps = [1, 7];
+
+    private static readonly int[] SeasonRichSteps = [5];
+
     public static readonly string[] HomeRushes = ["Chest", "Order", "Gnome", "Merge"];
 
     public static readonly string[] Islands = ["SeaIsland_event", "Easter_event", "Garden_outland"];
@@ -44,12 +54,13 @@ public sealed class RushTables : ITableSource
         Step(
             step,
             ClothesSteps.FirstOrDefault(each => each.Step == step) is { Chest: > 0 } clothes
-                ? [Reward(string.Format(ClothesChest, clothes.Chest), 1)]
+                    ? [Reward(string.Format(ClothesChest, clothes.Chest), 1)]
+                : SeasonFreeSteps.Contains(step) ? [Reward(SeasonFreeChest, 1)]
                 : [Reward(Treasure.Coins.Piece(Math.Min(3 + step / 3, 6)), 1 + step % 2)],
             [
                 Reward(
-                    step % 2 == 0
-                        ? Treasure.Crystals.Piece(Math.Min(1 + step / 3, 4))
+                    SeasonRichSteps.Contains(step) ? SeasonRichChest
+                        : step % 2 == 0 ? Treasure.Crystals.Piece(Math.Min(1 + step / 3, 4))
                         : Family.All[0].Chest(Math.Min(1 + step / 4, 3)),
                     1
                 ),
