@@ -34,4 +34,25 @@ public sealed class EasterIslandTests
         Assert.Equal(1, ship.loots.GetValueOrDefault("CH1_A"));
         Assert.True(game.IsShowing("UIShip"));
     }
+
+    [Fact]
+    public void Three_spring_bonfires_light_the_beacon_which_lets_its_flowers_out_and_pays_for_the_first_top_fire_once()
+    {
+        using var game = IslandTripTests.AtPrimroseDown();
+        Cell[] fires = [new(14, 23), new(15, 23), new(17, 23)];
+        foreach (var fire in fires)
+            game.WithIslandPiece("E_SP_BU3", fire);
+        game.LookAtIsland(fires[1], 4).Settle();
+        var (energy, tulips, posies) = (EventEnergy, game.IslandCount("EA_FL3"), game.IslandCount("EA_FL4"));
+
+        game.DragOnIsland(fires[2], fires[1]).WaitForPanel("UIMaxLevelCompleted");
+        Assert.Equal(1, game.IslandCount("E_SP_BU4"));
+        Assert.Equal(energy + 10, EventEnergy);
+        Assert.Equal((tulips + 2, posies + 1), (game.IslandCount("EA_FL3"), game.IslandCount("EA_FL4")));
+
+        game.Click("UIMaxLevelCompleted/ContinueBtn").Settle().Restart().Settle();
+        Assert.Equal(energy + 10, EventEnergy);
+    }
+
+    private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
 }
