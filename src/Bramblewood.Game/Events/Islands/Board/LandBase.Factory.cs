@@ -25,19 +25,127 @@ public partial class LandBase
 
         if (localData is not null)
             record.CopyFrom(localData);
-        return CreatePieceToMap(record, targetTile, startTile, ParentOf(type));
+        return PlaceOfKind(record, targetTile, startTile, ParentOf(type));
     }
 
-    /// <summary>
-    /// Places a record's view of its kind on a tile, jumping there from a start tile if given, and saves it. A barrier always
-    /// stands among the fog, whatever parent it is given.
-    /// </summary>
+    /// <summary>Places a record on a tile by the placement of its kind: the factory's and the merge's way in.</summary>
+    protected Event.Piece? PlaceOfKind(Event.PieceData data, Event.TileData targetTile, Event.TileData? startTile, Node parent) =>
+        data switch
+        {
+            Event.EventBuildingData d => CreateEventBuildingPieceToMap(d, targetTile, startTile, parent),
+            Event.NPCData d => CreateNPCPieceToMap(d, targetTile, startTile, parent),
+            Event.ExchangePieceData d => CreateExchangePieceToMap(d, targetTile, startTile, parent),
+            Event.ChestData d => CreateChestPieceToMap(d, targetTile, startTile, parent),
+            Event.EnergyData d => CreateEnergyPieceToMap(d, targetTile, startTile, parent),
+            Event.CurrencyData d => CreateCurrencyPieceToMap(d, targetTile, startTile, parent),
+            Event.BoostCRData d => CreateBoostCRPieceToMap(d, targetTile, startTile, parent),
+            Event.ObstaclePieceData d => CreateObstaclePieceToMap(d, targetTile, startTile, parent),
+            Event.BarrierPieceData d => CreateBarrierPieceToMap(d, targetTile, startTile, parent),
+            Event.EventSpecialData d => CreateEventSpecialPieceToMap(d, targetTile, startTile, parent),
+            Event.FixPieceData d => CreateFixPieceToMap(d, targetTile, startTile, parent),
+            Event.FixExchangePieceData d => CreateFixExchangePieceToMap(d, targetTile, startTile, parent),
+            _ => CreatePieceToMap(data, targetTile, startTile, parent),
+        };
+
+    /// <summary>Places a plain piece's view on a tile, jumping there from a start tile if given, and saves it.</summary>
     public Event.Piece? CreatePieceToMap(
         Event.PieceData data,
         Event.TileData targetTile,
         Event.TileData? startTile,
         Node parent
-    ) => Place(data, targetTile, startTile, data is Event.BarrierPieceData ? FogsParent : parent, Event.Piece.CreateOfKind);
+    ) => Place(data, targetTile, startTile, parent, Event.Piece.Create);
+
+    public Event.Piece? CreateEventBuildingPieceToMap(
+        Event.EventBuildingData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) =>
+        Place(
+            data,
+            targetTile,
+            startTile,
+            parent,
+            (p, d, pos) => Event.EventBuildingPiece.Create(p, d, pos, d.createPieceSource)
+        );
+
+    public Event.Piece? CreateNPCPieceToMap(
+        Event.NPCData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.NPCPiece.Create);
+
+    public Event.Piece? CreateExchangePieceToMap(
+        Event.ExchangePieceData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.ExchangePiece.Create);
+
+    public Event.Piece? CreateChestPieceToMap(
+        Event.ChestData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.ChestPiece.Create);
+
+    public Event.Piece? CreateCurrencyPieceToMap(
+        Event.CurrencyData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.CurrencyPiece.Create);
+
+    public Event.Piece? CreateEnergyPieceToMap(
+        Event.EnergyData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.EnergyPiece.Create);
+
+    public Event.Piece? CreateBoostCRPieceToMap(
+        Event.BoostCRData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.BoostCRPiece.Create);
+
+    public Event.Piece? CreateObstaclePieceToMap(
+        Event.ObstaclePieceData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.ObstaclePiece.Create);
+
+    /// <summary>A barrier always stands among the fog, whatever parent it is given.</summary>
+    public Event.Piece? CreateBarrierPieceToMap(
+        Event.BarrierPieceData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, FogsParent, Event.BarrierPiece.Create);
+
+    public Event.Piece? CreateEventSpecialPieceToMap(
+        Event.EventSpecialData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.EventSpecialPiece.Create);
+
+    public Event.Piece? CreateFixPieceToMap(
+        Event.FixPieceData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.FixPiece.Create);
+
+    public Event.Piece? CreateFixExchangePieceToMap(
+        Event.FixExchangePieceData data,
+        Event.TileData targetTile,
+        Event.TileData? startTile,
+        Node parent
+    ) => Place(data, targetTile, startTile, parent, Event.FixExchangePiece.Create);
 
     /// <summary>The record of a piece type's kind; none for a kind that makes no piece.</summary>
     protected virtual Event.PieceData? NewRecord(PieceType type, CreatePieceSource source, int tileIndex) =>
@@ -51,13 +159,14 @@ public partial class LandBase
         PieceTypesManager.Instance.CheckPieceSortById(type.obid.Split(',')[0]) ? SortParent : FogsParent;
 
     /// <summary>What every kind's placement does alike, with the kind's own way of making its view.</summary>
-    protected Event.Piece? Place(
-        Event.PieceData data,
+    private Event.Piece? Place<TData>(
+        TData data,
         Event.TileData targetTile,
         Event.TileData? startTile,
         Node parent,
-        Func<Node, Event.PieceData, Vector2, Event.Piece?> create
+        Func<Node, TData, Vector2, Event.Piece?> create
     )
+        where TData : Event.PieceData
     {
         var (startPos, endPos) = (Int3ToPos(startTile), Int3ToPos(targetTile));
         data.tileData = targetTile;

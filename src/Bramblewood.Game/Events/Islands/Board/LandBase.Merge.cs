@@ -31,7 +31,7 @@ public partial class LandBase
     /// <summary>Puts the results of a merge on the drop tile and the free tiles nearest it, and lets each take its merge step.</summary>
     public List<Event.Piece> CreatePieces(List<Event.PieceData> records, Event.TileData target)
     {
-        var placed = PlaceResults(records, target, (record, tile) => CreatePieceToMap(record, tile, null, ResultParent(record)));
+        var placed = PlaceResults(records, target, (record, tile) => PlaceOfKind(record, tile, null, ResultParent(record)));
         if (placed.OfType<Event.EventBuildingPiece>().FirstOrDefault(IsMerged) is { } building)
             Run(OnWaitShowBuildTime(building));
         placed.ForEach(piece => piece.MergeOperation());

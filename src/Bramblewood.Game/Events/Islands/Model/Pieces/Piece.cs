@@ -45,25 +45,6 @@ public partial class Piece : Component, IBoardPiece
     /// <summary>Makes the view of a plain piece under a parent and binds its record.</summary>
     public static Piece? Create(Node parent, PieceData data, Vector2 pos) => Create<Piece>(PoolKey, parent, data, pos);
 
-    /// <summary>Makes the view of the kind that a record's kind stands for.</summary>
-    public static Piece? CreateOfKind(Node parent, PieceData data, Vector2 pos) =>
-        data switch
-        {
-            NPCData => NPCPiece.Create(parent, data, pos),
-            ExchangePieceData => ExchangePiece.Create(parent, data, pos),
-            FixPieceData => FixPiece.Create(parent, data, pos),
-            FixExchangePieceData => FixExchangePiece.Create(parent, data, pos),
-            ObstaclePieceData => ObstaclePiece.Create(parent, data, pos),
-            BarrierPieceData => BarrierPiece.Create(parent, data, pos),
-            BoostCRData => BoostCRPiece.Create(parent, data, pos),
-            ChestData => ChestPiece.Create(parent, data, pos),
-            EventBuildingData => EventBuildingPiece.Create(parent, data, pos, data.createPieceSource),
-            CurrencyData => CurrencyPiece.Create(parent, data, pos),
-            EnergyData => EnergyPiece.Create(parent, data, pos),
-            EventSpecialData => EventSpecialPiece.Create(parent, data, pos),
-            _ => Create(parent, data, pos),
-        };
-
     public bool IsBigSize() => data.size == PieceData.BigSize;
 
     /// <summary>Draggable, active and on one tile.</summary>
