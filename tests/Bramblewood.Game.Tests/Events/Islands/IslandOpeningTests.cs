@@ -21,6 +21,7 @@ public sealed class IslandOpeningTests
         Assert.Equal((island.CameraSize, island.CameraPos), (camera.Size, camera.Node.LocalPosition));
         Assert.True(DataRush.Instance.newdatasave.eventDataSave.openingAnimationEnd);
         Assert.False(game.IsShowing(LandManager.CloudEffect));
+        Assert.StartsWith("Clear, merge and trade", game.TextOf("UIActivityTokenInfo/Group1/Desc"));
 
         game.CloseAnnouncements();
         IslandTravel.Home();
