@@ -27,6 +27,7 @@ public sealed class Arguments
             DataFolder = Option("data"),
             Seed = Number("seed", PlayOptions.DefaultSeed),
             ScreenSize = Option("size") is { } size ? ParseSize(size) : PlayOptions.DefaultScreenSize,
+            EventsOff = Option("events") == "off",
         };
 
     public string Word(int index) => index < words.Count ? words[index] : throw new UsageException("An argument is missing.");
