@@ -106,7 +106,7 @@ public sealed class QuestTests : IDisposable
             other.Node.Destroy();
         game.LookAt(last.Node.Position + new Vector2(900, 0));
 
-        Give("6_ClearFog").Click("6_ClearFog").Settle().Click("FindBtn").Settle();
+        Give("8_ClearFog").Click("8_ClearFog").Settle().Click("FindBtn").Settle();
 
         Assert.InRange(Vector2.Distance(game.Board.gameCamera.Node.Position, last.Node.Position), 0, 200);
     }

@@ -21,13 +21,17 @@ public sealed partial class Playthrough
         return ReadStory();
     }
 
-    /// <summary>Clicks through the dialogue and the news of quests that are showing or about to.</summary>
+    /// <summary>Clicks through the dialogue, the news of quests and the celebrations of those done that are showing or about to.</summary>
     public Playthrough ReadStory()
     {
         const int MostClicks = 100;
-        string[] ways = ["UITaskNew/ContinueBtn", "UIStory/MaskBtn"];
+        string[] ways = ["UITaskCompleted/ContinueBtn", "UITaskNew/ContinueBtn", "UIStory/MaskBtn"];
         Wait(3);
-        for (var turn = 0; turn < MostClicks && (IsShowing("UIStory") || IsShowing("UITaskNew")); turn++)
+        for (
+            var turn = 0;
+            turn < MostClicks && (IsShowing("UIStory") || IsShowing("UITaskNew") || IsShowing("UITaskCompleted"));
+            turn++
+        )
         {
             if (ways.FirstOrDefault(CanClick) is { } way)
                 Click(way);

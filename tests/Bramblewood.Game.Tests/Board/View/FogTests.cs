@@ -59,7 +59,7 @@ public class FogTests
     [Fact]
     public void A_quest_that_the_clearing_completes_is_celebrated_once_the_fog_has_lifted()
     {
-        const string quest = "2_ClearFog";
+        const string quest = "8_ClearFog";
         using var game = Playthrough.AfterTutorial().Settle();
         if (!DataQuest.Instance.QuestIsExist(quest))
             DataQuest.Instance.CreateQuest(quest, targetValue: 1);

@@ -77,7 +77,7 @@ public sealed class HudTests
     [Fact]
     public void A_new_quest_flies_into_the_list_shows_its_progress_and_opens_its_info()
     {
-        const string Quest = "6_ClearFog";
+        const string Quest = "8_ClearFog";
         using var game = Playthrough.AfterTutorial().Settle();
         DataQuest.Instance.CreateQuest(Quest, targetValue: 3);
 
