@@ -110,12 +110,12 @@ public sealed partial class UIObstacleSpecial
         if (IsCutting || data.loots.Count > 0 || Obstacle.cutTimes < 1 || cutsLeft < 1)
             HideGreenMiniBar();
         else
-            CutsLeft.Show(cutsLeft, data.level);
+            CutsLeftBar.Show(ref uiGreenMiniBar, this, BarPlace, cutsLeft, isSpecial: true);
     }
 
-    public void HideGreenMiniBar() => CutsLeft.Hide();
+    public void HideGreenMiniBar() => CutsLeftBar.Hide(uiGreenMiniBar);
 
-    private void DiscardBar() => CutsLeft.Discard();
+    private void DiscardBar() => CutsLeftBar.Discard(ref uiGreenMiniBar);
 
     /// <summary>The first cut of a visit drops just what its first request asks for; later ones the visitor's first wares.</summary>
     private Loot RollLoot()

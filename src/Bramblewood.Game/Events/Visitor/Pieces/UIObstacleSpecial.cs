@@ -35,7 +35,7 @@ public sealed partial class UIObstacleSpecial : UIPiece
     private static readonly Vector2 ArrowLift = new(0, 65);
     private const float LootLift = 120;
 
-    private CutsLeftBar? cutsLeftBar;
+    private UIGreenMiniBar? uiGreenMiniBar;
     private UIRemoveObstacleTimeLogic? uiRemoveObstacleTimeLogic;
     private int removeTimer = TimerManager.None;
     private Node? loop_effect;
@@ -52,8 +52,6 @@ public sealed partial class UIObstacleSpecial : UIPiece
     private bool IsResting => Obstacle.specailCool;
 
     private bool IsCutThrough => Obstacle.cutTimes >= data.level;
-
-    private CutsLeftBar CutsLeft => cutsLeftBar ??= new(this, BarPlace, isSpecial: true);
 
     public static UIObstacleSpecial Create(Node? parent, Obstacle data, Vector2 position) =>
         Spawn<UIObstacleSpecial>(Template, data, position);

@@ -5,15 +5,13 @@ namespace CorvaneGame;
 /// markers, over every piece, and keeps to its place by the obstacle's foot as the obstacle moves: drawn among the pieces, it
 /// would lie under the pile in the cell in front, whose picture rises over that foot.
 /// </summary>
-public sealed class CutsLeftBar(UIPiece obstacle, Vector2 place, bool isSpecial = false)
+public static class CutsLeftBar
 {
-    private UIGreenMiniBar? bar;
-
-    public void Show(int cutsLeft, int cuts)
+    public static void Show(ref UIGreenMiniBar? bar, UIPiece obstacle, Vector2 place, int cutsLeft, bool isSpecial = false)
     {
         if (!bar.IsAlive())
         {
-            bar = UIGreenMiniBar.Create(obstacle.Node.Position + place, cutsLeft, cuts, isSpecial: isSpecial);
+            bar = UIGreenMiniBar.Create(obstacle.Node.Position + place, cutsLeft, obstacle.data.level, isSpecial: isSpecial);
             bar.Follow(obstacle.Node, place);
             return;
         }
@@ -23,15 +21,15 @@ public sealed class CutsLeftBar(UIPiece obstacle, Vector2 place, bool isSpecial 
         bar.Show();
     }
 
-    public void Hide()
+    public static void Hide(UIGreenMiniBar? bar)
     {
         if (bar.IsAlive())
             bar.HideBar();
     }
 
-    public void Discard()
+    public static void Discard(ref UIGreenMiniBar? bar)
     {
-        Hide();
+        Hide(bar);
         if (bar.IsAlive())
             bar.Destory();
         bar = null;

@@ -17,14 +17,12 @@ public partial class UIObstacle : UIPiece
     private static readonly Vector2 BarPlace = new(0, 15);
     private static readonly Vector2 SideArrowPlace = new(70, 150);
 
-    private CutsLeftBar? cutsLeftBar;
+    private UIGreenMiniBar? uiGreenMiniBar;
 
     protected Obstacle Obstacle => (Obstacle)data;
 
     /// <summary>Whether the bar of cuts left belongs over the idle piece.</summary>
     protected virtual bool ShowsCutsLeft => Obstacle.cutTimes > 0;
-
-    private CutsLeftBar CutsLeft => cutsLeftBar ??= new(this, BarPlace);
 
     private bool IsTutorial => IsTutorialObstacle(obid);
 
@@ -115,10 +113,10 @@ public partial class UIObstacle : UIPiece
         if (IsCutting || data.loots.Count > 0 || cutsLeft < 1 || !ShowsCutsLeft)
             HideGreenMiniBar();
         else
-            CutsLeft.Show(cutsLeft, data.level);
+            CutsLeftBar.Show(ref uiGreenMiniBar, this, BarPlace, cutsLeft);
     }
 
-    public void HideGreenMiniBar() => CutsLeft.Hide();
+    public void HideGreenMiniBar() => CutsLeftBar.Hide(uiGreenMiniBar);
 
     /// <summary>Only the tutorial's obstacles are pointed at, and those of the area that it opens next.</summary>
     public override void ShowArrowDelay(float delay)
@@ -174,5 +172,5 @@ public partial class UIObstacle : UIPiece
             ShowArrowRightNow();
     }
 
-    private void DiscardBar() => CutsLeft.Discard();
+    private void DiscardBar() => CutsLeftBar.Discard(ref uiGreenMiniBar);
 }
