@@ -50,8 +50,12 @@ public sealed class EasterIslandTests
         Assert.Equal(energy + 10, EventEnergy);
         Assert.Equal((tulips + 2, posies + 1), (game.IslandCount("EA_FL3"), game.IslandCount("EA_FL4")));
 
-        game.Click("UIMaxLevelCompleted/ContinueBtn").Settle().Restart().Settle();
-        Assert.Equal(energy + 10, EventEnergy);
+        // The raised fire also wins its crowns, whose first step of the meadow's rush pays event energy of its own.
+        Assert.Equal(20, DataRush.Instance.newdatasave.eventDataSave.token);
+        game.Click("UIMaxLevelCompleted/ContinueBtn").Settle().ClickWhenReady("UIActivityLevelUp/ContinueBtn").Settle();
+        var paid = EventEnergy;
+        game.Restart().Settle();
+        Assert.Equal(paid, EventEnergy);
     }
 
     private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;

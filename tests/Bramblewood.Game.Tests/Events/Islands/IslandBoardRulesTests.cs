@@ -22,6 +22,21 @@ public class IslandBoardRulesTests
     }
 
     [Fact]
+    public void Four_special_pieces_give_one_raised_that_is_new_and_one_left_over_that_is_not()
+    {
+        using var game = Playthrough.AfterTutorial().OnTestIsland(side: 3);
+        foreach (var (x, y) in new[] { (0, 0), (1, 0), (2, 0), (2, 1) })
+            game.WithIslandPiece("FX_SP1", new(x, y));
+
+        game.DragOnIsland(new(2, 1), new(0, 0)).Settle();
+
+        var made = Scenes
+            .FindAll<Event.EventSpecialPiece>()
+            .Select(piece => (piece.obid, ((Event.EventSpecialData)piece.data).isNewGeneration));
+        Assert.Equal([("FX_SP1", false), ("FX_SP2", true)], made.Order());
+    }
+
+    [Fact]
     public void A_tap_on_a_cut_off_piece_says_that_it_cannot_be_reached()
     {
         using var game = Playthrough.AfterTutorial().OnTestIsland();

@@ -18,12 +18,18 @@ public partial class LandBase
 
         for (var index = 0; index < nextLevelCount + curLevelCount; index++)
         {
-            var level = templete.data.level + (index < nextLevelCount ? 1 : 0);
+            var isNextLevel = index < nextLevelCount;
+            var level = templete.data.level + (isNextLevel ? 1 : 0);
             if (
-                PieceTypesManager.Instance.GetPieceTypeByLevel(type, level) is { } next
-                && NewRecord(next, CreatePieceSource.Merge, templete.data.tileIndex) is { } record
+                PieceTypesManager.Instance.GetPieceTypeByLevel(type, level) is not { } next
+                || NewRecord(next, CreatePieceSource.Merge, templete.data.tileIndex) is not { } record
             )
-                made.Add(record);
+                continue;
+
+            // A special piece raised by the merge wins its rush token; one left over at its level does not.
+            if (record is Event.EventSpecialData special)
+                special.isNewGeneration = isNextLevel;
+            made.Add(record);
         }
         return made;
     }
