@@ -48,4 +48,24 @@ public sealed class AnnouncementTests
         Assert.True(met.Count >= 3, $"Only {string.Join(", ", met)} came.");
         Assert.Equal(met.Count, met.Distinct().Count());
     }
+
+    [Fact]
+    public void An_announcement_told_again_while_it_is_open_or_still_waits_comes_once_and_one_about_something_else_still_comes()
+    {
+        using var game = Playthrough.AfterTutorial();
+        Panels.OpenUI(ModuleEnum.UITaskDailyLogic);
+        Panels.OpenUI(ModuleEnum.UISurveyLogic, new OpenUrlActiveClass());
+
+        Panels.PushUI(ModuleEnum.UISurveyLogic, new OpenUrlActiveClass());
+        Panels.PushUI(ModuleEnum.UISeasonInfoLogic);
+        Panels.PushUI(ModuleEnum.UISeasonInfoLogic);
+        Panels.PushUI(ModuleEnum.UISeasonEndLogic, "SeasonA");
+        Panels.PushUI(ModuleEnum.UISeasonEndLogic, "SeasonB");
+        Panels.PushUI(ModuleEnum.UISeasonEndLogic, "SeasonA");
+
+        Assert.Equal(
+            [ModuleEnum.UISeasonInfoLogic, ModuleEnum.UISeasonEndLogic, ModuleEnum.UISeasonEndLogic],
+            Panels.QueuedPanels.Select(request => request.moduleName)
+        );
+    }
 }

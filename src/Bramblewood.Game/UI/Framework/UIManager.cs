@@ -180,11 +180,26 @@ public sealed class UIManager : Singleton<UIManager>
         hud.HideOrShowCeneter(show);
     }
 
-    private void Enqueue(ModuleEnum module, UIArgs options, object?[] args) =>
+    /// <summary>
+    /// An event that tells of itself again while the same announcement is still open or waits, as each start, focus and new day
+    /// of a long absence does, is heard once: the one there shows the event as it is, and would otherwise come back as it closes.
+    /// </summary>
+    private void Enqueue(ModuleEnum module, UIArgs options, object?[] args)
+    {
+        if (
+            EventAnnouncements.Includes(module)
+            && (
+                GetOpenedUI(module) is { } open && !open.UIIsClose()
+                || executeQueue.Exists(request => request.moduleName == module && request.args.SequenceEqual(args))
+            )
+        )
+            return;
+
         executeQueue.Insert(
             executeQueue.FindLastIndex(request => request.priority <= options.priority) + 1,
             new CallbackObejct(module, args, options.priority, options.isHideUI) { delay = options.delay }
         );
+    }
 
     private void OpenQueued(CallbackObejct request)
     {
