@@ -29,6 +29,7 @@ public sealed class PrimroseDown : IArtFamily
     public IEnumerable<SpriteRecipe> Sprites() =>
         [
             .. Chain("EA_OB{0}", () => GorseClump(1), () => GorseClump(2), () => GorseClump(3)),
+            .. Chain("EA_HZ{0}", () => Hazel(1), () => Hazel(2), () => Hazel(3)),
             Piece("EA_BR1", StandingStone),
             Piece("EA_CH1", () => OnTurf(58, () => Treasure.Chest(Straw, Silver), primrose: (56, 26))),
             Piece("EA_CH2", () => OnTurf(70, () => Resize(1.2, () => Treasure.Chest(Lilac, Gold)), primrose: (-64, 28))),
@@ -403,6 +404,34 @@ public sealed class PrimroseDown : IArtFamily
             foreach (var spot in Ring(at + (-4, -6), radius * .6, radius * .45, 5, .35))
                 Flower(spot, 2.1, Gold);
         }
+    }
+
+    /// <summary>Hazel of the bluebell wood, hung with catkins: a sapling for a cut, a coppice for two, an old stool for three.</summary>
+    private static void Hazel(int size)
+    {
+        Shadow(54 + size * 20);
+        var height = 70 + size * 34;
+        var stems = 1 + size;
+        foreach (var i in Times(stems))
+        {
+            var lean = stems == 1 ? 0 : Lerp(-26, 26, i / (stems - 1.0)) * size * .5;
+            Rod($"M{lean * .2:0.#},4Q{lean * .6:0.#},{-height * .5:0.#} {lean:0.#},{-height:0.#}", 6 + size, Bark);
+        }
+        var crowns = size switch
+        {
+            1 => new (Point At, double Radius)[] { ((0, -76), 38) },
+            2 => [((-26, -100), 36), ((28, -104), 38), ((0, -130), 34)],
+            _ => [((-50, -118), 38), ((48, -120), 40), ((-18, -150), 44), ((24, -166), 36), ((0, -196), 28)],
+        };
+        foreach (var (at, radius) in crowns)
+        {
+            Foliage(at, radius, Lime, .1);
+            foreach (var spot in Ring(at + (0, radius * .45), radius * .7, radius * .3, 3 + size, .3))
+                Rod($"M{spot}l2,14", 2.4, Gold);
+        }
+        foreach (var x in new[] { -36.0, 30 }.Take(size))
+        foreach (var bell in Times(3))
+            Solid(Puff((x + bell * 4, 6 - bell * 7), 6, 7, 5, .5), Blue.Lighted(.3), Blue);
     }
 
     /// <summary>An old standing stone of the downs, mossy and with primroses at its foot: it never moves.</summary>
