@@ -16,7 +16,12 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
     private const float ComfortableZoom = 450;
 
     private static readonly string[] Answers = ["ContinueBtn", "MaskBtn", "NextBtn", "UITaskMainInfo/FindBtn"];
-    private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "BtnClose", "NoBtn", "OKBtn", "FindBtn", "Mask"];
+
+    /// <remarks>
+    /// A landmark's first delivery dims the island around it until its tip is tapped on its border, which the tip of a trade
+    /// point's fold and of a fog's clearing share.
+    /// </remarks>
+    private static readonly string[] Exits = ["LeaveBtn", "CloseBtn", "BtnClose", "NoBtn", "OKBtn", "FindBtn", "Mask", "Border"];
 
     /// <summary>The chores that changed nothing, and are left alone until time has passed.</summary>
     private readonly HashSet<string> fruitless = [];
