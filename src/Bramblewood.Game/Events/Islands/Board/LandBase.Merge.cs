@@ -132,10 +132,7 @@ public partial class LandBase
         };
     }
 
-    private Node ResultParent(Event.PieceData record) =>
-        record.pieceType is { } type && PieceTypesManager.Instance.CheckPieceSortById(type.obid.Split(',')[0])
-            ? SortParent
-            : ObjectsParent;
+    private Node ResultParent(Event.PieceData record) => record.pieceType is { } type ? ParentOf(type) : ObjectsParent;
 
     private void Celebrate(Vector2 position, bool isBonus)
     {
