@@ -45,6 +45,22 @@ public class IslandFogAreaTests
     }
 
     [Fact]
+    public void A_cut_off_tile_lies_under_mist_but_not_in_the_last_area_of_a_restored_island()
+    {
+        using var game = Playthrough.AfterTutorial().OnNewFixtureEvent(Playthrough.FixtureOutland).Settle();
+        var mist = game.Island.PurpleFogParent;
+        int Mists() => mist.Children.Count(child => child.IsActive);
+        var (first, last) = (Land.areaList[0].Uid, Land.areaList[^1].Uid);
+        var before = Mists();
+
+        Land.GetAllTileDataByAreaId(last)![0].SetPurple(true);
+        var inLast = Mists() - before;
+        Land.GetAllTileDataByAreaId(first)![0].SetPurple(true);
+
+        Assert.Equal((0, 1), (inLast, Mists() - before));
+    }
+
+    [Fact]
     public void An_island_without_any_saved_area_opens_its_starting_areas_again_but_not_its_landmarks_surroundings()
     {
         using var game = Playthrough.AfterTutorial().OnNewFixtureEvent(Playthrough.FixtureOutland);

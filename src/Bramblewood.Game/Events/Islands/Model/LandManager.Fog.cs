@@ -16,7 +16,8 @@ public sealed partial class LandManager
     /// <summary>At most this many locked areas show their badges at once.</summary>
     private const int BadgedLockedAreas = 3;
 
-    private const string RestorationIsland = "Outland";
+    /// <summary>The <see cref="ActivityModel.EventType"/> of an island whose landmarks are restored.</summary>
+    public const string RestorationIsland = "Outland";
 
     /// <summary>The island's fog areas, in the order of its table.</summary>
     public List<AreaObject> areaList { get; private set; } = [];

@@ -156,9 +156,15 @@ public sealed class TileData : IBoardCell
             EffectPool.Instance.PushLoopEffect(CutOffMist, effectsMapplanefog);
             effectsMapplanefog = null;
         }
-        else if (effectsMapplanefog is null && Land.currentLand is { } land)
+        else if (effectsMapplanefog is null && Land.currentLand is { } land && !IsInOutlandLastArea)
             effectsMapplanefog = EffectPool.Instance.PlayLoopEffect(CutOffMist, land.Int3ToPos(this), land.PurpleFogParent);
     }
+
+    /// <summary>A restored island's last area, round its finale, greys its cut-off tiles without a mist over them.</summary>
+    private bool IsInOutlandLastArea =>
+        GameManager.Instance.GetCurrentActivityModel()?.EventType == LandManager.RestorationIsland
+        && Land.areaList is [.., var last]
+        && last.Uid == AreaId;
 
     public override string ToString() => $"tileIndex {tileIndex} int3Pos {int3Pos}";
 }
