@@ -16,7 +16,7 @@ public sealed partial class GameSaveData
     /// <summary>The whole file, with every earlier write in it; null when there is none.</summary>
     public byte[]? ReadBytes(string path)
     {
-        lastWrites.GetValueOrDefault(path)?.Wait();
+        AwaitWrites(path);
         if (File.Exists(path))
             return File.ReadAllBytes(path);
 
@@ -31,9 +31,12 @@ public sealed partial class GameSaveData
     public T? ReadRecord<T>(string path)
         where T : class
     {
-        lastWrites.GetValueOrDefault(path)?.Wait();
+        AwaitWrites(path);
         return ByteFiles.Read(path, Unpack<T>);
     }
+
+    /// <summary>Returns once every write of the file asked for so far has ended, however long the machine takes to run it.</summary>
+    public void AwaitWrites(string path) => lastWrites.GetValueOrDefault(path)?.Wait();
 
     private static T? Unpack<T>(byte[] bytes)
         where T : class

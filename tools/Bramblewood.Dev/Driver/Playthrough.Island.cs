@@ -79,6 +79,18 @@ public sealed partial class Playthrough
         return WaitUntil(() => Island.IsLive);
     }
 
+    /// <summary>
+    /// Plays on until the island's record has taken every change, whose write may wait up to 5 s of frame time after the one before,
+    /// and then until that write is on disk, however busy the machine: a kill after it is about what the record holds, not about
+    /// when a worker came to run.
+    /// </summary>
+    public Playthrough WaitUntilIslandWritten()
+    {
+        WaitUntil(() => !DataEventLand.Instance.HasUnwrittenChange);
+        DataEventLand.Instance.AwaitWrites();
+        return this;
+    }
+
     public Event.TileData IslandTile(Cell cell) =>
         LandManager.Instance.GetTileDataByXY(-cell.Y, -cell.X)
         ?? throw new InvalidOperationException($"The island has no tile {cell}.");

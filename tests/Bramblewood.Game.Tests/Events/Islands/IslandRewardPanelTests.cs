@@ -89,11 +89,10 @@ public sealed class IslandRewardPanelTests
     public void A_game_killed_with_a_celebration_open_keeps_what_it_paid_and_pays_nothing_more()
     {
         using var game = OnIsland().Wait(6);
-        var (before, landFile) = (EventEnergy, Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
+        var before = EventEnergy;
 
         UIMaxLevelCompletedLogic.Grant("A5");
-        // The write runs in the background, which a busy machine may start late: the kill must come after it.
-        game.WaitForPanel("UIMaxLevelCompleted").WaitUntil(() => IsOnDisk(landFile)).KillAndRestart();
+        game.WaitForPanel("UIMaxLevelCompleted").WaitUntilIslandWritten().KillAndRestart();
 
         Assert.Equal(before + UIMaxLevelCompletedLogic.Reward, EventEnergy);
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIMaxLevelCompletedLogic));
@@ -104,13 +103,12 @@ public sealed class IslandRewardPanelTests
     {
         using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
         game.WithIslandPiece("PR_A2", new(3, 4)).WithIslandPiece("PR_A2", new(4, 4)).WithIslandPiece("PR_A2", new(6, 6));
-        var landFile = Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat");
         game.DragOnIsland(new(6, 6), new(3, 4)).Wait(6);
         var before = EventEnergy;
         var reward = EventChangeManager.Instance.GetEventFogClearReward("Fog 2");
 
         game.Click(Scenes.FindAll<Event.UILandClearFogLogic>().Single().m_ClearFogBtn.Node);
-        game.WaitForPanel("UIFogCleared").WaitUntil(() => IsOnDisk(landFile)).KillAndRestart().Settle();
+        game.WaitForPanel("UIFogCleared").WaitUntilIslandWritten().KillAndRestart().Settle();
 
         Assert.Equal((0, before + reward), (DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus, EventEnergy));
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFogClearedLogic));
@@ -147,31 +145,11 @@ public sealed class IslandRewardPanelTests
     public void A_special_chest_killed_before_its_reward_panel_is_tapped_keeps_what_it_paid()
     {
         using var game = WithSpecialChest(out var spot);
-        var (energy, landFile) = (EventEnergy, Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
+        var energy = EventEnergy;
 
-        game.TapOnIsland(spot).Step().WaitUntil(() => IsOnDisk(landFile)).KillAndRestart().Settle();
+        game.TapOnIsland(spot).Step().WaitUntilIslandWritten().KillAndRestart().Settle();
 
         Assert.Equal((80, energy + 15, 1), (Coins, EventEnergy, Homeward("CH1_A")));
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIEventChestRewardPanelLogic));
-    }
-
-    /// <summary>
-    /// Whether the island's record on disk is the one in memory. Its write runs in the background, which a busy machine may start
-    /// late: a kill must come after it for the test to be about the record rather than the machine.
-    /// </summary>
-    private static bool IsOnDisk(string file)
-    {
-        Thread.Sleep(2);
-        try
-        {
-            return File.ReadAllBytes(file)
-                .AsSpan()
-                .SequenceEqual(MemoryPack.MemoryPackSerializer.Serialize(DataEventLand.Instance.datasave));
-        }
-        catch (IOException)
-        {
-            // Being replaced, or not there yet: not on disk so far.
-            return false;
-        }
     }
 }

@@ -15,8 +15,8 @@ public class RestorationRecordTests
         Outland.SetFixUnlockState("Fix_1", true);
         Outland.AddGuideList("Fix_Piece_1");
         Outland.SetGuideIndex("Fix_Piece_1", 1);
-        // The writes are under way, as none of the other island files' would be so soon: a kill now keeps them.
-        GameSaveData.Instance.ReadBytes(Path.Combine(game.DataFolder, $"{DataOutland.SaveFileName}.dat"));
+        // The writes are under way, as none of the other island files' would be so soon: a kill after them keeps them.
+        Outland.AwaitWrites();
         game.KillAndRestart();
 
         Assert.Equal(

@@ -66,7 +66,7 @@ public class RestorationTests
 
         game.TapOnIsland(Bucket).Wait(0.2);
         // The count went to disk at once, while the step it plays comes only once the bucket has flown in.
-        GameSaveData.Instance.ReadBytes(Path.Combine(game.DataFolder, $"{DataEventLand.SaveFileName}.dat"));
+        DataEventLand.Instance.AwaitWrites();
         Assert.Equal(0, DataOutland.Instance.GetFixUnlockStep("Fixture_Landmark1"));
         game.KillAndRestart().BackOnFixture(Outland).Wait(8).Settle();
         var well = Landmark(game, Well);

@@ -27,6 +27,9 @@ public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singlet
     /// <summary>A change has not been written yet.</summary>
     protected bool needSave;
 
+    /// <summary>Whether a change waits for its write to begin, as it may for up to <see cref="WriteInterval"/> after the last.</summary>
+    public bool HasUnwrittenChange => needSave;
+
     /// <summary>Seconds of frame time since the last background write.</summary>
     protected float totalTime;
 
@@ -58,6 +61,9 @@ public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singlet
         totalTime = 0;
         GameSaveData.Instance.SaveBytes(tempPath, filePath, MemoryPackSerializer.Serialize(datasave));
     }
+
+    /// <summary>Returns once every write of the record begun so far is on disk.</summary>
+    public void AwaitWrites() => GameSaveData.Instance.AwaitWrites(filePath);
 
     /// <summary>Writes a change once the last background write is old enough.</summary>
     public void Save()
