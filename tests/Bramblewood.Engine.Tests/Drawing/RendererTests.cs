@@ -10,17 +10,23 @@ public class RendererTests : StageTest
         var lower = new Node("Lower");
         var red = Box(Color.Red, lower);
         var green = Box(Color.Green);
-        AssertFront(green);
+        void AssertOver(Image front, Image behind)
+        {
+            AssertFront(front);
+            Assert.Equal((true, false), (front.Node.DrawsOver(behind.Node), behind.Node.DrawsOver(front.Node)));
+        }
+        AssertOver(green, red);
 
         lower.Sorting = new(SortingLayer.Default, 1);
-        AssertFront(red);
+        AssertOver(red, green);
 
         green.Node.Sorting = new(SortingLayer.UI, -5);
-        AssertFront(green);
+        AssertOver(green, red);
 
         (lower.Sorting, green.Node.Sorting) = (null, null);
         lower.SetAsLastSibling();
-        AssertFront(red);
+        AssertOver(red, green);
+        Assert.True(red.Node.DrawsOver(lower));
 
         red.Enabled = false;
         AssertFront(green);

@@ -185,6 +185,23 @@ public sealed class WardrobeTests
         Assert.True(game.IsShowing("UIPieceStoreTokenInfo"));
     }
 
+    [Fact]
+    public void The_storehouse_s_card_over_the_waiting_pieces_is_the_only_one_to_ask_for_a_click()
+    {
+        using var game = Friends();
+        Clothes.SetPieceChestIndex(DataClothes.ButtonUsed);
+        Clothes.SetLoots(new() { [FestivalPiece] = 2 });
+        float PromptOf(string panel) => Assert.Single(game.Showing(panel)[0].AllBelow<CoveredPrompt>()).Node.Alpha;
+
+        OpenStorehouse(game);
+        game.WaitForPanel("UIPieceStoreTokenInfo");
+        Assert.True(game.IsShowing("UIGetPiecePopUp"));
+        Assert.Equal((1f, 0f), (PromptOf("UIPieceStoreTokenInfo"), PromptOf("UIGetPiecePopUp")));
+
+        game.Click("UIPieceStoreTokenInfo/Mask").Settle();
+        Assert.Equal(1, PromptOf("UIGetPiecePopUp"));
+    }
+
     [Theory]
     [InlineData("Tamsin_easter", 1), InlineData("NPC_A_default", 0), InlineData("No_such_outfit", 0)]
     public void Only_an_outfit_offer_that_was_shown_reports_how_it_was_left(string outfit, int reports)
