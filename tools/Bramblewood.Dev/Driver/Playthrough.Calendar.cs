@@ -108,7 +108,8 @@ public sealed partial class Playthrough
             .Select(open => CloseOf(open.uiModule))
             .FirstOrDefault(CanClick);
 
-    private Playthrough Close(UIBase panel) => Click(CloseOf(panel));
+    /// <summary>Closes a panel, or first the card that a later announcement laid over it, as a player can reach only the one on top.</summary>
+    private Playthrough Close(UIBase panel) => CanClick(CloseOf(panel)) ? Click(CloseOf(panel)) : CloseTopPanel();
 
     private string CloseOf(UIBase panel)
     {
