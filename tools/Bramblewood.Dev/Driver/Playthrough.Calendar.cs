@@ -54,7 +54,7 @@ public sealed partial class Playthrough
     /// <param name="keep">Announcements to leave open, and wait for.</param>
     public Playthrough CloseAnnouncements(params ModuleEnum[] keep)
     {
-        const int MostVisitorTurns = 4;
+        const int MostVisitorTurns = 8;
         Attend().Wait(AnnouncementSeconds);
         for (var turn = 0; turn < MostVisitorTurns; turn++)
         {
@@ -65,7 +65,8 @@ public sealed partial class Playthrough
                 if (panel.IsAlive() && !panel.UIIsClose())
                     Close(panel).Wait(AnnouncementSeconds);
             }
-            // A visitor who arrives tells its story and guides the first delivery before the board is the player's again.
+            // A visitor who arrives tells its story and guides the first delivery before the board is the player's again, and one
+            // whose run is over says goodbye.
             if (!MeetTheVisitor())
                 return this;
         }

@@ -16,23 +16,41 @@ public sealed partial class Playthrough
         return Settle().PutPanelsAway().Wait(4);
     }
 
+    /// <summary>The panels in which a visitor shows its requests, and in which it says goodbye at the end of its run.</summary>
+    private static readonly ModuleEnum[] VisitorPanels =
+    [
+        ModuleEnum.UIMerchantPanelLogic,
+        ModuleEnum.UIFoodiniPanelLogic,
+        ModuleEnum.UIAdventurePanelLogic,
+        ModuleEnum.UIAdventurePanelChristmasLogic,
+    ];
+
+    /// <summary>Long enough for a visitor to come in with its obstacle, or go, or for its panel's cards to come in one by one.</summary>
+    private const double VisitorSeconds = 4;
+
     /// <summary>
-    /// Goes through a visitor's arrival as a player does: reads its opening story, cuts the obstacle that its first-time guide
-    /// lights and takes the wares, then follows the guide to the visitor's panel and sends the request that its arrow points at,
-    /// which those wares fill, and closes the panel. A visitor met before, or none, is left alone.
+    /// Goes through what a visitor asks of the player unasked, as a player does. As it arrives: reads its opening story, cuts the
+    /// obstacle that its first-time guide lights and takes the wares, then follows the guide to the visitor's panel, sends the
+    /// request that its arrow points at, which those wares fill, and closes the panel. As its run ends: reads its closing story
+    /// and closes the panel that shows the run's end, so that the visitor leaves; then collects the coins for the wares left
+    /// behind. A visitor met before and not yet leaving, or none, is left alone.
     /// </summary>
     /// <returns>Whether there was anything to go through.</returns>
     public bool MeetTheVisitor()
     {
-        // Long enough for the visitor to come in with its obstacle, or for its panel's cards to come in one by one.
-        const double ArrivalSeconds = 4;
         Attend();
-        if (!Visit.isActivityIn || !Visit.isFisrtCollect)
+        if (Visit.owedLoot.Count > 0 && UIManager.Instance.IsExistUI(ModuleEnum.UIEventEndRewardPanelLogic))
+            return PayLeftovers();
+        if (!Visit.isActivityIn)
             return false;
+        return Visit.finish ? SeeTheVisitorOff() : Visit.isFisrtCollect && WelcomeTheVisitor();
+    }
 
+    private bool WelcomeTheVisitor()
+    {
         var met = IsShowing("UIStory");
         if (met)
-            ReadStory().Wait(ArrivalSeconds);
+            ReadStory().Wait(VisitorSeconds);
         if (
             UIFrameLogic.instance is { isObstacleGuide: true }
             && Board.GetObstacleSpecialPieces() is { AttachGrass: { } grass, data.loots.Count: 0 } obstacle
@@ -45,27 +63,135 @@ public sealed partial class Playthrough
             Click("ClickBtn").WaitUntil(() => obstacle.data.loots.Count > 0).Settle().Tap(cell).Settle();
             met = true;
         }
-        if (!IsShowing("UIGuideTaskTip") || !CanClick("TeaPotBtn"))
+        // The visitor's button points at itself, or wears its check mark, until the first request has been sent.
+        var isAsked = IsShowing("UIGuideTaskTip") || Visit.token == 0 && DataRush.Instance.CheckTeaPotRule().Count > 0;
+        if (!isAsked || !CanClick("TeaPotBtn"))
             return met;
 
-        Click("TeaPotBtn").Wait(ArrivalSeconds);
-        var panel = UIManager.Instance.OpenPanels.Last(open => open.moduleEnum != ModuleEnum.UIFrameLogic).uiModule.Node;
-        var arrow = panel.SelfAndDescendants(includeInactive: false).FirstOrDefault(node => node.Name == UIControl.ArrowTemplate);
-        if (arrow is not null && PointedControl(panel, arrow) is { } send)
-            Click(send).Wait(ArrivalSeconds);
+        Click("TeaPotBtn").Wait(VisitorSeconds);
+        if (OpenVisitorPanel() is not { } panel)
+            return true;
+        // The guide may point at a request first, and then at the button that sends it.
+        const int MostPointings = 3;
+        var tokens = Visit.token;
+        for (var pointing = 0; pointing < MostPointings && Visit.token == tokens && panel.IsActiveInTree; pointing++)
+        {
+            var arrow = panel
+                .SelfAndDescendants(includeInactive: false)
+                .FirstOrDefault(node => node.Name == UIControl.ArrowTemplate);
+            if (arrow is null || PointedControl(panel, arrow) is not { } pointed)
+                break;
+            Click(pointed).Wait(VisitorSeconds);
+        }
         if (panel.IsAlive() && panel.IsActiveInTree)
             Click($"{panel.Name}/CloseBtn").Settle();
         return true;
     }
 
-    /// <summary>The control of a panel that an arrow points at: the one nearest its tip, the panel's veil aside.</summary>
+    private bool SeeTheVisitorOff()
+    {
+        // The run's end is told by a story and a panel, which wait their turn behind whatever opened first.
+        bool IsQueued() =>
+            UIManager.Instance.QueuedPanels.Any(request =>
+                request.moduleName == ModuleEnum.UIStoryLogic || VisitorPanels.Contains(request.moduleName)
+            );
+        bool IsAnnouncing() => Announcements.Any(module => UIManager.Instance.GetOpenedUI(module) is not null);
+        for (var waited = 0f; waited < AnnouncementWaitSeconds && IsQueued() && !IsAnnouncing(); waited++)
+        {
+            if (IsShowing("UIStory") || OpenVisitorPanel() is not null)
+                break;
+            Wait(1);
+        }
+
+        var told = IsShowing("UIStory");
+        if (told)
+            ReadStory();
+        if (OpenVisitorPanel() is not { } panel)
+            // Another announcement came first: it is closed, and the goodbye comes after it.
+            return told || IsAnnouncing();
+        ClickWhenReady($"{panel.Name}/CloseBtn").Wait(VisitorSeconds);
+        return true;
+    }
+
+    /// <summary>Collects the coins for the wares a visitor left behind, once their panel's turn has come.</summary>
+    private bool PayLeftovers()
+    {
+        for (var waited = 0f; waited < AnnouncementWaitSeconds; waited++)
+        {
+            if (UIManager.Instance.GetOpenedUI(ModuleEnum.UIEventEndRewardPanelLogic) is not null)
+            {
+                ClickWhenReady("UIEventEndRewardPanel/BtnReward").Wait(VisitorSeconds);
+                return true;
+            }
+            if (IsShowing("UIStory"))
+                ReadStory();
+            else
+                Wait(1);
+        }
+        return false;
+    }
+
+    private static Node? OpenVisitorPanel() =>
+        VisitorPanels.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault(panel => !panel.UIIsClose())?.Node;
+
+    /// <summary>
+    /// Sends the visit's requests one after another as a player does: puts what an open request asks for on the board, opens the
+    /// visitor's panel from the HUD and sends it there, until the visit has passed <paramref name="step"/>, ended, or has nothing
+    /// more to send.
+    /// </summary>
+    public Playthrough DeliverVisitUntil(int step)
+    {
+        const int MostDeliveries = 80;
+        for (var delivery = 0; Visit.isActivityIn && Visit.step < step && delivery < MostDeliveries; delivery++)
+        {
+            var open = Visit.Rules.Where(entry => !entry.Value.finish).OrderBy(entry => entry.Value.step != Visit.step);
+            if (!open.Any(entry => Deliver(entry.Key, entry.Value)))
+                break;
+        }
+        return this;
+    }
+
+    private bool Deliver(string key, MainActivityRule rule)
+    {
+        PutPanelsAway();
+        var free = Board.FindAllEmptyGrass().Select(Cell.Of).ToList();
+        var slot = 0;
+        foreach (var need in rule.ruleObj.Needs)
+            for (var i = Count(need.Uid); i < need.Amount && slot < free.Count; i++)
+                WithPiece(need.Uid, free[slot++]);
+        Settle().ClickWhenReady("TeaPotBtn").Wait(VisitorSeconds);
+        if (OpenVisitorPanel() is not { } panel)
+            return false;
+
+        var name = panel.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+        var tokens = Visit.token;
+        var (card, send) = Visit.activityName switch
+        {
+            "merchant" => ($"{name}/Content/WoodenBoxGroup/{key}", $"{name}/Content/Bubbles/SendBubble/Bubble01/SendButton"),
+            "adventure" => ("", $"{name}/Content/Viewport/Content/OrderList/{key}/Content/Border/Btn/BtnSend"),
+            _ => ("", $"{name}/Content/dialogbox/{key}/Content/Btn/Btn_send"),
+        };
+        if (card.Length > 0 && CanClick(card))
+            Click(card).Wait(1);
+        if (!CanClick(send))
+            return false;
+        Click(send).Wait(VisitorSeconds + 2);
+        return Visit.token > tokens || !Visit.isActivityIn;
+    }
+
+    /// <summary>
+    /// The control of a panel that an arrow points at: the one that carries it, or else the one nearest its tip, the panel's
+    /// veil aside.
+    /// </summary>
     private static Node? PointedControl(Node panel, Node arrow)
     {
+        var live = Sight.LiveControls().Where(control => control.IsWithin(panel)).ToList();
+        for (var carrier = arrow.Parent; carrier is not null && carrier.IsWithin(panel); carrier = carrier.Parent)
+            if (live.Contains(carrier))
+                return carrier;
         if (Sight.PointedAt(arrow, TutorialPlayer.Reach) is not { } tip)
             return null;
-        return Sight
-            .LiveControls()
-            .Where(control => control.IsWithin(panel) && control.Name != "Mask" && Sight.OnScreen(control) is not null)
+        return live.Where(control => control.Name != "Mask" && Sight.OnScreen(control) is not null)
             .MinBy(control =>
                 Sight.OnScreen(control) is { } bounds ? Vector2.Distance(Vector2.Clamp(tip, bounds.Min, bounds.Max), tip) : 0
             );
