@@ -14,7 +14,7 @@ public sealed class CookVisitTests
             .AfterTutorial()
             .WithLevel(MainActivityManager.VisitorLevel)
             .SkipToEvent("foodini")
-            .CloseAnnouncements()
+            .CloseAnnouncements(keep: ModuleEnum.UITeaPotPanelPrepareLogic)
             .PutPanelsAway()
             .Wait(4);
 

@@ -14,7 +14,7 @@ public sealed class VisitorTests
             .AfterTutorial()
             .WithLevel(MainActivityManager.VisitorLevel)
             .SkipToEvent("merchant")
-            .CloseAnnouncements()
+            .CloseAnnouncements(keep: ModuleEnum.UITeaPotPanelPrepareLogic)
             .PutPanelsAway()
             .Wait(4);
 

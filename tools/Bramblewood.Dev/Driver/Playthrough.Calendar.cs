@@ -51,7 +51,10 @@ public sealed partial class Playthrough
     private string ServerFolder => GameApp.ServerFolder(DataFolder);
 
     /// <summary>Lets the events announce themselves, and closes each announcement as a player would.</summary>
-    /// <param name="keep">Announcements to leave open, and wait for.</param>
+    /// <param name="keep">
+    /// Announcements to leave open, and wait for. Keeping the visitor's preview leaves its arrival, story and first-time guide,
+    /// to the caller.
+    /// </param>
     public Playthrough CloseAnnouncements(params ModuleEnum[] keep)
     {
         const int MostVisitorTurns = 8;
@@ -67,7 +70,7 @@ public sealed partial class Playthrough
             }
             // A visitor who arrives tells its story and guides the first delivery before the board is the player's again, and one
             // whose run is over says goodbye.
-            if (!MeetTheVisitor())
+            if (!MeetTheVisitor(welcome: !keep.Contains(ModuleEnum.UITeaPotPanelPrepareLogic)))
                 return this;
         }
         throw new TimeoutException("The visitor's arrival kept asking for the player.");

@@ -35,15 +35,16 @@ public sealed partial class Playthrough
     /// and closes the panel that shows the run's end, so that the visitor leaves; then collects the coins for the wares left
     /// behind. A visitor met before and not yet leaving, or none, is left alone.
     /// </summary>
+    /// <param name="welcome">Whether to go through an arrival too, or only through a goodbye.</param>
     /// <returns>Whether there was anything to go through.</returns>
-    public bool MeetTheVisitor()
+    public bool MeetTheVisitor(bool welcome = true)
     {
         Attend();
         if (Visit.owedLoot.Count > 0 && UIManager.Instance.IsExistUI(ModuleEnum.UIEventEndRewardPanelLogic))
             return PayLeftovers();
         if (!Visit.isActivityIn)
             return false;
-        return Visit.finish ? SeeTheVisitorOff() : Visit.isFisrtCollect && WelcomeTheVisitor();
+        return Visit.finish ? SeeTheVisitorOff() : welcome && Visit.isFisrtCollect && WelcomeTheVisitor();
     }
 
     private bool WelcomeTheVisitor()
@@ -63,9 +64,8 @@ public sealed partial class Playthrough
             Click("ClickBtn").WaitUntil(() => obstacle.data.loots.Count > 0).Settle().Tap(cell).Settle();
             met = true;
         }
-        // The visitor's button points at itself, or wears its check mark, until the first request has been sent.
-        var isAsked = IsShowing("UIGuideTaskTip") || Visit.token == 0 && DataRush.Instance.CheckTeaPotRule().Count > 0;
-        if (!isAsked || !CanClick("TeaPotBtn"))
+        // The guide goes on to point at the visitor's button once the wares can fill the first request.
+        if (!IsShowing("UIGuideTaskTip") || !CanClick("TeaPotBtn"))
             return met;
 
         Click("TeaPotBtn").Wait(VisitorSeconds);
