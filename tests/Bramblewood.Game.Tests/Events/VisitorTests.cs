@@ -179,6 +179,22 @@ public sealed class VisitorTests
         Assert.Equal(["merchantA", "foodiniA", "adventureA", "merchantA", "foodiniC", "adventureC"], names);
     }
 
+    [Theory]
+    [InlineData("merchant", "A"), InlineData("merchant", "C"), InlineData("foodini", "A"), InlineData("foodini", "C")]
+    [InlineData("adventure", "A"), InlineData("adventure", "C"), InlineData("", "A")]
+    public void Each_visitors_preview_closes_at_its_ok_as_at_its_cross(string visitor, string type)
+    {
+        using var game = Playthrough.AfterTutorial(new() { EventsOff = true });
+        var panel = UITeaPotPanelPrepareLogic.TemplateOf(visitor, type);
+
+        foreach (var close in new[] { "OkBtn", "CloseBtn" })
+        {
+            UIManager.Instance.OpenUI(ModuleEnum.UITeaPotPanelPrepareLogic, visitor, type);
+            game.Settle().Click($"{panel}/{close}").Settle();
+            Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UITeaPotPanelPrepareLogic), close);
+        }
+    }
+
     /// <summary>A merchant week whose first two requests are on the board, with the merchant's panel open.</summary>
     private static Playthrough AtTheShip()
     {

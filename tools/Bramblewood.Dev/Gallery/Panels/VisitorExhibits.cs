@@ -34,8 +34,10 @@ public sealed class VisitorExhibits : IExhibits
     /// <summary>The airship's map, with the first step's finds on the board so that one card can be sent and one must be bought.</summary>
     private static void OpenAdventure(Playthrough game, bool finish)
     {
-        // Opened as from the airship, which ends the first-time guide's veil over the board.
+        // Opened as from the airship, which ends the first-time guide's veil over the board; its first step reward has come,
+        // so that no card is held under the veil for the guide.
         UIControl.Current.guideMaskControl.closeGameMask();
+        DataRush.Instance.SetIsFisrtCollect();
         game.WithVisitFinds(count: 1).Settle().PutPanelsAway();
         var module =
             Playthrough.Visit.activityType == "C" ? ModuleEnum.UIAdventurePanelChristmasLogic : ModuleEnum.UIAdventurePanelLogic;

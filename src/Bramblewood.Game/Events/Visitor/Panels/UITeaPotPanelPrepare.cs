@@ -7,6 +7,7 @@ public abstract class UITeaPotPanelPrepare : UIPanel
     public Text m_Desc => Bound<Text>();
     public Text m_Tile => Bound<Text>();
     public Button m_CloseBtn => Bound<Button>();
+    public Button m_OkBtn => Bound<Button>();
 }
 
 /// <summary>The visitor introduces itself, in the look of its kind and type, as its run begins or before it can begin.</summary>
