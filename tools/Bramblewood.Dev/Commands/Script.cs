@@ -45,6 +45,7 @@ public sealed class Script(Playthrough game, Report report)
             ["skip-to-event", var name] => game.SkipToEvent(name),
             ["events-off"] => game.SwitchEvents(on: false),
             ["wardrobe"] => game.WithWardrobe(),
+            ["skin-chest", var chest] => game.OpenSkinChest(chest),
             ["rush-tokens", var tokens] => game.WithRushTokens((int)Number(tokens)),
             ["jigsaw"] => game.InPuzzle(),
             ["jigsaw", var name] => game.InPuzzle(name),

@@ -51,6 +51,14 @@ public sealed partial class Playthrough
         return Attend();
     }
 
+    /// <summary>Opens an outfit-piece chest as a reward of one opens it, for the script to click through as a player does.</summary>
+    public Playthrough OpenSkinChest(string chest)
+    {
+        Attend();
+        UIManager.Instance.OpenUI(ModuleEnum.UIPieceChestOpenLogic, chest, "");
+        return WaitForPanel("UIPieceChestOpen");
+    }
+
     /// <summary>Pays tokens into the track as the task list does, drawing a piece for each jigsaw step they reach.</summary>
     public Playthrough WithPuzzleTokens(int tokens)
     {
