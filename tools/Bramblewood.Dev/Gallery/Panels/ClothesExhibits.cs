@@ -13,6 +13,8 @@ public sealed class ClothesExhibits : IExhibits
             new("UIChangeClothes", WithWardrobe(_ => Open(ModuleEnum.UIChangeClothesLogic, "NPC_B"))) { Seconds = 2 },
             new("UIChangeClothes-Locked", _ => Open(ModuleEnum.UIChangeClothesLogic, "NPC_C")) { Seconds = 2 },
             new("UIPieceStoreHouse", WithWardrobe(_ => Open(ModuleEnum.UIPieceStoreHouseLogic))) { Seconds = 2 },
+            // The first visit of the wardrobe's introduction: its card opens over the waiting pieces, and alone asks for the click.
+            new("UIPieceStoreHouse-FirstVisit", WithWardrobe(_ => FirstVisit(), withLoot: true)) { Seconds = 2.5f },
             new("UIGetPiecePopUp", WithWardrobe(_ => Open(ModuleEnum.UIGetPiecePopUpLogic), withLoot: true)),
             Exhibit.Of("UISuperPieceTokenInfo", ModuleEnum.UISuperPieceTokenInfoLogic),
             Exhibit.Of("UIPieceStoreTokenInfo", ModuleEnum.UIPieceStoreTokenInfoLogic),
@@ -24,6 +26,12 @@ public sealed class ClothesExhibits : IExhibits
         ];
 
     private static void Open(ModuleEnum module, params object?[] args) => UIManager.Instance.OpenUI(module, args);
+
+    private static void FirstVisit()
+    {
+        DataClothes.Instance.SetPieceChestIndex(DataClothes.ButtonUsed);
+        Open(ModuleEnum.UIPieceStoreHouseLogic);
+    }
 
     /// <summary>A wardrobe with something in it: friends, one set nearly full, a mighty piece on the way, and loot waiting.</summary>
     private static Action<Playthrough> WithWardrobe(Action<Playthrough> open, bool withLoot = false) =>
