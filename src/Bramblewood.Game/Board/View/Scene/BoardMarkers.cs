@@ -154,9 +154,25 @@ public sealed class BoardMarkers : Component
         || node.Find<JobCountdown>() is { m_FreeBtn.Node.IsActiveInTree: false };
 
     private bool ShouldShow(Marker marker) =>
-        marker.IsStatus
-            ? !IsUnderHud(marker.Bounds, CoveredShare) && !IsCrowdedOut(marker)
-            : UIGame.TutorialHoldsCamera || UIControl.Game.IsFitting || !IsUnderHud(marker.Bounds, BubbleCoveredShare);
+        !IsVeiled(marker.Node)
+        && (
+            marker.IsStatus
+                ? !IsUnderHud(marker.Bounds, CoveredShare) && !IsCrowdedOut(marker)
+                : UIGame.TutorialHoldsCamera || UIControl.Game.IsFitting || !IsUnderHud(marker.Bounds, BubbleCoveredShare)
+        );
+
+    /// <summary>
+    /// While a guide's veil darkens the board round the one piece that it lights, only what stands above the veil shows: a
+    /// bubble of another piece drawn level with the veil would take the tap meant for the lit one.
+    /// </summary>
+    private static bool IsVeiled(Node marker) =>
+        UIControl.instance is { guideMaskControl: { IsShow: true } veil }
+        && !(
+            marker.Sorting is { } sorting
+            && veil.Node.Sorting is { } under
+            && sorting.Layer == under.Layer
+            && sorting.Order > under.Order
+        );
 
     private Marker? Find(Node node)
     {
