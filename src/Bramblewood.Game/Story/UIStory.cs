@@ -35,6 +35,14 @@ public sealed class UIStoryLogic : UIStory
 
     private static StoryManager Story => StoryManager.Instance;
 
+    /// <summary>
+    /// A story an event island tells, which belongs to no quest: its opening, "event_" and the island's name, and what else it
+    /// tells under a name of that beginning.
+    /// </summary>
+    public bool IsEventStory => !isTaskDialogue && completeQuestId.StartsWith(EventStoryPrefix, StringComparison.Ordinal);
+
+    public const string EventStoryPrefix = "event_";
+
     private Node[] Places => [m_Avatar1, m_Avatar2, m_Avatar3, m_Avatar4];
 
     /// <param name="completeQuestId">The finished quest, or the name of a greeting or of an event's story.</param>

@@ -24,7 +24,8 @@ public sealed class FestivalTests
         game.WaitUntil(() => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIBuildingPowerLogic));
         var running = Assert.Single(Festivals.GetCurrentFestivals());
         Assert.Equal("FastWorker", running.festival);
-        Assert.InRange(running.endTime - Now, ThreeHours - 10, ThreeHours);
+        // The announcements read before it, the island's opening story among them, take the driver half a minute at most.
+        Assert.InRange(running.endTime - Now, ThreeHours - 30, ThreeHours);
         Assert.StartsWith("02:59:", game.Wait(1).TextOf("UIBuildingPower/ExpireTime"));
 
         var site = Assert.IsAssignableFrom<UIBuildSite>(game.PieceAt(Site));

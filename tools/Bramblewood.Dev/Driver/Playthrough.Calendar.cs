@@ -48,6 +48,9 @@ public sealed partial class Playthrough
     /// <summary>Longer than a queued announcement's own delay and the while it leaves the board to the player before it.</summary>
     private const float AnnouncementWaitSeconds = 10;
 
+    /// <summary>Long enough for a story's line to fade in and take the next tap.</summary>
+    private const float StoryLineSeconds = 0.4f;
+
     private string ServerFolder => GameApp.ServerFolder(DataFolder);
 
     /// <summary>Lets the events announce themselves, and closes each announcement as a player would.</summary>
@@ -63,6 +66,11 @@ public sealed partial class Playthrough
         {
             while (NextAnnouncement(keep) is { } panel)
             {
+                if (panel is UIStoryLogic story)
+                {
+                    ReadThrough(story);
+                    continue;
+                }
                 // Read first, as a player would: one that pays a gift as it opens has paid it by then, and one may close by itself.
                 Wait(AnnouncementSeconds);
                 if (panel.IsAlive() && !panel.UIIsClose())
@@ -76,6 +84,33 @@ public sealed partial class Playthrough
         throw new TimeoutException("The visitor's arrival kept asking for the player.");
     }
 
+    private static UIStoryLogic? EventStory() =>
+        UIManager.Instance.GetOpenedUI(ModuleEnum.UIStoryLogic) is UIStoryLogic { IsEventStory: true } story && !story.UIIsClose()
+            ? story
+            : null;
+
+    /// <summary>An event island's story, waiting its turn: the story panel asked for by a name of the islands' beginning.</summary>
+    private static bool IsEventStory(CallbackObejct queued) =>
+        queued is { moduleName: ModuleEnum.UIStoryLogic, args: [_, string id, false] }
+        && id.StartsWith(UIStoryLogic.EventStoryPrefix, StringComparison.Ordinal);
+
+    /// <summary>Taps through a story line by line, as each line's words come in, until it closes.</summary>
+    private void ReadThrough(UIStoryLogic story)
+    {
+        const int MostLines = 40;
+        const string Next = "UIStory/MaskBtn";
+        for (var line = 0; line < MostLines && story.IsAlive() && !story.UIIsClose(); line++)
+        {
+            WaitUntil(() => !story.IsAlive() || story.UIIsClose() || CanClick(Next), what: "a story's next line");
+            if (story.IsAlive() && !story.UIIsClose())
+                Click(Next);
+            Wait(StoryLineSeconds);
+        }
+        if (story.IsAlive() && !story.UIIsClose())
+            throw new TimeoutException($"A story of more than {MostLines} lines never ended.");
+        Wait(AnnouncementSeconds);
+    }
+
     /// <summary>
     /// The announcement open now, or the one that opens next once the player has had the board back for a while; none when the
     /// queue holds none or something else stands before it.
@@ -83,8 +118,20 @@ public sealed partial class Playthrough
     private UIBase? NextAnnouncement(ModuleEnum[] keep)
     {
         var closing = Announcements.Except(keep).ToHashSet();
-        UIBase? Open() => closing.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault();
-        bool IsComing() => IsAnnouncementComing() && closing.Contains(UIManager.Instance.QueuedPanels[0].moduleName);
+        var isReading = !keep.Contains(ModuleEnum.UIStoryLogic);
+        // An event's story comes first: it stands over every other panel, and no other can be clicked until it is read.
+        UIBase? Open() =>
+            isReading && EventStory() is { } story
+                ? story
+                : closing.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault();
+        bool IsComing() =>
+            (IsAnnouncementComing() && closing.Contains(UIManager.Instance.QueuedPanels[0].moduleName))
+            || (
+                isReading
+                && UIManager.Instance.GetUICount() == 0
+                && UIManager.Instance.QueuedPanels is [var next, ..]
+                && IsEventStory(next)
+            );
 
         if (Open() is null && IsComing())
             WaitUntil(() => Open() is not null || !IsComing(), AnnouncementWaitSeconds, "the next announcement");

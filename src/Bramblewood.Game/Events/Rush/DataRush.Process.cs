@@ -257,7 +257,12 @@ public sealed partial class DataRush
         if (GameManager.Instance.GetActivityModel(rush.currentRush) is not { } island)
             return;
 
-        UIManager.Instance.PushUI(ModuleEnum.UIStoryLogic, new List<string>(), $"event_{island.Name}", false);
+        UIManager.Instance.PushUI(
+            ModuleEnum.UIStoryLogic,
+            new List<string>(),
+            UIStoryLogic.EventStoryPrefix + island.Name,
+            false
+        );
         TimerManager.Instance.Add(
             ArrowDelay,
             _ =>

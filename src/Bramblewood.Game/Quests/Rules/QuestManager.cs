@@ -113,7 +113,7 @@ public sealed class QuestManager : Singleton<QuestManager>
     /// <summary>Takes up the story of the event island that is running, if one is.</summary>
     public void LoadEventStoryConditionData()
     {
-        var name = DataRush.Instance.newdatasave.activityData.currentRush;
+        var name = DataRush.Instance.newdatasave.eventDataSave.currentRush;
         EventStoryConditions =
             string.IsNullOrWhiteSpace(name) || !GameManager.Instance.IsExistActivityNotMain(name)
                 ? new()

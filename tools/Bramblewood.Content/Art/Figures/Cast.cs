@@ -61,6 +61,7 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
             ("NPC_Pipwick", Pipwick),
             ("NPC_Thimble", Thimble),
             ("NPC_Hobb", Hobb),
+            ("NPC_Mossop", Mossop),
         ];
 
     /// <summary>The egg painter of Primrose Down: a red squirrel in a lilac smock, with a daisy behind one ear.</summary>
@@ -94,6 +95,35 @@ public sealed class Cast : IArtFamily, ISkeletonFamily
                 Trousers = 0x8F5427,
                 Boots = 0x4D2714,
                 Pattern = () => Dungarees(16, 40, 0xE4BA7A),
+            },
+        };
+
+    /// <summary>
+    /// The keeper of the walled garden: an old tortoise with a mossy shell, in a green apron and a straw hat with a rose in it,
+    /// who has tended it longer than anyone can remember.
+    /// </summary>
+    private static Figure Mossop =>
+        Folk.Tortoise with
+        {
+            Name = "Mossop",
+            Trade = "tortoise gardener",
+            Fur = 0x9DB07A,
+            Outfit = Folk.Tortoise.Outfit with
+            {
+                Cloth = 0xF3E6CC,
+                Sleeves = 0x9DB07A,
+                Trousers = 0x6B5236,
+                Boots = 0x3A2A20,
+                Pattern = null,
+                Collar = null,
+                Front = () => Apron(30, 80, 0x5E8A3C),
+                Prop = () => Flower(0, -20, 0xE0506A, 11),
+                Hat = () =>
+                {
+                    Solid(Oval(2, -30, 44, 12), Straw);
+                    Solid(Oval(2, -42, 24, 16), Straw);
+                    Flower(-16, -40, 0xE0506A, 8);
+                },
             },
         };
 

@@ -13,7 +13,7 @@ public sealed class QuestTables : ITableSource, ITextSource
     private IEnumerable<QuestDefinition> Quests => [.. story.Select(Define), .. RecurringQuests.All, .. Tasks.All];
 
     private IEnumerable<Scene> Scenes =>
-        [.. story.SelectMany(quest => quest.Scenes), .. Greetings.Scenes, .. VisitorStories.Scenes];
+        [.. story.SelectMany(quest => quest.Scenes), .. Greetings.Scenes, .. VisitorStories.Scenes, .. IslandStories.Scenes];
 
     public IEnumerable<Table> Tables() =>
         [

@@ -8,7 +8,9 @@ public sealed record Scene(string Owner, bool IsAfter, IReadOnlyList<(Folk Speak
 {
     /// <summary>The names over the speech bubbles, under the keys that the game derives from the portraits' names.</summary>
     public static IEnumerable<TextEntry> SpeakerNames =>
-        Folk.All.Select(folk => new TextEntry(Portrait(folk).ToLowerInvariant().Replace('_', '.'), folk.Name));
+        Folk
+            .All.Concat(Folk.Islanders)
+            .Select(folk => new TextEntry(Portrait(folk).ToLowerInvariant().Replace('_', '.'), folk.Name));
 
     public IEnumerable<TextEntry> Texts => Lines.Select((line, index) => new TextEntry(TextKey(index), line.Text));
 

@@ -24,9 +24,24 @@ public sealed record Folk(int Index, string Name, int TopLevel, string About)
         new(12, "Zenna", 11, "An astronomer who has watched the stars for two hundred years and is in no rush."),
     ];
 
+    /// <summary>
+    /// The folk of the event islands, who trade or keep house there and speak in their islands' stories, but never come home.
+    /// They have no place in the homecoming, and their pieces are named for them.
+    /// </summary>
+    public static IReadOnlyList<Folk> Islanders { get; } =
+    [
+        Islander("Dabble", "A duck who beachcombs Cockle Isle at dawn and has named every shell on it."),
+        Islander("Tuskett", "A boar who rows the bay in any weather and mends nets by the lighthouse."),
+        Islander("Marlin", "A fisherwoman of Saltwhistle Bay, out in her yellow oilskin whatever the sky says."),
+        Islander("Pipwick", "The harbourmaster of Saltwhistle Bay, whose brass buttons are polished on the hour."),
+        Islander("Mossop", "The old keeper of the walled garden, who kept every piece of it the brambles tore down."),
+    ];
+
     public char Letter => (char)('A' + Index);
 
-    public string Id => $"NPC_{Letter}";
+    public string Id { get; init; } = $"NPC_{(char)('A' + Index)}";
+
+    private static Folk Islander(string name, string about) => new(-1, name, 0, about) { Id = $"NPC_{name}" };
 
     public string Belonging(int level) => $"{Id}{level}";
 }
