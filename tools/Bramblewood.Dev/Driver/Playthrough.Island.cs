@@ -10,6 +10,10 @@ public sealed partial class Playthrough
 
     private const float TestLandView = 5.5f;
 
+    /// <summary>The portal's cards: home, then the island of the running rush.</summary>
+    private const int HomeCard = 0,
+        IslandCard = 1;
+
     public LandBase Island
     {
         get
@@ -29,6 +33,24 @@ public sealed partial class Playthrough
         LandManager.Instance.CreateEventLand(landName);
         return WaitUntil(() => LandManager.Instance.currentLand is { IsLive: true } && Scenes.Active == LandBase.EventLandScene)
             .PastTheOpening();
+    }
+
+    /// <summary>
+    /// Travels by the portal, as its travel button opens it: from home to the running island rush's island, or from the island
+    /// home, and waits until the player can touch the board there.
+    /// </summary>
+    public Playthrough TravelByPortal()
+    {
+        var isHome = GameManager.Instance.IsOnMainLand;
+        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+        Settle();
+        var portal = Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose());
+        Click(portal.m_Box.Children[isHome ? IslandCard : HomeCard].Child("GoBtn"));
+        return WaitUntil(() => isHome ? IsOnIsland && Island.IsLive : UIControl.instance is not null, what: "the trip's end")
+            .PastTheOpening()
+            .Settle()
+            .CloseAnnouncements()
+            .Settle();
     }
 
     /// <summary>
@@ -117,6 +139,13 @@ public sealed partial class Playthrough
                 .Instance.tileDataList.Where(tile => tile.Piece is { } piece && piece.AttachTileData == tile)
                 .Select(tile => $"{new Cell(tile.x, tile.y)} {tile.Piece?.obid}"),
         ];
+
+    /// <summary>The tile where the island's one piece of this id stands.</summary>
+    public Cell IslandCellOf(string obid) =>
+        LandManager
+            .Instance.tileDataList.Where(tile => tile.Piece is { } piece && piece.obid == obid && piece.AttachTileData == tile)
+            .Select(tile => new Cell(tile.x, tile.y))
+            .Single();
 
     public int IslandCount(string obid) =>
         LandManager.Instance.tileDataList.Count(tile =>

@@ -13,6 +13,19 @@ public sealed partial class Playthrough
 
     public static RushDataSave IslandRush => DataRush.Instance.newdatasave.eventDataSave;
 
+    /// <summary>Each rush by its name and where it stands in its window, the island's first.</summary>
+    public string RushState() =>
+        string.Join(
+            "; ",
+            new[] { ("island rush", IslandRush), ("home rush", HomeRush) }.Select(each => $"{each.Item1} {Phase(each.Item2)}")
+        );
+
+    private static string Phase(RushDataSave rush) =>
+        rush.currentRush.Length == 0 ? "none"
+        : rush.isLast ? $"{rush.currentRush} ended"
+        : rush.isActivityIn ? $"{rush.currentRush} running"
+        : $"{rush.currentRush} preparing";
+
     /// <summary>
     /// Starts a rush of a kind in place of any other, as a schedule whose window opened yesterday brings it, so that it runs at once,
     /// and puts away what it opened.

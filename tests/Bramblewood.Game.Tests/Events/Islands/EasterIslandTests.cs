@@ -29,7 +29,7 @@ public sealed class EasterIslandTests
         game.Click("UIUnlockProgressPanelChest/CloseBtn").Settle();
 
         var ships = DataShip.Instance.GetShipList().Count;
-        IslandTripTests.Travel(game, card: 0);
+        game.TravelByPortal();
         var ship = Assert.Single(DataShip.Instance.GetShipList().Skip(ships));
         Assert.Equal(1, ship.loots.GetValueOrDefault("CH1_A"));
         Assert.True(game.IsShowing("UIShip"));

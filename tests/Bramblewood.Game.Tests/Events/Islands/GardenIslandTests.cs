@@ -6,6 +6,46 @@ namespace Bramblewood.Tests;
 public sealed class GardenIslandTests
 {
     private const string Garden = "Garden_outland";
+    private const string Fountain = "Garden_Landmark1";
+
+    /// <summary>A player who has come to the walled garden on the first running day of its rush, by the portal.</summary>
+    private static Playthrough InTheGarden()
+    {
+        var game = Playthrough.AfterTutorial().WithLevel(8).SkipToEvent(Garden).CloseAnnouncements();
+        return game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements().TravelByPortal();
+    }
+
+    [Fact]
+    public void The_first_landmark_asks_under_the_mask_and_its_repair_pays_once_though_the_game_is_killed_before_continue()
+    {
+        using var game = InTheGarden();
+        var (coins, energy) = (DataUser.Instance.dataUserSave.coin, DataEventLand.Instance.datasave.curEnergy);
+
+        // The keeper's greeting on the island, read through on arrival, lets the fountain ask for its urn. Its first delivery
+        // is guided: the island dims, the HUD steps aside, and its bubble stands over the mask.
+        Assert.True(DataRush.Instance.IsExistStory("event_Garden_outland_arrival"));
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic));
+        Assert.False(game.IsShowing("TravelBtn"));
+        var tip = Scenes.FindAll<UILandFixTipsLogic>().Single(each => each.Node.IsActiveInTree && each.LandmarkId == Fountain);
+        game.Click(tip.Node.Child("Content/Border")).Settle();
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic));
+
+        game.TapOnIsland(game.IslandCellOf("GD_Urn")).Wait(0.1).TapOnIsland(game.IslandCellOf("GD_Urn"));
+        game.WaitForPanel("UIFixUnlocked").WaitUntilIslandWritten().KillAndRestart().Settle().CloseAnnouncements();
+
+        Assert.Equal(coins + 80, DataUser.Instance.dataUserSave.coin);
+        Assert.True(DataOutland.Instance.GetFixUnlockState(Fountain));
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFixUnlockedLogic));
+        game.TravelByPortal();
+        Assert.InRange(DataEventLand.Instance.datasave.curEnergy, energy + 20, energy + 22);
+        Assert.Equal(coins + 80, DataUser.Instance.dataUserSave.coin);
+
+        // The garden's book of its landmarks: the fountain's card replays its repair, the bandstand's tells what it asks for.
+        UIManager.Instance.OpenUI(ModuleEnum.UIActivityProgressLogic);
+        game.WaitForPanel("UIActivityProgress").Click("UIActivityProgress/List/Card1/Play");
+        game.WaitForPanel("UIActivityProgressAnimation").Click("UIActivityProgressAnimation/Mask").Settle();
+        game.Click("UIActivityProgress/List/Card2/Question").WaitForPanel("UIActivityProgressTokenInfo");
+    }
 
     [Fact]
     public void When_its_rush_comes_round_the_portal_takes_the_player_to_the_walled_garden_and_home_again()
@@ -15,11 +55,11 @@ public sealed class GardenIslandTests
         game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements();
         Assert.Equal(Garden, Playthrough.IslandRush.currentRush);
 
-        Travel(game, card: 1);
+        game.TravelByPortal();
         Assert.Equal(Garden, GameManager.Instance.currentLandName);
         Assert.Equal([1, 1, 1], new[] { "Garden_Landmark1", "GD_Urn", "GD_Stall" }.Select(game.IslandCount).ToArray());
 
-        Travel(game, card: 0);
+        game.TravelByPortal();
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
@@ -29,7 +69,7 @@ public sealed class GardenIslandTests
     {
         using var game = Playthrough.AfterTutorial().WithLevel(8).SkipToEvent(Garden).CloseAnnouncements();
         game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements();
-        Travel(game, card: 1);
+        game.TravelByPortal();
 
         FireflyManager.Instance.CreatetEventFirefly();
         game.Step();
@@ -37,16 +77,5 @@ public sealed class GardenIslandTests
         var wave = Scenes.FindAll<UILandFireflySprite>().ToList();
         Assert.NotEmpty(wave);
         Assert.All(wave, firefly => Assert.Equal("GD_PR1", firefly.obid));
-    }
-
-    private static void Travel(Playthrough game, int card)
-    {
-        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
-        game.Wait(1);
-        var portal = Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose());
-        game.Click(portal.m_Box.Children[card].Child("GoBtn"))
-            .WaitUntil(() => card == 0 ? UIControl.instance is not null : game.IsOnIsland && game.Island.IsLive)
-            .CloseAnnouncements()
-            .Settle();
     }
 }

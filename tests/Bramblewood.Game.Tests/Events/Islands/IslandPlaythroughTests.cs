@@ -39,7 +39,7 @@ public sealed class IslandPlaythroughTests
         Assert.Equal(("PR_A2", 2), (game.IslandPieceAt(new(3, 4))?.obid, game.IslandCount("PR_B2")));
 
         game.Restart(secondsAway: SecondsAway).CloseAnnouncements();
-        TravelByThePortal(game);
+        game.TravelByPortal();
 
         Assert.Equal(left.Board.Select(Built), game.IslandState());
         Assert.Equal(left.Cuts, Obstacle(game).cutTimes);

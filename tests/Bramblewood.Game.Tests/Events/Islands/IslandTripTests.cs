@@ -11,11 +11,11 @@ public sealed class IslandTripTests
         using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
         Assert.Equal(DataRush.TutorialIsland, Playthrough.IslandRush.currentRush);
 
-        Travel(game, card: 1);
+        game.TravelByPortal();
         Assert.Equal(DataRush.TutorialIsland, GameManager.Instance.currentLandName);
         Assert.Equal(1, game.IslandCount("NPC_Dabble"));
 
-        Travel(game, card: 0);
+        game.TravelByPortal();
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
@@ -26,11 +26,11 @@ public sealed class IslandTripTests
         game.SkipToEvent("SeaIsland_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
         Assert.Equal("SeaIsland_event", Playthrough.IslandRush.currentRush);
 
-        Travel(game, card: 1);
+        game.TravelByPortal();
         Assert.Equal("SeaIsland_event", GameManager.Instance.currentLandName);
         Assert.Equal(1, game.IslandCount("NPC_Marlin"));
 
-        Travel(game, card: 0);
+        game.TravelByPortal();
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
@@ -41,7 +41,7 @@ public sealed class IslandTripTests
         Assert.Equal("Easter_event", GameManager.Instance.currentLandName);
         Assert.Equal([1, 1], new[] { "NPC_Thimble", "NPC_Hobb" }.Select(game.IslandCount));
 
-        Travel(game, card: 0);
+        game.TravelByPortal();
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
@@ -51,10 +51,8 @@ public sealed class IslandTripTests
         var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
         game.SkipToEvent("Easter_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
         Assert.Equal("Easter_event", Playthrough.IslandRush.currentRush);
-        Travel(game, card: 1);
-        // The first visit opens with the flight over the meadow, which ends on what its crowns are for.
-        game.WaitForPanel("UIActivityTokenInfo").Click("UIActivityTokenInfo/CloseBtn").Settle();
-        return game;
+        // The first visit opens with the flight over the meadow, which ends on what its crowns are for, closed on arrival.
+        return game.TravelByPortal();
     }
 
     /// <summary>An island's rush moves on by what its scaffolds become: their tokens fly to the rush as each build ends.</summary>
@@ -70,8 +68,7 @@ public sealed class IslandTripTests
         using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
         if (island != DataRush.TutorialIsland)
             game.SkipToEvent(island).Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
-        Travel(game, card: 1);
-        game.WaitForPanel("UIActivityTokenInfo").Click("UIActivityTokenInfo/CloseBtn").Settle();
+        game.TravelByPortal();
         var site = LandManager
             .Instance.FindAllEmptyTileData()
             .Select(LandManager.Instance.TileByIndex)
@@ -87,17 +84,5 @@ public sealed class IslandTripTests
         game.TapOnIsland(site).Settle().Click("BuidlingBtn").Settle().Skip(TimeSpan.FromHours(1)).Settle().Wait(3);
 
         Assert.Equal(before + tokens, Playthrough.IslandRush.token);
-    }
-
-    /// <summary>Takes the portal's card: 0 home, 1 the island of the rush.</summary>
-    internal static void Travel(Playthrough game, int card)
-    {
-        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
-        game.Wait(1);
-        var portal = Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose());
-        game.Click(portal.m_Box.Children[card].Child("GoBtn"))
-            .WaitUntil(() => card == 0 ? UIControl.instance is not null : game.IsOnIsland && game.Island.IsLive)
-            .CloseAnnouncements()
-            .Settle();
     }
 }

@@ -220,6 +220,9 @@ public sealed class UILandFixTipsLogic : UILandFixTips
 
     private bool IsGuiding => piece is { } owner && DataOutland.Instance.GetGuideIndex(owner.obid) == 0;
 
+    /// <summary>The landmark whose needs the bubble shows.</summary>
+    public string? LandmarkId => piece?.obid;
+
     public static UILandFixTipsLogic? Create(Bramblewood.Event.FixExchangePiece piece)
     {
         if (LandManager.Instance.gameUI is null)

@@ -174,6 +174,8 @@ public sealed partial class FixExchangePiece
         UIManager.Instance.OpenUI(ModuleEnum.UIFixUnlockedLogic, obid, data.level);
         // Paid in the frame that marks the repair, so that neither a quit nor a dismissed panel can lose it.
         FixPointRewards.Grant(OutlandChangeManager.Instance.GetFixPointRewardById(data.level) ?? []);
+        // The event energy it pays goes to disk before the mark, which is written at once, so that no quit keeps one alone.
+        DataEventLand.Instance.SaveDataAsync();
         DataOutland.Instance.SetFixUnlockState(obid, true);
         PlayEffect(RepairedEffect);
         PlayBgm();
