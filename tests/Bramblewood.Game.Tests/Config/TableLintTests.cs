@@ -159,6 +159,9 @@ public class TableLintTests
         "Fixture_Bucket is needed by more than one fix point"
     )]
     [InlineData("item_tboutlandfixpointaudios", "[?(@.Name == 'Fixture_outland')].Rules[1].LastAnim", "'3'", "ends on step 3")]
+    // With no stall to open the kitchen garden, the bandstand never asks; waiting for the conservatory's area, it never ends.
+    [InlineData("Garden_outland", "UnlockPos", "{}", "Garden_Landmark2 can never be finished")]
+    [InlineData("Garden_outland_fogs", "[?(@.Uid == 'Fog 2')].PreviousFog", "'Fog 6'", "Garden_Landmark2 can never be finished")]
     public void A_trade_or_a_repair_that_cannot_be_made_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<TradeCheck>(table, cell, slip, fault);
 

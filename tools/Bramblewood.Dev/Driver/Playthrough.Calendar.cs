@@ -164,6 +164,9 @@ public sealed partial class Playthrough
 
     private string CloseOf(UIBase panel)
     {
+        // A story cannot be closed, only read: a tap brings its next line, and the last one ends it.
+        if (panel is UIStoryLogic)
+            return $"{panel.Node.Name}/MaskBtn";
         // A panel over the whole screen has no button to close it, and goes at a tap anywhere.
         // A dialogue goes on, line by line, at a tap on it.
         string[] closes = [$"{panel.Node.Name}/CloseBtn", $"{panel.Node.Name}/BtnClose", $"{panel.Node.Name}/MaskBtn"];

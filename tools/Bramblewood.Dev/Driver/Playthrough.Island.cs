@@ -10,6 +10,8 @@ public sealed partial class Playthrough
 
     private const float TestLandView = 5.5f;
 
+    private const string TravelButton = "UIFrame/TravelBtn";
+
     /// <summary>The portal's cards: home, then the island of the running rush.</summary>
     private const int HomeCard = 0,
         IslandCard = 1;
@@ -42,7 +44,11 @@ public sealed partial class Playthrough
     public Playthrough TravelByPortal()
     {
         var isHome = GameManager.Instance.IsOnMainLand;
-        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+        // The first trip is guided to the button, which is all that then takes a tap.
+        if (CanClick(TravelButton))
+            Click(TravelButton);
+        else
+            UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
         Settle();
         var portal = Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose());
         Click(portal.m_Box.Children[isHome ? IslandCard : HomeCard].Child("GoBtn"));

@@ -37,6 +37,8 @@ public static class TableCells
 
     public static int Number(this JToken row, string path) => (int?)row.SelectToken(path) ?? 0;
 
+    public static bool Flag(this JToken row, string path) => (bool?)row.SelectToken(path) ?? false;
+
     public static IEnumerable<JToken> List(this JToken row, string path) =>
         row.SelectToken(path)?.Children() ?? JEnumerable<JToken>.Empty;
 

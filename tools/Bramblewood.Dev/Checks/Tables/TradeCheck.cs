@@ -5,8 +5,8 @@ namespace Bramblewood.Dev;
 /// <summary>
 /// Every event island's trades and restoration can be played: its two traders stand as figures with icons and have rules on their
 /// tabs, each rule asks for and gives one or two pieces, every limit names a rule and an area, and every need has a guide; on an
-/// outland each trade point has its rule, and each of the four fix points needs distinct fix pieces, each lying once on the island,
-/// and has a landmark whose figure plays a step for every piece.
+/// outland each trade point has its rule, and each of the four fix points needs distinct fix pieces, each lying once on the island
+/// where it can be reached before the landmark is done, and has a landmark whose figure plays a step for every piece.
 /// </summary>
 public sealed class TradeCheck : TableCheck
 {
@@ -171,6 +171,8 @@ public sealed class TradeCheck : TableCheck
             foreach (var fault in Landmark(point, needs.Count))
                 yield return fault;
         }
+        foreach (var fault in Unfinished(tables, name, points, pieces))
+            yield return fault;
         foreach (var twice in needed.GroupBy(id => id).Where(group => group.Count() > 1))
             yield return $"the fix piece {twice.Key} is needed by more than one fix point";
         foreach (var table in new[] { OutlandChangeManager.AudioTable, OutlandChangeManager.EffectTable })
@@ -178,6 +180,69 @@ public sealed class TradeCheck : TableCheck
             if (RowOf(tables, table, name) is null)
                 yield return $"it has no row in {table}";
         }
+    }
+
+    /// <summary>
+    /// The fix points that a player can never finish, found by restoring the island as a player would: an area open from the start
+    /// is clear; a fogged one clears once a piece that opens it stands on clear ground; a landmark asks once the area before its
+    /// own is clear, and is repaired once every piece it needs lies on clear ground, which clears its own area. Until then its
+    /// area's pieces cannot be touched, so a landmark that needs a piece from its own area, or from a later one, is never done.
+    /// </summary>
+    private static IEnumerable<string> Unfinished(TableShelf tables, string name, List<string> points, PieceCatalogue pieces)
+    {
+        var areas = tables[$"{name}_fogs"].Children().ToList();
+        var openers = tables[name]
+            ["UnlockPos"]
+            .Entries()
+            .ToDictionary(entry => entry.Key, entry => entry.Value.Children().ToList());
+        var lying = tables[name]
+            ["Pieces"]
+            .Entries()
+            .Concat(areas.SelectMany(area => area["Pieces"].Entries()))
+            .SelectMany(entry => entry.Value.Children().Select(at => (Obid: entry.Key, At: at)))
+            .ToLookup(piece => piece.Obid, piece => piece.At);
+        string? AreaAt(JToken at) =>
+            areas
+                .FirstOrDefault(area =>
+                    area.List("Positions").Any(tile => tile.Number("X") == at.Number("X") && tile.Number("Y") == at.Number("Y"))
+                )
+                ?.Text("Uid");
+        var clear = areas.Where(area => !area.Flag("IsActive")).Select(area => area.Text("Uid")).ToHashSet();
+        bool IsClear(JToken at) => AreaAt(at) is not { } area || clear.Contains(area);
+        var needs = points.ToDictionary(
+            point => point,
+            point =>
+                RowOf(tables, OutlandChangeManager.FixPointTable, name)
+                    ?.List("Rules")
+                    .FirstOrDefault(rule => rule.Number("FixPointId") == (pieces.Find(point)?.Level ?? 0))
+                    ?.List("Needs")
+                    .Select(need => need.Text("Uid"))
+                    .ToList()
+                ?? []
+        );
+        var left = points.Where(point => lying[point].Any()).ToHashSet();
+        for (var isMoving = true; isMoving; )
+        {
+            isMoving = false;
+            foreach (var area in areas.Where(area => !clear.Contains(area.Text("Uid")) && !area.Flag("IsRestoration")))
+            {
+                if (openers.GetValueOrDefault(area.Text("Uid")) is { } tiles && tiles.Any(IsClear))
+                    isMoving |= clear.Add(area.Text("Uid"));
+            }
+            foreach (var point in left.ToList())
+            {
+                var at = lying[point].First();
+                var before = AreaAt(at) is { } own ? areas.First(area => area.Text("Uid") == own).Text("PreviousFog") : "";
+                if ((before.Length > 0 && !clear.Contains(before)) || !needs[point].All(need => lying[need].Any(IsClear)))
+                    continue;
+                left.Remove(point);
+                if (AreaAt(at) is { } cleared)
+                    clear.Add(cleared);
+                isMoving = true;
+            }
+        }
+        foreach (var point in left)
+            yield return $"its fix point {point} can never be finished: what it needs, or the area before its own, never clears";
     }
 
     /// <summary>The landmark's figure starts on "0", has no idle of it, and plays and idles on every step up to the last.</summary>
