@@ -35,6 +35,8 @@ public sealed class IslandRushTests
         // A trade that can be made at once may show itself, the first time.
         if (game.Wait(2).IsShowing("UIChangePanel"))
             game.CloseTopPanel().Settle();
+        // Then the bay's folk greet the player, if they have not yet.
+        game.CloseAnnouncements();
 
         game.Skip(Utils.TimeStampToDateTime(Island.endTime) - Utils.LocalNow + TimeSpan.FromMinutes(1));
         // The end heard twice before its panel comes, as a return on a new day and a tap on the token would, brings it once.

@@ -13,6 +13,8 @@ public sealed partial class Playthrough
         // The last offers that a rush's panel makes as it ends, over it, come first.
         ModuleEnum.UIAlomstDoneLogic,
         ModuleEnum.UIGoldenKeyLogic,
+        // What an ended island rush pays out of the coins and crystals left on the island, taken as it is tapped away.
+        ModuleEnum.UIEventEndRewardPanelLogic,
         // The jigsaw's pack and its first word on tokens open over its panel, which comes by itself once its event is over.
         ModuleEnum.UIPuzzleActivityTokenInfoLogic,
         ModuleEnum.UIPuzzlePackageLogic,

@@ -44,13 +44,20 @@ public sealed partial class Playthrough
     public Playthrough TravelByPortal()
     {
         var isHome = GameManager.Instance.IsOnMainLand;
-        // The first trip is guided to the button, which is all that then takes a tap.
-        if (CanClick(TravelButton))
-            Click(TravelButton);
-        else
-            UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
-        Settle();
-        var portal = Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose());
+        static UILandPortalLogic? Portal() => Scenes.FindAll<UILandPortalLogic>().SingleOrDefault(panel => !panel.UIIsClose());
+        // The first trip is guided to the button, which is all that then takes a tap; while announcements wait their turn,
+        // the button lets them come first, and the player closes them before trying again.
+        for (var tries = 0; tries < 2 && Portal() is null; tries++)
+        {
+            if (CanClick(TravelButton))
+                Click(TravelButton);
+            else
+                UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+            Settle();
+            if (Portal() is null)
+                CloseAnnouncements();
+        }
+        var portal = Portal() ?? throw new InvalidOperationException("The portal would not open.");
         Click(portal.m_Box.Children[isHome ? IslandCard : HomeCard].Child("GoBtn"));
         return WaitUntil(() => isHome ? IsOnIsland && Island.IsLive : UIControl.instance is not null, what: "the trip's end")
             .PastTheOpening()

@@ -33,6 +33,18 @@ public sealed partial class Playthrough
         return Settle();
     }
 
+    /// <summary>Clears every area of the island, and lets the camera back out as far as a size, to see the whole of it at once.</summary>
+    public Playthrough WithWholeIslandInView(float size)
+    {
+        foreach (var area in LandManager.Instance.areaList.ToList())
+        {
+            LandManager.Instance.UnlockArea(area.Uid);
+            LandManager.Instance.ClearFog(area.Uid);
+        }
+        Island.SetMaxZoom(size);
+        return Settle();
+    }
+
     /// <summary>Points the land camera at a tile, from as near as a size.</summary>
     public Playthrough LookAtIsland(Cell cell, float size)
     {
