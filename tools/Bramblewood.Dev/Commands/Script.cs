@@ -45,7 +45,6 @@ public sealed class Script(Playthrough game, Report report)
             ["rise-to", var level] => game.RiseTo((int)Number(level)),
             ["travel"] => game.TravelByPortal(),
             ["whole-island", var size] => game.WithWholeIslandInView(Number(size)),
-            ["look-at-island", var x, var y, var size] => game.LookAtIsland(CellAt(x, y), Number(size)),
             ["skip-to-event", var name] => game.SkipToEvent(name),
             ["events-off"] => game.SwitchEvents(on: false),
             ["wardrobe"] => game.WithWardrobe(),

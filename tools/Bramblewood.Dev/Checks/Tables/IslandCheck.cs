@@ -71,7 +71,8 @@ public sealed class IslandCheck : TableCheck
     private static IEnumerable<string> Pictures(JToken row) =>
         from column in new[] { "Fog", "FogAlpha", "PortalImage", "NPCIcon", "TokenImage" }
         let sprite = row.Text(column)
-        where (column is "Fog" or "FogAlpha" || sprite != "") && !Assets.Exists(sprite, AssetKind.Sprite)
+        // The rush's medallion on the HUD is no choice: without it the token shows a blank square.
+        where (column is "Fog" or "FogAlpha" or "TokenImage" || sprite != "") && !Assets.Exists(sprite, AssetKind.Sprite)
         select $"its {column} \"{sprite}\" is not drawn";
 
     /// <summary>A reward list shows in slots of its own: each item once, at most five that are no currency, no home area.</summary>
