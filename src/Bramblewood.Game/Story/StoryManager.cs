@@ -168,7 +168,8 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     /// <summary>On an event island, tells each part of its story once, when its conditions hold.</summary>
     private static void CheckEventStory()
     {
-        if (GameManager.Instance.currentLandName is Define.MainLand or CastleLand)
+        // Nor while the island's opening flies over it: a story told then would stand under the flight's last panel.
+        if (GameManager.Instance.currentLandName is Define.MainLand or CastleLand || LandManager.Instance.IsOpening)
             return;
 
         foreach (

@@ -105,6 +105,8 @@ public sealed class RushArt : IArtFamily
         }
         foreach (var (island, hero, sea) in Islands)
         {
+            // The island's own scene at the head of its rush's panel.
+            yield return Sharpened(Picture($"img_activity_{island}_2", 420, 226, () => Scene(420, 226, hero(), sea)));
             yield return Sharpened(Picture($"img_detail_{island}_desc1", 240, 240, () => Medallion(hero(), sea, false, 240)));
             yield return Sharpened(Picture($"img_detail_{island}_desc2", 240, 240, () => Medallion(hero(), sea, true, 240)));
             yield return Sharpened(

@@ -69,10 +69,13 @@ public sealed class IslandCheck : TableCheck
     private static float Size(JToken row, string path) => (float?)row.SelectToken(path) ?? 0;
 
     private static IEnumerable<string> Pictures(JToken row) =>
-        from column in new[] { "Fog", "FogAlpha", "PortalImage", "NPCIcon", "TokenImage" }
+        from column in new[] { "Fog", "FogAlpha", "PortalImage", "NPCIcon", "TokenImage", "ActivityRewardBg" }
         let sprite = row.Text(column)
-        // The rush's medallion on the HUD is no choice: without it the token shows a blank square.
-        where (column is "Fog" or "FogAlpha" or "TokenImage" || sprite != "") && !Assets.Exists(sprite, AssetKind.Sprite)
+        // The rush's medallion on the HUD and its scene at the head of its panel are no choice: without them the token and
+        // the panel show blank squares.
+        where
+            (column is "Fog" or "FogAlpha" or "TokenImage" or "ActivityRewardBg" || sprite != "")
+            && !Assets.Exists(sprite, AssetKind.Sprite)
         select $"its {column} \"{sprite}\" is not drawn";
 
     /// <summary>A reward list shows in slots of its own: each item once, at most five that are no currency, no home area.</summary>
