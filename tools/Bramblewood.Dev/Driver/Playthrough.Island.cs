@@ -121,8 +121,10 @@ public sealed partial class Playthrough
     /// </summary>
     public Playthrough WaitUntilIslandWritten()
     {
-        WaitUntil(() => !DataEventLand.Instance.HasUnwrittenChange);
+        WaitUntil(() => !DataEventLand.Instance.HasUnwrittenChange && !DataOutland.Instance.HasUnwrittenChange);
         DataEventLand.Instance.AwaitWrites();
+        // A restoration's marks go to a file of their own, written at once.
+        DataOutland.Instance.AwaitWrites();
         return this;
     }
 
