@@ -8,6 +8,7 @@ public sealed class IslandStoryTests
     [Theory]
     [InlineData(DataRush.TutorialIsland, 4)]
     [InlineData("SeaIsland_event", 3)]
+    [InlineData("Easter_event", 3)]
     [InlineData("Garden_outland", 3)]
     public void An_island_opens_with_its_story_at_home_which_is_read_line_by_line_to_its_end(string island, int lines)
     {

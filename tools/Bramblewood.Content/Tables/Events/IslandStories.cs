@@ -10,6 +10,7 @@ public sealed class IslandStories : ITableSource
 {
     private const string Cockle = "TutorialIsland_event",
         Saltwhistle = "SeaIsland_event",
+        Primrose = "Easter_event",
         Garden = "Garden_outland";
 
     private static Folk Tamsin => Folk.All[0];
@@ -52,6 +53,27 @@ public sealed class IslandStories : ITableSource
                 (Tamsin, "A deal! First, a path to the jetties.")
             ),
             Opening(
+                Primrose,
+                (
+                    Islander("Hobb"),
+                    "Hobb here, shepherd of Primrose Down. The lambs have come, but the gorse has swallowed the fold whole."
+                ),
+                (
+                    Islander("Thimble"),
+                    "And the spring fair is in a week! No fire lit, no eggs painted, and my brushes are lost under a bush."
+                ),
+                (Tamsin, "Lambs, eggs and a fair to save? I'll bring my basket!")
+            ),
+            Arrival(
+                Primrose,
+                (Islander("Thimble"), "You came! Bring me eggs and flowers, and I'll trade you the fold back, hurdle by hurdle."),
+                (
+                    Islander("Hobb"),
+                    "Light the old fires again and the meadow will wake. The beacon on the top is the last, for the fair."
+                ),
+                (Tamsin, "Gorse first, then. And maybe a bunny hood for the fair...")
+            ),
+            Opening(
                 Garden,
                 (
                     Islander("Mossop"),
@@ -76,7 +98,7 @@ public sealed class IslandStories : ITableSource
         [
             new(
                 "EventStoryCondition",
-                new[] { Cockle, Saltwhistle, Garden }.Select(island => new
+                new[] { Cockle, Saltwhistle, Primrose, Garden }.Select(island => new
                 {
                     Id = island,
                     EventConditions = new[]

@@ -35,6 +35,8 @@ public sealed record Folk(int Index, string Name, int TopLevel, string About)
         Islander("Marlin", "A fisherwoman of Saltwhistle Bay, out in her yellow oilskin whatever the sky says."),
         Islander("Pipwick", "The harbourmaster of Saltwhistle Bay, whose brass buttons are polished on the hour."),
         Islander("Mossop", "The old keeper of the walled garden, who kept every piece of it the brambles tore down."),
+        Islander("Thimble", "A red squirrel who paints the eggs of Primrose Down for its spring fair, and her paws with them."),
+        Islander("Hobb", "The old badger shepherd of Primrose Down, who knows every lamb on the down by name."),
     ];
 
     public char Letter => (char)('A' + Index);
