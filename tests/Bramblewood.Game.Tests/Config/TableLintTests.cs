@@ -118,6 +118,12 @@ public class TableLintTests
         "the last cut of FX_OB1_A drops nothing"
     )]
     [InlineData("Pieces", "[?(@.Uid == 'FX_BU2')].Delay", "0", "FX_BU2, built from a scaffold, takes no time")]
+    [InlineData(
+        "item_tbpiecetypesmanager",
+        "[?(@.id == 7300101)].typeId",
+        "61",
+        "FX_EN1, event energy on an island, is of type 61"
+    )]
     [InlineData("Chests", "[?(@.Uid == 'Fixture_CH' && @.Index == 1)].CharactersAmount.Max", "2", "FX_CH1 draws home keepsakes")]
     [InlineData(
         "item_tbeventchestspecial",

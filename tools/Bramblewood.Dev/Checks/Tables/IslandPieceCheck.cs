@@ -2,8 +2,8 @@ namespace Bramblewood.Dev;
 
 /// <summary>
 /// The pieces of every event island work there: an obstacle's cuts cost event energy and its last one drops something, a
-/// scaffold stands before a building that takes time and event energy to build, a chest draws no home keepsakes, and a special
-/// chest has the event's row in place of contents.
+/// scaffold stands before a building that takes time and event energy to build, a chest draws no home keepsakes, a special
+/// chest has the event's row in place of contents, and event energy lying there is of the kind that a tap collects.
 /// </summary>
 public sealed class IslandPieceCheck : TableCheck
 {
@@ -12,6 +12,8 @@ public sealed class IslandPieceCheck : TableCheck
     private const int BuildingCategory = 101;
     private const string DropFactorTemplate = "Event_A";
     private const string Scaffold = "Fake";
+    private const int EnergyCategory = 730;
+    private const int CollectedEnergyType = 1;
 
     private static readonly int[] ChestCategories = [500, 540, 541, 542, 549, 550, 551];
     private static readonly string[] SpecialChests = ["E_CH1_Special", "E_CH2_Special", "E_CH3_Special", "E_CH_Super"];
@@ -24,7 +26,7 @@ public sealed class IslandPieceCheck : TableCheck
         [
             .. islands.SelectMany(island => IslandFaults(tables, pieces, island)),
             .. pieces
-                .All.Where(piece => piece.IsOnEventIsland || piece.Category == BuildingCategory)
+                .All.Where(piece => piece.IsOnEventIsland || piece.Category is BuildingCategory or EnergyCategory)
                 .SelectMany(piece => PieceFaults(tables, pieces, piece)),
         ];
     }
@@ -81,6 +83,8 @@ public sealed class IslandPieceCheck : TableCheck
         if (ChestCategories.Contains(piece.Category))
             foreach (var fault in ChestFaults(tables, piece))
                 yield return fault;
+        if (piece.Category == EnergyCategory && piece.TypeId != CollectedEnergyType)
+            yield return $"{piece.Id}, event energy on an island, is of type {piece.TypeId}, which a tap does not collect.";
     }
 
     private static IEnumerable<string> ScaffoldFaults(TableShelf tables, PieceCatalogue pieces, CataloguedPiece scaffold)
