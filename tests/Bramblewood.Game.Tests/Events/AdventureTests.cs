@@ -114,7 +114,7 @@ public sealed class AdventureTests
 
         game.Click(Card(key, "Btn/BtnBuy")).Settle().Wait(1).Click("UITeaPotConfirmPopup/Btn").Settle();
 
-        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic));
+        Assert.True(UIManager.Instance.GetOpenedUI(ModuleEnum.UIShop2Logic) is UIShop2Logic { m_GemsToggle.IsOn: true });
         Assert.Equal((false, 0), (rule.finish, Visit.token));
     }
 

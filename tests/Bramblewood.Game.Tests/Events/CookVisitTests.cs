@@ -120,7 +120,10 @@ public sealed class CookVisitTests
 
         Assert.Equal((isBought, isBought ? 0 : price + spare), (rule.finish, DataUser.Instance.GetUserCrystal()));
         Assert.Equal(isBought ? 1 : 0, Visit.token);
-        Assert.Equal(!isBought, UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic));
+        Assert.Equal(
+            !isBought,
+            UIManager.Instance.GetOpenedUI(ModuleEnum.UIShop2Logic) is UIShop2Logic { m_GemsToggle.IsOn: true }
+        );
         game.Restart();
         Assert.Equal((isBought, isBought ? 0 : price + spare), (Visit.Rules[key].finish, DataUser.Instance.GetUserCrystal()));
     }

@@ -252,7 +252,10 @@ public sealed class VisitorTests
         game.Click("UITeaPotConfirmPopup/Btn").Wait(1);
 
         Assert.Equal((isBought, isBought ? 0 : price + spare), (rule.finish, DataUser.Instance.GetUserCrystal()));
-        Assert.Equal(!isBought, UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIShop2Logic));
+        Assert.Equal(
+            !isBought,
+            UIManager.Instance.GetOpenedUI(ModuleEnum.UIShop2Logic) is UIShop2Logic { m_GemsToggle.IsOn: true }
+        );
         game.Restart();
         Assert.Equal(
             (isBought, isBought ? 0 : price + spare),
