@@ -5,10 +5,6 @@ public sealed partial class UIBootyCaveActivityLogic
 {
     private const float AfterClaimSeconds = 0.6f;
     private const float FlightSeconds = 0.5f;
-    private const float ShipWaitSeconds = 0.5f;
-    private const float ShipSailSeconds = 0.3f;
-    private const float ShipPanelDelay = 0.8f;
-    private const int ShipPanelPriority = -10;
 
     /// <summary>The currencies that the pass's rows name in lower case, in the order a row's loot is looked through.</summary>
     private static readonly Dictionary<string, Define.Currency> Currencies = new()
@@ -19,9 +15,7 @@ public sealed partial class UIBootyCaveActivityLogic
     };
 
     private readonly List<Node> iconList = [];
-    private UIShipLogic? shipObject;
-    private int shipIndex = DataShip.None;
-    private bool isClose;
+    private readonly PanelShip ship = new();
     private bool isClaiming;
 
     private Node Point => Node.Child("point");
@@ -96,20 +90,17 @@ public sealed partial class UIBootyCaveActivityLogic
         }
 
         var loot = new Loot { [reward.Item] = reward.Num };
-        if (shipIndex == DataShip.None)
-            shipIndex = DataShip.Instance.UpdateShip(loot);
-        else
-            DataShip.Instance.UpdateShipLooks(shipIndex, loot);
-        Fly(icon);
+        ship.Board(loot);
+        Fly(icon, loot);
     }
 
-    private void Fly(Image? icon)
+    private void Fly(Image? icon, Loot loot)
     {
         var layer = GetLayer(CoreUILayer.Guide);
         var target = layer.ToLocal(Point.Position);
         if (icon is null)
         {
-            ShowShip(target);
+            ship.Show(target, loot);
             return;
         }
 
@@ -123,43 +114,8 @@ public sealed partial class UIBootyCaveActivityLogic
                 iconList.Remove(copy);
                 copy.Destroy();
                 if (this.IsAlive())
-                    ShowShip(target);
+                    ship.Show(target, loot);
             });
-    }
-
-    /// <summary>The panel's one ship, with all that it carries so far.</summary>
-    private void ShowShip(Vector2 at)
-    {
-        var cargo = DataShip.Instance.GetShipDataByIndex(shipIndex)?.loots ?? [];
-        if (shipObject is null)
-        {
-            shipObject = UIShipLogic.Create(CoreUILayer.Guide, new Loot(cargo), uiShipReward: true);
-            shipObject.Node.LocalPosition = at;
-        }
-        else if (shipObject.IsAlive())
-        {
-            shipObject.ShowIcons(cargo.Keys);
-            shipObject.m_effects_UIYourReward.Play("effects_UIYourReward_idle");
-        }
-    }
-
-    /// <summary>The ship sails off and the reward-ship panel hands its pieces to the board; one stowed but not yet shown goes too.</summary>
-    private void HandOverShip()
-    {
-        if (shipIndex == DataShip.None || isClose)
-            return;
-        isClose = true;
-        if (shipObject is { } ship && ship.IsAlive())
-            Tween
-                .Sequence()
-                .AppendInterval(ShipWaitSeconds)
-                .Append(ship.Node.MoveTo(Vector2.Zero, ShipSailSeconds))
-                .AppendCallback(() => ship.Node.Destroy());
-        UIManager.Instance.PushUI(
-            ModuleEnum.UIShipRewardLogic,
-            UIArgs.Value(false, ShipPanelPriority, ShipPanelDelay),
-            shipIndex
-        );
     }
 
     private void ClearFlights()

@@ -81,7 +81,7 @@ public sealed partial class UIBootyCaveActivityLogic : UIBootyCaveActivity
     {
         if (UIIsClose())
             return;
-        HandOverShip();
+        ship.HandOver();
         ClearFlights();
         TimerManager.Instance.Delete(time_id);
         base.OnClose();

@@ -26,19 +26,13 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
     private const float CloseAfterClaim = 0.6f;
     private const float EndPaymentSeconds = 1;
     private const float LandingCheckSeconds = 0.1f;
-    private const float ShipWaitSeconds = 0.5f;
-    private const float ShipSailSeconds = 0.3f;
-    private const float ShipPanelDelay = 0.8f;
-    private const int ShipPanelPriority = -10;
 
     private readonly List<Node> iconList = [];
+    private readonly PanelShip ship = new();
     private Routine? claim;
-    private UIShipLogic? shipObject;
-    private int shipIndex = DataShip.None;
     private Tween? flyTween;
     private bool isComplete;
     private bool isOnce;
-    private bool isClose;
 
     public RushDataSave dataRush { get; } = DataRush.Instance.newdatasave.activityData;
 
@@ -124,7 +118,7 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
             if (!isComplete && !EndReward())
                 return false;
         }
-        HandOverShip();
+        ship.HandOver();
         return true;
     }
 
@@ -270,7 +264,7 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
             RushManager.Instance.SendEvent(dataRush.currentRush, prop.Num);
         if (loots.Count > 0)
         {
-            Board(loots);
+            ship.Board(loots);
             Fly(loots, row?.Get<Image>($"{(isPremium ? "PremiumItem" : "NormalItem")}/Item_icon/Icon"), isPremium);
         }
 
@@ -298,15 +292,6 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
         return (chests, loots);
     }
 
-    /// <summary>Puts paid items on the panel's saved ship in the frame that marks them taken, the first claim making it.</summary>
-    private void Board(Loot loots)
-    {
-        if (shipIndex == DataShip.None)
-            shipIndex = DataShip.Instance.UpdateShip(loots);
-        else
-            DataShip.Instance.UpdateShipLooks(shipIndex, loots);
-    }
-
     /// <summary>A copy of the row's icon flies to the ship, which shows the loot on board when it lands.</summary>
     private void Fly(Loot loots, Image? icon, bool isPremium)
     {
@@ -314,7 +299,7 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
         var target = layer.ToLocal(parts.Point.Position);
         if (icon is null)
         {
-            ShowShip(loots, target);
+            ship.Show(target, loots);
             return;
         }
 
@@ -325,45 +310,9 @@ public sealed class HomeRushTrack(UIPanel panel, RushTrackRows rows, HomeRushPar
             .Eased(isPremium ? Ease.InBack : Ease.InQuad)
             .OnComplete(() =>
             {
-                ShowShip(loots, target);
+                ship.Show(target, loots);
                 iconList.Remove(copy);
                 copy.Destroy();
             });
-    }
-
-    /// <summary>Shows the panel's ship with what is on board, as a paid reward lands on it.</summary>
-    private void ShowShip(Loot loots, Vector2 pos)
-    {
-        var cargo = DataShip.Instance.GetShipDataByIndex(shipIndex)?.loots ?? loots;
-        if (shipObject is null)
-        {
-            shipObject = UIShipLogic.Create(CoreUILayer.Guide, new Loot(cargo), uiShipReward: true);
-            shipObject.Node.LocalPosition = pos;
-        }
-        else if (shipObject.IsAlive())
-        {
-            shipObject.ShowIcons(cargo.Keys);
-            shipObject.m_effects_UIYourReward.Play("effects_UIYourReward_idle");
-        }
-    }
-
-    private void HandOverShip()
-    {
-        if (shipIndex == DataShip.None || isClose)
-            return;
-
-        isClose = true;
-        // What is paid is on board already, also when the panel closes before its first flight has landed.
-        if (shipObject is { } ship && ship.IsAlive())
-            Tween
-                .Sequence()
-                .AppendInterval(ShipWaitSeconds)
-                .Append(ship.Node.MoveTo(Vector2.Zero, ShipSailSeconds))
-                .AppendCallback(() => ship.Node.Destroy());
-        UIManager.Instance.PushUI(
-            ModuleEnum.UIShipRewardLogic,
-            UIArgs.Value(false, ShipPanelPriority, ShipPanelDelay),
-            shipIndex
-        );
     }
 }
