@@ -123,14 +123,8 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
 
     private bool Tick()
     {
-        var left = dataRush.endTime - Utils.GetTimeStamp();
-        m_ExpireTime.Value = Utils.GetDayTimeText(left, out var day);
-        m_DayExpireTime.Value = day;
-        m_DayExpireTime.SetActive(day.Length > 0);
-        RefreshContentSizeFitter(m_BoxTime);
-        if (left - 1 > 0)
+        if (VisitClock.Show(dataRush.endTime, m_ExpireTime, m_DayExpireTime, m_BoxTime))
             return true;
-        DataRush.Instance.SetFinish();
         finish = true;
         OnClose();
         return false;

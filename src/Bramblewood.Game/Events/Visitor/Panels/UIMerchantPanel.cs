@@ -261,14 +261,8 @@ public sealed partial class UIMerchantPanelLogic : UIMerchantPanel
 
     private bool Tick()
     {
-        var left = Visit.endTime - Utils.GetTimeStamp();
-        m_ExpireTime.Value = Utils.GetDayTimeText(left, out var day);
-        m_DayExpireTime.Value = day;
-        m_DayExpireTime.SetActive(day.Length > 0);
-        RefreshContentSizeFitter(m_BoxTime);
-        if (left - 1 > 0)
+        if (VisitClock.Show(Visit.endTime, m_ExpireTime, m_DayExpireTime, m_BoxTime))
             return true;
-        DataRush.Instance.SetFinish();
         OnClose();
         return false;
     }
