@@ -1,0 +1,136 @@
+using Bramblewood.Dev;
+
+namespace Bramblewood.Tests;
+
+/// <summary>Saltwhistle Bay as a player works it: the harbour's first area cleared, and Marlin's trades on the quay.</summary>
+public sealed class SaltwhistleBayTests
+{
+    private const string Bay = "SeaIsland_event";
+
+    /// <summary>Open grass of the harbour, the bay's first area, in a row where nothing stands.</summary>
+    private static readonly Cell[] Harbour = [new(10, 14), new(11, 14), new(13, 15)];
+
+    private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
+
+    /// <summary>On the bay in its rush, its greeting read and any trade that shows itself on arrival put away.</summary>
+    private static Playthrough AtTheBay()
+    {
+        var game = Playthrough.AfterTutorial();
+        Playthrough.IslandRush.currentRush = Bay;
+        // As the rush's start does, which reads the bay's trades.
+        EventChangeManager.Instance.ReLoadConfig();
+        game.OnIsland(Bay).CloseAnnouncements();
+        if (game.Wait(2).IsShowing("UIChangePanel"))
+            game.CloseTopPanel().Settle();
+        return game.CloseAnnouncements().LookAtIsland(Harbour[1], 4).Settle();
+    }
+
+    /// <summary>Merges three pounds into the crown that the seal cove's fog is locked with, and presses its clear-fog button.</summary>
+    private static Playthrough ClearTheSealCove(Playthrough game)
+    {
+        foreach (var cell in Harbour)
+            game.WithIslandPiece("SI_CO2", cell);
+        game.Settle().DragOnIsland(Harbour[2], Harbour[0]).Wait(6);
+        Assert.Equal(1, DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus);
+        return game.Click(Scenes.FindAll<Event.UILandClearFogLogic>().Single().m_ClearFogBtn.Node);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_seal_cove_pays_its_energy_once_as_it_clears_whether_its_panel_is_closed_or_the_game_killed_with_it_open(
+        bool killed
+    )
+    {
+        using var game = AtTheBay();
+        var before = EventEnergy;
+        var reward = EventChangeManager.Instance.GetEventFogClearReward("Fog 2");
+        Assert.True(reward > 0);
+
+        ClearTheSealCove(game).WaitForPanel("UIFogCleared");
+        Assert.Equal(before + reward, EventEnergy);
+        if (killed)
+            game.WaitUntilIslandWritten().KillAndRestart().Settle();
+        else
+            game.Click("UIFogCleared/ContinueBtn").Settle().Restart().Settle();
+
+        Assert.Equal((0, before + reward), (DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus, EventEnergy));
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFogClearedLogic));
+    }
+
+    /// <summary>Free grass of the harbour, row by row.</summary>
+    private static IEnumerable<Cell> FreeHarbour(Playthrough game) =>
+        LandManager
+            .Instance.FindAllEmptyTileData()
+            .Select(LandManager.Instance.TileByIndex)
+            .OfType<Event.TileData>()
+            .Where(tile => tile.AreaId == EventChangeManager.FirstArea)
+            .Select(tile => new Cell(tile.x, tile.y))
+            .Where(cell => game.IslandTile(cell).IsEmpty);
+
+    /// <summary>Marlin's first rule's needs, put on the harbour twice over, so that pieces for a second trade are there.</summary>
+    private static List<RuleObject> WithMarlinsNeedsTwiceOver(Playthrough game)
+    {
+        Assert.Equal(1, game.IslandCount("NPC_Marlin"));
+        var needs = EventChangeManager.Instance.GetNeedList(0) ?? throw new InvalidOperationException("Marlin has no rule.");
+        using var free = FreeHarbour(game).ToList().GetEnumerator();
+        foreach (var need in needs)
+            for (var copy = 0; copy < need.Amount * 2 && free.MoveNext(); copy++)
+                game.WithIslandPiece(need.Uid, free.Current);
+        return needs;
+    }
+
+    private static Playthrough ConfirmMarlinsTrade(Playthrough game)
+    {
+        UIManager.Instance.OpenUI(ModuleEnum.UIChangePanelLogic, 0);
+        return game.WaitForPanel("UIChangePanel").Click("UIChangePanel/BtnExchange");
+    }
+
+    [Fact]
+    public void Marlins_trade_confirmed_again_before_her_next_rule_pays_once_and_survives_a_restart()
+    {
+        using var game = AtTheBay();
+        var needs = WithMarlinsNeedsTwiceOver(game);
+        var results = EventChangeManager.Instance.GetResultList(0)!;
+        var change = needs
+            .Select(need => (need.Uid, Amount: -need.Amount))
+            .Concat(results.Select(result => (result.Uid, result.Amount)))
+            .GroupBy(entry => entry.Uid, entry => entry.Amount)
+            .ToDictionary(group => group.Key, group => game.IslandCount(group.Key) + group.Sum());
+
+        ConfirmMarlinsTrade(game).Step();
+        Assert.True(NpcTrade.IsTrading(0));
+        ConfirmMarlinsTrade(game).Wait(4).Settle();
+        Assert.False(NpcTrade.IsTrading(0));
+        var afterOne = change.ToDictionary(entry => entry.Key, entry => game.IslandCount(entry.Key));
+        Assert.Equal(change, afterOne);
+
+        // The game starts again at home, and the trip back finds the bay as the trade left it.
+        game.WaitUntilIslandWritten().KillAndRestart().Settle().OnIsland(Bay).Settle();
+        Assert.Equal(change, change.ToDictionary(entry => entry.Key, entry => game.IslandCount(entry.Key)));
+    }
+
+    [Fact]
+    public void A_trade_on_a_full_bay_shows_that_there_is_no_room_and_takes_nothing()
+    {
+        using var game = AtTheBay();
+        var needs = WithMarlinsNeedsTwiceOver(game);
+        foreach (var index in LandManager.Instance.FindAllEmptyTileData().ToList())
+            LandManager.Instance.CreatePieceById(
+                "SI_OB1",
+                LandManager.Instance.TileByIndex(index)!,
+                null,
+                CreatePieceSource.Normal
+            );
+        var counts = needs.ToDictionary(need => need.Uid, need => game.IslandCount(need.Uid));
+        List<string> tips = [];
+        Messenger.AddListener<string>(EventDefine.SHOW_TIP, tips.Add);
+
+        ConfirmMarlinsTrade(game).Wait(3);
+
+        Assert.True(LandManager.Instance.IsLandFull());
+        Assert.Equal([UIBase.Translate("tips.common.no.room")], tips);
+        Assert.All(counts, need => Assert.Equal(need.Value, game.IslandCount(need.Key)));
+        Assert.False(NpcTrade.IsTrading(0));
+    }
+}
