@@ -19,8 +19,8 @@ public sealed class NewClothesPieceData
     public bool isActive;
 
     /// <summary>Seconds since 1970.</summary>
-    public int startTime;
-    public int endTime;
+    public long startTime;
+    public long endTime;
     public int specialSkinNum;
 
     /// <summary>The featured pieces' ids.</summary>

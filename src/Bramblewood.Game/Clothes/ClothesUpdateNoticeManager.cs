@@ -56,7 +56,7 @@ public sealed class DataClothesUpdateNotice
         public List<string>? lastNewClothes = [];
 
         /// <summary>Outfit name to the time from which its "New" mark shows.</summary>
-        public Dictionary<string, int>? mNewClothesStartTimeDic = [];
+        public Dictionary<string, long>? mNewClothesStartTimeDic = [];
     }
 
     private NewClothesUpdateSave _save = new();
@@ -66,7 +66,7 @@ public sealed class DataClothesUpdateNotice
 
     public DataClothesUpdateNotice(List<(int Id, string Name)> newClothes) => Init(newClothes);
 
-    private Dictionary<string, int> StartTimes => _save.mNewClothesStartTimeDic ??= [];
+    private Dictionary<string, long> StartTimes => _save.mNewClothesStartTimeDic ??= [];
 
     public void Init(List<(int Id, string Name)> newClothes)
     {

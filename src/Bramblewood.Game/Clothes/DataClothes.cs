@@ -371,7 +371,7 @@ public sealed class DataClothes() : DataRecord<DataClothes, ClothesDataSave>(Sav
             : DateTime.MinValue;
 
     // A text that cannot be read counts as the very start of time.
-    private static int Stamp(DateTime local) => local == DateTime.MinValue ? 0 : Utils.DateTimeToTimeStamp(local);
+    private static long Stamp(DateTime local) => local == DateTime.MinValue ? 0 : Utils.DateTimeToTimeStamp(local);
 
     private void AddByIcon(string pieceIcon, int nums)
     {

@@ -47,10 +47,10 @@ public sealed class ConstantsManager : Singleton<ConstantsManager>
     public int CalShopRefreshDiamond(int curTime) => PriceOfSkipping(curTime, "MarketUpdatePrice", TimeSpan.SecondsPerHour);
 
     /// <summary>The seconds until the market restocks; negative once that is overdue.</summary>
-    public int CalShopDelay() => DataShop.Instance.GetRefreshTime() - Utils.GetTimeStamp() + GetInt("MarketUpdateDelay");
+    public int CalShopDelay() => Utils.SecondsUntil(DataShop.Instance.GetRefreshTime()) + GetInt("MarketUpdateDelay");
 
     /// <summary>The seconds until a video pays energy again; negative once it does.</summary>
-    public int CalADEnergyDelay() => DataShop.Instance.GetRefreshADEnergyTime() - Utils.GetTimeStamp() + GetInt("ADEnergyDelay");
+    public int CalADEnergyDelay() => Utils.SecondsUntil(DataShop.Instance.GetRefreshADEnergyTime()) + GetInt("ADEnergyDelay");
 
     /// <summary>The crystals that the running rush's premium track costs.</summary>
     public int GetRushGoldPrice()

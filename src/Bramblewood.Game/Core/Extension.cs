@@ -25,7 +25,7 @@ public static partial class Extension
 
     /// <summary>Runs a countdown's text from one number of seconds to another.</summary>
     public static Tween RollTimeText(this Text currentText, float mOldValue, float newValue, float duration) =>
-        Roll(currentText, mOldValue, newValue, duration, Utils.GetTimeText);
+        Roll(currentText, mOldValue, newValue, duration, seconds => Utils.GetTimeText(seconds));
 
     /// <summary>Runs a counter's text from one number to another.</summary>
     public static Tween RollText(this Text currentText, float mOldValue, float newValue, float duration, bool pad = false) =>

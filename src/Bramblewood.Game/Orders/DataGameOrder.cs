@@ -36,7 +36,7 @@ public sealed class DataGameOrder() : DataRecord<DataGameOrder, GameOrderDataSav
     }
 
     /// <summary>Starts cooking, and answers whether there is such an order.</summary>
-    public bool MakeOrder(string uid, int castTime, int startTime)
+    public bool MakeOrder(string uid, int castTime, long startTime)
     {
         foreach (var order in Orders.Where(order => order.uid == uid))
             (order.startTime, order.castTime) = (startTime, castTime);

@@ -18,7 +18,7 @@ public sealed class GameOrderData
     public string uid = "";
 
     /// <summary>When cooking began; 0 until then.</summary>
-    public int startTime;
+    public long startTime;
 
     /// <summary>The cook time, fixed when cooking began.</summary>
     public int castTime;
@@ -32,7 +32,7 @@ public sealed class GameOrderData
 
     public bool IsStarted => startTime > 0;
 
-    public int SecondsLeft => startTime + (castTime > 0 ? castTime : (int)Recipe.delay) - Utils.GetTimeStamp();
+    public int SecondsLeft => Utils.SecondsUntil(startTime + (castTime > 0 ? castTime : (int)Recipe.delay));
 
     /// <summary>As the order panel sees it, where a clock that was set back does not keep a dish on the stove.</summary>
     public OrderStage Stage =>

@@ -42,7 +42,7 @@ public sealed class DataShop() : DataRecord<DataShop, DataShop.ShopDataSave>(Sav
 
     /// <summary>When the period began. A start that lies ahead, after the clock was set back, becomes now, so that no wait
     /// grows longer than one period.</summary>
-    public int GetRefreshTime()
+    public long GetRefreshTime()
     {
         if (Record.refreshTime <= 0 || Record.refreshTime > Utils.GetTimeStamp())
             UpdateRefreshTime();
@@ -51,11 +51,11 @@ public sealed class DataShop() : DataRecord<DataShop, DataShop.ShopDataSave>(Sav
 
     public void UpdateRefreshADEnergyTime() => Change(shop => shop.refreshADEnergyTime = Utils.GetTimeStamp());
 
-    public int GetRefreshADEnergyTime() => Record.refreshADEnergyTime;
+    public long GetRefreshADEnergyTime() => Record.refreshADEnergyTime;
 
     public void UpdateRefreshADEventEnergyTime() => Change(shop => shop.refreshADEventEnergyTime = Utils.GetTimeStamp());
 
-    public int GetRefreshADEventEnergyTime() => Record.refreshADEventEnergyTime;
+    public long GetRefreshADEventEnergyTime() => Record.refreshADEventEnergyTime;
 
     public void AddEnergyRewardIndex(int index) => Change(shop => shop.energyRewardList.Add(index));
 
@@ -81,9 +81,9 @@ public sealed class DataShop() : DataRecord<DataShop, DataShop.ShopDataSave>(Sav
     public sealed class ShopDataSave
     {
         public List<ShopData> shopList = [];
-        public int refreshTime;
-        public int refreshADEnergyTime;
-        public int refreshADEventEnergyTime;
+        public long refreshTime;
+        public long refreshADEnergyTime;
+        public long refreshADEventEnergyTime;
 
         /// <summary>The lottery windows claimed today.</summary>
         public List<int> energyRewardList = [];

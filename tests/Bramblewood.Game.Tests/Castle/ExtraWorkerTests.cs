@@ -8,7 +8,7 @@ public sealed class ExtraWorkerTests
     private const int Day = 86_400;
     private const string Build = "BuidlingBtn";
 
-    private static int SecondsLeft => DataExtraWorker.Instance.datasave.endTime - Utils.GetTimeStamp();
+    private static int SecondsLeft => Utils.SecondsUntil(DataExtraWorker.Instance.datasave.endTime);
 
     [Fact]
     public void Running_out_of_workers_leads_to_the_trial_and_its_end_to_the_offer()

@@ -11,7 +11,7 @@ public sealed class FestivalTests
 
     private static DataNewFestivalLimit Festivals => DataNewFestivalLimit.Instance;
 
-    private static int Now => Utils.GetTimeStamp();
+    private static long Now => Utils.GetTimeStamp();
 
     [Fact]
     public void On_a_monday_at_level_7_builders_take_half_the_time_for_three_hours_and_a_restart_keeps_it()
@@ -147,7 +147,7 @@ public sealed class FestivalTests
         Assert.Equal((3, 5), (none, energy));
     }
 
-    private static FestivalLimitConfig Window(string kind, int start, int end, string during, int id = 5000) =>
+    private static FestivalLimitConfig Window(string kind, long start, long end, string during, int id = 5000) =>
         new()
         {
             id = id,

@@ -37,7 +37,7 @@ public sealed class VideoTests
 
         Assert.Equal(delay, placement.DelayAt(At(now), views));
 
-        static int At(string time) => Utils.DateTimeToTimeStamp(new DateOnly(2026, 3, 2).ToDateTime(TimeOnly.Parse(time)));
+        static long At(string time) => Utils.DateTimeToTimeStamp(new DateOnly(2026, 3, 2).ToDateTime(TimeOnly.Parse(time)));
     }
 
     [Fact]

@@ -157,7 +157,7 @@ public sealed class CastleManager : Singleton<CastleManager>
         public string? endTime;
 
         /// <summary>The window in time stamps; none if either date cannot be read.</summary>
-        public (int Start, int End)? Window() =>
+        public (long Start, long End)? Window() =>
             (Utils.ParseLocalTimeStamp(startTime), Utils.ParseLocalTimeStamp(endTime)) is ({ } start, { } end)
                 ? (start, end)
                 : null;

@@ -17,8 +17,8 @@ public sealed class CastleSaveDataGlobal
     public int GuideIndex;
     public int CastleGold;
     public bool IsStartCastleDeco;
-    public int startTime;
-    public int endTime;
+    public long startTime;
+    public long endTime;
 }
 
 /// <summary>The saved side of castle decoration: rooms, castle gold, the guide's step, and whether the window is open.</summary>
@@ -52,7 +52,7 @@ public sealed class DataCastleSave : Singleton<DataCastleSave>
 
     public bool GetStartCastleDeco() => saveDataGolbal.IsStartCastleDeco;
 
-    public int GetEndTime() => saveDataGolbal.endTime;
+    public long GetEndTime() => saveDataGolbal.endTime;
 
     /// <summary>Adds castle gold, or spends it when the number is negative.</summary>
     public void SetCastleGold(int number, string source)
@@ -141,7 +141,7 @@ public sealed class DataCastleSave : Singleton<DataCastleSave>
         }
     }
 
-    private static bool HoldsNow(int start, int end) => Utils.GetTimeStamp() is var now && start <= now && now < end;
+    private static bool HoldsNow(long start, long end) => Utils.GetTimeStamp() is var now && start <= now && now < end;
 
     /// <summary>A copy, since finishing a room adds to the list.</summary>
     private List<CastleSaveData> EntriesOf(string castleId, string roomId) =>
@@ -161,7 +161,7 @@ public sealed class DataCastleSave : Singleton<DataCastleSave>
         CastleGuide.Instance.Guide(CastleGuide.Instance.IsGuide() ? CastleGuide.AtBrush : CastleGuide.NotStarted);
     }
 
-    private void OpenWindow(int start, int end)
+    private void OpenWindow(long start, long end)
     {
         if (saveDataGolbal is { startTime: 0, GuideIndex: < CastleGuide.MaxGuide })
         {

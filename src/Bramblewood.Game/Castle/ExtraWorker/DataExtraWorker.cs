@@ -7,8 +7,8 @@ public sealed class DataExtraWorkerSave
     public int id;
     public bool AddWorkerBtnActive;
     public bool isUseFree;
-    public int startTime;
-    public int endTime;
+    public long startTime;
+    public long endTime;
 }
 
 /// <summary>Grants, extends and ends the third worker's term. Whoever grants one also raises the worker count.</summary>

@@ -20,7 +20,7 @@ public abstract partial class UIBuildSite
     protected abstract Vector2 FlagPlace { get; }
 
     /// <summary>The start of the job that a red worker shortens: the construction, unless the kind has another.</summary>
-    protected virtual int RedJobStart
+    protected virtual long RedJobStart
     {
         get => BuildStart;
         set => BuildStart = value;

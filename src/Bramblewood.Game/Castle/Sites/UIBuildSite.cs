@@ -23,7 +23,7 @@ public abstract partial class UIBuildSite : UIPiece
     public bool IsUnderConstruction => BuildStart > 0;
 
     /// <summary>When the running construction began; 0 when there is none.</summary>
-    protected abstract int BuildStart { get; set; }
+    protected abstract long BuildStart { get; set; }
 
     /// <summary>A red worker began the construction, so it holds no ordinary worker.</summary>
     protected abstract bool IsRedWork { get; set; }
@@ -41,7 +41,7 @@ public abstract partial class UIBuildSite : UIPiece
             ? data.castTime
             : (int)(Math.Max(TableBuildTime, 0) * FestivalLimitManager.Instance.GetBuildingDelayModifier());
 
-    public int CalTimeRemainingBuilding() => GetCastTime() + BuildStart - Utils.GetTimeStamp();
+    public int CalTimeRemainingBuilding() => GetCastTime() + Utils.SecondsUntil(BuildStart);
 
     public void StartBuilding() => Begin(byRedWorker: false);
 

@@ -10,7 +10,7 @@ public abstract class UIBuildablePiece : UIBuildSite
 
     private static readonly Vector2 RedPointPlace = new(19, 30);
 
-    protected override int BuildStart
+    protected override long BuildStart
     {
         get => Buildable.startBuildingTime;
         set => Buildable.startBuildingTime = value;

@@ -25,7 +25,7 @@ public sealed partial class UICastle
     private int unearthTimeId = TimerManager.None;
     private bool isCollecting;
 
-    protected override int RedJobStart
+    protected override long RedJobStart
     {
         get => Castle.isBase ? BuildStart : Castle.startUnearthTime;
         set
@@ -46,7 +46,7 @@ public sealed partial class UICastle
 
     /// <summary>The seconds until the castle can be collected again; 0 or less when it can be now.</summary>
     private int WaitLeft =>
-        Castle.startUnearthTime > 0 ? Castle.startUnearthTime + (Castle.RowOf(data.level)?.Delay ?? 0) - Utils.GetTimeStamp() : 0;
+        Castle.startUnearthTime > 0 ? Utils.SecondsUntil(Castle.startUnearthTime + (Castle.RowOf(data.level)?.Delay ?? 0)) : 0;
 
     public bool IsUseRedWorker() =>
         !isUseRedWorking

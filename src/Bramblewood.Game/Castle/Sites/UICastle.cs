@@ -6,7 +6,7 @@ public sealed partial class UICastle : UIBuildSite
     private const float ShakeStrength = 0.01f;
     private const float ShakeSeconds = 0.15f;
 
-    protected override int BuildStart
+    protected override long BuildStart
     {
         get => Castle.startBuildingTime;
         set => Castle.startBuildingTime = value;

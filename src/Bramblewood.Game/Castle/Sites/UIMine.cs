@@ -12,7 +12,7 @@ public sealed class UIMine : UIBuildSite
     private UIMineLevelLogic? uIMineLevelLogic;
     private UIMineUnearthLogic? uIMineUnearthLogic;
 
-    protected override int BuildStart
+    protected override long BuildStart
     {
         get => Mine.startMineBuildingTime;
         set => Mine.startMineBuildingTime = value;

@@ -49,11 +49,7 @@ public sealed partial class GameManager
             return;
 
         var island = DataEventLand.Instance.datasave;
-        var refill = EnergyRefill.After(
-            Utils.GetTimeStamp() - island.offlineTime,
-            island.energyTime,
-            EnergyRefill.NormalInterval
-        );
+        var refill = EnergyRefill.After(Utils.SecondsSince(island.offlineTime), island.energyTime, EnergyRefill.NormalInterval);
         var missing = island.energy - island.curEnergy - refill.Points;
         var seconds = missing <= 0 ? 0 : (missing - 1) * EnergyRefill.NormalInterval + refill.SecondsToNext;
         OnRigestEventLandNoticeList(seconds, "eventEnergyFull");

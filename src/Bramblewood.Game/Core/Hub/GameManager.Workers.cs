@@ -15,7 +15,9 @@ public sealed partial class GameManager
     public int GetRemainTimeWithWorking()
     {
         var now = Utils.GetTimeStamp();
-        return SavedPieces.Sum(piece => JobStartOf(piece) is > 0 and var start ? Math.Max(start - now + piece.castTime, 0) : 0);
+        return SavedPieces.Sum(piece =>
+            JobStartOf(piece) is > 0 and var start ? Math.Max(Utils.ClampToInt(start - now + piece.castTime), 0) : 0
+        );
     }
 
     private static bool KeepsWorkerBusy(PieceSaveData piece) =>
@@ -29,7 +31,7 @@ public sealed partial class GameManager
         };
 
     /// <summary>When the work on a piece began; 0 when there is none.</summary>
-    private static int JobStartOf(PieceSaveData piece) =>
+    private static long JobStartOf(PieceSaveData piece) =>
         piece switch
         {
             { dataType: Define.PieceType.BUILDING, isBuildingActive: false, isRedWorker: false } => piece.startBuildingTime,

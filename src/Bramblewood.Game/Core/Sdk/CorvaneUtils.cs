@@ -18,6 +18,6 @@ public static class CorvaneUtils
     public static bool IsPackageInstalled(string packageName) => Utils.IsPackageInstalled(packageName);
 
     /// <summary>Seconds since 1970 by the device's clock, not the trusted one; its wall-clock reading unless <paramref name="isUtc"/>.</summary>
-    public static int GetTimeStamp(bool isUtc = true) =>
+    public static long GetTimeStamp(bool isUtc = true) =>
         Utils.DateTimeTOTimeStampNoLocal(isUtc ? Runtime.Current.Host.Clock.GetUtcNow().UtcDateTime : Utils.DeviceNow);
 }

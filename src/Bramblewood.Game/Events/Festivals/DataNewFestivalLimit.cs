@@ -169,9 +169,9 @@ public sealed class FestivalLimitData
     public string festival = "";
 
     /// <summary>When the window that started it opened, in seconds since 1970.</summary>
-    public int startTime;
+    public long startTime;
 
-    public int endTime;
+    public long endTime;
 }
 
 /// <summary>The record of a game that knew only one festival at a time, read once to carry it over.</summary>
@@ -179,6 +179,6 @@ public sealed class DataFestivalLimitSave
 {
     public string currentFestival = "";
     public string lastFestival = "";
-    public int delayActivityEndTime;
+    public long delayActivityEndTime;
     public int weekOfYear = -1;
 }

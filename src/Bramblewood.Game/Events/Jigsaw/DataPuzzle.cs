@@ -235,5 +235,5 @@ public sealed class DataPuzzle() : DataRecord<DataPuzzle, PuzzleDataSave>(SaveNa
 
     public void SetIsGuidQuickPurchasePanel(bool isShowed) => Change(record => record.isGuidQuickPurchasePanel = isShowed);
 
-    private EventProperties Progress(int level, int now) => new() { ["event_level"] = level, ["time"] = Record.endTime - now };
+    private EventProperties Progress(int level, long now) => new() { ["event_level"] = level, ["time"] = Record.endTime - now };
 }

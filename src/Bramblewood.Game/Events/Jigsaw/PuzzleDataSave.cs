@@ -17,10 +17,10 @@ public sealed class PuzzleDataSave
     public string? lastActivityName;
 
     /// <summary>When this player's event began, which may be well into its window.</summary>
-    public int startTime;
+    public long startTime;
 
     /// <summary>The end of the event's window.</summary>
-    public int endTime;
+    public long endTime;
 
     /// <summary>Steps reached, and so the number of the next one.</summary>
     public int step;
@@ -104,5 +104,5 @@ public sealed class PuzzleQuestData
     /// <summary>Progress towards the goal; more than it needs until the task list pays it out.</summary>
     public int finishNum;
 
-    public int finishTime;
+    public long finishTime;
 }

@@ -18,7 +18,7 @@ public sealed class PuzzleConfig
     public string endTime = "";
 
     /// <summary>The window in time stamps; none when a date cannot be read, or the window ends before it starts.</summary>
-    public (int Start, int End)? Window() => EventConfig.WindowOf(startTime, endTime);
+    public (long Start, long End)? Window() => EventConfig.WindowOf(startTime, endTime);
 }
 
 /// <summary>An event's tasks, in the order the panel lists them: a row of "item_tbbehaviortask".</summary>

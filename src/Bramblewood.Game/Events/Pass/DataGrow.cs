@@ -138,7 +138,7 @@ public sealed class DataGrow() : DataRecord<DataGrow, Datasave>(SaveName)
         TAEvent.SendEvent("mining_event", new() { ["event_level"] = step, ["succeed"] = isSupplement ? 1 : 0 });
     }
 
-    public void SetLoginSupplement(int time) => Change(record => record.dataLoginSave.supplementTime = time);
+    public void SetLoginSupplement(long time) => Change(record => record.dataLoginSave.supplementTime = time);
 
     public void SetLoginActivity() => Change(record => record.dataLoginSave.isActivityIn = false);
 

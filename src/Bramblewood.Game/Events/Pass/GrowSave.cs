@@ -14,14 +14,14 @@ public sealed class DataGrowSave
     /// <summary>The silver ticket is bought, and the normal track with it, despite the name.</summary>
     public bool isLockNormalReward;
 
-    public int buyNormalStartTime;
-    public int buyNormalEndTime;
+    public long buyNormalStartTime;
+    public long buyNormalEndTime;
 
     /// <summary>The golden ticket is bought, and the premium track with it.</summary>
     public bool isLockPremiumReward;
 
-    public int buyPremiumStartTime;
-    public int buyPremiumEndTime;
+    public long buyPremiumStartTime;
+    public long buyPremiumEndTime;
 
     /// <summary>One entry for each level reached since the pass opened its track.</summary>
     public List<GrowStepState> stepRewards = [];
@@ -44,13 +44,13 @@ public sealed class DataLoginSave
     public bool isActivityIn;
 
     /// <summary>When the map was unlocked; 0 while it is locked.</summary>
-    public int startTime;
+    public long startTime;
 
-    public int endTime;
-    public int lastLoginTime;
+    public long endTime;
+    public long lastLoginTime;
 
     /// <summary>When a make-up was offered; 0 when none waits.</summary>
-    public int supplementTime;
+    public long supplementTime;
 
     /// <summary>The nodes claimed so far.</summary>
     public int step;

@@ -358,7 +358,7 @@ public sealed partial class DataRush
         Messenger.Broadcast(EventDefine.RELOAD_EVENT_RUSH_CONFIG);
     }
 
-    private static EventConfig TutorialEntry(int now) =>
+    private static EventConfig TutorialEntry(long now) =>
         new()
         {
             rushName = TutorialIsland,

@@ -24,14 +24,14 @@ public sealed class EventConfig
     public string eventType = "";
 
     /// <summary>The window in time stamps; none when a date cannot be read, or the window ends before it starts.</summary>
-    public (int Start, int End)? Window() => WindowOf(startTime, endTime);
+    public (long Start, long End)? Window() => WindowOf(startTime, endTime);
 
     /// <summary>A schedule's window in time stamps; none when a date cannot be read, or the window ends before it starts.</summary>
-    public static (int Start, int End)? WindowOf(string startTime, string endTime) =>
+    public static (long Start, long End)? WindowOf(string startTime, string endTime) =>
         (Utils.ParseLocalTimeStamp(startTime), Utils.ParseLocalTimeStamp(endTime)) is ({ } start, { } end) && end > start
             ? (start, end)
             : null;
 
-    public static string Format(int timeStamp) =>
+    public static string Format(long timeStamp) =>
         Utils.TimeStampToDateTime(timeStamp).ToString(DateFormat, CultureInfo.InvariantCulture);
 }

@@ -30,13 +30,13 @@ public sealed class RushDataSave
     public Dictionary<int, ActivitySpriteData> activitySpriteDataList = [];
 
     /// <summary>On the first day of a window: the local midnight at which the rush opens; else 0.</summary>
-    public int delayPrepareTime;
+    public long delayPrepareTime;
 
     /// <summary>While the rush runs: its end; else 0.</summary>
-    public int delayActivityEndTime;
+    public long delayActivityEndTime;
 
     /// <summary>Cleared with the record, and read by nothing else.</summary>
-    public int activityStarTime;
+    public long activityStarTime;
 
     public bool isOpenPrepareUI;
 
@@ -49,9 +49,9 @@ public sealed class RushDataSave
     /// <summary>The player has seen the rush running.</summary>
     public bool isActivityIn;
 
-    public int startTime;
+    public long startTime;
 
-    public int endTime;
+    public long endTime;
 
     /// <summary>"Main" for the home island's rush, "EventIsland" for an event island's.</summary>
     public string eventType = DataRush.ActivityType;

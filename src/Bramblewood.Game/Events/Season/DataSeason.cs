@@ -32,7 +32,7 @@ public sealed class DataSeason() : DataRecord<DataSeason, SeasonDataSave>(SaveNa
                 LastProcess();
                 return false;
             }
-            RemindOfTheEnd(Record.endTime - now);
+            RemindOfTheEnd(Utils.ClampToInt(Record.endTime - now));
         }
 
         if (Record.currSeason.Length == 0 && Record.endTime > 0 && Record.startTime <= now && now <= Record.endTime)
@@ -191,7 +191,7 @@ public sealed class DataSeason() : DataRecord<DataSeason, SeasonDataSave>(SaveNa
 
     public string GetCurrSeason() => Record.currSeason;
 
-    public int GetEndTime() => Record.endTime;
+    public long GetEndTime() => Record.endTime;
 
     public int GetQuestIndex() => Record.QuestIndex;
 

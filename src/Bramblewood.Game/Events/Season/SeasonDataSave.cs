@@ -18,7 +18,7 @@ public sealed class SeasonDataSave
     public Dictionary<int, ActivitySpriteData> activitySpriteDataList = [];
 
     /// <summary>The running season's end while it runs, else 0.</summary>
-    public int delayActivityEndTime;
+    public long delayActivityEndTime;
 
     /// <summary>True until the player has bought a first season cell.</summary>
     public bool isFirstOpenActivityUI = true;
@@ -27,8 +27,8 @@ public sealed class SeasonDataSave
     public bool isOpenActivityUI;
 
     public bool isActivityIn;
-    public int startTime;
-    public int endTime;
+    public long startTime;
+    public long endTime;
 
     /// <summary>The season whose panel the player has seen.</summary>
     public string EventGameInPrograss = "";

@@ -109,7 +109,7 @@ public sealed class SeasonManager : Singleton<SeasonManager>
     public void StartCount()
     {
         Routines.Kill(CountdownTag);
-        delay = Records.GetDataSave().endTime - Utils.GetTimeStamp();
+        delay = Utils.SecondsUntil(Records.GetDataSave().endTime);
         if (delay < 1)
             ActivityExpire();
         else
@@ -234,7 +234,7 @@ public sealed class SeasonManager : Singleton<SeasonManager>
         while (true)
         {
             yield return Wait.Seconds(1);
-            delay = Records.GetDataSave().endTime - Utils.GetTimeStamp();
+            delay = Utils.SecondsUntil(Records.GetDataSave().endTime);
             if (delay < 1)
             {
                 ActivityExpire();

@@ -68,7 +68,7 @@ public sealed partial class GameManager
     /// The levels that the check is for: the player's own campaign's while it runs, moving the player on to the current one when
     /// they have left it; the current campaign's once their own has ended, so that an ended one gives way; none before it starts.
     /// </summary>
-    private static (int Min, int Max)? LevelRange(OpenUrlActiveUserData state, OpenUrlActiveClass? current, int now, int level)
+    private static (int Min, int Max)? LevelRange(OpenUrlActiveUserData state, OpenUrlActiveClass? current, long now, int level)
     {
         if (state.openUrlData is not { } campaign)
             return current?.Range;

@@ -20,9 +20,9 @@ public sealed class OpenUrlActiveClass
     /// <summary>The levels that it is for, as "lowest,highest", both included; empty for all.</summary>
     public string level = "";
 
-    public int? Start => Utils.ParseLocalTimeStamp(startTime);
+    public long? Start => Utils.ParseLocalTimeStamp(startTime);
 
-    public int? End => Utils.ParseLocalTimeStamp(endTime);
+    public long? End => Utils.ParseLocalTimeStamp(endTime);
 
     /// <summary>The levels of <see cref="level"/>; none when it is empty or no range.</summary>
     public (int Min, int Max)? Range =>
@@ -36,7 +36,7 @@ public sealed class OpenUrlActiveClass
     public bool IsSound => rewards.Count <= MaxRewards && (level.Length == 0 || Range is not null);
 
     /// <summary>Both times read, and now lies between them, both included.</summary>
-    public bool IsLiveAt(int now) => Start <= now && now <= End;
+    public bool IsLiveAt(long now) => Start <= now && now <= End;
 
     /// <summary>Whether a player of this level may take part: any level when the range is empty.</summary>
     public bool Admits(int playerLevel) =>

@@ -366,7 +366,7 @@ public sealed partial class DataRush
         && Enum.IsDefined(named)
         && named.ToString() == rushName;
 
-    private void Begin(string name, string type, MainActivityConfig entry, int now)
+    private void Begin(string name, string type, MainActivityConfig entry, long now)
     {
         (Visit.isActivityIn, Visit.activityName, Visit.activityType) = (true, name, type);
         (Visit.lastConfigTime, Visit.startTime, Visit.endTime) = (entry.WindowText, now, now + entry.duringTime);

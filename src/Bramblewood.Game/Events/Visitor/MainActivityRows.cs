@@ -86,7 +86,7 @@ public sealed class MainActivityConfig
     public int duringTime;
 
     /// <summary>The window in time stamps; none when a date cannot be read, or the window ends before it starts.</summary>
-    public (int Start, int End)? Window() =>
+    public (long Start, long End)? Window() =>
         (Utils.ParseLocalTimeStamp(startTime), Utils.ParseLocalTimeStamp(endTime)) is ({ } start, { } end) && end > start
             ? (start, end)
             : null;

@@ -18,8 +18,8 @@ public sealed class MainActivitySave
     /// <summary>The window the run came from, "start,end" as the schedule wrote it: a window starts one run at most.</summary>
     public string? lastConfigTime;
 
-    public int startTime;
-    public int endTime;
+    public long startTime;
+    public long endTime;
 
     /// <summary>The obstacle has not been cut in this run: its first cut drops exactly what the first request asks for.</summary>
     public bool isFisrtKill = true;

@@ -102,13 +102,13 @@ public sealed class SpecialOfferManager : Singleton<SpecialOfferManager>
     /// <summary>
     /// The day of the cycle that began at this time: 0 while it is still to come, 1 on its own local day, 2 on the next, and so on.
     /// </summary>
-    public int GetDelayTime(int preTime)
+    public int GetDelayTime(long preTime)
     {
         var now = Utils.GetTimeStamp();
         if (now <= preTime)
             return 0;
         var dayEnds = Utils.DateTimeToTimeStamp(Utils.TimeStampToDateTime(preTime).Date.AddDays(1));
-        return now < dayEnds ? 1 : (now - dayEnds) / SecondsPerDay + 2;
+        return now < dayEnds ? 1 : Utils.ClampToInt((now - dayEnds) / SecondsPerDay + 2);
     }
 
     /// <summary>The live row of this special offer.</summary>

@@ -51,10 +51,10 @@ public sealed class DataSpecialOfferSaveObject
 
     /// <summary><see cref="Live"/> or <see cref="Finished"/>, never to be shown again.</summary>
     public int notificationStatus;
-    public int firstShowTime;
+    public long firstShowTime;
 
     /// <summary>When each purchase was made, in order.</summary>
-    public List<int> buyTime = [];
+    public List<long> buyTime = [];
 
     /// <summary>The panel's reminder, off again each new day.</summary>
     public bool checkbox;

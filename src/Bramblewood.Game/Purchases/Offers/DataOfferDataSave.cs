@@ -22,13 +22,13 @@ public sealed class OfferData
 {
     public string uid = "";
     public string field = "";
-    public int startTime;
+    public long startTime;
 
     /// <summary>The start for a once-only offer, and 0 for one that never ends.</summary>
-    public int endTime;
+    public long endTime;
 
     /// <summary>When its panel is due; 0 once it has opened.</summary>
-    public int endShowTime;
+    public long endShowTime;
     public string eventName = "";
     public OfferState buyOfferState;
     public OfferState endOfferState;

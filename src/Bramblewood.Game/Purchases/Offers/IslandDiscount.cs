@@ -5,7 +5,7 @@ public static class IslandDiscount
 {
     private const string AreaId = "Island3";
 
-    public static int EndTime => DataUser.Instance.GetIsland3DiscountTime() + Island.duration;
+    public static long EndTime => DataUser.Instance.GetIsland3DiscountTime() + Island.duration;
 
     public static float Percent
     {

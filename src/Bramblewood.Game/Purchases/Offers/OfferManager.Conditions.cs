@@ -25,7 +25,9 @@ public sealed partial class OfferManager
 
     /// <summary>How long an offer runs from its start: a dash pack lasts as long as the rush.</summary>
     public static int DurationOf(OfferObject row, OfferData offer) =>
-        OfferIds.IsDashPack(row.Uid) && HomeRush.endTime > 0 ? HomeRush.endTime - offer.startTime : row.Duration;
+        OfferIds.IsDashPack(row.Uid) && HomeRush.endTime > 0
+            ? Utils.ClampToInt(HomeRush.endTime - offer.startTime)
+            : row.Duration;
 
     /// <summary>The pass over the rows with two or more conditions.</summary>
     public void ProcessMutilCondition(string conValue)
@@ -94,7 +96,7 @@ public sealed partial class OfferManager
         Utils.GetTimeStamp() is var now && rush.startTime <= now && now <= rush.endTime && rush.stepRewards.Count > 0;
 
     private static int? SecondsOfLastDay(RushDataSave rush) =>
-        rush.delayActivityEndTime - Utils.GetTimeStamp() is > 0 and < SecondsPerDay and var left ? left : null;
+        Utils.SecondsUntil(rush.delayActivityEndTime) is > 0 and < SecondsPerDay and var left ? left : null;
 
     private static bool HoldsAlone(OfferConditionObject condition, string value, Condition occasion) =>
         condition.ConditionType switch

@@ -24,7 +24,7 @@ public class TaskListSave : QuestListSave
 
 public sealed class QuestDailyDataSave : TaskListSave
 {
-    public int questTime;
+    public long questTime;
     public int questTemplateCount;
 }
 

@@ -49,7 +49,7 @@ public sealed partial class DataUser
         if (Record.offlineTime <= 0)
             return;
 
-        var away = Math.Max(Utils.GetTimeStamp() - Record.offlineTime, 0);
+        var away = Math.Max(Utils.SecondsSince(Record.offlineTime), 0);
         if (!IsEnergyFull)
             Refill(EnergyRefill.After(away, Record.energyTime, RefillInterval));
         MarkEnergyPaid();

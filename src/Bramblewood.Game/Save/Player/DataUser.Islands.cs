@@ -7,24 +7,24 @@ public sealed partial class DataUser
     private const int DaysBeforeDiscount = 3;
     private const int DaysBetweenReminders = 7;
 
-    public int GetIsland3UnlockTime() => Record.Island3UnlockTime;
+    public long GetIsland3UnlockTime() => Record.Island3UnlockTime;
 
     public void SetIsland3UnlockTime() => Change(user => user.Island3UnlockTime = Utils.GetTimeStamp());
 
-    public int GetGuideBuyIslandTime() => Record.guideBuyIslandTime;
+    public long GetGuideBuyIslandTime() => Record.guideBuyIslandTime;
 
     public void SetGuideBuyIslandTime() => Change(user => user.guideBuyIslandTime = Utils.GetTimeStamp());
 
-    public int GetIsland2PurchaseTime() => Record.Island2PurchaseTime;
+    public long GetIsland2PurchaseTime() => Record.Island2PurchaseTime;
 
     public void SetIsland2PurchaseTime() =>
         Change(user => user.Island2PurchaseTime = user.guideBuyIslandTime = Utils.GetTimeStamp());
 
-    public int GetIsland3PurchaseTime() => Record.Island3PurchaseTime;
+    public long GetIsland3PurchaseTime() => Record.Island3PurchaseTime;
 
     public void SetIsland3PurchaseTime() => Change(user => user.Island3PurchaseTime = Utils.GetTimeStamp());
 
-    public int GetIsland3DiscountTime() => Record.Island3DiscountTime;
+    public long GetIsland3DiscountTime() => Record.Island3DiscountTime;
 
     public void SetIsland3DiscountTime() =>
         Change(user => user.Island3DiscountTime = user.guideBuyIslandTime = Utils.GetTimeStamp());

@@ -7,13 +7,13 @@ namespace Bramblewood;
 public sealed class DataUserSave
 {
     public int version;
-    public int firstLoginTime = Utils.GetTimeStamp();
-    public int lastLoginTime;
-    public int lastPlayTime;
+    public long firstLoginTime = Utils.GetTimeStamp();
+    public long lastLoginTime;
+    public long lastPlayTime;
 
     /// <summary>The moment up to which energy has been paid.</summary>
-    public int offlineTime;
-    public int resetDataTime;
+    public long offlineTime;
+    public long resetDataTime;
 
     /// <summary>The seconds that were left to the next energy point at <see cref="offlineTime"/>.</summary>
     public int energyTime;
@@ -90,11 +90,11 @@ public sealed class DataUserSave
     public int afterPermanentPackTimes;
     public bool firstBuildBuilding = true;
     public bool firstFireFly = true;
-    public int Island3UnlockTime;
-    public int Island2PurchaseTime;
-    public int Island3PurchaseTime;
-    public int guideBuyIslandTime;
-    public int Island3DiscountTime;
+    public long Island3UnlockTime;
+    public long Island2PurchaseTime;
+    public long Island3PurchaseTime;
+    public long guideBuyIslandTime;
+    public long Island3DiscountTime;
 
     /// <summary>The days played on the way to the next area.</summary>
     public int LevelActiveDays;

@@ -21,7 +21,7 @@ public sealed class DataVideo() : DataRecord<DataVideo, VideoDataSave>("VideoDat
     public void ResetData()
     {
         Record.videoList.Clear();
-        Record.curInsertADMaxLimit = Record.insertADStartTime = 0;
+        (Record.curInsertADMaxLimit, Record.insertADStartTime) = (0, 0);
         Save();
     }
 }
@@ -30,7 +30,7 @@ public sealed class VideoDataSave
 {
     public List<VideoData> videoList = [];
     public int curInsertADMaxLimit;
-    public int insertADStartTime;
+    public long insertADStartTime;
 }
 
 /// <summary>Today's views of one placement.</summary>
@@ -42,12 +42,12 @@ public sealed class VideoData
     public int curMaxLimit;
 
     /// <summary>When the latest view was counted.</summary>
-    public int startTime;
+    public long startTime;
     public List<LifeTime> lifeTime = [];
 
     public int CountIn(int index) => Window(index)?.curLimitPerLife ?? 0;
 
-    public void CountView(int index, int timeStamp)
+    public void CountView(int index, long timeStamp)
     {
         if (Window(index) is not { } window)
             lifeTime.Add(window = new LifeTime { index = index });

@@ -28,7 +28,7 @@ public sealed class VideoAdDefaultObject
         now.Date.AddDays(1).AddHours(Windows() is [var first, ..] ? first.LifeTimeStart : 0);
 
     /// <summary>Seconds until the next view is allowed, given today's <paramref name="views"/>; below 1 means now.</summary>
-    public int DelayAt(int timeStamp, VideoData? views)
+    public int DelayAt(long timeStamp, VideoData? views)
     {
         var now = Utils.TimeStampToDateTime(timeStamp);
         if (IsSpent(views))
@@ -38,7 +38,7 @@ public sealed class VideoAdDefaultObject
         foreach (var (hours, count) in windows)
         {
             if (hours.Holds(now.Hour) && count < hours.LimitPerLife)
-                return count > 0 && views is { startTime: > 0 } ? views.startTime + Cooldown - timeStamp : 0;
+                return count > 0 && views is { startTime: > 0 } ? Utils.ClampToInt(views.startTime + Cooldown - timeStamp) : 0;
         }
 
         foreach (var (hours, count) in windows)
@@ -48,7 +48,7 @@ public sealed class VideoAdDefaultObject
         }
         return Until(OpeningAfter(now));
 
-        int Until(DateTime moment) => Utils.DateTimeToTimeStamp(moment) - timeStamp;
+        int Until(DateTime moment) => Utils.ClampToInt(Utils.DateTimeToTimeStamp(moment) - timeStamp);
     }
 
     private List<LifeTimeObject> Windows() => LifeTime ?? [];

@@ -20,6 +20,6 @@ public sealed class RateController : Singleton<RateController>
     public sealed class RateCtrlSaveDate
     {
         public bool isRated;
-        public int askedRateTime;
+        public long askedRateTime;
     }
 }

@@ -26,9 +26,9 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     /// <summary>Nobody is reminded of anything before they have finished the tutorial.</summary>
     public static bool IsPlayerReady => GameManager.Instance.enterGame && DataGuide.Instance.IsGuideFinish();
 
-    private static int Now => Utils.GetTimeStamp();
+    private static long Now => Utils.GetTimeStamp();
 
-    private static int Midnight => Utils.DateTimeToTimeStamp(Utils.TimeStampToDateTime(Now).Date);
+    private static long Midnight => Utils.DateTimeToTimeStamp(Utils.TimeStampToDateTime(Now).Date);
 
     public void Init()
     {
@@ -61,7 +61,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
                 where plant is { level: RipePlantLevel, startCollectTime: > 0, curLimit: > 0 }
                 let crop = PiecesReproductionManager.Instance.GetReproductionObject(plant.obid)
                 where crop is not null
-                select plant.startCollectTime + crop.Delay - Now
+                select Utils.SecondsUntil(plant.startCollectTime + crop.Delay)
             )
             : 0;
 
@@ -79,7 +79,10 @@ public sealed class NotificationManager : Singleton<NotificationManager>
 
     public int GetTaskDailyDelay() =>
         IsDue("DailyQuestAlmostDone") && DataQuestDaily.Instance.GetAllQuestWithNoReward().Count > 0
-            ? Math.Max(0, Utils.DateTimeToTimeStamp(Utils.TimeStampToDateTime(Now).Date.AddHours(DailyTasksHour)) - Now)
+            ? Math.Max(
+                0,
+                Utils.SecondsUntil(Utils.DateTimeToTimeStamp(Utils.TimeStampToDateTime(Now).Date.AddHours(DailyTasksHour)))
+            )
             : 0;
 
     public int GetChestFreeDelay() => IsDue("FreeChestRefresh") ? ConstantsManager.Instance.CalShopDelay() : 0;
@@ -103,7 +106,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
             from view in OnBoard<UICastle>(board => board.GetAllCastlePieces())
             let castle = (Castle)view.data
             where castle is { isBase: true, startBuildingTime: > 0 }
-            select castle.startBuildingTime + view.GetCastTime() - Now
+            select Utils.SecondsUntil(castle.startBuildingTime + view.GetCastTime())
         ).FirstOrDefault();
 
     public int GetMineDelay() =>
@@ -122,7 +125,10 @@ public sealed class NotificationManager : Singleton<NotificationManager>
 
         foreach (var (index, start) in ticket.delays.Index())
         {
-            if (Now - (Midnight + start) is >= 0 and <= FreeEnergyWindow and var elapsed && !DataShop.Instance.IsExist(index))
+            if (
+                Utils.SecondsSince(Midnight + start) is >= 0 and <= FreeEnergyWindow and var elapsed
+                && !DataShop.Instance.IsExist(index)
+            )
                 return Math.Max(0, FreeEnergyWindow - FreeEnergyWarning - elapsed);
         }
         return 0;
@@ -155,7 +161,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         from site in IsPlayerReady ? DataMap.Instance.GetAllBuildingPiece() : []
         let duration = PieceManager.Instance.GetPieceById(site.obid)?.delay ?? 0
         where duration > 0 && counts(site)
-        select site.startBuildingTime + duration - Now;
+        select Utils.SecondsUntil(site.startBuildingTime + duration);
 
     private static int LongestCut(Func<Obstacle, bool> counts) =>
         OnBoard<UIObstacle>(board => board.GetAllObstacleAndResPieces())

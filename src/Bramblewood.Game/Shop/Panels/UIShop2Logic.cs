@@ -184,7 +184,7 @@ public sealed partial class UIShop2Logic : UIShop2
     /// <param name="cost">The price when the player asked.</param>
     /// <param name="period">The start of the period that the player asked to end. If it has ended by itself meanwhile, the
     /// shelves are full already, and nothing is charged.</param>
-    private void BuyRefresh(int cost, int period)
+    private void BuyRefresh(int cost, long period)
     {
         if (DataShop.Instance.GetRefreshTime() != period)
             return;

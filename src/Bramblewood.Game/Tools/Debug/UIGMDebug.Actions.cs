@@ -106,7 +106,7 @@ public sealed partial class UIGMDebugLogic
         DataNewFestivalLimit.Instance.CheckRewardActivity(
             new FestivalLimitConfig
             {
-                id = Utils.GetTimeStamp(),
+                id = Utils.ClampToInt(Utils.GetTimeStamp()),
                 duringTime = $"{TestFestivalSeconds}",
                 startTime = now.AddMinutes(-1).ToString(CultureInfo.InvariantCulture),
                 endTime = now.AddSeconds(TestFestivalSeconds).ToString(CultureInfo.InvariantCulture),

@@ -16,11 +16,11 @@ public partial class UIBase
         Own(timerTag, timers => timers.Add(delay, cycle, handler));
 
     /// <summary>Shows the seconds left until a time stamp, now and every second, and says when there are none.</summary>
-    public void CountDown(int endTime, Action<int> show, Action? onEnd = null, string timerTag = "countDown")
+    public void CountDown(long endTime, Action<int> show, Action? onEnd = null, string timerTag = "countDown")
     {
         bool Tick()
         {
-            var left = Math.Max(endTime - Utils.GetTimeStamp(), 0);
+            var left = Math.Max(Utils.SecondsUntil(endTime), 0);
             show(left);
             if (left == 0)
                 onEnd?.Invoke();

@@ -24,7 +24,7 @@ public partial class UIBase : YooAssetUIBase, IBindingScope
     private const string WindowController = "Windows2";
     private const string TipController = "UIRemoveTips";
 
-    private int? lastSytemUptime;
+    private long? lastSytemUptime;
     private int timerId;
 
     public UIState uiState { get; protected set; }
@@ -144,7 +144,7 @@ public partial class UIBase : YooAssetUIBase, IBindingScope
 
     protected virtual void ApplicationFocus()
     {
-        delayTime = Utils.GetTimeStamp() - lastSytemUptime ?? 0;
+        delayTime = lastSytemUptime is { } paused ? Utils.SecondsSince(paused) : 0;
         lastSytemUptime = null;
         SyncSystemTime();
     }

@@ -11,7 +11,7 @@ public class PieceSaveData
     public string obid = "";
     public int objectIndex;
     public int grassIndex;
-    public int lastActiveTime;
+    public long lastActiveTime;
     public int cutTimes;
     public Loot? loots;
     public Kind dataType;
@@ -22,18 +22,18 @@ public class PieceSaveData
     public bool isBase;
     public List<int>? buildingIndexs;
     public int curUpgradePrice;
-    public int startUnearthTime;
-    public int startBuildingTime;
+    public long startUnearthTime;
+    public long startBuildingTime;
     public int curLoop;
     public int curUnearthLoop;
-    public int startMineBuildingTime;
+    public long startMineBuildingTime;
 
     /// <summary>For a building: it is built. For an obstacle: its <see cref="Obstacle.specailCool"/>.</summary>
     public bool isBuildingActive;
     public int curLimit;
-    public int startCollectTime;
+    public long startCollectTime;
     public int delay;
-    public int startTime;
+    public long startTime;
     public bool chestLootTip;
 
     /// <summary>A snapshot of a piece. It shares the piece's loot map.</summary>

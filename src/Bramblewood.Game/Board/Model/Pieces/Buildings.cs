@@ -7,7 +7,7 @@ public abstract class BuildablePiece : MergeObject
 {
     /// <summary>The piece has been built.</summary>
     public bool isBuildingActive;
-    public int startBuildingTime;
+    public long startBuildingTime;
     public bool isRedWorker;
 
     public override bool IsMergeableLevel(int level) => level != GetMaxLevel() && isBuildingActive;

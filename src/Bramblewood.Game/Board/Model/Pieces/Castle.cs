@@ -14,7 +14,7 @@ public class Castle : FamilySite
 
     /// <summary>Upgrade points gathered toward the next level.</summary>
     public int curUpgradePrice;
-    public int startBuildingTime;
+    public long startBuildingTime;
     public bool isBase;
 
     public Castle() { }

@@ -6,7 +6,7 @@ public class Character : MergeObject
     public const string WorkerObid = "Worker1";
 
     public Define.Character objType;
-    public int startOrderTime;
+    public long startOrderTime;
 
     public Character(Define.Character type)
     {

@@ -9,7 +9,7 @@ public abstract class FamilySite : MergeObject
     public Define.BuildingType objType;
 
     /// <summary>When the worker began to dig; zero while nobody digs.</summary>
-    public int startUnearthTime;
+    public long startUnearthTime;
     public bool isRedWorker;
 
     private protected FamilySite() { }

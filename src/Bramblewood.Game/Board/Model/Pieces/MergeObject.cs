@@ -47,7 +47,7 @@ public class MergeObject : BaseObject
 
     /// <summary>The length in seconds of the piece's running job.</summary>
     public int castTime;
-    public int startTime;
+    public long startTime;
     public CreatePieceSource createPieceSource;
     public string? source;
 

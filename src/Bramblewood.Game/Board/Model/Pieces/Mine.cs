@@ -8,7 +8,7 @@ public class Mine : FamilySite
 
     /// <summary>Steps dug in the current loop.</summary>
     public int curUnearthLoop;
-    public int startMineBuildingTime;
+    public long startMineBuildingTime;
 
     public Mine() { }
 

@@ -10,7 +10,7 @@ public class Obstacle : MergeObject
     public Define.BuildingType objType;
 
     /// <summary>When the running cut began; 0 when there is none.</summary>
-    public int lastActiveTime;
+    public long lastActiveTime;
     public int cutTimes;
 
     /// <summary>The obstacle belongs to the island activity and grows back.</summary>

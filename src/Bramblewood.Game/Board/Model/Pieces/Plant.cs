@@ -16,10 +16,10 @@ public class Plant : MergeObject
 
     /// <summary>Harvests left.</summary>
     public int curLimit;
-    public int startCollectTime;
+    public long startCollectTime;
 
     /// <summary>When a worker began to clear the withered plant.</summary>
-    public int lastActiveTime;
+    public long lastActiveTime;
 
     public Plant() { }
 

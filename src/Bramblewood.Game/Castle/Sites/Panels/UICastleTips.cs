@@ -74,7 +74,7 @@ public sealed class UICastleBuildTipsLogic : UICastleBuildTips
     private Callback? callback;
     private Callback? callback2;
     private bool isCollect;
-    private int openedAt;
+    private long openedAt;
 
     /// <inheritdoc cref="UICastleWaitCollectLogic.Create"/>
     public static UICastleBuildTipsLogic Create(int delay, Callback? callback, Callback? callback2, Castle castle, bool isCollect)
@@ -108,7 +108,7 @@ public sealed class UICastleBuildTipsLogic : UICastleBuildTips
     protected override void Closed()
     {
         base.Closed();
-        var left = isCollect ? delay : delay - (Utils.GetTimeStamp() - openedAt);
+        var left = isCollect ? delay : delay - Utils.SecondsSince(openedAt);
         if (isCollect || left > 0)
             ReopenCollectPanel(left, callback, isCollect);
         else

@@ -79,7 +79,7 @@ public sealed class UserFireflyData
     public int curMaxLimit;
 
     /// <summary>When the last was caught, in seconds since 1970.</summary>
-    public int startTime;
+    public long startTime;
 
     public List<LifeTime> lifeTime = [];
 }

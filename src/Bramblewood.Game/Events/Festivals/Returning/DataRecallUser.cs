@@ -21,7 +21,7 @@ public sealed class DataRecallUser() : DataRecord<DataRecallUser, DataRecallUser
             record.IsComplete = false;
         });
 
-    public int GetRecallTime() => Record.RecallTime;
+    public long GetRecallTime() => Record.RecallTime;
 
     public void UpdateRecallRewardState(int day, bool taken) => Change(record => record.RewardDic[day] = taken);
 
@@ -42,7 +42,7 @@ public sealed class DataRecallUserSave
     public Dictionary<int, bool> RewardDic = [];
 
     /// <summary>When the campaign began, in seconds since 1970.</summary>
-    public int RecallTime;
+    public long RecallTime;
 
     public bool IsComplete;
 }

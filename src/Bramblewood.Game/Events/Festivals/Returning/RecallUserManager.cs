@@ -25,7 +25,7 @@ public sealed class RecallUserManager : Singleton<RecallUserManager>
     /// <summary>
     /// The day of a campaign that began at this time: whole local days since, and its last day for as long after as its gift waits.
     /// </summary>
-    public static int CampaignDay(int recallTime, int days)
+    public static int CampaignDay(long recallTime, int days)
     {
         var since = Math.Abs((Utils.LocalNow.Date - Utils.TimeStampToDateTime(recallTime).Date).Days);
         return Math.Min(since, days - 1);

@@ -41,7 +41,7 @@ public sealed partial class DataEventLand
     /// <summary>Stamps the moment and what was left of the countdown, for the catch-up to start from.</summary>
     public void ApplicationPause()
     {
-        datasave.offlineTime = Utils.GetTimeStamp();
+        datasave.offlineTime = Utils.ClampToInt(Utils.GetTimeStamp());
         datasave.energyTime = energyTime;
         energyTime = 0;
         MarkDirty();
@@ -68,7 +68,7 @@ public sealed partial class DataEventLand
         var now = Utils.GetTimeStamp();
         if (datasave.curEnergy < datasave.energy)
         {
-            var (points, secondsToNext) = CatchUp(now - datasave.offlineTime, datasave.energyTime);
+            var (points, secondsToNext) = CatchUp(Utils.ClampToInt(now - datasave.offlineTime), datasave.energyTime);
             datasave.curEnergy = Math.Clamp(datasave.curEnergy + points, 0, datasave.energy);
             Messenger.Broadcast(EventDefine.EVENT_ENERGY_UPDATED, datasave.curEnergy);
             energyTime = datasave.curEnergy >= datasave.energy ? 0 : secondsToNext;
@@ -76,7 +76,7 @@ public sealed partial class DataEventLand
         }
 
         datasave.energyTime = 0;
-        datasave.offlineTime = now;
+        datasave.offlineTime = Utils.ClampToInt(now);
         Save();
     }
 

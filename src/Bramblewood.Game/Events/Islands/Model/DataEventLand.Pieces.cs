@@ -28,7 +28,7 @@ public sealed partial class DataEventLand
             tileIndex = tileIndex,
             createPieceSource = pieceData.createPieceSource,
             loots = pieceData.loots,
-            startTime = (int)pieceData.startTime,
+            startTime = Utils.ClampToInt(pieceData.startTime),
             castTime = (int)pieceData.castTime,
         };
         KeepKindState(saved, pieceData);

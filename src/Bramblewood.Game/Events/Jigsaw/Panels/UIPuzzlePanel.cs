@@ -77,7 +77,7 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
         Listen<Loot>(EventDefine.GET_PUZZLE_REWARD_SHIP, ShipProcess);
         Listen<int, int>(EventDefine.TOKEN_UPDATED_PUZZLE, (_, _) => hasSettled = true);
         dataSave = DataPuzzle.Instance.datasave;
-        delay = dataSave.endTime - Utils.GetTimeStamp();
+        delay = Utils.SecondsUntil(dataSave.endTime);
         if (delay > 0)
             AddLoopTimer(0, 1, TimeUpdate);
         else

@@ -50,15 +50,15 @@ public sealed partial class UIBootyCaveActivityLogic
         var signIn = datasave.dataLoginSave;
         m_LoginText.Value =
             signIn.startTime > 0
-                ? Translate("window.cave.checkin.unlock", Math.Max(0, (signIn.endTime - Utils.GetTimeStamp()) / SecondsPerDay))
+                ? Translate("window.cave.checkin.unlock", Math.Max(0, Utils.SecondsUntil(signIn.endTime) / SecondsPerDay))
                 : Translate("window.cave.checkin.lock");
     }
 
     /// <summary>One countdown at a time, written into the box of the window that is open.</summary>
-    private void StartCountDown(int end, Image box)
+    private void StartCountDown(long end, Image box)
     {
         TimerManager.Instance.Delete(time_id);
-        delay = end - Utils.GetTimeStamp();
+        delay = Utils.SecondsUntil(end);
         ShowTime(box);
         time_id = AddLoopTimer(1, 1, _ => Tick(box));
     }

@@ -8,9 +8,9 @@ public sealed class RushCountdown(UIBase panel, Text expireTime, Text dayExpireT
 
     /// <summary>Counts down to a time stamp. With nothing left the box hides, unless the panel ends with the countdown.</summary>
     /// <param name="atEnd">What the panel does when the time runs out, in place of showing none left.</param>
-    public void Start(int endTime, Action? atEnd = null)
+    public void Start(long endTime, Action? atEnd = null)
     {
-        delay = endTime - Utils.GetTimeStamp();
+        delay = Utils.SecondsUntil(endTime);
         if (delay < 1 && atEnd is null)
         {
             boxTime.SetActive(false);

@@ -40,7 +40,7 @@ public sealed class UISeasonInfoLogic : UISeasonInfo
     {
         if (!ShowSeason(SeasonManager.Instance.GetSeasonConfigModel()))
             return;
-        delay = DataSeason.Instance.GetEndTime() - Utils.GetTimeStamp();
+        delay = Utils.SecondsUntil(DataSeason.Instance.GetEndTime());
         Routines.Run(CountDown()).EndWith(this);
     }
 

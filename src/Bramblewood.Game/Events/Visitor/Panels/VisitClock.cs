@@ -5,9 +5,9 @@ public static class VisitClock
 {
     /// <summary>Shows the time left, days apart; once a second or less is left the run is marked finished.</summary>
     /// <returns>Whether the run still has time.</returns>
-    public static bool Show(int endTime, Text time, Text days, Node box)
+    public static bool Show(long endTime, Text time, Text days, Node box)
     {
-        var left = endTime - Utils.GetTimeStamp();
+        var left = Utils.SecondsUntil(endTime);
         time.Value = Utils.GetDayTimeText(left, out var day);
         days.Value = day;
         days.SetActive(day.Length > 0);

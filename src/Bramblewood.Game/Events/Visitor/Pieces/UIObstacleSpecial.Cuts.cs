@@ -4,7 +4,7 @@ namespace CorvaneGame;
 public sealed partial class UIObstacleSpecial
 {
     /// <summary>The seconds left of the running cut; 0 when there is none.</summary>
-    public int GetCalTimeRemaining() => IsCutting ? Obstacle.lastActiveTime + CutSeconds - Utils.GetTimeStamp() : 0;
+    public int GetCalTimeRemaining() => IsCutting ? Utils.SecondsUntil(Obstacle.lastActiveTime + CutSeconds) : 0;
 
     /// <summary>Runs the cut that the data holds: a new one, which takes a worker, or one from the save, which has its worker already.</summary>
     public void ProcessObstacleTime(bool isInit)

@@ -78,7 +78,7 @@ public sealed partial class UIObstacleSpecial : UIPiece
         }
         if (IsResting)
         {
-            var left = Obstacle.lastActiveTime + activeTime - Utils.GetTimeStamp();
+            var left = Utils.SecondsUntil(Obstacle.lastActiveTime + activeTime);
             if (left < 1)
             {
                 (Obstacle.lastActiveTime, Obstacle.cutTimes, Obstacle.specailCool) = (0, 0, false);

@@ -4,7 +4,7 @@ namespace CorvaneGame;
 public sealed class DelayObject
 {
     public string uid { get; set; } = "";
-    public int startTime { get; set; }
+    public long startTime { get; set; }
     public int duration { get; set; }
     public Text? time { get; set; }
 }

@@ -27,7 +27,7 @@ public sealed partial class UIFrameLogic
         if (packs.Count > 0 && isLogin && DataUser.Instance.GetTodayLoginTimes() == PackShopLogin)
             AddTimer(PackShopDelay, _ => QueuePackShop());
         if (packs.Where(pack => pack.endTime != 0).MinBy(pack => pack.endTime) is { } soonest)
-            permanentPackObj = StartCountdown(soonest, soonest.endTime - soonest.startTime, clock);
+            permanentPackObj = StartCountdown(soonest, Utils.ClampToInt(soonest.endTime - soonest.startTime), clock);
     }
 
     public void UpdateSpecialOfferList(List<SpecialOfferObject> offs)
@@ -189,7 +189,7 @@ public sealed partial class UIFrameLogic
     }
 
     /// <summary>A countdown that rests while the player is away, and ends with its last second.</summary>
-    private void CountDownAtHome(Text clock, int endTime, Action onEnd, string timerTag) =>
+    private void CountDownAtHome(Text clock, long endTime, Action onEnd, string timerTag) =>
         AddLoopTimer(
             0,
             1,

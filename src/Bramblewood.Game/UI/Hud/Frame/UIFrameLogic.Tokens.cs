@@ -157,9 +157,9 @@ public sealed partial class UIFrameLogic
 
     /// <summary>Writes the time left into the tokens every second, and stops once none is left.</summary>
     /// <param name="onTick">Told what is left after each second.</param>
-    private void CountTokensDown(Node[] tokens, int endTime, string timer, Action<int> onTick)
+    private void CountTokensDown(Node[] tokens, long endTime, string timer, Action<int> onTick)
     {
-        var remaining = endTime - Utils.GetTimeStamp();
+        var remaining = Utils.SecondsUntil(endTime);
         AddLoopTimer(
             0,
             1,

@@ -19,7 +19,7 @@ public static class Jobs
     /// A job that seems to begin in the future was started before the clock was set back. It starts again from now, rather than hold
     /// its worker or its piece for as long as the clock went back. Answers whether the start moved, which the caller saves.
     /// </summary>
-    public static bool StartsAgainIfAhead(ref int start)
+    public static bool StartsAgainIfAhead(ref long start)
     {
         var now = Utils.GetTimeStamp();
         if (start <= now)

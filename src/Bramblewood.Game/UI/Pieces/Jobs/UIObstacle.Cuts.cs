@@ -23,7 +23,7 @@ public partial class UIObstacle
     public int GetCalTimeRemaining()
     {
         var length = IsCutThrough ? Obstacle.GetObstacleConfig(Obstacle.cutTimes)?.delay ?? 0 : QuickCutSeconds;
-        return IsCutting ? Obstacle.lastActiveTime + length - Utils.GetTimeStamp() : 0;
+        return IsCutting ? Utils.SecondsUntil(Obstacle.lastActiveTime + length) : 0;
     }
 
     /// <summary>Runs the cut that the data holds: a new one, which takes a worker, or one from the save, which has its worker already.</summary>

@@ -21,7 +21,7 @@ public sealed partial class UIPlant
 
     private bool IsGrowing => IsGrown && Plant.startCollectTime > 0;
     private bool IsBeingCleared => IsWithered && Plant.lastActiveTime > 0;
-    private int GrowthLeft => GetCastTime() + Plant.startCollectTime - Utils.GetTimeStamp();
+    private int GrowthLeft => Utils.SecondsUntil(Plant.startCollectTime + GetCastTime());
     private UIRemoveObstacleTimeLogic? Countdown => uIRemoveObstacleTimeLogic.IsAlive() ? uIRemoveObstacleTimeLogic : null;
 
     /// <summary>How long a harvest takes to grow.</summary>
@@ -108,7 +108,7 @@ public sealed partial class UIPlant
 
         if (Jobs.StartsAgainIfAhead(ref Plant.lastActiveTime))
             Save();
-        var left = Plant.lastActiveTime + (RemovalJob?.delay ?? 0) - Utils.GetTimeStamp();
+        var left = Utils.SecondsUntil(Plant.lastActiveTime + (RemovalJob?.delay ?? 0));
         if (left < 1)
         {
             FinishRemoval();

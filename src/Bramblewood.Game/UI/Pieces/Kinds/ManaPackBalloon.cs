@@ -47,7 +47,7 @@ public static class ManaPackBalloon
             _ => null,
         };
 
-    private static bool MayReturn(string pack, int startTime, bool weekly) =>
+    private static bool MayReturn(string pack, long startTime, bool weekly) =>
         DataOffer.Instance.isOfferEnd(pack)
         && OfferManager.Instance.GetOfferObject(pack) is { Repeat: 1 }
         && (

@@ -119,7 +119,7 @@ public sealed partial class UICharacter
     /// <summary>Ends the rest, so that the character can be given an order.</summary>
     public void CreateOrder()
     {
-        data.castTime = data.startTime = 0;
+        (data.castTime, data.startTime) = (0, 0);
         Save();
         AskForOrders();
     }

@@ -255,7 +255,7 @@ public partial class EventBuildingPiece : Piece
     public void HideBuildingUI() => JobBubble.Dismiss(ref buildBubble);
 
     /// <summary>Seconds left of the running build.</summary>
-    public int GetBuildingTimeDelay() => GetCastTime() + (int)bData.startTime - Utils.GetTimeStamp();
+    public int GetBuildingTimeDelay() => GetCastTime() + Utils.SecondsUntil(bData.startTime);
 
     /// <summary>Moves the build's start by some seconds, as a time change asks.</summary>
     public void UpdateBuildingTime(int delay)

@@ -39,7 +39,7 @@ public partial class ObstaclePiece
         if (Obstacle.startTime < 1)
             return;
 
-        var wait = (int)Obstacle.startTime - Utils.GetTimeStamp();
+        var wait = Utils.SecondsUntil(Obstacle.startTime);
         if (IsLastCut)
             wait += Obstacle.GetObstacleConfig(Obstacle.cutTimes)?.delay ?? 0;
         if (wait < 1)

@@ -164,9 +164,9 @@ public partial class ObstaclePiece : Piece
     public int GetCalTimeRemaining() =>
         Obstacle.startTime < 1
             ? 0
-            : (int)Obstacle.startTime
-                + (IsLastCut ? Obstacle.GetObstacleConfig(Obstacle.cutTimes)?.delay ?? 0 : 0)
-                - Utils.GetTimeStamp();
+            : Utils.SecondsUntil(
+                Obstacle.startTime + (IsLastCut ? Obstacle.GetObstacleConfig(Obstacle.cutTimes)?.delay ?? 0 : 0)
+            );
 
     /// <summary>The bar of the cuts left, while no cut runs and no drop waits and some but not all cuts are made.</summary>
     public virtual void ShowGreenMiniBar()

@@ -19,7 +19,7 @@ public sealed class UIEventCompleteNowLogic : UIEventCompleteNow
     private const string SupplyPack = "EventSupply_Pack";
     private const int GemsTab = 5;
 
-    private int endTime;
+    private long endTime;
     private Callback? cb;
     private Bramblewood.Event.Piece? piece;
     private int needDiamond;
@@ -37,7 +37,7 @@ public sealed class UIEventCompleteNowLogic : UIEventCompleteNow
     /// <summary>The seconds left, by the clock, so that a late tick or time in the background counts once.</summary>
     private int delay
     {
-        get => endTime - Utils.GetTimeStamp();
+        get => Utils.SecondsUntil(endTime);
         set => endTime = Utils.GetTimeStamp() + value;
     }
 

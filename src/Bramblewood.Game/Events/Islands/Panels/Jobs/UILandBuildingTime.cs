@@ -21,12 +21,12 @@ public sealed class UILandBuildingTimeLogic : UILandBuildingTime
     private Routine? countdown;
     private Vector2 pos;
     private Callback? cb;
-    private int endTime = Utils.GetTimeStamp() + Unset;
+    private long endTime = Utils.GetTimeStamp() + Unset;
 
     /// <summary>The seconds left. They go by the clock, so a second that comes late, or time in the background, counts once.</summary>
     public int delay
     {
-        get => endTime - Utils.GetTimeStamp();
+        get => Utils.SecondsUntil(endTime);
         private set => endTime = Utils.GetTimeStamp() + value;
     }
 

@@ -18,12 +18,12 @@ public sealed class UILandRemoveObstacleTimeLogic : UILandRemoveObstacleTime
 
     private Vector2 pos;
     private Callback? cb;
-    private int endTime;
+    private long endTime;
 
     /// <summary>The seconds left. They go by the clock, so a tick that comes late, or time in the background, counts once.</summary>
     public int delay
     {
-        get => endTime - Utils.GetTimeStamp();
+        get => Utils.SecondsUntil(endTime);
         private set => endTime = Utils.GetTimeStamp() + value;
     }
 

@@ -54,7 +54,7 @@ public abstract class JobBubble : UIPanel
 /// <summary>The clock under a piece whose job is running, with the button that ends its last seconds for free.</summary>
 public abstract class JobCountdown : JobBubble
 {
-    private int endTime;
+    private long endTime;
 
     public Text m_Time => Bound<Text>();
     public Button m_FreeBtn => Bound<Button>();
@@ -62,7 +62,7 @@ public abstract class JobCountdown : JobBubble
     /// <summary>The seconds left. They go by the clock, so time in the background counts, and counts once.</summary>
     public int delay
     {
-        get => Math.Max(endTime - Utils.GetTimeStamp(), 0);
+        get => Math.Max(Utils.SecondsUntil(endTime), 0);
         protected set => endTime = Utils.GetTimeStamp() + value;
     }
 }
