@@ -77,13 +77,11 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
     /// The grass tile that a finger on a point takes, or none. A tile is drawn as the diamond about its grid point, half a cell
     /// above where its piece stands, and a finger on that diamond, where the piece is seen, takes that tile: of the tiles about the
     /// grid's cell of the point, the one whose diamond holds it. The diamonds are let down a hair, so that the foot of a piece, on
-    /// the corner that it shares with the tile in front, still takes the piece.
+    /// the corner that it shares with the tile in front, still takes the piece. The diamond decides, not the ground under the
+    /// point: the upper half of a tile on the far shore is drawn over the sea, and a piece there is taken where it is seen.
     /// </summary>
     public Event.TileData? GetTileDataByTouch(Vector2 point)
     {
-        if (!Collider.AllAt(point).Any(hit => hit is Event.IslandGround))
-            return null;
-
         var local = Node.ToLocal(point);
         var cell = CachedGrid.WorldToCell(local);
         var half = CachedGrid.cellSize / 2;
@@ -101,7 +99,10 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
             if (distance < nearest)
                 (under, nearest) = (tile, distance);
         }
-        return under is { isGrass: true } ? under : null;
+        var isOnDiamond = nearest <= 1;
+        return under is { isGrass: true } && (isOnDiamond || Collider.AllAt(point).Any(hit => hit is Event.IslandGround))
+            ? under
+            : null;
     }
 
     /// <summary>The middle of a tile's diamond as it is drawn, in the land's space: its grid point.</summary>
