@@ -150,6 +150,23 @@ public sealed class TaskTests
     }
 
     [Fact]
+    public void A_season_week_shows_and_ships_the_running_seasons_free_chest_as_its_fourth_step()
+    {
+        using var game = AtLevel(SeasonManager.FirstLevel);
+        DataSeason.Instance.SetIsShowActivityTutorial(true);
+        Weekly.ResetNewQuest();
+        Weekly.SetWeeklyToken(160);
+        Weekly.SetWeeklyTutorial(true);
+
+        OpenTasks(game).Click("WeeklyTaskToggle").Settle();
+        Assert.Equal("SN_CH_A_Free", Assert.Single(game.Showing("Reward4/Icon")).Get<Image>().Sprite?.Name);
+        game.Click("Reward4").Wait(1).Click("CloseBtn").WaitUntil(() => game.IsShowing("UIShipReward")).Wait(1);
+        game.KillAndRestart();
+
+        Assert.Equal(["SN_CH_A_Free"], DataShip.Instance.GetShipList().Single().loots.Keys);
+    }
+
+    [Fact]
     public void Find_leaves_for_the_board_except_on_the_task_to_clear_the_day()
     {
         using var game = AtLevel(4).WithPiece("OB3_A", Beach).LookAt(Meadow);

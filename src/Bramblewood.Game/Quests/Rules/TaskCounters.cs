@@ -91,7 +91,7 @@ public sealed class QuestWeeklyManager : TaskCounter<QuestWeeklyManager>
         Listen<MergeObject>(EventDefine.PIECE_CREATED, CreatePiece);
     }
 
-    /// <summary>The steps of a track. In a season's week, the fourth pays that season's chest.</summary>
+    /// <summary>The steps of a track. In a season's week, the fourth pays that season's free chest, as its rushes do.</summary>
     public List<WeeklyStep> GetWeeklyStep(string id = "WeeklyTemplate1")
     {
         List<WeeklyStep> steps = [.. weeklyStepDic[id]];
@@ -100,7 +100,7 @@ public sealed class QuestWeeklyManager : TaskCounter<QuestWeeklyManager>
             var step = steps[SeasonStepIndex];
             steps[SeasonStepIndex] = step with
             {
-                Rewards = [new() { Currency = $"SN_CH1_{letter}", Amount = step.Rewards[0].Amount }],
+                Rewards = [new() { Currency = $"SN_CH_{letter}_Free", Amount = step.Rewards[0].Amount }],
             };
         }
         return steps;
