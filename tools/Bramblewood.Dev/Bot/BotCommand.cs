@@ -1,8 +1,17 @@
 namespace Bramblewood.Dev;
 
 /// <summary>Plays four visits a day until a level is reached, and tells how long that took and what the first hour brought.</summary>
+/// <remarks>
+/// In a data folder of its own it keeps its tally beside the save after every visit, so that a run stopped between visits
+/// goes on where it was, counting its days from the first morning: one that finds the file <see cref="StopFile"/> there stops
+/// before its next visit.
+/// </remarks>
 public sealed class BotCommand : ICommand
 {
+    public const string StopFile = "bot-stop";
+
+    private const string TallyFile = "bot-tally.json";
+
     /// <summary>So many days without experience, a quest or new land mean that the game cannot be played on.</summary>
     private const int StuckDays = 4;
 
@@ -30,13 +39,17 @@ public sealed class BotCommand : ICommand
             runFrame(seconds);
             events.Step(seconds);
         };
-        var (start, played, level, idleVisits) = (game.Clock.Now, TimeSpan.Zero, 0, 0);
+        var (start, played, level, idleVisits) = (arguments.PlayOptions.Start, TimeSpan.Zero, 0, 0);
+        var tally = arguments.PlayOptions.DataFolder is { } folder ? Path.Combine(folder, TallyFile) : null;
+        if (tally is not null && File.Exists(tally))
+            played = events.Read(File.ReadAllText(tally));
         double Days() => Math.Round((game.Clock.Now - start).TotalDays, 1);
         bool IsStuck() => idleVisits >= StuckDays * VisitHours.Length;
+        bool IsStopped() => tally is not null && File.Exists(Path.Combine(game.DataFolder, StopFile));
 
         try
         {
-            while (Bot.Level < goal && Days() < mostDays && !IsStuck())
+            while (Bot.Level < goal && Days() < mostDays && !IsStuck() && !IsStopped())
             {
                 if (played > TimeSpan.Zero)
                     game.Restart(SecondsToNextVisit(game.Clock.Now));
@@ -47,6 +60,8 @@ public sealed class BotCommand : ICommand
                 events.Look();
                 firstHour.IsPlaying = events.IsPlaying = false;
                 played += game.Clock.Now - arrival;
+                if (tally is not null)
+                    File.WriteAllText(tally, events.Write(played));
                 idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
                 if (Bot.Level > level)
                     report.Line(

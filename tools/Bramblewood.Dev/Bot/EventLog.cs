@@ -36,10 +36,10 @@ public sealed class EventLog
         ),
     ];
 
-    private readonly Dictionary<string, HashSet<string>> joined = [];
-    private readonly Dictionary<string, int> best = [];
-    private readonly Dictionary<string, (string Window, int Progress)> last = [];
-    private readonly Dictionary<string, IslandPace> paces = [];
+    private Dictionary<string, HashSet<string>> joined = [];
+    private Dictionary<string, int> best = [];
+    private Dictionary<string, (string Window, int Progress)> last = [];
+    private Dictionary<string, IslandPace> paces = [];
     private float sinceLook;
 
     /// <summary>Whether the player is at the game: nothing counts between visits.</summary>
@@ -100,6 +100,14 @@ public sealed class EventLog
     /// <summary>Per island window met, the days into it at which its areas were all cleared and its collection found.</summary>
     public object Paces => paces.ToDictionary(entry => entry.Key, entry => entry.Value);
 
+    private sealed record Tally(
+        TimeSpan Played,
+        Dictionary<string, HashSet<string>> Joined,
+        Dictionary<string, int> Best,
+        Dictionary<string, (string Window, int Progress)> Last,
+        Dictionary<string, IslandPace> Paces
+    );
+
     /// <param name="Areas">The day of the window on which the last area was cleared.</param>
     /// <param name="Collection">The day on which the last piece of the collection was found.</param>
     private sealed record IslandPace(double? Areas, double? Collection);
@@ -114,6 +122,19 @@ public sealed class EventLog
             yield return $"{festival.festival}@{festival.startTime}";
         if (DataClothes.Instance.IsNewSkinActive())
             yield return $"FeaturedOutfits: {string.Join(' ', DataClothes.Instance.GetNewSkins())}";
+    }
+
+    /// <summary>What has been counted so far, to go on from where a run that was stopped left off.</summary>
+    /// <param name="played">The time played so far, which is kept with it.</param>
+    public string Write(TimeSpan played) => Json.Write(new Tally(played, joined, best, last, paces));
+
+    /// <inheritdoc cref="Write"/>
+    /// <returns>The time played so far.</returns>
+    public TimeSpan Read(string text)
+    {
+        var tally = Json.Read<Tally>(text);
+        (joined, best, last, paces) = (tally.Joined, tally.Best, tally.Last, tally.Paces);
+        return tally.Played;
     }
 
     /// <summary>Per kind, the number of windows or occasions taken part in.</summary>
