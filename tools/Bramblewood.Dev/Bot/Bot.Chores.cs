@@ -24,6 +24,7 @@ public sealed partial class Bot
             Picking,
             Cooking,
             EventChores,
+            Decorating,
             () => Merging(MergeYield.BonusGroup),
             () => IsCrowded ? Merging(MergeYield.SmallestGroup) : [],
             FillingCastles,

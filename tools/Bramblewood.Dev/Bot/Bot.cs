@@ -127,6 +127,8 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
             player.exp,
             player.orders.Values.Sum(),
             DataShip.Instance.GetShipList().Count,
+            Rooms.GetCastleGold(),
+            Decorations,
         ];
         if (game.IsOnIsland)
             return string.Join(' ', (int[])[.. counts, EventEnergy, IslandRushSteps, Scenes.FindAll<UILandShipLogic>().Count()])

@@ -17,6 +17,10 @@ public sealed class BotCommand : ICommand
 
     private static readonly int[] VisitHours = [9, 13, 17, 21];
 
+    /// <summary>The decorations of the castle's one room.</summary>
+    private static int RoomDecorations =>
+        CastleManager.Instance.TowerConfig.Values.Sum(castle => castle.Rules.Sum(room => room.Tasklist.Length));
+
     public string Name => "bot";
 
     public string Usage => "[--until-level N] [--days N] [--moves FILE] [--shot PNG]";
@@ -40,6 +44,7 @@ public sealed class BotCommand : ICommand
             events.Step(seconds);
         };
         var (start, played, level, idleVisits) = (arguments.PlayOptions.Start, TimeSpan.Zero, 0, 0);
+        double? decorated = null;
         var tally = arguments.PlayOptions.DataFolder is { } folder ? Path.Combine(folder, TallyFile) : null;
         if (tally is not null && File.Exists(tally))
             played = events.Read(File.ReadAllText(tally));
@@ -63,6 +68,8 @@ public sealed class BotCommand : ICommand
                 if (tally is not null)
                     File.WriteAllText(tally, events.Write(played));
                 idleVisits = before == (game.Player.exp, Quests, Areas) ? idleVisits + 1 : 0;
+                if (Bot.Decorations == RoomDecorations && decorated is null)
+                    report.Line($"castle room finished: day {decorated = Days()}");
                 if (Bot.Level > level)
                     report.Line(
                         $"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests, "
@@ -94,6 +101,7 @@ public sealed class BotCommand : ICommand
                 report.Figure("characters", Characters(game));
                 report.Figure("castles", Castles(game));
             }
+            report.Figure("decorations", Bot.Decorations);
             report.Figure("stuck", IsStuck());
         }
 
