@@ -68,9 +68,9 @@ public sealed class DrawGameTests
     public void The_first_level_shows_the_way_until_touched_and_leaving_restores_the_island()
     {
         using var game = Playthrough.AfterTutorial();
-        var hud = UIFrameLogic.instance!.Node;
+        var hud = Assert.Single(game.Showing("SettingBtn")).Get<Graphic>();
         var panel = Open(game, 0);
-        Assert.False(hud.IsActive);
+        Assert.False(Sight.IsVisible(hud));
         Assert.True(game.IsShowing("img_Hand") && panel.Picture.Coverage > 0);
         Assert.True(game.IsShowing("BtnIgnore"));
 
@@ -79,8 +79,21 @@ public sealed class DrawGameTests
         Assert.False(game.IsShowing("img_Hand"));
         game.Release().Click("BtnClose").Wait(1);
 
-        Assert.True(hud.IsActive && UIControl.Current.uiGameCanvas.IsActive);
+        Assert.True(Sight.IsVisible(hud));
         Assert.Equal(1, DataDraw.Instance.GetLevel());
+    }
+
+    [Fact]
+    public void A_piece_in_flight_as_a_drawing_opens_lands_on_its_cell_once_it_closes()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("A2", Cell.Meadow);
+        var piece = game.PieceAt(Cell.Meadow)!;
+        piece.JumpTo(game.GrassAt(Cell.Beach), game.GrassAt(Cell.Meadow));
+        game.Wait(0.15);
+        Open(game, 0);
+        game.Click("BtnClose").Settle();
+
+        Assert.Equal(piece.AttachGrass!.PiecePosition, piece.Node.Position);
     }
 
     [Fact]
