@@ -80,7 +80,11 @@ public sealed class Auditor(Playthrough game)
         return Difference(shown, saved, "On the board but not in the save")
             ?? Difference(saved, shown, "In the save but not on the board")
             ?? (saved.Count == shown.Count ? null : "A piece is in the save twice.")
-            ?? Difference(astray.Select(piece => piece.obid), [], "Not on its cell")
+            ?? Difference(
+                astray.Select(piece => $"{piece.obid} at {piece.Node.Position}, its cell {piece.AttachGrass?.PiecePosition}"),
+                [],
+                "Not on its cell"
+            )
             ?? Difference(ghosts.Select(piece => piece.obid), [], "On screen but not on the board")
             ?? Difference(reserved.Select(cell => $"{Cell.Of(cell)}"), [], "Reserved for a piece that never came");
 
