@@ -25,6 +25,38 @@ public class TerrainTests
     }
 
     [Fact]
+    public void A_jetty_runs_out_from_the_shore_over_the_sea()
+    {
+        using var game = Playthrough.Launch();
+        var ground = new Dictionary<(int X, int Y), Define.GrassType>
+        {
+            [(0, 0)] = Define.GrassType.GRASS,
+            [(1, 0)] = Define.GrassType.CLAY,
+        };
+
+        var stamps = new TerrainLayout(
+            ground,
+            new HashSet<(int X, int Y)>(),
+            new HashSet<(int X, int Y)> { (2, 0), (3, 0), (0, 1) }
+        )
+            .Stamps()
+            .Where(stamp => stamp.Sprite.StartsWith("jetty_"))
+            .ToList();
+
+        Assert.All(stamps, stamp => Assert.True(Assets.Exists(stamp.Sprite, AssetKind.Sprite), stamp.Sprite));
+
+        Assert.Equal(
+            new Dictionary<(int, int), string>
+            {
+                [(2, 0)] = "jetty_x",
+                [(3, 0)] = "jetty_x",
+                [(0, 1)] = "jetty_y",
+            },
+            stamps.ToDictionary(stamp => ((int)stamp.Cell.X, (int)stamp.Cell.Y), stamp => stamp.Sprite[..7])
+        );
+    }
+
+    [Fact]
     public void An_island_lies_under_its_cell_and_thaws()
     {
         using var game = Playthrough.Launch(new() { ScreenSize = new(64, 64) });

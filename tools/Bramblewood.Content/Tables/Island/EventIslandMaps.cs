@@ -23,13 +23,20 @@ public sealed class EventIslandPicture
     private const string NoPiece = ".";
     private const string CutOff = "x";
 
-    /// <summary>The codes of the ground marks: a hole, grass, a bridge, and a bridge that is grass too.</summary>
+    /// <summary>
+    /// The codes of the ground marks: a hole, grass, a bridge, and a bridge that is grass too; grass that shows a path, sand or
+    /// undergrowth, and a hole that a jetty stands over. What the ground shows is the code's third byte.
+    /// </summary>
     private static readonly Dictionary<string, int> GroundCodes = new()
     {
         ["~"] = 0,
         ["."] = 1,
         ["="] = 0x100,
         ["#"] = 0x101,
+        ["-"] = 0x10001,
+        [":"] = 0x20001,
+        ["*"] = 0x30001,
+        ["|"] = 0x40000,
     };
 
     private readonly int size;
@@ -138,12 +145,12 @@ public sealed class EventIslandPicture
         {
             if (mark != NoPiece && !legend.ContainsKey(mark))
                 throw sections["pieces"][tile.Row].Fault($"'{mark}' is not in the legend.");
-            if (mark != NoPiece && GroundCodes[ground[tile]] % 0x100 != 1)
+            if (mark != NoPiece && (GroundCodes[ground[tile]] & 0xFF) != 1)
                 throw sections["pieces"][tile.Row].Fault($"A piece at column {tile.Column} stands off the grass.");
         }
         foreach (var (tile, mark) in cutOff)
         {
-            if (mark is not (NoArea or CutOff) || (mark == CutOff && GroundCodes[ground[tile]] % 0x100 != 1))
+            if (mark is not (NoArea or CutOff) || (mark == CutOff && (GroundCodes[ground[tile]] & 0xFF) != 1))
                 throw sections["cutoff"][tile.Row].Fault($"Column {tile.Column} is cut off only with an 'x' on grass.");
         }
         foreach (var line in openers)

@@ -15,7 +15,9 @@ public sealed class IslandCheck : TableCheck
     private static readonly string[] Currencies = ["coin", "crystal", "energy", "energy_event", "mana"];
     private static readonly string[] HomeAreas = ["Island1", "Island2", "Island3"];
     private static readonly string[] EventTypes = ["", "Outland"];
-    private static readonly int[] TileCodes = [0, 1, 0x100, 0x101];
+
+    /// <summary>A hole, grass, a bridge and a bridge that is grass; grass that shows a path, sand or undergrowth; a jetty's hole.</summary>
+    private static readonly int[] TileCodes = [0, 1, 0x100, 0x101, 0x10001, 0x20001, 0x30001, 0x40000];
 
     public override IEnumerable<string> Faults(TableShelf tables)
     {
@@ -101,7 +103,7 @@ public sealed class IslandCheck : TableCheck
         if (codes.Length != side * side)
             yield return $"its map has {codes.Length} tiles, not {side} x {side}";
         if (codes.Any(code => !int.TryParse(code, out var number) || !TileCodes.Contains(number)))
-            yield return "its map holds a tile code that is not 0, 1, 256 or 257";
+            yield return $"its map holds a tile code that is none of {string.Join(", ", TileCodes)}";
 
         bool IsGrass(JToken position) =>
             -position.Number("X") is var row and >= 0

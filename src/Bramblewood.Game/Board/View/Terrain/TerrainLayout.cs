@@ -18,7 +18,8 @@ public readonly record struct TerrainStamp(string Sprite, Vector2 Cell, TerrainM
 /// <summary>Chooses the repeated sprites that draw a set of ground cells, from the sea up to the flowers.</summary>
 public sealed class TerrainLayout(
     IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
-    IReadOnlySet<(int X, int Y)> snowy
+    IReadOnlySet<(int X, int Y)> snowy,
+    IReadOnlySet<(int X, int Y)>? jettyCells = null
 )
 {
     private const int AllLand = 0b1111;
@@ -26,7 +27,8 @@ public sealed class TerrainLayout(
         CliffVariants = 3,
         RippleVariants = 3,
         CoverVariants = 8,
-        TrailVariants = 2;
+        TrailVariants = 2,
+        JettyVariants = 2;
 
     /// <summary>How many cells of sea beyond the outermost land still ripple.</summary>
     private const int OpenSea = 18;
@@ -46,6 +48,7 @@ public sealed class TerrainLayout(
     ];
 
     private readonly (int X, int Y)[] cells = BackToFront(ground.Keys);
+    private readonly (int X, int Y)[] jetties = BackToFront(jettyCells ?? new HashSet<(int X, int Y)>());
 
     /// <summary>Every corner that touches land, named after the cell behind it.</summary>
     private readonly (int X, int Y)[] corners = BackToFront(
@@ -54,7 +57,7 @@ public sealed class TerrainLayout(
 
     /// <summary>The stamps in drawing order. The same ground always gives the same picture.</summary>
     public IEnumerable<TerrainStamp> Stamps() =>
-        cells.Length == 0 ? [] : [.. Sea(), .. Shore(), .. Cliffs(), .. Turf(), .. Cover(), .. Trails()];
+        cells.Length == 0 ? [] : [.. Sea(), .. Shore(), .. Cliffs(), .. Jetties(), .. Turf(), .. Cover(), .. Trails()];
 
     private IEnumerable<TerrainStamp> Sea()
     {
@@ -101,6 +104,17 @@ public sealed class TerrainLayout(
         foreach (var (corner, land) in edges)
             yield return new($"fringe_{Lawn(corner)}_{land}", Point(corner));
     }
+
+    /// <summary>
+    /// The planks of each jetty cell, laid along the jetty, or along the shore it leaves where it is one cell long. The turf of the
+    /// land behind a jetty covers its root; a jetty in front of the land reaches over the cliff.
+    /// </summary>
+    private IEnumerable<TerrainStamp> Jetties() =>
+        from cell in jetties
+        let runsAlongX = IsJettyOrLand((cell.X - 1, cell.Y)) || IsJettyOrLand((cell.X + 1, cell.Y))
+        select new TerrainStamp($"jetty_{(runsAlongX ? "x" : "y")}_{Pick(cell, JettyVariants)}", Centre(cell));
+
+    private bool IsJettyOrLand((int X, int Y) cell) => IsLand(cell) || jetties.Contains(cell);
 
     private IEnumerable<TerrainStamp> Turf() =>
         [.. corners.SelectMany(corner => Tile(corner, Lawn(corner), IsLand)), .. Patches("moss"), .. Patches("sand")];

@@ -20,6 +20,7 @@ public sealed class TerrainView : Graphic
 
     private readonly HashSet<(int X, int Y)> snowy = [];
     private IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground = new Dictionary<(int X, int Y), Define.GrassType>();
+    private IReadOnlySet<(int X, int Y)>? jetties;
     private PlacedSprite[] sprites = [];
     private Texture[] textures = [];
     private int firstLive;
@@ -29,10 +30,17 @@ public sealed class TerrainView : Graphic
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(SeaExtent));
 
-    /// <summary>Lays out the ground cells, given by board coordinates, behind all other children of <paramref name="parent"/>.</summary>
-    public static TerrainView Create(Node parent, IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground)
+    /// <summary>
+    /// Lays out the ground cells, given by board coordinates, behind all other children of <paramref name="parent"/>; jetties
+    /// stand on cells of the sea.
+    /// </summary>
+    public static TerrainView Create(
+        Node parent,
+        IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
+        IReadOnlySet<(int X, int Y)>? jetties = null
+    )
     {
-        var terrain = new Node("Terrain", parent).Add(new TerrainView { ground = ground });
+        var terrain = new Node("Terrain", parent).Add(new TerrainView { ground = ground, jetties = jetties });
         terrain.Node.SetAsFirstSibling();
         terrain.LayOut();
         return terrain;
@@ -140,7 +148,7 @@ public sealed class TerrainView : Graphic
     /// </summary>
     private void LayOut()
     {
-        sprites = [.. new TerrainLayout(ground, snowy).Stamps().Select(Place)];
+        sprites = [.. new TerrainLayout(ground, snowy, jetties).Stamps().Select(Place)];
         textures = [.. sprites.Select(placed => placed.Sprite.Texture).Distinct()];
         static bool Moves(PlacedSprite placed) => placed.Motion != TerrainMotion.Still;
         var lastLive = Array.FindLastIndex(sprites, Moves);

@@ -27,11 +27,24 @@ public sealed class IslandGround : Collider
             TakesInput = false,
             LocalPosition = new(0, -LandGrid.DefaultCellSize.Y / 2 * (HomeRows + 1)),
         };
-        var cells = LandManager
-            .Instance.tileDataList.Where(tile => tile.isGrass || tile.isBrige)
-            .ToDictionary(tile => (tile.x, tile.y), tile => tile.isGrass ? Define.GrassType.GRASS : Define.GrassType.SAND);
-        TerrainView.Create(picture, cells);
+        var tiles = LandManager.Instance.tileDataList;
+        var cells = tiles
+            .Where(tile => (tile.isGrass || tile.isBrige) && tile.look != GroundLook.Jetty)
+            .ToDictionary(tile => (tile.x, tile.y), GroundOf);
+        var jetties = tiles.Where(tile => tile.look == GroundLook.Jetty).Select(tile => (tile.x, tile.y)).ToHashSet();
+        TerrainView.Create(picture, cells, jetties);
     }
+
+    /// <summary>The home ground that draws a tile: a bridge of earth is sand.</summary>
+    private static Define.GrassType GroundOf(TileData tile) =>
+        tile.look switch
+        {
+            GroundLook.Path => Define.GrassType.CLAY,
+            GroundLook.Undergrowth => Define.GrassType.FOLIAGE,
+            GroundLook.Sand => Define.GrassType.SAND,
+            _ when !tile.isGrass => Define.GrassType.SAND,
+            _ => Define.GrassType.GRASS,
+        };
 
     protected override void OnAwake() => LayOut();
 

@@ -49,6 +49,7 @@ public sealed partial class LandManager
                 sortOrder = tileDataList.Count + 1,
                 isGrass = Event.LandNewObject.IsGrass(code),
                 isBrige = Event.LandNewObject.IsBridge(code),
+                look = Event.LandNewObject.LookOf(code),
             };
             tile.IsAvailable = tile.isGrass;
             tileDataList.Add(tile);

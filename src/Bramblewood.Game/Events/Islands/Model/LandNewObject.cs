@@ -9,6 +9,9 @@ public sealed class LandNewObject
     /// <summary>The code of a bridge in a tile's second byte.</summary>
     public const int BridgeCode = 0x100;
 
+    /// <summary>What a tile's ground shows is told in its third byte; the game itself goes only by the lower two.</summary>
+    public const int LookShift = 16;
+
     public int Width;
     public int Height;
 
@@ -30,4 +33,16 @@ public sealed class LandNewObject
     public static bool IsGrass(int code) => (code & 0xFF) == GrassCode;
 
     public static bool IsBridge(int code) => (code & 0xFF00) == BridgeCode;
+
+    public static GroundLook LookOf(int code) => (GroundLook)(code >> LookShift & 0xFF);
+}
+
+/// <summary>What the ground of a tile shows. A jetty is planks over the water, where nothing stands.</summary>
+public enum GroundLook
+{
+    Grass,
+    Path,
+    Sand,
+    Undergrowth,
+    Jetty,
 }

@@ -24,6 +24,9 @@ public sealed class TileData : IBoardCell
     public required bool isGrass { get; init; }
     public required bool isBrige { get; init; }
 
+    /// <summary>What its ground shows: a path, sand, undergrowth or a jetty rather than grass.</summary>
+    public GroundLook look { get; init; }
+
     /// <summary>The cell of the scene's tile grid and of every position in the island's tables: minus the row, minus the column.</summary>
     public GridCell int3Pos => new(-y, -x);
 
