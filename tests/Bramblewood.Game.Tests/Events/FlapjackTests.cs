@@ -51,6 +51,29 @@ public sealed class FlapjackTests
     }
 
     [Fact]
+    public void The_griddle_stays_the_cooks_through_a_weekly_visit_once_its_setting_is_no_longer_served()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(7).CloseAnnouncements().PutPanelsAway();
+        Assert.Single(Griddles(game));
+        game.WithRemoteSetting("fa_new_foodini_config", "").CloseAnnouncements().PutPanelsAway();
+        Assert.Null(MainActivityManager.Instance.GetNewFoodiniConfig());
+
+        game.WithLevel(MainActivityManager.VisitorLevel)
+            .SkipToEvent("merchant")
+            .CloseAnnouncements(keep: ModuleEnum.UITeaPotPanelPrepareLogic)
+            .PutPanelsAway()
+            .Wait(4);
+        Assert.Equal((true, "merchant"), (Visit.isActivityIn, Visit.activityName));
+        Assert.Equal("M1_OB6_0", game.Board.GetObstacleSpecialPieces()?.obid);
+        Assert.Single(Griddles(game));
+        DataRush.Instance.LastMainProcess();
+        game.Settle().Restart().CloseAnnouncements().PutPanelsAway();
+
+        Assert.Single(Griddles(game));
+        Assert.Null(game.Board.GetObstacleSpecialPieces());
+    }
+
+    [Fact]
     public void Clearing_fog_eight_on_a_full_board_starts_the_cook_once_room_is_made_also_after_a_restart()
     {
         using var game = WithFullBoard(level: 8);

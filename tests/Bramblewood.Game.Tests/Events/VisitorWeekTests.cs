@@ -9,9 +9,33 @@ public sealed class VisitorWeekTests
 
     private static readonly string[] InTurn = ["merchant", "foodini", "adventure"];
 
-    /// <summary>A level-13 player a minute into the next week of a visitor, its arrival gone through; in December for "C".</summary>
+    private const string CooksFog = "Fog 8_1";
+
+    /// <summary>
+    /// A level-13 player a minute into the next week of a visitor, its arrival gone through; in December for "C". The cook comes
+    /// once a game, below the weekly visitors' level, as the fog over his griddle clears.
+    /// </summary>
     private static Playthrough InWeekOf(string visitor, string type)
     {
+        if (visitor == "flapjack")
+        {
+            // The fogs on the way to his are cleared first, as a player clears them, so that his griddle can be reached.
+            var game = Playthrough.AfterTutorial();
+            foreach (var fog in (string[])["Fog 2_1", "Fog 3_1", "Fog 4_1", "Fog 5_1", "Fog 1_1", "Fog 6_1", "Fog 7_1"])
+            {
+                game.Board.UnlockArea(fog);
+                game.Board.ClearFog(fog);
+            }
+            game.Settle().WithLevel(MainActivityManager.VisitorLevel - 1).CloseAnnouncements().PutPanelsAway();
+            game.Board.UnlockArea(CooksFog);
+            game.Board.ClearFog(CooksFog);
+            // His booth is put up behind the greetings of the guide queue.
+            // The day's packs are offered as the board rests, before his story.
+            game.Settle().Wait(4).CloseAnnouncements();
+            if (game.IsShowing("UIResidentPurchaseShop"))
+                game.CloseTopPanel().Wait(4).CloseAnnouncements();
+            return game;
+        }
         var monday = type == "C" ? new DateTimeOffset(2026, 11, 30, 9, 0, 0, TimeSpan.Zero) : new PlayOptions().Start;
         return Playthrough
             .AfterTutorial(new() { Start = monday })
@@ -32,6 +56,7 @@ public sealed class VisitorWeekTests
             { "foodini", "C" },
             { "adventure", "A" },
             { "adventure", "C" },
+            { "flapjack", "A" },
         };
 
     [Theory]
@@ -48,8 +73,9 @@ public sealed class VisitorWeekTests
         var rewards = steps.Select(step => step.StepRewards.Item).ToList();
         var secondObstacle = steps.FindIndex(1, step => step.obstacal.Length > 0);
 
-        game.DeliverVisitUntil(secondObstacle).Wait(6).PutPanelsAway();
-        Assert.Equal(secondObstacle, Visit.step);
+        game.DeliverVisitUntil(secondObstacle).Wait(6).PutPanelsAway().Wait(4);
+        // The visitor has fetched the step's obstacle without the game starting again.
+        Assert.Equal((secondObstacle, 1), (Visit.step, game.Count(steps[secondObstacle].obstacal)));
         game.Restart().CloseAnnouncements().PutPanelsAway();
         Assert.Equal((secondObstacle, 1), (Visit.step, game.Count(steps[secondObstacle].obstacal)));
 
@@ -70,9 +96,19 @@ public sealed class VisitorWeekTests
         foreach (var item in rewards.Distinct())
             Assert.Equal(rewards.Count(each => each == item), ShippedOf(item));
 
-        var next = InTurn[(Array.IndexOf(InTurn, visitor) + 1) % InTurn.Length];
-        game.SkipToEvent(next).CloseAnnouncements();
-        Assert.Equal((true, next), (Visit.isActivityIn, Visit.activityName));
+        if (visitor == "flapjack")
+        {
+            // He comes once: the weekly visitor of the running week comes as the player reaches its level.
+            game.WithLevel(MainActivityManager.VisitorLevel).CloseAnnouncements();
+            Assert.True(Visit.isActivityIn);
+            Assert.Contains(Visit.activityName, InTurn);
+        }
+        else
+        {
+            var next = InTurn[(Array.IndexOf(InTurn, visitor) + 1) % InTurn.Length];
+            game.SkipToEvent(next).CloseAnnouncements();
+            Assert.Equal((true, next), (Visit.isActivityIn, Visit.activityName));
+        }
         Assert.Single(Scenes.FindAll<UIMainActivityNPC>());
     }
 }

@@ -148,12 +148,8 @@ public sealed partial class DataRush
         UIFrameLogic.instance?.HideOrShowTeaPotToken(false);
         foreach (var visitor in Scenes.FindAll<UIMainActivityNPC>())
             visitor.OnClose();
-        if (
-            UIControl.instance is not null
-            && UIControl.Board.GetObstacleSpecialPieces() is { AttachGrass: { IsAvailable: true } cell } obstacle
-            && !IsCooksObstacle(obstacle)
-        )
-            cell.RemovePiece(true);
+        if (UIControl.instance is not null)
+            RemoveRunsObstacles();
         Save();
         if (Visit.flapjackArmed)
             TryFlapjack();
@@ -351,14 +347,33 @@ public sealed partial class DataRush
         CreateNewMainActivityTest(MainActivityManager.FlapjackRun);
     }
 
-    /// <summary>The cook's own obstacle, which stays on the board for his visit whatever the weekly visitors do.</summary>
-    public bool IsCooksObstacle(UIPiece obstacle) => IsCooksPiece(obstacle) && Visit.activityName != "flapjack";
+    /// <summary>
+    /// The cook's own griddle, which stays on the board for his visit whatever the weekly visitors do, and which his own visit
+    /// looks past too once his second page has brought its obstacle.
+    /// </summary>
+    public bool IsCooksObstacle(UIPiece obstacle) =>
+        IsCooksPiece(obstacle)
+        && !(Visit is { isActivityIn: true, activityName: "flapjack" } && PageObstacle() == obstacle.data.obid);
 
-    /// <summary>Whether the piece is the cook's griddle, that the remote setting puts under the fog.</summary>
+    /// <summary>Whether the piece is the cook's griddle, that the remote setting put under the fog.</summary>
     public bool IsCooksPiece(UIPiece piece) =>
-        Tables.GetNewFoodiniConfig() is { } cook
-        && PieceManager.Instance.GetReallyObid(cook.Pieces) is var obid
-        && piece.data.obid == (obid ?? cook.Pieces);
+        (Visit.cooksGriddle.Length > 0 && piece.data.obid == Visit.cooksGriddle)
+        || (
+            Tables.GetNewFoodiniConfig() is { } cook
+            && PieceManager.Instance.GetReallyObid(cook.Pieces) is var obid
+            && piece.data.obid == (obid ?? cook.Pieces)
+        );
+
+    /// <summary>Remembers the griddle standing on the board, for as long as it stands.</summary>
+    public void KnowCooksGriddle(string obid)
+    {
+        if (Visit.cooksGriddle != obid)
+            Change(_ => Visit.cooksGriddle = obid);
+    }
+
+    /// <summary>The obstacle of the run's page: that of the last step up to the current one that brings one.</summary>
+    private string PageObstacle() =>
+        (Tables.GetMainActivityObj() ?? []).Take(Visit.step + 1).LastOrDefault(step => step.obstacal.Length > 0)?.obstacal ?? "";
 
     private static bool IsVisitorName(string rushName) =>
         Enum.TryParse<Define.MainActivityNameType>(rushName, ignoreCase: false, out var named)
@@ -379,6 +394,21 @@ public sealed partial class DataRush
             FreshAdventureRule();
         else
             FreshMerchantRule();
+    }
+
+    /// <summary>
+    /// The obstacle of the run that ends goes with it where the player can reach it, and the cook's griddle wherever it stands
+    /// when the run was his, since it came for his visit alone.
+    /// </summary>
+    private void RemoveRunsObstacles()
+    {
+        var cooks = Visit.activityName == "flapjack";
+        foreach (var obstacle in UIControl.Board.GetAllPieces().OfType<UIObstacleSpecial>().ToList())
+        {
+            var griddle = IsCooksPiece(obstacle);
+            if (obstacle.AttachGrass is { } cell && (griddle ? cooks : cell.IsAvailable))
+                cell.RemovePiece(true);
+        }
     }
 
     /// <summary>The run's end, or no run: the leftover pieces become coins and the record is cleared.</summary>

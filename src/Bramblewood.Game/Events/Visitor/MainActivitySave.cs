@@ -64,6 +64,12 @@ public sealed class MainActivitySave
 
     /// <summary>The fog over the cook has cleared and his visit is owed: it begins once there is room and no other run.</summary>
     public bool flapjackArmed;
+
+    /// <summary>
+    /// The id of the cook's griddle once it stands on the board, so that it is known for his as long as it stands, whether or not
+    /// the remote setting that placed it is still served.
+    /// </summary>
+    public string cooksGriddle = "";
 }
 
 /// <summary>One posted request.</summary>

@@ -71,17 +71,22 @@ public sealed partial class UIMap
             return;
         // Once he stands there his cell is only opened again: a start lays the fog of his area afresh, thin once it is for sale,
         // and he must stay within reach of a tap under it.
-        if (cell.AttachPiece is not null)
+        if (cell.AttachPiece is { } standing)
         {
             ClearFoodiniFog(cell, isPurple: true);
+            if (DataRush.Instance.IsCooksPiece(standing))
+                DataRush.Instance.KnowCooksGriddle(standing.obid);
             return;
         }
         if (DataMap.Instance.IsExistArea(config.areaId) || config.on != 1)
             return;
 
         ClearFoodiniFog(cell, isPurple: true);
-        if (PieceManager.Instance.GetReallyObid(config.Pieces) is { } obid)
-            PieceManager.Instance.CreatePieceById(obid, cell.tile);
+        if (
+            PieceManager.Instance.GetReallyObid(config.Pieces) is { } obid
+            && PieceManager.Instance.CreatePieceById(obid, cell.tile) is not null
+        )
+            DataRush.Instance.KnowCooksGriddle(obid);
     }
 
     /// <summary>Joins a bought island to the open one.</summary>

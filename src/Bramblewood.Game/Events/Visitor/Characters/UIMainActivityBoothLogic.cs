@@ -94,6 +94,13 @@ public sealed class UIMainActivityBoothLogic : UIMainActivityNPC
         );
     }
 
+    /// <summary>Fetches the step's obstacle if the board lacks it, as the cook's second page asks once his panel is closed.</summary>
+    public void FetchIfDue()
+    {
+        if (!Visit.finish && IsObstacleDue())
+            CollectCoin();
+    }
+
     public override void FinishActivity()
     {
         m_open.SetActive(false);

@@ -108,9 +108,15 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
     {
         base.OnClose();
         Messenger.Broadcast(EventDefine.GET_SHIP_LOOTS_AND_CLOSE_SHIP_PANEL, callback);
+        var booth = Scenes.FindAll<UIMainActivityBoothLogic>().FirstOrDefault();
         if (!finish)
+        {
+            // The cook's panel stays open as his second page begins: his booth fetches its obstacle once the panel is closed.
+            if (dataRush.activityName == "flapjack")
+                booth?.FetchIfDue();
             return;
-        if (Scenes.FindAll<UIMainActivityBoothLogic>().FirstOrDefault() is { } booth)
+        }
+        if (booth is not null)
             booth.FinishActivity();
         else
         {
