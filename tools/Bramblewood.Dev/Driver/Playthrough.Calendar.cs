@@ -42,6 +42,8 @@ public sealed partial class Playthrough
         ModuleEnum.UISignInMapLogic,
         // A new event's island shows what its tokens are for once its clouds have parted.
         ModuleEnum.UIActivityTokenInfoLogic,
+        // An island that rewards an outfit shows it as the camera comes back from the island's greeting.
+        ModuleEnum.UIFirstTimeClothesPopUpLogic,
     ];
 
     /// <summary>Long enough for a queued announcement to come in.</summary>
@@ -52,6 +54,9 @@ public sealed partial class Playthrough
 
     /// <summary>Long enough for a story's line to fade in and take the next tap.</summary>
     private const float StoryLineSeconds = 0.4f;
+
+    /// <summary>Long enough, after a story, for the camera to fly back from an island's greeting and what it shows there to open.</summary>
+    private const float AfterStorySeconds = 2.5f;
 
     private string ServerFolder => GameApp.ServerFolder(DataFolder);
 
@@ -110,7 +115,7 @@ public sealed partial class Playthrough
         }
         if (story.IsAlive() && !story.UIIsClose())
             throw new TimeoutException($"A story of more than {MostLines} lines never ended.");
-        Wait(AnnouncementSeconds);
+        Wait(AfterStorySeconds);
     }
 
     /// <summary>

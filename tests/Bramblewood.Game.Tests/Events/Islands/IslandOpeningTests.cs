@@ -32,4 +32,66 @@ public sealed class IslandOpeningTests
         Assert.False(game.IsShowing(LandManager.CloudEffect));
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic));
     }
+
+    /// <summary>A player at level seven on an island's second day, at the moment its loading page lifts on the first trip.</summary>
+    private static Playthrough ArrivingAt(string island)
+    {
+        var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        game.SkipToEvent(island).Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
+        IslandTravel.ToIsland(island);
+        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive);
+        Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
+        return game.WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20).Settle();
+    }
+
+    private static bool IsTelling => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIStoryLogic);
+
+    [Theory]
+    [InlineData(DataRush.TutorialIsland)]
+    [InlineData("SeaIsland_event")]
+    [InlineData("Easter_event")]
+    public void After_the_token_panel_the_camera_flies_to_the_islands_far_end_hears_its_greeting_and_comes_back_to_a_first_obstacle(
+        string island
+    )
+    {
+        using var game = island == DataRush.TutorialIsland ? CockleIsleAtLevelSeven() : ArrivingAt(island);
+        var activity = GameManager.Instance.GetActivityModel(island)!;
+        var camera = game.Island.GameCamera;
+        Assert.NotEqual(Vector2.Zero, activity.TargetPos);
+        game.Wait(3);
+        Assert.False(IsTelling || UIManager.Instance.QueuedPanels.Any(request => request.moduleName == ModuleEnum.UIStoryLogic));
+
+        game.CloseTopPanel().Wait(2.5).Settle();
+        Assert.Equal(activity.TargetPos, camera.Node.LocalPosition);
+        game.WaitUntil(() => IsTelling);
+        game.CloseAnnouncements(keep: ModuleEnum.UIFirstTimeClothesPopUpLogic).Wait(1);
+
+        var obstacle = Assert.IsAssignableFrom<Event.ObstaclePiece>(
+            LandManager.Instance.FindNearestObstacle(LandManager.Instance.CalculateStartPosition(activity))
+        );
+        Assert.Equal(obstacle.Node.Position, camera.Node.Position);
+        Assert.Equal(activity.IsRewardSkin, UIManager.Instance.IsExistUI(ModuleEnum.UIFirstTimeClothesPopUpLogic));
+    }
+
+    /// <summary>Cockle Isle is the first trip, at level seven at once, rather than a day into a calendar window.</summary>
+    private static Playthrough CockleIsleAtLevelSeven()
+    {
+        var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        IslandTravel.ToIsland(DataRush.TutorialIsland);
+        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive);
+        Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
+        return game.WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20).Settle();
+    }
+
+    [Fact]
+    public void The_walled_gardens_greeting_waits_behind_the_token_panel_though_its_first_landmark_is_in_sight_from_the_start()
+    {
+        using var game = ArrivingAt("Garden_outland");
+        game.Wait(2);
+        Assert.False(IsTelling);
+
+        game.CloseTopPanel().WaitUntil(() => IsTelling).Settle();
+        Assert.Equal(ModuleEnum.UIStoryLogic, UIManager.Instance.OpenPanels[^1].moduleEnum);
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic));
+    }
 }

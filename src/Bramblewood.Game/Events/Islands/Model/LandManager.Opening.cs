@@ -26,8 +26,14 @@ public sealed partial class LandManager
 
     private Animator? EffectAnimator;
 
-    /// <summary>A new event's clouds wait for the loading page to lift.</summary>
-    public bool IsOpening => EffectAnimator.IsAlive();
+    /// <summary>The island over which the opening flies, from the parting of its clouds to the end of its flights.</summary>
+    private LandBase? flyingOver;
+
+    /// <summary>
+    /// A new event's clouds wait for the loading page to lift, or its opening flies over the island: the clouds go as the flight
+    /// begins, but what the island tells waits until the flight, and its flight to the target, are over.
+    /// </summary>
+    public bool IsOpening => EffectAnimator.IsAlive() || flyingOver.IsAlive() && flyingOver == currentLand;
 
     /// <summary>The opening flight ended over the target: the camera returns after the next story.</summary>
     public bool NeedReturnToStartPos { get; private set; }
@@ -65,6 +71,7 @@ public sealed partial class LandManager
             return;
         }
 
+        flyingOver = currentLand;
         EffectAnimator!.Play(CloudsOpening);
         EffectAnimator.Node.Destroy(CloudsPartSeconds);
         TimerManager.Instance.Add(FlightStartSeconds, _ => MoveToStartPosition());
@@ -145,7 +152,7 @@ public sealed partial class LandManager
         if (island.TargetPos.LengthSquared() < ZeroDistanceSquared)
         {
             UIManager.Instance.OpenUI(ModuleEnum.UIActivityTokenInfoLogic, rush);
-            DataRush.Instance.SetOpenAnimationEnd(true);
+            EndOpening();
             return;
         }
 
@@ -154,7 +161,7 @@ public sealed partial class LandManager
 
     private void FlyToTarget(ActivityModel island)
     {
-        TimerManager.Instance.Add(OpeningMarkedSeconds, _ => DataRush.Instance.SetOpenAnimationEnd(true));
+        TimerManager.Instance.Add(OpeningMarkedSeconds, _ => EndOpening());
         if (currentLand is not { } land)
             return;
 
@@ -163,7 +170,13 @@ public sealed partial class LandManager
             .OnComplete(() =>
             {
                 NeedReturnToStartPos = true;
-                DataRush.Instance.SetOpenAnimationEnd(true);
+                EndOpening();
             });
+    }
+
+    private void EndOpening()
+    {
+        flyingOver = null;
+        DataRush.Instance.SetOpenAnimationEnd(true);
     }
 }
