@@ -39,6 +39,8 @@ public sealed class GardenIslandTests
         game.TravelByPortal();
         Assert.InRange(DataEventLand.Instance.datasave.curEnergy, energy + 20, energy + 22);
         Assert.Equal(coins + 80, DataUser.Instance.dataUserSave.coin);
+        // Back in the garden, the keeper has heard his fountain sing again.
+        Assert.True(DataRush.Instance.IsExistStory("event_Garden_outland_fountain"));
 
         // The garden's book of its landmarks: the fountain's card replays its repair, the bandstand's tells what it asks for.
         UIManager.Instance.OpenUI(ModuleEnum.UIActivityProgressLogic);

@@ -41,4 +41,61 @@ public sealed class IslandStoryTests
                 game.Click("ContinueBtn");
         }
     }
+
+    /// <summary>A player at level seven who has come to an island through the portal, its opening and greeting over.</summary>
+    private static Playthrough OnTheIsland(string island)
+    {
+        var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        if (island != DataRush.TutorialIsland)
+            game.SkipToEvent(island).Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
+        return game.TravelByPortal();
+    }
+
+    [Theory]
+    [InlineData(DataRush.TutorialIsland, "Fog 3", "fog3")]
+    [InlineData(DataRush.TutorialIsland, "Fog 4", "last")]
+    [InlineData("SeaIsland_event", "Fog 5", "fog5")]
+    [InlineData("SeaIsland_event", "Fog 8", "last")]
+    [InlineData("Easter_event", "Fog 5", "fog5")]
+    [InlineData("Easter_event", "Fog 8", "last")]
+    public void An_islands_folk_speak_once_as_one_of_its_milestone_areas_clears(string island, string area, string milestone)
+    {
+        using var game = OnTheIsland(island);
+        List<string> told = [];
+        Messenger.AddListener<string>(EventDefine.EVENT_STORY_END, told.Add);
+        var story = $"event_{island}_{milestone}";
+
+        game.CloseAnnouncements();
+        Assert.Empty(told);
+        game.ClearIslandArea(area).CloseAnnouncements();
+        Assert.Equal([story], told);
+
+        game.Restart().CloseAnnouncements().TravelByPortal();
+        Assert.Equal([story], told);
+        Assert.True(DataRush.Instance.IsExistStory(story));
+    }
+
+    [Fact]
+    public void Cockle_isles_folk_speak_once_its_collection_is_whole_and_not_before()
+    {
+        using var game = OnTheIsland(DataRush.TutorialIsland);
+        List<string> told = [];
+        Messenger.AddListener<string>(EventDefine.EVENT_STORY_END, told.Add);
+        var collection = CollectionManager
+            .Instance.GetEventBuildingList(DataRush.TutorialIsland)
+            .Concat(CollectionManager.Instance.GetEventChestList(DataRush.TutorialIsland))
+            .SelectMany(group => group.Icons)
+            .ToList();
+
+        foreach (var obid in collection.SkipLast(1))
+            DataEventLand.Instance.UpdateCollection(new Event.PieceData { obid = obid });
+        game.CloseAnnouncements();
+        Assert.Empty(told);
+
+        DataEventLand.Instance.UpdateCollection(new Event.PieceData { obid = collection[^1] });
+        // The collection's own panel comes first, and then its reward; the story waits behind them.
+        game.WaitForPanel("UIAllCollectionPanelCommon").CloseTopPanel().WaitForPanel("UIEventChestRewardPanel");
+        game.Wait(1).Click("UIEventChestRewardPanel/ContinueBtn").Wait(1).Settle().CloseAnnouncements();
+        Assert.Equal([$"event_{DataRush.TutorialIsland}_collection"], told);
+    }
 }
