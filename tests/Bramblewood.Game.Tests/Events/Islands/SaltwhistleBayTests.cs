@@ -2,12 +2,12 @@ using Bramblewood.Dev;
 
 namespace Bramblewood.Tests;
 
-/// <summary>Saltwhistle Bay as a player works it: the harbour's first area cleared, and Marlin's trades on the quay.</summary>
+/// <summary>Saltwhistle Bay as a player works it: the quay beyond the harbour cleared, and Marlin's trades in the harbour.</summary>
 public sealed class SaltwhistleBayTests
 {
     private const string Bay = "SeaIsland_event";
 
-    /// <summary>Open grass of the harbour, the bay's first area, in a row where nothing stands.</summary>
+    /// <summary>Open grass of the harbour, the bay's first area, where nothing stands.</summary>
     private static readonly Cell[] Harbour = [new(10, 14), new(11, 14), new(13, 15)];
 
     private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
@@ -25,8 +25,8 @@ public sealed class SaltwhistleBayTests
         return game.CloseAnnouncements().LookAtIsland(Harbour[1], 4).Settle();
     }
 
-    /// <summary>Merges three pounds into the crown that the seal cove's fog is locked with, and presses its clear-fog button.</summary>
-    private static Playthrough ClearTheSealCove(Playthrough game)
+    /// <summary>Merges three coral sprigs into the coral fan that the quay's fog is locked with, and presses its clear-fog button.</summary>
+    private static Playthrough ClearTheQuay(Playthrough game)
     {
         foreach (var cell in Harbour)
             game.WithIslandPiece("SI_CO2", cell);
@@ -38,7 +38,7 @@ public sealed class SaltwhistleBayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_seal_cove_pays_its_energy_once_as_it_clears_whether_its_panel_is_closed_or_the_game_killed_with_it_open(
+    public void The_quay_pays_its_energy_once_as_it_clears_whether_its_panel_is_closed_or_the_game_killed_with_it_open(
         bool killed
     )
     {
@@ -47,7 +47,7 @@ public sealed class SaltwhistleBayTests
         var reward = EventChangeManager.Instance.GetEventFogClearReward("Fog 2");
         Assert.True(reward > 0);
 
-        ClearTheSealCove(game).WaitForPanel("UIFogCleared");
+        ClearTheQuay(game).WaitForPanel("UIFogCleared");
         Assert.Equal(before + reward, EventEnergy);
         if (killed)
             game.WaitUntilIslandWritten().KillAndRestart().Settle();
