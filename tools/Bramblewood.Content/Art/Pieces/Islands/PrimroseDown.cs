@@ -22,6 +22,9 @@ public sealed class PrimroseDown : IArtFamily
 
     private static readonly Paint Lilac = new(0xF6E6FF, 0xD8B4F4, 0xA97ED8, 0x5E3E8E);
 
+    /// <summary>The violet blue of a bluebell, deeper at the bell's mouth.</summary>
+    private static readonly Paint Bluebell = new(0xC8D0FF, 0x7D86EE, 0x5158C6, 0x2A2C78);
+
     private static readonly Paint Gorse = new(0x9AD86A, 0x4E9A48, 0x2E6B3A, 0x173F26);
 
     private static readonly Paint Turf = new(0xD4F59A, 0xA8DC64, 0x74B446, 0x3F7A30);
@@ -429,9 +432,11 @@ public sealed class PrimroseDown : IArtFamily
             foreach (var spot in Ring(at + (0, radius * .45), radius * .7, radius * .3, 3 + size, .3))
                 Rod($"M{spot}l2,14", 2.4, Gold);
         }
-        foreach (var x in new[] { -36.0, 30 }.Take(size))
-        foreach (var bell in Times(3))
-            Solid(Puff((x + bell * 4, 6 - bell * 7), 6, 7, 5, .5), Blue.Lighted(.3), Blue);
+        foreach (var (x, lean) in new[] { (-44.0, -24.0), (40, 24) }.Take(size))
+        {
+            BluebellStem((x, 14), 62, lean, 3, .62);
+            BluebellStem((x + lean * .5, 20), 44, lean * .8, 2, .62);
+        }
     }
 
     /// <summary>An old standing stone of the downs, mossy and with primroses at its foot: it never moves.</summary>
@@ -571,35 +576,73 @@ public sealed class PrimroseDown : IArtFamily
         foreach (var x in new[] { -32, -12, 12, 32 })
             Stroke($"M{x},-150L{x * .72:0.#},-190", Iron.Line, 2.4);
         Stroke("M-44,-168H44", Iron.Line, 2.4);
+        MerchantWares.Flame((-20, -184), 1.1);
+        MerchantWares.Flame((22, -186), 1);
+        MerchantWares.Flame((0, -188), 1.6);
+        foreach (var (end, paint) in new[] { ((-84.0, -8.0), Ruby), ((86.0, -12.0), Primrose), ((-58.0, 30.0), Blue) })
+            Rod($"M0,-120Q{end.Item1 * .5:0.#},{-70 + end.Item2 * .5:0.#} {end.Item1:0.#},{end.Item2:0.#}", 3, paint);
         PrimroseHead((-70, 26), 1.1);
         PrimroseHead((76, 22), 1);
+        Sparkle((-60, -220), 12);
     }
 
-    /// <summary>Bluebells that hold the meadow's energy: a clump round a ringing bell of light.</summary>
+    /// <summary>
+    /// Bluebells that hold the meadow's energy: a clump of nodding stems among their strap leaves, round a bell of light.
+    /// </summary>
     private static void Bluebells() =>
         OnTurf(
-            56,
+            60,
             () =>
             {
-                Glow((0, -80), 76, "#C8D8FF");
-                foreach (var (x, height, turn) in new[] { (-26, 56.0, -14), (24, 50.0, 12), (0, 70.0, 0) })
-                    Place(
-                        (x, 0),
-                        () =>
-                        {
-                            Rod($"M0,0Q10,{-height * .6:0.#} 0,{-height:0.#}", 3, Leaf);
-                            foreach (var bell in Times(3))
-                                Solid(
-                                    Puff((6 + bell * 2, -height + 8 + bell * 14), 7 - bell, 8 - bell, 5, .5),
-                                    Blue.Lighted(.3),
-                                    Blue
-                                );
-                        },
-                        turn: turn
+                Glow((0, -110), 76, "#C8D0FF");
+                foreach (var (from, to) in new[] { ((-8.0, 4.0), (-52.0, -30.0)), ((8, 4), (54, -24)), ((0, 4), (-18, -54)) })
+                    Solid(
+                        $"M{from.Item1 - 5},{from.Item2}Q{(from.Item1 + to.Item1) / 2 - 8:0.#},{to.Item2 * .6:0.#} {to.Item1},{to.Item2}Q{(from.Item1 + to.Item1) / 2 + 6:0.#},{to.Item2 * .4:0.#} {from.Item1 + 5},{from.Item2}Z",
+                        Leaf.Lighted(.1),
+                        Leaf
                     );
-                Place((0, -96), () => Raw(Icons.BoltOf(Blue)), 1.1);
-                Sparkle((-44, -120), 10);
-                Sparkle((40, -54), 8);
+                BluebellStem((-24, 8), 92, -34, 4);
+                BluebellStem((24, 10), 80, 34, 4);
+                BluebellStem((0, 4), 120, 16, 5);
+                Place((-4, -150), () => Raw(Icons.BoltOf(Blue)), .95);
+                Sparkle((-50, -110), 10);
+                Sparkle((52, -70), 8);
             }
         );
+
+    /// <summary>
+    /// One bluebell: a stem that rises and bows over at its tip, hung on its outer side with bells that grow from a bud at the tip
+    /// to the fullest at the bottom, each a tube that flares into curled-back petals.
+    /// </summary>
+    private static void BluebellStem(Point foot, double height, double lean, int bells, double bellSize = 1)
+    {
+        Point Along(double t)
+        {
+            Point control = (foot.X, foot.Y - height * 1.15),
+                tip = (foot.X + lean, foot.Y - height * .8);
+            return foot * ((1 - t) * (1 - t)) + control * (2 * t * (1 - t)) + tip * (t * t);
+        }
+        Rod(Line(Trace(Along, 12)), 2.6, Leaf);
+        var side = Math.Sign(lean == 0 ? 1 : lean);
+        foreach (var bell in Times(bells))
+        {
+            var share = bell / Math.Max(1.0, bells - 1);
+            var hang = Along(1 - share * .7) + new Point(side * (4 + share * 6), 3) * bellSize;
+            Place(hang, () => Bell(share), (.75 + share * .6) * bellSize, side * (26 - share * 30));
+        }
+    }
+
+    /// <summary>A bell hanging from its stalk at the origin, its mouth of three curled petals facing down; a bud at 0, open at 1.</summary>
+    private static void Bell(double openness)
+    {
+        Rod("M0,-6Q1,-2 0,2", 1.6, Leaf);
+        Solid(
+            "M-5,0C-7,8 -8,14 -12,20Q-8,19 -6,22Q-3,18 0,22Q3,18 6,22Q8,19 12,20C8,14 7,8 5,0Z",
+            Bluebell.Lighted(.2, 1),
+            Bluebell
+        );
+        Stroke("M-2.5,4C-3.5,9 -4.5,13 -6,17", Bluebell.Tone(1.3), 2, .8);
+        if (openness > .4)
+            Stroke("M-6,21Q0,17 6,21", Bluebell.Line, 1.4, .6);
+    }
 }
