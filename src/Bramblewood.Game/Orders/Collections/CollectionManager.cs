@@ -52,7 +52,9 @@ public sealed partial class CollectionManager : Singleton<CollectionManager>
 
     public List<CollectionObject> GetMainActivityList() => collections["MainActivity"];
 
-    public List<CollectionObject> GetEventBuildingList(string eventName) => [.. collections[$"{eventName}_Building"]];
+    /// <summary>An island's buildings, none for one such as the walled garden, whose landmarks are repaired where they stand.</summary>
+    public List<CollectionObject> GetEventBuildingList(string eventName) =>
+        [.. collections.GetValueOrDefault($"{eventName}_Building", [])];
 
     public List<CollectionObject> GetEventChestList(string eventName) =>
         [.. collections.GetValueOrDefault($"{eventName}_Chest", [])];

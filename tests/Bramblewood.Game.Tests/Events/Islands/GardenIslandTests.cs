@@ -16,6 +16,16 @@ public sealed class GardenIslandTests
     }
 
     [Fact]
+    public void The_collection_book_opens_in_the_garden_where_nothing_is_built()
+    {
+        using var game = InTheGarden();
+        var tip = Scenes.FindAll<UILandFixTipsLogic>().Single(each => each.Node.IsActiveInTree && each.LandmarkId == Fountain);
+        game.Click(tip.Node.Child("Content/Border")).Settle().Click("CollectionBtn").Wait(1);
+
+        Assert.True(game.IsShowing("UICollection"));
+    }
+
+    [Fact]
     public void The_first_landmark_asks_under_the_mask_and_its_repair_pays_once_though_the_game_is_killed_before_continue()
     {
         using var game = InTheGarden();
