@@ -92,6 +92,22 @@ public sealed class CookVisitTests
             Assert.Equal(steps.Count(step => step.StepRewards.Item == item), ShippedOf(item));
     }
 
+    [Fact]
+    public void A_dish_on_the_stove_as_the_week_ends_while_the_player_is_away_serves_nothing_once_the_panel_has_gone()
+    {
+        using var game = InCookWeek();
+        DataRush.Instance.SetIsFisrtCollect();
+        var served = Visit.token;
+        var (key, rule) = Visit.Rules.First(entry => !entry.Value.finish);
+        PutOutIngredients(game, rule);
+        game.Click($"{Panel}/Content/dialogbox/{key}/Content/Btn/Btn_send").Wait(0.3);
+
+        game.Skip(TimeSpan.FromDays(8)).Wait(8);
+
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIFoodiniPanelLogic));
+        Assert.Equal(served, Visit.token);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
@@ -146,22 +162,28 @@ public sealed class CookVisitTests
             && Visit.Rules.FirstOrDefault(entry => !entry.Value.finish) is ({ } key, { } rule)
         )
         {
-            var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).ToList();
-            var slot = 0;
-            foreach (var need in rule.ruleObj.Needs)
-                for (var i = game.Count(need.Uid); i < need.Amount; i++)
-                    game.WithPiece(need.Uid, free[slot++]);
-            game.Settle();
-            if (!UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIFoodiniPanelLogic))
-            {
-                game.PutPanelsAway();
-                UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
-            }
-            else
-                Scenes.FindAll<UIFoodiniPanelLogic>().Single(open => !open.UIIsClose()).FreshRules(0);
-            game.Settle().Wait(3);
+            PutOutIngredients(game, rule);
             game.Click($"{Panel}/Content/dialogbox/{key}/Content/Btn/Btn_send").Wait(6);
         }
+    }
+
+    /// <summary>Puts an order's missing ingredients on the board and opens the cook's panel on it, or freshens the open one.</summary>
+    private static void PutOutIngredients(Playthrough game, MainActivityRule rule)
+    {
+        var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).ToList();
+        var slot = 0;
+        foreach (var need in rule.ruleObj.Needs)
+            for (var i = game.Count(need.Uid); i < need.Amount; i++)
+                game.WithPiece(need.Uid, free[slot++]);
+        game.Settle();
+        if (!UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIFoodiniPanelLogic))
+        {
+            game.PutPanelsAway();
+            UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
+        }
+        else
+            Scenes.FindAll<UIFoodiniPanelLogic>().Single(open => !open.UIIsClose()).FreshRules(0);
+        game.Settle().Wait(3);
     }
 
     internal static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));

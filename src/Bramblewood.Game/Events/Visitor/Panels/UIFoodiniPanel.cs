@@ -395,7 +395,10 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
         FreshProgress(rule.ruleObj.Token);
     }
 
-    /// <summary>The ingredients fly into the pot, the dish cooks, and flies to the customer.</summary>
+    /// <summary>
+    /// The ingredients fly into the pot, the dish cooks, and flies to the customer. A panel that closes on the way, as it does when
+    /// the visit ends while the player is away, serves nothing: the order waits as it was.
+    /// </summary>
     public void MakeFood(MainActivityRuleObject ruleObj, Vector2 targetPos, Callback callback)
     {
         SetImageIcon(m_MakeAni, ruleObj.Icon, "Image/Icon");
@@ -414,12 +417,16 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
             .AppendInterval(FlySeconds)
             .AppendCallback(() =>
             {
+                if (IsGone)
+                    return;
                 m_MakeAni.SetActive(true);
                 AudioManager.PlaySound("UI_combine");
             })
             .AppendInterval(CookSeconds)
             .AppendCallback(() =>
             {
+                if (IsGone)
+                    return;
                 var icon = m_MakeAni.Get("Image/Icon");
                 var dish = icon.Clone(GetLayer(CoreUILayer.Guide));
                 dish.Position = icon.Position;
@@ -432,10 +439,13 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
                     .AppendCallback(() =>
                     {
                         dish.Destroy();
-                        callback();
+                        if (!IsGone)
+                            callback();
                     });
             });
     }
+
+    private bool IsGone => !this.IsAlive() || UIIsClose();
 
     /// <summary>Books tokens, at most one step a call; a passed step's reward goes to the ship in the same frame.</summary>
     public void FreshProgress(int addNum)
