@@ -13,9 +13,9 @@ public sealed class SaltwhistleBayTests
     private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
 
     /// <summary>On the bay in its rush, its greeting read and any trade that shows itself on arrival put away.</summary>
-    private static Playthrough AtTheBay()
+    private static Playthrough AtTheBay(int level = 0)
     {
-        var game = Playthrough.AfterTutorial();
+        var game = level > 0 ? Playthrough.AfterTutorial().WithLevel(level) : Playthrough.AfterTutorial();
         Playthrough.IslandRush.currentRush = Bay;
         // As the rush's start does, which reads the bay's trades.
         EventChangeManager.Instance.ReLoadConfig();
@@ -33,6 +33,17 @@ public sealed class SaltwhistleBayTests
         game.Settle().DragOnIsland(Harbour[2], Harbour[0]).Wait(6);
         Assert.Equal(1, DataEventLand.Instance.GetAreaById("Fog 2")?.fogStatus);
         return game.Click(Scenes.FindAll<Event.UILandClearFogLogic>().Single().m_ClearFogBtn.Node);
+    }
+
+    [Theory]
+    [InlineData("CollectBtn"), InlineData("MakeBtn"), InlineData("MergeBtn")]
+    public void The_ways_to_mana_close_on_the_bay_where_no_mana_is_made(string way)
+    {
+        using var game = AtTheBay(level: 4);
+        game.Click("ManaTipsBtn").Settle().Click($"UIMagicPotionTips/{way}").Settle();
+
+        Assert.True(game.IsOnIsland);
+        Assert.False(game.IsShowing("UIMagicPotionTips") || game.IsShowing("UIOrder"));
     }
 
     [Theory]

@@ -9,7 +9,10 @@ public abstract class UIMagicPotionTips : UIPanel
     public Button m_CloseBtn => Bound<Button>();
 }
 
-/// <summary>The three steps to more mana, each with a button that leads there.</summary>
+/// <summary>
+/// The three steps to more mana, each with a button that leads there. Mana is made at home, so on an event island the buttons
+/// that lead to the home board's pieces only close the panel.
+/// </summary>
 public sealed class UIMagicPotionTipsLogic : UIMagicPotionTips
 {
     public static UIMagicPotionTipsLogic Create() => CreateUI<UIMagicPotionTipsLogic>("UIMagicPotionTips", CoreUILayer.Guide);
@@ -17,6 +20,8 @@ public sealed class UIMagicPotionTipsLogic : UIMagicPotionTips
     protected override void OnClick(string name)
     {
         OnClose();
+        if (!GameManager.Instance.IsOnMainLand)
+            return;
         switch (name)
         {
             case "CollectBtn":
