@@ -36,10 +36,12 @@ public sealed partial class Playthrough
     /// behind. A visitor met before and not yet leaving, or none, is left alone.
     /// </summary>
     /// <param name="welcome">Whether to go through an arrival too, or only through a goodbye.</param>
-    /// <returns>Whether there was anything to go through.</returns>
+    /// <returns>Whether there was anything to go through: never on an event island, where the visitor does not come.</returns>
     public bool MeetTheVisitor(bool welcome = true)
     {
         Attend();
+        if (!GameManager.Instance.IsOnMainLand)
+            return false;
         if (Visit.owedLoot.Count > 0 && UIManager.Instance.IsExistUI(ModuleEnum.UIEventEndRewardPanelLogic))
             return PayLeftovers();
         if (!Visit.isActivityIn)
