@@ -6,7 +6,13 @@ public sealed class Auditor(Playthrough game)
     private const int MostClicksToBoard = 80;
     private const int MostRests = 8;
 
+    /// <summary>How long an island's change may wait for its write: the store's interval, and some frames more.</summary>
+    private const float IslandWriteSeconds = 2 * DataEventLand.WriteInterval;
+
     private int turn;
+
+    /// <summary>Every claim seen taken, by its window, track and step: none may become claimable again.</summary>
+    private readonly HashSet<string> taken = [];
 
     public void CheckBalances()
     {
@@ -20,15 +26,50 @@ public sealed class Auditor(Playthrough game)
             ("free workers", player.curWorker),
             .. player.orders.Select(stock => (stock.Key, stock.Value)),
         ];
+        if (DataRush.Instance.newdatasave.eventDataSave.isActivityIn)
+            balances = [.. balances, ("event energy", DataEventLand.Instance.datasave.curEnergy)];
         foreach (var (name, amount) in balances.Where(balance => balance.Amount < 0))
             throw new FaultException($"The player has {amount} {name}.");
+        CheckClaims();
     }
 
-    /// <summary>Finds the way back to the board, lets it come to rest, and compares it with the save.</summary>
+    /// <summary>A reward claimed is marked so for good: a step that shows claimable again would pay twice.</summary>
+    private void CheckClaims()
+    {
+        foreach (var (claim, isTaken) in Claims())
+        {
+            if (isTaken)
+                taken.Add(claim);
+            else if (taken.Contains(claim))
+                throw new FaultException($"{claim} was claimed, and can be claimed again.");
+        }
+    }
+
+    private static IEnumerable<(string Claim, bool IsTaken)> Claims()
+    {
+        foreach (var rush in (RushDataSave[])[Playthrough.HomeRush, Playthrough.IslandRush])
+        {
+            if (rush.stepRewards.CountBy(step => step.step).FirstOrDefault(step => step.Value > 1) is { Value: > 1 } twice)
+                throw new FaultException($"{rush.currentRush} holds step {twice.Key} twice.");
+            foreach (var step in rush.stepRewards)
+            {
+                var window = $"{rush.currentRush}@{rush.startTime} step {step.step}";
+                yield return ($"{window} free", step.normalState == RushStepState.Taken);
+                yield return ($"{window} premium", step.premiumState == RushStepState.Taken);
+            }
+        }
+        foreach (var step in Playthrough.Pass.stepRewards)
+            yield return (
+                $"pass@{Playthrough.Pass.buyNormalStartTime} level {step.step}",
+                step.normalState == GrowStepState.Claimed
+            );
+    }
+
+    /// <summary>Finds the way back to the board, lets it come to rest, and compares it with the save: home's, or the island's.</summary>
     public void CheckAtRest()
     {
         ReturnToBoard();
-        for (var rests = 0; (WorkerMismatch() ?? BoardMismatch()) is { } mismatch; rests++)
+        for (var rests = 0; (game.IsOnIsland ? IslandMismatch() : WorkerMismatch() ?? BoardMismatch()) is { } mismatch; rests++)
         {
             if (rests == MostRests)
                 throw new FaultException(mismatch);
@@ -41,7 +82,7 @@ public sealed class Auditor(Playthrough game)
 
     private void ReturnToBoard()
     {
-        for (var clicks = 0; !Sight.IsBoardInReach(); clicks++)
+        for (var clicks = 0; !(game.IsOnIsland ? Sight.IsIslandInReach() : Sight.IsBoardInReach()); clicks++)
         {
             if (clicks == MostClicksToBoard)
                 throw new FaultException($"Input is blocked for good: {Sight.Blockage()}.");
@@ -89,6 +130,26 @@ public sealed class Auditor(Playthrough game)
             ?? Difference(reserved.Select(cell => $"{Cell.Of(cell)}"), [], "Reserved for a piece that never came");
 
         string Describe(string obid, int index) => $"{obid} on {(index < 0 ? "no cell" : Cell.Of(board.grassList[index]))}";
+    }
+
+    /// <summary>The island's pieces on screen against its file, once the store has written what changed.</summary>
+    private string? IslandMismatch()
+    {
+        var store = DataEventLand.Instance;
+        game.WaitUntil(() => !store.HasUnwrittenChange, IslandWriteSeconds);
+        var file = Path.Combine(game.DataFolder, $"{store.SaveName}.dat");
+        var saved = (GameSaveData.Instance.ReadRecord<Event.EventLandDataSave>(file)?.pieces.Values.AsEnumerable() ?? [])
+            .Where(piece => piece.tileIndex >= 0)
+            .Select(piece => $"{piece.obid} on tile {piece.tileIndex}")
+            .ToList();
+        var pieces = LandManager.Instance.Cells.Pieces.ToList();
+        var shown = pieces.ConvertAll(piece => $"{piece.obid} on tile {piece.AttachTileData?.tileIndex ?? -1}");
+        var ghosts = Scenes.FindAll<Event.Piece>().Where(piece => piece.IsRunning).Except(pieces);
+
+        return Difference(shown, saved, "On the island but not in its file")
+            ?? Difference(saved, shown, "In the island's file but not on the island")
+            ?? (saved.Count == shown.Count ? null : "A piece is in the island's file twice.")
+            ?? Difference(ghosts.Select(piece => piece.obid), [], "On the island's screen but not on the island");
     }
 
     /// <summary>The board as the store would give it to the next start, not as the record in memory has it.</summary>

@@ -48,6 +48,7 @@ public sealed class Monkey
             (8, GoAwayInMidDrag),
             (2, Restart),
             (2, Kill),
+            (40, TravelToTheIsland),
         ];
         habits = [.. weighted.SelectMany(entry => Enumerable.Repeat(entry.Habit, entry.Weight))];
         indoorHabits =
@@ -67,7 +68,7 @@ public sealed class Monkey
 
     public void Act()
     {
-        var habit = OneOf(Sight.HasBoard() ? habits : indoorHabits);
+        var habit = OneOf(Sight.HasBoard() || game.IsOnIsland ? habits : indoorHabits);
 
         // The move is noted first, so that one which ends in a fault is in the list too.
         Moves.Add(habit.Method.Name);
@@ -82,14 +83,38 @@ public sealed class Monkey
     private UIPiece? AnyPiece() =>
         game.Board.GetAllPieces().FindAll(piece => piece.IsOnOpenCell) is [_, ..] open ? OneOf(open) : null;
 
-    private Cell AnyPieceCell() => AnyPiece()?.AttachGrass is { } cell ? Cell.Of(cell) : Cell.Meadow;
+    /// <summary>A piece of the event island that stands, on its open ground.</summary>
+    private static List<Event.Piece> IslandPieces() =>
+        [.. LandManager.Instance.Cells.Pieces.Where(piece => piece.AttachTileData is { IsOpen: true })];
+
+    private static Cell CellOf(Event.TileData tile) => new(tile.x, tile.y);
+
+    /// <summary>A cell with a piece on it, of the island that stands: home's, or the event island's.</summary>
+    private Cell AnyPieceCell()
+    {
+        if (!game.IsOnIsland)
+            return AnyPiece()?.AttachGrass is { } cell ? Cell.Of(cell) : Cell.Meadow;
+
+        return IslandPieces() is [_, ..] pieces && OneOf(pieces).AttachTileData is { } tile
+            ? CellOf(tile)
+            : CellOf(OneOf(LandManager.Instance.tileDataList));
+    }
+
+    private Vector2 PointOn(Cell cell) => game.IsOnIsland ? game.PointOnIsland(cell) : game.PointOn(cell);
+
+    private string? ObidAt(Cell cell) => game.IsOnIsland ? game.IslandPieceAt(cell)?.obid : game.PieceAt(cell)?.obid;
 
     /// <summary>Where a cell is on screen. A player pans only when the board is theirs, and only to what is out of sight.</summary>
     private Vector2 Aim(Cell cell)
     {
-        if (!Sight.ScreenRect.Contains(game.PointOn(cell)) && Sight.IsBoardInReach())
-            game.LookAt(cell);
-        return Vector2.Clamp(game.PointOn(cell), Vector2.Zero, Screen.Size);
+        if (!Sight.ScreenRect.Contains(PointOn(cell)))
+        {
+            if (game.IsOnIsland && Sight.IsIslandInReach())
+                game.LookAtIsland(cell, game.Island.GameCamera.Size);
+            else if (!game.IsOnIsland && Sight.IsBoardInReach())
+                game.LookAt(cell);
+        }
+        return Vector2.Clamp(PointOn(cell), Vector2.Zero, Screen.Size);
     }
 
     private string Click(Vector2 point, int times, string what)
@@ -121,22 +146,41 @@ public sealed class Monkey
             return ClickControl(times);
 
         var cell = AnyPieceCell();
-        return Click(Aim(cell), times, $"{game.PieceAt(cell)?.obid} on {cell}");
+        return Click(Aim(cell), times, $"{ObidAt(cell)} on {cell}");
     }
 
     private string ClickAnywhere() => Click(AnyPoint(), 1, "anywhere");
 
     private string DragToTwin()
     {
-        if (Sight.IsPanelOpen() || AnyPiece() is not { AttachGrass: { } from } piece)
+        if (Sight.IsPanelOpen())
+            return ClickControl(times: 1);
+        if (game.IsOnIsland)
+            return DragToIslandTwin();
+        if (AnyPiece() is not { AttachGrass: { } from } piece)
             return ClickControl(times: 1);
 
         var twin = Cell.Of(OneOf(game.Board.GetAllGrassesByObid(piece.obid)));
-        var target = dice.Next(2) == 0 ? game.PointOn(twin) : game.PointOn(twin) + (AnyPoint() - Screen.Size / 2) / 8;
-        var start = game.PointOn(Cell.Of(from));
-        var aimed = Aim(Cell.Of(from));
+        return DragToward(Cell.Of(from), twin, piece.obid);
+    }
+
+    private string DragToIslandTwin()
+    {
+        if (IslandPieces() is not [_, ..] pieces || OneOf(pieces) is not { AttachTileData: { } from } piece)
+            return ClickControl(times: 1);
+
+        var twins = pieces.Where(other => other.obid == piece.obid && other.AttachTileData is not null).ToList();
+        return DragToward(CellOf(from), CellOf(OneOf(twins).AttachTileData!), piece.obid);
+    }
+
+    /// <summary>Drags a piece onto another cell, or near it, as a careless hand does.</summary>
+    private string DragToward(Cell from, Cell to, string obid)
+    {
+        var target = dice.Next(2) == 0 ? PointOn(to) : PointOn(to) + (AnyPoint() - Screen.Size / 2) / 8;
+        var start = PointOn(from);
+        var aimed = Aim(from);
         game.Drag(aimed, Vector2.Clamp(target + aimed - start, Vector2.Zero, Screen.Size));
-        return $"drag {piece.obid} from {Cell.Of(from)} toward {twin}";
+        return $"drag {obid} from {from} toward {to}";
     }
 
     private string DragAnywhere()
@@ -156,7 +200,27 @@ public sealed class Monkey
     }
 
     private string FollowTutorial() =>
-        GuideManager.Instance.IsGuideFinished() ? DragToTwin() : $"follow {new TutorialPlayer(game).Move()}";
+        GuideManager.Instance.IsGuideFinished() || game.IsOnIsland ? DragToTwin() : $"follow {new TutorialPlayer(game).Move()}";
+
+    /// <summary>
+    /// A player who has an island to go to goes back to it by the portal, as often as anything else takes them home: so a monkey
+    /// that begins on an island plays mostly there.
+    /// </summary>
+    private string TravelToTheIsland()
+    {
+        if (
+            game.IsOnIsland
+            || Playthrough.IslandRush is not { isActivityIn: true, delayPrepareTime: <= 0 }
+            || !game.CanClick("TravelBtn")
+        )
+            return ClickControl(times: 1);
+
+        game.Click("TravelBtn").Wait(1);
+        var portal = Scenes.FindAll<UILandPortalLogic>().FirstOrDefault(panel => !panel.UIIsClose());
+        if (portal?.m_Box.Children.ElementAtOrDefault(1)?.Child("GoBtn") is { IsActiveInTree: true } go)
+            game.Click(go);
+        return "travel to the island";
+    }
 
     private string Swipe() => Did("swipe", game.Drag(AnyPoint(), AnyPoint()));
 

@@ -1,6 +1,9 @@
 namespace Bramblewood.Dev;
 
-/// <summary>Sends random input to the game in the data folder, and reports each different thing that goes wrong once.</summary>
+/// <summary>
+/// Sends random input to the game in the data folder, and reports each different thing that goes wrong once. It may begin where
+/// a play script's steps, separated by semicolons, have taken the game: <c>--begin "level 20; skip-to-event Easter_event; travel"</c>.
+/// </summary>
 public sealed class MonkeyCommand : ICommand
 {
     private const int DefaultInputs = 2000;
@@ -12,21 +15,26 @@ public sealed class MonkeyCommand : ICommand
 
     public string Name => "monkey";
 
-    public string Usage => "[--inputs N] [--shots DIR]";
+    public string Usage => "[--inputs N] [--begin STEPS] [--shots DIR]";
 
     public void Run(Arguments arguments, Report report)
     {
         var inputs = arguments.Number("inputs", DefaultInputs);
         using var game = Playthrough.NewGame(arguments.PlayOptions);
+        var script = new Script(game, report);
+        foreach (var step in (arguments.Option("begin") ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
+            script.Follow(step.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var monkey = new Monkey(game, arguments.PlayOptions.Seed);
         var auditor = new Auditor(game);
         HashSet<string> known = [];
+        var onIsland = 0;
 
         for (var input = 1; input <= inputs; input++)
         {
             report.Figure("inputs", input);
             try
             {
+                onIsland += game.IsOnIsland ? 1 : 0;
                 monkey.Act();
                 auditor.CheckBalances();
                 if (input % InputsBetweenAudits == 0)
@@ -47,5 +55,6 @@ public sealed class MonkeyCommand : ICommand
         foreach (var (complaint, times) in game.Complaints.CountBy(line => line.Split('\n')[0]))
             report.Line($"logged {times} times: {complaint}");
         report.Figure("level", LevelManager.Instance.currentLevel);
+        report.Figure("islandInputs", onIsland);
     }
 }
