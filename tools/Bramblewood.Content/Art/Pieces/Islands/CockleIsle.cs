@@ -97,15 +97,29 @@ public sealed class CockleIsle : IArtFamily
         Sparkle((58, -92), 12);
     }
 
+    /// <summary>The top of the shells: a great pearl shell standing open in a crown of the garland's shells.</summary>
     private static void PearlShell()
     {
-        Reef.Dune(88);
-        Glow((0, -46), 130, "#FFF4E8");
-        Reef.Scallop((0, -2), 96, Reef.Urchin, 0);
-        Ball((0, -8), 30, Pearl);
-        Reef.SeaStar((-72, 34), 18, Gold);
-        Sparkle((-48, -108), 14);
-        Sparkle((62, -84), 11);
+        Reef.Dune(100);
+        Glow((0, -64), 150, "#FFF4E8");
+        foreach (
+            var (x, y, paint, turn) in new[]
+            {
+                (-80, 0, Reef.Lagoon, -36),
+                (80, 0, Reef.Coral, 36),
+                (-46, -42, Shell, -16),
+                (46, -42, Blush, 16),
+            }
+        )
+            Reef.Scallop((x, y), 50, paint, turn);
+        Reef.Scallop((0, -6), 120, Reef.Urchin, 0);
+        Ball((0, -14), 40, Pearl);
+        Shine((-12, -30), 9);
+        Reef.SeaStar((-86, 36), 19, Gold);
+        Reef.SeaStar((88, 32), 17, Gold);
+        Sparkle((-58, -140), 15);
+        Sparkle((70, -110), 12);
+        Sparkle((8, -170), 10);
     }
 
     /// <summary>A great rock grown over with shells, there for good: it never moves, and pieces go round it.</summary>
