@@ -83,4 +83,28 @@ public class IslandPieceTests
         Assert.Equal((false, (int?)6000), inFlight);
         Assert.Equal((true, (int?)start.sortOrder), (landed, piece.Node.Sorting?.Order));
     }
+
+    [Fact]
+    public void An_arrow_shown_for_a_while_goes_then_but_a_lasting_one_shown_after_it_was_hidden_early_stays()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
+        var piece = PieceAt(game.WithIslandPiece("PR_A1", new(3, 3)), new(3, 3));
+
+        piece.ShowArrowDelay(2);
+        Assert.NotNull(piece.arrow);
+        var passing = piece.arrow;
+        game.Wait(2.5);
+        Assert.False(passing.IsAlive());
+
+        piece.ShowArrowDelay(2);
+        game.Wait(0.5);
+        piece.HideArrowDelay();
+        game.Wait(0.5);
+        piece.ShowArrowDelay(-1);
+        var lasting = piece.arrow;
+        game.Wait(3);
+
+        Assert.True(lasting.IsAlive());
+        Assert.Same(lasting, piece.arrow);
+    }
 }

@@ -106,8 +106,24 @@ public partial class Piece
         node.Sorting = new(SortingLayer.UI1, WidgetOrder);
         node.LocalMoveTo(node.LocalPosition + new Vector2(0, ArrowBob), ArrowBobSeconds).Yoyo();
         arrow = node;
+        HideArrowAfter(node, delay);
+    }
+
+    /// <summary>
+    /// Hides an arrow after a positive delay; only that arrow, so that one hidden sooner and a lasting one shown in its place
+    /// stays.
+    /// </summary>
+    protected void HideArrowAfter(Node shown, float delay)
+    {
         if (delay > 0)
-            TimerManager.Instance.Add(delay, _ => HideArrowDelay());
+            TimerManager.Instance.Add(
+                delay,
+                _ =>
+                {
+                    if (arrow == shown)
+                        HideArrowDelay();
+                }
+            );
     }
 
     public void HideArrowDelay()

@@ -73,7 +73,6 @@ public partial class Piece
         node.Sorting = new(SortingLayer.UI1, WidgetOrder);
         node.LocalMoveTo(start + new Vector2(ArrowBob), ArrowBobSeconds).Yoyo();
         arrow = node;
-        if (delay > 0)
-            TimerManager.Instance.Add(delay, _ => HideArrowDelay());
+        HideArrowAfter(node, delay);
     }
 }
