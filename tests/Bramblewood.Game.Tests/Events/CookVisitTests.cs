@@ -153,6 +153,41 @@ public sealed class CookVisitTests
         Assert.Equal(volume, UIMainActivityBoothLogic.Volume(distance), 3);
 
     /// <summary>Puts each posted order's ingredients on the board and serves it from the cook's panel, until the page turns.</summary>
+    [Fact]
+    public void The_tallest_customer_at_any_card_leaves_every_reward_of_the_page_in_sight()
+    {
+        using var game = InCookWeek();
+        DataRush.Instance.SetIsFisrtCollect();
+        const string Bear = "NPC_K";
+        var cards = Math.Min(Visit.Rules.Count, 3);
+        for (var card = 0; card < cards; card++)
+        {
+            // The bear, who stands the highest, takes the order at this card.
+            var rules = Visit.Rules.ToList();
+            var bear = rules.FindIndex(entry => entry.Key == Bear);
+            if (bear >= 0)
+                (rules[card], rules[bear]) = (rules[bear], rules[card]);
+            else
+                rules[card] = new(Bear, rules[card].Value);
+            Visit.Rules = new(rules);
+            game.PutPanelsAway();
+            UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, false);
+            game.Wait(3);
+
+            var panel = Scenes.FindAll<UIFoodiniPanelLogic>().Single(open => !open.UIIsClose());
+            var skeleton = panel.m_Npc.Children.Single(npc => npc.Name == Bear).Get<Skeleton>("Char/Figure");
+            var figure = skeleton.Data!.Bounds.Transformed(skeleton.Node.LocalToWorld);
+            foreach (var reward in panel.m_RewardList.Children.Where(reward => reward.IsActive))
+            {
+                var slot = BoardMarkers.DrawnBounds(reward);
+                Assert.True(
+                    figure.Max.Y <= slot.Min.Y || figure.Max.X <= slot.Min.X || figure.Min.X >= slot.Max.X,
+                    $"The bear at card {card} stands over the reward {reward.Name}: {figure} {slot}"
+                );
+            }
+        }
+    }
+
     internal static void ServeAll(Playthrough game)
     {
         var page = Visit.step < 4;
