@@ -11,10 +11,13 @@ public sealed class DamagedSaveTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("bramblewood-").FullName;
 
+    private readonly int pieces;
+
     public DamagedSaveTests()
     {
         using var game = Playthrough.AfterTutorial(Options).WithPiece("A3", Cell.Meadow);
         DataUser.Instance.UpdateCoin(Coins - game.Player.coin);
+        pieces = game.Board.GetAllPieces().Count;
     }
 
     public enum Damage
@@ -63,22 +66,32 @@ public sealed class DamagedSaveTests : IDisposable
 
     /// <summary>
     /// A bit flipped inside the board's record leaves the file passing every check of its own: a letter that still reads as a
-    /// piece of no kind, or a quote that no longer reads at all. Either comes back from the backup, which keeps its sound copy.
+    /// piece of no kind, or a quote that no longer reads at all. Either comes back from the backup, which keeps its sound copy;
+    /// a record that started anew would rebuild the island from its starting layout.
     /// </summary>
     [Theory]
-    [InlineData("A3", 0), InlineData("\"A3", 0)]
+    [InlineData("A3", 0), InlineData("\"A3", 0), InlineData("DataMapSave{\"", 12)]
     public void One_flipped_bit_in_the_boards_record_is_put_back_from_the_backup_and_told(string near, int offset)
     {
         var path = Path.Combine(folder, Store.FileName);
         var file = File.ReadAllBytes(path);
-        var record = IndexOf(file, "DataMapSave{", from: 0);
-        file[IndexOf(file, near, from: record) + offset] ^= 1;
+        // Earlier copies of the record may linger in free pages: the bit is flipped in each, the live one among them.
+        var flipped = new HashSet<int>();
+        for (
+            var record = IndexOf(file, "DataMapSave{", from: 0);
+            record >= 0;
+            record = NextIndexOf(file, "DataMapSave{", record + 1)
+        )
+        {
+            if (NextIndexOf(file, near, record) is >= 0 and var at && flipped.Add(at + offset))
+                file[at + offset] ^= 1;
+        }
         File.WriteAllBytes(path, file);
 
         for (var start = 0; start < 2; start++)
         {
             using var game = Playthrough.NewGame(Options).Wait(3);
-            Assert.Equal((Coins, 1), (game.Player.coin, game.Count("A3")));
+            Assert.Equal((Coins, 1, pieces), (game.Player.coin, game.Count("A3"), game.Board.GetAllPieces().Count));
             Assert.Equal(start == 0, game.Texts().Contains(Localization.Get(SaveNotices.RestoredKey)));
         }
     }
@@ -205,6 +218,9 @@ public sealed class DamagedSaveTests : IDisposable
         }
         return copy;
     }
+
+    private static int NextIndexOf(byte[] file, string text, int from) =>
+        file.AsSpan(from).IndexOf(System.Text.Encoding.UTF8.GetBytes(text)) is >= 0 and var at ? from + at : -1;
 
     private static int IndexOf(byte[] file, string text, int from)
     {
