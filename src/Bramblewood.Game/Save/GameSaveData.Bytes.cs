@@ -68,6 +68,7 @@ public sealed partial class GameSaveData
             return Task.CompletedTask;
         }
 
+        ByteFiles.NoteWrite(path, bytes);
         var runtime = Runtime.Current;
         var before = lastWrites.GetValueOrDefault(path, Task.CompletedTask);
         return lastWrites[path] = before.ContinueWith(

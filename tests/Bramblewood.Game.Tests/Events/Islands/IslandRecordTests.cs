@@ -82,6 +82,38 @@ public class IslandRecordTests
         }
     }
 
+    /// <summary>A bit flipped in a file after it was written, where the file still reads, once went unseen and played on.</summary>
+    [Theory]
+    [
+        InlineData(DataEventLand.SaveFileName),
+        InlineData(DataEventLandMapFull.SaveFileName),
+        InlineData(DataEventRule.SaveFileName)
+    ]
+    public void A_flipped_bit_in_an_island_file_that_still_reads_gives_way_to_its_backup(string file)
+    {
+        using var game = Playthrough.AfterTutorial();
+        var path = Path.Combine(game.DataFolder, $"{file}.dat");
+        foreach (var name in new[] { "Earlier", "Latest" })
+            GameSaveData.Instance.SaveBytesSync(path + ".draft", path, Serialize(file, name));
+        game.Step();
+
+        game.KillAndRestart(whileDown: () =>
+        {
+            var bytes = File.ReadAllBytes(path);
+            bytes[bytes.AsSpan().IndexOf("Latest"u8)] ^= 1;
+            File.WriteAllBytes(path, bytes);
+        });
+
+        Assert.Equal("Earlier", CurrentNameOf(file));
+        Assert.Equal(Serialize(file, "Earlier"), File.ReadAllBytes(path + ".bak"));
+        Assert.True(File.Exists(path + ".damaged1"));
+        Assert.Contains($"{file}.dat", Store.Damage.Restored);
+
+        game.Restart();
+        Assert.Equal("Earlier", CurrentNameOf(file));
+        Assert.Single(game.Complaints, line => line.Contains($"{file}.dat reads, but is not what was written to it"));
+    }
+
     [Fact]
     public void Older_tile_and_land_files_load_and_are_written_back_whole()
     {
