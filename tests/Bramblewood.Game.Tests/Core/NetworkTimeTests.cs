@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Bramblewood.Dev;
 using Bramblewood.Offline;
 
 namespace Bramblewood.Tests;
@@ -44,5 +45,24 @@ public class NetworkTimeTests
             isBelieved,
             TimeManager.IsPlausible(device.AddDays(answer), device, known is { } days ? device.AddDays(days) : null)
         );
+    }
+
+    /// <summary>The game's own clock follows a server's answer only where the answer is believable.</summary>
+    [Theory]
+    [InlineData(0.1, true), InlineData(30_000.0, false), InlineData(-500.0, false)]
+    public void The_game_keeps_the_devices_clock_when_a_server_answers_an_unbelievable_time(double answerDays, bool isBelieved)
+    {
+        var device = new PlayOptions().Start.UtcDateTime;
+        var answer = device.AddDays(answerDays);
+        using var game = Playthrough.AfterTutorial(
+            new() { Prepare = host => host.Provide<INetworkTime>(new AnsweringTime(answer)) }
+        );
+
+        Assert.Equal(isBelieved ? answer : device, TimeManager.Instance.Date, TimeSpan.FromMinutes(10));
+    }
+
+    private sealed class AnsweringTime(DateTime answer) : INetworkTime
+    {
+        public Task<DateTime?> RequestAsync(CancellationToken giveUp) => Task.FromResult<DateTime?>(answer);
     }
 }
