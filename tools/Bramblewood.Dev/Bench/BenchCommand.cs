@@ -46,7 +46,7 @@ public sealed class BenchCommand : ICommand
         GC.WaitForPendingFinalizers();
         var bot = new Bot(game, TextWriter.Null);
         game.Wait(RestSeconds);
-        bot.AnswerPanels();
+        Answer(game, bot);
         report.Figure("island", islandName);
         report.Figure("pieces", game.Board.GetAllPieces().Count);
 
@@ -67,7 +67,7 @@ public sealed class BenchCommand : ICommand
         if (arguments.Option("shot") is { } png)
             game.Shot(png);
 
-        bot.AnswerPanels();
+        Answer(game, bot);
         window.Resize(FullHd);
         game.Resize(window.PixelSize);
         report.Figure("fullHd", $"{window.PixelSize.X:0}x{window.PixelSize.Y:0}");
@@ -77,7 +77,7 @@ public sealed class BenchCommand : ICommand
         {
             var worst = meter.Shown(scene).Max(frame => frame.Ms);
             report.Line($"{name}: worst frame {worst:0.0} ms");
-            bot.AnswerPanels();
+            Answer(game, bot);
             return worst;
         }
     }
@@ -124,6 +124,13 @@ public sealed class BenchCommand : ICommand
         }
         process.Refresh();
         return ((process.TotalProcessorTime - before).TotalSeconds / clock.Elapsed.TotalSeconds, drawn);
+    }
+
+    /// <summary>Closes what the events announce unasked, then whatever else stands between the player and the board.</summary>
+    private static void Answer(Playthrough game, Bot bot)
+    {
+        game.CloseAnnouncements();
+        bot.AnswerPanels();
     }
 
     private static void StartInRealTime(Playthrough game)
