@@ -92,9 +92,9 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
     {
         var texture = sprite.Texture;
-        var image = texture.ImageOn(Device, DrawnScale(sprite, area));
+        var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area));
         var paint = ImagePaint(tint, material);
-        Canvas.DrawImage(image, area.ToSkia(), SamplingOf(texture, image), paint);
+        Canvas.DrawImage(image, source, area.ToSkia(), SamplingOf(texture, image), paint);
         Count(image, area.ToSkia(), paint);
     }
 

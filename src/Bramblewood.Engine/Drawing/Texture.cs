@@ -34,7 +34,7 @@ public sealed class Texture
     private readonly TextureCache? cache;
     private readonly object gate = new();
     private Decoded? decoded;
-    private SKImage? uploaded;
+    private Held? uploaded;
     private int uploadedLevel;
     private (SKImage Image, int Level)? prepared;
     private int askedLevel = NoLevel;
@@ -48,6 +48,7 @@ public sealed class Texture
     private ExceptionDispatchInfo? failedAhead;
     private bool isKept;
     private bool isWhole;
+    private bool isAlone;
     private bool hasSmallerCopies;
 
     private const int NoLevel = -1;
@@ -104,7 +105,7 @@ public sealed class Texture
     internal long UploadedBytes => OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
 
     /// <summary>Whether the device holds the whole picture with its smaller copies, rather than one level of it alone.</summary>
-    internal bool HasSmallerCopies => uploaded is not null && hasSmallerCopies;
+    internal bool HasSmallerCopies => uploaded is Alone && hasSmallerCopies;
 
     /// <summary>The level of detail that the device holds, where it holds the picture: 0 for the whole, 1 for half its size and so on.</summary>
     internal int? LevelOnDevice => uploaded is null ? null : uploadedLevel;
@@ -185,25 +186,34 @@ public sealed class Texture
     /// The picture for a frame drawn on <paramref name="device"/>, or on the CPU where that is null. On a device, a file's picture is
     /// moved there at its first draw and its decoded pixels are let go of. Pixels made at run time stay where they are.
     /// </summary>
-    internal SKImage ImageOn(GRContext? device) => ImageOn(device, float.PositiveInfinity);
-
-    /// <summary>
-    /// The picture for a frame drawn on <paramref name="device"/>, where it is drawn at <paramref name="drawnScale"/> screen pixels a
-    /// stored pixel. On a device it may be a smaller copy of the picture, as detailed as that needs, so that it must be drawn
-    /// stretched over its area rather than by pixel.
-    /// </summary>
-    internal SKImage ImageOn(GRContext? device, float drawnScale)
+    /// <remarks>The picture is one of its own from then on, never a part of a page, since its caller draws it whole.</remarks>
+    internal SKImage ImageOn(GRContext? device)
     {
         if (device is null || load is null)
             return Image;
+        isAlone = true;
+        var (image, _) = PictureOn(device, float.PositiveInfinity);
+        return uploaded is Paged or Levels ? MoveOutOfPage(device, uploaded) : image;
+    }
+
+    /// <summary>
+    /// The picture for a frame drawn on <paramref name="device"/>, where it is drawn at <paramref name="drawnScale"/> screen pixels a
+    /// stored pixel, and the part of it that is the texture's. On a device it may be a smaller copy of the picture, as detailed as
+    /// that needs, so that it must be drawn stretched over its area rather than by pixel; and a small one lies on a page among
+    /// others (<see cref="TexturePage"/>), so that a run of sprites drawn from that page goes to the device in one draw.
+    /// </summary>
+    internal (SKImage Image, SKRect Source) PictureOn(GRContext? device, float drawnScale)
+    {
+        if (device is null || load is null)
+            return Whole(Image);
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
         Touch();
         if (uploaded is null)
-            return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height));
+            return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height), drawnScale);
         SwapInPrepared(device);
         if (!isWhole)
             FollowDetail(Detail.LevelFor(drawnScale, Width, Height));
-        return uploaded;
+        return uploaded.At(Detail.LevelFor(drawnScale, Width, Height));
     }
 
     /// <summary>
@@ -216,7 +226,7 @@ public sealed class Texture
     {
         if (device is not null && load is not null)
             MakeWhole();
-        return ImageOn(device, float.PositiveInfinity);
+        return ImageOn(device);
     }
 
     /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
@@ -225,7 +235,7 @@ public sealed class Texture
     internal long Evict(long epoch, bool isDrawnHereAlone)
     {
         Decoded? dropped;
-        SKImage? unloaded;
+        Held? unloaded;
         long unloadedBytes;
         lock (gate)
         {
@@ -239,7 +249,7 @@ public sealed class Texture
         }
 
         // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing them.
-        unloaded?.Dispose();
+        unloaded?.LetGo();
         if (isDrawnHereAlone)
             dropped?.Dispose();
         return (dropped is null ? 0 : Bytes) + unloadedBytes;
@@ -249,14 +259,14 @@ public sealed class Texture
     /// <returns>The bytes let go of, and whether the texture holds nothing now.</returns>
     internal (long Bytes, bool IsEmpty) Unload()
     {
-        SKImage? unloaded;
+        Held? unloaded;
         long unloadedBytes;
         lock (gate)
         {
             unloadedBytes = (uploaded is null ? 0 : UploadedBytes) + DropPrepared();
             (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
         }
-        unloaded?.Dispose();
+        unloaded?.LetGo();
         return (unloadedBytes, !IsReady);
     }
 
@@ -305,12 +315,12 @@ public sealed class Texture
         }
     }
 
-    private SKImage Upload(GRContext device, int level)
+    private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale)
     {
         var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
         using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
-        if ((shrunk ?? pixels).ToTextureImage(device, mipmapped: isWhole, budgeted: false) is not { } onDevice)
-            return pixels;
+        if (Hold(device, shrunk ?? pixels) is not { } onDevice)
+            return Whole(pixels);
 
         Decoded? dropped;
         lock (gate)
@@ -323,8 +333,63 @@ public sealed class Texture
         dropped?.Dispose();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
-        return onDevice;
+        return onDevice.At(Detail.LevelFor(drawnScale, Width, Height));
     }
+
+    /// <summary>
+    /// Puts pixels on the device: on pages where they are small enough and not drawn by a caller that draws the whole picture, the
+    /// whole picture with each of its smaller copies in a place of its own; and else as a picture of their own.
+    /// </summary>
+    private Held? Hold(GRContext device, SKImage pixels)
+    {
+        if (!isAlone && cache is not null && TexturePage.Takes(pixels.Width, pixels.Height))
+        {
+            Held? paged = isWhole ? PlaceWithSmallerCopies(device, cache, pixels) : Place(device, cache, pixels);
+            if (paged is not null)
+                return paged;
+        }
+        return pixels.ToTextureImage(device, mipmapped: isWhole, budgeted: false) is { } alone ? new Alone(alone) : null;
+    }
+
+    private static Paged? Place(GRContext device, TextureCache cache, SKImage pixels) =>
+        cache.Place(device, pixels) is { } place ? new Paged(place.Page, place.Slot) : null;
+
+    /// <summary>The copies that the CPU would draw from, one a level, each drawn on a page without smaller copies of its own.</summary>
+    private static Levels? PlaceWithSmallerCopies(GRContext device, TextureCache cache, SKImage pixels)
+    {
+        List<Paged> levels = [];
+        for (var level = 0; level <= Detail.LevelFor(0, pixels.Width, pixels.Height); level++)
+        {
+            using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
+            if (Place(device, cache, shrunk ?? pixels) is not { } placed)
+            {
+                foreach (var held in levels)
+                    held.LetGo();
+                return null;
+            }
+            levels.Add(placed);
+        }
+        return new Levels(levels);
+    }
+
+    /// <summary>
+    /// Gives a paged picture a picture of its own on the device, copied there from the page. One held whole is made whole again on
+    /// a worker, as its own picture with its smaller copies, and the copy stands in until then.
+    /// </summary>
+    private SKImage MoveOutOfPage(GRContext device, Held paged)
+    {
+        var (page, slot) = paged.At(0);
+        if (page.Subset(device, SKRectI.Round(slot)) is not { } alone)
+            return Image;
+        lock (gate)
+            (uploaded, hasSmallerCopies) = (new Alone(alone), false);
+        paged.LetGo();
+        if (isWhole)
+            Ask(0);
+        return alone;
+    }
+
+    private static (SKImage Image, SKRect Source) Whole(SKImage image) => (image, SKRect.Create(image.Width, image.Height));
 
     /// <summary>
     /// Asks for a finer level as soon as the picture is drawn larger than the device's copy can show, and for a coarser one once it
@@ -434,7 +499,7 @@ public sealed class Texture
         if (ready is not { } next)
             return;
         using var pixels = next.Image;
-        if (pixels.ToTextureImage(device, mipmapped: isWhole, budgeted: false) is not { } onDevice)
+        if (Hold(device, pixels) is not { } onDevice)
         {
             cache?.Admit(this, UploadedBytes - before);
             return;
@@ -443,7 +508,7 @@ public sealed class Texture
         var replaced = uploaded;
         lock (gate)
             (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, next.Level, isWhole);
-        replaced?.Dispose();
+        replaced?.LetGo();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - before);
     }
@@ -484,6 +549,44 @@ public sealed class Texture
         using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"The picture {path} is damaged.");
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>The picture that the device holds: one of its own, or a place on a page shared with others.</summary>
+    private abstract class Held
+    {
+        /// <summary>What a draw at a level of detail takes its pixels from, and the part of it that is the texture's.</summary>
+        public abstract (SKImage Image, SKRect Source) At(int level);
+
+        /// <summary>Lets go of it on the device, on the thread that draws there.</summary>
+        public abstract void LetGo();
+    }
+
+    /// <summary>A picture of its own, with smaller copies or without, which the device draws from as it sees fit.</summary>
+    private sealed class Alone(SKImage image) : Held
+    {
+        public override (SKImage Image, SKRect Source) At(int level) => Whole(image);
+
+        public override void LetGo() => image.Dispose();
+    }
+
+    /// <summary>A place on a page, at one level of detail.</summary>
+    private sealed class Paged(TexturePage page, SKRectI slot) : Held
+    {
+        public override (SKImage Image, SKRect Source) At(int level) => (page.Image, slot);
+
+        public override void LetGo() => page.Free(slot);
+    }
+
+    /// <summary>Places on pages for every level of detail, from the whole picture down.</summary>
+    private sealed class Levels(List<Paged> levels) : Held
+    {
+        public override (SKImage Image, SKRect Source) At(int level) => levels[Math.Clamp(level, 0, levels.Count - 1)].At(level);
+
+        public override void LetGo()
+        {
+            foreach (var held in levels)
+                held.LetGo();
+        }
     }
 
     /// <summary>

@@ -16,11 +16,15 @@ public sealed class TextureCache(long boundBytes)
     // Trimming frees a little more than it must, so that it need not run in the next frame as well.
     private const double TrimmedShare = 0.85;
 
+    // Pages enough for the small pictures of a crowded island and the panel over it; past them a picture goes alone.
+    private const int MostPages = 3;
+
     private static readonly ConcurrentStack<Texture> wished = new();
     private static readonly SemaphoreSlim wishes = new(0);
 
     private readonly Lock gate = new();
     private readonly HashSet<Texture> decoded = [];
+    private readonly List<TexturePage> pages = [];
     private long epoch;
     private long bytes;
 
@@ -84,7 +88,30 @@ public sealed class TextureCache(long boundBytes)
                     decoded.Remove(texture);
             }
         }
+        foreach (var page in pages)
+            page.Dispose();
+        pages.Clear();
         Device = null;
+    }
+
+    /// <summary>How many pages the device holds small pictures on.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>
+    /// Lays small pixels on a page of the device, beside the pictures first drawn with them, on the thread that draws there.
+    /// </summary>
+    /// <returns>The page and where on it; null where every page is full and no more may be made.</returns>
+    internal (TexturePage Page, SKRectI Slot)? Place(GRContext device, SKImage pixels)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(pixels) is { } slot)
+                return (page, slot);
+        }
+        if (pages.Count >= MostPages || TexturePage.TryCreate(device) is not { } added)
+            return null;
+        pages.Add(added);
+        return added.TryPlace(pixels) is { } placed ? (added, placed) : null;
     }
 
     /// <summary>Holds the cache as a trim does, until disposed: for showing what a worker does meanwhile.</summary>

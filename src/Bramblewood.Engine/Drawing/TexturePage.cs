@@ -1,0 +1,165 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>
+/// A large picture on a graphics device that holds many small ones side by side, each where <see cref="TryPlace"/> put it: a run
+/// of sprites drawn from one page goes to the device as one draw, where a picture of each would make a draw of each. A picture is
+/// laid on a shelf, a row of pictures of about its height, and ringed by a copy of its own edge, so that filtering at its border
+/// reads what it would read from a picture alone. A place given back is taken again by the next picture that fits in it.
+/// </summary>
+internal sealed class TexturePage : IDisposable
+{
+    /// <summary>
+    /// A page's width and height in pixels: room for every small picture that a crowded island and the panel over it show at once,
+    /// so that they need not be spread over pages that the frame would go back and forth between.
+    /// </summary>
+    public const int Size = 4096;
+
+    /// <summary>The pixels of edge repeated round each picture: what a linear filter reaches past it, drawn up to twice as large.</summary>
+    public const int Gutter = 2;
+
+    /// <summary>The widest or highest picture that a page takes; a larger one is drawn alone, and costs a draw of its own anyway.</summary>
+    public const int LargestPicture = 512;
+
+    // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
+    private const int ShelfStep = 8;
+
+    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
+    private readonly SKSurface surface;
+    private readonly List<Shelf> shelves = [];
+    private readonly List<SKRectI> given = [];
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
+    private SKImage? image;
+    private int nextShelf;
+
+    private readonly int size;
+
+    private TexturePage(SKSurface surface, int size) => (this.surface, this.size) = (surface, size);
+
+    /// <summary>How many pictures the page holds.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>What the page shows now. It is another picture after each placing, though the device draws both from one page.</summary>
+    public SKImage Image => image ??= surface.Snapshot();
+
+    /// <summary>
+    /// A new empty page on the device; null where the device has no room for one. It is not cleared: nothing is drawn from outside
+    /// the places given, and so a page takes memory only as it fills.
+    /// </summary>
+    /// <param name="device">Null for a page in memory, as a test draws on.</param>
+    public static TexturePage? TryCreate(GRContext? device, int size = Size)
+    {
+        var info = new SKImageInfo(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var surface = device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: false, info);
+        return surface is null ? null : new TexturePage(surface, size);
+    }
+
+    /// <summary>Whether a picture of this size may go on a page at all.</summary>
+    public static bool Takes(int width, int height) => width <= LargestPicture && height <= LargestPicture;
+
+    /// <summary>Lays a picture on the page, pixel for pixel.</summary>
+    /// <returns>Where its pixels lie on the page, without the ring round them; null where the page has no room left.</returns>
+    public SKRectI? TryPlace(SKImage pixels)
+    {
+        var (width, height) = (pixels.Width + 2 * Gutter, pixels.Height + 2 * Gutter);
+        if ((TakeGiven(width, height) ?? TakeOnShelf(width, height)) is not { } place)
+            return null;
+
+        // The page's last picture is let go of before the page changes, so that the device need not keep a copy of it.
+        image?.Dispose();
+        image = null;
+        Copy(pixels, place);
+        Count++;
+        return SKRectI.Create(place.Left + Gutter, place.Top + Gutter, pixels.Width, pixels.Height);
+    }
+
+    /// <summary>Gives back the place of a picture that <see cref="TryPlace"/> put at <paramref name="slot"/>.</summary>
+    public void Free(SKRectI slot)
+    {
+        given.Add(SKRectI.Inflate(slot, Gutter, Gutter));
+        if (--Count > 0)
+            return;
+
+        // An empty page starts afresh, its shelves made anew for what comes.
+        (nextShelf, Count) = (0, 0);
+        shelves.Clear();
+        given.Clear();
+    }
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        surface.Dispose();
+        copying.Dispose();
+    }
+
+    /// <summary>The smallest place given back that the picture fits in, wasting no more than half of it.</summary>
+    private SKRectI? TakeGiven(int width, int height)
+    {
+        var best = -1;
+        for (var i = 0; i < given.Count; i++)
+        {
+            var place = given[i];
+            var fits = place.Width >= width && place.Height >= height && place.Width * place.Height <= 2 * width * height;
+            if (fits && (best < 0 || place.Width * place.Height < given[best].Width * given[best].Height))
+                best = i;
+        }
+        if (best < 0)
+            return null;
+        var taken = given[best];
+        given.RemoveAt(best);
+        return SKRectI.Create(taken.Left, taken.Top, width, height);
+    }
+
+    private SKRectI? TakeOnShelf(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height >= shelfHeight && shelf.Height <= shelfHeight + ShelfStep * 2 && shelf.Used + width <= size)
+                return shelf.Take(width, height);
+        }
+        if (nextShelf + shelfHeight > size || width > size)
+            return null;
+        var added = new Shelf(nextShelf, shelfHeight);
+        shelves.Add(added);
+        nextShelf += shelfHeight;
+        return added.Take(width, height);
+    }
+
+    /// <summary>Copies the picture into its place, and its outermost pixels out into the ring round it.</summary>
+    private void Copy(SKImage pixels, SKRectI place)
+    {
+        var canvas = surface.Canvas;
+        var (w, h) = (pixels.Width, pixels.Height);
+        var (left, top) = (place.Left + Gutter, place.Top + Gutter);
+        ReadOnlySpan<Strip> across = [new(0, 1, place.Left, Gutter), new(0, w, left, w), new(w - 1, 1, left + w, Gutter)];
+        ReadOnlySpan<Strip> down = [new(0, 1, place.Top, Gutter), new(0, h, top, h), new(h - 1, 1, top + h, Gutter)];
+        // The middle is the picture itself; a side is its edge stretched; a corner its corner pixel.
+        foreach (var x in across)
+        foreach (var y in down)
+        {
+            var from = SKRect.Create(x.From, y.From, x.FromSize, y.FromSize);
+            canvas.DrawImage(pixels, from, SKRect.Create(x.To, y.To, x.ToSize, y.ToSize), PixelForPixel, copying);
+        }
+    }
+
+    /// <summary>A band of the picture, and where it goes on the page, one way.</summary>
+    private readonly record struct Strip(int From, int FromSize, int To, int ToSize);
+
+    private sealed class Shelf(int top, int height)
+    {
+        public int Height => height;
+
+        public int Used { get; private set; }
+
+        public SKRectI Take(int width, int pictureHeight)
+        {
+            var place = SKRectI.Create(Used, top, width, pictureHeight);
+            Used += width;
+            return place;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine.Tests;
+
+public class TexturePageTests
+{
+    private const int PageSize = 64;
+
+    [Fact]
+    public void A_picture_lies_on_the_page_pixel_for_pixel_ringed_by_its_own_edge()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        using var first = Checks(5, 3);
+        using var second = Checks(4, 4);
+
+        var a = page.TryPlace(first) ?? throw new InvalidOperationException("No room.");
+        var b = page.TryPlace(second) ?? throw new InvalidOperationException("No room.");
+
+        Assert.False(SKRectI.Inflate(a, TexturePage.Gutter, TexturePage.Gutter).IntersectsWith(b));
+        using var pixels = SKBitmap.FromImage(page.Image);
+        foreach (var (picture, slot) in new[] { (first, a), (second, b) })
+        {
+            using var original = SKBitmap.FromImage(picture);
+            for (var y = -TexturePage.Gutter; y < slot.Height + TexturePage.Gutter; y++)
+            for (var x = -TexturePage.Gutter; x < slot.Width + TexturePage.Gutter; x++)
+            {
+                var (fromX, fromY) = (Math.Clamp(x, 0, slot.Width - 1), Math.Clamp(y, 0, slot.Height - 1));
+                Assert.Equal(original.GetPixel(fromX, fromY), pixels.GetPixel(slot.Left + x, slot.Top + y));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_full_page_takes_no_more_until_a_place_is_given_back_and_an_empty_one_starts_afresh()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        using var picture = Checks(12, 12);
+        List<SKRectI> slots = [];
+        while (page.TryPlace(picture) is { } slot)
+            slots.Add(slot);
+        Assert.Equal(16, slots.Count);
+        Assert.Equal(16, page.Count);
+
+        page.Free(slots[4]);
+        Assert.Equal(slots[4], page.TryPlace(picture));
+        Assert.Null(page.TryPlace(picture));
+
+        foreach (var slot in slots)
+            page.Free(slot);
+        Assert.Equal(0, page.Count);
+        using var wide = Checks(PageSize - 2 * TexturePage.Gutter, 8);
+        Assert.NotNull(page.TryPlace(wide));
+    }
+
+    [Fact]
+    public void Only_small_pictures_go_on_pages() =>
+        Assert.Equal(
+            [true, true, false, false],
+            new[] { (1, 1), (512, 512), (513, 4), (4, 600) }.Select(size => TexturePage.Takes(size.Item1, size.Item2))
+        );
+
+    /// <summary>A picture whose every pixel differs from its neighbours.</summary>
+    private static SKImage Checks(int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            bitmap.SetPixel(x, y, new SKColor((byte)(40 * x), (byte)(40 * y), (byte)(x * y), 255));
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+}
