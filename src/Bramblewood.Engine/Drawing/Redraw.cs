@@ -5,20 +5,26 @@ namespace Bramblewood.Engine;
 /// <summary>
 /// Tells a window whether the frame just stepped is worth drawing, so that a game at rest costs next to nothing. Where nothing on
 /// screen has changed since the last frame drawn, it is not. Where something changed that a player waits on (input, a tween or a
-/// clip that comes to an end, something shown or gone, the view moved, a picture arrived), it is, and so is every frame for a
-/// moment after. Where only endless motion runs (waves, idle figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>,
-/// and once nothing lively has happened for <see cref="RestingAfterSeconds"/>, at <see cref="RestingFramesPerSecond"/>: the
-/// island breathes on, and the next touch brings the full rate back at once.
+/// clip that comes to an end, the view moved), it is, and so is every frame for a moment after. Something shown or gone, or a
+/// picture that arrived, is drawn at once too (on a resting island, within <see cref="RestingNewsSeconds"/>), but the game's own
+/// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
+/// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
+/// <see cref="RestingAfterSeconds"/>, not at all: a resting island holds still, as a screenshot of it would, and costs little more
+/// than its steps. The next touch, or even the pointer passing over the window, brings the full rate back at once.
 /// </summary>
 public sealed class Redraw
 {
     /// <summary>The rate at which endless motion alone is drawn.</summary>
     public const float AmbientFramesPerSecond = 15;
 
-    /// <summary>The rate at which it is drawn once the game has rested for <see cref="RestingAfterSeconds"/>.</summary>
-    public const float RestingFramesPerSecond = 4;
-
+    /// <summary>
+    /// How long endless motion alone goes on being drawn after the last lively frame. A frame of a crowded island costs a software
+    /// rasteriser a tenth of a second of the processor's time, so that even four of them a second would keep half a core busy.
+    /// </summary>
     public const double RestingAfterSeconds = 5;
+
+    /// <summary>How often, at most, a resting island is drawn again for what has come or gone on it.</summary>
+    public const double RestingNewsSeconds = 1;
 
     // After anything lively, every frame that changes is drawn for this long, for the motion that follows from it.
     private const double LivelySeconds = 0.3;
@@ -28,49 +34,53 @@ public sealed class Redraw
 
     private int drawnLook;
     private int drawnSetting;
+    private int drawnContents;
     private bool hasDrawn;
     private double livelyUntil = double.NegativeInfinity;
     private double drawnAt = double.NegativeInfinity;
     private int look;
     private int setting;
+    private int contents;
 
     /// <summary>Whether the frame just stepped should be drawn.</summary>
     /// <param name="hadInput">Whether input came in for it.</param>
     /// <param name="now">Seconds on any clock that runs on.</param>
     public bool IsDue(bool hadInput, double now)
     {
-        setting = Setting();
+        (setting, contents) = (Setting(), HashCode.Combine(Scenes.Version, Texture.Arrivals));
         var isLively =
             hadInput
             || setting != drawnSetting
-            || Renderer.IsWaitingForPictures
             || Runtime.System<TweenSystem>().HasEndingMotion()
             || Runtime.System<AnimatorSystem>().HasEndingMotion();
         if (isLively)
             livelyUntil = now + LivelySeconds;
+        var isNews = contents != drawnContents || Renderer.IsWaitingForPictures;
+        var isResting = now >= livelyUntil + RestingAfterSeconds;
 
-        // Between the frames of endless motion nothing is drawn, so nothing need be looked at.
-        var rate = now < livelyUntil + RestingAfterSeconds ? AmbientFramesPerSecond : RestingFramesPerSecond;
-        var mayDraw = !hasDrawn || now < livelyUntil || now - drawnAt >= 1 / rate - EarlySeconds;
+        // Between the frames of endless motion nothing is drawn, so nothing need be looked at. At rest, what comes and goes is
+        // gathered into a frame now and then: nobody waits on it, and each frame costs as much as any.
+        var isAmbientDue = !isResting && now - drawnAt >= 1 / AmbientFramesPerSecond - EarlySeconds;
+        var isNewsDue = isNews && (!isResting || now - drawnAt >= RestingNewsSeconds - EarlySeconds);
+        var mayDraw = !hasDrawn || isNewsDue || now < livelyUntil || isAmbientDue;
         if (!mayDraw)
             return false;
         look = Look();
-        return !hasDrawn || look != drawnLook || setting != drawnSetting || Renderer.IsWaitingForPictures;
+        return !hasDrawn || look != drawnLook || setting != drawnSetting || isNews;
     }
 
     /// <summary>Notes that the frame that was due has been drawn.</summary>
-    public void Drawn(double now) => (drawnLook, drawnSetting, drawnAt, hasDrawn) = (look, setting, now, true);
+    public void Drawn(double now) =>
+        (drawnLook, drawnSetting, drawnContents, drawnAt, hasDrawn) = (look, setting, contents, now, true);
 
     /// <summary>Draws the next frame whatever it shows, as when the window's pixels were lost.</summary>
     public void Forget() => hasDrawn = false;
 
-    /// <summary>What frames the graphics are drawn into: the screen, what is in the tree, the cameras and the pictures to hand.</summary>
+    /// <summary>What frames the graphics are drawn into: the screen and the cameras.</summary>
     private static int Setting()
     {
         var setting = new HashCode();
         setting.Add(Screen.Size);
-        setting.Add(Scenes.Version);
-        setting.Add(Texture.Arrivals);
         foreach (var camera in Camera.All)
         {
             setting.Add(camera.Node.Position);

@@ -47,12 +47,29 @@ public class RedrawTests : StageTest
 
         Pass((float)Redraw.RestingAfterSeconds);
         now += Redraw.RestingAfterSeconds;
-        drawn = DrawnOf(120);
-        Assert.InRange(drawn, 2 * Redraw.RestingFramesPerSecond - 1, 2 * Redraw.RestingFramesPerSecond + 1);
+        Assert.Equal(0, DrawnOf(120));
 
         // A player who moves the pointer sees the loop at the full rate for a moment.
         Assert.True(Frame(hadInput: true));
         Assert.True(Frame());
+    }
+
+    [Fact]
+    public void What_comes_and_goes_on_a_resting_island_is_drawn_within_a_second_and_lets_it_rest_on()
+    {
+        var box = Box(Color.Red);
+        Frame();
+        box.Node.LocalMoveYTo(20, 1).Yoyo();
+        Pass((float)Redraw.RestingAfterSeconds + 1);
+        now += Redraw.RestingAfterSeconds + 1;
+        Assert.Equal(0, DrawnOf(30));
+
+        var shown = new Node("Shown").Add(new Image());
+        Assert.True(Frame());
+        Assert.Equal(0, DrawnOf(30));
+        shown.Node.Destroy();
+        Assert.Equal(1, DrawnOf(60));
+        Assert.Equal(0, DrawnOf(60));
     }
 
     private int DrawnOf(int frames) => Enumerable.Range(0, frames).Count(_ => Frame());

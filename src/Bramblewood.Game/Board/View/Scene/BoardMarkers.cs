@@ -29,6 +29,9 @@ public sealed class BoardMarkers : Component
     /// <summary>How often the markers are judged; they fade in between, and a fade takes longer than this.</summary>
     private const double LayoutSeconds = 0.1;
 
+    // Markers less than this far apart up the board stand on one row: half the rise from one row of cells to the next.
+    private const float SameRow = 25;
+
     /// <summary>Points a side at which the HUD's cover of a marker is judged.</summary>
     private const int Samples = 6;
 
@@ -290,7 +293,10 @@ public sealed class BoardMarkers : Component
     private static bool IsOwnOffer(Node badge, Node other) =>
         badge.Find<FogBadge>() is { uIClearFogLogic: { } offer } && offer.IsAlive() && offer.Node == other;
 
-    /// <summary>Nearer the front is lower on the board; a front marker draws over one behind it.</summary>
+    /// <summary>
+    /// Nearer the front is lower on the board; a front marker draws over one behind it. Markers of one row keep their order, so
+    /// that two that bob there never trade places over and over, each time putting the whole board in another order.
+    /// </summary>
     private static void SortFrontToBack(Node canvas)
     {
         var children = canvas.Children;
@@ -298,7 +304,7 @@ public sealed class BoardMarkers : Component
         {
             var node = children[index];
             var place = index;
-            while (place > 0 && children[place - 1].Position.Y < node.Position.Y)
+            while (place > 0 && children[place - 1].Position.Y < node.Position.Y - SameRow)
                 place--;
             if (place != index)
                 node.SiblingIndex = place;
