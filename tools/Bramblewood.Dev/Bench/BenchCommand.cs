@@ -17,7 +17,6 @@ public sealed class BenchCommand : ICommand
     private const int RestSeconds = 5;
     private const int IdleSeconds = 20;
 
-    private static readonly Vector2 PanReach = new(900, 600);
     private static readonly Vector2 FullHd = new(1920, 1080);
 
     public string Name => "bench";
@@ -48,22 +47,24 @@ public sealed class BenchCommand : ICommand
         game.Wait(RestSeconds);
         Answer(game, bot);
         report.Figure("island", islandName);
-        report.Figure("pieces", game.Board.GetAllPieces().Count);
+        report.Figure("pieces", island.PiecesOf(game));
 
-        FrameFigures(game, meter, Figure, "");
+        var view = new View(game, island);
+        FrameFigures(game, meter, view, Figure, "");
         List<double> bare = [];
-        Pan(game, BareFrames, () => bare.Add(meter.BareMilliseconds()));
+        view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
-        Figure("logicMs", FrameMeter.Median(meter.Undrawn(() => Pan(game, PanFrames)).Select(frame => frame.Ms)));
+        Figure("logicMs", FrameMeter.Median(meter.Undrawn(() => view.Pan(PanFrames)).Select(frame => frame.Ms)));
         Figure("idleBytesPerFrame", meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds)).Average(frame => frame.Bytes));
-        var (idleCpu, idleFrames) = Idle(game, window);
+        var (idleCpu, idleFrames) = Idle(game, window, view);
         Figure("idleCpu", idleCpu);
         Figure("idleFramesDrawn", idleFrames);
 
-        Figure("worstFrameMs", Upheavals(game, island).Max(upheaval => WorstFrameOf(upheaval.Name, upheaval.Scene)));
+        Figure("worstFrameMs", island.Upheavals(game).ToList().Max(upheaval => WorstFrameOf(upheaval.Name, upheaval.Scene)));
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
         process.Refresh();
         report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
+        report.Figure("texturePages", TextureCache.Shared.PageCount);
         if (arguments.Option("shot") is { } png)
             game.Shot(png);
 
@@ -71,7 +72,7 @@ public sealed class BenchCommand : ICommand
         window.Resize(FullHd);
         game.Resize(window.PixelSize);
         report.Figure("fullHd", $"{window.PixelSize.X:0}x{window.PixelSize.Y:0}");
-        FrameFigures(game, meter, Figure, "1080");
+        FrameFigures(game, meter, view, Figure, "1080");
 
         double WorstFrameOf(string name, Action scene)
         {
@@ -83,35 +84,45 @@ public sealed class BenchCommand : ICommand
     }
 
     /// <summary>The frame's time, its limit on this machine and what it asks of the device, at the window's size.</summary>
-    private static void FrameFigures(Playthrough game, FrameMeter meter, Action<string, double> figure, string size)
+    private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)
     {
         // The first round loads the textures.
-        meter.Shown(() => Pan(game, PanFrames));
-        var panned = meter.Shown(() => Pan(game, PanFrames));
+        meter.Shown(() => view.Pan(PanFrames));
+        var panned = meter.Shown(() => view.Pan(PanFrames));
         var frameMs = FrameMeter.Median(panned.Select(frame => frame.Ms));
         figure("frameMs" + size, frameMs);
         figure("draws" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));
         figure("textureChanges" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.TextureChanges)));
         List<double> limit = [];
         using (var page = FrameMeter.LimitPage())
-            Pan(game, BareFrames, () => limit.Add(meter.LimitMilliseconds(page)));
+            view.Pan(BareFrames, () => limit.Add(meter.LimitMilliseconds(page)));
         var limitMs = FrameMeter.Median(limit);
         figure("limitMs" + size, limitMs);
         figure("frameToLimit" + size, frameMs / limitMs);
     }
 
     /// <summary>
-    /// The process's seconds on the processor a second of the wall on the resting island, run as the game's own loop runs it: a
-    /// step every sixtieth of a second, and a frame only where the window's would draw one. And how many it drew.
+    /// The process's seconds on the processor a second of the wall on the island once it has come to rest, run as the game's own
+    /// loop runs it: a step every sixtieth of a second, and a frame only where the window's would draw one. And how many it drew.
     /// </summary>
-    private static (double Cpu, int FramesDrawn) Idle(Playthrough game, GameWindow window)
+    private static (double Cpu, int FramesDrawn) Idle(Playthrough game, GameWindow window, View view)
     {
-        game.Board.gameCamera.Node.Position = Vector2.Zero;
+        view.Camera.Node.Position = view.Middle;
         game.Settle();
+        RunAsTheWindowDoes(game, window, Redraw.RestingAfterSeconds + 1);
         using var process = Process.GetCurrentProcess();
-        var (before, clock, drawn) = (process.TotalProcessorTime, Stopwatch.StartNew(), 0);
+        var before = process.TotalProcessorTime;
+        var (seconds, drawn) = RunAsTheWindowDoes(game, window, IdleSeconds);
+        process.Refresh();
+        return ((process.TotalProcessorTime - before).TotalSeconds / seconds, drawn);
+    }
+
+    /// <returns>The seconds of the wall that it ran for, and how many frames it drew.</returns>
+    private static (double Seconds, int FramesDrawn) RunAsTheWindowDoes(Playthrough game, GameWindow window, double seconds)
+    {
+        var (clock, drawn) = (Stopwatch.StartNew(), 0);
         var last = TimeSpan.Zero;
-        while (clock.Elapsed.TotalSeconds < IdleSeconds)
+        while (clock.Elapsed.TotalSeconds < seconds)
         {
             var now = clock.Elapsed;
             game.Step((float)(now - last).TotalSeconds);
@@ -122,8 +133,7 @@ public sealed class BenchCommand : ICommand
             if (due > clock.Elapsed)
                 Thread.Sleep(due - clock.Elapsed);
         }
-        process.Refresh();
-        return ((process.TotalProcessorTime - before).TotalSeconds / clock.Elapsed.TotalSeconds, drawn);
+        return (clock.Elapsed.TotalSeconds, drawn);
     }
 
     /// <summary>Closes what the events announce unasked, then whatever else stands between the player and the board.</summary>
@@ -140,29 +150,23 @@ public sealed class BenchCommand : ICommand
             seconds = (float)FrameMeter.MillisecondsOf(() => game.Step(seconds)) / 1000;
     }
 
-    /// <summary>Takes the view once round the middle of the island.</summary>
-    private static void Pan(Playthrough game, int frames, Action? afterFrame = null)
+    /// <summary>The island's camera, which a pan takes round its middle.</summary>
+    private sealed class View(Playthrough game, IBenchIsland island)
     {
-        for (var frame = 0; frame < frames; frame++)
+        public Camera Camera => island.CameraOf(game);
+
+        public Vector2 Middle { get; } = island.MiddleOf(game);
+
+        /// <summary>Takes the view once round the middle of the island.</summary>
+        public void Pan(int frames, Action? afterFrame = null)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * frame / frames);
-            game.Board.gameCamera.Node.Position = PanReach * new Vector2(cos, sin);
-            game.Step(WindowFrameSeconds);
-            afterFrame?.Invoke();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * frame / frames);
+                Camera.Node.Position = Middle + island.PanReach * new Vector2(cos, sin);
+                game.Step(WindowFrameSeconds);
+                afterFrame?.Invoke();
+            }
         }
-    }
-
-    private static (string Name, Action Scene)[] Upheavals(Playthrough game, IBenchIsland island) =>
-        [
-            ("ten-merge", () => game.Drag(island.Stray, island.Row).Settle()),
-            ("fog clearing", () => island.ClearLastFog(game)),
-            ("book", () => game.ClickWhenReady("CollectionBtn").Settle()),
-            ("shop", () => OpenShop(game)),
-        ];
-
-    private static void OpenShop(Playthrough game)
-    {
-        UIFrameLogic.Current.ShowShop();
-        game.ClickWhenReady("ShopBtn").Settle();
     }
 }

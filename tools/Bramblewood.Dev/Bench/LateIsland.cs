@@ -1,21 +1,30 @@
 namespace Bramblewood.Dev;
 
 /// <summary>
-/// An island that bench measures, built crowded: a row of coins that a stray one makes a merge of ten with, and a last fog to clear.
+/// An island that bench measures, built crowded and seen from as far out as a player may go: the view it pans, and what upsets
+/// the frame most there.
 /// </summary>
 internal interface IBenchIsland
 {
     /// <summary>Islands by the name that <c>bench --island</c> takes.</summary>
     static IReadOnlyDictionary<string, IBenchIsland> All { get; } =
-        new Dictionary<string, IBenchIsland> { [LateIsland.Name] = new LateIsland() };
+        new Dictionary<string, IBenchIsland> { [LateIsland.Name] = new LateIsland(), [GardenIsland.Name] = new GardenIsland() };
 
-    Cell Row { get; }
+    /// <summary>How far from the middle a pan goes, in the island's world.</summary>
+    Vector2 PanReach { get; }
 
-    Cell Stray { get; }
-
+    /// <summary>Builds the island and stands on it, zoomed out.</summary>
     void Build(Playthrough game);
 
-    void ClearLastFog(Playthrough game);
+    Camera CameraOf(Playthrough game);
+
+    /// <summary>Where the view pans round, in the island's world.</summary>
+    Vector2 MiddleOf(Playthrough game);
+
+    int PiecesOf(Playthrough game);
+
+    /// <summary>The scenes whose worst frame counts: each played once, the island left crowded and zoomed out after it.</summary>
+    IEnumerable<(string Name, Action Scene)> Upheavals(Playthrough game);
 }
 
 /// <summary>The home island near the end of the game: everyone home, one fog left, and a piece on nearly every cell.</summary>
@@ -43,10 +52,12 @@ internal sealed class LateIsland : IBenchIsland
         "Hard3",
     ];
 
-    /// <summary>A row of coins that the one on the beach completes.</summary>
-    public Cell Row => Cell.Meadow;
+    public Vector2 PanReach { get; } = new(900, 600);
 
-    public Cell Stray => Cell.Beach;
+    /// <summary>A row of coins that the one on the beach completes.</summary>
+    private static Cell Row => Cell.Meadow;
+
+    private static Cell Stray => Cell.Beach;
 
     private static Area LastFog => Fogs[^1];
 
@@ -69,10 +80,130 @@ internal sealed class LateIsland : IBenchIsland
         game.Restart();
     }
 
-    public void ClearLastFog(Playthrough game)
+    public Camera CameraOf(Playthrough game) => game.Board.gameCamera;
+
+    public Vector2 MiddleOf(Playthrough game) => Vector2.Zero;
+
+    public int PiecesOf(Playthrough game) => game.Board.GetAllPieces().Count;
+
+    public IEnumerable<(string Name, Action Scene)> Upheavals(Playthrough game) =>
+        [
+            ("ten-merge", () => game.Drag(Stray, Row).Settle()),
+            ("fog clearing", () => ClearLastFog(game)),
+            ("book", () => game.ClickWhenReady("CollectionBtn").Settle()),
+            ("shop", () => OpenShop(game)),
+        ];
+
+    private static void ClearLastFog(Playthrough game)
     {
         game.LookAt(game.Board.MiddleOf(LastFog)).Settle();
         game.Runtime.Post(() => game.Board.ClearFog(LastFog.areaId));
         game.Settle();
     }
+
+    private static void OpenShop(Playthrough game)
+    {
+        UIFrameLogic.Current.ShowShop();
+        game.ClickWhenReady("ShopBtn").Settle();
+    }
+}
+
+/// <summary>
+/// The walled garden, the largest of the event islands, on the second day of its rush: reached by the portal, every area but the
+/// last cleared, and a piece on every free tile.
+/// </summary>
+internal sealed class GardenIsland : IBenchIsland
+{
+    public const string Name = "garden";
+
+    private const string Island = "Garden_outland";
+    private const int Level = 25;
+    private const int MergeSize = 10;
+    private const string Seedling = "GD_PR1";
+
+    // As far out as a player may zoom once the island's opening is over.
+    private const float WidestView = 6;
+
+    private static readonly string[] Clutter = ["GD_PR2", "GD_PR3", "GD_PR4", "GD_PR5", "GD_OB1", "GD_OB2", "GD_SP1", "GD_BU1"];
+
+    // The island's grid is a hundred times smaller than home's.
+    public Vector2 PanReach { get; } = new(9, 6);
+
+    private Cell stray;
+    private List<Cell> row = [];
+
+    private static AreaObject LastArea => LandManager.Instance.areaList[^1];
+
+    public void Build(Playthrough game)
+    {
+        game.WithLevel(Level).SkipToEvent(Island).CloseAnnouncements();
+        game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements().TravelByPortal();
+        foreach (var area in LandManager.Instance.areaList.Where(area => area != LastArea).ToList())
+            game.ClearIslandArea(area.Uid);
+
+        var free = FreeCells(game);
+        row = RowIn(free);
+        stray = free.First(cell => !IsBeside(cell, row));
+        foreach (var cell in row.Append(stray))
+            game.WithIslandPiece(Seedling, cell);
+        foreach (var (index, cell) in FreeCells(game).Index())
+            game.WithIslandPiece(Clutter[index % Clutter.Length], cell);
+        ZoomOut(game);
+    }
+
+    public Camera CameraOf(Playthrough game) => game.Island.GameCamera;
+
+    public Vector2 MiddleOf(Playthrough game)
+    {
+        var tiles = LandManager.Instance.tileDataList;
+        return tiles.Aggregate(Vector2.Zero, (sum, tile) => sum + game.Island.Int3ToPos(tile)) / Math.Max(1, tiles.Count);
+    }
+
+    public int PiecesOf(Playthrough game) =>
+        LandManager.Instance.tileDataList.Count(tile => tile.Piece is { } piece && piece.AttachTileData == tile);
+
+    public IEnumerable<(string Name, Action Scene)> Upheavals(Playthrough game) =>
+        [
+            ("ten-merge", () => ZoomOut(game.DragOnIsland(stray, row[0]).Settle())),
+            ("fog clearing", () => ZoomOut(game.ClearIslandArea(LastArea.Uid))),
+            ("portal trip", () => ZoomOut(game.TravelByPortal().TravelByPortal())),
+            ("landmarks", () => Open(game, ModuleEnum.UIActivityProgressLogic, "UIActivityProgress")),
+            ("rush", () => Open(game, ModuleEnum.UIRushEventIslandActivityLogic, "UIRushEventIslandActivity", false)),
+        ];
+
+    private static void Open(Playthrough game, ModuleEnum panel, string name, params object[] args)
+    {
+        game.Runtime.Post(() => UIManager.Instance.OpenUI(panel, args));
+        game.WaitForPanel(name).Settle();
+    }
+
+    private static Playthrough ZoomOut(Playthrough game)
+    {
+        game.Island.SetMaxZoom(WidestView);
+        game.Island.GameCamera.Size = WidestView;
+        return game.Settle();
+    }
+
+    private static List<Cell> FreeCells(Playthrough game) =>
+        [
+            .. LandManager
+                .Instance.FindAllEmptyTileData()
+                .Select(LandManager.Instance.TileByIndex)
+                .OfType<Event.TileData>()
+                .Select(tile => new Cell(tile.x, tile.y))
+                .Where(cell => game.IslandTile(cell).IsEmpty)
+                .OrderBy(cell => (cell.Y, cell.X)),
+        ];
+
+    /// <summary>The first run of free tiles along a row that the stray makes a merge of ten with.</summary>
+    private static List<Cell> RowIn(List<Cell> free)
+    {
+        var set = free.ToHashSet();
+        return free.Select(start => Enumerable.Range(0, MergeSize - 1).Select(step => start with { X = start.X + step }).ToList())
+                .FirstOrDefault(run => run.All(set.Contains))
+            ?? throw new InvalidOperationException("The island has no row of free tiles long enough for a merge of ten.");
+    }
+
+    private static bool IsBeside(Cell cell, List<Cell> run) =>
+        run.Any(other => Math.Abs(other.X - cell.X) + Math.Abs(other.Y - cell.Y) <= 1);
 }
