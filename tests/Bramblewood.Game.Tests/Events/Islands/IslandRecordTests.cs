@@ -82,6 +82,75 @@ public class IslandRecordTests
         }
     }
 
+    public enum Damage
+    {
+        Truncated,
+        Zeroed,
+        Deleted,
+        ReplacedByAnother,
+    }
+
+    public static TheoryData<string, Damage> EachFileEachDamage
+    {
+        get
+        {
+            var data = new TheoryData<string, Damage>();
+            string[] files =
+            [
+                DataEventLand.SaveFileName,
+                DataEventLandMapFull.SaveFileName,
+                DataEventRule.SaveFileName,
+                DataOutland.SaveFileName,
+            ];
+            foreach (var file in files)
+            {
+                foreach (var damage in Enum.GetValues<Damage>())
+                    data.Add(file, damage);
+            }
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Whatever befalls one of the island's files while the game is down, the next start plays on from its backup, keeps the
+    /// damaged copy aside, and neither that start nor the writes after it put anything over the backup.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EachFileEachDamage))]
+    public void A_truncated_zeroed_deleted_or_replaced_island_file_plays_on_from_its_backup_and_keeps_both(
+        string file,
+        Damage damage
+    )
+    {
+        using var game = Playthrough.AfterTutorial();
+        var path = Path.Combine(game.DataFolder, $"{file}.dat");
+        foreach (var name in new[] { "Kept", "Latest" })
+            GameSaveData.Instance.SaveBytesSync(path + ".draft", path, Serialize(file, name));
+        game.Step();
+        var other = file == DataEventRule.SaveFileName ? DataEventLand.SaveFileName : DataEventRule.SaveFileName;
+        var latest = File.ReadAllBytes(path);
+        byte[]? wreck = damage switch
+        {
+            Damage.Truncated => latest[..(latest.Length / 2)],
+            Damage.Zeroed => new byte[latest.Length],
+            Damage.Deleted => null,
+            _ => Serialize(other, "Latest"),
+        };
+
+        game.KillAndRestart(whileDown: () =>
+        {
+            File.Delete(path);
+            if (wreck is not null)
+                File.WriteAllBytes(path, wreck);
+        });
+
+        Assert.True(game.IsPlayable);
+        Assert.Equal("Kept", CurrentNameOf(file));
+        Assert.Equal(wreck, File.Exists(path + ".damaged1") ? File.ReadAllBytes(path + ".damaged1") : null);
+        game.Wait(IslandRecordStore<DataEventLand, EventLandDataSave>.WriteInterval + 1).Restart();
+        Assert.Equal(Serialize(file, "Kept"), File.ReadAllBytes(path + ".bak"));
+    }
+
     /// <summary>A bit flipped in a file after it was written, where the file still reads, once went unseen and played on.</summary>
     [Theory]
     [
@@ -307,6 +376,7 @@ public class IslandRecordTests
         {
             DataEventLand.SaveFileName => DataEventLand.Instance.GetCurrentName(),
             DataEventLandMapFull.SaveFileName => DataEventLandMapFull.Instance.GetCurrentName(),
+            DataOutland.SaveFileName => DataOutland.Instance.GetCurrentName(),
             _ => DataEventRule.Instance.GetCurrentName(),
         };
 
@@ -315,6 +385,7 @@ public class IslandRecordTests
         {
             DataEventLand.SaveFileName => MemoryPackSerializer.Serialize(new EventLandDataSave { CurrentName = name }),
             DataEventLandMapFull.SaveFileName => MemoryPackSerializer.Serialize(new DataEventLandTileSave { CurrentName = name }),
+            DataOutland.SaveFileName => MemoryPackSerializer.Serialize(new DataOutlandSave { CurrentName = name }),
             _ => MemoryPackSerializer.Serialize(new DataEventRuleSave { CurrentName = name }),
         };
 

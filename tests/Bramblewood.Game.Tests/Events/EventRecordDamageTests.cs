@@ -1,0 +1,71 @@
+using Bramblewood.Dev;
+using Microsoft.Data.Sqlite;
+
+namespace Bramblewood.Tests;
+
+/// <summary>The events' records in the key-value store come back one by one from the backup, whatever befalls their entries.</summary>
+public sealed class EventRecordDamageTests
+{
+    /// <summary>The rush's record with the visitor's run in it, what is still owed, the wardrobe, the season, the pass, the jigsaw,
+    /// the festivals, the fireflies and the two mini-games.</summary>
+    private static readonly string[] Records =
+    [
+        DataRush.NewSaveName,
+        DataRushDue.SaveName,
+        DataClothes.SaveName,
+        DataSeason.SaveName,
+        DataGrow.SaveName,
+        DataPuzzle.SaveName,
+        DataNewFestivalLimit.SaveName,
+        DataFirefly.SaveName,
+        DataCircle.SaveName,
+        DataDraw.SaveName,
+    ];
+
+    public enum Damage
+    {
+        Truncated,
+        Zeroed,
+        FlippedBit,
+        ReplacedByAnother,
+    }
+
+    [Theory]
+    [InlineData(Damage.Truncated), InlineData(Damage.Zeroed), InlineData(Damage.FlippedBit), InlineData(Damage.ReplacedByAnother)]
+    public void Each_damaged_event_record_comes_back_from_the_backup_and_is_kept_aside(Damage damage)
+    {
+        using var game = Playthrough.AfterTutorial().SkipToEvent("Chest").WithLevel(DataRush.FirstLevel);
+        game.Skip(TimeSpan.FromDays(1)).CloseAnnouncements().Settle();
+        Assert.All(Records, key => Assert.True(Store.Has(key), $"{key} is not saved"));
+        var before = Records.ToDictionary(key => key, key => Store.GetString(key));
+        Assert.True(Store.Flush());
+
+        game.KillAndRestart(whileDown: () => Wreck(game.DataFolder, before, damage));
+
+        Assert.True(game.IsPlayable);
+        Assert.All(Records, key => Assert.Contains(key, Store.Damage.Restored));
+        Assert.All(Records, key => Assert.Equal(before[key], Store.GetString(key)));
+        Assert.All(Records, key => Assert.True(Store.Has(Store.DamagedKeyOf(key)), $"{key} was not kept aside"));
+    }
+
+    private static void Wreck(string folder, Dictionary<string, string> records, Damage damage)
+    {
+        var place = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, Store.FileName), Pooling = false };
+        using var connection = new SqliteConnection(place.ToString());
+        connection.Open();
+        foreach (var (key, value) in records)
+        {
+            var wreck = damage switch
+            {
+                Damage.Truncated => value[..(value.Length / 2)],
+                Damage.Zeroed => new string('\0', value.Length),
+                Damage.FlippedBit => value[..^2] + (char)(value[^2] ^ 1) + value[^1],
+                _ => records.Values.First(other => other != value),
+            };
+            using var update = new SqliteCommand("UPDATE entries SET value = $value WHERE key = $key", connection);
+            update.Parameters.AddWithValue("$key", key);
+            update.Parameters.AddWithValue("$value", wreck);
+            Assert.Equal(1, update.ExecuteNonQuery());
+        }
+    }
+}
