@@ -85,6 +85,7 @@ public sealed class BotCommand : ICommand
             report.Line($"story quests not done: {string.Join(", ", StoryQuestsLeft())}");
             report.Line($"fog areas not cleared: {string.Join(", ", AreasLeft())}");
             report.Line(firstHour.ToString());
+            report.Line($"first hour's celebrations, by minute of play: {firstHour.Timeline}");
             report.Line(events.ToString());
             report.Figure("level", Bot.Level);
             report.Figure("days", Days());

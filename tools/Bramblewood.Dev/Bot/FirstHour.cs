@@ -11,6 +11,7 @@ public sealed class FirstHour
     private readonly HashSet<string> dishes = [];
     private readonly HashSet<string> customers = [];
     private readonly HashSet<UIBase> celebrations = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(TimeSpan At, string Kind)> timeline = [];
     private TimeSpan played;
 
     /// <summary>Watches every frame of the game from now on, but counts only while <see cref="IsPlaying"/>.</summary>
@@ -34,7 +35,10 @@ public sealed class FirstHour
 
     public override string ToString() =>
         $"first hour: {string.Join(", ", dishes.Order())} for {string.Join(", ", customers.Order())}; celebrations: "
-        + string.Join(", ", celebrations.CountBy(panel => panel.GetType().Name).Select(kind => $"{kind.Value} {kind.Key}"));
+        + string.Join(", ", timeline.CountBy(each => each.Kind).Select(kind => $"{kind.Value} {kind.Key}"));
+
+    /// <summary>Each celebration with the minute of play at which it came, for tuning the pace.</summary>
+    public string Timeline => string.Join(", ", timeline.Select(each => $"{each.At.TotalMinutes:0.0} {each.Kind}"));
 
     private void Look(float seconds)
     {
@@ -48,7 +52,10 @@ public sealed class FirstHour
             customers.Add(order.characterId);
         }
         foreach (var panel in UIManager.Instance.OpenPanels)
-            if (panel.uiModule is UICelebration)
-                celebrations.Add(panel.uiModule);
+            if (panel.uiModule is UICelebration && celebrations.Add(panel.uiModule))
+                timeline.Add((played, KindOf(panel.uiModule)));
     }
+
+    /// <summary>"UITaskCompletedLogic" is told as "TaskCompleted".</summary>
+    private static string KindOf(UIBase panel) => panel.GetType().Name.Replace("Logic", "")[2..];
 }
