@@ -7,9 +7,12 @@ namespace Bramblewood.Tests;
 public sealed class QuestTests : IDisposable
 {
     private const string Cottage = "5_CreatePieceA5";
-    private const string FiveAtOnce = "11_SuperMatch";
+    private const string FiveAtOnce = "82_SuperMatch";
     private const string Recurring = "Recurring5_Match_A";
     private const string Baker = "71_CreatePiece_NPC_B";
+
+    /// <summary>Given as soon as the first of the smith's belongings is found.</summary>
+    private const string Smith = "81_CreatePiece_NPC_D";
 
     private readonly Playthrough game = Playthrough.AfterTutorial().WithLevel(3);
     private readonly List<string> paid = [];
@@ -19,7 +22,7 @@ public sealed class QuestTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_quest_shows_its_chain_and_reward_and_once_done_pays_talks_and_brings_the_next()
+    public void A_quest_shows_its_chain_and_reward_and_once_done_pays_and_talks()
     {
         Give(Cottage).WithRowOf("A4", 2, Meadow).WithPiece("A4", Beach);
         var coins = game.Player.coin;
@@ -35,12 +38,11 @@ public sealed class QuestTests : IDisposable
         var heard = ClickThrough();
 
         Assert.Equal(coins + CoinsOf(Cottage), game.Player.coin);
-        var story = StoryManager.Instance;
-        var lines = story.GetAfterStoryByQuestId(Cottage).Concat(story.GetBeforeStoryByQuestId(FiveAtOnce));
+        var lines = StoryManager.Instance.GetAfterStoryByQuestId(Cottage);
         Assert.NotEmpty(heard);
         Assert.Equal(lines.Select(line => UIBase.Translate(line.SpeakContent)), heard);
-        Assert.Equal((false, 1), (game.IsShowing(Cottage), game.Showing(FiveAtOnce).Single().Alpha));
-        Assert.True(game.Restart().Settle().CanClick(FiveAtOnce));
+        Assert.False(game.IsShowing(Cottage));
+        Assert.False(game.Restart().Settle().IsShowing(Cottage));
     }
 
     [Fact]
@@ -135,6 +137,8 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void Two_quests_finished_by_one_merge_are_each_paid_once()
     {
+        // High enough that the quests' experience brings no level, whose reward would be paid as well.
+        game.WithLevel(6);
         Give(FiveAtOnce).WithRowOf("Soft1", 4, Meadow).WithPiece("Soft1", Beach);
         Give(Recurring);
         var coins = game.Player.coin;
@@ -176,10 +180,10 @@ public sealed class QuestTests : IDisposable
         Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
         StoryManager.Instance.PauseCheckQuest();
 
-        Assert.False(game.WithCollected("NPC_B1").Settle().IsShowing("UIStory"));
-        Assert.False(Quests.QuestIsExist(Baker));
+        Assert.False(game.WithCollected("NPC_D1").Settle().IsShowing("UIStory"));
+        Assert.False(Quests.QuestIsExist(Smith));
         Messenger.Broadcast(EventDefine.CHECK_TASK_COMPLETE);
-        game.WaitUntil(() => Quests.QuestIsExist(Baker), timeout: 1);
+        game.WaitUntil(() => Quests.QuestIsExist(Smith), timeout: 1);
     }
 
     [Fact]
