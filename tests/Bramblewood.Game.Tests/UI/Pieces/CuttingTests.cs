@@ -217,16 +217,17 @@ public sealed class CuttingTests
     }
 
     [Fact]
-    public void The_bar_of_cuts_left_shows_whole_over_the_pile_in_front_and_keeps_by_its_obstacle()
+    public void The_bar_of_cuts_left_shows_whole_beside_the_pile_in_front_and_keeps_by_its_obstacle()
     {
         var (tree, frontRight) = (Beach, Beach.Offset(1, 0));
         using var game = Playthrough.AfterTutorial().WithPiece("OB3_A", tree).WithPiece("A2", frontRight);
         game.Work(tree, Cut).Wait(2).Tap(tree).Wait(2).LookAt(tree).Settle();
         var bar = Sight.ActiveNodes().Single(node => node.Find<UIGreenMiniBar>() is not null);
+        var pile = game.PieceAt(frontRight)!.Node;
 
-        // Where the pile's picture rises over the tree's foot, the bar is what shows.
+        // The bar shows at its right end, and what it stands on there is the tree's ground, not the pile's picture.
         var end = Sight.OnScreen(bar)!.Value;
-        var (x, y) = ((int)end.At(new(0.95f, 0.5f)).X, (int)(Screen.Height - end.Center.Y));
+        var (x, y) = ((int)end.At(new(0.97f, 0.5f)).X, (int)(Screen.Height - end.Center.Y));
         SKColor Shown()
         {
             using var shot = Renderer.Screenshot();
@@ -234,8 +235,11 @@ public sealed class CuttingTests
         }
         var withBar = Shown();
         bar.SetActive(false);
-        Assert.NotEqual(withBar, Shown());
+        var underBar = Shown();
+        pile.SetActive(false);
+        Assert.Equal((true, underBar), (withBar != underBar, Shown()));
         bar.SetActive(true);
+        pile.SetActive(true);
 
         var obstacle = game.PieceAt(tree)!.Node;
         obstacle.Position += new Vector2(40, 0);

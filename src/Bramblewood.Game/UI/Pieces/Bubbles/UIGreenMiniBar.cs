@@ -1,9 +1,15 @@
 namespace CorvaneGame;
 
 /// <summary>The small bar that floats over a half-cut obstacle.</summary>
-public sealed class UIGreenMiniBar() : MiniBar(width: 125, ShownScale)
+public sealed class UIGreenMiniBar() : MiniBar(UnitsWidth, ShownScale)
 {
     private const float ShownScale = 0.7f;
+
+    /// <summary>
+    /// Narrow enough that the bar, 15 below its piece's foot, keeps inside the piece's own cell: the pieces of the cells in front
+    /// rise to its height only beyond that, and a bar reaching over them reads as theirs.
+    /// </summary>
+    private const float UnitsWidth = 90;
 
     private Node? follows;
     private Vector2 offset;
