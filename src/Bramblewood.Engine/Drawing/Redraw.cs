@@ -24,7 +24,7 @@ public sealed class Redraw
     public const double RestingAfterSeconds = 5;
 
     /// <summary>How often, at most, a resting island is drawn again for what has come or gone on it.</summary>
-    public const double RestingNewsSeconds = 1;
+    public const double RestingNewsSeconds = 2;
 
     // After anything lively, every frame that changes is drawn for this long, for the motion that follows from it.
     private const double LivelySeconds = 0.3;

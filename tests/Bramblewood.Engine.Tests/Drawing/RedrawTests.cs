@@ -55,7 +55,7 @@ public class RedrawTests : StageTest
     }
 
     [Fact]
-    public void What_comes_and_goes_on_a_resting_island_is_drawn_within_a_second_and_lets_it_rest_on()
+    public void What_comes_and_goes_on_a_resting_island_is_drawn_within_two_seconds_and_lets_it_rest_on()
     {
         var box = Box(Color.Red);
         Frame();
@@ -68,8 +68,8 @@ public class RedrawTests : StageTest
         Assert.True(Frame());
         Assert.Equal(0, DrawnOf(30));
         shown.Node.Destroy();
-        Assert.Equal(1, DrawnOf(60));
-        Assert.Equal(0, DrawnOf(60));
+        Assert.Equal(1, DrawnOf(120));
+        Assert.Equal(0, DrawnOf(120));
     }
 
     private int DrawnOf(int frames) => Enumerable.Range(0, frames).Count(_ => Frame());
