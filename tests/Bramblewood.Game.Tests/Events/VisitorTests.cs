@@ -196,6 +196,18 @@ public sealed class VisitorTests
     }
 
     /// <summary>A merchant week whose first two requests are on the board, with the merchant's panel open.</summary>
+    [Fact]
+    public void The_merchants_panel_left_open_on_an_event_island_counts_nothing_there_and_sends_nothing()
+    {
+        using var game = InMerchantWeek().OnIsland(Playthrough.FixtureIsland);
+        var sent = Visit.token;
+        UIManager.Instance.OpenUI(ModuleEnum.UIMerchantPanelLogic, false, false);
+        game.Settle();
+
+        Assert.True(game.IsShowing("UIMerchantPanel"));
+        Assert.Equal(sent, Visit.token);
+    }
+
     private static Playthrough AtTheShip()
     {
         var game = InMerchantWeek();

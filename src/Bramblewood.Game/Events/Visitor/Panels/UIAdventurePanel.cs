@@ -323,7 +323,7 @@ public partial class UIAdventurePanelLogic : UIAdventurePanel
     private Node? Ruin(int step, int posIdx) =>
         m_BuildList.Children.ElementAtOrDefault(step)?.Children.ElementAtOrDefault(posIdx);
 
-    private static int OnBoard(string uid) => UIControl.Board.GetAllGrassesByObid(uid).Count;
+    private static int OnBoard(string uid) => UIMerchantPanelLogic.OnBoard(uid);
 
     private static string RewardSprite(string item) => UIMerchantPanelLogic.RewardSprite(item);
 

@@ -569,7 +569,7 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
 
     private Node? CharacterOf(string key) => m_Npc.Children.FirstOrDefault(node => node.Name == key);
 
-    private static int OnBoard(string id) => UIControl.Board.GetAllGrassesByObid(id).Count;
+    private static int OnBoard(string uid) => UIMerchantPanelLogic.OnBoard(uid);
 
     private static string RewardSprite(string item) =>
         item switch

@@ -271,7 +271,13 @@ public sealed partial class UIMerchantPanelLogic : UIMerchantPanel
 
     private static RuleObject FirstNeed(MainActivityRule rule) => rule.ruleObj.Needs[0];
 
-    private static int OnBoard(RuleObject need) => UIControl.Board.GetAllGrassesByObid(need.Uid).Count;
+    private static int OnBoard(RuleObject need) => OnBoard(need.Uid);
+
+    /// <summary>
+    /// How many pieces of a kind the home board holds, for a visitor's requests; none while another island stands, where the
+    /// panel may still be open and nothing can be sent.
+    /// </summary>
+    public static int OnBoard(string uid) => UIControl.instance is { } home ? home.uiMap.GetAllGrassesByObid(uid).Count : 0;
 
     private static string CountText(MainActivityRule rule)
     {

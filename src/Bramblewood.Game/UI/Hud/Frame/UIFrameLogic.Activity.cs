@@ -87,7 +87,8 @@ public sealed partial class UIFrameLogic
 
     private void OnActivityClicked()
     {
-        if (ActivityPanel is { } module)
+        // The visitor's requests are for the home board.
+        if (ActivityPanel is { } module && IsHome)
             Open(module, Activity.step == 0, false);
 
         guideActivityArrow?.Destroy();
