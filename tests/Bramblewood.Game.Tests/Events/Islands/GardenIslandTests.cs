@@ -16,6 +16,20 @@ public sealed class GardenIslandTests
     }
 
     [Fact]
+    public void A_repair_and_the_token_rules_show_the_garden_though_its_rush_ended_while_the_player_was_there()
+    {
+        using var game = InTheGarden();
+        Playthrough.IslandRush.currentRush = "";
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIFixUnlockedLogic, Fountain, 1);
+        UIManager.Instance.OpenUI(ModuleEnum.UIActivityTokenInfoLogic, Playthrough.IslandRush);
+        game.Settle();
+
+        Assert.Equal("img_Garden_outland_complete_01", Scenes.FindAll<UIFixUnlockedLogic>().Single().m_skeleton.Sprite?.Name);
+        Assert.True(game.IsShowing("UIActivityTokenInfo"));
+    }
+
+    [Fact]
     public void The_collection_book_opens_in_the_garden_where_nothing_is_built()
     {
         using var game = InTheGarden();

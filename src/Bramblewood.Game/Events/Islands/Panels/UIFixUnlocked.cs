@@ -41,7 +41,8 @@ public sealed class UIFixUnlockedLogic : UIFixUnlocked
     protected override void OnCreate()
     {
         Celebrate("Completed", ArmedAfter);
-        SetImageIcon(m_skeleton, $"img_{DataRush.Instance.newdatasave.eventDataSave.currentRush}_complete_0{fixPointId}");
+        // The island that stands, whose landmark this is, though its rush may have ended while the player was there.
+        SetImageIcon(m_skeleton, $"img_{LandManager.Instance.landName}_complete_0{fixPointId}");
         rewards = OutlandChangeManager.Instance.GetFixPointRewardById(fixPointId) ?? [];
         foreach (var (index, slot) in m_Prize.Children.Index())
         {

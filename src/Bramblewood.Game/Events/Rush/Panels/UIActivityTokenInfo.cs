@@ -68,8 +68,11 @@ public sealed class UIActivityTokenInfoLogic : UIActivityTokenInfo
         }
     }
 
+    /// <summary>An island's pictures; once its rush has ended under the open panel, the template's stand.</summary>
     private void ShowIsland(string rush)
     {
+        if (rush.Length == 0)
+            return;
         if (GameManager.Instance.GetActivityModel(rush) is { } island && GameManager.Instance.IsExistActivityNotMain(rush))
             m_Group1.Child<Text>("Desc").Value = Translate(island.EventChangeInfoDesc);
         string[] pictures = NumberedIslands.Contains(rush)
