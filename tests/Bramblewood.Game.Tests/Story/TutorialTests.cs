@@ -160,6 +160,21 @@ public class TutorialTests
         Assert.True(Sight.IsBoardInReach(), Sight.Blockage());
     }
 
+    [Fact]
+    public void The_free_chest_tip_waits_for_the_settings_opened_as_the_new_task_flies_and_then_points_at_the_task()
+    {
+        using var game = Playthrough.AfterTutorial().Settle();
+        DataQuest.Instance.CreateQuest(QuestLook.FreeChestQuest, targetValue: 1);
+        Messenger.Broadcast(EventDefine.QUEST_NEW, QuestLook.FreeChestQuest);
+        UIManager.Instance.OpenUI(ModuleEnum.UITaskNewLogic, new List<string> { QuestLook.FreeChestQuest });
+        game.Settle().Click("ContinueBtn").Click("SettingBtn").Wait(3);
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIGuideTaskTipLogic));
+
+        game.Click("UISetting/CloseBtn").Wait(3);
+
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIGuideTaskTipLogic));
+    }
+
     /// <summary>A tip waits in the queue behind other panels; by its turn, the visitor's teapot may have gone with its week.</summary>
     [Fact]
     public void A_tip_whose_control_has_gone_by_its_turn_does_not_veil_the_board_for_good()

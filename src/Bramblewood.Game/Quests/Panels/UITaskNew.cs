@@ -76,9 +76,18 @@ public sealed class UITaskNewLogic : UITaskNew
             AddTimer(panels.IsExistUI(ModuleEnum.UIRushNewChestActivityLogic) ? FlightSeconds : FadeSeconds, _ => OnClose());
     }
 
-    /// <summary>This panel stays open, unseen, so that no queued one comes between.</summary>
+    /// <summary>
+    /// This panel stays open, unseen, so that no queued one comes between; one that the player opened meanwhile, such as the
+    /// settings, is waited for, for the tip's veil would stand over it and the quest it points at lie under it.
+    /// </summary>
     private void TeachQuestList()
     {
+        const float LookAgainSeconds = 0.5f;
+        if (UIManager.Instance.GetUICount() > 1)
+        {
+            AddTimer(LookAgainSeconds, _ => TeachQuestList());
+            return;
+        }
         if (UIManager.Instance.OpenUI(ModuleEnum.UIGuideTaskTipLogic, QuestLook.FreeChestQuest, new Callback(OnClose)) is null)
             OnClose();
     }
