@@ -70,6 +70,7 @@ public sealed class IslandOpeningTests
             LandManager.Instance.FindNearestObstacle(LandManager.Instance.CalculateStartPosition(activity))
         );
         Assert.Equal(obstacle.Node.Position, camera.Node.Position);
+        Assert.Equal(obstacle.Node.Position, DataUser.Instance.GetLandGameCameraPos());
         Assert.Equal(activity.IsRewardSkin, UIManager.Instance.IsExistUI(ModuleEnum.UIFirstTimeClothesPopUpLogic));
     }
 

@@ -134,6 +134,8 @@ public sealed partial class LandManager
             .Eased(Ease.InOutCubic)
             .OnComplete(() =>
             {
+                // Where the player's work begins is the view that the next trip comes back to.
+                DataUser.Instance.SetLandGameCameraPos(target);
                 if (activity.IsRewardSkin)
                     UIManager.Instance.OpenUI(ModuleEnum.UIFirstTimeClothesPopUpLogic);
                 if (piece.IsAlive())
