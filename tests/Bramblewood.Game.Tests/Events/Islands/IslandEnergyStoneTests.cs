@@ -2,7 +2,10 @@ using Bramblewood.Dev;
 
 namespace Bramblewood.Tests;
 
-/// <summary>The event energy that lies about on the islands that players meet is theirs for a tap.</summary>
+/// <summary>
+/// The event energy that lies about on the islands that players meet is theirs for a tap, and looks like the island's own: the
+/// islands' stones share one type row, whose first piece is the fixture's.
+/// </summary>
 public sealed class IslandEnergyStoneTests
 {
     [Theory]
@@ -16,6 +19,7 @@ public sealed class IslandEnergyStoneTests
         var cell = new Cell(tile.x, tile.y);
         game.WithIslandPiece(stone, cell).LookAtIsland(cell, 5).Settle();
         var energy = DataEventLand.Instance.datasave.curEnergy;
+        Assert.Equal(stone, game.IslandPieceAt(cell)?.data.obid);
 
         game.TapOnIsland(cell).Settle();
 

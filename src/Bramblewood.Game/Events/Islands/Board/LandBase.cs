@@ -211,7 +211,7 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
             if (PieceTypesManager.Instance.GetPieceTypeById(saved.id) is not { } type)
                 continue;
 
-            CreatePieceById(type.obid.Split(',')[0], tile, null, CreatePieceSource.LoadData, Event.PieceData.Loaded(saved));
+            CreatePieceById(Land.ObidOf(type), tile, null, CreatePieceSource.LoadData, Event.PieceData.Loaded(saved));
         }
         Messenger.Broadcast(EventDefine.REFRESH_EVENT_CHANGE_PROGRESS);
     }

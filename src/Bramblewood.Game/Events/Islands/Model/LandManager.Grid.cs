@@ -60,6 +60,19 @@ public sealed partial class LandManager
             tile.CheckEmpty();
     }
 
+    /// <summary>
+    /// The piece that a type row stands for on this island. A row may serve several islands with a piece of each, as the energy
+    /// stones do, and the island's own is the one that its map lays out, in the open or under a fog; otherwise it is the first.
+    /// </summary>
+    public string ObidOf(PieceType type)
+    {
+        var obids = type.obid.Split(',');
+        return obids.Length == 1 ? obids[0] : obids.FirstOrDefault(IsLaidOut) ?? obids[0];
+    }
+
+    private bool IsLaidOut(string obid) =>
+        (landObj is { } map && map.Pieces.ContainsKey(obid)) || areaList.Exists(area => area.Pieces.ContainsKey(obid));
+
     /// <summary>The tile at row −<paramref name="X"/>, column −<paramref name="Y"/>, as the island's tables name them.</summary>
     public Event.TileData? GetTileDataByXY(int X, int Y) => TileAt(-X, -Y);
 

@@ -68,7 +68,7 @@ public partial class PieceData
         var data = KindOf(type);
         data.pieceType = type;
         data.size = type.categoryId is BuildingCategory or SiteCategory ? BigSize : 1;
-        data.obid = type.obid.Split(',')[0];
+        data.obid = LandManager.Instance.ObidOf(type);
         data.createPieceSource = source;
         data.tileIndex = tileIndex;
         return data;

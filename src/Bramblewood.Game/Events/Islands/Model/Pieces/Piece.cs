@@ -179,7 +179,7 @@ public partial class Piece : Component, IBoardPiece
         piece.imageDefaultPos = piece.pieceBase.mainNode.LocalPosition;
         piece.ResetLooks();
 
-        data.obid = type.obid.Split(',')[0];
+        data.obid = LandManager.Instance.ObidOf(type);
         (piece.data, piece.pid, piece.obid, piece.pieceTag) = (data, uuid.Value++, data.obid, key);
         node.Name = data.obid;
         piece.OnBound();
