@@ -15,6 +15,24 @@ public sealed class GardenIslandTests
         return game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements().TravelByPortal();
     }
 
+    /// <summary>The garden has no line of buildings, which a special piece dropped on it looks to before it lets out its row.</summary>
+    [Fact]
+    public void A_special_piece_dropped_lets_out_its_row_on_an_island_without_buildings()
+    {
+        using var game = InTheGarden();
+        var tile = LandManager.Instance.tileDataList.First(tile => tile is { Piece: null, IsAvailable: true, FogStatus: 0 });
+        var (spawners, pieces) = (
+            game.IslandCount("GD_SP1"),
+            LandManager.Instance.tileDataList.Count(each => each.Piece is not null)
+        );
+
+        GameManager.Instance.LandLooksDrop(tile, new() { ["GD_SP1"] = 1 }, CreatePieceSource.Normal);
+        game.Wait(3).Settle();
+
+        Assert.Equal(spawners + 1, game.IslandCount("GD_SP1"));
+        Assert.True(LandManager.Instance.tileDataList.Count(each => each.Piece is not null) > pieces + 1);
+    }
+
     [Fact]
     public void A_repair_and_the_token_rules_show_the_garden_though_its_rush_ended_while_the_player_was_there()
     {

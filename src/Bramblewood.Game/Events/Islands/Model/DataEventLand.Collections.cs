@@ -85,7 +85,7 @@ public sealed partial class DataEventLand
     private static IEnumerable<CollectionObject> GroupsOf(string island)
     {
         var collections = CollectionManager.Instance;
-        var buildings = collections.collections.ContainsKey($"{island}_Building") ? collections.GetEventBuildingList(island) : [];
+        var buildings = collections.GetEventBuildingList(island);
         return buildings.Concat(collections.GetEventChestList(island));
     }
 }
