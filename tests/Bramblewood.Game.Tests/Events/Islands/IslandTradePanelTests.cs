@@ -46,6 +46,23 @@ public sealed class IslandTradePanelTests
         return game.WaitForPanel("UIChangePanel").Click("UIChangePanel/BtnExchange");
     }
 
+    /// <summary>A trade that gives a scaffold, and the tips and ships that list one, show the building it stands for.</summary>
+    [Fact]
+    public void Every_scaffold_of_the_islands_shows_a_picture()
+    {
+        using var game = Playthrough.AfterTutorial(new() { EventsOff = true });
+        var scaffolds = PieceTypesManager
+            .Instance.pieceTypes.Select(row => row.obid)
+            .Where(obid => obid.Contains(Event.EventBuildingData.Scaffold))
+            .ToList();
+
+        Assert.NotEmpty(scaffolds);
+        Assert.All(
+            scaffolds,
+            obid => Assert.True(Assets.Exists(SpritesManager.Instance.GetReallyLandObid(obid), AssetKind.Sprite), obid)
+        );
+    }
+
     [Fact]
     public void A_trade_confirmed_again_before_its_next_rule_pays_once()
     {

@@ -5,7 +5,7 @@ namespace Bramblewood.Event;
 /// <summary>A building of an event, or the scaffold of one: a scaffold's id holds "Fake", and the next level of its line is the building.</summary>
 public partial class EventBuildingData : PieceData
 {
-    private const string Scaffold = "Fake";
+    public const string Scaffold = "Fake";
 
     public bool isFake;
 
@@ -18,7 +18,10 @@ public partial class EventBuildingData : PieceData
     }
 
     /// <summary>The id of the building that a scaffold stands for.</summary>
-    public string GetRealObid() => (pieceType?.obid ?? obid).Split(',')[0].Replace(Scaffold, "");
+    public string GetRealObid() => BuildingOf((pieceType?.obid ?? obid).Split(',')[0]);
+
+    /// <summary>The id of the building that a scaffold's id stands for; any other id is its own.</summary>
+    public static string BuildingOf(string obid) => obid.Replace(Scaffold, "");
 
     /// <summary>Moves a scaffold to the next level of its line, which is the building unless that id is a scaffold too.</summary>
     public void SetNotFake()

@@ -17,11 +17,11 @@ public sealed class SpritesManager : Singleton<SpritesManager>
             _ => obid,
         };
 
-    /// <summary>The sprite of a piece of an event island.</summary>
+    /// <summary>The sprite of a piece of an event island. A scaffold has no picture of its own: it shows its building's.</summary>
     public string GetReallyLandObid(string obid) =>
         PieceTypesManager.Instance.GetPieceTypeByObid(obid) is { categoryId: EventResourceCategory } row
             ? GetResourceSprite(FamilyOf(row), row.level)
-            : obid;
+            : Event.EventBuildingData.BuildingOf(obid);
 
     public static string GetObstacleSprite(Define.BuildingType objType, int lv) =>
         objType == Define.BuildingType.TT ? $"OB_A{lv}" : $"OB_{objType}{ObstacleSize(objType, lv)}";
