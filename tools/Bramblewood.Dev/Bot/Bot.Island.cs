@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Bramblewood.Dev;
 
 // The island of the running island rush: the trip there through the portal, its work, and the trip home.
@@ -82,7 +85,9 @@ public sealed partial class Bot
         [
             ClearingIslandFog,
             Trading,
+            TradingAtPoints,
             Collecting,
+            OpeningSpecialChests,
             EmptyingOnIsland,
             () => MergingOnIsland(MergeYield.BonusGroup),
             UnloadingOnIsland,
@@ -99,10 +104,71 @@ public sealed partial class Bot
         select new Chore($"clear {button.areaId}", () => LookAndClick(button.m_ClearFogBtn.Node));
 
     /// <summary>A trader whose trade the island can pay for.</summary>
+    /// <remarks>
+    /// Trades go in clearing order: one that gives up pieces of the line that the next area's lock is made in, for pieces of
+    /// another line, waits until that lock is found.
+    /// </remarks>
+    /// <remarks>
+    /// Where the island's traders have no picture of their own, a tap on one shows the island's progress instead: the trades are
+    /// made from the HUD's exchange button, on the trader's tab.
+    /// </remarks>
     private IEnumerable<Chore> Trading() =>
         from trader in IslandPieces.OfType<Event.NPCPiece>()
-        where UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady
-        select IslandClick($"trade with", trader, "BtnExchange");
+        where UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && !SpendsTheNextLock(trader.index)
+        select game.CanClick(ExchangeButton)
+            ? new Chore(
+                $"trade with {trader.obid} #{trader.data.objectIndex}",
+                () =>
+                {
+                    TryClick(ExchangeButton);
+                    TryClick(trader.index == EventChangeManager.TabA ? "Toggle1" : "Toggle2");
+                    TryClick("BtnExchange");
+                }
+            )
+            : IslandClick("trade with", trader, "BtnExchange");
+
+    private const string ExchangeButton = "ActivityExchangeBtn";
+
+    /// <summary>The lock piece of the first area, in the island's order, that has not yet been found: what the player works toward.</summary>
+    private static string? NextLock =>
+        Land
+            .areaList.Where(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus != AreaState.Cleared)
+            .Select(area => area.Locks?.FirstOrDefault())
+            .FirstOrDefault(piece => piece is { Length: > 0 } && DataEventLand.Instance.GetCollectionById(piece) is null);
+
+    private static bool SpendsTheNextLock(int tab)
+    {
+        if (NextLock is not { } target)
+            return false;
+
+        var (line, level) = LineOf(target);
+        var gives = EventChangeManager.Instance.GetNeedList(tab) ?? [];
+        var gets = EventChangeManager.Instance.GetResultList(tab) ?? [];
+        return gives.Any(need => LineOf(need.Uid) is var (each, below) && each == line && below < level)
+            && !gets.Any(result => LineOf(result.Uid).Line == line);
+    }
+
+    /// <summary>A piece's line and level, read from its id, such as "SI_BU" and 3 for "SI_BU3" and its scaffold "SI_BU3Fake".</summary>
+    private static (string Line, int Level) LineOf(string obid) =>
+        Regex.Match(obid, @"^(.*?)(\d+)(Fake)?$") is { Success: true } match
+            ? (match.Groups[1].Value, int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture))
+            : (obid, 0);
+
+    /// <summary>A trade point of a restored island whose needs all lie open on the land: a tap takes them in.</summary>
+    private IEnumerable<Chore> TradingAtPoints() =>
+        from point in IslandPieces.OfType<Event.ExchangePiece>()
+        where point.CanExchange().ok
+        select IslandClick("trade at", point);
+
+    /// <summary>
+    /// The island's special chests and its super chest hold nothing of their own: a tap pays the event's row for them.
+    /// </summary>
+    private IEnumerable<Chore> OpeningSpecialChests() =>
+        Land.IsLandFull()
+            ? []
+            : from chest in IslandPieces.OfType<Event.ChestPiece>()
+            where chest.data.loots.Count == 0
+            select IslandClick("open", chest);
 
     /// <summary>Ripe currency and event energy.</summary>
     private IEnumerable<Chore> Collecting() =>
@@ -195,44 +261,122 @@ public sealed partial class Bot
             () =>
             {
                 if (IslandGrip(TileOf(piece), Playthrough.Focus) is not { } spot)
+                {
+                    TraceMiss(piece);
                     return;
+                }
 
+                var aim = Aim(piece, spot);
                 game.Tap(spot).Wait(BeatSeconds);
+                var after = Outcome();
                 if (buttons.Length > 0 && !TryClick(buttons))
                 {
                     game.Wait(BeatSeconds);
                     TryClick(buttons);
                 }
+                moves.WriteLine($"  tap {aim}; then {after}");
             }
         );
 
+    /// <summary>
+    /// Drags a piece to a tile. Both ends are brought into the calm middle of the screen together; where they are too far apart
+    /// for that, the piece goes as far toward its goal as the screen shows, to a free tile, and the next chore takes it on.
+    /// </summary>
     private Chore IslandCarry(string verb, Event.Piece piece, Event.TileData to) =>
         new(
             $"{verb} {piece.obid} #{piece.data.objectIndex} to {new Cell(to.x, to.y)}",
             () =>
             {
                 var from = TileOf(piece);
-                var middle = (IslandPoint(from) + IslandPoint(to)) / 2;
-                game.BringIntoView(middle, Playthrough.Focus);
-                if (IslandGrip(from, Playthrough.Calm) is not { } spot || IslandGrip(to, Playthrough.Calm) is null)
+                game.BringIntoView((IslandPoint(from) + IslandPoint(to)) / 2, Playthrough.Focus);
+                var goal = IsInCalm(to) && IsInCalm(from) ? to : HopToward(from, to);
+                if (goal is null || IslandGrip(from, Playthrough.Calm, mayPan: false) is not { } spot)
+                {
+                    TraceMiss(piece);
                     return;
+                }
 
-                game.PickUp(spot).CarryOnIslandTo(new Cell(to.x, to.y)).Release().Wait(MergeSeconds);
+                var aim = Aim(piece, spot);
+                game.PickUp(spot);
+                var held = Land.currentLand?.GetCurrentPiece() is { } inHand ? $"holds {inHand.obid}" : "holds nothing";
+                game.CarryOnIslandTo(new Cell(goal.x, goal.y));
+                var over = game.Island.GetTileDataByTouch(game.Island.GameCamera.ScreenToWorld(Input.PointerPosition));
+                game.Release().Wait(MergeSeconds);
+                moves.WriteLine(
+                    $"  carry {aim} to {new Cell(goal.x, goal.y)}; {held}, let go over {(over is null ? "no tile" : new Cell(over.x, over.y))}; now at {(piece.AttachTileData is { } now ? new Cell(now.x, now.y) : "none")}"
+                );
             }
         );
+
+    private bool IsInCalm(Event.TileData tile) => Playthrough.Calm.Contains(game.ScreenOf(IslandPoint(tile)));
+
+    /// <summary>With the piece kept in sight, the free tile on screen nearest to where it is going.</summary>
+    private Event.TileData? HopToward(Event.TileData from, Event.TileData to)
+    {
+        var toward = game.ScreenOf(IslandPoint(to)) - game.ScreenOf(IslandPoint(from));
+        var calm = Playthrough.Calm;
+        var start = Vector2.Clamp(calm.Center - Vector2.Normalize(toward) * calm.Size * 0.4f, calm.Min, calm.Max);
+        game.BringIntoView(IslandPoint(from), Rect.Around(start, calm.Size * 0.2f));
+        return Land
+            .tileDataList.Where(tile =>
+                tile is { isGrass: true, IsOpen: true, IsLocked: false, Piece: null } && tile.IsAvailable && IsInCalm(tile)
+            )
+            .MinBy(tile => Vector2.Distance(IslandPoint(tile), IslandPoint(to)));
+    }
+
+    private string Aim(Event.Piece piece, Vector2 spot)
+    {
+        var found = game.Island.GetTileDataByTouch(game.Island.GameCamera.ScreenToWorld(spot));
+        return $"{piece.obid} at {new Cell(TileOf(piece).x, TileOf(piece).y)} from {spot:0}: hits {Input.HitTest(spot)?.Node.Path ?? "nothing"}, finds {(found is null ? "no tile" : $"{new Cell(found.x, found.y)} {found.Piece?.obid}")}";
+    }
+
+    private static string Outcome() =>
+        $"panels [{string.Join(", ", UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum))}], controls [{string.Join(", ", Sight.LiveControls().Select(control => control.Name).Where(name => name.Contains("Btn")).Distinct())}], chosen {Land.currentLand?.GetCurrentPiece()?.obid}";
+
+    private void TraceMiss(Event.Piece piece)
+    {
+        var world = IslandPoint(TileOf(piece));
+        var spot = game.ScreenOf(world);
+        moves.WriteLine(
+            $"  miss {piece.obid} at {new Cell(TileOf(piece).x, TileOf(piece).y)}: screen {spot:0}, camera {game.Island.GameCamera.Node.Position:0.00} size {game.Island.GameCamera.Size:0.00}, hits {Input.HitTest(spot)?.Node.Path ?? "nothing"}, tile by touch {(game.Island.GetTileDataByTouch(world) is { } t ? new Cell(t.x, t.y) : "none")}"
+        );
+    }
 
     /// <summary>Where a tile's diamond is drawn, in the world: a finger there takes its piece.</summary>
     private Vector2 IslandPoint(Event.TileData tile) => game.Island.Node.ToWorld(game.Island.TileCenter(tile));
 
-    /// <summary>Brings a tile into view, and tells where a finger takes it; null while something covers it.</summary>
-    private Vector2? IslandGrip(Event.TileData tile, Rect within)
+    /// <summary>
+    /// Where on a piece a finger may take it, as half cells up from its foot and shares of the diamond's half width there: its
+    /// middle first, then about it, for where a trader's bubble or a badge covers part of it.
+    /// </summary>
+    private static readonly (float Up, float Across)[] Holds =
+    [
+        (1, 0),
+        (0.6f, 0),
+        (1.4f, 0),
+        (1, -0.5f),
+        (1, 0.5f),
+        (0.3f, 0),
+        (1.7f, 0),
+        (0.6f, -0.5f),
+        (0.6f, 0.5f),
+    ];
+
+    /// <summary>Brings a tile into view, and tells where a finger takes its piece; null while something covers all of it.</summary>
+    private Vector2? IslandGrip(Event.TileData tile, Rect within, bool mayPan = true)
     {
-        var world = IslandPoint(tile);
-        if (!within.Contains(game.ScreenOf(world)))
-            game.BringIntoView(world, within);
-        var spot = game.ScreenOf(world);
-        return Sight.ScreenRect.Contains(spot) && Sight.IsOnIsland(spot) && game.Island.GetTileDataByTouch(world) == tile
-            ? spot
-            : null;
+        if (mayPan && !within.Contains(game.ScreenOf(IslandPoint(tile))))
+            game.BringIntoView(IslandPoint(tile), within);
+        var land = game.Island;
+        var half = land.CachedGrid.cellSize / 2;
+        foreach (var (up, across) in Holds)
+        {
+            var local = land.TileCenter(tile) + new Vector2(across * (1 - MathF.Abs(up - 1)) * half.X, (up - 1) * half.Y);
+            var world = land.Node.ToWorld(local);
+            var spot = game.ScreenOf(world);
+            if (Sight.ScreenRect.Contains(spot) && Input.HitTest(spot) is null && land.GetTileDataByTouch(world) == tile)
+                return spot;
+        }
+        return null;
     }
 }

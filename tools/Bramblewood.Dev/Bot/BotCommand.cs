@@ -1,3 +1,5 @@
+using Bramblewood.Offline;
+
 namespace Bramblewood.Dev;
 
 /// <summary>Plays four visits a day until a level is reached, and tells how long that took and what the first hour brought.</summary>
@@ -23,7 +25,7 @@ public sealed class BotCommand : ICommand
 
     public string Name => "bot";
 
-    public string Usage => "[--until-level N] [--days N] [--moves FILE] [--shot PNG]";
+    public string Usage => "[--until-level N] [--days N] [--island NAME] [--moves FILE] [--shot PNG]";
 
     private static int Quests => DataQuest.Instance.GetAllCompleteQuestAndRewarded().Count;
 
@@ -32,7 +34,13 @@ public sealed class BotCommand : ICommand
     public void Run(Arguments arguments, Report report)
     {
         var (goal, mostDays) = (arguments.Number("until-level", 8), arguments.Number("days", int.MaxValue));
-        using var game = Playthrough.NewGame(arguments.PlayOptions);
+        var island = arguments.Option("island");
+        using var game = island is null or DataRush.TutorialIsland
+            ? Playthrough.NewGame(arguments.PlayOptions)
+            : BeforeIsland(arguments.PlayOptions, island);
+        var windowEnd = island is null or DataRush.TutorialIsland
+            ? DateTime.MaxValue
+            : EventCalendar.NextWindow(island, game.Clock.GetLocalNow().DateTime.AddDays(-1)).End;
         using var moves = arguments.Option("moves") is { } path ? File.CreateText(path) : TextWriter.Null;
         var bot = new Bot(game, moves);
         var firstHour = new FirstHour(game);
@@ -51,17 +59,22 @@ public sealed class BotCommand : ICommand
         double Days() => Math.Round((game.Clock.Now - start).TotalDays, 1);
         bool IsStuck() => idleVisits >= StuckDays * VisitHours.Length;
         bool IsStopped() => tally is not null && File.Exists(Path.Combine(game.DataFolder, StopFile));
+        var hasIslandRun = false;
+        bool IsPlaying() =>
+            island is null ? Bot.Level < goal
+            : island == DataRush.TutorialIsland ? IsIslandRunning(island, ref hasIslandRun)
+            : game.Clock.GetLocalNow().DateTime < windowEnd;
 
         try
         {
-            while (Bot.Level < goal && Days() < mostDays && !IsStuck() && !IsStopped())
+            while (IsPlaying() && Days() < mostDays && !IsStuck() && !IsStopped())
             {
-                if (played > TimeSpan.Zero)
+                if (played > TimeSpan.Zero || island is not null)
                     game.Restart(SecondsToNextVisit(game.Clock.Now));
 
                 var (arrival, before) = (game.Clock.Now, (game.Player.exp, Quests, Areas));
                 firstHour.IsPlaying = events.IsPlaying = true;
-                bot.Visit(until: () => Bot.Level >= goal);
+                bot.Visit(until: () => !IsPlaying());
                 events.Look();
                 firstHour.IsPlaying = events.IsPlaying = false;
                 played += game.Clock.Now - arrival;
@@ -108,6 +121,28 @@ public sealed class BotCommand : ICommand
 
         if (IsStuck())
             report.Fault($"No progress for {StuckDays} days at level {Bot.Level}.");
+    }
+
+    /// <summary>
+    /// A player who has come far enough for every island, a minute into the window of one on the calendar. Cockle Isle's comes to
+    /// a new player instead, as the rushes' first level is reached, so its run plays a new game until its rush is over.
+    /// </summary>
+    private static Playthrough BeforeIsland(PlayOptions options, string island) =>
+        Playthrough
+            .AfterTutorial(options)
+            .WithWardrobe()
+            .WithLevel(EventTourCommand.Level)
+            .CloseAnnouncements()
+            .SkipToEvent(island);
+
+    /// <summary>Whether an island's rush runs, or has yet to begin.</summary>
+    /// <param name="hasRun">Whether it has been seen to run: once it no longer does, its window is over.</param>
+    private static bool IsIslandRunning(string island, ref bool hasRun)
+    {
+        var rush = DataRush.Instance.newdatasave.eventDataSave;
+        var isRunning = rush is { isActivityIn: true } && rush.currentRush == island;
+        hasRun |= isRunning;
+        return isRunning || !hasRun;
     }
 
     private static int Characters(Playthrough game) => game.Board.GetAllCharacter().Count;
