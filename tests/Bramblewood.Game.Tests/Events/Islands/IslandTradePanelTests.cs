@@ -46,7 +46,10 @@ public sealed class IslandTradePanelTests
         return game.WaitForPanel("UIChangePanel").Click("UIChangePanel/BtnExchange");
     }
 
-    /// <summary>A trade that gives a scaffold, and the tips and ships that list one, show the building it stands for.</summary>
+    /// <summary>
+    /// A trade that gives a scaffold, the tips and ships that list one, the portal's ship and the panel of a special chest that
+    /// holds one show the building it stands for.
+    /// </summary>
     [Fact]
     public void Every_scaffold_of_the_islands_shows_a_picture()
     {
@@ -59,7 +62,11 @@ public sealed class IslandTradePanelTests
         Assert.NotEmpty(scaffolds);
         Assert.All(
             scaffolds,
-            obid => Assert.True(Assets.Exists(SpritesManager.Instance.GetReallyLandObid(obid), AssetKind.Sprite), obid)
+            obid =>
+            {
+                Assert.True(Assets.Exists(SpritesManager.Instance.GetReallyLandObid(obid), AssetKind.Sprite), obid);
+                Assert.True(Assets.Exists(SpritesManager.Instance.GetReallyObid(RewardSprite.Of(obid)), AssetKind.Sprite), obid);
+            }
         );
     }
 

@@ -8,12 +8,16 @@ public sealed class SpritesManager : Singleton<SpritesManager>
     /// <summary>A step of loading with nothing to load: sprite names are worked out when they are asked for.</summary>
     public void Init() { }
 
-    /// <summary>The sprite of a piece of the home island.</summary>
+    /// <summary>
+    /// The sprite of a piece of the home island, or of an island's scaffold where a panel or a ship of home's shows one: it has no
+    /// picture of its own, and shows its building's.
+    /// </summary>
     public string GetReallyObid(string obid) =>
         (PieceManager.Instance.GetPieceTypeByKey(obid), PieceTypesManager.Instance.GetPieceTypeByObid(obid)) switch
         {
             (Define.PieceType.OBSTACLE, { } row) => GetObstacleSprite(FamilyOf(row), row.realLevel),
             (Define.PieceType.RESOURCE, { } row) => GetResourceSprite(FamilyOf(row), row.realLevel),
+            (_, { }) when obid.Contains(Event.EventBuildingData.Scaffold) => Event.EventBuildingData.BuildingOf(obid),
             _ => obid,
         };
 
