@@ -33,7 +33,10 @@ public sealed partial class Playthrough
         return Settle();
     }
 
-    /// <summary>Clears every area of the island, and lets the camera back out as far as a size, to see the whole of it at once.</summary>
+    /// <summary>
+    /// Clears every area of the island, and lets the camera back out as far as a size, to see the whole of it at once. What the
+    /// island's folk say at the milestones that this passes is read through, so that no story stands over the picture.
+    /// </summary>
     public Playthrough WithWholeIslandInView(float size)
     {
         foreach (var area in LandManager.Instance.areaList.ToList())
@@ -42,7 +45,7 @@ public sealed partial class Playthrough
             LandManager.Instance.ClearFog(area.Uid);
         }
         Island.SetMaxZoom(size);
-        return Settle();
+        return Settle().CloseAnnouncements();
     }
 
     /// <summary>Points the land camera at a tile, from as near as a size.</summary>
