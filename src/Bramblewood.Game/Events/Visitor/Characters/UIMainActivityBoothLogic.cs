@@ -147,7 +147,7 @@ public sealed class UIMainActivityBoothLogic : UIMainActivityNPC
             {
                 Node.Get(Effect).SetActive(false);
                 Node.Get(LowFire).SetActive(true);
-                UIFrameLogic.instance?.ShowObstacleGuid();
+                UIMainActivityShipLogic.FirstArrival();
             };
         if (IsObstacleDue())
             return CollectCoin;
