@@ -100,6 +100,23 @@ public sealed class FlapjackTests
     }
 
     [Fact]
+    public void Reaching_the_weekly_visitors_level_in_the_cooks_visit_leaves_his_visit_running()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(8).CloseAnnouncements().PutPanelsAway();
+        ClearCooksFog(game);
+        game.PutPanelsAway().Wait(4).PutPanelsAway();
+        Assert.Equal((true, "flapjack"), (Visit.isActivityIn, Visit.activityName));
+        var began = Visit.startTime;
+        // The next start hears the weekly schedule again, whose window is open.
+        game.Restart().CloseAnnouncements().PutPanelsAway();
+
+        game.RiseTo(MainActivityManager.VisitorLevel).PutPanelsAway();
+        Assert.Equal(MainActivityManager.VisitorLevel, LevelManager.Instance.currentLevel);
+
+        Assert.Equal((true, "flapjack", began), (Visit.isActivityIn, Visit.activityName, Visit.startTime));
+    }
+
+    [Fact]
     public void The_cook_waits_for_a_running_visit_to_end_and_the_visit_looks_past_his_griddle()
     {
         using var game = Playthrough.AfterTutorial().InVisit("merchantA");

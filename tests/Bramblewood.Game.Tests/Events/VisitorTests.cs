@@ -77,19 +77,69 @@ public sealed class VisitorTests
             piece!.Node.Children.Any(child => child.Name.StartsWith("effect_checkTip") && child.IsActive);
     }
 
-    [Fact]
-    public void A_visit_that_begins_with_its_worker_busy_still_brings_its_obstacle()
+    [Theory]
+    [InlineData("merchant", "M1_OB6_0", false)]
+    [InlineData("foodini", "M3_OB6_0", false)]
+    [InlineData("foodini", "M3_OB6_0", true)]
+    [InlineData("adventure", "M2_OB7_0", false)]
+    [InlineData("adventure", "M2_OB7_0", true)]
+    public void A_visitor_that_arrives_with_the_worker_busy_or_the_board_full_still_brings_its_obstacle(
+        string visitor,
+        string obstacle,
+        bool full
+    )
     {
-        using var game = Playthrough.AfterTutorial().WithLevel(MainActivityManager.VisitorLevel).SkipToEvent("merchant");
+        using var game = Playthrough.AfterTutorial().WithLevel(MainActivityManager.VisitorLevel).SkipToEvent(visitor);
         game.CloseAnnouncements().PutPanelsAway();
         DataRush.Instance.LastMainProcess();
         game.Settle();
         game.Player.curWorker = 1;
-        DataRush.Instance.CreateNewMainActivityTest("merchantA");
-        game.Player.curWorker = 0;
-        game.Settle().PutPanelsAway().Wait(4);
+        DataRush.Instance.CreateNewMainActivityTest($"{visitor}A");
+        // Between the start and the arrival the worker has gone to work, or the board has filled.
+        if (full)
+            foreach (var cell in game.Board.FindAllEmptyGrass())
+                PieceManager.Instance.CreatePieceById("OB1_TT", cell.tile);
+        else
+            game.Player.curWorker = 0;
+        // Its preview read and its story told, the visitor comes.
+        game.Settle().CloseAnnouncements().Wait(4);
 
-        Assert.Equal(1, game.Count("M1_OB6_0"));
+        var shipped = DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(obstacle));
+        Assert.Equal((1, full ? 1 : 0), (game.Count(obstacle) + shipped, shipped));
+    }
+
+    [Fact]
+    public void Go_with_no_obstacle_on_the_board_only_closes_the_panel()
+    {
+        using var game = InMerchantWeek();
+        DataRush.Instance.SetIsFisrtCollect();
+        game.Board.GetObstacleSpecialPieces()?.AttachGrass?.RemovePiece(true);
+        var (key, _) = Visit.Rules.First(entry => !DataRush.Instance.CheckTeaPotRuleByNPC(entry.Key));
+
+        game.Settle().Click("UIMainActivityShip/open").Wait(1.5f);
+        game.Click($"UIMerchantPanel/Content/WoodenBoxGroup/{key}").Wait(1);
+        game.Click("UIMerchantPanel/Content/Bubbles/LackBubble/Bubble02/GoButton").Wait(1);
+
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIMerchantPanelLogic));
+        Assert.True(Visit.isActivityIn);
+    }
+
+    [Fact]
+    public void A_run_left_with_every_step_passed_by_a_quit_in_its_departure_leaves_at_the_next_start_and_pays_its_wares()
+    {
+        using var game = InMerchantWeek();
+        var steps = MainActivityManager.Instance.GetMainActivityObj()!;
+        var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).First();
+        game.WithPiece("M_A4_A", free).AtVisitStep(steps.Count);
+        DataRush.Instance.SetFinish();
+
+        game.Restart().Wait(3);
+
+        Assert.False(Visit.isActivityIn);
+        Assert.Empty(Scenes.FindAll<UIMainActivityNPC>());
+        Assert.Equal(0, game.Count("M_A4_A"));
+        Assert.True(Visit.owedLoot.GetValueOrDefault("coin") > 0);
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIMerchantPanelLogic));
     }
 
     [Fact]
