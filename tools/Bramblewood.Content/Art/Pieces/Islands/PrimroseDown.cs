@@ -227,10 +227,22 @@ public sealed class PrimroseDown : IArtFamily
             92,
             () =>
             {
-                Glow((0, -70), 140, "#FFF4B8");
-                Solid(Puff((0, -4), 64, 22, 12, .6), Ruby.Lighted(.2), Ruby);
-                Egg((0, -10), 46, Gold, Stripes(Red, Blue));
-                Bow((0, -110), Ruby, .9);
+                Glow((0, -84), 156, "#FFF4B8");
+                Solid(Puff((0, -4), 74, 25, 13, .6), Ruby.Lighted(.2), Ruby);
+                Egg((0, -14), 58, Gold, Stripes(Red, Blue));
+                Bow((0, -136), Ruby, 1.05);
+                foreach (
+                    var (x, y, shell, band) in new[]
+                    {
+                        (-62, 14, Wren, Gold),
+                        (64, 16, Lilac, Primrose),
+                        (-30, 30, Primrose, Ruby),
+                        (34, 32, Wren, Ruby),
+                    }
+                )
+                    Egg((x, y), 15, shell, Zigzag(band));
+                Flower((-76, -10), 3, Primrose);
+                Flower((80, -6), 3, Paper);
             }
         );
         Sparkle((-66, -120), 15);

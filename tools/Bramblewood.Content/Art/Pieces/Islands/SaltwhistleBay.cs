@@ -99,11 +99,12 @@ public sealed class SaltwhistleBay : IArtFamily
             86,
             () =>
             {
-                Glow((0, -60), 120, "#FFE6F0");
-                Reef.Branch((-30, 10), 60, -18, 3, Reef.Coral);
-                Reef.Branch((30, 10), 60, 18, 3, Reef.Urchin);
-                Reef.Scallop((0, 22), 52, Reef.Lagoon, 0);
-                Ball((0, 8), 20, Pearl);
+                Glow((0, -64), 124, "#FFE6F0");
+                Reef.Branch((-46, 8), 58, -22, 2, Reef.Urchin);
+                Reef.Branch((44, 10), 60, 20, 2, Kelp);
+                Reef.Branch((0, 14), 86, 0, 3, Reef.Coral);
+                Reef.Scallop((0, 24), 56, Reef.Lagoon, 0);
+                Ball((0, 10), 21, Pearl);
             }
         );
         Sparkle((56, -96), 12);
@@ -115,10 +116,12 @@ public sealed class SaltwhistleBay : IArtFamily
             94,
             () =>
             {
-                Glow((0, -60), 140, "#FFF0F6");
-                foreach (var (x, turn, paint) in new[] { (-46, -26, Reef.Urchin), (46, 26, Kelp), (0, 0, Reef.Coral) })
-                    Reef.Branch((x, 12), 70, turn, 3, paint);
-                Reef.Scallop((0, 24), 70, Reef.Lagoon, 0);
+                Glow((0, -70), 150, "#FFF0F6");
+                foreach (var (x, turn, paint) in new[] { (-58, -24, Kelp), (58, 24, Reef.Urchin) })
+                    Reef.Branch((x, 18), 42, turn, 2, paint);
+                foreach (var (x, turn, paint) in new[] { (-40, -18, Reef.Urchin), (40, 18, Kelp), (0, 0, Reef.Coral) })
+                    Reef.Branch((x, 12), x == 0 ? 96 : 70, turn, 3, paint);
+                Reef.Scallop((0, 24), 74, Reef.Lagoon, 0);
                 Ball((0, 4), 26, Pearl);
                 Ball((-30, 14), 12, Pearl);
                 Ball((30, 14), 12, Pearl);
