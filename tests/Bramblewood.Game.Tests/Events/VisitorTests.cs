@@ -57,6 +57,28 @@ public sealed class VisitorTests
     }
 
     [Fact]
+    public void A_last_cut_that_a_quit_breaks_off_goes_on_after_the_restart_and_yields_its_wares_before_the_obstacle_rests()
+    {
+        using var game = InMerchantWeek();
+        var obstacle = Assert.Single(game.CellsOf("M1_OB6_0"));
+        DataRush.Instance.SetIsFisrtKill();
+        var cut = game.DataAt<Obstacle>(obstacle);
+        (cut.cutTimes, cut.loots) = (cut.level - 1, []);
+        game.Player.curWorker = Math.Max(game.Player.curWorker, 1);
+
+        // Settling would wait the two seconds of the cut out.
+        game.Tap(obstacle).Settle().ClickWhenReady("ClickBtn").Wait(0.5f);
+        Assert.True(game.DataAt<Obstacle>(obstacle) is { lastActiveTime: > 0, specailCool: false });
+        game.Restart().CloseAnnouncements().PutPanelsAway().Wait(3);
+
+        var ended = game.DataAt<Obstacle>(obstacle);
+        Assert.Equal((ended.level, false), (ended.cutTimes, ended.specailCool));
+        Assert.NotEmpty(ended.loots);
+        game.Tap(obstacle).Settle();
+        Assert.True(game.DataAt<Obstacle>(obstacle) is { specailCool: true, loots.Count: 0 });
+    }
+
+    [Fact]
     public void A_ware_wears_a_check_mark_while_a_request_asks_for_it_at_level_three_and_up()
     {
         using var game = InMerchantWeek();
@@ -311,7 +333,8 @@ public sealed class VisitorTests
             .Settle()
             .Wait(1);
         Assert.Equal($"{price}", game.TextOf("UITeaPotConfirmPopup/Btn/DiamondBtn/Num"));
-        game.Click("UITeaPotConfirmPopup/Btn").Wait(1);
+        // Once the confirm has closed, while the box is still being packed: a quit now keeps crystals and delivery together.
+        game.Click("UITeaPotConfirmPopup/Btn").Wait(0.8f);
 
         Assert.Equal((isBought, isBought ? 0 : price + spare), (rule.finish, DataUser.Instance.GetUserCrystal()));
         Assert.Equal(
