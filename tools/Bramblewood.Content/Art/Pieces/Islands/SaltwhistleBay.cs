@@ -34,7 +34,7 @@ public sealed class SaltwhistleBay : IArtFamily
             Piece("SI_BU2", () => Coast(76, Timber.Planks, (-72, 30))),
             Piece("SI_BU3", () => Coast(84, Timber.House, (78, 34))),
             Piece("SI_BU4", () => Coast(92, Timber.Manor, (-86, 36))),
-            Piece("SI_BU5", () => Coast(98, Stonework.Lighthouse, (88, 38))),
+            Piece("SI_BU5", () => Coast(104, HarbourLight, (96, 40))),
             Piece("SI_BU6", () => Coast(104, Stonework.Keep, (-92, 40))),
             Piece("SI_EN1", EnergyBuoy),
         ];
@@ -129,6 +129,35 @@ public sealed class SaltwhistleBay : IArtFamily
         );
         Sparkle((-60, -112), 14);
         Sparkle((66, -86), 11);
+    }
+
+    /// <summary>The bay's light, grander than the net hall below it: the lighthouse over its quay, with a boat drawn up and bunting.</summary>
+    private static void HarbourLight()
+    {
+        Resize(1.12, Stonework.Lighthouse);
+        Place((-112, 44), () => Harbour.Hull(46, 28, Oilskin), .85);
+        foreach (var (from, to) in new[] { ((-44.0, -112.0), (-124.0, -16.0)), ((44.0, -112.0), (118.0, -22.0)) })
+        {
+            Stroke(
+                $"M{from.Item1},{from.Item2}Q{(from.Item1 + to.Item1) / 2},{to.Item2 - 30} {to.Item1},{to.Item2}",
+                Straw.Line,
+                2
+            );
+            foreach (var i in Geometry.Times(4))
+            {
+                var t = (i + .5) / 4;
+                Point flag = (
+                    from.Item1 + (to.Item1 - from.Item1) * t,
+                    from.Item2 + (to.Item2 - from.Item2) * t + 10 * Math.Sin(t * Math.PI)
+                );
+                Inlay(
+                    $"M{flag.X - 8},{flag.Y}L{flag.X + 8},{flag.Y}L{flag.X},{flag.Y + 16}Z",
+                    i % 2 == 0 ? Reef.Coral.Mid : Reef.Lagoon.Mid,
+                    Straw.Line,
+                    1
+                );
+            }
+        }
     }
 
     /// <summary>A fishing boat beached for good above the tide line: it never moves, and pieces go round it.</summary>
