@@ -49,6 +49,12 @@ public sealed partial class StoryManager : Singleton<StoryManager>
 
     /// <summary>The finished quests whose dialogue is queued or open, which must not be queued again.</summary>
     private readonly HashSet<string> beingCelebrated = [];
+
+    /// <summary>
+    /// The event island's stories queued or open. Each is marked told once it has been read, so that a quit while it waits behind
+    /// a panel, as behind the panel of the area whose clearing it tells of, does not lose it.
+    /// </summary>
+    private readonly HashSet<string> beingTold = [];
     private List<StoryObject> storyObjects = [];
     private List<string> twoNotUnlockedCastle = [];
     private Routine? checking;
@@ -141,8 +147,13 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         Celebrate(questId, CheckQuest());
     }
 
-    /// <summary>The dialogue of a finished quest has closed.</summary>
-    public void EndCelebration(string questId) => beingCelebrated.Remove(questId);
+    /// <summary>The dialogue of a finished quest, or an event island's story, has closed.</summary>
+    public void EndCelebration(string questId)
+    {
+        beingCelebrated.Remove(questId);
+        if (beingTold.Remove(questId))
+            DataRush.Instance.SetExistStory(questId);
+    }
 
     /// <summary>Gives out the quests whose conditions hold now.</summary>
     /// <returns>The new story quests.</returns>
@@ -166,7 +177,7 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     }
 
     /// <summary>On an event island, tells each part of its story once, when its conditions hold.</summary>
-    private static void CheckEventStory()
+    private void CheckEventStory()
     {
         // Nor while the island's opening flies over it: a story told then would stand under the flight's last panel.
         if (GameManager.Instance.currentLandName is Define.MainLand or CastleLand || LandManager.Instance.IsOpening)
@@ -174,10 +185,10 @@ public sealed partial class StoryManager : Singleton<StoryManager>
 
         foreach (
             var id in Unlocked(QuestManager.Instance.EventStoryConditions.eventConditions, HoldsOnEventLand)
-                .Where(id => !DataRush.Instance.IsExistStory(id))
+                .Where(id => !DataRush.Instance.IsExistStory(id) && !beingTold.Contains(id))
         )
         {
-            DataRush.Instance.SetExistStory(id);
+            beingTold.Add(id);
             Tell(id, UIArgs.defaultValue());
         }
     }

@@ -98,4 +98,22 @@ public sealed class IslandStoryTests
         game.Wait(1).Click("UIEventChestRewardPanel/ContinueBtn").Wait(1).Settle().CloseAnnouncements();
         Assert.Equal([$"event_{DataRush.TutorialIsland}_collection"], told);
     }
+
+    [Fact]
+    public void A_milestone_waiting_behind_a_panel_when_the_game_is_killed_is_told_on_the_next_visit()
+    {
+        using var game = OnTheIsland(DataRush.TutorialIsland);
+        var story = $"event_{DataRush.TutorialIsland}_fog3";
+        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+        game.ClearIslandArea("Fog 3").Wait(1);
+        Assert.Contains(UIManager.Instance.QueuedPanels, request => request.args.Contains(story));
+
+        game.WaitUntilIslandWritten().KillAndRestart().Settle().CloseAnnouncements();
+        List<string> told = [];
+        Messenger.AddListener<string>(EventDefine.EVENT_STORY_END, told.Add);
+        game.TravelByPortal();
+
+        Assert.Equal([story], told);
+        Assert.True(DataRush.Instance.IsExistStory(story));
+    }
 }
