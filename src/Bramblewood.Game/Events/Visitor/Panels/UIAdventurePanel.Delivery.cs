@@ -80,10 +80,10 @@ public partial class UIAdventurePanelLogic
         card.Name = "";
         var key = chooseRule;
         var point = m_PointList.Children.ElementAtOrDefault(rule.step)?.Children.ElementAtOrDefault(rule.posIdx) ?? card;
-        ShowBuildingAni(rule, () => TokenAnimate(point, () => Delivered(key, rule, booked)));
+        showBuildingAni(rule, () => TokenAnimate(point, () => Delivered(key, rule, booked)));
     }
 
-    private void ShowBuildingAni(MainActivityRule rule, Action then)
+    private void showBuildingAni(MainActivityRule rule, Action then)
     {
         m_Content.LocalPosition = m_Content.LocalPosition with { Y = Skin.MapY(rule.step) };
         var building = Ruin(rule.step, rule.posIdx);
