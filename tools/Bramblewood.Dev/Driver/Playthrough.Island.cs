@@ -47,8 +47,12 @@ public sealed partial class Playthrough
         static UILandPortalLogic? Portal() => Scenes.FindAll<UILandPortalLogic>().SingleOrDefault(panel => !panel.UIIsClose());
         // The first trip is guided to the button, which is all that then takes a tap; while announcements wait their turn,
         // the button lets them come first, and the player closes them before trying again.
+        // A panel that a player would close first, such as the visitor's opened by its arrival, is closed rather than carried
+        // across, where its requests for the home board have nothing to count.
         for (var tries = 0; tries < 2 && Portal() is null; tries++)
         {
+            if (!CanClick(TravelButton) && ReachableClose() is not null)
+                CloseTopPanel().Settle();
             if (CanClick(TravelButton))
                 Click(TravelButton);
             else
