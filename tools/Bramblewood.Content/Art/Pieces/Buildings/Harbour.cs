@@ -210,7 +210,7 @@ public sealed class Harbour : IArtFamily
         return walls;
     }
 
-    private static void Buoy(Point at, double radius)
+    public static void Buoy(Point at, double radius)
     {
         Rod(Oval(at, radius, radius), radius * .6, Ivory);
         foreach (var i in Times(4))

@@ -32,8 +32,8 @@ public sealed class SaltwhistleBay : IArtFamily
             .. Chain("SI_CO{0}", SeaStar, CoralSprig, CoralFan, CoralTree, ReefGarden, PearlCoral, PearlCrown),
             Piece("SI_BU1", () => Coast(68, Timber.Logs, (64, 30))),
             Piece("SI_BU2", () => Coast(76, Timber.Planks, (-72, 30))),
-            Piece("SI_BU3", () => Coast(84, Timber.House, (78, 34))),
-            Piece("SI_BU4", () => Coast(92, Timber.Manor, (-86, 36))),
+            Piece("SI_BU3", () => Coast(84, FishersHouse, (78, 34))),
+            Piece("SI_BU4", () => Coast(92, NetHall, (-86, 36))),
             Piece("SI_BU5", () => Coast(104, HarbourLight, (96, 40))),
             Piece("SI_BU6", () => Coast(104, Stonework.Keep, (-92, 40))),
             Piece("SI_EN1", EnergyBuoy),
@@ -130,6 +130,50 @@ public sealed class SaltwhistleBay : IArtFamily
         Sparkle((-60, -112), 14);
         Sparkle((66, -86), 11);
     }
+
+    /// <summary>A fisher's house of the bay: the cottage with its net hung to dry beside it and a float at the door.</summary>
+    private static void FishersHouse()
+    {
+        Timber.House();
+        NetRack((-116, 30), .72);
+        Harbour.Buoy((84, 14), 15);
+    }
+
+    /// <summary>The bay's net hall, where the nets are mended: the manor with a rack of nets and floats piled at its door.</summary>
+    private static void NetHall()
+    {
+        Timber.Manor();
+        NetRack((-118, 34), .76);
+        Harbour.Buoy((60, 30), 15);
+        Harbour.Buoy((84, 18), 12);
+    }
+
+    /// <summary>A fishing net hung to dry between two poles, sagging, with floats along its top.</summary>
+    private static void NetRack(Point at, double scale) =>
+        Place(
+            at,
+            () =>
+            {
+                Rod("M-38,0V-92", 5, Walnut);
+                Rod("M38,0V-92", 5, Walnut);
+                const string Net = "M-36,-84Q0,-56 36,-84L36,-34Q0,-10 -36,-34Z";
+                Fill(Net, Straw.Tone(.4), .45);
+                Clip(
+                    Net,
+                    () =>
+                    {
+                        foreach (var i in Geometry.Times(7))
+                            Stroke($"M{-36 + i * 12},-90L{-42 + i * 12},-10", Straw.Line, 1.3, .8);
+                        foreach (var i in Geometry.Times(5))
+                            Stroke($"M-40,{-80 + i * 12}Q0,{-52 + i * 12} 40,{-80 + i * 12}", Straw.Line, 1.3, .8);
+                    }
+                );
+                Stroke("M-36,-84Q0,-56 36,-84", Straw.Line, 2.4);
+                foreach (var x in new[] { -22, 0, 22 })
+                    Inlay(Geometry.Circle(x, -69 - Math.Abs(x) * .5, 5), Reef.Coral.Lighted(.3), Reef.Coral.Line, 1.2);
+            },
+            scale
+        );
 
     /// <summary>The bay's light, grander than the net hall below it: the lighthouse over its quay, with a boat drawn up and bunting.</summary>
     private static void HarbourLight()
