@@ -37,7 +37,7 @@ public sealed class CockleIsle : IArtFamily
             Piece("TI_BU1", () => OnSand(66, Timber.Twigs, star: (62, 30))),
             Piece("TI_BU2", () => OnSand(74, Timber.Planks, star: (-70, 30))),
             Piece("TI_BU3", () => OnSand(82, Timber.Shed, star: (76, 34))),
-            Piece("TI_BU4", () => OnSand(92, Timber.Cottage, star: (-84, 36))),
+            Piece("TI_BU4", () => OnSand(92, NetLoft, star: (84, 36))),
             Piece("TI_BU5", () => OnSand(96, Stonework.Lighthouse, star: (86, 38))),
             Piece("TI_EN1", EnergyShell),
         ];
@@ -120,6 +120,14 @@ public sealed class CockleIsle : IArtFamily
         Sparkle((-58, -140), 15);
         Sparkle((70, -110), 12);
         Sparkle((8, -170), 10);
+    }
+
+    /// <summary>The net loft: a cottage with the nets hung out to dry beside it and a float at the door.</summary>
+    private static void NetLoft()
+    {
+        Timber.Cottage();
+        SaltwhistleBay.NetRack((-112, 30), .7);
+        Harbour.Buoy((-40, 40), 13);
     }
 
     /// <summary>A great rock grown over with shells, there for good: it never moves, and pieces go round it.</summary>

@@ -149,7 +149,7 @@ public sealed class SaltwhistleBay : IArtFamily
     }
 
     /// <summary>A fishing net hung to dry between two poles, sagging, with floats along its top.</summary>
-    private static void NetRack(Point at, double scale) =>
+    public static void NetRack(Point at, double scale) =>
         Place(
             at,
             () =>
