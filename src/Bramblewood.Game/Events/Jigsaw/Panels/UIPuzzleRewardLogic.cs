@@ -127,7 +127,7 @@ public sealed class UIPuzzleRewardLogic : UIBase
         var state =
             DataPuzzle.Instance.GetRewardStep(idx)
             ?? throw new FaultException(
-                $"The track filled step {idx}, which the record has not reached: step {dataSave.step}, {dataSave.token} tokens, "
+                $"不正确索引:{idx}. The track filled a step which the record has not reached: step {dataSave.step}, {dataSave.token} tokens, "
                     + $"{dataSave.stepRewards.Count} steps recorded, {needToken} tokens to the next, {rest} left over."
             );
         var item = Shown(idx);
