@@ -29,7 +29,7 @@ public sealed class SeasonTests
         ];
 
     [Fact]
-    public void A_built_spring_building_crowns_once_and_its_tokens_count_as_they_land_and_survive_a_restart()
+    public void A_built_spring_building_crowns_once_and_its_tokens_count_as_they_land_and_survive_a_crash_in_flight()
     {
         using var game = InSpring().WithPiece("SN_A4", Site, isBuilt: false);
         Assert.NotNull(Assert.IsType<UISpecial>(game.PieceAt(Site)).RedPoint);
@@ -44,7 +44,7 @@ public sealed class SeasonTests
 
         game.Click(crown.Node).Step();
         Assert.Equal(0, Season.token);
-        game.Settle().Restart().Settle();
+        game.Wait(0.3).KillAndRestart().Settle();
 
         Assert.Equal((SeasonManager.Instance.GetToken("SN_A4"), 0), (Season.token, Crowns().Count));
     }

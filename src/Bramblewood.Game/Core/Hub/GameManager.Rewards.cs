@@ -96,16 +96,15 @@ public sealed partial class GameManager
             tokens => DataRush.Instance.UpdateToken(tokens, DataRush.Instance.newdatasave.eventDataSave, onlyData: false)
         );
 
-    /// <summary>As <see cref="PlayTokenAnimate"/>, for the season.</summary>
+    /// <summary>
+    /// As <see cref="PlayTokenAnimate"/>, for the season. The tokens are saved as owed before they fly, since the crown or the
+    /// building that paid them is already gone: a game that ends in mid-flight counts them in at its next start.
+    /// </summary>
     public int PlaySeasonTokenAnimate(Vector2 startPos, int amount)
     {
         AudioManager.PlaySound("Sunflower_Click");
-        return FlyTokens(
-            startPos,
-            amount,
-            AnimateManager.Instance.PlaySeasonTokenAnimate,
-            tokens => DataSeason.Instance.UpdateToken(tokens, onlyData: false)
-        );
+        DataSeason.Instance.SendTokens(amount);
+        return FlyTokens(startPos, amount, AnimateManager.Instance.PlaySeasonTokenAnimate, DataSeason.Instance.LandTokens);
     }
 
     /// <summary>What each flight of an amount of tokens carries: up to six equal shares, then any remainder.</summary>

@@ -16,7 +16,13 @@ public sealed class DataSeason() : DataRecord<DataSeason, SeasonDataSave>(SaveNa
 
     public SeasonDataSave GetDataSave() => Record;
 
-    public void Init() => LoadRecord();
+    /// <summary>Loads the record, counting in the tokens of flights that the last run ended before they landed.</summary>
+    public void Init()
+    {
+        LoadRecord();
+        if (Record.tokenInFlight > 0)
+            Change(record => (record.token, record.tokenInFlight) = (record.token + record.tokenInFlight, 0));
+    }
 
     /// <summary>The step of the season's life; true while a season runs.</summary>
     public bool DataProcess()
@@ -127,6 +133,22 @@ public sealed class DataSeason() : DataRecord<DataSeason, SeasonDataSave>(SaveNa
     }
 
     public int GetToken() => Record.token;
+
+    /// <summary>Tokens set off towards the season's cell: saved as owed until <see cref="LandTokens"/> counts them in.</summary>
+    public void SendTokens(int amount)
+    {
+        if (amount > 0)
+            Change(record => record.tokenInFlight += amount);
+    }
+
+    /// <summary>A flight of tokens has landed: its share moves from owed to held.</summary>
+    public void LandTokens(int share)
+    {
+        Change(record =>
+            (record.token, record.tokenInFlight) = (record.token + share, Math.Max(record.tokenInFlight - share, 0))
+        );
+        Messenger.Broadcast(EventDefine.SEASON_TOKEN_UPDATED);
+    }
 
     public AreaState? GetAreaById(string id) => Record.areas.Find(area => area.areaId == id);
 

@@ -10,6 +10,9 @@ public sealed class SeasonDataSave
     public string currSeason = "";
 
     public int token;
+
+    /// <summary>Tokens paid out that are still flying to the season's cell; a start counts in any that never landed.</summary>
+    public int tokenInFlight;
     public List<AreaState> areas = [];
 
     /// <summary>The last crown index handed out. It only rises, so that a crown of a past season keeps its own.</summary>
