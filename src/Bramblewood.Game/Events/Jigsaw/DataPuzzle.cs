@@ -134,11 +134,11 @@ public sealed class DataPuzzle() : DataRecord<DataPuzzle, PuzzleDataSave>(SaveNa
             return;
 
         var state =
-            row.Price != Define.Currency.UNKNOW ? PuzzleStepState.Locked
-            : row.IsJigsaw ? PuzzleStepState.Claimed
-            : PuzzleStepState.Claimable;
+            row.Price != Define.Currency.UNKNOW ? StepState.Locked
+            : row.IsJigsaw ? StepState.Claimed
+            : StepState.Claimable;
         Record.stepRewards.Add(
-            new PuzzleStepState
+            new StepState
             {
                 step = step,
                 currency = (int)row.Price,
@@ -161,19 +161,19 @@ public sealed class DataPuzzle() : DataRecord<DataPuzzle, PuzzleDataSave>(SaveNa
         Save();
     }
 
-    public PuzzleStepState? GetRewardStep(int step) => Record.stepRewards.Find(state => state.step == step);
+    public StepState? GetRewardStep(int step) => Record.stepRewards.Find(state => state.step == step);
 
     /// <summary>The reached steps of this price that are not yet bought.</summary>
     public List<int> GetRewardStepByCurrency(Define.Currency currency) =>
         [
             .. Record
-                .stepRewards.Where(state => state.normalState == PuzzleStepState.Locked && state.currency == (int)currency)
+                .stepRewards.Where(state => state.normalState == StepState.Locked && state.currency == (int)currency)
                 .Select(state => state.step),
         ];
 
     /// <summary>The reached steps whose reward waits to be claimed.</summary>
     public List<int> GetRewardStepByState() =>
-        [.. Record.stepRewards.Where(state => state.normalState == PuzzleStepState.Claimable).Select(state => state.step)];
+        [.. Record.stepRewards.Where(state => state.normalState == StepState.Claimable).Select(state => state.step)];
 
     public void SetRewardStepState(int step, int state)
     {

@@ -31,7 +31,7 @@ public sealed class PuzzleDataSave
     public List<int> puzzleList = [];
 
     /// <summary>One for each step reached, in step order.</summary>
-    public List<PuzzleStepState> stepRewards = [];
+    public List<StepState> stepRewards = [];
 
     /// <summary>Each task's progress, by its counter; the order is the table's, and a task's place is its row in the list.</summary>
     public OrderedDictionary<string, PuzzleQuestData> questDataList = [];
@@ -68,7 +68,7 @@ public sealed class PuzzleDataSave
 }
 
 /// <summary>A reached step of the jigsaw's track, and whether its reward has been taken.</summary>
-public sealed class PuzzleStepState
+public sealed class StepState
 {
     public const int Locked = 0;
     public const int Claimable = 1;

@@ -81,7 +81,7 @@ public static class PuzzleRewards
         Callback confirm = () =>
         {
             DataUser.Instance.UpdateCrystal(-row.Amount, onlyData: false, Reason.PUZZLE, row.StepRewards.Item, "");
-            DataPuzzle.Instance.SetRewardStepState(row.Id, PuzzleStepState.Claimed);
+            DataPuzzle.Instance.SetRewardStepState(row.Id, StepState.Claimed);
             bought();
         };
         // The box shows the reward's own picture: energy and the worker have none under their words.

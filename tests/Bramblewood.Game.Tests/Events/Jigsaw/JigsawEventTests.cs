@@ -16,7 +16,7 @@ public sealed class JigsawEventTests
     {
         using var game = Playthrough.AfterTutorial().WithWardrobe().CloseAnnouncements().WithPuzzleTokens(TokensTo(2));
         DataPuzzle.Instance.SetIsShowHowToPlay(true);
-        Assert.Equal(("HoneyMoon", PuzzleStepState.Claimable), (Puzzle.activityName, Puzzle.stepRewards[0].normalState));
+        Assert.Equal(("HoneyMoon", StepState.Claimable), (Puzzle.activityName, Puzzle.stepRewards[0].normalState));
         var energy = Track[0].StepRewards.Num;
 
         // The panel of an event that is over comes by itself; a close as it opens, before it has paid what was done, is refused.
@@ -80,9 +80,9 @@ public sealed class JigsawEventTests
         strip.OnGetRewardMul();
         game.Step();
 
-        Assert.Equal(PuzzleStepState.Claimed, DataPuzzle.Instance.GetRewardStep(chestStep.Id)!.normalState);
+        Assert.Equal(StepState.Claimed, DataPuzzle.Instance.GetRewardStep(chestStep.Id)!.normalState);
         Assert.Contains(chestStep.StepRewards.Item, DataRushDue.Instance.OwedChests);
         game.KillAndRestart().WaitForPanel("UIPieceChestOpen");
-        Assert.Equal(PuzzleStepState.Claimed, DataPuzzle.Instance.GetRewardStep(chestStep.Id)!.normalState);
+        Assert.Equal(StepState.Claimed, DataPuzzle.Instance.GetRewardStep(chestStep.Id)!.normalState);
     }
 }

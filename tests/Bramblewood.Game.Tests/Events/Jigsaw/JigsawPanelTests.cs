@@ -98,15 +98,15 @@ public sealed class JigsawPanelTests
     {
         using var game = Playthrough.AfterTutorial().InPuzzle().WithPuzzleTokens(TokensTo(1));
         var energy = Track[0].StepRewards.Num;
-        Assert.Equal(("energy", PuzzleStepState.Claimable), (Track[0].StepRewards.Item, Puzzle.stepRewards[0].normalState));
+        Assert.Equal(("energy", StepState.Claimable), (Track[0].StepRewards.Item, Puzzle.stepRewards[0].normalState));
         Opened(game);
         var before = game.Player.curEnergy;
 
         game.Click(StepButton(0)).Step();
 
-        Assert.Equal((before + energy, PuzzleStepState.Claimed), (game.Player.curEnergy, Puzzle.stepRewards[0].normalState));
+        Assert.Equal((before + energy, StepState.Claimed), (game.Player.curEnergy, Puzzle.stepRewards[0].normalState));
         game.Restart();
-        Assert.Equal((before + energy, PuzzleStepState.Claimed), (game.Player.curEnergy, Puzzle.stepRewards[0].normalState));
+        Assert.Equal((before + energy, StepState.Claimed), (game.Player.curEnergy, Puzzle.stepRewards[0].normalState));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class JigsawPanelTests
             (crystals - crystalStep.Amount, energy + crystalStep.StepRewards.Num),
             (game.Player.crystal, game.Player.curEnergy)
         );
-        Assert.Equal(PuzzleStepState.Claimed, DataPuzzle.Instance.GetRewardStep(crystalStep.Id)!.normalState);
+        Assert.Equal(StepState.Claimed, DataPuzzle.Instance.GetRewardStep(crystalStep.Id)!.normalState);
         Assert.Equal(["7", "11", "4"], game.Showing("UIPuzzleRewardPanelHoneyMoon/Content")[0].Children.Select(row => row.Name));
         game.Restart();
         Assert.Equal(
@@ -152,7 +152,7 @@ public sealed class JigsawPanelTests
             .Wait(2);
 
         Assert.Equal(
-            (energy + cashStep.StepRewards.Num, PuzzleStepState.Claimed),
+            (energy + cashStep.StepRewards.Num, StepState.Claimed),
             (game.Player.curEnergy, DataPuzzle.Instance.GetRewardStep(cashStep.Id)!.normalState)
         );
         game.Restart();
@@ -174,7 +174,7 @@ public sealed class JigsawPanelTests
         game.Buy("UIPuzzlePackageHoneyMoon/PurchaseBtn").Wait(3);
 
         Assert.Equal(pack, DataOffer.Instance.GetCurCommonData()!.Uid);
-        Assert.All(locked, step => Assert.Equal(PuzzleStepState.Claimed, DataPuzzle.Instance.GetRewardStep(step)!.normalState));
+        Assert.All(locked, step => Assert.Equal(StepState.Claimed, DataPuzzle.Instance.GetRewardStep(step)!.normalState));
     }
 
     [Fact]

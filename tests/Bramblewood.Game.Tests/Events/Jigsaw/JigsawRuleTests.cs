@@ -96,15 +96,15 @@ public sealed class JigsawRuleTests
         );
         foreach (var (row, state) in Track.Zip(Puzzle.stepRewards))
             Assert.Equal(
-                row.Price != Define.Currency.UNKNOW ? PuzzleStepState.Locked
-                    : row.IsJigsaw ? PuzzleStepState.Claimed
-                    : PuzzleStepState.Claimable,
+                row.Price != Define.Currency.UNKNOW ? StepState.Locked
+                    : row.IsJigsaw ? StepState.Claimed
+                    : StepState.Claimable,
                 state.normalState
             );
 
         DataPuzzle.Instance.UpdateToken(TokensTo(Track.Count) + 500);
         Assert.Equal((Track.Count, Track.Count), (Puzzle.step, Puzzle.stepRewards.Count));
-        DataPuzzle.Instance.SetRewardStepState(Track.Count + 3, PuzzleStepState.Claimed);
+        DataPuzzle.Instance.SetRewardStepState(Track.Count + 3, StepState.Claimed);
         Assert.Equal(Track.Count, Puzzle.stepRewards.Count);
     }
 

@@ -67,7 +67,7 @@ public sealed class ListItemPuzzleReward : UIBase
         SetActive("Finished", false);
         ShowPrice(data, state);
         ShowReward(data.StepRewards, activity);
-        CommonPoint.SetActive(state >= PuzzleStepState.Locked);
+        CommonPoint.SetActive(state >= StepState.Locked);
     }
 
     /// <summary>The track fills to a share of the step; full, the dot lights.</summary>
@@ -125,19 +125,19 @@ public sealed class ListItemPuzzleReward : UIBase
         {
             case Define.Currency.CASH or Define.Currency.CRYSTAL:
                 SetActive(data.Price == Define.Currency.CASH ? "Box/PurchaseBox" : "Box/DiamondBox", true);
-                if (state == PuzzleStepState.Claimed)
+                if (state == StepState.Claimed)
                     ShowTaken();
-                else if (state == PuzzleStepState.Claimable)
+                else if (state == StepState.Claimable)
                 {
                     SetActive("LockIcon", false);
                     SetActive("Btn/FreeBtn", true);
                 }
-                else if (state == PuzzleStepState.Locked && data.Price == Define.Currency.CASH)
+                else if (state == StepState.Locked && data.Price == Define.Currency.CASH)
                 {
                     SetActive("Btn/PurchaseBtn", true);
                     SetText("Btn/PurchaseBtn/Num", PuzzleRewards.PriceOf(data));
                 }
-                else if (state == PuzzleStepState.Locked)
+                else if (state == StepState.Locked)
                 {
                     SetActive("Btn/DiamondBtn", true);
                     SetText("Btn/DiamondBtn/Num", $"{data.Amount}");
@@ -146,12 +146,12 @@ public sealed class ListItemPuzzleReward : UIBase
             default:
                 SetActive("Box/CommonBox", true);
                 SetActive("LockIcon", false);
-                if (state == PuzzleStepState.Claimed)
+                if (state == StepState.Claimed)
                 {
                     SetActive("Unfinished", false);
                     SetActive("Finished", true);
                 }
-                else if (state == PuzzleStepState.Claimable)
+                else if (state == StepState.Claimable)
                     SetActive("Btn/FreeBtn", true);
                 break;
         }
@@ -181,13 +181,13 @@ public sealed class ListItemPuzzleReward : UIBase
 
         switch (normalState)
         {
-            case PuzzleStepState.Claimable:
+            case StepState.Claimable:
                 strip.OnGetRewardMul();
                 break;
-            case PuzzleStepState.Locked when step.Price == Define.Currency.CASH:
+            case StepState.Locked when step.Price == Define.Currency.CASH:
                 PuzzleRewards.BuyWithCash(step);
                 break;
-            case PuzzleStepState.Locked:
+            case StepState.Locked:
                 PuzzleRewards.BuyWithCrystals(
                     step,
                     () =>

@@ -110,7 +110,7 @@ public sealed class UIPuzzlePanelLogic : UIPuzzlePanel
         var delivered = 0;
         foreach (var row in PuzzleManager.Instance.puzzleRewardModel)
         {
-            if (!row.IsJigsaw || DataPuzzle.Instance.GetRewardStep(row.Id) is not { normalState: PuzzleStepState.Claimed })
+            if (!row.IsJigsaw || DataPuzzle.Instance.GetRewardStep(row.Id) is not { normalState: StepState.Claimed })
                 continue;
 
             if (DataPuzzle.Instance.GetPuzzleList().Count == delivered)

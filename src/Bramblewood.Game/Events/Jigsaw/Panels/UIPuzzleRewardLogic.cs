@@ -219,7 +219,7 @@ public sealed class UIPuzzleRewardLogic : UIBase
         var shown = mRewardLoopListView.Shown.OrderBy(pair => pair.Key).ToList();
         foreach (var step in DataPuzzle.Instance.GetRewardStepByState())
         {
-            DataPuzzle.Instance.SetRewardStepState(step, PuzzleStepState.Claimed);
+            DataPuzzle.Instance.SetRewardStepState(step, StepState.Claimed);
             var (icon, from) = Shown(step) is { } item ? (item.Icon, item.Icon.Position) : Estimated(step, shown);
             Shown(step)?.ShowGetRewardAni();
             OnPlayFlyShipAni(icon, from, step);
@@ -265,6 +265,6 @@ public sealed class UIPuzzleRewardLogic : UIBase
 
         foreach (var step in pack.StepList)
             if (step < model.Count)
-                Shown(step)?.SetItemData(step, model[step], 1, PuzzleStepState.Claimed, Activity);
+                Shown(step)?.SetItemData(step, model[step], 1, StepState.Claimed, Activity);
     }
 }

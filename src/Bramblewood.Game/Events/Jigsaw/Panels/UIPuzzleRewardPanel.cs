@@ -42,7 +42,7 @@ public sealed class UIPuzzleRewardPanelLogic : UIPuzzleRewardPanel
         list_get.Clear();
         foreach (var row in model.Where(row => row.Price != Define.Currency.UNKNOW))
             if (DataPuzzle.Instance.GetRewardStep(row.Id) is { } reached)
-                (reached.normalState == PuzzleStepState.Locked ? list_buy : list_get).Add(row.Id);
+                (reached.normalState == StepState.Locked ? list_buy : list_get).Add(row.Id);
 
         List<int> shown = [.. list_buy, .. list_get];
         m_Desc.SetActive(shown.Count == 0);
@@ -50,7 +50,7 @@ public sealed class UIPuzzleRewardPanelLogic : UIPuzzleRewardPanel
         {
             var item = index < m_Content.Children.Count ? m_Content.Children[index] : m_RewardItem.Clone(m_Content);
             if (model.Find(row => row.Id == step) is { } row)
-                FillRow(item, row, DataPuzzle.Instance.GetRewardStep(step)?.normalState ?? PuzzleStepState.Locked);
+                FillRow(item, row, DataPuzzle.Instance.GetRewardStep(step)?.normalState ?? StepState.Locked);
         }
         m_Content.RebuildLayout();
     }
@@ -68,7 +68,7 @@ public sealed class UIPuzzleRewardPanelLogic : UIPuzzleRewardPanel
         else
             item.Child<Text>("NotPurchased/DiamondBtn/Num").Value = $"{row.Amount}";
 
-        var isLocked = state == PuzzleStepState.Locked;
+        var isLocked = state == StepState.Locked;
         item.Child("NotPurchased").SetActive(isLocked);
         item.Child("Purchased").SetActive(!isLocked);
         var face = item.Child(isLocked ? "NotPurchased" : "Purchased");
