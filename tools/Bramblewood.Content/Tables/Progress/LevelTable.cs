@@ -16,10 +16,11 @@ public sealed class LevelTable : ITableSource
 
     /// <summary>
     /// Levels 1 to 9. The first ends with the first trees, the second before the castle's fog; the third and
-    /// fourth are wide, since the tutorial ends in the one and the shop opens in the other. The sixth is wide too, so that
+    /// fourth are wide, since the tutorial ends in the one and the shop opens in the other. The fifth is wider, so that
+    /// the first chapter and its fogs fill the first hour, which ends about level 6. The sixth is wide too, so that
     /// the seventh, its recipes and the quests that come back wait for the second hour.
     /// </summary>
-    private static readonly int[] FirstLevels = [15, 26, 70, 220, 330, 560, 650, 900, 1100];
+    private static readonly int[] FirstLevels = [15, 26, 70, 220, 400, 560, 650, 900, 1100];
 
     /// <summary>The odds of a crop's seeds of levels 1, 2 and 3.</summary>
     private static readonly int[] SeedWeights = [55, 33, 12];
