@@ -183,6 +183,80 @@ public class IslandRecordTests
         Assert.Single(game.Complaints, line => line.Contains($"{file}.dat reads, but is not what was written to it"));
     }
 
+    /// <summary>
+    /// Killed at random moments among moves on the island, the game keeps a board that was played, and every move after which the
+    /// board rested longer than the island's write interval.
+    /// </summary>
+    [Fact]
+    public void Killed_at_random_moments_among_moves_the_island_keeps_a_board_it_played_and_each_move_that_rested()
+    {
+        const int Rounds = 12;
+        const float Slack = 1;
+        var rest = IslandRecordStore<DataEventLand, EventLandDataSave>.WriteInterval + Slack;
+        (double From, double To)[] pauses = [(0.1, 1), (1, 4), (rest, rest + 2)];
+        var dice = new Random(7);
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
+        var open = (
+            from x in Enumerable.Range(1, 9)
+            from y in Enumerable.Range(1, 9)
+            let cell = new Cell(x, y)
+            where LandManager.Instance.GetTileDataByXY(-cell.Y, -cell.X) is { IsEmpty: true }
+            select cell
+        ).ToList();
+        Assert.True(open.Count >= 6, $"The fixture island has {open.Count} free tiles in reach.");
+        string[] kinds = ["PR_A1", "PR_A2", "PR_A3"];
+        foreach (var (kind, cell) in kinds.Zip(open))
+            game.WithIslandPiece(kind, cell);
+        var pieces = kinds.Zip(open, (_, cell) => game.IslandPieceAt(cell)!.data.objectIndex).ToList();
+        game.Wait(rest);
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            List<Dictionary<int, int>> boards = [Saved()];
+            List<double> rests = [];
+            for (var move = dice.Next(1, 4); move > 0; move--)
+            {
+                rests.Add(Pause());
+                var from = open.First(cell => game.IslandPieceAt(cell) is { } piece && pieces.Contains(piece.data.objectIndex));
+                var to = open.Where(cell => game.IslandPieceAt(cell) is null).OrderBy(_ => dice.Next()).First();
+                game.DragOnIsland(from, to).Step();
+                boards.Add(Current());
+            }
+            rests.Add(Pause());
+
+            game.KillAndRestart();
+
+            var kept = boards.FindLastIndex(board => board.Count == Saved().Count && !board.Except(Saved()).Any());
+            var due = rests.FindLastIndex(seconds => seconds >= rest);
+            Assert.True(kept >= 0, $"Round {round}: the island holds a board that was never played.");
+            Assert.True(kept >= due, $"Round {round}: the island lost move {kept + 1}, after which it had rested.");
+            game.OnFixtureIsland().Settle();
+        }
+
+        double Pause()
+        {
+            var (least, most) = pauses[dice.Next(pauses.Length)];
+            var seconds = least + dice.NextDouble() * (most - least);
+            game.Wait(seconds);
+            // Frame time runs ahead of the machine's: a rest gives a write that it handed over the time to reach the disk.
+            if (seconds >= rest)
+                Land.AwaitWrites();
+            return seconds;
+        }
+
+        Dictionary<int, int> Current() =>
+            pieces.ToDictionary(
+                index => index,
+                index =>
+                    open.Single(cell => game.IslandPieceAt(cell)?.data.objectIndex == index) is var cell
+                        ? game.IslandTile(cell).tileIndex
+                        : -1
+            );
+
+        Dictionary<int, int> Saved() =>
+            pieces.ToDictionary(index => index, index => Land.GetPieceByIndex(index)?.tileIndex ?? -1);
+    }
+
     [Fact]
     public void Older_tile_and_land_files_load_and_are_written_back_whole()
     {
