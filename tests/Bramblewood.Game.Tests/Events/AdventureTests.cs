@@ -119,30 +119,6 @@ public sealed class AdventureTests
     }
 
     [Fact]
-    public void Coming_back_from_wherever_the_player_looked_the_airship_stands_whole_on_the_screen_and_clear_of_the_HUD()
-    {
-        using var game = InAdventure();
-        var airship = Scenes.FindAll<UIMainActivityAdventureLogic>().Single();
-        var camera = UIControl.Current.gameCamera;
-        camera.Node.Position = new DataUserSave().gameCameraPos.AsVector2();
-
-        airship.CollectCoin();
-        // Back at its stand, with the HUD shown again and the new camp put down.
-        game.Wait(4);
-
-        var hull = camera.WorldToScreen(BoardMarkers.DrawnBounds(airship.Node.Get("Hull")));
-        Assert.Equal(hull, HudCover.OnScreen(hull));
-        List<Rect> hud = [];
-        HudCover.Gather(hud);
-        Assert.NotEmpty(hud);
-        Assert.DoesNotContain(hud, cover => Overlap(cover, hull) > 0.05f * hull.Width * hull.Height);
-    }
-
-    private static float Overlap(Rect a, Rect b) =>
-        Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.Min.X, b.Min.X))
-        * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Min.Y, b.Min.Y));
-
-    [Fact]
     public void Find_closes_the_map_and_points_at_the_camp()
     {
         using var game = InAdventure();

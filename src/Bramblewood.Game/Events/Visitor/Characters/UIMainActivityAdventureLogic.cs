@@ -24,14 +24,9 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
 
     private Sequence? flight;
 
-    /// <summary>
-    /// Over the shore, its envelope high above this point: where the merchant's ship lies, the envelope would stand under the
-    /// HUD's top bar whenever the ship shows.
-    /// </summary>
-    protected override Vector2 TargetPos { get; } = new(-1350, -1500);
+    protected override Vector2 TargetPos { get; } = new(-1600, -1250);
 
-    /// <summary>The airship whole in view, clear of the HUD, with the shore beside it where its obstacle is put down.</summary>
-    protected override Vector2 CameraPos { get; } = new(-1150, -1100);
+    protected override Vector2 CameraPos { get; } = new(-1280, -1150);
 
     public static UIMainActivityAdventureLogic Create() => Place<UIMainActivityAdventureLogic>(Template, StartPos);
 
