@@ -47,7 +47,12 @@ public sealed class IslandCheck : TableCheck
         if (!Assets.Exists(row.Text("Bgm"), AssetKind.Sound))
             faults.Add($"its Bgm \"{row.Text("Bgm")}\" is no music of the package");
         if (faults.Count == 0)
+        {
             faults.AddRange(Map(tables, name, GridSide(row), pieces));
+            // The fixture islands are laid out for the board's tests rather than to be played through.
+            if (!name.StartsWith("Fixture_", StringComparison.Ordinal))
+                faults.AddRange(UnderBubbles(tables, name, row));
+        }
         return faults.Select(fault => $"The island {name}: {fault}.");
     }
 
@@ -97,6 +102,29 @@ public sealed class IslandCheck : TableCheck
     }
 
     /// <summary>The map is a whole grid of known codes; every fog position and piece lies on a tile, and lock pieces are pieces.</summary>
+    /// <summary>A trader's bubble over its head hides the tiles just behind it, and takes the taps meant for a piece there.</summary>
+    private static readonly (int Column, int Row)[] BehindTrader = [(1, 1), (2, 2), (2, 1), (1, 2)];
+
+    /// <summary>What the map lays where a trader's bubble would hide it from the player for good.</summary>
+    private static IEnumerable<string> UnderBubbles(TableShelf tables, string name, JToken row)
+    {
+        // A position of the tables is (-row, -column) of the map's picture.
+        var laid = tables[name]
+            ["Pieces"]
+            .Entries()
+            .Concat(tables[$"{name}_fogs"].Children().SelectMany(area => area["Pieces"].Entries()))
+            .SelectMany(entry =>
+                entry.Value.Children().Select(position => (Obid: entry.Key, At: (position.Number("X"), position.Number("Y"))))
+            )
+            .ToList();
+        var traders = row.List("NPCList").Select(trader => trader.ToString()).ToHashSet();
+        return from trader in laid.Where(piece => traders.Contains(piece.Obid))
+            from behind in BehindTrader
+            let at = (trader.At.Item1 + behind.Row, trader.At.Item2 + behind.Column)
+            from hidden in laid.Where(piece => piece.At == at)
+            select $"its map puts {hidden.Obid} behind {trader.Obid}, where the trader's bubble hides it";
+    }
+
     private static IEnumerable<string> Map(TableShelf tables, string name, int side, PieceCatalogue pieces)
     {
         var codes = tables[name].Text("Data").Split(',');
