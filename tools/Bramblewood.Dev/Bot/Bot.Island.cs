@@ -86,6 +86,7 @@ public sealed partial class Bot
             ClearingIslandFog,
             Trading,
             TradingAtPoints,
+            HandingIn,
             Collecting,
             OpeningSpecialChests,
             EmptyingOnIsland,
@@ -114,20 +115,33 @@ public sealed partial class Bot
     /// </remarks>
     private IEnumerable<Chore> Trading() =>
         from trader in IslandPieces.OfType<Event.NPCPiece>()
-        where UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && !SpendsTheNextLock(trader.index)
+        where
+            UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && IsFresh(trader.index) && !SpendsTheNextLock(trader.index)
         select game.CanClick(ExchangeButton)
             ? new Chore(
                 $"trade with {trader.obid} #{trader.data.objectIndex}",
                 () =>
                 {
+                    var (needs, gets) = (
+                        EventChangeManager.Instance.GetNeedList(trader.index),
+                        EventChangeManager.Instance.GetResultList(trader.index)
+                    );
                     TryClick(ExchangeButton);
                     TryClick(trader.index == EventChangeManager.TabA ? "Toggle1" : "Toggle2");
+                    var panel = Outcome();
                     TryClick("BtnExchange");
+                    game.Wait(2);
+                    moves.WriteLine(
+                        $"  trade {string.Join('+', needs?.Select(need => $"{need.Amount} {need.Uid}") ?? [])} for {string.Join('+', gets?.Select(get => $"{get.Amount} {get.Uid}") ?? [])} in {panel}; {Land.Cells.Pieces.Count()} pieces"
+                    );
                 }
             )
             : IslandClick("trade with", trader, "BtnExchange");
 
     private const string ExchangeButton = "ActivityExchangeBtn";
+
+    /// <summary>How often the open areas of each island allow each of its trades.</summary>
+    private List<NewExchangeModel>? tradeLimits;
 
     /// <summary>The lock piece of the first area, in the island's order, that has not yet been found: what the player works toward.</summary>
     private static string? NextLock =>
@@ -135,6 +149,31 @@ public sealed partial class Bot
             .areaList.Where(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus != AreaState.Cleared)
             .Select(area => area.Locks?.FirstOrDefault())
             .FirstOrDefault(piece => piece is { Length: > 0 } && DataEventLand.Instance.GetCollectionById(piece) is null);
+
+    /// <summary>
+    /// Whether a tab offers one of the trades that the open areas allow, as often as they allow it. Once all are used, a tab
+    /// offers them again without end, and a trade of one trader and one of the other that undoes it, each giving more than it
+    /// takes, give back more than went in, round after round: a pile of pieces for two taps, which a player who plays the island
+    /// as it is meant leaves alone.
+    /// </summary>
+    private bool IsFresh(int tab)
+    {
+        if (
+            (tab == EventChangeManager.TabA ? DataEventRule.Instance.GetRuleAData() : DataEventRule.Instance.GetRuleBData())
+            is not { } rule
+        )
+            return false;
+
+        var uses = DataEventRule.Instance.datasave.exchangeRuleDic.GetValueOrDefault(rule.RuleId);
+        tradeLimits ??= ResourceManager.LoadTable<List<NewExchangeModel>>(EventChangeManager.LimitTable);
+        return tradeLimits
+                .Find(model => model.Name == IslandRush.currentRush)
+                ?.NewAreaRules?.TakeWhile(area =>
+                    area.FogUid == EventChangeManager.FirstArea || DataEventLand.Instance.IsClearArea(area.FogUid)
+                )
+                .SelectMany(area => area.RuleLimits)
+                .Any(limit => limit.Uid == rule.RuleId && uses <= limit.Amount) == true;
+    }
 
     private static bool SpendsTheNextLock(int tab)
     {
@@ -159,6 +198,11 @@ public sealed partial class Bot
         from point in IslandPieces.OfType<Event.ExchangePiece>()
         where point.CanExchange().ok
         select IslandClick("trade at", point);
+
+    /// <summary>A piece of a ruined landmark announces itself to the fix point that asks for it when it is tapped.</summary>
+    private IEnumerable<Chore> HandingIn() =>
+        from piece in IslandPieces.OfType<Event.FixPiece>()
+        select IslandClick("hand in", piece);
 
     /// <summary>
     /// The island's special chests and its super chest hold nothing of their own: a tap pays the event's row for them.
@@ -240,7 +284,7 @@ public sealed partial class Bot
 
         var places = huddle
             .SelectMany(piece => Land.Cells.Neighbours(TileOf(piece)))
-            .Where(tile => tile is { IsOpen: true, IsLocked: false } && CanGiveWay(tile.Piece));
+            .Where(tile => tile is { IsOpen: true, IsLocked: false } && CanGiveWay(tile.Piece) && !IsCovered(tile));
         return from place in places.OrderBy(tile => tile.Piece is not null).Take(1)
             from stray in strays
             select IslandCarry("gather", stray, place);
@@ -274,7 +318,7 @@ public sealed partial class Bot
                     game.Wait(BeatSeconds);
                     TryClick(buttons);
                 }
-                moves.WriteLine($"  tap {aim}; then {after}");
+                moves.WriteLine($"  tap {aim}; then {after}; {Land.Cells.Pieces.Count()} pieces");
             }
         );
 
@@ -303,23 +347,35 @@ public sealed partial class Bot
                 var over = game.Island.GetTileDataByTouch(game.Island.GameCamera.ScreenToWorld(Input.PointerPosition));
                 game.Release().Wait(MergeSeconds);
                 moves.WriteLine(
-                    $"  carry {aim} to {new Cell(goal.x, goal.y)}; {held}, let go over {(over is null ? "no tile" : new Cell(over.x, over.y))}; now at {(piece.AttachTileData is { } now ? new Cell(now.x, now.y) : "none")}"
+                    $"  carry {aim} to {new Cell(goal.x, goal.y)}; {held}, let go over {(over is null ? "no tile" : new Cell(over.x, over.y))}; now at {(piece.AttachTileData is { } now ? new Cell(now.x, now.y) : "none")}; {Land.Cells.Pieces.Count()} pieces"
                 );
             }
         );
 
+    /// <summary>
+    /// Whether something of the island's, such as a trader's bubble, stands over where a tile's piece is taken: a piece put there
+    /// could not be taken again.
+    /// </summary>
+    private bool IsCovered(Event.TileData tile) =>
+        game.ScreenOf(IslandPoint(tile)) is var spot && Sight.ScreenRect.Contains(spot) && Input.HitTest(spot) is not null;
+
     private bool IsInCalm(Event.TileData tile) => Playthrough.Calm.Contains(game.ScreenOf(IslandPoint(tile)));
 
-    /// <summary>With the piece kept in sight, the free tile on screen nearest to where it is going.</summary>
+    /// <summary>With the piece kept in sight, the free tile on screen nearest to where it is going; none that is no nearer.</summary>
     private Event.TileData? HopToward(Event.TileData from, Event.TileData to)
     {
         var toward = game.ScreenOf(IslandPoint(to)) - game.ScreenOf(IslandPoint(from));
         var calm = Playthrough.Calm;
         var start = Vector2.Clamp(calm.Center - Vector2.Normalize(toward) * calm.Size * 0.4f, calm.Min, calm.Max);
         game.BringIntoView(IslandPoint(from), Rect.Around(start, calm.Size * 0.2f));
+        var distance = Vector2.Distance(IslandPoint(from), IslandPoint(to));
         return Land
             .tileDataList.Where(tile =>
-                tile is { isGrass: true, IsOpen: true, IsLocked: false, Piece: null } && tile.IsAvailable && IsInCalm(tile)
+                tile is { isGrass: true, IsOpen: true, IsLocked: false, Piece: null }
+                && tile.IsAvailable
+                && IsInCalm(tile)
+                && !IsCovered(tile)
+                && Vector2.Distance(IslandPoint(tile), IslandPoint(to)) < distance
             )
             .MinBy(tile => Vector2.Distance(IslandPoint(tile), IslandPoint(to)));
     }

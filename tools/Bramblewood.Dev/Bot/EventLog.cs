@@ -87,17 +87,27 @@ public sealed class EventLog
             return;
 
         var window = $"{rush.currentRush}@{rush.startTime}";
-        var pace = paces.GetValueOrDefault(window) ?? new(null, null);
+        var pace = paces.GetValueOrDefault(window) ?? new(null, null, null);
         var day = Math.Round((Utils.GetTimeStamp() - rush.startTime) / (double)TimeSpan.SecondsPerDay, 1);
         var cleared = land.areaList.All(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus == AreaState.Cleared);
         paces[window] = pace with
         {
             Areas = pace.Areas ?? (cleared ? day : null),
             Collection = pace.Collection ?? (DataEventLand.Instance.GetCollectionProgress() >= 1 ? day : null),
+            Track =
+                pace.Track
+                ?? (
+                    RushManager.Instance.GetCurrEventData() is { Count: > 0 } steps && rush.stepRewards.Count >= steps.Count
+                        ? day
+                        : null
+                ),
         };
     }
 
-    /// <summary>Per island window met, the days into it at which its areas were all cleared and its collection found.</summary>
+    /// <summary>
+    /// Per island window met, the days into it at which its areas were all cleared, its collection found and its rush track taken
+    /// to its last step.
+    /// </summary>
     public object Paces => paces.ToDictionary(entry => entry.Key, entry => entry.Value);
 
     private sealed record Tally(
@@ -110,7 +120,8 @@ public sealed class EventLog
 
     /// <param name="Areas">The day of the window on which the last area was cleared.</param>
     /// <param name="Collection">The day on which the last piece of the collection was found.</param>
-    private sealed record IslandPace(double? Areas, double? Collection);
+    /// <param name="Track">The day on which the last step of the island's rush track was taken.</param>
+    private sealed record IslandPace(double? Areas, double? Collection, double? Track);
 
     /// <summary>The windows that run now, each named by its event first: rushes, islands, visits, seasons, festivals and the rest.</summary>
     public static IEnumerable<string> Running()
