@@ -101,6 +101,7 @@ public sealed class VisitorTests
 
     [Theory]
     [InlineData("merchant", "M1_OB6_0", false)]
+    [InlineData("merchant", "M1_OB6_0", true)]
     [InlineData("foodini", "M3_OB6_0", false)]
     [InlineData("foodini", "M3_OB6_0", true)]
     [InlineData("adventure", "M2_OB7_0", false)]

@@ -70,7 +70,7 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
             if (hasLandSprites)
                 SetLandImageIcon(icon, kind);
             else
-                SetImageIcon(icon, kind == Crystals ? "img_diamond" : kind);
+                SetImageIcon(icon, kind == Crystals ? "img_diamond" : PictureOf(kind));
         }
     }
 
@@ -140,7 +140,13 @@ public sealed class UIShipLogic : UIShip, IPointerDownHandler, IPointerUpHandler
     private static string Resolve(string key) =>
         !key.Contains('{') ? key : DataOffer.Instance.GetPackPurchaseData()?.obid ?? string.Format(key, "A");
 
-    private static bool IsKnown(string key) => key == Crystals || Assets.Exists(GetReallyObid(key));
+    private static bool IsKnown(string key) => key == Crystals || Assets.Exists(PictureOf(key));
+
+    /// <summary>
+    /// The picture of a kind of loot. A visitor's obstacle has none of its own, only one dressed for each week's look, and its id
+    /// reads as a home obstacle's: the ship shows it as it stands, where it took it for unknown and threw it overboard.
+    /// </summary>
+    private static string PictureOf(string key) => Assets.Exists($"{key}_A") ? $"{key}_A" : GetReallyObid(key);
 
     /// <summary>Pieces of an outfit that is owned, or that has enough already, are paid as points instead.</summary>
     private static string SkinLootKey(string key, int gathered)
