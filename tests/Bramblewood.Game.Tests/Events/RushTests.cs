@@ -85,6 +85,32 @@ public sealed class RushTests
         Assert.Equal((coins + 25, 25, "Chest"), (DataUser.Instance.dataUserSave.coin, Home.token, Home.currentRush));
     }
 
+    /// <summary>The crown is saved as gone in the frame of its tap, so its tokens are owed from that frame, not from their landing.</summary>
+    [Fact]
+    public void A_crowns_tokens_survive_a_kill_while_they_fly_and_the_step_they_reach_pays_once()
+    {
+        using var game = InChestRush();
+        game.WithRushTokens(Owed(1) - 1);
+        MergeChests(game, 1);
+        var crown = Assert.Single(Crowns());
+
+        game.Click(crown.Node).Step();
+        Assert.Empty(Home.stepRewards);
+        game.Wait(0.3).KillAndRestart().Settle();
+
+        Assert.Equal((Owed(1) + 4, 0), (Home.token, Crowns().Count));
+        Assert.Equal([1], Home.stepRewards.Select(state => state.step));
+        Assert.Equal([1], DataRushDue.Instance.OwedSteps.Select(due => due.step));
+        var stepCoins = RushManager
+            .Instance.GetStepRushData(1, Home)!
+            .StepRewards!.Where(reward => Define.ToCurrency(reward.Item) == Define.Currency.COIN)
+            .Sum(reward => reward.Num);
+        var coins = DataUser.Instance.dataUserSave.coin;
+        game.Restart().Settle().Restart().Settle();
+        Assert.Equal((coins + stepCoins, Owed(1) + 4), (DataUser.Instance.dataUserSave.coin, Home.token));
+        Assert.Equal([1], Home.stepRewards.Select(state => state.step));
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void One_claim_puts_every_free_reward_due_on_one_ship_and_opens_each_clothes_chest_after_the_panel(bool killedAtOnce)

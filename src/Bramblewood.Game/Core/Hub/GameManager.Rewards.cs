@@ -77,23 +77,26 @@ public sealed partial class GameManager
             );
     }
 
-    /// <summary>Flies tokens to the home island's rush, crediting each as it lands.</summary>
+    /// <summary>
+    /// Flies tokens to the home island's rush, crediting each as it lands. They are saved as owed before they fly, since the crown
+    /// that paid them is already gone: a game that ends in mid-flight counts them in at its next start.
+    /// </summary>
     /// <returns>The number of flights, without the one that carries a remainder.</returns>
     public int PlayTokenAnimate(Vector2 startPos, int amount) =>
-        FlyTokens(
+        FlyRushTokens(
             startPos,
             amount,
             AnimateManager.Instance.PlayTokenAnimate,
-            tokens => DataRush.Instance.UpdateToken(tokens, DataRush.Instance.newdatasave.activityData, onlyData: false)
+            () => DataRush.Instance.newdatasave.activityData
         );
 
-    /// <summary>As <see cref="PlayTokenAnimate"/>, for the event island's rush.</summary>
+    /// <summary>As <see cref="PlayTokenAnimate"/>, for the event island's rush, from a building that is already raised.</summary>
     public int PlayEventTokenAnimate(Vector2 startPos, int amount) =>
-        FlyTokens(
+        FlyRushTokens(
             startPos,
             amount,
             AnimateManager.Instance.PlayEventTokenAnimate,
-            tokens => DataRush.Instance.UpdateToken(tokens, DataRush.Instance.newdatasave.eventDataSave, onlyData: false)
+            () => DataRush.Instance.newdatasave.eventDataSave
         );
 
     /// <summary>
@@ -192,6 +195,13 @@ public sealed partial class GameManager
         foreach (var (index, share) in TokenShares(amount).Index())
             fly(start, () => credit(share), index);
         return Math.Clamp(amount, 0, MostTokenFlights);
+    }
+
+    /// <param name="rush">The record as it stands when the tokens set off and again as each flight lands.</param>
+    private static int FlyRushTokens(Vector2 start, int amount, Action<Vector2, Action, int> fly, Func<RushDataSave> rush)
+    {
+        DataRush.Instance.SendTokens(amount, rush());
+        return FlyTokens(start, amount, fly, share => DataRush.Instance.LandTokens(share, rush()));
     }
 
     private static void LowerClothesButton()

@@ -19,6 +19,10 @@ public sealed partial class DataRush() : DataRecord<DataRush, NewRushDataSave>(D
     /// <summary>The once-a-run report that a rush pays clothes chests has been sent.</summary>
     private bool isReported;
 
+    /// <summary>Which records this start counted owed tokens into, until their step-up check has run.</summary>
+    private bool isHomeCountedIn;
+    private bool isIslandCountedIn;
+
     public NewRushDataSave newdatasave => Record;
 
     private RushDataSave Home => Record.activityData;
@@ -30,6 +34,8 @@ public sealed partial class DataRush() : DataRecord<DataRush, NewRushDataSave>(D
     public void Init()
     {
         InitData();
+        isHomeCountedIn = CountInTokensInFlight(Home);
+        isIslandCountedIn = CountInTokensInFlight(Island);
         LoadEventStory();
     }
 
@@ -58,6 +64,38 @@ public sealed partial class DataRush() : DataRecord<DataRush, NewRushDataSave>(D
             Messenger.Broadcast(EventDefine.TOKEN_ICON_UPDATED);
         }
         ReportClothesChests(rush);
+    }
+
+    /// <summary>
+    /// Tokens set off towards the rush's button, from a crown or a building already saved as gone: they are saved as owed until
+    /// <see cref="LandTokens"/> counts them in.
+    /// </summary>
+    public void SendTokens(int amount, RushDataSave rush)
+    {
+        if (amount > 0 && rush.currentRush.Length > 0)
+            Change(_ => rush.tokenInFlight += amount);
+    }
+
+    /// <summary>A flight of tokens has landed: its share moves from owed to held, with the step-up check.</summary>
+    public void LandTokens(int share, RushDataSave rush)
+    {
+        rush.tokenInFlight = Math.Max(rush.tokenInFlight - share, 0);
+        UpdateToken(share, rush, onlyData: false);
+    }
+
+    /// <summary>
+    /// Once a run: the records into which this start counted tokens that flew when the last run ended, for the step-up check that
+    /// their landing would have made.
+    /// </summary>
+    public List<RushDataSave> TakeCountedIn()
+    {
+        List<RushDataSave> counted = [];
+        if (isHomeCountedIn)
+            counted.Add(Home);
+        if (isIslandCountedIn)
+            counted.Add(Island);
+        (isHomeCountedIn, isIslandCountedIn) = (false, false);
+        return counted;
     }
 
     public void AddRushStep(int step, RushDataSave rush)
@@ -249,6 +287,17 @@ public sealed partial class DataRush() : DataRecord<DataRush, NewRushDataSave>(D
     public void SetIsShowedEndExplain(bool isShowed) => Change(_ => Island.IsShowedEndExplain = isShowed);
 
     public bool GetIsShowedEndExplain() => Island.IsShowedEndExplain;
+
+    /// <returns>Whether the rush has tokens counted in, which the step-up check has yet to see.</returns>
+    private bool CountInTokensInFlight(RushDataSave rush)
+    {
+        if (rush.tokenInFlight == 0)
+            return false;
+        // Tokens of a rush that has since been emptied are gone with it, as a landing would find them.
+        var isCounted = rush.currentRush.Length > 0;
+        Change(_ => (rush.token, rush.tokenInFlight) = (isCounted ? rush.token + rush.tokenInFlight : rush.token, 0));
+        return isCounted;
+    }
 
     /// <summary>Takes up the record, or on a first start of this version the single rush that an older one kept.</summary>
     private void InitData()

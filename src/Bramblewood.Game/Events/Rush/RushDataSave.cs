@@ -17,6 +17,9 @@ public sealed class RushDataSave
 
     public int token;
 
+    /// <summary>Tokens paid out that are still flying to the rush's button; a start counts in any that never landed.</summary>
+    public int tokenInFlight;
+
     /// <summary>The steps reached, in the order they were reached. A step not reached has none.</summary>
     public List<RushStepState> stepRewards = [];
 
@@ -94,7 +97,7 @@ public sealed class RushDataSave
         if (currentRush.Length == 0)
             return;
 
-        (lastRush, currentRush, token, isLockPremiumReward, spriteIndex) = (currentRush, "", 0, false, 0);
+        (lastRush, currentRush, token, tokenInFlight, isLockPremiumReward, spriteIndex) = (currentRush, "", 0, 0, false, 0);
         stepRewards.Clear();
         activitySpriteDataList.Clear();
         (delayPrepareTime, delayActivityEndTime, activityStarTime, startTime, endTime) = (0, 0, 0, 0, 0);

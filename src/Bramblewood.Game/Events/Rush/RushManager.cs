@@ -35,6 +35,8 @@ public sealed partial class RushManager : Singleton<RushManager>
         LoadRushData();
         LoadRushRewardData();
         Listen<RushDataSave>(EventDefine.TOKEN_UPDATED, UpdateToken);
+        Listen(EventDefine.GAME_START, CheckCountedInTokens);
+        Listen(EventDefine.LAND_GAME_START, CheckCountedInTokens);
         Listen<int>(EventDefine.UPDATE_USER_LEVEL_EFFECT, UpdateLevel);
         Listen<string>(EventDefine.EVENT_CONFIG, EventConfig);
         Listen(EventDefine.RELOAD_EVENT_RUSH_CONFIG, ReLoadEventRushData);
@@ -161,6 +163,16 @@ public sealed partial class RushManager : Singleton<RushManager>
             ["time_remain"] = rush.delayActivityEndTime,
             ["start_time"] = Utils.DateTimeTOTimeStampNoLocal(Utils.TimeStampToDateTime(rush.startTime)),
         };
+
+    /// <summary>
+    /// As the first board stands, home or island: the steps that tokens counted in at the start have reached, each paid once, as
+    /// their landing would have.
+    /// </summary>
+    private void CheckCountedInTokens()
+    {
+        foreach (var rush in Records.TakeCountedIn())
+            UpdateToken(rush);
+    }
 
     private void LoadRushRewardData() => rushRewardObjs = ResourceManager.LoadTable<List<RushRewardModel>>(RewardTable);
 

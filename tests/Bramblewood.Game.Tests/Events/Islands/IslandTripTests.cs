@@ -57,12 +57,14 @@ public sealed class IslandTripTests
 
     /// <summary>An island's rush moves on by what its scaffolds become: their tokens fly to the rush as each build ends.</summary>
     [Theory]
-    [InlineData(DataRush.TutorialIsland, "TI_BU3Fake", 15)]
-    [InlineData("SeaIsland_event", "SI_BU3Fake", 12)]
+    [InlineData(DataRush.TutorialIsland, "TI_BU3Fake", 15, false)]
+    [InlineData("SeaIsland_event", "SI_BU3Fake", 12, false)]
+    [InlineData("SeaIsland_event", "SI_BU3Fake", 12, true)]
     public void A_scaffold_raised_on_an_island_pays_its_building_s_tokens_to_the_island_s_rush(
         string island,
         string scaffold,
-        int tokens
+        int tokens,
+        bool killedInFlight
     )
     {
         using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
@@ -81,7 +83,11 @@ public sealed class IslandTripTests
             .Settle();
         var before = Playthrough.IslandRush.token;
 
-        game.TapOnIsland(site).Settle().Click("BuidlingBtn").Settle().Skip(TimeSpan.FromHours(1)).Settle().Wait(3);
+        game.TapOnIsland(site).Settle().Click("BuidlingBtn").Settle().Skip(TimeSpan.FromHours(1));
+        // The building is saved as raised in the frame its tokens set off.
+        if (killedInFlight)
+            game.WaitUntil(() => game.IslandPieceAt(site)?.obid != scaffold).Wait(0.3).KillAndRestart();
+        game.Settle().Wait(3);
 
         Assert.Equal(before + tokens, Playthrough.IslandRush.token);
     }
