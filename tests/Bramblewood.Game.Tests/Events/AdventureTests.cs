@@ -119,6 +119,35 @@ public sealed class AdventureTests
     }
 
     [Fact]
+    public void Coming_back_from_wherever_the_player_looked_the_airship_stands_whole_on_the_screen_and_clear_of_the_HUD()
+    {
+        using var game = InAdventure();
+        var airship = Scenes.FindAll<UIMainActivityAdventureLogic>().Single();
+        var camera = UIControl.Current.gameCamera;
+        camera.Node.Position = new DataUserSave().gameCameraPos.AsVector2();
+
+        airship.CollectCoin();
+        // Back at its stand, with the HUD shown again, the new camp put down and the view settled.
+        game.Wait(5);
+
+        var hull = camera.WorldToScreen(BoardMarkers.DrawnBounds(airship.Node.Get("Hull")));
+        List<Rect> hud = [];
+        HudCover.Gather(hud);
+        Assert.Equal(hull, HudCover.OnScreen(hull));
+        Assert.NotEmpty(hud);
+        Assert.DoesNotContain(hud, cover => Overlap(cover, hull) > 0.05f * hull.Width * hull.Height);
+        // Its button takes no tap meant for a cell: the camp's guide lights one.
+        var button = BoardMarkers.DrawnBounds(airship.m_open.Node);
+        Assert.DoesNotContain(Scenes.FindAll<UIGrass>(), cell => button.Contains(cell.Node.Position));
+        var camp = Assert.IsType<UIObstacleSpecial>(UIControl.Board.GetObstacleSpecialPieces());
+        Assert.NotNull(HudCover.OnScreen(camera.WorldToScreen(BoardMarkers.DrawnBounds(camp.Node))));
+    }
+
+    private static float Overlap(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.Min.X, b.Min.X))
+        * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Min.Y, b.Min.Y));
+
+    [Fact]
     public void Find_closes_the_map_and_points_at_the_camp()
     {
         using var game = InAdventure();

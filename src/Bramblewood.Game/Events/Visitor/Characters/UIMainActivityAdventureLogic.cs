@@ -17,6 +17,9 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
     private const float ReturnSeconds = 1f;
     private const float DepartLead = 0.3f;
 
+    /// <summary>How long after its return the view waits for the camera to settle on the new camp before it takes in the airship.</summary>
+    private const float ViewLead = 0.5f;
+
     /// <summary>The stretch from which the envelope turns red.</summary>
     private const int SecondStretch = 3;
 
@@ -24,7 +27,11 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
 
     private Sequence? flight;
 
-    protected override Vector2 TargetPos { get; } = new(-1600, -1250);
+    /// <summary>
+    /// Over the open sea west of the shore, its envelope level with the cells where the camp is put down and its button over no
+    /// cell: where the merchant's ship lies, the envelope hung below the camp, under the HUD's bottom bar.
+    /// </summary>
+    protected override Vector2 TargetPos { get; } = new(-1700, -1470);
 
     protected override Vector2 CameraPos { get; } = new(-1280, -1150);
 
@@ -69,7 +76,11 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
         );
     }
 
-    /// <summary>Flies off, comes back under a red envelope, and has the HUD bring the stretch's obstacle.</summary>
+    /// <summary>
+    /// Flies off, comes back under a red envelope, and has the HUD bring the stretch's obstacle. The view then shifts as little as
+    /// it takes to show the airship whole and clear of the HUD beside the camp: moored by the camp, it would stand over the cell
+    /// that the camp's guide lights.
+    /// </summary>
     public void CollectCoin()
     {
         m_open.SetActive(false);
@@ -94,6 +105,12 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
                 ShowHud(true);
                 m_open.SetActive(true);
                 UIFrameLogic.instance?.CreateSpecailObstacle();
+            })
+            .AppendInterval(ViewLead)
+            .AppendCallback(() =>
+            {
+                if (!UIGame.TutorialHoldsCamera)
+                    UIControl.Game.BringIntoView(Node.Get("Hull"));
             });
     }
 
