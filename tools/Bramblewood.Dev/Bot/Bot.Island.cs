@@ -116,7 +116,9 @@ public sealed partial class Bot
     private IEnumerable<Chore> Trading() =>
         from trader in IslandPieces.OfType<Event.NPCPiece>()
         where
-            UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && IsFresh(trader.index) && !SpendsTheNextLock(trader.index)
+            UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady
+            && (IsFresh(trader.index) || !GivesWhatIsPiledUp(trader.index))
+            && !SpendsTheNextLock(trader.index)
         select game.CanClick(ExchangeButton)
             ? new Chore(
                 $"trade with {trader.obid} #{trader.data.objectIndex}",
@@ -140,6 +142,13 @@ public sealed partial class Bot
 
     private const string ExchangeButton = "ActivityExchangeBtn";
 
+    /// <summary>So many of a piece on the island are a pile that merging has not yet used up.</summary>
+    private const int Pile = 4;
+
+    /// <summary>Whether a trade gives anything that the island holds a pile of already.</summary>
+    private static bool GivesWhatIsPiledUp(int tab) =>
+        (EventChangeManager.Instance.GetResultList(tab) ?? []).Any(result => Land.GetPieceNumByObid(result.Uid) >= Pile);
+
     /// <summary>How often the open areas of each island allow each of its trades.</summary>
     private List<NewExchangeModel>? tradeLimits;
 
@@ -154,7 +163,7 @@ public sealed partial class Bot
     /// Whether a tab offers one of the trades that the open areas allow, as often as they allow it. Once all are used, a tab
     /// offers them again without end, and a trade of one trader and one of the other that undoes it, each giving more than it
     /// takes, give back more than went in, round after round: a pile of pieces for two taps, which a player who plays the island
-    /// as it is meant leaves alone.
+    /// as it is meant leaves alone, trading again only for what it has no pile of.
     /// </summary>
     private bool IsFresh(int tab)
     {
