@@ -150,7 +150,7 @@ public static class JigsawTexts
                 "Verbrauche Energie und Münzen, schick Helfer los und fang Glühwürmchen.",
                 "Dépense énergie et pièces, envoie des ouvriers et attrape des lucioles.",
                 "Gaste energia e moedas, mande ajudantes trabalhar e pegue vaga-lumes.",
-                "エネルギーやコインを使い、作業員を働かせ、ホタルをつかまえよう。",
+                "エネルギーや\nコインを使い、\n作業員を働かせ、\nホタルを\nつかまえよう。",
                 "消耗体力和金币、派出工人、捕捉萤火虫。",
                 "消耗體力和金幣、派出工人、捕捉螢火蟲。"
             )
@@ -162,7 +162,7 @@ public static class JigsawTexts
                 "Öffne das Puzzle: Jede erledigte Aufgabe zahlt ihre Marken.",
                 "Ouvre le puzzle : chaque tâche finie rapporte ses jetons.",
                 "Abra o quebra-cabeça: cada tarefa concluída paga suas fichas.",
-                "パズルを開くと、終えたタスクのトークンがもらえます。",
+                "パズルを開くと、\n終えたタスクの\nトークンが\nもらえます。",
                 "打开拼图，完成的任务就会发放代币。",
                 "打開拼圖，完成的任務就會發放代幣。"
             )
@@ -174,7 +174,7 @@ public static class JigsawTexts
                 "Marken füllen die Leiste, und alle paar Stufen kommt ein Teil des Bildes.",
                 "Les jetons remplissent le parcours, et toutes les quelques étapes vient une pièce du tableau.",
                 "As fichas enchem a trilha, e a cada poucas etapas vem uma peça do quadro.",
-                "トークンでトラックが進み、数段ごとに絵のピースが手に入ります。",
+                "トークンで\nトラックが進み、\n数段ごとに\n絵のピースが\n手に入ります。",
                 "代币推动奖励轨道，每隔几个阶段就能得到一块拼图。",
                 "代幣推動獎勵軌道，每隔幾個階段就能得到一塊拼圖。"
             )
