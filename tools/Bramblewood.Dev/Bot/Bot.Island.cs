@@ -276,6 +276,8 @@ public sealed partial class Bot
                 && piece.IsPlaceable()
                 && piece.data.IsMergeableLevel(piece.data.level)
                 && piece.data.IsSame(piece.data)
+                // A piece that a trader's bubble covers cannot be taken, nor a merge dropped onto it.
+                && !IsCovered(TileOf(piece))
             )
             .GroupBy(piece => piece.obid)
             .Where(kind => kind.Count() >= groupSize)
