@@ -57,6 +57,40 @@ public class TerrainTests
     }
 
     [Fact]
+    public void A_walled_island_keeps_its_wall_to_the_shore_and_goes_out_by_its_walks()
+    {
+        using var game = Playthrough.Launch();
+        var ground = (
+            from x in Enumerable.Range(0, 6)
+            from y in Enumerable.Range(0, 6)
+            where (x, y) != (3, 3)
+            select (X: x, Y: y)
+        )
+            .Append((-1, 3))
+            .ToDictionary(cell => cell, cell => cell is (0 or 1, 1) ? Define.GrassType.CLAY : Define.GrassType.GRASS);
+
+        var walls = new TerrainLayout(ground, new HashSet<(int X, int Y)>(), walled: true)
+            .Stamps()
+            .Where(stamp => stamp.Sprite.StartsWith("wall_"))
+            .ToDictionary(stamp => (stamp.Cell.X, stamp.Cell.Y), stamp => stamp.Sprite);
+
+        Assert.All(walls.Values, name => Assert.True(Assets.Exists(name, AssetKind.Sprite), name));
+        Assert.DoesNotContain(walls.Keys, at => Math.Abs(at.X - 3) + Math.Abs(at.Y - 3) <= 0.5f);
+        Assert.Equal(["wall_gate_nw"], walls.Values.Where(name => name.Contains("gate")));
+        Assert.Equal("wall_gate_nw", walls[(-0.5f, 1)]);
+        Assert.StartsWith("wall_nw_tall_", walls[(-0.5f, 0)]);
+        Assert.StartsWith("wall_ne_tall_", walls[(-1, 2.5f)]);
+        Assert.StartsWith("wall_nw_low_", walls[(-0.5f, 4)]);
+        Assert.All(walls.Values.Where(name => name[5..7] is "se" or "sw"), name => Assert.Contains("_low_", name));
+        Assert.Equal("wall_pier_tall", walls[(-0.5f, -0.5f)]);
+        Assert.Equal("wall_pier_low", walls[(5.5f, 5.5f)]);
+        Assert.DoesNotContain(
+            new TerrainLayout(ground, new HashSet<(int X, int Y)>()).Stamps(),
+            s => s.Sprite.StartsWith("wall_")
+        );
+    }
+
+    [Fact]
     public void An_island_lies_under_its_cell_and_thaws()
     {
         using var game = Playthrough.Launch(new() { ScreenSize = new(64, 64) });

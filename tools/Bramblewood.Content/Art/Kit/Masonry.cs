@@ -36,6 +36,20 @@ public static class Masonry
         }
     }
 
+    /// <summary>Small bricks in stretcher bond, each toned a little apart, with the mortar showing between them.</summary>
+    public static void Bricks(Surface surface, Paint paint, Func<double, double> light)
+    {
+        const double Mortar = 1.3;
+        Fill(Patch(surface), paint.Tone(light(.5) + .7));
+        var height = (surface(.5, 1) - surface(.5, 0)).Length;
+        foreach (var (left, right, top, bottom) in Courses(surface, 15, 7.5))
+        {
+            var across = Mortar / Math.Max(1, (surface(right, top) - surface(left, top)).Length) * (right - left);
+            var brick = Patch(surface, left + across, right - across, top + Mortar / height, bottom - Mortar / height);
+            Fill(brick, paint.Tone(light((left + right) / 2) * .6 + Jitter(.3) - .3));
+        }
+    }
+
     public static void Boards(Surface surface, Paint paint, Func<double, double> light)
     {
         var count = Max(2, (int)(Width(surface, 1) / 14));

@@ -40,6 +40,7 @@ public sealed class EventIslandPicture
     };
 
     private readonly int size;
+    private readonly bool walled;
     private readonly Dictionary<(int Column, int Row), string> ground;
     private readonly Dictionary<(int Column, int Row), string> fog;
     private readonly Dictionary<(int Column, int Row), string> pieces;
@@ -59,6 +60,7 @@ public sealed class EventIslandPicture
             sections["island"].Single(line => line.Words[0] == "size") is { } line && int.TryParse(line.Words[1], out var n)
                 ? n
                 : throw sections["island"][0].Fault("The island names its size.");
+        walled = sections["island"].Any(line => line.Words is ["walled"]);
         ground = Marks(sections["ground"]);
         fog = Marks(sections["fog"]);
         pieces = Marks(sections["pieces"]);
@@ -76,6 +78,7 @@ public sealed class EventIslandPicture
         {
             Width = size,
             Height = size,
+            Walled = walled,
             Pieces = PiecesWhere(tile => fog[tile] == NoArea),
             StartPurpleFog = Tiles.Where(tile => cutOff.GetValueOrDefault(tile) == CutOff).Select(Position).ToArray(),
             UnlockPos = openers

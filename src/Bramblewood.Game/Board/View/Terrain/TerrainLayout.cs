@@ -19,7 +19,8 @@ public readonly record struct TerrainStamp(string Sprite, Vector2 Cell, TerrainM
 public sealed class TerrainLayout(
     IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
     IReadOnlySet<(int X, int Y)> snowy,
-    IReadOnlySet<(int X, int Y)>? jettyCells = null
+    IReadOnlySet<(int X, int Y)>? jettyCells = null,
+    bool walled = false
 )
 {
     private const int AllLand = 0b1111;
@@ -28,7 +29,8 @@ public sealed class TerrainLayout(
         RippleVariants = 3,
         CoverVariants = 8,
         TrailVariants = 2,
-        JettyVariants = 2;
+        JettyVariants = 2,
+        WallChoices = 5;
 
     /// <summary>How many cells of sea beyond the outermost land still ripple.</summary>
     private const int OpenSea = 18;
@@ -38,6 +40,15 @@ public sealed class TerrainLayout(
 
     /// <summary>The four cells round a corner, clockwise from the one behind it. A tile's number has a bit for each.</summary>
     private static readonly (int X, int Y)[] RoundCorner = [(0, 0), (1, 0), (1, 1), (0, 1)];
+
+    /// <summary>The sides of a cell that a wall can stand on, by the step to the cell beyond; the first two are the far sides.</summary>
+    private static readonly (string Name, (int X, int Y) Step)[] WallSides =
+    [
+        ("nw", (-1, 0)),
+        ("ne", (0, -1)),
+        ("se", (1, 0)),
+        ("sw", (0, 1)),
+    ];
 
     private static readonly (string Sprite, TerrainMotion Motion)[] ShoreBands =
     [
@@ -57,7 +68,9 @@ public sealed class TerrainLayout(
 
     /// <summary>The stamps in drawing order. The same ground always gives the same picture.</summary>
     public IEnumerable<TerrainStamp> Stamps() =>
-        cells.Length == 0 ? [] : [.. Sea(), .. Shore(), .. Cliffs(), .. Jetties(), .. Turf(), .. Cover(), .. Trails()];
+        cells.Length == 0
+            ? []
+            : [.. Sea(), .. Shore(), .. Cliffs(), .. Jetties(), .. Turf(), .. Cover(), .. Trails(), .. Walls()];
 
     private IEnumerable<TerrainStamp> Sea()
     {
@@ -144,6 +157,90 @@ public sealed class TerrainLayout(
             if (IsTrail((cell.X, cell.Y + 1)))
                 yield return new($"trail_y_{variant}", Centre(cell));
         }
+    }
+
+    /// <summary>
+    /// The wall of a walled island: a stretch on every side of a cell that looks out on the open sea (a pond within the land keeps
+    /// its open bank, and a jetty its root), a gate where a walk leaves the land, and a pier wherever the wall turns. A stretch on
+    /// a far side stands tall unless it would hide the land behind it; the near sides are low. The stretches go back to front,
+    /// and the piers, which stand out from every stretch that meets them, over them.
+    /// </summary>
+    private IEnumerable<TerrainStamp> Walls()
+    {
+        if (!walled)
+            return [];
+        var sea = OpenWater();
+        var stretches = (
+            from cell in cells
+            from side in WallSides
+            where sea.Contains((cell.X + side.Step.X, cell.Y + side.Step.Y))
+            select (Cell: cell, Side: side)
+        ).ToList();
+        var turns = stretches
+            .SelectMany(stretch => EndsOf(stretch.Cell, stretch.Side.Step).Select(end => (End: end, stretch.Side, stretch.Cell)))
+            .GroupBy(end => end.End)
+            .Where(ends => ends.Select(end => end.Side.Step.X == 0).Distinct().Count() == 2)
+            .OrderBy(ends => (ends.Key.X + ends.Key.Y, ends.Key.X));
+        return
+        [
+            .. stretches
+                .OrderBy(stretch =>
+                    (stretch.Cell.X * 2 + stretch.Side.Step.X + stretch.Cell.Y * 2 + stretch.Side.Step.Y, stretch.Cell.X)
+                )
+                .Select(stretch => new TerrainStamp(
+                    LeavesBy(stretch.Cell, stretch.Side.Step)
+                        ? $"wall_gate_{stretch.Side.Name}"
+                        : $"wall_{stretch.Side.Name}_{(IsTall(stretch.Cell, stretch.Side.Step) ? "tall" : "low")}_"
+                            + WallVariant(stretch.Cell, stretch.Side.Step),
+                    Centre(stretch.Cell) + new Vector2(stretch.Side.Step.X, stretch.Side.Step.Y) / 2
+                )),
+            .. turns.Select(ends => new TerrainStamp(
+                ends.Any(end => IsTall(end.Cell, end.Side.Step)) ? "wall_pier_tall" : "wall_pier_low",
+                new Vector2(ends.Key.X, ends.Key.Y)
+            )),
+        ];
+    }
+
+    /// <summary>Whether a walk runs out through this side of a cell: it comes to the cell from the other side.</summary>
+    private bool LeavesBy((int X, int Y) cell, (int X, int Y) step) =>
+        IsTrail(cell) && IsTrail((cell.X - step.X, cell.Y - step.Y));
+
+    /// <summary>Most stretches are bare brick; one in five has ivy over it, and one a rambling rose.</summary>
+    private static int WallVariant((int X, int Y) cell, (int X, int Y) step) =>
+        Pick((cell.X * 2 + step.X, cell.Y * 2 + step.Y), WallChoices) switch
+        {
+            3 => 1,
+            4 => 2,
+            _ => 0,
+        };
+
+    /// <summary>A wall on a far side rises over the cell diagonally behind its own, which must be sea for it to stand tall.</summary>
+    private bool IsTall((int X, int Y) cell, (int X, int Y) step) =>
+        (step.X < 0 || step.Y < 0) && !IsLand((cell.X - 1, cell.Y - 1));
+
+    /// <summary>The two corners of a cell's side, as points of the board.</summary>
+    private static (float X, float Y)[] EndsOf((int X, int Y) cell, (int X, int Y) step) =>
+        step.X != 0
+            ? [(cell.X + step.X / 2f, cell.Y - 0.5f), (cell.X + step.X / 2f, cell.Y + 0.5f)]
+            : [(cell.X - 0.5f, cell.Y + step.Y / 2f), (cell.X + 0.5f, cell.Y + step.Y / 2f)];
+
+    /// <summary>The water joined to the sea beyond the land, as opposed to a pond within it; a jetty's cells are not water.</summary>
+    private HashSet<(int X, int Y)> OpenWater()
+    {
+        var (left, right) = (cells.Min(cell => cell.X) - 1, cells.Max(cell => cell.X) + 1);
+        var (top, bottom) = (cells.Min(cell => cell.Y) - 1, cells.Max(cell => cell.Y) + 1);
+        bool IsWater((int X, int Y) cell) =>
+            cell.X >= left && cell.X <= right && cell.Y >= top && cell.Y <= bottom && !IsLand(cell) && !jetties.Contains(cell);
+        var water = new HashSet<(int X, int Y)>();
+        var reached = new Queue<(int X, int Y)>([(left, top)]);
+        while (reached.TryDequeue(out var cell))
+        {
+            if (!IsWater(cell) || !water.Add(cell))
+                continue;
+            foreach (var (_, step) in WallSides)
+                reached.Enqueue((cell.X + step.X, cell.Y + step.Y));
+        }
+        return water;
     }
 
     private bool IsLand((int X, int Y) cell) => ground.ContainsKey(cell);

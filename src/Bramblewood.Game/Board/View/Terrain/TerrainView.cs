@@ -21,6 +21,7 @@ public sealed class TerrainView : Graphic
     private readonly HashSet<(int X, int Y)> snowy = [];
     private IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground = new Dictionary<(int X, int Y), Define.GrassType>();
     private IReadOnlySet<(int X, int Y)>? jetties;
+    private bool walled;
     private PlacedSprite[] sprites = [];
     private Texture[] textures = [];
     private int firstLive;
@@ -32,15 +33,23 @@ public sealed class TerrainView : Graphic
 
     /// <summary>
     /// Lays out the ground cells, given by board coordinates, behind all other children of <paramref name="parent"/>; jetties
-    /// stand on cells of the sea.
+    /// stand on cells of the sea, and a walled island has a wall round its edge.
     /// </summary>
     public static TerrainView Create(
         Node parent,
         IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
-        IReadOnlySet<(int X, int Y)>? jetties = null
+        IReadOnlySet<(int X, int Y)>? jetties = null,
+        bool walled = false
     )
     {
-        var terrain = new Node("Terrain", parent).Add(new TerrainView { ground = ground, jetties = jetties });
+        var terrain = new Node("Terrain", parent).Add(
+            new TerrainView
+            {
+                ground = ground,
+                jetties = jetties,
+                walled = walled,
+            }
+        );
         terrain.Node.SetAsFirstSibling();
         terrain.LayOut();
         return terrain;
@@ -148,7 +157,7 @@ public sealed class TerrainView : Graphic
     /// </summary>
     private void LayOut()
     {
-        sprites = [.. new TerrainLayout(ground, snowy, jetties).Stamps().Select(Place)];
+        sprites = [.. new TerrainLayout(ground, snowy, jetties, walled).Stamps().Select(Place)];
         textures = [.. sprites.Select(placed => placed.Sprite.Texture).Distinct()];
         static bool Moves(PlacedSprite placed) => placed.Motion != TerrainMotion.Still;
         var lastLive = Array.FindLastIndex(sprites, Moves);

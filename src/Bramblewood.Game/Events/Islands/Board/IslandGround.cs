@@ -32,7 +32,7 @@ public sealed class IslandGround : Collider
             .Where(tile => (tile.isGrass || tile.isBrige) && tile.look != GroundLook.Jetty)
             .ToDictionary(tile => (tile.x, tile.y), GroundOf);
         var jetties = tiles.Where(tile => tile.look == GroundLook.Jetty).Select(tile => (tile.x, tile.y)).ToHashSet();
-        TerrainView.Create(picture, cells, jetties);
+        TerrainView.Create(picture, cells, jetties, walled: LandManager.Instance.landObj is { Walled: true });
     }
 
     /// <summary>The home ground that draws a tile: a bridge of earth is sand.</summary>

@@ -15,6 +15,9 @@ public sealed class LandNewObject
     public int Width;
     public int Height;
 
+    /// <summary>Whether an old wall stands round the island's edge; the ground is the same either way.</summary>
+    public bool Walled;
+
     /// <summary>The pieces a new event starts with, by id.</summary>
     public Dictionary<string, List<PositionObject>> Pieces = [];
 
