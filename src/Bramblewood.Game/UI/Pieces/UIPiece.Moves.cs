@@ -19,6 +19,9 @@ public partial class UIPiece
 
     public bool isJump { get; set; }
 
+    /// <summary>The path of a jump or flight that is still in the air.</summary>
+    private Tween? flight;
+
     /// <summary>The piece's home on its cell.</summary>
     public Vector2 originalPos { get; set; }
 
@@ -35,12 +38,30 @@ public partial class UIPiece
     /// <summary>Quadratic, despite its name.</summary>
     public static Vector2 CalculateCubicBezierPoint(float t, Vector2 p0, Vector2 p1, Vector2 p2) => BMove.PointAt(t, p0, p1, p2);
 
-    public void SetPosition(Vector2 pos) => Node.Position = originalPos = pos;
+    public void SetPosition(Vector2 pos)
+    {
+        StopInAir();
+        Node.Position = originalPos = pos;
+    }
 
     /// <summary>Moves the piece and leaves its home as it is.</summary>
     public void SetPositionToFlyer(Vector2 pos) => Node.Position = pos;
 
-    public void MoveTo(Vector2 to, Callback? cb = null) => Node.MoveTo(to, MoveSeconds).OnComplete(() => cb?.Invoke());
+    public void MoveTo(Vector2 to, Callback? cb = null)
+    {
+        StopInAir();
+        Node.MoveTo(to, MoveSeconds).OnComplete(() => cb?.Invoke());
+    }
+
+    /// <summary>
+    /// Ends a jump or flight where the piece is, because a hand or the board has taken it elsewhere, and the path would carry it
+    /// on to the cell it was bound for. Its landing still comes, with the trail.
+    /// </summary>
+    public void StopInAir()
+    {
+        flight?.Kill();
+        flight = null;
+    }
 
     public void JumpTo(UIGrass start, UIGrass end, Callback? cb = null) => JumpToTarget(start, end, cb);
 
@@ -78,7 +99,8 @@ public partial class UIPiece
 
     private void Fly(Vector2 from, IReadOnlyList<Vector2> path, PathShape shape, Curve ease, Callback? onLanding)
     {
-        Node.MoveAlong(path, FlightSeconds, shape).Eased(ease);
+        StopInAir();
+        flight = Node.MoveAlong(path, FlightSeconds, shape).Eased(ease);
 
         // The landing hangs on the trail, so that it also happens for a piece that was picked up in flight.
         var trail = EffectPool.Instance.PlayEffect(EffectPool.STAR_FALL, from, isPool: true, duration: TrailSeconds);

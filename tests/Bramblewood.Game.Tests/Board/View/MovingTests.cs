@@ -19,6 +19,60 @@ public class MovingTests
         Assert.Equal(1, Math.Max(Math.Abs(pushed.X - Plot.X), Math.Abs(pushed.Y - Plot.Y)));
     }
 
+    /// <summary>A chest's loot leaps to its cell, and a quick hand may push it aside before it lands.</summary>
+    [Fact]
+    public void A_piece_pushed_aside_while_it_leaps_from_a_chest_stands_on_its_new_cell()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("Hard1", at: Plot).WithPiece("Soft1", at: Beach);
+        game.PickUp(Beach);
+        var landing = Leap(game, "Mana1");
+
+        Input.Feed.Move(game.PointOn(landing));
+        game.Step().Release().Settle();
+
+        Assert.Equal([landing], game.CellsOf("Soft1"));
+        AssertOnTheirCells(game);
+    }
+
+    /// <summary>The same hand may take the piece out of the air: it stays in the hand, and then where it was put.</summary>
+    [Fact]
+    public void A_piece_caught_while_it_leaps_from_a_chest_stays_in_hand()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("Hard1", at: Plot).LookAt(Plot);
+        var landing = Leap(game, "Mana1");
+        var elsewhere = Plot.Offset(-2);
+
+        game.PickUp(game.PointOn(landing));
+        Input.Feed.Move(game.PointOn(elsewhere));
+        game.Wait(0.5);
+        var held = Assert.IsAssignableFrom<UIPiece>(game.Board.GetCurrentPiece());
+        Assert.True(
+            Vector2.Distance(held.Node.Position, game.GrassAt(elsewhere).Node.Position) < UIGrass.CellSize / 2,
+            "The piece left the hand."
+        );
+        game.Release().Settle();
+
+        Assert.Equal([elsewhere], game.CellsOf("Mana1"));
+        AssertOnTheirCells(game);
+    }
+
+    /// <summary>Drops a piece from the chest on <see cref="Plot"/> as opening it does, and answers the cell it leaps to.</summary>
+    private static Cell Leap(Playthrough game, string obid)
+    {
+        GameManager.Instance.LooksDrop(game.GrassAt(Plot), new Loot { [obid] = 1 }, CreatePieceSource.OpenChest);
+        return Assert.Single(game.CellsOf(obid));
+    }
+
+    private static void AssertOnTheirCells(Playthrough game) =>
+        Assert.All(
+            game.Board.GetAllPieces(),
+            piece =>
+                Assert.True(
+                    Vector2.Distance(piece.Node.Position, piece.AttachGrass!.PiecePosition) < 1,
+                    $"{piece.obid} is off its cell."
+                )
+        );
+
     [Fact]
     public void A_piece_goes_home_from_fog_from_an_obstacle_and_when_a_panel_opens()
     {

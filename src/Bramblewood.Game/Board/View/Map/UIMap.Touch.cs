@@ -71,6 +71,7 @@ public sealed partial class UIMap
     {
         var isWildcard = IsWildcard(piece);
         AudioManager.PlaySound(isWildcard ? "GemstoneClick" : "UI_click1");
+        piece.StopInAir();
         piece.BeginDrag();
         IsDraging = true;
         ClosePrePiece();
