@@ -136,6 +136,39 @@ public sealed class RushPanelTests
         Assert.Equal(shipped.Count, DataShip.Instance.GetShipList().Count - ships);
     }
 
+    /// <summary>
+    /// A clock put back into a window whose end was paid found the record empty and took the window up again: its steps came due
+    /// once more, and its last offer sold step 1 a second time.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(-2, 3600)]
+    [InlineData(-3.5, 0)]
+    public void A_window_whose_end_was_paid_is_never_taken_up_again_when_the_clock_goes_back_into_it(
+        double daysBack,
+        double away
+    )
+    {
+        using var game = InChestRush();
+        var window = (Home.currentRush, Home.startTime);
+        var track = RushManager.Instance.GetTrack(Home)!;
+        Reach(Home, track, 1);
+        DataRush.Instance.UpdateNomralStepReward(track[0].Step, Home);
+        game.WithWallet(coins: 0, crystals: 0);
+        game.Skip(TimeSpan.FromDays(3)).WaitForPanel("UIRushNewChestActivity");
+        game.Click("UIRushNewChestActivity/CloseBtn").Settle();
+        game.WaitForPanel("UIAlomstDone").Click("UIAlomstDone/CloseBtn").Settle();
+        game.Click("UIRushNewChestActivity/CloseBtn").Wait(3);
+        Assert.NotEqual(window, (Home.currentRush, Home.startTime));
+
+        game.Skip(TimeSpan.FromDays(daysBack)).Restart(away).Settle();
+
+        Assert.NotEqual(window, (Home.currentRush, Home.startTime));
+        Assert.Empty(Home.stepRewards);
+        game.Skip(TimeSpan.FromDays(-daysBack)).Restart().Settle();
+        Assert.NotEqual(window, (Home.currentRush, Home.startTime));
+    }
+
     [Fact]
     public void A_claim_in_the_island_rushs_last_phase_ships_what_it_pays_once_and_the_end_then_pays_nothing_again()
     {

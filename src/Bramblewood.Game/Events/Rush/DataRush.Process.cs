@@ -42,7 +42,11 @@ public sealed partial class DataRush
             return;
 
         var chosen = entries.FirstOrDefault(entry =>
-            entry.eventType == type && entry.Window() is (var start, var end) && start < now && now < end
+            entry.eventType == type
+            && entry.Window() is (var start, var end)
+            && start < now
+            && now < end
+            && !rush.HasEnded(entry.rushName, start)
         );
         if (chosen is null || !Adopt(rush, chosen, type))
             return;

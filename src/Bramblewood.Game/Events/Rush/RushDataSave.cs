@@ -91,12 +91,34 @@ public sealed class RushDataSave
     /// <summary>The season whose chests stand in for the season's marks among the rewards.</summary>
     public string CurrSeason = DataRush.ActivityType;
 
-    /// <summary>Empties the rush, keeping what outlives it: the tutorial's flags, the history, the island's winnings and the table.</summary>
+    /// <summary>
+    /// The latest windows that the player saw running and whose end was processed, as "name@start", oldest first: a clock put back
+    /// into one finds it here and does not take it up again, to pay its track twice.
+    /// </summary>
+    public List<string> endedWindows = [];
+
+    /// <summary>Two months of home rushes, and more of the islands'.</summary>
+    private const int EndedWindowsKept = 16;
+
+    /// <summary>Whether the window of this name that opens at <paramref name="start"/> has been run to its end.</summary>
+    public bool HasEnded(string name, long start) => endedWindows.Contains(WindowKey(name, start));
+
+    private static string WindowKey(string name, long start) => $"{name}@{start}";
+
+    /// <summary>
+    /// Empties the rush, keeping what outlives it: the tutorial's flags, the history, the island's winnings, the table and the
+    /// windows that ended, to which a rush the player saw running is added.
+    /// </summary>
     public void ResetActivity(string type)
     {
         if (currentRush.Length == 0)
             return;
 
+        if (isActivityIn)
+        {
+            endedWindows.Add(WindowKey(currentRush, startTime));
+            endedWindows.RemoveRange(0, Math.Max(endedWindows.Count - EndedWindowsKept, 0));
+        }
         (lastRush, currentRush, token, tokenInFlight, isLockPremiumReward, spriteIndex) = (currentRush, "", 0, 0, false, 0);
         stepRewards.Clear();
         activitySpriteDataList.Clear();
