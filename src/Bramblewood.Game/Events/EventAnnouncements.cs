@@ -33,8 +33,32 @@ public static class EventAnnouncements
         ModuleEnum.UIAdventurePanelChristmasLogic,
     ];
 
+    /// <summary>The visitor's panels, which count and show what stands on the home board.</summary>
+    private static readonly HashSet<ModuleEnum> HomeBoardModules =
+    [
+        ModuleEnum.UITeaPotPanelPrepareLogic,
+        ModuleEnum.UIMerchantPanelLogic,
+        ModuleEnum.UIFoodiniPanelLogic,
+        ModuleEnum.UIAdventurePanelLogic,
+        ModuleEnum.UIAdventurePanelChristmasLogic,
+    ];
+
     /// <summary>How long the board shows with no panel over it before the next announcement may open.</summary>
     public const float BoardSeconds = 2;
 
     public static bool Includes(ModuleEnum module) => Modules.Contains(module);
+
+    /// <summary>
+    /// Whether a queued panel may open where the player is: the visitor's panels and stories, queued at home, wait in the queue
+    /// while the player is on an event island or in the castle room, and open once they are home, where the visitor stands.
+    /// </summary>
+    public static bool MayOpenHere(ModuleEnum module, object?[] args) =>
+        UIControl.instance is not null || !(HomeBoardModules.Contains(module) || IsVisitorsStory(module, args));
+
+    /// <summary>A story of the visitor that runs, as its arrival and its departure tell them.</summary>
+    private static bool IsVisitorsStory(ModuleEnum module, object?[] args) =>
+        module == ModuleEnum.UIStoryLogic
+        && args is [_, string id, ..]
+        && QuestManager.Instance.MainActivityStory is { } stories
+        && stories.EventConditions.Exists(story => story.QuestUnlock.Contains(id));
 }

@@ -144,10 +144,7 @@ public sealed class RushPanelTests
     [InlineData(-2, 0)]
     [InlineData(-2, 3600)]
     [InlineData(-3.5, 0)]
-    public void A_window_whose_end_was_paid_is_never_taken_up_again_when_the_clock_goes_back_into_it(
-        double daysBack,
-        double away
-    )
+    public void A_window_whose_end_was_paid_is_never_taken_up_again_when_the_clock_goes_back_into_it(double daysBack, double away)
     {
         using var game = InChestRush();
         var window = (Home.currentRush, Home.startTime);

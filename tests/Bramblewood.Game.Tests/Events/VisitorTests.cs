@@ -268,6 +268,72 @@ public sealed class VisitorTests
         }
     }
 
+    /// <summary>
+    /// A visitor that arrives while the portal is open has its preview queued behind it; the trip went on, and the preview of the
+    /// home board's visitor opened over the event island.
+    /// </summary>
+    [Fact]
+    public void A_visitors_preview_queued_as_the_player_sets_off_for_an_island_waits_there_and_opens_at_home()
+    {
+        // The portal opens to a player who rises to level 7.
+        using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().WithLevel(MainActivityManager.VisitorLevel);
+        game.SkipToEvent("SeaIsland_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements().PutPanelsAway();
+
+        if (Visit.isActivityIn)
+            DataRush.Instance.LastMainProcess();
+        (game.Player.curEnergy, game.Player.curWorker) = (DataRush.LeastEnergy, 1);
+        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+        DataRush.Instance.CreateNewMainActivityTest("merchantA");
+        Assert.True(UIManager.Instance.GetQueueUI(ModuleEnum.UITeaPotPanelPrepareLogic) is not null);
+        SetOff(game, card: 1).WaitUntil(() => game.IsOnIsland && game.Island.IsLive).PastTheOpening();
+        for (var second = 0; second < 8; second++)
+            ClosePanelsBut(ModuleEnum.UITeaPotPanelPrepareLogic).Wait(1);
+
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UITeaPotPanelPrepareLogic));
+        Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UITeaPotPanelPrepareLogic));
+
+        // Waiting, it holds nothing of the island's back.
+        Assert.NotEqual(ModuleEnum.UITeaPotPanelPrepareLogic, UIManager.Instance.NextQueued?.moduleName);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UILandPortalLogic);
+        SetOff(game, card: 0).WaitUntil(() => UIControl.instance is not null);
+        // What was told on the island is put away, and the visitor's story and preview then come at home.
+        game.WaitUntil(() =>
+            ClosePanelsBut(ModuleEnum.UITeaPotPanelPrepareLogic) is var _
+            && UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UITeaPotPanelPrepareLogic)
+        );
+        Assert.True(game.IsShowing(UITeaPotPanelPrepareLogic.TemplateOf("merchant", "A")));
+
+        Playthrough ClosePanelsBut(ModuleEnum kept)
+        {
+            foreach (var open in UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum).ToList())
+                if (open != ModuleEnum.UIFrameLogic && open != kept)
+                    UIManager.Instance.CloseUI(open);
+            return game;
+        }
+    }
+
+    /// <summary>The step's obstacle waits for the camera to reach its cell; a trip begun meanwhile left no home board to put it on.</summary>
+    [Fact]
+    public void A_visitors_obstacle_placed_as_the_player_sets_off_for_an_island_sails_home_on_a_ship()
+    {
+        using var game = InMerchantWeek();
+        game.Board.GetObstacleSpecialPieces()?.AttachGrass?.RemovePiece(true);
+        var ships = DataShip.Instance.GetShipList().Count;
+
+        UIFrameLogic.instance!.CreateSpecailObstacle();
+        game.OnIsland(Playthrough.FixtureIsland);
+
+        var ship = Assert.Single(DataShip.Instance.GetShipList().Skip(ships));
+        Assert.Equal([new("M1_OB6_0", 1)], ship.loots);
+        Assert.False(UIFrameLogic.instance!.isObstacleGuide);
+    }
+
+    /// <summary>Takes the portal's card to the island (1) or home (0).</summary>
+    private static Playthrough SetOff(Playthrough game, int card) =>
+        game.Settle()
+            .Click(Scenes.FindAll<UILandPortalLogic>().Single(panel => !panel.UIIsClose()).m_Box.Children[card].Child("GoBtn"));
+
     /// <summary>A merchant week whose first two requests are on the board, with the merchant's panel open.</summary>
     [Fact]
     public void The_merchants_panel_left_open_on_an_event_island_counts_nothing_there_and_sends_nothing()

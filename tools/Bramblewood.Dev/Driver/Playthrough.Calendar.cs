@@ -132,11 +132,11 @@ public sealed partial class Playthrough
                 ? story
                 : closing.Select(UIManager.Instance.GetOpenedUI).OfType<UIBase>().FirstOrDefault();
         bool IsComing() =>
-            (IsAnnouncementComing() && closing.Contains(UIManager.Instance.QueuedPanels[0].moduleName))
+            (IsAnnouncementComing() && closing.Contains(UIManager.Instance.NextQueued!.moduleName))
             || (
                 isReading
                 && UIManager.Instance.GetUICount() == 0
-                && UIManager.Instance.QueuedPanels is [var next, ..]
+                && UIManager.Instance.NextQueued is { } next
                 && IsEventStory(next)
             );
 
@@ -148,7 +148,7 @@ public sealed partial class Playthrough
     /// <summary>Whether an event's announcement waits first in the queue, and so comes once the board has shown for a while.</summary>
     public static bool IsAnnouncementComing() =>
         UIManager.Instance.GetUICount() == 0
-        && UIManager.Instance.QueuedPanels is [var next, ..]
+        && UIManager.Instance.NextQueued is { } next
         && EventAnnouncements.Includes(next.moduleName);
 
     /// <summary>Closes the panel on top, the one whose close a player can reach, once it can be reached, as a player would.</summary>

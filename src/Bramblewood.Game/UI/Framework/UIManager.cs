@@ -102,7 +102,13 @@ public sealed class UIManager : Singleton<UIManager>
         return count;
     }
 
-    public int WaitOpenUICount() => GetUICount() + executeQueue.Count;
+    /// <summary>The open panels and those queued that may open where the player is.</summary>
+    public int WaitOpenUICount() => GetUICount() + executeQueue.Count(MayOpenHere);
+
+    /// <summary>The queued panel that opens next where the player is; those of the home board wait while the player is away.</summary>
+    public CallbackObejct? NextQueued => executeQueue.Find(MayOpenHere);
+
+    private static bool MayOpenHere(CallbackObejct request) => EventAnnouncements.MayOpenHere(request.moduleName, request.args);
 
     public UIBase? GetOpenedUI(ModuleEnum module) => GetUIIndex(module) is >= 0 and var index ? uiList[index].uiModule : null;
 
@@ -138,7 +144,7 @@ public sealed class UIManager : Singleton<UIManager>
 
         if (GetUICount() > 0)
             SetUIEventSystem(true);
-        else if (executeQueue is not [var next, ..] || IsWaitingForTheBoard(next))
+        else if (NextQueued is not { } next || IsWaitingForTheBoard(next))
         {
             ShowHudControls(true);
             SetUIEventSystem(true);
@@ -203,7 +209,7 @@ public sealed class UIManager : Singleton<UIManager>
 
     private void OpenQueued(CallbackObejct request)
     {
-        executeQueue.RemoveAt(0);
+        executeQueue.RemoveAt(executeQueue.FindIndex(queued => ReferenceEquals(queued, request)));
         if (request.moduleName != ModuleEnum.None)
             OpenUI(request.moduleName, request.args);
         ShowHudControls(!request.isHideUI);

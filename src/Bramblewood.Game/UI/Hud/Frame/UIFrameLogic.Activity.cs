@@ -161,25 +161,44 @@ public sealed partial class UIFrameLogic
             Routines.After(ObstacleArrowDelay, () => piece.ShowArrowDelay(NoTimeLimit)).EndWith(piece);
     }
 
-    /// <summary>Creates the step's obstacle once the camera is there. On a full board it comes by ship, and none is reported.</summary>
+    /// <summary>
+    /// Creates the step's obstacle once the camera is there. On a full board, or once the player has set off for an island while
+    /// the camera moved, it comes by ship, and none is reported.
+    /// </summary>
     private void PlaceObstacle(Action<UIObstacleSpecial?> placed)
     {
         if (EmptyCellMidScreen() is { } view)
             UIControl.Game.CameraMoveToGrass(view);
 
-        AddTimer(CameraLead, _ => placed(CreateStepObstacle() as UIObstacleSpecial));
+        AddTimer(
+            CameraLead,
+            _ =>
+            {
+                if (UIControl.instance is not null)
+                {
+                    placed(CreateStepObstacle() as UIObstacleSpecial);
+                    return;
+                }
+                if (StepObstacle() is { } obstacle)
+                    DataShip.Instance.UpdateShip(obstacle);
+                isObstacleGuide = false;
+            }
+        );
     }
+
+    private static Loot? StepObstacle() =>
+        MainActivityManager.Instance.GetMainActivityByStep(Activity.step) is { } step ? new() { [step.obstacal] = 1 } : null;
 
     private static UIPiece? CreateStepObstacle()
     {
-        if (MainActivityManager.Instance.GetMainActivityByStep(Activity.step) is not { } step)
+        if (StepObstacle() is not { } obstacle)
             return null;
 
         // The cell is picked only now: anything may have landed while the camera moved.
         if (EmptyCellMidScreen() is { } cell)
-            return PieceManager.Instance.CreatePieceById(step.obstacal, cell.tile);
+            return PieceManager.Instance.CreatePieceById(obstacle.Keys.Single(), cell.tile);
 
-        GameManager.Instance.DropOrShip(new Loot { [step.obstacal] = 1 }, CreatePieceSource.Normal);
+        GameManager.Instance.DropOrShip(obstacle, CreatePieceSource.Normal);
         return null;
     }
 
