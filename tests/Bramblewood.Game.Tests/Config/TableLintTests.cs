@@ -171,6 +171,20 @@ public class TableLintTests
     public void A_trade_or_a_repair_that_cannot_be_made_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<TradeCheck>(table, cell, slip, fault);
 
+    // Traders offer their trades again once the fresh ones are used up: a pair that undoes itself with a gain, or one trade that
+    // gives back what it takes and more, could be made for ever. A trade up the line it takes, as the islands' are, is no such gain.
+    [Theory]
+    [InlineData("TutorialIsland_event", "TI_B2", "{ Uid: 'TI_SH2', Amount: 2 }", "TI_A1 and TI_B2 undo each other with a gain")]
+    [InlineData("SeaIsland_event", "SI_B7", "{ Uid: 'SI_CO5', Amount: 1 }", "SI_A8 and SI_B7 undo each other with a gain")]
+    [InlineData("SeaIsland_event", "SI_A1", "{ Uid: 'SI_CO2', Amount: 2 }", "SI_A1 gives back all it takes and more")]
+    public void Trades_that_could_be_made_for_ever_are_found(string island, string rule, string slip, string fault) =>
+        AssertFinds<TradeCheck>(
+            "item_tbexchangerule",
+            $"[?(@.Name == '{island}')].Rules[?(@.RuleId == '{rule}')].Result[0]",
+            slip,
+            fault
+        );
+
     [Theory]
     [InlineData("Easter_event_fogs", "[?(@.Uid == 'Fog 1')].Pieces", "{}", "EA_EG1 can never be had")]
     [InlineData("Easter_event_fogs", "[?(@.Uid == 'Fog 2')].Locks[0]", "'E_CH_Super'", "area Fog 2 can never be opened")]

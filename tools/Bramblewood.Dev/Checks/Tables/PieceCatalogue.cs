@@ -13,6 +13,9 @@ public sealed record CataloguedPiece(string Id, int Category, int TypeId, int Le
     public bool IsDish => Category == 1100;
     public bool IsProduce => Category == 1300 && Level > BearingCropLevel;
 
+    /// <summary>The level that the piece shows: on an event island a scaffold and the building it becomes share one.</summary>
+    public int RealLevel { get; init; }
+
     /// <summary>A piece that an event island's templates name; its rows go by the template, not by its id.</summary>
     public bool IsOnEventIsland { get; init; }
 
@@ -71,6 +74,7 @@ public sealed class PieceCatalogue
                 row.Text("type")
             )
             {
+                RealLevel = row.Number("realLevel"),
                 IsOnEventIsland = onIslands.Contains(id),
             };
             byId[id] = byPlace[(piece.Category, piece.TypeId, piece.Level)] = piece;

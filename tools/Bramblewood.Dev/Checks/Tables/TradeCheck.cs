@@ -63,6 +63,8 @@ public sealed class TradeCheck : TableCheck
             foreach (var fault in Rule(rule, pieces))
                 yield return fault;
         }
+        foreach (var fault in Gains(rules, pieces))
+            yield return fault;
         var areas = tables[$"{name}_fogs"].Children().Select(area => area.Text("Uid")).ToHashSet();
         var limited = RowOf(tables, "item_tbnewexchangerule", name)?.List("NewAreaRules").ToList() ?? [];
         foreach (var fault in Chain(tables, name, limited.Select(area => area.Text("FogUid")).ToList()))
@@ -105,6 +107,64 @@ public sealed class TradeCheck : TableCheck
             if (before.GetValueOrDefault(later) != earlier)
                 yield return $"its trade limits open {later} after {earlier}, which is not the area before it";
         }
+    }
+
+    /// <summary>
+    /// A trader offers its rules again once the fresh ones are used up, so a trade, or two trades made one after the other, must
+    /// never give back all the pieces they take and more: a player could repeat them for as many pieces as they liked.
+    /// </summary>
+    private static IEnumerable<string> Gains(List<JToken> rules, PieceCatalogue pieces)
+    {
+        for (var first = 0; first < rules.Count; first++)
+        for (var second = first; second < rules.Count; second++)
+        {
+            JToken[] trades = first == second ? [rules[first]] : [rules[first], rules[second]];
+            if (!GivesMoreThanItTakes(trades, pieces))
+                continue;
+            var ids = string.Join(" and ", trades.Select(rule => rule.Text("RuleId")));
+            yield return trades.Length == 1
+                ? $"its rule {ids} gives back all it takes and more, so it can be made for ever"
+                : $"its rules {ids} undo each other with a gain, so they can be made for ever";
+        }
+    }
+
+    /// <summary>Five pieces merge into two of the next level, the most that a merge gives.</summary>
+    private const double MergeRate = 2.5;
+
+    /// <summary>
+    /// Whether the pieces that trades give, merged upward as need be, make every piece that they take, with some left over. A
+    /// merge only ever raises a piece, so a piece given above the level that is taken can never stand in for it.
+    /// </summary>
+    private static bool GivesMoreThanItTakes(IReadOnlyList<JToken> trades, PieceCatalogue pieces)
+    {
+        ILookup<(int, int), (int Level, int Amount)> Side(string side) =>
+            trades
+                .SelectMany(rule => rule.List(side))
+                .Select(item => (Piece: pieces.Find(item.Text("Uid")), Amount: item.Number("Amount")))
+                .Where(item => item.Piece is not null)
+                .ToLookup(
+                    item => (item.Piece!.Category, item.Piece.TypeId),
+                    item => (Math.Max(item.Piece!.RealLevel, 1), item.Amount)
+                );
+        var (taken, given) = (Side("Needs"), Side("Result"));
+        const double Rounding = 1e-9;
+        var isLeft = false;
+        foreach (var line in given.Select(line => line.Key).Union(taken.Select(line => line.Key)))
+        {
+            var levels = given[line].Concat(taken[line]).Select(item => item.Level).ToList();
+            var left = 0.0;
+            for (var level = levels.Min(); level <= levels.Max(); level++)
+            {
+                left +=
+                    given[line].Where(item => item.Level == level).Sum(item => item.Amount)
+                    - taken[line].Where(item => item.Level == level).Sum(item => item.Amount);
+                if (left < -Rounding)
+                    return false;
+                isLeft |= left > Rounding;
+                left /= MergeRate;
+            }
+        }
+        return isLeft;
     }
 
     private static IEnumerable<string> Rule(JToken rule, PieceCatalogue pieces)
