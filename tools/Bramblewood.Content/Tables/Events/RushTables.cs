@@ -8,6 +8,9 @@ public sealed class RushTables : ITableSource
 {
     public const string ClothesChest = "CH{0}_Skin";
 
+    /// <summary>The brush piece, which pays the castle room's decorations.</summary>
+    public const string Brush = "Prop";
+
     private const int HomeSteps = 10;
     private const int IslandSteps = 12;
     private const int FallbackSteps = 6;
@@ -83,14 +86,12 @@ public sealed class RushTables : ITableSource
             [Reward("EventEnergy", 20 + 5 * step)]
         );
 
-    /// <summary>While the castle is being decorated, an island's track pays brushes among its rewards.</summary>
+    /// <summary>
+    /// While the castle is being decorated, an island's track pays brushes on both its sides: a whole free track about as many as
+    /// the room's decorations cost together, a golden key's half as many again.
+    /// </summary>
     private static object DecoStep(int step) =>
-        Step(
-            step,
-            [Reward(step % 2 == 0 ? "Prop" : Treasure.Coins.Piece(Math.Min(2 + step / 3, 6)), step % 2 == 0 ? 1 + step / 4 : 1)],
-            [Reward("Prop", 2 + step / 3)],
-            [Reward("EventEnergy", 20 + 5 * step)]
-        );
+        Step(step, [Reward(Brush, 2 + step / 3)], [Reward(Brush, 3 + step / 2)], [Reward("EventEnergy", 20 + 5 * step)]);
 
     private static object Step(int step, object[] free, object[] premium, object[] levelRewards) =>
         new

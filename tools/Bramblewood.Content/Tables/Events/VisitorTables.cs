@@ -125,8 +125,8 @@ public sealed class VisitorTables : ITableSource, ITextSource
             new("Obstacles", Obstacles.SelectMany(Cuts)),
             // The cook's griddle is placed by its remote setting through the id table, which names it as itself.
             new("PiecesObid", new[] { new { OldID = CooksGriddle.Id, NewID = CooksGriddle.Id } }),
-            new("item_tbmainactivity", StepRows()),
-            new("item_tbmainactivity_deco", StepRows()),
+            new("item_tbmainactivity", StepRows(reward => reward)),
+            new("item_tbmainactivity_deco", StepRows(Decorating)),
             new(
                 "item_tbmainactivitytrules",
                 new[]
@@ -177,30 +177,38 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 Image = obstacle.Id,
             });
 
-    private static object[] StepRows() =>
+    /// <summary>While the castle is being decorated, a step that would pay a coin piece pays as many brushes as its level.</summary>
+    private static TargetRow Decorating(TargetRow reward) =>
+        Curve.Steps(1, Treasure.Coins.Amounts.Count).FirstOrDefault(level => reward.Item == Treasure.Coins.Piece(level)) switch
+        {
+            0 => reward,
+            var level => new(RushTables.Brush, level),
+        };
+
+    private static object[] StepRows(Func<TargetRow, TargetRow> dress) =>
         [
             new
             {
                 Name = "merchant",
-                Rules = MerchantSteps(),
+                Rules = MerchantSteps(dress),
                 storyId = "merchant",
             },
             new
             {
                 Name = "foodini",
-                Rules = FoodSteps(),
+                Rules = FoodSteps(dress),
                 storyId = "foodini",
             },
             new
             {
                 Name = "flapjack",
-                Rules = FlapjackSteps(),
+                Rules = FlapjackSteps(dress),
                 storyId = "flapjack",
             },
             new
             {
                 Name = "adventure",
-                Rules = AdventureSteps(),
+                Rules = AdventureSteps(dress),
                 storyId = "adventure",
             },
         ];
@@ -209,7 +217,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
     /// The cook's seven steps: the first page cooks with flour and berries for two or three customers a step, the second, from
     /// the step that brings the hamper, with eggs and milk too. A dish pays one token, and a step costs as many as it has customers.
     /// </summary>
-    private static IEnumerable<object> FoodSteps()
+    private static IEnumerable<object> FoodSteps(Func<TargetRow, TargetRow> dress)
     {
         int[] customers = [2, 2, 3, 3, 3, 3, 4];
         TargetRow[] rewards =
@@ -230,7 +238,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     Token = customers[step] * RequestToken,
                     CharacterNum = customers[step],
                     RulesWeights = FoodPool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
-                    StepRewards = reward,
+                    StepRewards = dress(reward),
                     obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "foodini" } && each.Step == step)?.Id ?? "",
                 }
         );
@@ -240,7 +248,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
     /// The cook's first visit, once a game, when the fog over his griddle clears: six steps, all four of his ingredients from the
     /// start, and the dairy cart at the fourth step, where his panel turns to its second page.
     /// </summary>
-    private static IEnumerable<object> FlapjackSteps()
+    private static IEnumerable<object> FlapjackSteps(Func<TargetRow, TargetRow> dress)
     {
         int[] customers = [2, 2, 3, 3, 3, 4];
         TargetRow[] rewards =
@@ -260,7 +268,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     Token = customers[step] * RequestToken,
                     CharacterNum = customers[step],
                     RulesWeights = Curve.Steps(1, Dishes.Length).Select(rule => new { RuleId = $"foodini_{rule}", Weights = 1 }),
-                    StepRewards = reward,
+                    StepRewards = dress(reward),
                     obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "flapjack" } && each.Step == step)?.Id ?? "",
                 }
         );
@@ -299,7 +307,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                 }
         );
 
-    private static IEnumerable<object> MerchantSteps()
+    private static IEnumerable<object> MerchantSteps(Func<TargetRow, TargetRow> dress)
     {
         const int Requests = 2;
         TargetRow[] rewards =
@@ -319,7 +327,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     Token = Requests * RequestToken,
                     CharacterNum = Requests,
                     RulesWeights = MerchantPool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
-                    StepRewards = reward,
+                    StepRewards = dress(reward),
                     obstacal = Obstacles.FirstOrDefault(each => each is { Visitor: "merchant" } && each.Step == step)?.Id ?? "",
                 }
         );
@@ -361,7 +369,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
     }
 
     /// <summary>The airship's steps: a card more as the journey goes, never more than its four anchors on the map.</summary>
-    private static IEnumerable<object> AdventureSteps()
+    private static IEnumerable<object> AdventureSteps(Func<TargetRow, TargetRow> dress)
     {
         (int Cards, TargetRow Reward)[] steps =
         [
@@ -380,7 +388,7 @@ public sealed class VisitorTables : ITableSource, ITextSource
                     Token = each.Cards * RequestToken,
                     CharacterNum = each.Cards,
                     RulesWeights = AdventurePool(step).Select(rule => new { RuleId = rule, Weights = 1 }),
-                    StepRewards = each.Reward,
+                    StepRewards = dress(each.Reward),
                     obstacal = Obstacles.FirstOrDefault(o => o is { Visitor: "adventure" } && o.Step == step)?.Id ?? "",
                 }
         );
