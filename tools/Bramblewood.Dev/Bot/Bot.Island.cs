@@ -106,8 +106,8 @@ public sealed partial class Bot
 
     /// <summary>A trader whose trade the island can pay for.</summary>
     /// <remarks>
-    /// Trades go in clearing order: one that gives up pieces of the line that the next area's lock is made in, for pieces of
-    /// another line, waits until that lock is found.
+    /// Trades go in clearing order: one that gives up more of the line that the next area's lock is made in than it gives back
+    /// waits until that lock is found.
     /// </remarks>
     /// <remarks>
     /// Where the island's traders have no picture of their own, a tap on one shows the island's progress instead: the trades are
@@ -184,17 +184,27 @@ public sealed partial class Bot
                 .Any(limit => limit.Uid == rule.RuleId && uses <= limit.Amount) == true;
     }
 
+    /// <summary>
+    /// Whether a tab's trade gives up more of the line that the next area's lock is made in than it gives back, weighed in first
+    /// pieces of the line at the best rate a merge gives: such a trade, offered again and again once the fresh ones are used,
+    /// would take the player further from the lock with every round.
+    /// </summary>
     private static bool SpendsTheNextLock(int tab)
     {
         if (NextLock is not { } target)
             return false;
 
-        var (line, level) = LineOf(target);
-        var gives = EventChangeManager.Instance.GetNeedList(tab) ?? [];
-        var gets = EventChangeManager.Instance.GetResultList(tab) ?? [];
-        return gives.Any(need => LineOf(need.Uid) is var (each, below) && each == line && below < level)
-            && !gets.Any(result => LineOf(result.Uid).Line == line);
+        var line = LineOf(target).Line;
+        double Worth(IEnumerable<RuleObject>? items) =>
+            (items ?? [])
+                .Select(item => (Piece: LineOf(item.Uid), item.Amount))
+                .Where(item => item.Piece.Line == line)
+                .Sum(item => item.Amount * Math.Pow(MergeRate, item.Piece.Level - 1));
+        return Worth(EventChangeManager.Instance.GetNeedList(tab)) > Worth(EventChangeManager.Instance.GetResultList(tab));
     }
+
+    /// <summary>Five pieces merge into two of the next level, the most that a merge gives.</summary>
+    private const double MergeRate = 2.5;
 
     /// <summary>A piece's line and level, read from its id, such as "SI_BU" and 3 for "SI_BU3" and its scaffold "SI_BU3Fake".</summary>
     private static (string Line, int Level) LineOf(string obid) =>

@@ -87,13 +87,14 @@ public sealed class EventLog
             return;
 
         var window = $"{rush.currentRush}@{rush.startTime}";
-        var pace = paces.GetValueOrDefault(window) ?? new(null, null, null);
+        var pace = paces.GetValueOrDefault(window) ?? new(null, null, null, null);
         var day = Math.Round((Utils.GetTimeStamp() - rush.startTime) / (double)TimeSpan.SecondsPerDay, 1);
         var cleared = land.areaList.All(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus == AreaState.Cleared);
         paces[window] = pace with
         {
             Areas = pace.Areas ?? (cleared ? day : null),
             Collection = pace.Collection ?? (DataEventLand.Instance.GetCollectionProgress() >= 1 ? day : null),
+            FixPoints = pace.FixPoints ?? (AreLandmarksRepaired() ? day : null),
             Track =
                 pace.Track
                 ?? (
@@ -104,9 +105,14 @@ public sealed class EventLog
         };
     }
 
+    /// <summary>Whether the island has fix points, and every one of them has been repaired.</summary>
+    private static bool AreLandmarksRepaired() =>
+        LandManager.Instance.Cells.Pieces.OfType<Event.FixExchangePiece>().ToList() is { Count: > 0 } points
+        && points.All(point => point.IsRepaired);
+
     /// <summary>
-    /// Per island window met, the days into it at which its areas were all cleared, its collection found and its rush track taken
-    /// to its last step.
+    /// Per island window met, the days into it at which its areas were all cleared, its collection found, on an island of
+    /// landmarks every fix point repaired, and its rush track taken to its last step.
     /// </summary>
     public object Paces => paces.ToDictionary(entry => entry.Key, entry => entry.Value);
 
@@ -120,8 +126,9 @@ public sealed class EventLog
 
     /// <param name="Areas">The day of the window on which the last area was cleared.</param>
     /// <param name="Collection">The day on which the last piece of the collection was found.</param>
+    /// <param name="FixPoints">The day on which the last fix point was repaired; none on an island that has none.</param>
     /// <param name="Track">The day on which the last step of the island's rush track was taken.</param>
-    private sealed record IslandPace(double? Areas, double? Collection, double? Track);
+    private sealed record IslandPace(double? Areas, double? Collection, double? FixPoints, double? Track);
 
     /// <summary>The windows that run now, each named by its event first: rushes, islands, visits, seasons, festivals and the rest.</summary>
     public static IEnumerable<string> Running()
