@@ -80,6 +80,7 @@ public class TableLintTests
     [InlineData("item_tbrushevent_deco", "[0].RewardStepList[0].StepRewards", "[]", "has the level rewards")]
     [InlineData("item_tbrushactivity", "[1].RewardStepList[0].SourcePremiumRewards[0].Item", "'A99'", "pays A99")]
     [InlineData("item_tbrushreward", "[0].CreateRewardList[0].Uid", "'Z1'", "for Z1, which is no piece")]
+    [InlineData("item_tbcastletasklist", "[5].PropNum", "80", "less than half of the 115 that its decorations cost")]
     public void A_rush_track_that_cannot_run_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<RushCheck>(table, cell, slip, fault);
 

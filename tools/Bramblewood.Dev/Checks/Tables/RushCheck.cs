@@ -5,7 +5,7 @@ namespace Bramblewood.Dev;
 /// <summary>
 /// The rushes' tracks hold together: the home table has exactly its four kinds and the island tables every island and the
 /// fallback, each track's steps count from 1 with a price and rewards on both sides, and whatever a track pays or a yield counts
-/// is a piece, a currency or a mark that the game swaps for one.
+/// is a piece, a currency or a mark that the game swaps for one; and while the castle room is open, the islands' tracks pay for it.
 /// </summary>
 public sealed class RushCheck : TableCheck
 {
@@ -33,7 +33,27 @@ public sealed class RushCheck : TableCheck
                 Tracks(tables, table, pieces)
             ),
             .. Yields(tables, pieces),
+            .. Brushes(tables),
         ];
+    }
+
+    /// <summary>
+    /// A player who pays nothing can decorate the whole castle room: while it is open, the free side of each island's track pays
+    /// at least half of what its decorations cost together, and a decoration window meets two islands. Cockle Isle's comes first,
+    /// before the castle that the room is in.
+    /// </summary>
+    private static IEnumerable<string> Brushes(TableShelf tables)
+    {
+        var room = tables["item_tbcastletasklist"].Sum(task => task.Number("PropNum"));
+        foreach (var track in tables["item_tbrushevent_deco"].Where(track => track.Text("Name") != AnyIsland))
+        {
+            var brushes = track["RewardStepList"]!
+                .SelectMany(step => step.List("SourceNormalRewards"))
+                .Where(reward => reward.Text("Item") == "Prop")
+                .Sum(reward => reward.Number("Num"));
+            if (2 * brushes < room)
+                yield return $"The free side of {track.Text("Name")}'s track pays {brushes} brushes while the castle room is open, less than half of the {room} that its decorations cost.";
+        }
     }
 
     private static IEnumerable<string> Names(TableShelf tables, string table, string[] names)
