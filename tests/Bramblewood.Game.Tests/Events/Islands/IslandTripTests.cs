@@ -57,9 +57,9 @@ public sealed class IslandTripTests
 
     /// <summary>An island's rush moves on by what its scaffolds become: their tokens fly to the rush as each build ends.</summary>
     [Theory]
-    [InlineData(DataRush.TutorialIsland, "TI_BU3Fake", 15, false)]
-    [InlineData("SeaIsland_event", "SI_BU3Fake", 12, false)]
-    [InlineData("SeaIsland_event", "SI_BU3Fake", 12, true)]
+    [InlineData(DataRush.TutorialIsland, "TI_BU3Fake", 24, false)]
+    [InlineData("SeaIsland_event", "SI_BU3Fake", 24, false)]
+    [InlineData("SeaIsland_event", "SI_BU3Fake", 24, true)]
     public void A_scaffold_raised_on_an_island_pays_its_building_s_tokens_to_the_island_s_rush(
         string island,
         string scaffold,

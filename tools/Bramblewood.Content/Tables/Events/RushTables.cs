@@ -159,11 +159,11 @@ public sealed class RushTables : ITableSource
     /// </summary>
     private static readonly (string Island, string Chain, int From, int To, int PerLevel)[] IslandYields =
     [
-        (AnyIsland, "TI_BU", 3, 5, 5),
-        ("SeaIsland_event", "SI_BU", 3, 6, 4),
-        ("Easter_event", "EA_BU", 3, 6, 4),
-        ("Easter_event", "E_SP_BU", 2, 4, 5),
-        ("Garden_outland", "GD_SP", 2, 3, 15),
+        (AnyIsland, "TI_BU", 3, 5, 8),
+        ("SeaIsland_event", "SI_BU", 3, 6, 8),
+        ("Easter_event", "EA_BU", 3, 6, 3),
+        ("Easter_event", "E_SP_BU", 2, 4, 4),
+        ("Garden_outland", "GD_SP", 2, 3, 80),
     ];
 
     private static object Yield(string name, IEnumerable<(string Uid, int Amount)> rows) =>
