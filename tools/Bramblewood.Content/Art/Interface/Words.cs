@@ -20,14 +20,16 @@ public sealed class Words : IArtFamily
 
     private static readonly Style Title = new(640, 140, 78, Arch: 16),
         Prompt = new(560, 80, 52),
-        Tag = new(220, 80, 52);
+        Tag = new(220, 80, 52),
+        Plate = new(300, 130, 56, Lines: 2);
 
+    /// <summary>The names of a rush's two tracks sit on plates about twice as wide as they are high, so they take two lines.</summary>
     private static readonly Dictionary<string, Style> Styles = new()
     {
         ["Taptocontinue"] = Prompt,
-        ["FreeRewards"] = Prompt,
+        ["FreeRewards"] = Plate,
         ["FreeRewards2"] = Prompt,
-        ["PremiumRewards"] = Prompt,
+        ["PremiumRewards"] = Plate,
         ["img_shop_free"] = Tag,
     };
 
@@ -46,14 +48,41 @@ public sealed class Words : IArtFamily
             ? text
             : Languages.All[Languages.Fallback][key];
 
-    private sealed record Style(double Width, double Height, double Size, double Arch = 0)
+    private sealed record Style(double Width, double Height, double Size, double Arch = 0, int Lines = 1)
     {
+        private const double LineHeight = 1.15;
+
         /// <summary>A long text is lettered smaller, leaving room for its edge.</summary>
         public string Letter(string text)
         {
+            if (Lines > 1)
+                return Stack(Broken(text));
             var fit = Math.Min(1, (Width - Size / 2) / Lettering.Width(text, Size));
             var arch = Arch * Math.Pow(Lettering.Width(text, Size * fit) / Width, 2);
             return At(0, -arch / 2 - 2, Label(text, Size * fit, Ink, arch));
+        }
+
+        /// <summary>Lines one over another, all as large as the widest and the picture's height allow.</summary>
+        private string Stack(string[] lines)
+        {
+            var widest = lines.Max(line => Lettering.Width(line, Size));
+            var fit = Math.Min(Math.Min(1, (Width - Size / 2) / widest), Height / (lines.Length * Size * LineHeight));
+            var step = Size * fit * LineHeight;
+            return string.Concat(
+                lines.Select((line, i) => At(0, (i - (lines.Length - 1) / 2.0) * step - 2, Label(line, Size * fit, Ink)))
+            );
+        }
+
+        /// <summary>
+        /// A text broken where it says (a "\n"), or else at its last space or hyphen, which stays on the first line; a text
+        /// with neither, as Chinese is, keeps one line.
+        /// </summary>
+        private static string[] Broken(string text)
+        {
+            if (text.Contains("\\n"))
+                return text.Split("\\n");
+            var at = text.LastIndexOfAny([' ', '-']);
+            return at <= 0 ? [text] : [text[..(text[at] == '-' ? at + 1 : at)], text[(at + 1)..]];
         }
     }
 }
