@@ -12,6 +12,11 @@ public sealed class VisitorExhibits : IExhibits
             new("UIAdventurePanel", game => OpenAdventure(game.InVisit("adventureA"), finish: false)),
             new("UIAdventurePanelChristmas", game => OpenAdventure(game.InVisit("adventureC"), finish: false)),
             new("UIAdventurePanel-Later", game => OpenAdventure(game.InVisit("adventureA").AtVisitStep(4), finish: false)),
+            new("UIAdventurePanel-Lowered", game => OpenAdventure(game.InVisit("adventureA").AtVisitStep(5), finish: false)),
+            new(
+                "UIAdventurePanelChristmas-Later",
+                game => OpenAdventure(game.InVisit("adventureC").AtVisitStep(5), finish: false)
+            ),
             new("UIAdventurePanel-Finished", game => OpenAdventure(game.InVisit("adventureA"), finish: true)),
             new("UIAdventurePanelPrepare", game => Preview(game.InVisit("adventureA"), "adventure", "A")),
             new("UIAdventurePanelPrepareChristmas", game => Preview(game.InVisit("adventureC"), "adventure", "C")),

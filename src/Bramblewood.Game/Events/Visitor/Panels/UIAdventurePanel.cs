@@ -55,7 +55,11 @@ public partial class UIAdventurePanelLogic : UIAdventurePanel
     /// <summary>Two steps that stand this close on the map share a view: the one above and the one below it.</summary>
     private const float SharedView = 300;
 
-    private const float SharedLift = 90;
+    /// <summary>
+    /// How far above or below the middle of the view a shared step stands. The view is 510 high and a card 320, with a soft edge
+    /// of 24 and a ruin's own rise of 10, so that a card lifted further would be cut by the map's edge.
+    /// </summary>
+    private const float SharedLift = 60;
 
     /// <summary>The ruins of a step, left to right; steps that share a view stand a little above and below.</summary>
     private static readonly float[] RuinX = [-525, -175, 175, 525];
