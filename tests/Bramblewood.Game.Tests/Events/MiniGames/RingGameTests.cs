@@ -56,16 +56,20 @@ public sealed class RingGameTests
     }
 
     [Fact]
-    public void Closing_the_first_level_counts_it_as_won_and_closing_a_later_one_does_not()
+    public void The_HUD_steps_aside_while_a_level_is_played_and_closing_the_first_counts_it_as_won_but_not_a_later_one()
     {
         using var game = Playthrough.AfterTutorial();
+        var hud = Assert.Single(game.Showing("SettingBtn")).Get<Graphic>();
         Open(game, 0);
+        Assert.False(Sight.IsVisible(hud));
         game.Click("BtnClose").Wait(1);
+        Assert.True(Sight.IsVisible(hud));
         Assert.Equal(1, DataCircle.Instance.GetLevel());
 
         Open(game, 1);
         game.Click("BtnClose").Wait(1);
         Assert.False(game.IsShowing(Panel));
+        Assert.True(Sight.IsVisible(hud));
         Assert.Equal(1, DataCircle.Instance.GetLevel());
     }
 

@@ -26,8 +26,6 @@ public sealed class UIDrawGameLogic : UIDrawGame
     private const float DecorationsSeconds = 0.5f;
     private static readonly string[] Decorations = ["N0", "N1", "N2"];
 
-    /// <summary>What stepped aside, with how opaque it was.</summary>
-    private readonly List<(Node Part, float Alpha)> hidden = [];
     private bool closed;
     private bool won;
     private bool loseMoving;
@@ -58,27 +56,8 @@ public sealed class UIDrawGameLogic : UIDrawGame
         TAEvent.SendEvent("mini_game_start", new() { ["item_id"] = Level, ["item_type"] = ItemType });
     }
 
-    /// <summary>
-    /// The island, its markers and the HUD step aside while the picture is traced, and come back however it closes. They fade
-    /// out of sight rather than switch off, which would stop every piece's flight, timer and routine under them for good.
-    /// </summary>
-    private void HideTheIsland()
-    {
-        Node?[] parts =
-        [
-            UIFrameLogic.instance?.Node,
-            UIControl.instance?.Node.Find("LandCanvas"),
-            UIControl.instance?.uiGameCanvas,
-        ];
-        foreach (var part in parts)
-        {
-            if (part is { IsActive: true, Alpha: > 0 })
-            {
-                hidden.Add((part, part.Alpha));
-                part.Alpha = 0;
-            }
-        }
-    }
+    /// <summary>The island and its markers step aside with the HUD while the picture is traced.</summary>
+    private void HideTheIsland() => StepAside(UIControl.instance?.Node.Find("LandCanvas"), UIControl.instance?.uiGameCanvas);
 
     private void DrawWin()
     {
@@ -211,9 +190,6 @@ public sealed class UIDrawGameLogic : UIDrawGame
         if (closed)
             return;
         closed = true;
-        foreach (var (part, alpha) in hidden.Where(entry => entry.Part.IsAlive()))
-            part.Alpha = alpha;
-        hidden.Clear();
         base.OnClose();
     }
 }

@@ -4,13 +4,16 @@ namespace CorvaneGame;
 
 /// <summary>
 /// What the two games' playing panels share: a layout a level under "Content/Level", the level's number, a skip that offers itself
-/// after half a minute past the first level, and the slide in and out.
+/// after half a minute past the first level, the HUD stepping aside while a level is played, and the slide in and out.
 /// </summary>
 public abstract class MiniGamePanel : UIPanel
 {
     private const float SkipAfter = 30;
     private const float ForgetAfter = 0.2f;
     private const string LevelPath = "Content/Level";
+
+    /// <summary>What stepped aside, with how opaque it was.</summary>
+    private readonly List<(Node Part, float Alpha)> hidden = [];
 
     /// <summary>The level played.</summary>
     public int Level { get; protected set; }
@@ -28,6 +31,31 @@ public abstract class MiniGamePanel : UIPanel
         foreach (var layout in FindChild(LevelPath).Children)
             layout.SetActive(layout.Name == name);
         return FindChild($"{LevelPath}/{name}");
+    }
+
+    /// <summary>
+    /// Takes the HUD, and whatever else is given, out of sight while the level is played, so that the game's own title and close
+    /// button stand alone; they come back however the panel closes. They fade rather than switch off, which would stop every
+    /// piece's flight, timer and routine under them for good.
+    /// </summary>
+    protected void StepAside(params Node?[] parts)
+    {
+        foreach (var part in parts.Prepend(UIFrameLogic.instance?.Node))
+        {
+            if (part is { IsActive: true, Alpha: > 0 })
+            {
+                hidden.Add((part, part.Alpha));
+                part.Alpha = 0;
+            }
+        }
+    }
+
+    public override void OnClose()
+    {
+        foreach (var (part, alpha) in hidden.Where(entry => entry.Part.IsAlive()))
+            part.Alpha = alpha;
+        hidden.Clear();
+        base.OnClose();
     }
 
     protected void OfferSkipLater(Node skip)

@@ -41,6 +41,7 @@ public sealed class UIMiniGameLogic : UIMiniGame
 
     protected override void OnCreate()
     {
+        StepAside();
         m_BtnIgnore.Node.SetActive(false);
         OfferSkipLater(m_BtnIgnore.Node);
         layout = ShowLevel(m_Title);
