@@ -45,6 +45,24 @@ public sealed class VisitorWeekTests
             .CloseAnnouncements();
     }
 
+    /// <summary>While the castle room is open, each step that would pay a coin piece pays as many brushes as the piece's level.</summary>
+    [Fact]
+    public void While_the_castle_room_is_open_the_visitor_pays_brushes_where_he_would_pay_coins()
+    {
+        using var game = Playthrough.ReadyToDecorate();
+        DataCastleSave.Instance.SetCastleGuide(CastleGuide.MaxGuide);
+        game.SkipToEvent("CastleDeco").CloseAnnouncements().SkipToEvent("merchant").CloseAnnouncements();
+        Assert.True(DataCastleSave.Instance.GetStartCastleDeco());
+        var rewards = MainActivityManager.Instance.GetMainActivityObj()!.Select(step => step.StepRewards).ToList();
+        Assert.Equal(
+            [(0, 3), (3, 4)],
+            rewards.Index().Where(step => step.Item.Item == "Prop").Select(step => (step.Index, step.Item.Num))
+        );
+
+        game.DeliverVisitUntil(1).Wait(6).PutPanelsAway();
+        Assert.Equal(3, ShippedOf("Prop"));
+    }
+
     private static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
 
     public static TheoryData<string, string> Weeks =>
