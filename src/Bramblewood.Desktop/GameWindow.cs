@@ -137,7 +137,15 @@ public sealed unsafe class GameWindow : IDisposable
         var isDue = !IsCovered && redraw.IsDue(hadInput, now);
         if (isDue)
         {
-            Present();
+            presenter.Present(
+                Screen.Width,
+                Screen.Height,
+                static (canvas, patch) => Renderer.Draw(canvas, patch),
+                redraw.Patch,
+                keep: redraw.IsResting
+            );
+            NativeHeap.ReturnFreePagesNowAndThen();
+            FollowTheGame();
             redraw.Drawn(now);
         }
         else
@@ -177,7 +185,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present(Action<SKCanvas> draw)
     {
-        presenter.Present(Screen.Width, Screen.Height, draw);
+        presenter.Present(Screen.Width, Screen.Height, (canvas, _) => draw(canvas));
         NativeHeap.ReturnFreePagesNowAndThen();
     }
 

@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Bramblewood.Desktop;
 
-/// <summary>Draws straight into the window's OpenGL back buffer.</summary>
+/// <summary>
+/// Draws straight into the window's OpenGL back buffer, whose pixels a swap leaves undefined. A resting game's frames and patches
+/// are drawn into a picture of its own instead, kept from one to the next, and copied to the back buffer whole.
+/// </summary>
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int ChannelBits = 8;
@@ -22,7 +25,10 @@ internal sealed unsafe class GlPresenter : IPresenter
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
+    private readonly SKPaint wholly = new() { BlendMode = SKBlendMode.Src };
     private (int Width, int Height, SKSurface Surface)? target;
+    private (int Width, int Height, SKSurface Surface)? kept;
+    private bool keepsLastPicture;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -61,9 +67,21 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(int width, int height, Action<SKCanvas, Rect?> draw, Rect? patch = null, bool keep = false)
     {
-        draw(SurfaceOfSize(width, height).Canvas);
+        var backBuffer = SurfaceOfSize(width, height);
+        if (patch is null && !keep)
+        {
+            draw(backBuffer.Canvas, null);
+            keepsLastPicture = false;
+        }
+        else
+        {
+            var picture = KeptOfSize(width, height);
+            draw(picture.Canvas, keepsLastPicture ? patch : null);
+            keepsLastPicture = true;
+            backBuffer.Canvas.DrawSurface(picture, 0, 0, wholly);
+        }
 
         // At most one frame is in flight: a software driver would otherwise keep the records of several frames not yet drawn, each
         // a copy of every draw's state, and a slow frame would pile them up.
@@ -76,6 +94,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         TextureCache.Shared.LeaveDevice();
         target?.Surface.Dispose();
+        kept?.Surface.Dispose();
+        wholly.Dispose();
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
     }
@@ -83,6 +103,18 @@ internal sealed unsafe class GlPresenter : IPresenter
     // GLX answers for any name at all, and Skia would go on to call the EGL functions that it seems to have.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private SKSurface KeptOfSize(int width, int height)
+    {
+        if (kept is { } picture && (picture.Width, picture.Height) == (width, height))
+            return picture.Surface;
+
+        kept?.Surface.Dispose();
+        keepsLastPicture = false;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        kept = (width, height, SKSurface.Create(gpu, budgeted: false, info));
+        return kept.Value.Surface;
+    }
 
     private SKSurface SurfaceOfSize(int width, int height)
     {

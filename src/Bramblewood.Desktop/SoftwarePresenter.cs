@@ -4,15 +4,16 @@ using static SDL.SDL3;
 
 namespace Bramblewood.Desktop;
 
-/// <summary>Draws on the CPU and copies the picture to the window.</summary>
+/// <summary>Draws on the CPU and copies the picture to the window. The bitmap keeps the picture shown last for a patch.</summary>
 internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     private (SKBitmap Bitmap, SKCanvas Canvas)? target;
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(int width, int height, Action<SKCanvas, Rect?> draw, Rect? patch = null, bool keep = false)
     {
+        var isKept = target is { } kept && (kept.Bitmap.Width, kept.Bitmap.Height) == (width, height);
         var (bitmap, canvas) = TargetOfSize(width, height);
-        draw(canvas);
+        draw(canvas, isKept ? patch : null);
 
         var picture = SdlSurface.Over(bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);

@@ -51,6 +51,14 @@ public abstract class Graphic : Component
 
     internal const long NotDrawn = long.MinValue;
 
+    /// <summary>Where on the canvas, in pixels, a live frame last drew the graphic.</summary>
+    internal Rect PaintedArea { get; set; }
+
+    /// <summary>The graphics of the run that have been given something else to draw where they stand since the last frame drawn.</summary>
+    internal static HashSet<Graphic> Repainted => repainted.Value;
+
+    private static readonly RunLocal<HashSet<Graphic>> repainted = new(() => []);
+
     /// <summary>
     /// Whether <see cref="Draw"/> would draw nothing as the graphic is now, as an empty bar: the renderer leaves it out as it does one
     /// too faint to see, so that it waits for its pictures like one that comes into view once it shows something.
@@ -62,6 +70,17 @@ public abstract class Graphic : Component
     /// <see cref="Draw"/> would draw something else. One that moves on its own, as particles do, changes it in every frame.
     /// </summary>
     protected internal virtual int Look => 0;
+
+    /// <summary>
+    /// Notes that the graphic draws something else where it stands, as a countdown does each second: where nothing else changes, a
+    /// frame redraws only its area, so a resting screen with a clock on it still costs next to nothing.
+    /// </summary>
+    protected void Repaint()
+    {
+        // One that no window has drawn has no area to patch; without a window none has, and nothing is noted.
+        if (PaintedArea.Width > 0)
+            Repainted.Add(this);
+    }
 
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
     /// <returns>Whether they are all decoded already.</returns>

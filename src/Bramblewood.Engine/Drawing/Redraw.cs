@@ -10,7 +10,8 @@ namespace Bramblewood.Engine;
 /// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
 /// <see cref="RestingAfterSeconds"/>, not at all: a resting island holds still, as a screenshot of it would, and costs little more
-/// than its steps. The next touch, or even the pointer passing over the window, brings the full rate back at once.
+/// than its steps. What changes in place there (a countdown's next second) is drawn at once, but only where it stands: see
+/// <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full rate back at once.
 /// </summary>
 public sealed class Redraw
 {
@@ -32,6 +33,12 @@ public sealed class Redraw
     // Frames come a little early or late; one that comes this much early for the ambient rate is still drawn.
     private const double EarlySeconds = 0.002;
 
+    // A patch takes in the pixels round what changed, for a letter's outline and its smoothed edge.
+    private const float PatchMargin = 2;
+
+    // A patch larger than this share of the screen costs nearly what the whole frame does, which then shows everything as it is.
+    private const float LargestPatchShare = 0.25f;
+
     private int drawnLook;
     private int drawnSetting;
     private int drawnContents;
@@ -41,6 +48,18 @@ public sealed class Redraw
     private int look;
     private int setting;
     private int contents;
+    private bool isPatched;
+
+    /// <summary>
+    /// Where the frame that is due must be drawn, in a canvas's pixels from the upper left: null for the whole screen, which is how
+    /// every frame is drawn but on a resting island. There, what changes in place (a countdown's next second, a counter) is drawn
+    /// over the frame that the window still shows, in its own area alone, so that the motion frozen elsewhere stays as it was
+    /// drawn and the frame costs a sliver of a whole one.
+    /// </summary>
+    public Rect? Patch { get; private set; }
+
+    /// <summary>Whether the frame that is due is drawn at rest, where patches may follow it: a window keeps such a frame to patch.</summary>
+    public bool IsResting { get; private set; }
 
     /// <summary>Whether the frame just stepped should be drawn.</summary>
     /// <param name="hadInput">Whether input came in for it.</param>
@@ -56,25 +75,62 @@ public sealed class Redraw
         if (isLively)
             livelyUntil = now + LivelySeconds;
         var isNews = contents != drawnContents || Renderer.IsWaitingForPictures;
-        var isResting = now >= livelyUntil + RestingAfterSeconds;
+        var isResting = IsResting = now >= livelyUntil + RestingAfterSeconds;
 
         // Between the frames of endless motion nothing is drawn, so nothing need be looked at. At rest, what comes and goes is
         // gathered into a frame now and then: nobody waits on it, and each frame costs as much as any.
         var isAmbientDue = !isResting && now - drawnAt >= 1 / AmbientFramesPerSecond - EarlySeconds;
         var isNewsDue = isNews && (!isResting || now - drawnAt >= RestingNewsSeconds - EarlySeconds);
         var mayDraw = !hasDrawn || isNewsDue || now < livelyUntil || isAmbientDue;
+        Patch = null;
         if (!mayDraw)
-            return false;
+            return isResting && IsPatchDue(now);
         look = Look();
-        return !hasDrawn || look != drawnLook || setting != drawnSetting || isNews;
+        return !hasDrawn || isPatched || look != drawnLook || setting != drawnSetting || isNews;
     }
 
     /// <summary>Notes that the frame that was due has been drawn.</summary>
-    public void Drawn(double now) =>
-        (drawnLook, drawnSetting, drawnContents, drawnAt, hasDrawn) = (look, setting, contents, now, true);
+    public void Drawn(double now)
+    {
+        if (Patch is null)
+            (drawnLook, drawnSetting, drawnContents, hasDrawn) = (look, setting, contents, true);
+        (drawnAt, isPatched) = (now, Patch is not null);
+        Graphic.Repainted.Clear();
+    }
 
     /// <summary>Draws the next frame whatever it shows, as when the window's pixels were lost.</summary>
-    public void Forget() => hasDrawn = false;
+    public void Forget()
+    {
+        hasDrawn = false;
+        Graphic.Repainted.Clear();
+    }
+
+    /// <summary>Whether a resting screen has something to show in place, at most at the ambient rate; it sets <see cref="Patch"/>.</summary>
+    private bool IsPatchDue(double now)
+    {
+        var repainted = Graphic.Repainted;
+        if (repainted.Count == 0 || now - drawnAt < 1 / AmbientFramesPerSecond - EarlySeconds)
+            return false;
+
+        Rect? patch = null;
+        foreach (var graphic in repainted)
+        {
+            // Where it was drawn shows what it drew then, and where it stands now what it draws now.
+            if (graphic.PaintedArea.Width > 0)
+                patch = graphic.PaintedArea.Union(patch ?? graphic.PaintedArea);
+            if (Renderer.AreaOf(graphic) is { } area)
+                patch = area.Union(patch ?? area);
+        }
+        repainted.Clear();
+        if (patch?.Grown(PatchMargin).Intersection(new Rect(Vector2.Zero, Screen.Size)) is not { } onScreen)
+            return false;
+
+        var isSmall = onScreen.Width * onScreen.Height <= LargestPatchShare * Screen.Width * Screen.Height;
+        Patch = isSmall ? onScreen.RoundedOut() : null;
+        if (!isSmall)
+            look = Look();
+        return true;
+    }
 
     /// <summary>What frames the graphics are drawn into: the screen and the cameras.</summary>
     private static int Setting()

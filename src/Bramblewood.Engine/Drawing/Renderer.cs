@@ -35,8 +35,19 @@ public sealed class Renderer : IDisposable
     /// Draws a live frame on a canvas of the size of the <see cref="Screen"/>. A graphic that is fading in may be left out while its
     /// pictures are decoded; a screenshot waits for them instead.
     /// </summary>
+    /// <param name="patch">
+    /// Only this part of the canvas, in its pixels, is drawn afresh, over the frame that the canvas still holds; null for the whole.
+    /// </param>
     /// <returns>How many graphics were in view.</returns>
-    public static int Draw(SKCanvas canvas) => local.Value.DrawFrame(canvas, isLive: true);
+    public static int Draw(SKCanvas canvas, Rect? patch = null) => local.Value.DrawFrame(canvas, isLive: true, patch: patch);
+
+    /// <summary>Where on a canvas of the screen's size, in its pixels, a graphic would be drawn now; null where no camera sees it.</summary>
+    internal static Rect? AreaOf(Graphic graphic)
+    {
+        if (!graphic.IsRunning || Camera.Of(graphic.Node) is not { } camera)
+            return null;
+        return graphic.Bounds.Transformed(graphic.Node.LocalToWorld * camera.WorldToPixels);
+    }
 
     /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went.</summary>
     public static List<TracedDraw> DrawTraced(SKCanvas canvas)
@@ -105,13 +116,17 @@ public sealed class Renderer : IDisposable
 
     void IDisposable.Dispose() => paints.Dispose();
 
-    private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null)
+    private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, Rect? patch = null)
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
-        if (isLive)
+        // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
+        if (isLive && patch is null)
             liveFrame++;
         painter.Canvas = canvas;
         painter.ResetCounts();
+        canvas.Save();
+        if (patch is { } area)
+            canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
         canvas.Clear(SKColors.Black);
         var drawn = 0;
         foreach (var camera in Camera.All)
@@ -120,22 +135,25 @@ public sealed class Renderer : IDisposable
                 continue;
 
             canvas.Save();
-            drawn += DrawView(camera);
+            drawn += DrawView(camera, patch);
             canvas.Restore();
         }
+        canvas.Restore();
         TextureCache.Shared.EndFrame();
         Faults.ThrowIfAny();
         return drawn;
     }
 
-    private int DrawView(Camera camera)
+    private int DrawView(Camera camera, Rect? patch)
     {
         if (camera.Background.A > 0)
             painter.Canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
 
         worldToPixels = camera.WorldToPixels;
-        var view = camera.View;
-        var approach = Approach(view);
+        Matrix3x2.Invert(worldToPixels, out var pixelsToWorld);
+        // A patch sees only its own part of the world, and looks ahead of nothing.
+        var view = patch is { } area ? area.Transformed(pixelsToWorld) : camera.View;
+        var approach = patch is null ? Approach(view) : view;
         var drawn = 0;
         foreach (ref readonly var item in DrawOrder.Graphics)
         {
@@ -178,6 +196,8 @@ public sealed class Renderer : IDisposable
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
             graphic.Draw(painter);
             graphic.DrawnInFrame = liveFrame;
+            if (isLive)
+                graphic.PaintedArea = bounds.Transformed(worldToPixels);
             return true;
         }
         catch (Exception exception)

@@ -24,6 +24,14 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
+    /// <summary>What the two rectangles share; null where they do not overlap.</summary>
+    public Rect? Intersection(Rect other) =>
+        Overlaps(other) ? new Rect(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : null;
+
+    /// <summary>The smallest rectangle of whole units that holds this one.</summary>
+    public Rect RoundedOut() =>
+        new(new Vector2(MathF.Floor(Min.X), MathF.Floor(Min.Y)), new Vector2(MathF.Ceiling(Max.X), MathF.Ceiling(Max.Y)));
+
     /// <summary>The upright bounds of this rectangle after a transform.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {

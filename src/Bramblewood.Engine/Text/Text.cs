@@ -184,6 +184,7 @@ public sealed class Text : Graphic
 
         (setting, shaped, layout, DrawnInFrame) = (newValue, null, null, NotDrawn);
         Revision++;
+        Repaint();
         if (IsAttached && Node.Layout.FollowsContent)
             Node.InvalidateLayout();
         if (IsAttached)

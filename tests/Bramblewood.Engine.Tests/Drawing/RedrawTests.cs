@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Bramblewood.Engine.Tests;
 
 /// <summary>Alone: a picture that any test decodes counts as new to every frame, since the decoded pictures are shared.</summary>
@@ -70,6 +72,82 @@ public class RedrawTests : StageTest
         shown.Node.Destroy();
         Assert.Equal(1, DrawnOf(120));
         Assert.Equal(0, DrawnOf(120));
+    }
+
+    [Fact]
+    public void A_countdown_on_a_resting_screen_is_drawn_each_second_in_its_own_patch_which_shows_what_a_whole_frame_would()
+    {
+        Box(Color.Blue, size: 200);
+        var wave = Box(Color.Green, size: 20, x: -70, y: -70);
+        var countdown = Label("2d 04:48:24");
+        countdown.Value = "2d 04:48:25";
+        Assert.Empty(Graphic.Repainted);
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        wave.Node.LocalMoveYTo(-50, 1).Yoyo();
+        Pass((float)Redraw.RestingAfterSeconds + 1);
+        now += Redraw.RestingAfterSeconds + 1;
+        Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => Shown(canvas)));
+
+        List<Rect?> patches = [];
+        for (var second = 24; second > 21; second--)
+        {
+            countdown.Value = $"2d 04:48:{second}";
+            patches.AddRange(Enumerable.Range(0, 60).Where(_ => Shown(canvas)).Select(_ => redraw.Patch));
+        }
+
+        Assert.Equal(3, patches.Count);
+        var patch = Assert.IsType<Rect>(patches[^1]);
+        Assert.InRange(patch.Width * patch.Height, 1, Screen.Width * Screen.Height / 4);
+        Assert.False(patch.Overlaps(Renderer.AreaOf(wave)!.Value), "The patch takes in the frozen motion.");
+        using var whole = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(whole, window, outside: Renderer.AreaOf(wave)!.Value.Grown(30)));
+    }
+
+    [Fact]
+    public void A_text_that_changes_much_of_the_screen_at_rest_is_drawn_whole()
+    {
+        Box(Color.Blue, size: 200);
+        var notice = Label("Hello");
+        notice.Node.Size = new(200, 200);
+        notice.FontSize = 60;
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        Pass((float)Redraw.RestingAfterSeconds + 1);
+        now += Redraw.RestingAfterSeconds + 1;
+        Shown(canvas);
+
+        notice.Value = "Farewell";
+        Assert.True(Shown(canvas));
+        Assert.Null(redraw.Patch);
+    }
+
+    /// <summary>Steps a frame, and draws it as the window would where it is due.</summary>
+    private bool Shown(SKCanvas window)
+    {
+        var isDue = Frame();
+        if (isDue)
+            Renderer.Draw(window, redraw.Patch);
+        return isDue;
+    }
+
+    private static Text Label(string value) =>
+        new Node("Label") { Size = new(160, 30), LocalPosition = new(20, 60) }.Add(new Text { Style = "plain", Value = value });
+
+    private static int PixelsApart(SKBitmap one, SKBitmap other, Rect outside)
+    {
+        var apart = 0;
+        for (var y = 0; y < one.Height; y++)
+        for (var x = 0; x < one.Width; x++)
+        {
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            var isOutside = !outside.Contains(new Vector2(x, y));
+            if (isOutside && new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs) > 2)
+                apart++;
+        }
+        return apart;
     }
 
     private int DrawnOf(int frames) => Enumerable.Range(0, frames).Count(_ => Frame());
