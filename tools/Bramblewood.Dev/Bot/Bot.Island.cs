@@ -115,10 +115,7 @@ public sealed partial class Bot
     /// </remarks>
     private IEnumerable<Chore> Trading() =>
         from trader in IslandPieces.OfType<Event.NPCPiece>()
-        where
-            UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady
-            && (IsFresh(trader.index) || !GivesWhatIsPiledUp(trader.index))
-            && !SpendsTheNextLock(trader.index)
+        where UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && !SpendsTheNextLock(trader.index)
         select game.CanClick(ExchangeButton)
             ? new Chore(
                 $"trade with {trader.obid} #{trader.data.objectIndex}",
@@ -142,47 +139,12 @@ public sealed partial class Bot
 
     private const string ExchangeButton = "ActivityExchangeBtn";
 
-    /// <summary>So many of a piece on the island are a pile that merging has not yet used up.</summary>
-    private const int Pile = 4;
-
-    /// <summary>Whether a trade gives anything that the island holds a pile of already.</summary>
-    private static bool GivesWhatIsPiledUp(int tab) =>
-        (EventChangeManager.Instance.GetResultList(tab) ?? []).Any(result => Land.GetPieceNumByObid(result.Uid) >= Pile);
-
-    /// <summary>How often the open areas of each island allow each of its trades.</summary>
-    private List<NewExchangeModel>? tradeLimits;
-
     /// <summary>The lock piece of the first area, in the island's order, that has not yet been found: what the player works toward.</summary>
     private static string? NextLock =>
         Land
             .areaList.Where(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus != AreaState.Cleared)
             .Select(area => area.Locks?.FirstOrDefault())
             .FirstOrDefault(piece => piece is { Length: > 0 } && DataEventLand.Instance.GetCollectionById(piece) is null);
-
-    /// <summary>
-    /// Whether a tab offers one of the trades that the open areas allow, as often as they allow it. Once all are used, a tab
-    /// offers them again without end, and a trade of one trader and one of the other that undoes it, each giving more than it
-    /// takes, give back more than went in, round after round: a pile of pieces for two taps, which a player who plays the island
-    /// as it is meant leaves alone, trading again only for what it has no pile of.
-    /// </summary>
-    private bool IsFresh(int tab)
-    {
-        if (
-            (tab == EventChangeManager.TabA ? DataEventRule.Instance.GetRuleAData() : DataEventRule.Instance.GetRuleBData())
-            is not { } rule
-        )
-            return false;
-
-        var uses = DataEventRule.Instance.datasave.exchangeRuleDic.GetValueOrDefault(rule.RuleId);
-        tradeLimits ??= ResourceManager.LoadTable<List<NewExchangeModel>>(EventChangeManager.LimitTable);
-        return tradeLimits
-                .Find(model => model.Name == IslandRush.currentRush)
-                ?.NewAreaRules?.TakeWhile(area =>
-                    area.FogUid == EventChangeManager.FirstArea || DataEventLand.Instance.IsClearArea(area.FogUid)
-                )
-                .SelectMany(area => area.RuleLimits)
-                .Any(limit => limit.Uid == rule.RuleId && uses <= limit.Amount) == true;
-    }
 
     /// <summary>
     /// Whether a tab's trade gives up more of the line that the next area's lock is made in than it gives back, weighed in first
