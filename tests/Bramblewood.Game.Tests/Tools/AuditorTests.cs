@@ -13,6 +13,7 @@ public sealed class AuditorTests : IDisposable
         NegativeFreeWorkers,
         FreeWorkersBeyondTheIdle,
         BoardUnlikeTheSave,
+        PieceOffItsCell,
         InputBlocked,
     }
 
@@ -49,6 +50,7 @@ public sealed class AuditorTests : IDisposable
     [InlineData(Breach.NegativeFreeWorkers, "The player has -1 free workers.")]
     [InlineData(Breach.FreeWorkersBeyondTheIdle, "workers 0 are busy, yet")]
     [InlineData(Breach.BoardUnlikeTheSave, "On the board but not in the save: A3 on")]
+    [InlineData(Breach.PieceOffItsCell, "Not on its cell: A3 at")]
     [InlineData(Breach.InputBlocked, "Input is blocked for good")]
     public void Each_breach_is_a_fault(Breach breach, string complaint)
     {
@@ -69,6 +71,9 @@ public sealed class AuditorTests : IDisposable
                 saved.pieces.Remove(game.PieceAt(Cell.Meadow)!.data.objectIndex);
                 Store.SetString(nameof(DataMapSave), Json.Write(saved));
                 break;
+            case Breach.PieceOffItsCell:
+                game.PieceAt(Cell.Meadow)!.Node.Position += new Vector2(UIGrass.CellSize, 0);
+                break;
             case Breach.InputBlocked:
                 // A pane in front of the board that takes every click, and that no panel's opening or closing removes.
                 new Node("Pane", game.Board.gameCamera.Node) { Size = new(100_000) }.Add(
@@ -83,5 +88,19 @@ public sealed class AuditorTests : IDisposable
             auditor.CheckAtRest();
         });
         Assert.Contains(complaint, fault.Message);
+    }
+
+    [Fact]
+    public void A_piece_drawn_off_its_tile_on_an_island_is_a_fault()
+    {
+        var tile = new Cell(3, 3);
+        game.OnFixtureIsland().WithIslandPiece("PR_A1", tile).Settle();
+        var auditor = new Auditor(game);
+        auditor.CheckAtRest();
+
+        var piece = game.IslandPieceAt(tile)!;
+        piece.Node.Position = game.Island.Node.ToWorld(game.Island.Int3ToPos(game.IslandTile(tile.Offset(1))));
+
+        Assert.Contains("Not on its tile: PR_A1", Assert.Throws<FaultException>(auditor.CheckAtRest).Message);
     }
 }

@@ -145,11 +145,26 @@ public sealed class Auditor(Playthrough game)
         var pieces = LandManager.Instance.Cells.Pieces.ToList();
         var shown = pieces.ConvertAll(piece => $"{piece.obid} on tile {piece.AttachTileData?.tileIndex ?? -1}");
         var ghosts = Scenes.FindAll<Event.Piece>().Where(piece => piece.IsRunning).Except(pieces);
+        var astray = LandManager.Instance.currentLand is { } land
+            ? pieces.Where(piece => piece.AttachTileData is { } tile && OffItsTile(land, piece, tile))
+            : [];
 
         return Difference(shown, saved, "On the island but not in its file")
             ?? Difference(saved, shown, "In the island's file but not on the island")
             ?? (saved.Count == shown.Count ? null : "A piece is in the island's file twice.")
+            ?? Difference(
+                astray.Select(piece => $"{piece.obid} on tile {piece.AttachTileData?.tileIndex}"),
+                [],
+                "Not on its tile"
+            )
             ?? Difference(ghosts.Select(piece => piece.obid), [], "On the island's screen but not on the island");
+    }
+
+    /// <summary>Drawn nearer to a neighbouring tile than to its own, as the island's grid lays them out.</summary>
+    private static bool OffItsTile(LandBase land, Event.Piece piece, Event.TileData tile)
+    {
+        var neighbour = Vector2.Distance(land.Int3ToPos(new Event.GridCell(0, 0)), land.Int3ToPos(new Event.GridCell(1, 0)));
+        return Vector2.Distance(land.Node.ToLocal(piece.Node.Position), land.Int3ToPos(tile)) > neighbour / 2;
     }
 
     /// <summary>The board as the store would give it to the next start, not as the record in memory has it.</summary>
