@@ -39,10 +39,11 @@ public sealed class BenchCommand : ICommand
         using var process = Process.GetCurrentProcess();
         Figure("startSeconds", (DateTime.Now - process.StartTime).TotalSeconds);
 
-        // The textures of the runs that built the island must not count towards the memory.
+        // The runs that built the island, without a window and restarted on the way, must not count towards the memory.
         island.Build(game);
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        ForgetPeakMemory();
         var bot = new Bot(game, TextWriter.Null);
         game.Wait(RestSeconds);
         Answer(game, bot);
@@ -76,10 +77,13 @@ public sealed class BenchCommand : ICommand
 
         double WorstFrameOf(string name, Action scene)
         {
-            var worst = meter.Shown(scene).Max(frame => frame.Ms);
-            report.Line($"{name}: worst frame {worst:0.0} ms");
+            var worst = meter.Shown(scene).MaxBy(frame => frame.Ms);
+            report.Line(
+                $"{name}: worst frame {worst.Ms:0.0} ms (step {worst.StepMs:0.0}, drawing {worst.RecordMs:0.0}, "
+                    + $"device {worst.Ms - worst.StepMs - worst.RecordMs:0.0})"
+            );
             Answer(game, bot);
-            return worst;
+            return worst.Ms;
         }
     }
 
@@ -134,6 +138,15 @@ public sealed class BenchCommand : ICommand
                 Thread.Sleep(due - clock.Elapsed);
         }
         return (clock.Elapsed.TotalSeconds, drawn);
+    }
+
+    /// <summary>Starts the process's peak working set afresh from what it holds now, where the system lets it.</summary>
+    private static void ForgetPeakMemory()
+    {
+        // Linux's way: this value written to the file resets the peak.
+        const string ResetPeak = "5";
+        if (OperatingSystem.IsLinux())
+            File.WriteAllText("/proc/self/clear_refs", ResetPeak);
     }
 
     /// <summary>Closes what the events announce unasked, then whatever else stands between the player and the board.</summary>

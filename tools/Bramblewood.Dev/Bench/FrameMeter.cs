@@ -5,12 +5,16 @@ using SkiaSharp;
 namespace Bramblewood.Dev;
 
 /// <summary>The time that one frame took, and the managed memory that it allocated.</summary>
+/// <param name="StepMs">What of it the game's step took; the rest is drawing.</param>
+/// <param name="RecordMs">What of it walking the tree and handing the draws to the canvas took; the rest is the device's.</param>
 /// <param name="Sights">How many sprites the frame had to decode itself, and <paramref name="SightPixels"/> of how many pixels.</param>
 /// <param name="Seen">The files of those sprites.</param>
 /// <param name="Counts">What the frame asked of the canvas.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
+    double StepMs = 0,
+    double RecordMs = 0,
     long Sights = 0,
     long SightPixels = 0,
     IReadOnlyList<string>? Seen = null,
@@ -34,13 +38,21 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     }
 
     /// <summary>The cost of every frame of a scene, drawn in the window.</summary>
-    public List<FrameCost> Shown(Action scene) => Measure(scene, window.Present);
+    public List<FrameCost> Shown(Action scene) =>
+        Measure(
+            scene,
+            record =>
+            {
+                window.Present(canvas => record(() => Renderer.Draw(canvas)));
+                window.FollowTheGame();
+            }
+        );
 
     /// <summary>The cost of every frame of a scene, with the tree walked and nothing drawn.</summary>
     public List<FrameCost> Undrawn(Action scene)
     {
         using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        return Measure(scene, () => Renderer.Draw(nowhere));
+        return Measure(scene, record => record(() => Renderer.Draw(nowhere)));
     }
 
     /// <summary>The cost of drawing the current frame from a flat list of its draw calls, without the engine.</summary>
@@ -103,7 +115,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         return onDevice;
     }
 
-    private List<FrameCost> Measure(Action scene, Action draw)
+    /// <param name="draw">Draws the frame, handing the part that records its draws to the action it is given to be timed.</param>
+    private List<FrameCost> Measure(Action scene, Action<Action<Action>> draw)
     {
         List<FrameCost> costs = [];
         List<string> seen = [];
@@ -122,7 +135,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 Texture.DecodedOnSight
             );
             game.Runtime.Step(seconds);
-            draw();
+            var (stepMs, recordMs) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0.0);
+            draw(record => recordMs = MillisecondsOf(record));
             var (ms, bytes) = (
                 Stopwatch.GetElapsedTime(start).TotalMilliseconds,
                 GC.GetAllocatedBytesForCurrentThread() - allocated
@@ -133,6 +147,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                     new(
                         ms,
                         bytes,
+                        stepMs,
+                        recordMs,
                         after.Count - decoded.Count,
                         after.Pixels - decoded.Pixels,
                         seen.Count > 0 ? [.. seen] : null,
