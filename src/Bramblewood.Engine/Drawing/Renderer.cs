@@ -122,6 +122,8 @@ public sealed class Renderer : IDisposable
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
         if (isLive && patch is null)
             liveFrame++;
+        if (painter.Device is not null)
+            TextureCache.Shared.CopyToPages();
         painter.Canvas = canvas;
         painter.ResetCounts();
         canvas.Save();

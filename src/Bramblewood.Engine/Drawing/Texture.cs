@@ -373,13 +373,17 @@ public sealed class Texture
     }
 
     /// <summary>
-    /// Gives a paged picture a picture of its own on the device, copied there from the page. One held whole is made whole again on
-    /// a worker, as its own picture with its smaller copies, and the copy stands in until then.
+    /// Gives a paged picture a picture of its own on the device, copied there from the page, or from the picture's own copy while
+    /// that waits to be laid on the page. One held whole is made whole again on a worker, as its own picture with its smaller
+    /// copies, and the copy stands in until then.
     /// </summary>
     private SKImage MoveOutOfPage(GRContext device, Held paged)
     {
         var (page, slot) = paged.At(0);
-        if (page.Subset(device, SKRectI.Round(slot)) is not { } alone)
+        var alone = page.IsTextureBacked
+            ? page.Subset(device, SKRectI.Round(slot))
+            : page.ToTextureImage(device, mipmapped: false, budgeted: false);
+        if (alone is null)
             return Image;
         lock (gate)
             (uploaded, hasSmallerCopies) = (new Alone(alone), false);
@@ -572,7 +576,7 @@ public sealed class Texture
     /// <summary>A place on a page, at one level of detail.</summary>
     private sealed class Paged(TexturePage page, SKRectI slot) : Held
     {
-        public override (SKImage Image, SKRect Source) At(int level) => (page.Image, slot);
+        public override (SKImage Image, SKRect Source) At(int level) => page.PictureAt(slot);
 
         public override void LetGo() => page.Free(slot);
     }

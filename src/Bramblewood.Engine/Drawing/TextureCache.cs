@@ -67,6 +67,7 @@ public sealed class TextureCache(long boundBytes)
         var now = Interlocked.Increment(ref epoch);
         if (Bytes > BoundBytes)
             Trim((long)(BoundBytes * TrimmedShare), now - FramesKept);
+        LetEmptyPagesGo();
     }
 
     /// <summary>Lets go of every decoded file that was not drawn in the last frames, as when memory runs short.</summary>
@@ -94,6 +95,13 @@ public sealed class TextureCache(long boundBytes)
         Device = null;
     }
 
+    /// <summary>Lays the pictures that the last frames placed on pages where they go: call it before a frame on the device draws anything.</summary>
+    public void CopyToPages()
+    {
+        foreach (var page in pages)
+            page.CopyWaiting();
+    }
+
     /// <summary>How many pages the device holds small pictures on.</summary>
     public int PageCount => pages.Count;
 
@@ -112,6 +120,18 @@ public sealed class TextureCache(long boundBytes)
             return null;
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;
+    }
+
+    /// <summary>Gives back the memory of the pages that trimming has emptied, but for the first, which the next pictures take.</summary>
+    private void LetEmptyPagesGo()
+    {
+        for (var i = pages.Count - 1; i > 0; i--)
+        {
+            if (pages[i].Count > 0)
+                continue;
+            pages[i].Dispose();
+            pages.RemoveAt(i);
+        }
     }
 
     /// <summary>Holds the cache as a trim does, until disposed: for showing what a worker does meanwhile.</summary>

@@ -12,7 +12,8 @@ internal sealed class TexturePage : IDisposable
 {
     /// <summary>
     /// A page's width and height in pixels: room for every small picture that a crowded island and the panel over it show at once,
-    /// so that they need not be spread over pages that the frame would go back and forth between.
+    /// so that they need not be spread over pages that the frame would go back and forth between. The device clears a page whole as
+    /// it is made, so that each takes its 64 MB at once: a page is filled as far as it goes before another is made.
     /// </summary>
     public const int Size = 4096;
 
@@ -30,6 +31,7 @@ internal sealed class TexturePage : IDisposable
     private readonly SKSurface surface;
     private readonly List<Shelf> shelves = [];
     private readonly List<SKRectI> given = [];
+    private readonly Dictionary<SKRectI, SKImage> waiting = [];
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKImage? image;
     private int nextShelf;
@@ -41,13 +43,10 @@ internal sealed class TexturePage : IDisposable
     /// <summary>How many pictures the page holds.</summary>
     public int Count { get; private set; }
 
-    /// <summary>What the page shows now. It is another picture after each placing, though the device draws both from one page.</summary>
+    /// <summary>What the page shows now. It is another picture after each round of copies, though the device draws both from one page.</summary>
     public SKImage Image => image ??= surface.Snapshot();
 
-    /// <summary>
-    /// A new empty page on the device; null where the device has no room for one. It is not cleared: nothing is drawn from outside
-    /// the places given, and so a page takes memory only as it fills.
-    /// </summary>
+    /// <summary>A new empty page on the device; null where the device has no room for one.</summary>
     /// <param name="device">Null for a page in memory, as a test draws on.</param>
     public static TexturePage? TryCreate(GRContext? device, int size = Size)
     {
@@ -59,50 +58,104 @@ internal sealed class TexturePage : IDisposable
     /// <summary>Whether a picture of this size may go on a page at all.</summary>
     public static bool Takes(int width, int height) => width <= LargestPicture && height <= LargestPicture;
 
-    /// <summary>Lays a picture on the page, pixel for pixel.</summary>
+    /// <summary>
+    /// Lays a picture on the page, pixel for pixel, when <see cref="CopyWaiting"/> is next called, before the next frame draws
+    /// anything: a page drawn on in the middle of a frame that draws from it splits the frame's pass on the device, and a software
+    /// rasteriser finishes all that the frame has drawn so far before it goes on, at every picture that comes new. Until then the
+    /// picture is drawn from a copy of its own (<see cref="PictureAt"/>).
+    /// </summary>
     /// <returns>Where its pixels lie on the page, without the ring round them; null where the page has no room left.</returns>
     public SKRectI? TryPlace(SKImage pixels)
     {
+        using var readable = pixels.PeekPixels();
         var (width, height) = (pixels.Width + 2 * Gutter, pixels.Height + 2 * Gutter);
-        if ((TakeGiven(width, height) ?? TakeOnShelf(width, height)) is not { } place)
+        if (readable is null)
             return null;
+        var place =
+            TakeGiven(width, height, mostWaste: 2) ?? TakeOnShelf(width, height) ?? TakeGiven(width, height, int.MaxValue);
+        if (place is not { } taken)
+            return null;
+
+        var slot = SKRectI.Create(taken.Left + Gutter, taken.Top + Gutter, pixels.Width, pixels.Height);
+        waiting[slot] = SKImage.FromPixelCopy(readable);
+        Count++;
+        return slot;
+    }
+
+    /// <summary>What a draw of the picture that lies at <paramref name="slot"/> takes its pixels from, and the part that is the picture's.</summary>
+    public (SKImage Image, SKRect Source) PictureAt(SKRectI slot) =>
+        waiting.Count > 0 && waiting.TryGetValue(slot, out var copy)
+            ? (copy, SKRect.Create(copy.Width, copy.Height))
+            : (Image, slot);
+
+    /// <summary>Copies the pictures placed since the last call into their places.</summary>
+    public void CopyWaiting()
+    {
+        if (waiting.Count == 0)
+            return;
 
         // The page's last picture is let go of before the page changes, so that the device need not keep a copy of it.
         image?.Dispose();
         image = null;
-        Copy(pixels, place);
-        Count++;
-        return SKRectI.Create(place.Left + Gutter, place.Top + Gutter, pixels.Width, pixels.Height);
+        foreach (var (slot, picture) in waiting)
+        {
+            Copy(picture, SKRectI.Inflate(slot, Gutter, Gutter));
+            picture.Dispose();
+        }
+        waiting.Clear();
     }
 
     /// <summary>Gives back the place of a picture that <see cref="TryPlace"/> put at <paramref name="slot"/>.</summary>
     public void Free(SKRectI slot)
     {
-        given.Add(SKRectI.Inflate(slot, Gutter, Gutter));
-        if (--Count > 0)
+        if (waiting.Remove(slot, out var copy))
+            copy.Dispose();
+        var place = SKRectI.Inflate(slot, Gutter, Gutter);
+        if (--Count == 0)
+        {
+            // An empty page starts afresh, its shelves made anew for what comes.
+            nextShelf = 0;
+            shelves.Clear();
+            given.Clear();
             return;
+        }
+        var shelf = ShelfAt(place.Top);
+        if (--shelf.Count > 0)
+        {
+            given.Add(place);
+            return;
+        }
 
-        // An empty page starts afresh, its shelves made anew for what comes.
-        (nextShelf, Count) = (0, 0);
-        shelves.Clear();
-        given.Clear();
+        // So does an empty shelf, and the last ones give their height back to the page.
+        given.RemoveAll(free => free.Top == shelf.Top);
+        shelf.Clear();
+        while (shelves is [.., { Count: 0 } last])
+        {
+            nextShelf = last.Top;
+            shelves.RemoveAt(shelves.Count - 1);
+        }
     }
 
     public void Dispose()
     {
+        foreach (var copy in waiting.Values)
+            copy.Dispose();
         image?.Dispose();
         surface.Dispose();
         copying.Dispose();
     }
 
-    /// <summary>The smallest place given back that the picture fits in, wasting no more than half of it.</summary>
-    private SKRectI? TakeGiven(int width, int height)
+    /// <summary>The smallest place given back that the picture fits in, no more than <paramref name="mostWaste"/> times its size.</summary>
+    private SKRectI? TakeGiven(int width, int height, int mostWaste)
     {
         var best = -1;
         for (var i = 0; i < given.Count; i++)
         {
             var place = given[i];
-            var fits = place.Width >= width && place.Height >= height && place.Width * place.Height <= 2 * width * height;
+            var fits =
+                place.Width >= width
+                && place.Height >= height
+                && (long)place.Width * place.Height <= (long)mostWaste * width * height;
             if (fits && (best < 0 || place.Width * place.Height < given[best].Width * given[best].Height))
                 best = i;
         }
@@ -110,24 +163,36 @@ internal sealed class TexturePage : IDisposable
             return null;
         var taken = given[best];
         given.RemoveAt(best);
+        ShelfAt(taken.Top).Count++;
         return SKRectI.Create(taken.Left, taken.Top, width, height);
     }
+
+    /// <summary>The shelf that a place lies on: every place starts at its shelf's top.</summary>
+    private Shelf ShelfAt(int top) => shelves.First(shelf => shelf.Top == top);
 
     private SKRectI? TakeOnShelf(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        foreach (var shelf in shelves)
+        if (ShelfWithRoom(width, shelfHeight, shelfHeight + ShelfStep * 2) is { } snug)
+            return snug.Take(width, height);
+        if (nextShelf + shelfHeight <= size && width <= size)
         {
-            if (shelf.Height >= shelfHeight && shelf.Height <= shelfHeight + ShelfStep * 2 && shelf.Used + width <= size)
-                return shelf.Take(width, height);
+            var added = new Shelf(nextShelf, shelfHeight);
+            shelves.Add(added);
+            nextShelf += shelfHeight;
+            return added.Take(width, height);
         }
-        if (nextShelf + shelfHeight > size || width > size)
-            return null;
-        var added = new Shelf(nextShelf, shelfHeight);
-        shelves.Add(added);
-        nextShelf += shelfHeight;
-        return added.Take(width, height);
+
+        // A page whose shelves reach its foot still takes a picture on a taller shelf with room left, rather than have a page
+        // made for it.
+        return ShelfWithRoom(width, shelfHeight, int.MaxValue)?.Take(width, height);
     }
+
+    /// <summary>The lowest shelf of a height between <paramref name="least"/> and <paramref name="most"/> with room for a width.</summary>
+    private Shelf? ShelfWithRoom(int width, int least, int most) =>
+        shelves
+            .Where(shelf => shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= size)
+            .MinBy(shelf => shelf.Height);
 
     /// <summary>Copies the picture into its place, and its outermost pixels out into the ring round it.</summary>
     private void Copy(SKImage pixels, SKRectI place)
@@ -151,15 +216,23 @@ internal sealed class TexturePage : IDisposable
 
     private sealed class Shelf(int top, int height)
     {
+        public int Top => top;
+
         public int Height => height;
 
         public int Used { get; private set; }
+
+        /// <summary>How many pictures lie on it.</summary>
+        public int Count { get; set; }
 
         public SKRectI Take(int width, int pictureHeight)
         {
             var place = SKRectI.Create(Used, top, width, pictureHeight);
             Used += width;
+            Count++;
             return place;
         }
+
+        public void Clear() => (Used, Count) = (0, 0);
     }
 }

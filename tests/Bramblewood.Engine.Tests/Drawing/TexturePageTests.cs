@@ -7,7 +7,7 @@ public class TexturePageTests
     private const int PageSize = 64;
 
     [Fact]
-    public void A_picture_lies_on_the_page_pixel_for_pixel_ringed_by_its_own_edge()
+    public void A_picture_is_drawn_from_its_own_copy_until_it_lies_on_the_page_pixel_for_pixel_ringed_by_its_own_edge()
     {
         using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
         using var first = Checks(5, 3);
@@ -17,6 +17,11 @@ public class TexturePageTests
         var b = page.TryPlace(second) ?? throw new InvalidOperationException("No room.");
 
         Assert.False(SKRectI.Inflate(a, TexturePage.Gutter, TexturePage.Gutter).IntersectsWith(b));
+        var (waiting, whole) = page.PictureAt(a);
+        Assert.Equal((first.Width, first.Height, SKRect.Create(5, 3)), (waiting.Width, waiting.Height, whole));
+
+        page.CopyWaiting();
+        Assert.Equal((page.Image, (SKRect)a), page.PictureAt(a));
         using var pixels = SKBitmap.FromImage(page.Image);
         foreach (var (picture, slot) in new[] { (first, a), (second, b) })
         {
@@ -50,6 +55,43 @@ public class TexturePageTests
         Assert.Equal(0, page.Count);
         using var wide = Checks(PageSize - 2 * TexturePage.Gutter, 8);
         Assert.NotNull(page.TryPlace(wide));
+    }
+
+    [Fact]
+    public void A_shelf_whose_pictures_are_all_given_back_takes_any_picture_that_its_height_holds()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        using var picture = Checks(12, 12);
+        List<SKRectI> slots = [];
+        while (page.TryPlace(picture) is { } slot)
+            slots.Add(slot);
+        using var wide = Checks(PageSize - 2 * TexturePage.Gutter, 12);
+        Assert.Null(page.TryPlace(wide));
+
+        var top = slots[0].Top;
+        foreach (var slot in slots.Where(slot => slot.Top == top))
+            page.Free(slot);
+
+        Assert.Equal(top, page.TryPlace(wide)?.Top);
+        Assert.Null(page.TryPlace(picture));
+    }
+
+    [Fact]
+    public void A_page_whose_shelves_reach_its_foot_takes_a_short_picture_on_a_taller_shelf_with_room()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        using var tall = Checks(12, 28);
+        using var square = Checks(28, 28);
+        using var wide = Checks(PageSize - 2 * TexturePage.Gutter, 28);
+        using var small = Checks(4, 4);
+
+        var first = page.TryPlace(tall) ?? throw new InvalidOperationException("No room.");
+        Assert.NotNull(page.TryPlace(square));
+        Assert.NotNull(page.TryPlace(wide));
+        var placed = page.TryPlace(small) ?? throw new InvalidOperationException("The short picture found no shelf.");
+
+        Assert.Equal(first.Top, placed.Top);
+        Assert.Null(page.TryPlace(square));
     }
 
     [Fact]
