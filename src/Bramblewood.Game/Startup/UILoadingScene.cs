@@ -41,7 +41,8 @@ public sealed class UILoadingScene : Component
         {
             if (!LoadingFailure.Survives(stage))
                 yield break;
-            yield return Wait.Seconds(pause);
+            // Seconds that the player waits: a long frame of the loading must not stretch them.
+            yield return Wait.UnscaledSeconds(pause);
         }
         hasFinished.Value = true;
     }

@@ -135,8 +135,11 @@ public sealed class PatchWindow : Component
     {
         _slider.Value = 0;
         _tips.Value = StatusOf(EPatchStates.Loading);
+        // The bar counts the seconds that the player waits: a frame of the loading that takes longer than a step of the game may
+        // must not hold it back.
         Tween
             .Value(BarStart, 1, BarSeconds, value => _slider.Value = value)
+            .Unscaled()
             .Delayed(BarDelay)
             .For(this)
             .OnComplete(() => CloseOnce(ref loadingComplete));
