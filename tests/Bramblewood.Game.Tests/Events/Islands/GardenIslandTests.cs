@@ -57,6 +57,26 @@ public sealed class GardenIslandTests
         Assert.True(game.IsShowing("UICollection"));
     }
 
+    /// <summary>A swipe under the mask panned the view, and with it the bubble that is the one way on, out of sight.</summary>
+    [Fact]
+    public void The_view_holds_on_the_landmark_while_its_first_delivery_is_shown_under_the_mask()
+    {
+        using var game = InTheGarden();
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic));
+        var view = game.Island.GameCamera.Node.Position;
+
+        for (var swipe = 0; swipe < 3; swipe++)
+            game.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(600, 300)).Wait(0.5);
+
+        Assert.Equal(view, game.Island.GameCamera.Node.Position);
+        var tip = Scenes.FindAll<UILandFixTipsLogic>().Single(each => each.Node.IsActiveInTree && each.LandmarkId == Fountain);
+        Assert.NotNull(Sight.ClickablePoint(tip.Node.Child("Content/Border")));
+        game.Click(tip.Node.Child("Content/Border")).Settle();
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic));
+        game.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(600, 300)).Wait(0.5);
+        Assert.NotEqual(view, game.Island.GameCamera.Node.Position);
+    }
+
     [Fact]
     public void The_first_landmark_asks_under_the_mask_and_its_repair_pays_once_though_the_game_is_killed_before_continue()
     {

@@ -50,9 +50,15 @@ public sealed class LeanDragCamera : Component
     /// <summary>How far the camera still has to go to catch up with the finger.</summary>
     private Vector2 remainingDelta;
 
-    /// <summary>Despite its name, true when the camera may pan: one finger is down and holds nothing it may drag.</summary>
+    /// <summary>
+    /// Despite its name, true when the camera may pan: one finger is down and holds nothing it may drag, and no landmark is being
+    /// shown under the mask, whose bubble, the one way on, a pan would take out of sight.
+    /// </summary>
     public static bool camerStopToMove() =>
-        Input.Fingers.Count == 1 && LandManager.Instance.currentLand is { } land && land.IsCanMove();
+        Input.Fingers.Count == 1
+        && LandManager.Instance.currentLand is { } land
+        && land.IsCanMove()
+        && !UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic);
 
     protected override void OnLateUpdate()
     {
