@@ -35,6 +35,21 @@ public sealed class SaltwhistleBayTests
         return game.Click(Scenes.FindAll<Event.UILandClearFogLogic>().Single().m_ClearFogBtn.Node);
     }
 
+    [Fact]
+    public void An_obstacle_s_cut_bubble_stands_over_every_fog_and_piece_of_the_bay()
+    {
+        // The harbour's last cell comes a few hundred tiles down the grid's drawing order.
+        using var game = AtTheBay();
+        game.WithIslandPiece("SI_OB1", Harbour[2]).Settle().TapOnIsland(Harbour[2]).Settle();
+
+        var bubble = Scenes.FindAll<UILandRemoveObstacleLogic>().Single(found => found.Node.IsActiveInTree).Node;
+        var ground = Scenes
+            .FindAll<Event.Fog>()
+            .Select(fog => fog.Node)
+            .Concat(Scenes.FindAll<Event.Piece>().Select(piece => piece.Node));
+        Assert.All(ground, node => Assert.True(bubble.DrawsOver(node), $"{node.Path} draws over the bubble"));
+    }
+
     [Theory]
     [InlineData("CollectBtn"), InlineData("MakeBtn"), InlineData("MergeBtn")]
     public void The_ways_to_mana_close_on_the_bay_where_no_mana_is_made(string way)

@@ -202,7 +202,7 @@ public sealed class UILandFixTipsLogic : UILandFixTips
     public const string TemplateName = "UILandFixTips";
 
     /// <summary>Drawn over the other widgets, even over the dimming of the first delivery.</summary>
-    public const int TipOrder = 301;
+    public const int TipOrder = WidgetOrder + 101;
 
     /// <summary>The landmark that stands taller than its bubble, whose arrow points up to it.</summary>
     private const string TallLandmark = "H8_RS4";

@@ -15,7 +15,7 @@ public sealed partial class FixExchangePiece
     private const string RepairedMaskClip = "Deco_Mask";
     private const int RepairedEffect = 5;
     private const float StepEffectSeconds = 7;
-    private const int TipOrder = 301;
+    private const int TipOrder = UILandFixTipsLogic.TipOrder;
 
     /// <summary>The finale's landmark is drawn over the other pieces.</summary>
     private const int FinalePoint = 4;

@@ -19,7 +19,6 @@ public partial class Piece
     private const float ArrowBobSeconds = 0.8f;
     private const float ArrowFade = 0.3f;
     private const float ArrowFadeSeconds = 0.2f;
-    private const int WidgetOrder = 200;
 
     private Node? maxHightEffect;
     private Node? uiTrail;
@@ -103,7 +102,7 @@ public partial class Piece
         var image = node.Add(new Image { Sprite = LoadLandSpriteSync(ArrowSprite), TakesInput = false });
         image.SetNativeSize();
         (node.LocalPosition, node.Scale) = (canvas.ToLocal(Node.Position) + new Vector2(0, ArrowLift), new Vector2(ArrowScale));
-        node.Sorting = new(SortingLayer.UI1, WidgetOrder);
+        node.Sorting = new(SortingLayer.UI1, LandWidget.WidgetOrder);
         node.LocalMoveTo(node.LocalPosition + new Vector2(0, ArrowBob), ArrowBobSeconds).Yoyo();
         arrow = node;
         HideArrowAfter(node, delay);

@@ -70,7 +70,7 @@ public partial class Piece
         image.SetNativeSize();
         var start = canvas.ToLocal(Node.Position) + new Vector2(SideArrowReach);
         (node.LocalPosition, node.Scale, node.Rotation) = (start, new Vector2(SideArrowScale), SideArrowTurn);
-        node.Sorting = new(SortingLayer.UI1, WidgetOrder);
+        node.Sorting = new(SortingLayer.UI1, LandWidget.WidgetOrder);
         node.LocalMoveTo(start + new Vector2(ArrowBob), ArrowBobSeconds).Yoyo();
         arrow = node;
         HideArrowAfter(node, delay);

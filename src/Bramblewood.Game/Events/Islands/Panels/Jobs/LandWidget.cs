@@ -6,8 +6,14 @@ namespace CorvaneGame;
 /// </summary>
 public abstract class LandWidget : JobBubble
 {
+    /// <summary>
+    /// Pieces and fogs draw at their tile's place in the grid, which runs to 1024 on an island of 32 a side; what stands over
+    /// them draws above that, or the fog of a later tile would cover a bubble.
+    /// </summary>
+    public const int OverTheTiles = 1100;
+
     /// <summary>Most widgets over island pieces draw at this order; the build bubble one above.</summary>
-    public const int WidgetOrder = 200;
+    public const int WidgetOrder = OverTheTiles + 200;
 
     /// <summary>Widgets are drawn in the home board's units.</summary>
     private const float Scale = 0.01f;
