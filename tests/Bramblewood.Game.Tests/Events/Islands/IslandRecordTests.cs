@@ -354,6 +354,20 @@ public class IslandRecordTests
     }
 
     [Fact]
+    public void A_kill_on_the_island_pays_the_points_that_came_in_there_once()
+    {
+        using var game = Playthrough.AfterTutorial().OnTestIsland();
+        Land.UpdateEnergy(50 - Land.datasave.curEnergy, false, Define.CurrencyChangeType.UNKNOW, null);
+        // A moment in the background stamps the island, as any earlier visit has.
+        game.Skip(1).Wait(3 * 181 + 20).WaitUntilIslandWritten();
+        var atKill = Land.datasave.curEnergy;
+
+        game.KillAndRestart().OnTestIsland();
+
+        Assert.Equal((53, 53), (atKill, Land.datasave.curEnergy));
+    }
+
+    [Fact]
     public void Granted_energy_may_pass_the_tank_and_spending_stops_at_nothing()
     {
         var analytics = new AnalyticsSpy();

@@ -93,6 +93,15 @@ public sealed partial class DataEventLand
         return (points, (int)MathF.Floor((points - intervals + 1) * RefillSeconds));
     }
 
+    // The point goes into the same write as a stamp of its moment, so that a kill before the next pause or leave does not pay
+    // the time on the island again from the stamp of the arrival.
+    private void PayPoint()
+    {
+        datasave.offlineTime = Utils.ClampToInt(Utils.GetTimeStamp());
+        datasave.energyTime = 0;
+        UpdateEnergy(1, false, Reason.UNKNOW, null);
+    }
+
     // A tick that finds the countdown run out spends itself reloading it, so on the island a point takes 181 s.
     private IEnumerator<Wait> RunCountdown()
     {
@@ -116,7 +125,7 @@ public sealed partial class DataEventLand
         energyTime--;
         Messenger.Broadcast(EventDefine.EVENT_ENERGY_TIME_UPDATE);
         if (energyTime <= 0)
-            UpdateEnergy(1, false, Reason.UNKNOW, null);
+            PayPoint();
         if (save.curEnergy >= save.energy)
             energyTime = 0;
     }
