@@ -140,7 +140,16 @@ public sealed class NewRushDataSave
     public RushDataSave eventDataSave = new() { eventType = DataRush.EventType };
 
     public MainActivitySave mainActivitySave = new();
+
+    /// <summary>
+    /// Whether the event island's collection reward is taken, kept here so that the mark is saved in the frame of its payment: the
+    /// island's own flag lies in a file that is written seconds later. None in a save from before, where that flag stands.
+    /// </summary>
+    public IslandCollectionClaim? islandCollection;
 }
+
+/// <summary>The event island whose collection this is, by its event's name, and whether its reward is taken.</summary>
+public sealed record IslandCollectionClaim(string island, bool claimed);
 
 /// <summary>A step that the tokens have reached. Each reward is 1 until it is taken, then 2.</summary>
 public sealed class RushStepState

@@ -37,6 +37,21 @@ public sealed class IslandCollectionPanelTests
     }
 
     [Fact]
+    public void A_collection_claimed_just_before_a_kill_stays_paid_and_claimed()
+    {
+        using var game = WithWholeCollection().Wait(IslandRecordStore<DataEventLand, Event.EventLandDataSave>.WriteInterval);
+        // A point of event energy has just been written, as one is every three minutes on the island.
+        DataEventLand.Instance.UpdateEnergy(1, false, Define.CurrencyChangeType.UNKNOW, null);
+        UIManager.Instance.OpenUI(ModuleEnum.UIAllCollectionPanelCommonLogic);
+        game.WaitForPanel("UIAllCollectionPanelCommon").Click("UIAllCollectionPanelCommon/CloseBtn");
+        game.WaitForPanel("UIEventChestRewardPanel").Click("UIEventChestRewardPanel/ContinueBtn").Step();
+
+        game.KillAndRestart();
+
+        Assert.Equal((20, true), (DataUser.Instance.dataUserSave.crystal, DataEventLand.Instance.getCollectionReward));
+    }
+
+    [Fact]
     public void A_claimed_collection_offers_nothing_more()
     {
         using var game = WithWholeCollection();

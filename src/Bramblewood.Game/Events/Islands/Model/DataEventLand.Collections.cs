@@ -17,7 +17,7 @@ public sealed partial class DataEventLand
             Messenger.Broadcast(EventDefine.LAND_NEW_PIECE_UNLOCKED, pieceData.obid);
             Messenger.Broadcast(EventDefine.COLLECTION_REDPOINT);
             Messenger.Broadcast(EventDefine.EVENT_COLLECTION_UNLOCKED);
-            if (GetCollectionProgress() == 1 && !datasave.isGetCollectionReward)
+            if (GetCollectionProgress() == 1 && !getCollectionReward)
                 OfferCollectionReward();
             TAEvent.SendEvent(
                 "collection_unlock",

@@ -37,6 +37,7 @@ public sealed partial class DataEventLand() : IslandRecordStore<DataEventLand, E
         datasave.costEnergy = 0;
         datasave.isNewEvent = true;
         datasave.isGetCollectionReward = false;
+        RecordClaim(false);
         WriteNow();
     }
 
@@ -55,6 +56,7 @@ public sealed partial class DataEventLand() : IslandRecordStore<DataEventLand, E
     {
         datasave.isNewEvent = false;
         datasave.isGetCollectionReward = false;
+        RecordClaim(false);
         MarkDirty();
     }
 
@@ -84,12 +86,22 @@ public sealed partial class DataEventLand() : IslandRecordStore<DataEventLand, E
         MarkDirty();
     }
 
-    public bool getCollectionReward => datasave.isGetCollectionReward;
+    public bool getCollectionReward =>
+        DataRush.Instance.newdatasave.islandCollection is { } claim
+            ? claim.claimed && claim.island == datasave.CurrentName
+            : datasave.isGetCollectionReward;
 
     public void updateCollectionReward(bool isGet)
     {
         datasave.isGetCollectionReward = isGet;
+        RecordClaim(isGet);
         MarkDirty();
+    }
+
+    private void RecordClaim(bool isClaimed)
+    {
+        DataRush.Instance.newdatasave.islandCollection = new(datasave.CurrentName, isClaimed);
+        DataRush.Instance.Save();
     }
 
     public int GetCostEnergy() => datasave.costEnergy;
