@@ -10,10 +10,10 @@ public sealed partial class Playthrough
 
     private const float TestLandView = 5.5f;
 
-    private const string TravelButton = "UIFrame/TravelBtn";
+    public const string TravelButton = "UIFrame/TravelBtn";
 
     /// <summary>The portal's cards: home, then the island of the running rush.</summary>
-    private const int HomeCard = 0,
+    public const int HomeCard = 0,
         IslandCard = 1;
 
     public LandBase Island

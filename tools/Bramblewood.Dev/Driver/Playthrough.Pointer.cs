@@ -31,6 +31,8 @@ public sealed partial class Playthrough
     /// <summary>A point at which a click would reach the control.</summary>
     public Vector2 PointOn(string control) => PointOn(Showing(control), control);
 
+    public Vector2 PointOn(Node control) => PointOn([control], control.Path);
+
     public Playthrough Tap(Vector2 point) => Press(point).Release();
 
     public Playthrough Hold(Vector2 point, float seconds) => Press(point).Wait(seconds).Release();

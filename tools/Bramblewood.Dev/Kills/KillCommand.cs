@@ -5,44 +5,54 @@ using Board = System.Collections.Generic.Dictionary<int, int>;
 namespace Bramblewood.Dev;
 
 /// <summary>
-/// Kills the real game at random moments of play and starts it again on the same folder. After each kill the saved board must
-/// be the board as it was after one of the moves, and hold every move after which the board rested for a second.
+/// Kills the real game at random moments of play, at home or on an event island, and starts it again on the same folder. After
+/// each kill the saved board must be the board as it was after one of the moves, and hold every move after which the board rested
+/// long enough to be saved; on an island, the rest of its record must stand as the kill before left it.
 /// </summary>
 public sealed class KillCommand : ICommand
 {
     private const int DefaultTimes = 100;
     private const string DataFolderName = "Bramblewood";
     private const int MostMoves = 5;
-    private const double RestSeconds = 1;
-
-    /// <summary>For the piece to settle, a frame to end and the mouse tool to answer. A move that rested less may be lost.</summary>
-    private const double SlackSeconds = 0.5;
 
     private const double StartKillShare = 0.1;
+
+    /// <summary>Of the rounds with a way to go from the start to the moves, those killed on the way.</summary>
+    private const double TripKillShare = 0.15;
     private const double LongestStartSeconds = 6;
     private const double MidDragShare = 0.2;
     private const int FirstMoveTries = 8;
-    private const double SecondsToSeeAMove = 3;
+
+    /// <summary>Beyond the rest, for a start that is still busy.</summary>
+    private const double SecondsToSeeAMove = 1.5;
+
     private const double PollSeconds = 0.2;
 
-    /// <summary>Pauses between moves: hurried, about the rest, and well past it.</summary>
-    private static readonly (double From, double To)[] Pauses = [(0.05, 0.6), (0.6, 1.4), (1.4, 3)];
+    /// <summary>A hurried pause between moves, in seconds; the others lie about the rest and well past it.</summary>
+    private static readonly (double From, double To) Hurried = (0.05, 0.6);
 
-    private Paddock paddock = null!;
+    private IPaddock paddock = null!;
     private Random dice = null!;
     private string data = "";
 
     public string Name => "kills";
 
-    public string Usage => "[--times N]";
+    public string Usage => "[--times N] [--island NAME | --panels all]";
 
     public void Run(Arguments arguments, Report report)
     {
         var times = arguments.Number("times", DefaultTimes);
         dice = new Random(arguments.PlayOptions.Seed);
+        if (arguments.Option("panels") is { } panels)
+        {
+            KillClaims(panels == "all" ? times : throw new UsageException("--panels takes 'all'."), report);
+            return;
+        }
         var home = Directory.CreateTempSubdirectory("bramblewood-kills-").FullName;
         data = Path.Combine(home, DataFolderName);
-        paddock = Paddock.LayOut(data, DateTimeOffset.Now);
+        paddock = arguments.Option("island") is { } island
+            ? IslandPaddock.LayOut(data, DateTimeOffset.Now, island)
+            : Paddock.LayOut(data, DateTimeOffset.Now);
         var board =
             paddock.Read(data, isGameRunning: false) ?? throw new FaultException("The laid out board cannot be read back.");
         var (moves, lost, mostLost) = (0, 0, 0);
@@ -63,7 +73,7 @@ public sealed class KillCommand : ICommand
 
         using (var game = RealGame.Start(home))
         {
-            var ready = FirstMove(game, board);
+            var ready = paddock.Reach(game, () => false) is { } away ? new Round("", null, Fault: away) : FirstMove(game, board);
             if (ready.Fault is { } fault)
                 report.Fault($"last start: {fault}");
             if (game.Quit() is not 0 and var code)
@@ -74,6 +84,35 @@ public sealed class KillCommand : ICommand
             Directory.Delete(home, recursive: true);
         else
             report.Line($"The data folder is kept in {data}.");
+    }
+
+    /// <summary>The claims of the event panels, in turn, each killed at a random moment of its claim.</summary>
+    private static readonly Func<IClaimScene>[] Claims =
+    [
+        () => new RushClaimScene(RushClaimScene.HomeRush),
+        () => new RushClaimScene("Easter_event", island: "Primrose Down"),
+    ];
+
+    private void KillClaims(int times, Report report)
+    {
+        var home = Directory.CreateTempSubdirectory("bramblewood-claims-").FullName;
+        var rigs = Claims
+            .Select(scene => scene())
+            .Select(scene => ClaimRig.LayOut(scene, Path.Combine(home, scene.Name.Replace(' ', '-')), DateTimeOffset.Now))
+            .ToList();
+        for (var kill = 1; kill <= times; kill++)
+        {
+            report.Figure("kills", kill);
+            var rig = rigs[kill % rigs.Count];
+            var round = rig.Play(dice);
+            report.Line($"kill {kill}, {rig.Name}: {round.Story}");
+            if (round.Fault is { } fault)
+                report.Fault($"kill {kill}, {rig.Name}: {fault}");
+        }
+        if (report.FaultCount == 0)
+            Directory.Delete(home, recursive: true);
+        else
+            report.Line($"The claims' folders are kept in {home}.");
     }
 
     private sealed record Round(string Story, Board? Saved, int Moves = 0, int Lost = 0, string? Fault = null);
@@ -87,6 +126,20 @@ public sealed class KillCommand : ICommand
             Wait(seconds);
             game.Kill();
             return Judge($"killed {Seconds(seconds)} s into the start", [board], [], game);
+        }
+
+        var tripKill =
+            paddock.TripSeconds > 0 && dice.NextDouble() < TripKillShare ? dice.NextDouble() * paddock.TripSeconds : -1;
+        var setOff = Now();
+        if (paddock.Reach(game, () => tripKill >= 0 && Now() - setOff >= tripKill) is { } lost)
+        {
+            game.Kill();
+            return new Round("not there", paddock.Read(data, isGameRunning: false), Fault: lost);
+        }
+        if (tripKill >= 0)
+        {
+            game.Kill();
+            return Judge($"killed {Seconds(tripKill)} s on the way", [board], [], game);
         }
 
         var ready = FirstMove(game, board);
@@ -132,7 +185,7 @@ public sealed class KillCommand : ICommand
         for (var tries = 1; tries <= FirstMoveTries; tries++)
         {
             game.Drag(paddock.Spots[from].Pixel, paddock.Spots[to].Pixel);
-            for (var waited = 0.0; waited < SecondsToSeeAMove; waited += PollSeconds)
+            for (var waited = 0.0; waited < paddock.RestSeconds + SecondsToSeeAMove; waited += PollSeconds)
             {
                 Wait(PollSeconds);
                 var saved = paddock.Read(data, isGameRunning: true);
@@ -161,25 +214,33 @@ public sealed class KillCommand : ICommand
             return new Round(story, null, Fault: $"The save cannot be read after the kill. The game said: {game.Output}");
 
         var kept = boards.FindLastIndex(board => IsSame(board, saved));
-        var due = rests.FindLastIndex(rest => rest >= RestSeconds + SlackSeconds);
+        var due = rests.FindLastIndex(rest => rest >= paddock.RestSeconds);
         var (moves, lost) = (boards.Count - 1, boards.Count - 1 - kept);
         story += $", lost {lost}";
-        return kept < 0 ? new Round(story, saved, moves, 0, $"The save holds a board that was never played: {Show(saved)}.")
+        return kept < 0
+                ? new Round(
+                    story,
+                    saved,
+                    moves,
+                    0,
+                    $"The save holds a board that was never played: {Show(saved)}, after {Show(boards[^1])}."
+                )
             : kept < due
                 ? new Round(story, saved, moves, lost, $"The save lost move {kept + 1}, after which the board had rested.")
-            : new Round(story, saved, moves, lost);
+            : new Round(story, saved, moves, lost, paddock.Audit(data));
     }
 
     /// <summary>A piece to a free cell, such that the board is none that this round has had before.</summary>
     private (Board Next, int From, int To) Choose(List<Board> boards)
     {
+        var held = paddock.Held(data);
         var board = boards[^1];
         while (true)
         {
             var piece = paddock.Pieces[dice.Next(paddock.Pieces.Count)];
             var to = dice.Next(paddock.Spots.Count);
             var from = paddock.Spots.ToList().FindIndex(spot => spot.Index == board[piece]);
-            if (board.ContainsValue(paddock.Spots[to].Index) || from < 0)
+            if (board.ContainsValue(paddock.Spots[to].Index) || held.Contains(paddock.Spots[to].Index) || from < 0)
                 continue;
 
             var next = new Board(board) { [piece] = paddock.Spots[to].Index };
@@ -190,7 +251,9 @@ public sealed class KillCommand : ICommand
 
     private double Pause()
     {
-        var (least, most) = Pauses[dice.Next(Pauses.Length)];
+        var rest = paddock.RestSeconds;
+        (double From, double To)[] pauses = [Hurried, (Hurried.To, 0.93 * rest), (0.93 * rest, 2 * rest)];
+        var (least, most) = pauses[dice.Next(pauses.Length)];
         return least + dice.NextDouble() * (most - least);
     }
 

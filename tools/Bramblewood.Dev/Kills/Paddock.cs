@@ -4,7 +4,7 @@ namespace Bramblewood.Dev;
 /// A patch of the home island with a few pieces that never merge, laid out headless for the real window to open. Where a piece
 /// stands is told by its cell's index in the saved board, and where a cell is by its pixel in a 1280 x 720 window.
 /// </summary>
-public sealed record Paddock(IReadOnlyList<int> Pieces, IReadOnlyList<Paddock.Spot> Spots)
+public sealed record Paddock(IReadOnlyList<int> Pieces, IReadOnlyList<Paddock.Spot> Spots) : IPaddock
 {
     public static readonly Vector2 WindowSize = new(1280, 720);
 
@@ -12,7 +12,7 @@ public sealed record Paddock(IReadOnlyList<int> Pieces, IReadOnlyList<Paddock.Sp
     private static readonly string[] Kinds = ["A1", "A2", "A3", "A4", "A5", "A6"];
 
     /// <summary>Clear of the HUD's corners and its bottom row.</summary>
-    private static readonly Rect Clear = new(new Vector2(260, 190), new Vector2(1020, 530));
+    internal static readonly Rect Clear = new(new Vector2(260, 190), new Vector2(1020, 530));
 
     /// <summary>A cell that the pieces move between: its index in the saved board, and its middle in window pixels from the top left.</summary>
     public readonly record struct Spot(int Index, Vector2 Pixel);
@@ -47,7 +47,20 @@ public sealed record Paddock(IReadOnlyList<int> Pieces, IReadOnlyList<Paddock.Sp
         );
     }
 
-    /// <summary>Where each piece stands in the saved board, by its number; null for a save that cannot be read.</summary>
+    /// <summary>The store commits at the end of every frame, and a move lets go half a second after the mouse.</summary>
+    public double RestSeconds => 1.5;
+
+    public double TripSeconds => 0;
+
+    /// <summary>The home island is where a start opens.</summary>
+    public string? Reach(RealGame game, Func<bool> isKillDue) => null;
+
+    /// <summary>Nothing else comes to the meadow by itself.</summary>
+    public IReadOnlySet<int> Held(string dataFolder) => new HashSet<int>();
+
+    /// <summary>The pieces are all that moves.</summary>
+    public string? Audit(string dataFolder) => null;
+
     public Dictionary<int, int>? Read(string dataFolder, bool isGameRunning) =>
         SavedBoard.Read(dataFolder, isGameRunning) is { } board
             ? Pieces.ToDictionary(piece => piece, piece => board.pieces.GetValueOrDefault(piece)?.grassIndex ?? -1)
@@ -71,5 +84,5 @@ public sealed record Paddock(IReadOnlyList<int> Pieces, IReadOnlyList<Paddock.Sp
         }
     }
 
-    private static Vector2 FromTop(Vector2 pixel) => new(pixel.X, WindowSize.Y - pixel.Y);
+    internal static Vector2 FromTop(Vector2 pixel) => new(pixel.X, WindowSize.Y - pixel.Y);
 }

@@ -61,6 +61,25 @@ public sealed class RealGame : IDisposable
         Mouse("sleep", Seconds(CatchUpSeconds), "mouseup", "1");
     }
 
+    /// <summary>Presses on a point and lets go there.</summary>
+    public void Click(Vector2 point)
+    {
+        Press(point);
+        Mouse("sleep", Seconds(CatchUpSeconds), "mouseup", "1");
+    }
+
+    /// <summary>What the window shows now, as a picture in PNG.</summary>
+    public byte[] Shot()
+    {
+        using var tool =
+            Process.Start(new ProcessStartInfo("import", ["-window", window, "png:-"]) { RedirectStandardOutput = true })
+            ?? throw new FaultException("ImageMagick's import is missing.");
+        using var picture = new MemoryStream();
+        tool.StandardOutput.BaseStream.CopyTo(picture);
+        tool.WaitForExit();
+        return picture.ToArray();
+    }
+
     /// <summary>The first half of a drag: the button stays down.</summary>
     public void PickUp(Vector2 from, Vector2 toward)
     {

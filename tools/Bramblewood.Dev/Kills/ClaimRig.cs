@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// Lays each claim out in a folder of its own, noting what the window shows before each click and where the click goes. A round
+/// starts the real game on a fresh copy of that save, clicks as each screen shows, kills the game at a random moment of the claim,
+/// starts it again and lets it close in good order; the save must then hold the claim whole or not at all.
+/// </summary>
+public sealed class ClaimRig
+{
+    public const string RushSetting = "fa_event_config";
+
+    /// <summary>The claim's click lets go a tenth of a second after it presses; a claim's work and flights last a second or two.</summary>
+    private const double LongestClaim = 2;
+
+    private const double LongestWait = 90;
+
+    /// <summary>For the board to show after a kill, on a busy machine.</summary>
+    private const double LongestStart = 30;
+    private const double LookSeconds = 0.5;
+
+    /// <summary>For a start to pay what a kill left owed, and to save it.</summary>
+    private const double AfterStartSeconds = 6;
+
+    private const float Likeness = 0.4f;
+    private const string DataFolderName = "Bramblewood";
+    private const string BeforeFolderName = "before";
+
+    private readonly IClaimScene scene;
+    private readonly string home;
+    private readonly IReadOnlyList<(Glance Sight, Vector2 Point)> steps;
+    private readonly float likeness;
+
+    private ClaimRig(IClaimScene scene, string home, IReadOnlyList<(Glance Sight, Vector2 Point)> steps)
+    {
+        (this.scene, this.home, this.steps) = (scene, home, steps);
+        var sights = steps.Select(step => step.Sight).ToList();
+        likeness =
+            Likeness * sights.SelectMany(one => sights.Where(other => other != one), (one, other) => one.DistanceTo(other)).Min();
+    }
+
+    public string Name => scene.Name;
+
+    private string Data => Path.Combine(home, DataFolderName);
+
+    /// <summary>A window for an event of the calendar's rows, opened a day and an hour ago, past any preview, and open for three days more.</summary>
+    public static string Schedule(string rush, string type, Playthrough game)
+    {
+        var now = game.Clock.GetLocalNow().DateTime;
+        return Json.Write(
+            new
+            {
+                on = 1,
+                eventList = new[]
+                {
+                    new
+                    {
+                        rushName = rush,
+                        startTime = now.AddHours(-25).ToString(Offline.EventCalendar.DateFormat, CultureInfo.InvariantCulture),
+                        endTime = now.AddDays(3).ToString(Offline.EventCalendar.DateFormat, CultureInfo.InvariantCulture),
+                        eventType = type,
+                    },
+                },
+            }
+        );
+    }
+
+    public static ClaimRig LayOut(IClaimScene scene, string home, DateTimeOffset now)
+    {
+        var options = new PlayOptions
+        {
+            DataFolder = Path.Combine(home, DataFolderName),
+            Start = now,
+            TimeZone = TimeZoneInfo.Local,
+            EventsOff = true,
+        };
+        using (var game = Playthrough.AfterTutorial(options))
+        {
+            scene.Prepare(game);
+            Quieten(game);
+        }
+        Copy(options.DataFolder, Path.Combine(home, BeforeFolderName));
+
+        List<(Glance, Vector2)> steps = [];
+        using (var game = Playthrough.Launch(options).WaitUntilPlayable())
+        {
+            Calm(game);
+            foreach (var control in scene.Clicks(game))
+            {
+                var node = control();
+                steps.Add((Look(), Paddock.FromTop(game.PointOn(node))));
+                game.Click(node).Settle();
+            }
+        }
+        return new ClaimRig(scene, home, steps);
+    }
+
+    public sealed record Round(string Story, string? Fault = null);
+
+    public Round Play(Random dice)
+    {
+        if (Directory.Exists(Data))
+            Directory.Delete(Data, recursive: true);
+        Copy(Path.Combine(home, BeforeFolderName), Data);
+
+        var seconds = dice.NextDouble() * LongestClaim;
+        using (var game = RealGame.Start(home))
+        {
+            for (var step = 0; step < steps.Count; step++)
+            {
+                if (WaitFor(game, step) is { } missing)
+                    return new Round("not there", $"Before click {step + 1}, {missing}.");
+                game.Click(steps[step].Point);
+            }
+            Wait(seconds);
+            game.Kill();
+        }
+        using (var game = RealGame.Start(home))
+        {
+            // What a kill left owed may greet the start with a panel of its own; the board is seen to or not.
+            WaitFor(game, 0, LongestStart);
+            Wait(AfterStartSeconds);
+            if (game.Quit() is not 0 and var code)
+                return new Round("no close", $"The game ended with {code} when asked to close. It said: {game.Output}");
+        }
+
+        var killed = $"killed {seconds.ToString("0.00", CultureInfo.InvariantCulture)} s into the claim";
+        if (SavedBoard.Entries(Data, isGameRunning: false) is not { } entries)
+            return new Round(killed, "The save cannot be read.");
+        var (story, fault) = scene.Check(entries);
+        return new Round($"{killed}, {story}", fault);
+    }
+
+    /// <summary>Waits until the window shows what it showed before this click as it was laid out.</summary>
+    /// <returns>Null once it does, else what it showed.</returns>
+    private string? WaitFor(RealGame game, int step, double longest = LongestWait)
+    {
+        var giveUp = Now() + longest;
+        var seen = "nothing";
+        while (Now() < giveUp)
+        {
+            var shot = Glance.Of(game.Shot());
+            var (nearest, distance) = steps
+                .Select((laid, index) => (index, laid.Sight.DistanceTo(shot)))
+                .MinBy(laid => laid.Item2);
+            if (nearest == step && distance < likeness)
+                return null;
+            seen = $"the screen of click {nearest + 1} at {distance:0.000}, where {likeness:0.000} would do";
+            Wait(LookSeconds);
+            if (Now() >= giveUp)
+                File.WriteAllBytes(Path.Combine(home, $"unlike-{step + 1}.png"), game.Shot());
+        }
+        return $"the game never showed the screen laid out in {longest} s; nearest was {seen}";
+    }
+
+    /// <summary>Restarts until a start shows nothing but the board.</summary>
+    private static void Quieten(Playthrough game)
+    {
+        const int MostStarts = 5;
+        for (var starts = 0; ; starts++)
+        {
+            game.Settle().Restart();
+            if (Calm(game))
+                return;
+            if (starts == MostStarts)
+                throw new FaultException($"Every start shows more than the board: {Sight.Blockage()}.");
+            game.CloseAnnouncements().PutPanelsAway();
+        }
+    }
+
+    private static bool Calm(Playthrough game)
+    {
+        const double StorySeconds = 4;
+        game.Wait(StorySeconds);
+        return Sight.IsBoardInReach() && !game.IsShowing("UIStory");
+    }
+
+    private static Glance Look()
+    {
+        using var shot = Renderer.Screenshot();
+        return Glance.Of(shot);
+    }
+
+    private static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    private static double Now() => Stopwatch.GetElapsedTime(0).TotalSeconds;
+
+    private static void Wait(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+}
