@@ -86,7 +86,10 @@ public sealed class ClaimRig
         List<(Glance, Vector2)> steps = [];
         using (var game = Playthrough.Launch(options).WaitUntilPlayable())
         {
-            Calm(game);
+            if (!Calm(game))
+                throw new FaultException(
+                    $"The start after the claim was laid out shows more than the board: {Sight.Blockage()}."
+                );
             foreach (var control in scene.Clicks(game))
             {
                 var node = control();
@@ -129,7 +132,7 @@ public sealed class ClaimRig
         var killed = $"killed {seconds.ToString("0.00", CultureInfo.InvariantCulture)} s into the claim";
         if (SavedBoard.Entries(Data, isGameRunning: false) is not { } entries)
             return new Round(killed, "The save cannot be read.");
-        var (story, fault) = scene.Check(entries);
+        var (story, fault) = scene.Check(entries, Data);
         return new Round($"{killed}, {story}", fault);
     }
 
@@ -170,9 +173,10 @@ public sealed class ClaimRig
         }
     }
 
+    /// <summary>Whether the start has shown nothing but the board for as long as a queued story or announcement takes to come.</summary>
     private static bool Calm(Playthrough game)
     {
-        const double StorySeconds = 4;
+        const double StorySeconds = 12;
         game.Wait(StorySeconds);
         return Sight.IsBoardInReach() && !game.IsShowing("UIStory");
     }

@@ -15,5 +15,5 @@ public interface IClaimScene
     IEnumerable<Func<Node>> Clicks(Playthrough game);
 
     /// <summary>How far the claim went by the save's entries; null with a fault where it went only part of the way.</summary>
-    (string? Story, string? Fault) Check(Dictionary<string, string> entries);
+    (string? Story, string? Fault) Check(Dictionary<string, string> entries, string dataFolder);
 }

@@ -314,7 +314,7 @@ public sealed class IslandPaddock : IPaddock
         );
 
     /// <summary>The island's record as the next start reads it: the file, or its backup where the file does not read.</summary>
-    private static EventLandDataSave? Record(string dataFolder)
+    public static EventLandDataSave? Record(string dataFolder)
     {
         var path = Path.Combine(dataFolder, $"{DataEventLand.SaveFileName}.dat");
         return Parse(path) ?? Parse(path + ByteFiles.BackupSuffix);

@@ -37,7 +37,7 @@ public sealed class KillCommand : ICommand
 
     public string Name => "kills";
 
-    public string Usage => "[--times N] [--island NAME | --panels all]";
+    public string Usage => "[--times N] [--island NAME | --panels all|CLAIM]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -45,7 +45,7 @@ public sealed class KillCommand : ICommand
         dice = new Random(arguments.PlayOptions.Seed);
         if (arguments.Option("panels") is { } panels)
         {
-            KillClaims(panels == "all" ? times : throw new UsageException("--panels takes 'all'."), report);
+            KillClaims(times, panels, report);
             return;
         }
         var home = Directory.CreateTempSubdirectory("bramblewood-kills-").FullName;
@@ -60,7 +60,7 @@ public sealed class KillCommand : ICommand
         for (var kill = 1; kill <= times; kill++)
         {
             report.Figure("kills", kill);
-            var round = PlayAndKill(board);
+            var round = Attempt(() => PlayAndKill(board), fault => new Round("not played", null, Fault: fault));
             report.Line($"kill {kill}: {round.Story}");
             if (round.Fault is { } fault)
                 report.Fault($"kill {kill}: {fault}");
@@ -91,20 +91,26 @@ public sealed class KillCommand : ICommand
     [
         () => new RushClaimScene(RushClaimScene.HomeRush),
         () => new RushClaimScene("Easter_event", island: "Primrose Down"),
+        () => new CollectionClaimScene("SeaIsland_event"),
     ];
 
-    private void KillClaims(int times, Report report)
+    /// <param name="which">"all", or the name of one claim.</param>
+    private void KillClaims(int times, string which, Report report)
     {
+        var scenes = Claims.Select(scene => scene()).Where(scene => which == "all" || scene.Name == which).ToList();
+        if (scenes.Count == 0)
+            throw new UsageException(
+                $"--panels takes 'all' or one of: {string.Join(", ", Claims.Select(scene => scene().Name))}."
+            );
         var home = Directory.CreateTempSubdirectory("bramblewood-claims-").FullName;
-        var rigs = Claims
-            .Select(scene => scene())
+        var rigs = scenes
             .Select(scene => ClaimRig.LayOut(scene, Path.Combine(home, scene.Name.Replace(' ', '-')), DateTimeOffset.Now))
             .ToList();
         for (var kill = 1; kill <= times; kill++)
         {
             report.Figure("kills", kill);
             var rig = rigs[kill % rigs.Count];
-            var round = rig.Play(dice);
+            var round = Attempt(() => rig.Play(dice), fault => new ClaimRig.Round("not played", fault));
             report.Line($"kill {kill}, {rig.Name}: {round.Story}");
             if (round.Fault is { } fault)
                 report.Fault($"kill {kill}, {rig.Name}: {fault}");
@@ -113,6 +119,19 @@ public sealed class KillCommand : ICommand
             Directory.Delete(home, recursive: true);
         else
             report.Line($"The claims' folders are kept in {home}.");
+    }
+
+    /// <summary>A round whose game would not start or could not be looked at is a fault of its own; the next round goes on.</summary>
+    private static T Attempt<T>(Func<T> round, Func<string, T> failed)
+    {
+        try
+        {
+            return round();
+        }
+        catch (FaultException fault)
+        {
+            return failed(fault.Message);
+        }
     }
 
     private sealed record Round(string Story, Board? Saved, int Moves = 0, int Lost = 0, string? Fault = null);

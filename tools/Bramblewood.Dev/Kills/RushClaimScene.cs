@@ -75,7 +75,7 @@ public sealed class RushClaimScene(string rush, string? island = null) : IClaimS
                 .First(item => item.Child("BtnClaim").IsActive && Sight.ClickablePoint(item) is not null);
     }
 
-    public (string? Story, string? Fault) Check(Dictionary<string, string> entries)
+    public (string? Story, string? Fault) Check(Dictionary<string, string> entries, string dataFolder)
     {
         if (
             !Json.TryRead<NewRushDataSave>(entries.GetValueOrDefault(DataRush.NewSaveName) ?? "", out var rushes)

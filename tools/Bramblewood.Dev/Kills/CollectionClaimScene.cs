@@ -1,0 +1,123 @@
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// An event island's whole collection, its reward not yet taken, claimed from the island's collection panel through the chest
+/// panel that pays it: the reward and the mark that it is taken must be saved together or not at all.
+/// </summary>
+public sealed class CollectionClaimScene(string island) : IClaimScene
+{
+    private const int Level = 20;
+    private const string Panel = "UIAllCollectionPanelCommon";
+    private const string RewardPanel = "UIEventChestRewardPanel";
+
+    private Ledger before = new(false, 0, 0);
+    private Ledger after = new(false, 0, 0);
+
+    public string Name => $"{island} collection";
+
+    /// <summary>Whether the reward is marked taken, and the wallet's crystals and coins, which it pays and time does not.</summary>
+    private sealed record Ledger(bool IsClaimed, int Crystals, int Coins)
+    {
+        public static Ledger Now() =>
+            new(
+                DataEventLand.Instance.getCollectionReward,
+                DataUser.Instance.dataUserSave.crystal,
+                DataUser.Instance.dataUserSave.coin
+            );
+    }
+
+    public void Prepare(Playthrough game)
+    {
+        game.WithLevel(Level);
+        game.WithRemoteSetting(ClaimRig.RushSetting, ClaimRig.Schedule(island, DataRush.EventType, game)).CloseAnnouncements();
+        Travel(game);
+        var found = DataEventLand.Instance.datasave.collections;
+        var members = CollectionManager
+            .Instance.GetEventBuildingList(island)
+            .Concat(CollectionManager.Instance.GetEventChestList(island))
+            .SelectMany(group => group.Icons)
+            .Where(obid => !found.Exists(entry => entry.obid == obid));
+        found.AddRange(members.Select(obid => new Collection { obid = obid }));
+        DataEventLand.Instance.SaveDataAsync();
+        game.WaitUntilIslandWritten().Settle().CloseAnnouncements();
+        Travel(game);
+        before = Ledger.Now();
+    }
+
+    /// <summary>The bay tells stories as the portal opens, which stand over its cards until they are read; then it travels.</summary>
+    private static void Travel(Playthrough game)
+    {
+        PutAway(game);
+        game.Click(Playthrough.TravelButton).Settle();
+        PutAway(game);
+        game.TravelByPortal();
+    }
+
+    /// <summary>Reads the stories that wait and closes the panels that open, such as a trader's at his greeting, as a player would.</summary>
+    private static void PutAway(Playthrough game)
+    {
+        const int MostPanels = 8;
+        for (var panel = 0; panel < MostPanels; panel++)
+        {
+            game.Wait(2);
+            if (game.IsShowing("UIStory"))
+                ReadStory(game);
+            else if (Sight.IsPanelOpen())
+                game.CloseTopPanel().Settle();
+            else if (UIManager.Instance.WaitOpenUICount() == 0)
+                return;
+        }
+    }
+
+    private static void ReadStory(Playthrough game)
+    {
+        const int MostLines = 40;
+        const string Next = "UIStory/MaskBtn";
+        for (var line = 0; line < MostLines && game.IsShowing("UIStory"); line++)
+        {
+            if (game.CanClick(Next))
+                game.Click(Next);
+            game.Wait(0.5);
+        }
+        game.Settle();
+    }
+
+    public IEnumerable<Func<Node>> Clicks(Playthrough game)
+    {
+        yield return () => game.Showing(Playthrough.TravelButton)[0];
+        game.Settle();
+        yield return () =>
+            Scenes
+                .FindAll<UILandPortalLogic>()
+                .Single(panel => !panel.UIIsClose())
+                .m_Box.Children[Playthrough.IslandCard]
+                .Child("GoBtn");
+        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive, what: "the trip's end").Settle().Settle();
+        yield return () => game.Showing("CollectionProgressBtn")[0];
+        game.WaitForPanel(Panel);
+        yield return () => game.Showing($"{Panel}/ClaimBtn")[0];
+        game.WaitForPanel(RewardPanel);
+        yield return () => game.Showing($"{RewardPanel}/ContinueBtn")[0];
+        game.Settle().WaitUntilIslandWritten();
+        after = Ledger.Now();
+        if (after == before)
+            throw new FaultException("The collection's claim paid and marked nothing as it was laid out.");
+    }
+
+    public (string? Story, string? Fault) Check(Dictionary<string, string> entries, string dataFolder)
+    {
+        if (
+            !Json.TryRead<NewRushDataSave>(entries.GetValueOrDefault(DataRush.NewSaveName) ?? "", out var rushes)
+            || !Json.TryRead<DataUserSave>(entries.GetValueOrDefault(DataUser.DataUserSaveName) ?? "", out var user)
+        )
+            return (null, "The rush's or the player's record cannot be read.");
+
+        var claimed = rushes.islandCollection is { } claim
+            ? claim.claimed && claim.island == IslandPaddock.Record(dataFolder)?.CurrentName
+            : IslandPaddock.Record(dataFolder)?.isGetCollectionReward ?? false;
+        var saved = new Ledger(claimed, user.crystal, user.coin);
+        return saved == before ? ("not claimed", null)
+            : saved == after ? ("claimed whole", null)
+            : ("claimed in part", $"The save holds {saved}, neither {before} before the claim nor {after} after it.");
+    }
+}
