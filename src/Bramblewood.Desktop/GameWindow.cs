@@ -122,6 +122,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
+    /// <summary>How many of the frames drawn were patches of a resting screen (see <see cref="Redraw.Patch"/>).</summary>
+    public int PatchesDrawn { get; private set; }
+
     /// <summary>Whether other windows cover this one wholly, so that nothing drawn would show.</summary>
     public bool IsCovered { get; set; }
 
@@ -146,6 +149,8 @@ public sealed unsafe class GameWindow : IDisposable
             );
             NativeHeap.ReturnFreePagesNowAndThen();
             FollowTheGame();
+            if (redraw.Patch is not null)
+                PatchesDrawn++;
             redraw.Drawn(now);
         }
         else

@@ -57,9 +57,10 @@ public sealed class BenchCommand : ICommand
         Figure("bareMs", FrameMeter.Median(bare));
         Figure("logicMs", FrameMeter.Median(meter.Undrawn(() => view.Pan(PanFrames)).Select(frame => frame.Ms)));
         Figure("idleBytesPerFrame", meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds)).Average(frame => frame.Bytes));
-        var (idleCpu, idleFrames) = Idle(game, window, view);
+        var (idleCpu, idleFrames, idlePatches) = Idle(game, window, view);
         Figure("idleCpu", idleCpu);
         Figure("idleFramesDrawn", idleFrames);
+        Figure("idlePatches", idlePatches);
 
         Figure("worstFrameMs", island.Upheavals(game).ToList().Max(upheaval => WorstFrameOf(upheaval.Name, upheaval.Scene)));
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
@@ -107,18 +108,19 @@ public sealed class BenchCommand : ICommand
 
     /// <summary>
     /// The process's seconds on the processor a second of the wall on the island once it has come to rest, run as the game's own
-    /// loop runs it: a step every sixtieth of a second, and a frame only where the window's would draw one. And how many it drew.
+    /// loop runs it: a step every sixtieth of a second, and a frame only where the window's would draw one. And how many it drew,
+    /// and how many of those were patches of what changed in place.
     /// </summary>
-    private static (double Cpu, int FramesDrawn) Idle(Playthrough game, GameWindow window, View view)
+    private static (double Cpu, int FramesDrawn, int Patches) Idle(Playthrough game, GameWindow window, View view)
     {
         view.Camera.Node.Position = view.Middle;
         game.Settle();
         RunAsTheWindowDoes(game, window, Redraw.RestingAfterSeconds + 1);
         using var process = Process.GetCurrentProcess();
-        var before = process.TotalProcessorTime;
+        var (before, patchesBefore) = (process.TotalProcessorTime, window.PatchesDrawn);
         var (seconds, drawn) = RunAsTheWindowDoes(game, window, IdleSeconds);
         process.Refresh();
-        return ((process.TotalProcessorTime - before).TotalSeconds / seconds, drawn);
+        return ((process.TotalProcessorTime - before).TotalSeconds / seconds, drawn, window.PatchesDrawn - patchesBefore);
     }
 
     /// <returns>The seconds of the wall that it ran for, and how many frames it drew.</returns>
