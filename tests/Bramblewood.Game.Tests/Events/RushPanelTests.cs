@@ -166,6 +166,41 @@ public sealed class RushPanelTests
         Assert.NotEqual(window, (Home.currentRush, Home.startTime));
     }
 
+    /// <summary>
+    /// Only an end with steps still missing told the player on the island that it was over and took them home: after any other
+    /// they stayed on an island whose files the end had cleared, and which the next event's island took over.
+    /// </summary>
+    [Fact]
+    public void An_island_rush_that_ends_with_nothing_left_to_offer_takes_the_player_home_from_its_island()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        game.SkipToEvent("SeaIsland_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements().TravelByPortal();
+        var track = RushManager.Instance.GetTrack(Island)!;
+        Reach(Island, track, track.Count);
+        TakeEverything(Island, track);
+
+        game.Skip(TimeSpan.FromDays(10));
+        CloseAllBut(game, ModuleEnum.UIRushEventIslandActivityLogic);
+        UIManager.Instance.CloseUI(ModuleEnum.UIRushEventIslandActivityLogic);
+        game.Wait(1);
+        Assert.NotEqual("SeaIsland_event", Island.currentRush);
+        CloseAllBut(game, ModuleEnum.UIExplainLogic);
+        Assert.True(game.IsOnIsland);
+
+        UIManager.Instance.CloseUI(ModuleEnum.UIExplainLogic);
+        game.WaitUntil(() => UIControl.instance is not null && !game.IsOnIsland);
+    }
+
+    /// <summary>Puts away whatever opens until the panel awaited does.</summary>
+    private static void CloseAllBut(Playthrough game, ModuleEnum awaited) =>
+        game.WaitUntil(() =>
+        {
+            foreach (var open in UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum).ToList())
+                if (open != ModuleEnum.UIFrameLogic && open != awaited)
+                    UIManager.Instance.CloseUI(open);
+            return UIManager.Instance.IsExistAndOpenedUI(awaited);
+        });
+
     [Fact]
     public void A_claim_in_the_island_rushs_last_phase_ships_what_it_pays_once_and_the_end_then_pays_nothing_again()
     {

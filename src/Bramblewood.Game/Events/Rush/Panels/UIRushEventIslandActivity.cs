@@ -46,6 +46,9 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
     private int shipIndex = DataShip.None;
     private bool flyTween;
     private bool isClear;
+
+    /// <summary>The player on the island has been told that the event is over, and goes home once the telling is closed.</summary>
+    private bool isEndTold;
     private readonly RushDataSave dataRush = DataRush.Instance.newdatasave.eventDataSave;
     private List<RewardStep> stepList = [];
     private readonly Loot loots = [];
@@ -327,13 +330,7 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
                 dataRush
             );
             CollectCurrency();
-            if (Scenes.Active == "EventLand")
-                UIManager.Instance.PushUI(
-                    ModuleEnum.UIExplainLogic,
-                    UIArgs.Value(false, 1, EndPopupDelay),
-                    Translate("window.event.end"),
-                    (Callback)ReturnHome
-                );
+            TellTheEnd();
             return true;
         }
         if (!DataRush.Instance.IsLockPremiumReward(dataRush))
@@ -375,8 +372,29 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
         );
     }
 
+    /// <summary>
+    /// On the island whose event is over, the player is told so and taken home. Every end does so, with or without the almost-done
+    /// offer: the island's files are cleared as the rush ends, and the next event may take them up at once, so a player left
+    /// there played pieces that nothing saved, or saved them into the next event's island.
+    /// </summary>
+    private void TellTheEnd()
+    {
+        if (isEndTold || Scenes.Active != LandBase.EventLandScene)
+            return;
+
+        isEndTold = true;
+        UIManager.Instance.PushUI(
+            ModuleEnum.UIExplainLogic,
+            UIArgs.Value(false, 1, EndPopupDelay),
+            Translate("window.event.end"),
+            (Callback)ReturnHome
+        );
+    }
+
+    /// <summary>The rush has ended: the player leaves its island, whose files are cleared unless the end cleared them.</summary>
     private void LeaveTheIsland()
     {
+        TellTheEnd();
         if (GameManager.Instance.currentLandName == "Holiday3")
         {
             UIMainLoadingLogic.Create();
