@@ -7,6 +7,9 @@ public sealed class CircleManager : MiniGameManager<CircleManager>
 
     private const long SwitchedOn = 1;
 
+    /// <summary>The level from which both games are offered: the first that a newcomer reaches after the first hour of play.</summary>
+    public const int OfferedFromLevel = 5;
+
     protected override IMiniGameProgress Progress => DataCircle.Instance;
 
     protected override bool IsStarted => DataUser.Instance.GetIsStartMiniGameRing();
@@ -23,6 +26,7 @@ public sealed class CircleManager : MiniGameManager<CircleManager>
         Listen<int>(EventDefine.RINGS_VICTORY, OnRingsVictory);
         Listen<long>(EventDefine.REFRESH_MINI_GAME_RING_CONFIG, OnRefreshMiniGameRingConfig);
         Listen(EventDefine.GUIDE_FINISHED, StartMiniGames);
+        Listen<int>(EventDefine.LEVEL_UP, _ => StartMiniGames());
     }
 
     public void OnRingsVictory(int level) => OnVictory(level);
@@ -34,13 +38,14 @@ public sealed class CircleManager : MiniGameManager<CircleManager>
     }
 
     /// <summary>
-    /// Offers both games once the tutorial is over: the ring game from then on, and the drawing game while the player is young
-    /// enough for it. The ring game's flag is never cleared, so it also tells that this has been done.
+    /// Offers both games once the tutorial and the first hour are over, so that neither comes between the lessons and the first
+    /// chapter: the ring game from then on, and the drawing game while the player is young enough for it. The ring game's flag
+    /// is never cleared, so it also tells that this has been done.
     /// </summary>
     private static void StartMiniGames()
     {
         var user = DataUser.Instance;
-        if (!user.GetIsStartMiniGameRing())
+        if (!user.GetIsStartMiniGameRing() && GuideManager.Instance.IsGuideFinished() && user.GetCurLevel() >= OfferedFromLevel)
             user.StartMiniGames(withDrawing: user.GetCurLevel() < DrawManager.OutgrownLevel);
     }
 }

@@ -15,15 +15,17 @@ public sealed class MiniGameLevelTests
     [Fact]
     public void A_quest_unlocks_a_level_that_invites_the_player_once_and_pays_once_when_won()
     {
-        using var game = Playthrough.AfterTutorial();
+        using var game = Playthrough.AfterTutorial().WithLevel(CircleManager.OfferedFromLevel);
         Assert.True(DataUser.Instance.GetIsStartMiniGameRing() && DataUser.Instance.GetIsStartDrawGame());
         Assert.Equal((1, 0), (DataCircle.Instance.GetLevel(), DataCircle.Instance.GetUnlockLevel()));
 
-        Finish("3_KillTree");
+        // The cove's errand opens the level, and the errands that it gives invite the player as they fly in.
+        Finish("12_ClearFog");
         Assert.Equal(1, DataCircle.Instance.GetUnlockLevel());
+        Messenger.Broadcast(EventDefine.QUEST_NEW_ANIMATE_FINISHED, "13_UseMine_MN_A");
         Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIMiniGameIntoLogic));
         var waiting = UIManager.Instance.WaitOpenUICount();
-        Messenger.Broadcast(EventDefine.QUEST_NEW_ANIMATE_FINISHED, "3_KillTree");
+        Messenger.Broadcast(EventDefine.QUEST_NEW_ANIMATE_FINISHED, "100_CreatePiece_A7");
         Assert.Equal(waiting, UIManager.Instance.WaitOpenUICount());
 
         var (coins, energy) = (game.Player.coin, game.Player.curEnergy);
@@ -40,8 +42,8 @@ public sealed class MiniGameLevelTests
     public void Player_levels_unlock_every_row_they_reach_in_one_go_and_a_drawing_pays_its_piece_by_ship()
     {
         using var game = Playthrough.AfterTutorial();
-        game.RiseTo(5);
-        Assert.Equal((3, 5), (DataCircle.Instance.GetUnlockLevel(), DataDraw.Instance.GetUnlockLevel()));
+        game.RiseTo(6);
+        Assert.Equal((3, 4), (DataCircle.Instance.GetUnlockLevel(), DataDraw.Instance.GetUnlockLevel()));
 
         var ships = DataShip.Instance.GetShipList().Count;
         Messenger.Broadcast(EventDefine.DRAW_VICTORY, 1);
@@ -68,9 +70,12 @@ public sealed class MiniGameLevelTests
     }
 
     [Fact]
-    public void After_the_tutorial_the_next_two_visits_home_open_each_games_first_level_and_a_locked_one_says_how_it_opens()
+    public void Past_the_first_hour_the_next_two_visits_home_open_each_games_first_level_and_a_locked_one_says_how_it_opens()
     {
         using var game = Playthrough.LaunchWithoutTutorial(miniGamesMet: false).WaitUntilPlayable().Wait(1);
+        Assert.False(DataUser.Instance.GetIsStartMiniGameRing() || DataUser.Instance.GetIsStartDrawGame());
+
+        game.WithLevel(CircleManager.OfferedFromLevel).Wait(1);
         Assert.True(DataUser.Instance.GetIsStartMiniGameRing() && DataUser.Instance.GetIsStartDrawGame());
         Assert.False(game.IsShowing("UIMiniGame") || game.IsShowing("UIDrawGame"));
 

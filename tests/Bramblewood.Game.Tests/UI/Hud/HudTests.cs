@@ -42,7 +42,10 @@ public sealed class HudTests
     [InlineData(1280, 720), InlineData(1024, 768), InlineData(1680, 720)]
     public void The_home_buttons_are_within_reach_and_the_events_are_hidden(int width, int height)
     {
-        using var game = Playthrough.AfterTutorial(new() { ScreenSize = new(width, height) }).Settle();
+        using var game = Playthrough
+            .AfterTutorial(new() { ScreenSize = new(width, height) })
+            .WithLevel(CircleManager.OfferedFromLevel)
+            .Settle();
         Hud.ShowShop();
         game.Step();
 

@@ -2,7 +2,8 @@ namespace Bramblewood.Content.Tables;
 
 /// <summary>
 /// The player's levels: the experience that each takes, its reward, and the recipes and crops that it brings.
-/// The aim is level 6 in the first hour, level 10 within three days of four visits, and the cap in about three months.
+/// The aim is level 4 within the first minutes and level 5 soon after the first hour, level 10 within three days of four
+/// visits, and the cap in about three months.
 /// </summary>
 public sealed class LevelTable : ITableSource
 {
@@ -15,12 +16,12 @@ public sealed class LevelTable : ITableSource
     private const int NewRecipe = 1;
 
     /// <summary>
-    /// Levels 1 to 9. The first ends with the first trees, the second before the castle's fog; the third and
-    /// fourth are wide, since the tutorial ends in the one and the shop opens in the other. The fifth is wider, so that
-    /// the first chapter and its fogs fill the first hour, which ends about level 6. The sixth is wide too, so that
-    /// the seventh, its recipes and the quests that come back wait for the second hour.
+    /// Levels 1 to 9. The first ends with the first trees, the second before the castle's fog; the third is wide, since
+    /// the tutorial ends in it. The fourth is the widest, so that the first chapter and the lumber yard's fog fill the
+    /// first hour with no level over them: the hour ends before level 5 and its cove. The sixth is wide again, so that the
+    /// seventh, its recipes and the quests that come back wait for the second day's visits.
     /// </summary>
-    private static readonly int[] FirstLevels = [15, 26, 70, 220, 400, 560, 650, 900, 1100];
+    private static readonly int[] FirstLevels = [15, 26, 70, 750, 300, 560, 650, 900, 1100];
 
     /// <summary>The odds of a crop's seeds of levels 1, 2 and 3.</summary>
     private static readonly int[] SeedWeights = [55, 33, 12];
