@@ -114,7 +114,7 @@ public partial class UIPiece
                 EffectPool.Instance.PlayEffect(LandingGlow, path[^1], GameCanvas, isPool: true, LandingGlowSeconds);
                 onLanding?.Invoke();
                 if (IsRunning && AttachGrass is not null)
-                    Scene.ShowIfUnderHud(this);
+                    Scene.ShowIfHidden(this);
             });
     }
 }

@@ -5,7 +5,8 @@ namespace Bramblewood.Tests;
 
 /// <summary>
 /// The view moves by itself only to show what would otherwise be hidden, and never under the player's hand: a bubble in plain
-/// sight leaves it alone, one under the HUD waits for the pointer to rest, and a piece that lands under the HUD is shown.
+/// sight leaves it alone, one under the HUD waits for the pointer to rest, and a piece that lands under the HUD or past the
+/// screen's edge is shown.
 /// </summary>
 public sealed class ViewStillnessTests
 {
@@ -48,13 +49,16 @@ public sealed class ViewStillnessTests
         Assert.True(game.CanClick("ClickBtn"));
     }
 
-    [Fact]
-    public void A_piece_that_lands_under_the_hud_is_brought_into_view()
+    [Theory]
+    [InlineData("under the top bar")]
+    [InlineData("half past the screen's edge")]
+    public void A_piece_that_lands_where_it_hardly_shows_is_brought_into_view(string where)
     {
         using var game = Playthrough.AfterTutorial().Settle();
         var (source, landing) = (Meadow, Meadow.Offset(1));
         var topBar = Assert.NotNull(Sight.OnScreen(UIFrameLogic.Current.Node.Get("Top/Coins")));
-        game.PanBy(topBar.Center - game.ScreenOf(game.GrassAt(landing).PiecePosition + new Vector2(0, 60))).Settle();
+        var aim = where == "under the top bar" ? topBar.Center : new Vector2(0, Screen.Height / 2);
+        game.PanBy(aim - game.ScreenOf(game.GrassAt(landing).PiecePosition + new Vector2(0, 60))).Settle();
         var camera = game.Board.gameCamera.Node;
         var before = camera.Position;
 
@@ -64,7 +68,10 @@ public sealed class ViewStillnessTests
 
         Assert.NotEqual(before, camera.Position);
         var drawn = game.Board.gameCamera.WorldToScreen(BoardMarkers.DrawnBounds(piece.Node));
-        Assert.True(Sight.ScreenRect.Contains(drawn.Center), "The piece that landed is off the screen.");
+        Assert.True(
+            Sight.ScreenRect.Contains(drawn.Min) && Sight.ScreenRect.Contains(drawn.Max),
+            "The piece that landed is cut off."
+        );
         Assert.False(Input.HitTest(drawn.Center) is { } hit && hit.Node.IsWithin(UIFrameLogic.Current.Node));
     }
 }

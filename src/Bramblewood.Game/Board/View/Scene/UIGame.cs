@@ -20,7 +20,7 @@ public sealed class UIGame : Component
     /// <summary>How long after the pointer comes up the view keeps still, so that what the player aims at stays under the pointer.</summary>
     private const float HandsOffSeconds = 0.3f;
 
-    /// <summary>Points a side at which the HUD's cover of a piece that has just landed is judged.</summary>
+    /// <summary>Points a side at which what hides a piece that has just landed is judged.</summary>
     private const int LandingSamples = 5;
 
     private readonly List<Rect> hud = [];
@@ -126,26 +126,33 @@ public sealed class UIGame : Component
         awaitingFit = Routines.Run(FitOnceHandsOff(bubble, rise)).EndWith(this);
     }
 
-    /// <summary>A piece that lands where the HUD hides some of it is brought into view as a bubble is, unless the tutorial holds the view.</summary>
-    public void ShowIfUnderHud(UIPiece piece)
+    /// <summary>
+    /// A piece that lands where the HUD or the screen's edge hides some of it is brought into view as a bubble is, unless the
+    /// tutorial holds the view. One that lands wholly out of sight is left there: the player has looked elsewhere.
+    /// </summary>
+    public void ShowIfHidden(UIPiece piece)
     {
         if (TutorialHoldsCamera || BoardMarkers.DrawnBounds(piece.Node) is not { Width: > 0 } bounds)
             return;
 
         var drawn = BoardCamera.WorldToScreen(bounds);
+        if (HudCover.OnScreen(drawn) is null)
+            return;
+
+        var screen = new Rect(Vector2.Zero, Screen.Size);
         hud.Clear();
         HudCover.Gather(hud);
-        var covered = 0;
+        var hidden = 0;
         for (var row = 0; row < LandingSamples; row++)
         {
             for (var column = 0; column < LandingSamples; column++)
             {
                 var point = drawn.At(new Vector2(column + 0.5f, row + 0.5f) / LandingSamples);
-                if (hud.Exists(cover => cover.Contains(point)))
-                    covered++;
+                if (!screen.Contains(point) || hud.Exists(cover => cover.Contains(point)))
+                    hidden++;
             }
         }
-        if (covered >= BoardMarkers.CoveredShare * LandingSamples * LandingSamples)
+        if (hidden >= BoardMarkers.CoveredShare * LandingSamples * LandingSamples)
             BringIntoView(piece.Node);
     }
 
