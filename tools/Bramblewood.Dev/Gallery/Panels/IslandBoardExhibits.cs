@@ -23,6 +23,7 @@ public sealed class IslandBoardExhibits : IExhibits
             new("IslandCutOff", CutOff),
             new("UILandPortal", game => Portal(game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements())),
             new("UILandPortal-Away", PortalAway),
+            new("UILandPortal-EnergyFull", PortalWithEnergyFull),
         ];
 
     /// <summary>The lock piece of the first fogged area is found, and its badge gives way to the button.</summary>
@@ -64,6 +65,14 @@ public sealed class IslandBoardExhibits : IExhibits
         GameManager.Instance.bubbleTips.Add("workerIdle");
         foreach (var (obid, count) in new[] { ("PR_A2", 2), ("PR_B1", 3) })
             DataRush.Instance.UpdateEventLooks(obid, count);
+        Portal(game);
+    }
+
+    /// <summary>At home, the island's energy full, which its row says beside the way there.</summary>
+    private static void PortalWithEnergyFull(Playthrough game)
+    {
+        game.InRush(Playthrough.FixtureIsland, "EventIsland").CloseAnnouncements();
+        GameManager.Instance.eventAndAnimalsBubbleTips[GameManager.eventBubbleTipsKey] = ["eventEnergyFull"];
         Portal(game);
     }
 
