@@ -55,6 +55,18 @@ public static class EventAnnouncements
     public static bool MayOpenHere(ModuleEnum module, object?[] args) =>
         UIControl.instance is not null || !(HomeBoardModules.Contains(module) || IsVisitorsStory(module, args));
 
+    /// <summary>
+    /// Whether a visitor's panel, queued for the visit that ran then, still belongs to the visit that runs: one queued before that
+    /// visit ended, and the next visitor came, would open over the next visitor's requests.
+    /// </summary>
+    public static bool StillDue(ModuleEnum module, object?[] args)
+    {
+        var visit = DataRush.Instance.newdatasave.mainActivitySave;
+        if (module == ModuleEnum.UITeaPotPanelPrepareLogic)
+            return args is [string name, ..] && visit.isActivityIn && visit.activityName == name;
+        return !HomeBoardModules.Contains(module) || visit.isActivityIn && DataRush.Instance.EndPanel() == module;
+    }
+
     /// <summary>A story of the visitor that runs, as its arrival and its departure tell them.</summary>
     private static bool IsVisitorsStory(ModuleEnum module, object?[] args) =>
         module == ModuleEnum.UIStoryLogic

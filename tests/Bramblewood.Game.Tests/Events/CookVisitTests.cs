@@ -221,5 +221,52 @@ public sealed class CookVisitTests
         game.Settle().Wait(3);
     }
 
+    /// <summary>The cook's panel left open on an event island ran out its clock there, and its close reached for the home board.</summary>
+    [Fact]
+    public void The_cooks_end_panel_closed_on_an_event_island_ends_his_visit_and_his_wares_pay_at_home()
+    {
+        using var game = InCookWeek();
+        var free = game.Board.FindAllEmptyGrass().Select(cell => new Cell(cell.originx, cell.originy)).First();
+        var ware = $"M_I4_{Visit.activityType}";
+        game.WithPiece(ware, free).Settle().OnIsland(Playthrough.FixtureIsland);
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIFoodiniPanelLogic, false, true);
+        game.Settle();
+        UIManager.Instance.CloseUI(ModuleEnum.UIFoodiniPanelLogic);
+        game.Settle();
+        Assert.False(Visit.isActivityIn);
+
+        game.Restart().Wait(3);
+        Assert.Equal(0, game.Count(ware));
+        Assert.True(Visit.owedLoot.GetValueOrDefault("coin") > 0);
+    }
+
+    /// <summary>
+    /// The cook's end panel, queued behind another, outlived his visit: the airship came next, and the panel opened over its
+    /// requests, looking for the cook's customers among the airship's travellers.
+    /// </summary>
+    [Fact]
+    public void The_cooks_end_panel_queued_when_the_next_visitor_has_come_is_dropped()
+    {
+        using var game = InCookWeek();
+        UIManager.Instance.OpenUI(ModuleEnum.UIShop2Logic, ShopTab.Gems);
+        UIManager.Instance.PushUI(ModuleEnum.UIFoodiniPanelLogic, UIArgs.Value(isHideUI: false, 1, 1f), false, true);
+
+        DataRush.Instance.LastMainProcess();
+        (game.Player.curEnergy, game.Player.curWorker) = (DataRush.LeastEnergy, 1);
+        DataRush.Instance.CreateNewMainActivityTest("adventureA");
+        Assert.Equal("adventure", Visit.activityName);
+        UIManager.Instance.CloseUI(ModuleEnum.UIShop2Logic);
+        for (var second = 0; second < 10; second++)
+        {
+            Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIFoodiniPanelLogic));
+            foreach (var open in UIManager.Instance.OpenPanels.Select(panel => panel.moduleEnum).ToList())
+                if (open != ModuleEnum.UIFrameLogic)
+                    UIManager.Instance.CloseUI(open);
+            game.Wait(1);
+        }
+        Assert.Null(UIManager.Instance.GetQueueUI(ModuleEnum.UIFoodiniPanelLogic));
+    }
+
     internal static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
 }

@@ -329,6 +329,25 @@ public sealed class VisitorTests
         Assert.False(UIFrameLogic.instance!.isObstacleGuide);
     }
 
+    /// <summary>
+    /// The opening story told on an island, where the visitor's arrival had followed the player, brought the visitor onto a home
+    /// board that was not there.
+    /// </summary>
+    [Fact]
+    public void A_visitor_whose_opening_story_ends_on_an_event_island_comes_when_the_player_is_home()
+    {
+        using var game = InMerchantWeek().OnIsland(Playthrough.FixtureIsland);
+        var opening = QuestManager.Instance.MainActivityStory!.EventConditions[0].QuestUnlock[0];
+
+        Messenger.Broadcast(EventDefine.EVENT_STORY_END, opening);
+        game.Settle();
+        Assert.Empty(Scenes.FindAll<UIMainActivityNPC>());
+
+        IslandTravel.Home();
+        game.WaitUntil(() => UIControl.instance is not null).Wait(5);
+        Assert.Single(Scenes.FindAll<UIMainActivityShipLogic>());
+    }
+
     /// <summary>Takes the portal's card to the island (1) or home (0).</summary>
     private static Playthrough SetOff(Playthrough game, int card) =>
         game.Settle()

@@ -411,8 +411,11 @@ public sealed partial class DataRush
         }
     }
 
-    /// <summary>The run's end, or no run: the leftover pieces become coins and the record is cleared.</summary>
-    private void EndRun()
+    /// <summary>
+    /// The run's end, or no run: the leftover pieces become coins and the record is cleared. Away from home the pieces wait on the
+    /// home board, and the activity check pays them there as pieces of no run.
+    /// </summary>
+    public void EndRun()
     {
         if (UIControl.instance is not null)
             PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
@@ -458,7 +461,7 @@ public sealed partial class DataRush
     }
 
     /// <summary>The panel of the visitor that runs, if it has one.</summary>
-    private ModuleEnum? EndPanel() =>
+    public ModuleEnum? EndPanel() =>
         Visit.activityName switch
         {
             "merchant" => ModuleEnum.UIMerchantPanelLogic,

@@ -248,15 +248,20 @@ public sealed partial class MainActivityManager : Singleton<MainActivityManager>
         }
     }
 
-    /// <summary>Brings the character of a visitor onto the board; a name without one brings none.</summary>
+    /// <summary>
+    /// Brings the character of a visitor onto the board; a name without one brings none, and neither does a call away from home:
+    /// the visitor takes its place when the home island loads again.
+    /// </summary>
     public static UIMainActivityNPC? CreateCharacter(string activityName) =>
-        activityName switch
-        {
-            "merchant" => UIMainActivityShipLogic.Create(),
-            "adventure" => UIMainActivityAdventureLogic.Create(),
-            "foodini" or "flapjack" => UIMainActivityBoothLogic.Create(),
-            _ => null,
-        };
+        UIControl.instance is null
+            ? null
+            : activityName switch
+            {
+                "merchant" => UIMainActivityShipLogic.Create(),
+                "adventure" => UIMainActivityAdventureLogic.Create(),
+                "foodini" or "flapjack" => UIMainActivityBoothLogic.Create(),
+                _ => null,
+            };
 
     private void StopWaiting()
     {

@@ -210,7 +210,7 @@ public sealed class UIManager : Singleton<UIManager>
     private void OpenQueued(CallbackObejct request)
     {
         executeQueue.RemoveAt(executeQueue.FindIndex(queued => ReferenceEquals(queued, request)));
-        if (request.moduleName != ModuleEnum.None)
+        if (request.moduleName != ModuleEnum.None && EventAnnouncements.StillDue(request.moduleName, request.args))
             OpenUI(request.moduleName, request.args);
         ShowHudControls(!request.isHideUI);
     }

@@ -119,10 +119,7 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
         if (booth is not null)
             booth.FinishActivity();
         else
-        {
-            PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
-            DataRush.Instance.LastMainProcess();
-        }
+            DataRush.Instance.EndRun();
     }
 
     protected override void OnUpdate() => m_MaskClick.SetActive(guide || ruleAni || rewardAni);

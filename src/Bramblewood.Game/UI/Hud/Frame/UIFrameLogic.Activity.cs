@@ -236,16 +236,7 @@ public sealed partial class UIFrameLogic
     }
 
     /// <summary>The panel of the home island's activity, if it has one.</summary>
-    private static ModuleEnum? ActivityPanel =>
-        Activity.activityName switch
-        {
-            "merchant" => ModuleEnum.UIMerchantPanelLogic,
-            "foodini" or "flapjack" => ModuleEnum.UIFoodiniPanelLogic,
-            "adventure" => Activity.activityType == "C"
-                ? ModuleEnum.UIAdventurePanelChristmasLogic
-                : ModuleEnum.UIAdventurePanelLogic,
-            _ => null,
-        };
+    private static ModuleEnum? ActivityPanel => DataRush.Instance.EndPanel();
 
     private static string TeaPotIcon()
     {
