@@ -368,6 +368,21 @@ public class IslandRecordTests
     }
 
     [Fact]
+    public void Visits_cut_short_by_kills_still_earn_the_time_between_them()
+    {
+        using var game = Playthrough.AfterTutorial().OnTestIsland();
+        Land.UpdateEnergy(50 - Land.datasave.curEnergy, false, Define.CurrencyChangeType.UNKNOW, null);
+        game.Skip(1);
+        for (var visit = 0; visit < 4; visit++)
+            game.Wait(IslandRecordStore<DataEventLand, EventLandDataSave>.WriteInterval + 55)
+                .WaitUntilIslandWritten()
+                .KillAndRestart()
+                .OnTestIsland();
+
+        Assert.Equal(51, Land.datasave.curEnergy);
+    }
+
+    [Fact]
     public void Granted_energy_may_pass_the_tank_and_spending_stops_at_nothing()
     {
         var analytics = new AnalyticsSpy();

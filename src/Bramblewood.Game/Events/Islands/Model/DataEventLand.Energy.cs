@@ -75,7 +75,8 @@ public sealed partial class DataEventLand
             Messenger.Broadcast(EventDefine.ENERGY_TIME_UPDATE);
         }
 
-        datasave.energyTime = 0;
+        // The countdown runs on from the new stamp, so a kill before the next pause keeps the part of a point already earned.
+        datasave.energyTime = datasave.curEnergy < datasave.energy ? energyTime : 0;
         datasave.offlineTime = Utils.ClampToInt(now);
         Save();
     }
