@@ -25,6 +25,9 @@ public interface IPaddock
     /// <returns>Null once it is there or a kill is due, else what kept it away.</returns>
     string? Reach(RealGame game, Func<bool> isKillDue);
 
+    /// <summary>Hears that the save has shown a move made where the moves are made, so the game is there now.</summary>
+    void Moved(RealGame game);
+
     /// <summary>What else the save must keep across a kill, checked against the last kill's; null when all is well.</summary>
     string? Audit(string dataFolder);
 }

@@ -37,6 +37,8 @@ public sealed class IslandPaddock : IPaddock
 
     private readonly Vector2 travelButton,
         goButton;
+
+    /// <summary>The island's look changes as the hours go, so its sight is taken again whenever a move shows the game there.</summary>
     private readonly (string Name, Glance Sight)[] sights;
     private readonly float likeness;
     private Ledger? ledger;
@@ -109,6 +111,12 @@ public sealed class IslandPaddock : IPaddock
             )
             : null;
 
+    public void Moved(RealGame game)
+    {
+        var island = Array.FindIndex(sights, sight => sight.Name == IslandSight);
+        sights[island] = (IslandSight, Glance.Of(game.Shot()));
+    }
+
     public IReadOnlySet<int> Held(string dataFolder) =>
         Record(dataFolder) is { } island
             ? island
@@ -160,9 +168,16 @@ public sealed class IslandPaddock : IPaddock
             before.Energy,
             Math.Min(before.Tank, before.Energy + (int)(seconds / DataEventLand.RefillSeconds) + 1)
         );
+        // On the island a point takes a second more; a point may be on its way at either end.
+        var least = Math.Min(
+            Math.Max(before.Energy, before.Tank),
+            before.Energy + (int)(seconds / (DataEventLand.RefillSeconds + 1)) - 1
+        );
         return now with { Energy = 0 } != before with { Energy = 0 }
                 ? $"The island's record changed though only pieces were moved: {before} became {now}."
             : now.Energy < before.Energy ? $"Event energy went down from {before.Energy} to {now.Energy}."
+            : now.Energy < least
+                ? $"Event energy went from {before.Energy} only to {now.Energy} in {seconds:0} s, which pay at least {least}."
             : now.Energy > most
                 ? $"Event energy went up from {before.Energy} to {now.Energy} in {seconds:0} s, which pay at most {most}."
             : null;
@@ -175,9 +190,18 @@ public sealed class IslandPaddock : IPaddock
     /// <summary>What the moves must leave alone, and the event energy.</summary>
     private sealed record Ledger(int Energy, int Tank, string Areas, string Collections, bool IsCollectionPaid, int Ships)
     {
+        /// <param name="island">Its event energy is taken as the next arrival will count it, with the time since its stamp.</param>
         public static Ledger Of(EventLandDataSave island) =>
             new(
-                island.curEnergy,
+                island.curEnergy >= island.energy || island.offlineTime < 1
+                    ? island.curEnergy
+                    : Math.Min(
+                        island.energy,
+                        island.curEnergy
+                            + DataEventLand
+                                .CatchUp((int)(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - island.offlineTime), island.energyTime)
+                                .Points
+                    ),
                 island.energy,
                 Json.Write(island.areas),
                 Json.Write(island.collections),

@@ -209,7 +209,10 @@ public sealed class KillCommand : ICommand
                 Wait(PollSeconds);
                 var saved = paddock.Read(data, isGameRunning: true);
                 if (saved is not null && IsSame(saved, moved))
+                {
+                    paddock.Moved(game);
                     return new Round($"ready after {tries} tries", moved);
+                }
                 if (saved is not null && !IsSame(saved, board))
                     return Kill($"The game went on from another board: {Show(saved)}, not {Show(board)}.");
                 if (game.HasExited)

@@ -55,6 +55,8 @@ public sealed record Paddock(IReadOnlyList<int> Pieces, IReadOnlyList<Paddock.Sp
     /// <summary>The home island is where a start opens.</summary>
     public string? Reach(RealGame game, Func<bool> isKillDue) => null;
 
+    public void Moved(RealGame game) { }
+
     /// <summary>Nothing else comes to the meadow by itself.</summary>
     public IReadOnlySet<int> Held(string dataFolder) => new HashSet<int>();
 
