@@ -5,10 +5,9 @@ namespace Bramblewood.Engine;
 /// <summary>
 /// Keeps what a graphic draws that stands still, such as the ground, as square tiles of pixels at the detail that the view shows
 /// it at: a frame then draws a dozen tiles instead of the thousands of sprites under them, each over the last. A tile is drawn once
-/// all of its pictures are decoded, and a live frame draws only a few of those it lacks; until then the graphic draws that part
-/// itself, as it always did. The tiles are drawn again when the zoom passes a step, settles between steps, or the graphic says that
-/// its picture has changed. A tile is drawn in one go from the pictures themselves, so the same picture gives the same tile in a
-/// window and in a screenshot.
+/// all of its pictures are decoded; until then the graphic draws that part itself, as it always did. The tiles are drawn again when
+/// the zoom passes a step, settles between steps, or the graphic says that its picture has changed. A tile is drawn in one go from
+/// the pictures themselves, so the same picture gives the same tile in a window and in a screenshot.
 /// </summary>
 /// <param name="isReady">Asks for the pictures of a part of the graphic's space to be decoded; true when they are.</param>
 /// <param name="draw">Draws a part of the graphic's space with a tint, and nothing that moves.</param>
@@ -23,13 +22,8 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     // A zoom that rests between steps for this many frames has its tiles drawn again at its own detail, pixel for pixel.
     private const int SettlingFrames = 12;
 
-    // Tiles near the view whose pictures are ready are drawn ahead, at most this many a frame, once the view has all of its own.
+    // Tiles near the view whose pictures are ready are drawn ahead, at most this many a frame.
     private const int AheadInAFrame = 2;
-
-    // A live frame draws at most this many of the tiles in view, and the graphic draws the rest of the view itself until later
-    // frames have drawn them: a new island, or a zoom past a step, lacks every tile in view at once, and a software rasteriser
-    // drawing them all in one frame, each a pass of its own, held an island's arrival for a third of a second.
-    private const int InViewInAFrame = 2;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
@@ -41,7 +35,6 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     private Vector2 phase;
     private SKMatrix lastView;
     private int steadyFrames;
-    private bool lackedInView = true;
 
     /// <summary>How many tiles have been drawn since the cache was made, for telling how often it is drawn again.</summary>
     public int TilesDrawn { get; private set; }
@@ -52,7 +45,6 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         foreach (var tile in tiles.Values)
             tile.Dispose();
         tiles.Clear();
-        lackedInView = true;
     }
 
     /// <summary>Draws the part of the graphic in view from tiles, drawing the tiles that it lacks.</summary>
@@ -68,7 +60,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         var size = TilePixels / scale;
         var view = painter.VisibleArea;
         var approach = painter.ApproachArea;
-        var (ahead, inView, lacks) = (lackedInView ? 0 : AheadInAFrame, InViewInAFrame, false);
+        var ahead = AheadInAFrame;
         var (first, last) = KeysOver(approach, size);
         for (var y = first.Y; y <= last.Y; y++)
         for (var x = first.X; x <= last.X; x++)
@@ -79,14 +71,11 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             if (!tiles.TryGetValue(key, out var tile))
             {
                 // A screenshot waits for every picture; a live frame draws what it can until they are ready.
-                var mayMake = !painter.IsLive || (isReady(area) && (isInView ? inView-- > 0 : ahead-- > 0));
+                var mayMake = !painter.IsLive || (isReady(area) && (isInView || ahead-- > 0));
                 if (!mayMake)
                 {
                     if (isInView)
-                    {
-                        lacks = true;
                         DrawItself(painter, area, tint);
-                    }
                     continue;
                 }
                 tile = tiles[key] = Make(painter, key, size);
@@ -94,7 +83,6 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             if (isInView)
                 painter.DrawTile(tile, DevicePixels(toPixels, area, phase), tint, Sampling);
         }
-        lackedInView = lacks;
         LetGoOfAllBut(approach, size);
         return true;
     }

@@ -30,9 +30,7 @@ public class TileCacheTests : StageTest
         var ground = Field.Create();
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
-        // A live frame draws a few of the tiles that it lacks, and those near the view once it has its own.
-        for (var frame = 0; frame < 10; frame++)
-            Renderer.Draw(canvas);
+        Renderer.Draw(canvas);
         var made = ground.Tiles.TilesDrawn;
 
         Camera.Node.Position = new(30, 20);
@@ -48,23 +46,6 @@ public class TileCacheTests : StageTest
         ground.Tiles.Invalidate();
         Renderer.Draw(canvas);
         Assert.True(ground.Tiles.TilesDrawn > made);
-    }
-
-    [Fact]
-    public void A_view_that_lacks_its_tiles_gets_a_few_a_frame_and_looks_the_same_meanwhile()
-    {
-        Screen.Size = new Vector2(1280, 720);
-        var ground = Field.Create();
-        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(bitmap);
-        Renderer.Draw(canvas);
-        Assert.Equal(2, ground.Tiles.TilesDrawn);
-        using var first = bitmap.Copy();
-
-        Renderer.Draw(canvas);
-        Assert.Equal(4, ground.Tiles.TilesDrawn);
-        using var tiled = Renderer.Screenshot();
-        Assert.True(Differing(first, tiled) <= 2, $"{Differing(first, tiled)} pixels differ");
     }
 
     private static int Differing(SKBitmap one, SKBitmap other)
