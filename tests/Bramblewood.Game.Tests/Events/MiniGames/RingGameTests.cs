@@ -56,14 +56,15 @@ public sealed class RingGameTests
     }
 
     [Fact]
-    public void The_HUD_steps_aside_while_a_level_is_played_and_closing_the_first_counts_it_as_won_but_not_a_later_one()
+    public void The_HUD_and_the_boards_markers_step_aside_while_a_level_is_played_and_closing_the_first_counts_it_as_won_but_not_a_later_one()
     {
         using var game = Playthrough.AfterTutorial();
         var hud = Assert.Single(game.Showing("SettingBtn")).Get<Graphic>();
+        var fogPill = UIControl.Game.uiFogUnlockParent.AllBelow<Graphic>().First(Sight.IsVisible);
         Open(game, 0);
-        Assert.False(Sight.IsVisible(hud));
+        Assert.False(Sight.IsVisible(hud) || Sight.IsVisible(fogPill));
         game.Click("BtnClose").Wait(1);
-        Assert.True(Sight.IsVisible(hud));
+        Assert.True(Sight.IsVisible(hud) && Sight.IsVisible(fogPill));
         Assert.Equal(1, DataCircle.Instance.GetLevel());
 
         Open(game, 1);

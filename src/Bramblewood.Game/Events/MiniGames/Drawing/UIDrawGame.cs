@@ -57,7 +57,7 @@ public sealed class UIDrawGameLogic : UIDrawGame
     }
 
     /// <summary>The island and its markers step aside with the HUD while the picture is traced.</summary>
-    private void HideTheIsland() => StepAside(UIControl.instance?.Node.Find("LandCanvas"), UIControl.instance?.uiGameCanvas);
+    private void HideTheIsland() => StepAside(UIControl.instance?.Node.Find("LandCanvas"));
 
     private void DrawWin()
     {

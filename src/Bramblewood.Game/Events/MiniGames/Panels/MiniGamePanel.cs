@@ -34,13 +34,16 @@ public abstract class MiniGamePanel : UIPanel
     }
 
     /// <summary>
-    /// Takes the HUD, and whatever else is given, out of sight while the level is played, so that the game's own title and close
-    /// button stand alone; they come back however the panel closes. They fade rather than switch off, which would stop every
-    /// piece's flight, timer and routine under them for good.
+    /// Takes the HUD and the board's markers (the fogs' unlock pills, and the arrows and bubbles over its pieces), and whatever
+    /// else is given, out of sight while the level is played, so that the game's own title and close button stand alone; they
+    /// come back however the panel closes. They fade rather than switch off, which would stop every piece's flight, timer and
+    /// routine under them for good.
     /// </summary>
     protected void StepAside(params Node?[] parts)
     {
-        foreach (var part in parts.Prepend(UIFrameLogic.instance?.Node))
+        var board = UIControl.instance;
+        Node?[] markers = [UIFrameLogic.instance?.Node, board?.uiGame.uiFogUnlockParent, board?.uiGameCanvas];
+        foreach (var part in markers.Concat(parts).Distinct())
         {
             if (part is { IsActive: true, Alpha: > 0 })
             {
