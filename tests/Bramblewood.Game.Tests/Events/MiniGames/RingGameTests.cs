@@ -60,11 +60,11 @@ public sealed class RingGameTests
     {
         using var game = Playthrough.AfterTutorial();
         var hud = Assert.Single(game.Showing("SettingBtn")).Get<Graphic>();
-        var fogPill = UIControl.Game.uiFogUnlockParent.AllBelow<Graphic>().First(Sight.IsVisible);
+        var fogPills = UIControl.Game.uiFogUnlockParent;
         Open(game, 0);
-        Assert.False(Sight.IsVisible(hud) || Sight.IsVisible(fogPill));
+        Assert.Equal((false, 0f), (Sight.IsVisible(hud), fogPills.Alpha));
         game.Click("BtnClose").Wait(1);
-        Assert.True(Sight.IsVisible(hud) && Sight.IsVisible(fogPill));
+        Assert.Equal((true, 1f), (Sight.IsVisible(hud), fogPills.Alpha));
         Assert.Equal(1, DataCircle.Instance.GetLevel());
 
         Open(game, 1);
