@@ -82,14 +82,6 @@ public sealed partial class Playthrough
         if (!Scenes.FindAll<UIMainLoadingLogic>().Any(page => !page.UIIsClose()))
             Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
         WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20, "the island's opening");
-        // A trade offered on arrival comes before the rules, which wait in the queue until it is closed.
-        static bool RulesOpen() => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIActivityTokenInfoLogic);
-        for (var tries = 0; tries < 3 && !RulesOpen(); tries++)
-        {
-            WaitUntil(() => RulesOpen() || ReachableClose() is not null, timeout: 20, "the island's rules");
-            if (!RulesOpen())
-                CloseTopPanel();
-        }
         UIManager.Instance.CloseUI(ModuleEnum.UIActivityTokenInfoLogic);
         return Settle();
     }

@@ -33,25 +33,6 @@ public sealed class IslandOpeningTests
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic));
     }
 
-    [Fact]
-    public void A_trade_offered_during_the_opening_flight_is_met_before_the_rules_that_wait_their_turn_behind_it()
-    {
-        using var game = Playthrough.AfterTutorial().WithLevel(7).InRush(Playthrough.FixtureIsland, DataRush.EventType);
-        game.CloseAnnouncements();
-        IslandTravel.ToIsland(Playthrough.FixtureIsland);
-        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive);
-        Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
-        UIManager.Instance.PushUI(ModuleEnum.UIChangePanelLogic, 0);
-
-        game.WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20).Wait(2);
-        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIChangePanelLogic));
-        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIActivityTokenInfoLogic));
-
-        UIManager.Instance.CloseUI(ModuleEnum.UIChangePanelLogic);
-        game.WaitUntil(() => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 5);
-        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIChangePanelLogic));
-    }
-
     /// <summary>A player at level seven on an island's second day, at the moment its loading page lifts on the first trip.</summary>
     private static Playthrough ArrivingAt(string island)
     {

@@ -146,22 +146,19 @@ public sealed partial class LandManager
     private static float DistanceSquared(Event.GridCell a, Event.GridCell b) =>
         (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
 
-    /// <summary>
-    /// The rush's token panel; with a target, the camera flies there once the panel closes. It takes its turn in the queue: a trade
-    /// that the island's traders can already make is offered during the flight, and the rules follow when that panel closes.
-    /// </summary>
+    /// <summary>The rush's token panel; with a target, the camera flies there once the panel closes.</summary>
     private void ExplainTokens(ActivityModel island)
     {
         EffectAnimator = null;
         var rush = DataRush.Instance.newdatasave.eventDataSave;
         if (island.TargetPos.LengthSquared() < ZeroDistanceSquared)
         {
-            UIManager.Instance.PushUI(ModuleEnum.UIActivityTokenInfoLogic, rush);
+            UIManager.Instance.OpenUI(ModuleEnum.UIActivityTokenInfoLogic, rush);
             EndOpening();
             return;
         }
 
-        UIManager.Instance.PushUI(ModuleEnum.UIActivityTokenInfoLogic, rush, (Callback)(() => FlyToTarget(island)));
+        UIManager.Instance.OpenUI(ModuleEnum.UIActivityTokenInfoLogic, rush, (Callback)(() => FlyToTarget(island)));
     }
 
     private void FlyToTarget(ActivityModel island)
