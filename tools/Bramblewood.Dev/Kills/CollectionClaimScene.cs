@@ -84,15 +84,8 @@ public sealed class CollectionClaimScene(string island) : IClaimScene
 
     public IEnumerable<Func<Node>> Clicks(Playthrough game)
     {
-        yield return () => game.Showing(Playthrough.TravelButton)[0];
-        game.Settle();
-        yield return () =>
-            Scenes
-                .FindAll<UILandPortalLogic>()
-                .Single(panel => !panel.UIIsClose())
-                .m_Box.Children[Playthrough.IslandCard]
-                .Child("GoBtn");
-        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive, what: "the trip's end").Settle().Settle();
+        foreach (var click in ClaimTrip.ToTheIsland(game))
+            yield return click;
         yield return () => game.Showing("CollectionProgressBtn")[0];
         game.WaitForPanel(Panel);
         yield return () => game.Showing($"{Panel}/ClaimBtn")[0];

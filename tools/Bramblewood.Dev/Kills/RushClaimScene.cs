@@ -59,15 +59,8 @@ public sealed class RushClaimScene(string rush, string? island = null) : IClaimS
             yield break;
         }
 
-        yield return () => game.Showing(Playthrough.TravelButton)[0];
-        game.Settle();
-        yield return () =>
-            Scenes
-                .FindAll<UILandPortalLogic>()
-                .Single(panel => !panel.UIIsClose())
-                .m_Box.Children[Playthrough.IslandCard]
-                .Child("GoBtn");
-        game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive, what: "the trip's end").Settle().Settle();
+        foreach (var click in ClaimTrip.ToTheIsland(game))
+            yield return click;
         yield return () => game.Showing("EventActivityToKenBtn")[0];
         game.WaitForPanel(IslandPanel);
         yield return () =>
