@@ -33,16 +33,46 @@ public sealed class IslandOpeningTests
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic));
     }
 
-    /// <summary>A player at level seven on an island's second day, at the moment its loading page lifts on the first trip.</summary>
-    private static Playthrough ArrivingAt(string island)
+    [Fact]
+    public void A_trade_ready_on_arrival_is_offered_once_the_opening_has_landed_on_the_rules_and_flown_on_never_under_them()
+    {
+        // Two days into its window, one of the island's trades is ready as the player first lands.
+        using var game = LandingOn("SeaIsland_event", daysIn: 2);
+        static bool IsOpen(ModuleEnum panel) => UIManager.Instance.IsExistAndOpenedUI(panel);
+        var together = false;
+        bool Watch(ModuleEnum awaited)
+        {
+            together |= IsOpen(ModuleEnum.UIChangePanelLogic) && IsOpen(ModuleEnum.UIActivityTokenInfoLogic);
+            return IsOpen(awaited);
+        }
+
+        game.WaitUntil(() => Watch(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20);
+        Assert.NotNull(UIManager.Instance.GetQueueUI(ModuleEnum.UIChangePanelLogic));
+        game.CloseTopPanel().WaitUntil(() => Watch(ModuleEnum.UIChangePanelLogic), timeout: 10);
+
+        Assert.False(together);
+        Assert.False(LandManager.Instance.IsOpening);
+    }
+
+    /// <summary>
+    /// A player at level seven on an island's second day, or a later one, at the moment its loading page lifts on the first trip.
+    /// </summary>
+    private static Playthrough LandingOn(string island, int daysIn = 1)
     {
         var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
-        game.SkipToEvent(island).Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
+        for (var day = 0; day < daysIn; day++)
+            game.SkipToEvent(island).Skip(TimeSpan.FromDays(1)).CloseAnnouncements();
         IslandTravel.ToIsland(island);
         game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive);
         Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
-        return game.WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20).Settle();
+        return game;
     }
+
+    /// <summary>The same player once the opening has come to the panel of what the island's tokens are for.</summary>
+    private static Playthrough ArrivingAt(string island) =>
+        LandingOn(island)
+            .WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20)
+            .Settle();
 
     private static bool IsTelling => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIStoryLogic);
 
