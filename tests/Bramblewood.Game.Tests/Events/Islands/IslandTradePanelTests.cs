@@ -92,6 +92,48 @@ public sealed class IslandTradePanelTests
         Assert.False(NpcTrade.IsTrading(0));
     }
 
+    /// <summary>
+    /// The needs leave the island a little before the results come. Whatever the island's file holds at any moment of the trade,
+    /// as a kill would leave it, has the needs and not the results, or the results and not the needs.
+    /// </summary>
+    [Fact]
+    public void A_trade_is_written_whole_or_not_at_all_at_every_moment_of_it()
+    {
+        using var game = OnFixture();
+        var needs = EventChangeManager.Instance.GetNeedList(0)!;
+        var results = EventChangeManager.Instance.GetResultList(0)!;
+        var free = OpenLand(game).GetEnumerator();
+        foreach (var need in needs)
+            for (var copy = 0; copy < need.Amount && free.MoveNext(); copy++)
+                game.WithIslandPiece(need.Uid, free.Current);
+        var kinds = needs.Concat(results).Select(entry => entry.Uid).Distinct().ToList();
+        // Long after the last write, as when the player has looked at the panel for a while: the next change is written at once.
+        game.Settle()
+            .WaitUntilIslandWritten()
+            .Wait(IslandRecordStore<DataEventLand, Bramblewood.Event.EventLandDataSave>.WriteInterval + 1);
+        var before = OnDisk();
+
+        Exchange(game);
+        HashSet<string> seen = [];
+        for (var frame = 0; frame < 4 / Playthrough.FrameSeconds; frame++)
+        {
+            game.Step();
+            DataEventLand.Instance.AwaitWrites();
+            seen.Add(OnDisk());
+        }
+        game.WaitUntilIslandWritten();
+        var after = OnDisk();
+
+        Assert.NotEqual(before, after);
+        Assert.Subset(new HashSet<string> { before, after }, seen);
+
+        string OnDisk()
+        {
+            var land = IslandPaddock.Record(game.DataFolder)!;
+            return string.Join(" ", kinds.Select(kind => $"{kind}:{land.pieces.Values.Count(piece => piece.obid == kind)}"));
+        }
+    }
+
     [Fact]
     public void A_trade_on_a_full_island_shows_that_there_is_no_room_and_takes_nothing()
     {

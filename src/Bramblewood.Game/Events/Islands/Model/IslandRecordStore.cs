@@ -4,7 +4,8 @@ namespace Bramblewood;
 
 /// <summary>
 /// The owner of one event-island record kept in a byte file of its own. Changes mark it dirty, and it writes the whole record in the
-/// background at most once per <see cref="WriteInterval"/> of frame time, at once on a pause, and synchronously on a reset.
+/// background at most once per <see cref="WriteInterval"/> of frame time, at once on a pause, and synchronously on a reset; a change
+/// made over several frames can be held back until it is whole.
 /// </summary>
 /// <param name="saveName">The file's name without its extension; the cloud mirror knows the files by it.</param>
 public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singleton<TSelf>
@@ -32,6 +33,9 @@ public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singlet
 
     /// <summary>Seconds of frame time since the last background write.</summary>
     protected float totalTime;
+
+    /// <summary>The frame time until which changes wait for their write, as <see cref="Hold"/> asks.</summary>
+    private double heldUntil;
 
     /// <summary>
     /// Reads the file; a file that does not read gives way to its backup, and with neither the record starts anew, for an island
@@ -65,12 +69,29 @@ public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singlet
     /// <summary>Returns once every write of the record begun so far is on disk.</summary>
     public void AwaitWrites() => GameSaveData.Instance.AwaitWrites(filePath);
 
-    /// <summary>Writes a change once the last background write is old enough.</summary>
+    /// <summary>Writes a change once the last background write is old enough, unless changes are held.</summary>
     public void Save()
     {
-        if (needSave && totalTime > WriteInterval)
+        if (needSave && totalTime > WriteInterval && !IsHeld)
             SaveDataAsync();
     }
+
+    /// <summary>
+    /// Keeps the changes of the next seconds of frame time from their write until <see cref="Release"/>: one change whose steps
+    /// come over several frames, such as a trade whose needs leave before its results come, is then written whole. The hold ends
+    /// by itself after those seconds, so a step that never comes keeps nothing from the disk for long.
+    /// </summary>
+    public void Hold(float seconds) => heldUntil = Time.Elapsed + seconds;
+
+    /// <summary>Ends a hold, and writes at once what it kept waiting.</summary>
+    public void Release()
+    {
+        heldUntil = 0;
+        if (needSave)
+            SaveDataAsync();
+    }
+
+    private bool IsHeld => Time.Elapsed < heldUntil;
 
     /// <summary>Marks a change, and writes it when the last background write is old enough.</summary>
     protected void MarkDirty()
@@ -94,7 +115,8 @@ public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singlet
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused)
+        // A change held half made is written once it is whole, when the game goes on.
+        if (paused && !IsHeld)
             SaveDataAsync();
     }
 }

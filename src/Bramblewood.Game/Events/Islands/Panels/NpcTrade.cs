@@ -15,6 +15,9 @@ public static class NpcTrade
     private const float EffectAt = 0.6f;
     private const float ResultsAt = 0.8f;
     private const float NextRuleAfterResults = 0.6f;
+
+    /// <summary>Beyond the results' moment, for the island's writes to wait on a trade whose results are late.</summary>
+    private const float HoldSlack = 1;
     private const int NoRoomTip = 7;
 
     private static readonly RunLocal<HashSet<int>> trading = new(() => []);
@@ -67,6 +70,8 @@ public static class NpcTrade
             return;
         }
 
+        // The needs leave the island's record as they land in the trader, the results a moment later: both are written together.
+        DataEventLand.Instance.Hold(ResultsAt + HoldSlack);
         npc.CloseLootsTips();
         foreach (var from in taken)
             Land.MovePieceToChange(from, tile, eff: false, JumpSeconds);
@@ -95,6 +100,7 @@ public static class NpcTrade
         }
         if (left.Count > 0)
             ShipFrom(npc, left);
+        DataEventLand.Instance.Release();
         Land.currentLand?.SetInvalidTime();
         TimerManager.Instance.Add(NextRuleAfterResults, _ => DrawNextRule(tab, npc));
     }
