@@ -67,7 +67,21 @@ public sealed partial class Playthrough
             .PastTheOpening()
             .Settle()
             .CloseAnnouncements()
-            .Settle();
+            .Settle()
+            .PastTheFirstTradeOffer();
+    }
+
+    /// <summary>
+    /// Once an island with trader pictures has welcomed the player, the HUD offers the first trade that can be made, once in the
+    /// rush: the trip leaves it unmade, as it leaves the board, for whoever plays on to trade or not.
+    /// </summary>
+    private Playthrough PastTheFirstTradeOffer()
+    {
+        if (!IsOnIsland || !UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIChangePanelLogic))
+            return this;
+
+        UIManager.Instance.CloseUI(ModuleEnum.UIChangePanelLogic);
+        return Settle();
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed class IslandOpeningTests
     }
 
     [Fact]
-    public void A_trade_ready_on_arrival_is_offered_once_the_opening_has_landed_on_the_rules_and_flown_on_never_under_them()
+    public void A_trade_ready_on_arrival_is_offered_once_the_opening_has_landed_on_the_rules_and_the_greeting_never_under_them()
     {
         // Two days into its window, one of the island's trades is ready as the player first lands.
         using var game = LandingOn("SeaIsland_event", daysIn: 2);
@@ -42,13 +42,17 @@ public sealed class IslandOpeningTests
         var together = false;
         bool Watch(ModuleEnum awaited)
         {
-            together |= IsOpen(ModuleEnum.UIChangePanelLogic) && IsOpen(ModuleEnum.UIActivityTokenInfoLogic);
+            together |=
+                IsOpen(ModuleEnum.UIChangePanelLogic)
+                && (IsOpen(ModuleEnum.UIActivityTokenInfoLogic) || IsOpen(ModuleEnum.UIStoryLogic));
             return IsOpen(awaited);
         }
 
         game.WaitUntil(() => Watch(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20);
-        Assert.NotNull(UIManager.Instance.GetQueueUI(ModuleEnum.UIChangePanelLogic));
-        game.CloseTopPanel().WaitUntil(() => Watch(ModuleEnum.UIChangePanelLogic), timeout: 10);
+        Assert.Contains(new[] { EventChangeManager.TabA, EventChangeManager.TabB }, tab => UIChangePanelLogic.RefreshRedPoint(tab).IsReady);
+        Assert.Null(UIManager.Instance.GetQueueUI(ModuleEnum.UIChangePanelLogic));
+        game.CloseTopPanel().WaitUntil(() => Watch(ModuleEnum.UIStoryLogic), timeout: 10);
+        game.CloseAnnouncements().WaitUntil(() => Watch(ModuleEnum.UIChangePanelLogic), timeout: 10);
 
         Assert.False(together);
         Assert.False(LandManager.Instance.IsOpening);
@@ -112,6 +116,28 @@ public sealed class IslandOpeningTests
         game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive);
         Messenger.Broadcast(EventDefine.REMOVE_LOADING_PAGE);
         return game.WaitUntil(() => UIManager.Instance.IsExistUI(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20).Settle();
+    }
+
+    private static bool IsOffering(ModuleEnum panel) =>
+        UIManager.Instance.IsExistUI(panel) || UIManager.Instance.QueuedPanels.Any(request => request.moduleName == panel);
+
+    [Fact]
+    public void Cockle_isles_first_trade_is_offered_once_its_welcome_is_over_after_the_rules_the_flight_and_the_greeting()
+    {
+        using var game = CockleIsleAtLevelSeven();
+        var activity = GameManager.Instance.GetActivityModel(DataRush.TutorialIsland)!;
+        Assert.True(UIChangePanelLogic.RefreshRedPoint(EventChangeManager.TabA).IsReady);
+        game.Wait(2);
+        Assert.False(IsOffering(ModuleEnum.UIChangePanelLogic));
+
+        game.CloseTopPanel().WaitUntil(() => IsTelling).Wait(2);
+        Assert.False(IsOffering(ModuleEnum.UIChangePanelLogic));
+
+        game.CloseAnnouncements().WaitUntil(() => UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UIChangePanelLogic));
+        var obstacle = LandManager.Instance.FindNearestObstacle(LandManager.Instance.CalculateStartPosition(activity))!;
+        Assert.Equal(obstacle.Node.Position, game.Island.GameCamera.Node.Position);
+        Assert.False(IsOffering(ModuleEnum.UIStoryLogic) || IsOffering(ModuleEnum.UIActivityTokenInfoLogic));
+        Assert.True(Assert.Single(Scenes.FindAll<UIChangePanelLogic>(), panel => !panel.UIIsClose()).m_Toggle1.IsOn);
     }
 
     [Fact]

@@ -38,6 +38,15 @@ public sealed partial class LandManager
     /// <summary>The opening flight ended over the target: the camera returns after the next story.</summary>
     public bool NeedReturnToStartPos { get; private set; }
 
+    /// <summary>
+    /// The island is still welcoming the player: its opening flies, or its folk's greeting and the flight back from it are to
+    /// come. What the island offers of itself waits until then.
+    /// </summary>
+    public bool IsWelcoming => IsOpening || NeedReturnToStartPos || flyingToTarget.IsAlive() && flyingToTarget == currentLand;
+
+    /// <summary>The island over which the camera flies to the opening's target, until it gets there.</summary>
+    private LandBase? flyingToTarget;
+
     private static ActivityModel? Island => GameManager.Instance.GetCurrentActivityModel();
 
     private static bool IsOnEventLand => Scenes.Active == LandBase.EventLandScene;
@@ -136,6 +145,7 @@ public sealed partial class LandManager
             {
                 // Where the player's work begins is the view that the next trip comes back to.
                 DataUser.Instance.SetLandGameCameraPos(target);
+                Messenger.Broadcast(EventDefine.REFRESH_EVENT_CHANGE_PROGRESS);
                 if (activity.IsRewardSkin)
                     UIManager.Instance.OpenUI(ModuleEnum.UIFirstTimeClothesPopUpLogic);
                 if (piece.IsAlive())
@@ -155,6 +165,7 @@ public sealed partial class LandManager
         {
             UIManager.Instance.OpenUI(ModuleEnum.UIActivityTokenInfoLogic, rush);
             EndOpening();
+            Messenger.Broadcast(EventDefine.REFRESH_EVENT_CHANGE_PROGRESS);
             return;
         }
 
@@ -167,11 +178,13 @@ public sealed partial class LandManager
         if (currentLand is not { } land)
             return;
 
+        flyingToTarget = land;
         land.GameCamera.Node.LocalMoveTo(island.TargetPos, TargetFlightSeconds)
             .Eased(Ease.InOutCubic)
             .OnComplete(() =>
             {
                 NeedReturnToStartPos = true;
+                flyingToTarget = null;
                 EndOpening();
             });
     }

@@ -76,7 +76,9 @@ public sealed partial class UIFrameLogic
         if (first || second)
         {
             ShowEventGuideArrow(Vector2.Zero, m_EventExchange);
-            if (!DataRush.Instance.GetIsShowedChangeArrow() && !isExchangeQueued)
+            // The first offer waits for the island's welcome: the clouds, the rules, the flight and the folk's greeting come
+            // first, and the opening asks again once it is over.
+            if (!DataRush.Instance.GetIsShowedChangeArrow() && !isExchangeQueued && !LandManager.Instance.IsWelcoming)
             {
                 isExchangeQueued = true;
                 UIManager.Instance.PushUI(ModuleEnum.UIChangePanelLogic, UIArgs.Value(delay: ExchangeDelay), 0);
