@@ -153,6 +153,8 @@ public class TableLintTests
         "open Fog 3 after Fog 1"
     )]
     [InlineData("Fixture_outland", "ExchangePos", "{}", "serves no rule of its ExchangePos")]
+    [InlineData("item_tbactivity", "[?(@.Name == 'SeaIsland_event')].NPCIcon", "''", "no tap reaches its trades")]
+    [InlineData("item_tbactivity", "[?(@.Name == 'SeaIsland_event')].NPCIcon", "'NPC_Dabble'", "is none of its traders")]
     [InlineData(
         "item_tboutlandfixpointrules",
         "[?(@.Name == 'Fixture_outland')].Rules[0].Needs[0].Amount",
@@ -191,9 +193,9 @@ public class TableLintTests
     [InlineData("Easter_event_fogs", "[?(@.Uid == 'Fog 2')].Locks[0]", "'E_CH_Super'", "area Fog 2 can never be opened")]
     [InlineData(
         "item_tbexchangerule",
-        "[?(@.Name == 'Easter_event')].Rules[0].Needs[0].Uid",
+        "[?(@.Name == 'TutorialIsland_event')].Rules[0].Needs[0].Uid",
         "'Hard3'",
-        "EA_A1 can never be made"
+        "TI_A1 can never be made"
     )]
     public void An_island_that_cannot_be_played_through_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<IslandReachCheck>(table, cell, slip, fault);

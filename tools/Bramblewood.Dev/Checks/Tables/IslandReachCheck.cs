@@ -29,18 +29,19 @@ public sealed class IslandReachCheck : TableCheck
                 && row.Text("EventType") != Outland
                 && ResourceManager.HasTable(row.Text("Name"))
             )
-            .SelectMany(row => new Playing(tables, pieces, row.Text("Name")).Faults())
+            .SelectMany(row => new Playing(tables, pieces, row.Text("Name"), TradeCheck.CanTrade(row)).Faults())
             .Select(fault => $"{fault}.");
     }
 
     /// <summary>One island played on paper, growing what can be had until nothing more comes.</summary>
-    private sealed class Playing(TableShelf tables, PieceCatalogue pieces, string island)
+    /// <remarks>The trades count only where a tap on a trader opens them.</remarks>
+    private sealed class Playing(TableShelf tables, PieceCatalogue pieces, string island, bool canTrade)
     {
         private readonly HashSet<string> had = [];
         private readonly HashSet<string> open = [];
         private readonly HashSet<string> made = [];
         private readonly List<JToken> areas = [.. tables[$"{island}_fogs"].Children()];
-        private readonly List<JToken> rules = [.. RowOf(tables, "item_tbexchangerule", island)?.List("Rules") ?? []];
+        private readonly List<JToken> rules = canTrade ? [.. RowOf(tables, "item_tbexchangerule", island)?.List("Rules") ?? []] : [];
 
         private readonly List<JToken> limits = [.. RowOf(tables, "item_tbnewexchangerule", island)?.List("NewAreaRules") ?? []];
 

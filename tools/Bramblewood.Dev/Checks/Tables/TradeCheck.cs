@@ -51,6 +51,23 @@ public sealed class TradeCheck : TableCheck
             if (!Assets.Exists($"{trader}_Icon", AssetKind.Sprite))
                 yield return $"its trader {trader} has no icon {trader}_Icon";
         }
+        var areas = tables[$"{name}_fogs"].Children().Select(area => area.Text("Uid")).ToHashSet();
+        foreach (var reward in RowOf(tables, "item_tbeventfogreward", name)?.List("FogUnlockRewardList") ?? [])
+        {
+            if (!areas.Contains(reward.Text("FogUid")))
+                yield return $"its fog rewards name the area {reward.Text("FogUid")}, which it does not have";
+        }
+        if (!CanTrade(island))
+        {
+            if (
+                new[] { "item_tbexchangerule", "item_tbnewexchangerule" }.FirstOrDefault(rules => RowOf(tables, rules, name) is not null)
+                is { } dead
+            )
+                yield return $"its traders have no picture (NPCIcon), so a tap on one shows its progress and no tap reaches its trades in {dead}";
+            yield break;
+        }
+        if (!traders.Contains(island.Text("NPCIcon")))
+            yield return $"its traders' picture {island.Text("NPCIcon")} is none of its traders";
         if (RowOf(tables, "item_tbexchangerule", name) is not { } table)
         {
             yield return "it has traders but no rules in item_tbexchangerule";
@@ -65,7 +82,6 @@ public sealed class TradeCheck : TableCheck
         }
         foreach (var fault in Gains(rules, pieces))
             yield return fault;
-        var areas = tables[$"{name}_fogs"].Children().Select(area => area.Text("Uid")).ToHashSet();
         var limited = RowOf(tables, "item_tbnewexchangerule", name)?.List("NewAreaRules").ToList() ?? [];
         foreach (var fault in Chain(tables, name, limited.Select(area => area.Text("FogUid")).ToList()))
             yield return fault;
@@ -86,12 +102,13 @@ public sealed class TradeCheck : TableCheck
             else if (guide.List("GuideItemList").Any(source => pieces.Find(source.ToString()) is null))
                 yield return $"the guide to {need} points at a piece that is none";
         }
-        foreach (var reward in RowOf(tables, "item_tbeventfogreward", name)?.List("FogUnlockRewardList") ?? [])
-        {
-            if (!areas.Contains(reward.Text("FogUid")))
-                yield return $"its fog rewards name the area {reward.Text("FogUid")}, which it does not have";
-        }
     }
+
+    /// <summary>
+    /// Whether a player can trade on the island at all: its traders' picture names the trader shown on the HUD's exchange button,
+    /// and only then does a tap on a trader open the trade; without one it shows the island's progress, or its collection.
+    /// </summary>
+    public static bool CanTrade(JToken island) => island.Text("NPCIcon").Trim().Length > 0;
 
     /// <summary>
     /// The rules count area by area up to the first that is not cleared, so the areas with limits open one after another, in their
