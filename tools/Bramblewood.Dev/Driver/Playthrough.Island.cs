@@ -28,10 +28,14 @@ public sealed partial class Playthrough
     /// <summary>An event island stands, whose tiles the board steps of a script name by column and row from 0.</summary>
     public bool IsOnIsland => !GameManager.Instance.IsOnMainLand && LandManager.Instance.currentLand is not null;
 
-    /// <summary>Enters an event island as the game does, and waits until the player can touch it.</summary>
+    /// <summary>
+    /// Enters an event island as the game's own trips do, with the HUD laid out for the island, and waits until the player can
+    /// touch it. The loading page that a trip puts up is left out; <see cref="PastTheOpening"/> tells its lifting.
+    /// </summary>
     public Playthrough OnIsland(string landName)
     {
         Attend();
+        UIFrameLogic.instance?.SwapEventLand();
         LandManager.Instance.CreateEventLand(landName);
         return WaitUntil(() => LandManager.Instance.currentLand is { IsLive: true } && Scenes.Active == LandBase.EventLandScene)
             .PastTheOpening();

@@ -50,15 +50,13 @@ public sealed class SaltwhistleBayTests
         Assert.All(ground, node => Assert.True(bubble.DrawsOver(node), $"{node.Path} draws over the bubble"));
     }
 
-    [Theory]
-    [InlineData("CollectBtn"), InlineData("MakeBtn"), InlineData("MergeBtn")]
-    public void The_ways_to_mana_close_on_the_bay_where_no_mana_is_made(string way)
+    [Fact]
+    public void The_bay_has_the_island_s_HUD_without_the_home_board_s_tools()
     {
-        using var game = AtTheBay(level: 4);
-        game.Click("ManaTipsBtn").Settle().Click($"UIMagicPotionTips/{way}").Settle();
+        using var game = AtTheBay(level: 8);
 
-        Assert.True(game.IsOnIsland);
-        Assert.False(game.IsShowing("UIMagicPotionTips") || game.IsShowing("UIOrder"));
+        Assert.True(game.CanClick("AddEventEnergyBtn"));
+        Assert.All(["ManaTipsBtn", "RemoveBtn", "OrderBtn"], tool => Assert.False(game.CanClick(tool), $"{tool} is on the bay"));
     }
 
     [Theory]

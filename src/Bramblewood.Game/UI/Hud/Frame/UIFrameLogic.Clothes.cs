@@ -33,9 +33,10 @@ public sealed partial class UIFrameLogic
         Open(ModuleEnum.UISuperPieceTokenInfoLogic);
     }
 
+    /// <summary>The wardrobe's top bar, or back from it; the home board's counters come back only at home.</summary>
     public void ChangeClothesPanel(bool isShow, bool ShowMp)
     {
-        Show(!isShow, m_Worker, m_Energy, m_Mana);
+        Show(!isShow && IsHome, m_Worker, m_Energy, m_Mana);
         Show(true, m_Coins, m_Crystals);
         m_BoostMp.SetActive(isShow && ShowMp);
 
