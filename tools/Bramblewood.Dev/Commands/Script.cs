@@ -29,7 +29,7 @@ public sealed class Script(Playthrough game, Report report)
             ["state"] when game.IsOnIsland => Print([game.PlayerState(), game.EventEnergyState(), .. game.IslandState()]),
             ["state"] => Print([game.PlayerState(), game.RushState(), .. game.BoardState()]),
             ["test-island"] => game.OnTestIsland(),
-            ["island", var name] => game.OnIsland(name),
+            ["island", var name] => game.OnIslandInItsRush(name),
             ["fixture-island"] => game.OnFixtureIsland(),
             ["clear-area", _, ..] when game.IsOnIsland => game.ClearIslandArea(string.Join(' ', step[1..])),
             ["new-fixture-event", var name] => game.OnNewFixtureEvent(name),

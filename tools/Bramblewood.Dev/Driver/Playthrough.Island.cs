@@ -42,6 +42,18 @@ public sealed partial class Playthrough
     }
 
     /// <summary>
+    /// Enters an event island while its rush runs, as the player only ever can: where another island's rush runs, the island's own
+    /// is started in its place first, as a window that opened yesterday.
+    /// </summary>
+    public Playthrough OnIslandInItsRush(string landName)
+    {
+        Attend();
+        if (IslandRush is not { isActivityIn: true } running || running.currentRush != landName)
+            InRush(landName, DataRush.EventType);
+        return OnIsland(landName);
+    }
+
+    /// <summary>
     /// Travels by the portal, as its travel button opens it: from home to the running island rush's island, or from the island
     /// home, and waits until the player can touch the board there.
     /// </summary>

@@ -8,6 +8,24 @@ public sealed class EasterIslandTests
     /// <summary>The first special chest of the meadow, in the hedgerow lane behind the fold.</summary>
     private static readonly Cell FirstChest = new(15, 15);
 
+    /// <summary>Entered as the monkey and the play scripts enter it, while the walled garden's rush runs on the driver's first morning.</summary>
+    [Fact]
+    public void Thimble_shows_the_meadow_s_outfit_collection_on_an_island_entered_by_the_island_step()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(20).CloseAnnouncements();
+        Assert.NotEqual("Easter_event", Playthrough.IslandRush.currentRush);
+
+        game.OnIslandInItsRush("Easter_event").CloseAnnouncements();
+        var thimble = game.IslandCellOf("NPC_Thimble");
+        game.LookAtIsland(thimble, 4).Settle().TapOnIsland(thimble).WaitForPanel("UIUnlockAllCollectionPanel");
+
+        Assert.Equal("Easter_event", Playthrough.IslandRush.currentRush);
+        Assert.Equal(
+            GameManager.Instance.GetTranslation(UIChangeClothesLogic.NameKey("Tamsin_easter")),
+            game.TextOf("UIUnlockAllCollectionPanel/Pic2/Text")
+        );
+    }
+
     [Fact]
     public void An_emptied_special_chest_shows_the_meadows_chests_then_its_rewards_and_its_pieces_sail_home_on_a_ship()
     {
