@@ -15,6 +15,9 @@ public sealed partial class Playthrough
     /// <summary>Whether <see cref="Click(string)"/> would reach the control now.</summary>
     public bool CanClick(string control) => Showing(control).Any(node => Sight.ClickablePoint(node) is not null);
 
+    /// <inheritdoc cref="CanClick(string)"/>
+    public bool CanClick(Node control) => Sight.ClickablePoint(control) is not null;
+
     /// <summary>Waits for a control that an animation is still bringing in, and clicks it.</summary>
     public Playthrough ClickWhenReady(string control, float timeout = 10) =>
         WaitUntil(() => CanClick(control), timeout, $"'{control}' to take clicks").Click(control);

@@ -217,8 +217,10 @@ public sealed class Monkey
 
         game.Click("TravelBtn").Wait(1);
         var portal = Scenes.FindAll<UILandPortalLogic>().FirstOrDefault(panel => !panel.UIIsClose());
-        if (portal?.m_Box.Children.ElementAtOrDefault(1)?.Child("GoBtn") is { IsActiveInTree: true } go)
-            game.Click(go);
+        // An offer may have opened over the portal in the meantime, and its Go is then out of reach.
+        if (portal?.m_Box.Children.ElementAtOrDefault(1)?.Child("GoBtn") is not { IsActiveInTree: true } go || !game.CanClick(go))
+            return "travel to the island, stopped short";
+        game.Click(go);
         return "travel to the island";
     }
 
