@@ -68,8 +68,9 @@ public sealed class UIShipRewardLogic : UIShipReward
 
         isClick = false;
         m_effects_UIYourReward.Play("effects_UIYourReward_out");
+        // Away from home the board it would lie on is not there: whatever its field, the ship waits at home.
         var isHome = GameManager.Instance.IsOnMainLand;
-        if (!isHome && filed == "main" && UIFrameLogic.instance is { } hud)
+        if (!isHome && UIFrameLogic.instance is { } hud)
             FlyHome(ship, hud.m_TravelBtn.Node);
         else
             Settle(ship);

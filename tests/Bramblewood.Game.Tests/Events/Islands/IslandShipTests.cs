@@ -19,6 +19,21 @@ public sealed class IslandShipTests
         Assert.False(ship.IsAlive());
     }
 
+    /// <summary>As the end of a home rush sends what its steps still owe, while the player is on an island.</summary>
+    [Fact]
+    public void A_home_reward_ship_shown_on_an_island_sails_home_and_is_kept_for_the_home_board()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland();
+        var index = DataShip.Instance.UpdateShip(new Loot { ["A1"] = 2 });
+
+        UIManager.Instance.OpenUI(ModuleEnum.UIShipRewardLogic, index);
+        game.Wait(1.5).Click("UIShipReward/ContinueBtn").Settle();
+
+        Assert.True(game.IsOnIsland);
+        Assert.False(game.IsShowing("UIShipReward"));
+        Assert.Equal(2, DataShip.Instance.GetShipDataByIndex(index)?.loots.GetValueOrDefault("A1"));
+    }
+
     [Fact]
     public void A_ship_with_room_for_only_part_of_its_loot_keeps_the_rest_aboard()
     {
