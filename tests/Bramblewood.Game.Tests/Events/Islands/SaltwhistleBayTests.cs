@@ -43,12 +43,32 @@ public sealed class SaltwhistleBayTests
         game.WithIslandPiece("SI_OB1", Harbour[2]).Settle().TapOnIsland(Harbour[2]).Settle();
 
         var bubble = Scenes.FindAll<UILandRemoveObstacleLogic>().Single(found => found.Node.IsActiveInTree).Node;
-        var ground = Scenes
-            .FindAll<Event.Fog>()
-            .Select(fog => fog.Node)
-            .Concat(Scenes.FindAll<Event.Piece>().Select(piece => piece.Node));
-        Assert.All(ground, node => Assert.True(bubble.DrawsOver(node), $"{node.Path} draws over the bubble"));
+        Assert.All(Ground(), node => Assert.True(bubble.DrawsOver(node), $"{node.Path} draws over the bubble"));
     }
+
+    [Fact]
+    public void The_quay_s_clear_fog_button_and_the_badges_of_the_areas_beyond_stand_over_every_fog_and_piece_of_the_bay()
+    {
+        using var game = AtTheBay();
+        foreach (var cell in Harbour)
+            game.WithIslandPiece("SI_CO2", cell);
+        game.Settle().DragOnIsland(Harbour[2], Harbour[0]).Wait(6);
+
+        Node[] widgets =
+        [
+            Scenes.FindAll<Event.UILandClearFogLogic>().Single().Node,
+            .. Scenes.FindAll<Event.UILandFogUnlockLogic>().Where(badge => !badge.UIIsClose()).Select(badge => badge.Node),
+        ];
+        Assert.True(widgets.Length > 1);
+        var ground = Ground().ToList();
+        Assert.All(
+            widgets,
+            widget => Assert.All(ground, node => Assert.True(widget.DrawsOver(node), $"{node.Path} draws over {widget.Path}"))
+        );
+    }
+
+    private static IEnumerable<Node> Ground() =>
+        Scenes.FindAll<Event.Fog>().Select(fog => fog.Node).Concat(Scenes.FindAll<Event.Piece>().Select(piece => piece.Node));
 
     [Fact]
     public void The_bay_has_the_island_s_HUD_without_the_home_board_s_tools()

@@ -22,7 +22,7 @@ public sealed class UILandClearFogLogic : UILandClearFog
     private const float ArrowRise = 10;
     private const float ArrowSeconds = 0.8f;
 
-    private static readonly Sorting OverTheBadges = new(SortingLayer.UI1, 250);
+    private static readonly Sorting OverTheBadges = new(SortingLayer.UI1, LandWidget.OverTheTiles + 250);
 
     private Callback? cb;
     private Tween? arrowTw;

@@ -20,7 +20,7 @@ public sealed class UILandFogUnlockLogic : UILandFogUnlock
     private const float EffectSeconds = 3;
     private const string ClearedEffect = "Event_cloudUnlocking";
 
-    private static readonly Sorting OverTheIsland = new(SortingLayer.UI1, 200);
+    private static readonly Sorting OverTheIsland = new(SortingLayer.UI1, LandWidget.WidgetOrder);
 
     public string areaId { get; private set; } = "";
 
