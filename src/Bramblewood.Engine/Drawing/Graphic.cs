@@ -86,6 +86,12 @@ public abstract class Graphic : Component
     /// <returns>Whether they are all decoded already.</returns>
     protected internal virtual bool Prefetch() => true;
 
+    /// <summary>
+    /// Whether the pictures that <see cref="Draw"/> would use are on the graphics device that frames are drawn on: one whose pictures
+    /// must move there first may wait for a frame with room for them, as it waits for a decode.
+    /// </summary>
+    protected internal virtual bool IsOnDevice => true;
+
     /// <summary>A graphic that is shown again waits for its pictures again, as they may have been let go of meanwhile.</summary>
     protected override void OnEnable() => DrawnInFrame = NotDrawn;
 

@@ -86,6 +86,8 @@ public class Image : Graphic
 
     protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
 
+    protected internal override bool IsOnDevice => Sprite?.Texture.IsOnDevice ?? true;
+
     protected internal override int Look =>
         HashCode.Combine(
             Sprite,

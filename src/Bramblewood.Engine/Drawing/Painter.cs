@@ -46,6 +46,12 @@ public sealed class Painter
     /// <summary>Whether the frame is live rather than a screenshot, and may leave out what fades in until its pictures are decoded.</summary>
     internal bool IsLive { get; set; }
 
+    /// <summary>
+    /// Whether what is drawn now is hidden under a cover, and drawn only to ready its pictures on the device: nothing of it shows, nor
+    /// counts among the frame's draws.
+    /// </summary>
+    internal bool IsHidden { get; set; }
+
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
 
@@ -251,6 +257,8 @@ public sealed class Painter
 
     private void Count(object source, SKRect area, float alpha)
     {
+        if (IsHidden)
+            return;
         var isChange = source != lastSource;
         Counts = new(Counts.Draws + 1, Counts.TextureChanges + (isChange ? 1 : 0));
         lastSource = source;

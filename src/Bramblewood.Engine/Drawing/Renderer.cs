@@ -18,6 +18,10 @@ public sealed class Renderer : IDisposable
     // Skia keeps the mipmaps of bitmaps drawn on the CPU in this cache; its default would not hold one frame's.
     private const long MipmapCacheBytes = 512L << 20;
 
+    // About this many pixels of pictures a frame, two screens' worth, move to the device for what appears or lies under a cover;
+    // the rest comes in the next frames. What has appeared already is drawn whatever it takes.
+    private const long PixelsInAFrame = 2L << 20;
+
     private static readonly RunLocal<Renderer> local = new(() => new Renderer());
 
     private readonly Paints paints = new();
@@ -26,6 +30,9 @@ public sealed class Renderer : IDisposable
     private Mask? openMask;
     private bool isLive;
     private long liveFrame;
+    private (Camera Camera, int Item)? cover;
+    private SKNoDrawCanvas? nowhere;
+    private long uploadsBefore;
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
 
@@ -114,7 +121,11 @@ public sealed class Renderer : IDisposable
             throw new IOException($"The screenshot could not be written to {pngPath}.");
     }
 
-    void IDisposable.Dispose() => paints.Dispose();
+    void IDisposable.Dispose()
+    {
+        paints.Dispose();
+        nowhere?.Dispose();
+    }
 
     private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, Rect? patch = null)
     {
@@ -126,6 +137,8 @@ public sealed class Renderer : IDisposable
             TextureCache.Shared.CopyToPages();
         painter.Canvas = canvas;
         painter.ResetCounts();
+        cover = isLive && patch is null ? FindCover() : null;
+        uploadsBefore = Texture.UploadedPixels;
         canvas.Save();
         if (patch is { } area)
             canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
@@ -157,13 +170,122 @@ public sealed class Renderer : IDisposable
         var view = patch is { } area ? area.Transformed(pixelsToWorld) : camera.View;
         var approach = patch is null ? Approach(view) : view;
         var drawn = 0;
-        foreach (ref readonly var item in DrawOrder.Graphics)
+        var graphics = DrawOrder.Graphics;
+        var hidden = HiddenIn(camera, graphics.Length);
+        for (var i = 0; i < graphics.Length; i++)
         {
-            if (camera.Sees(item.Graphic.Node, item.Canvas) && TryDraw(item, view, approach))
+            ref readonly var item = ref graphics[i];
+            if (!camera.Sees(item.Graphic.Node, item.Canvas))
+                continue;
+            if (i < hidden)
+                Ready(item, view, approach);
+            else if (TryDraw(item, view, approach))
                 drawn++;
         }
         SwitchTo(null);
         return drawn;
+    }
+
+    /// <summary>
+    /// The last plain opaque fill that covers the whole screen, as a loading page does, and the camera that draws it: nothing drawn
+    /// before it shows. Null where there is none.
+    /// </summary>
+    private static (Camera Camera, int Item)? FindCover()
+    {
+        (Camera, int)? found = null;
+        var graphics = DrawOrder.Graphics;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var camera in Camera.All)
+        {
+            for (var i = 0; i < graphics.Length; i++)
+            {
+                ref readonly var item = ref graphics[i];
+                if (
+                    item.Graphic is Image { Sprite: null, CornerRadius: 0, Material: null } fill
+                    && item.Mask is null
+                    && fill.Color.A >= 1
+                    && camera.Sees(fill.Node, item.Canvas)
+                    && fill.InheritedAlpha >= 1
+                    && IsUpright(fill.Node.LocalToWorld)
+                    && fill.Bounds.Transformed(fill.Node.LocalToWorld * camera.WorldToPixels) is var area
+                    && area.Contains(screen.Min)
+                    && area.Contains(screen.Max)
+                )
+                    found = (camera, i);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Whether this frame has moved as many pictures to the device as a frame may for what may wait.</summary>
+    private bool IsUploadingEnough => painter.Device is not null && Texture.UploadedPixels - uploadsBefore >= PixelsInAFrame;
+
+    private static bool IsUpright(in Matrix3x2 matrix) => matrix.M12 == 0 && matrix.M21 == 0;
+
+    /// <summary>
+    /// How many of the graphics, in draw order, lie under this frame's cover for a camera: all of them where the camera draws
+    /// before the cover's.
+    /// </summary>
+    private int HiddenIn(Camera camera, int count)
+    {
+        if (cover is not { } covered)
+            return 0;
+        if (covered.Camera == camera)
+            return covered.Item;
+        var cameras = Camera.All;
+        return cameras.IndexOf(camera) < cameras.IndexOf(covered.Camera) ? count : 0;
+    }
+
+    /// <summary>
+    /// Readies a graphic that a cover hides, drawing nothing that shows: its pictures are decoded, and as many as a frame may move
+    /// to the device go there, laid on their pages, so that the frame that the cover lifts from finds them there.
+    /// </summary>
+    private void Ready(in DrawItem item, Rect view, Rect approach)
+    {
+        var graphic = item.Graphic;
+        try
+        {
+            var bounds = graphic.Bounds.Transformed(graphic.Node.LocalToWorld);
+            if (!approach.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
+                return;
+            var alpha = graphic.InheritedAlpha;
+            var isReady = graphic.Prefetch();
+            if (!view.Overlaps(bounds) || alpha < FaintestVisible || graphic.IsBlank || !isReady)
+                return;
+            if (IsUploadingEnough)
+            {
+                painter.HasLeftOut = true;
+                return;
+            }
+
+            SwitchTo(null);
+            var canvas = painter.Canvas;
+            if (
+                nowhere is null
+                || nowhere.DeviceClipBounds.Width != Screen.Width
+                || nowhere.DeviceClipBounds.Height != Screen.Height
+            )
+            {
+                nowhere?.Dispose();
+                nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+            }
+            painter.Canvas = nowhere;
+            painter.IsHidden = true;
+            try
+            {
+                painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
+                graphic.Draw(painter);
+            }
+            finally
+            {
+                (painter.Canvas, painter.IsHidden) = (canvas, false);
+            }
+        }
+        catch (Exception exception)
+        {
+            graphic.Enabled = false;
+            Faults.Report(exception);
+        }
     }
 
     internal static Rect Approach(Rect view) => Rect.Around(view.Center, view.Size * (1 + 2 * ApproachShare));
@@ -188,7 +310,7 @@ public sealed class Renderer : IDisposable
                 graphic.Prefetch();
                 return false;
             }
-            if (isLive && mayWait && !graphic.Prefetch())
+            if (isLive && mayWait && (!graphic.Prefetch() || (IsUploadingEnough && !graphic.IsOnDevice)))
             {
                 painter.HasLeftOut = true;
                 return false;

@@ -28,6 +28,7 @@ public sealed class Texture
 
     private static long decodesOnSight;
     private static long arrivals;
+    private static long uploadedPixels;
     private static long pixelsOnSight;
 
     private readonly Func<SKImage>? load;
@@ -85,12 +86,18 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Whether a frame drawn on a graphics device finds it there, or it is pixels made at run time, which are drawn as they are.</summary>
+    public bool IsOnDevice => load is null || uploaded is not null;
+
     /// <summary>Whether drawing it now would not have to wait for a decode.</summary>
     public bool IsReady => Volatile.Read(ref decoded) is not null || uploaded is not null;
 
     /// <summary>How many pictures, and of how many pixels, the code that wanted to draw them had to decode or wait for.</summary>
     public static (long Count, long Pixels) DecodedOnSight =>
         (Interlocked.Read(ref decodesOnSight), Interlocked.Read(ref pixelsOnSight));
+
+    /// <summary>Counts the pixels moved to a graphics device, each level of detail apart.</summary>
+    public static long UploadedPixels => Interlocked.Read(ref uploadedPixels);
 
     /// <summary>Counts the pictures that workers have made ready, decoded or at a new level of detail: a frame may show them now.</summary>
     public static long Arrivals => Interlocked.Read(ref arrivals);
@@ -318,6 +325,7 @@ public sealed class Texture
     private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale)
     {
         var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+        Interlocked.Add(ref uploadedPixels, OnDeviceBytes(level) / 4);
         using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
         if (Hold(device, shrunk ?? pixels) is not { } onDevice)
             return Whole(pixels);
@@ -503,6 +511,7 @@ public sealed class Texture
         if (ready is not { } next)
             return;
         using var pixels = next.Image;
+        Interlocked.Add(ref uploadedPixels, (long)pixels.Width * pixels.Height);
         if (Hold(device, pixels) is not { } onDevice)
         {
             cache?.Admit(this, UploadedBytes - before);

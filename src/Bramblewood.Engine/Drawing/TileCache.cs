@@ -60,6 +60,11 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         var size = TilePixels / scale;
         var view = painter.VisibleArea;
         var approach = painter.ApproachArea;
+        if (painter.IsHidden)
+        {
+            MakeWhileHidden(painter, view, approach, size);
+            return true;
+        }
         var ahead = AheadInAFrame;
         var (first, last) = KeysOver(approach, size);
         for (var y = first.Y; y <= last.Y; y++)
@@ -85,6 +90,30 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         }
         LetGoOfAllBut(approach, size);
         return true;
+    }
+
+    /// <summary>
+    /// Makes a few of the tiles that a hidden view lacks, those in view first, and draws nothing: a cover hides the view, and the
+    /// frame that it lifts from finds them made.
+    /// </summary>
+    private void MakeWhileHidden(Painter painter, Rect view, Rect approach, float size)
+    {
+        var ahead = AheadInAFrame;
+        foreach (var within in (ReadOnlySpan<Rect>)[view, approach])
+        {
+            var (first, last) = KeysOver(within, size);
+            for (var y = first.Y; y <= last.Y && ahead > 0; y++)
+            for (var x = first.X; x <= last.X && ahead > 0; x++)
+            {
+                if (tiles.ContainsKey((x, y)) || !isReady(AreaOf((x, y), size)))
+                    continue;
+                tiles[(x, y)] = Make(painter, (x, y), size);
+                ahead--;
+            }
+        }
+        if (ahead == 0)
+            painter.HasLeftOut = true;
+        LetGoOfAllBut(approach, size);
     }
 
     public void Dispose()

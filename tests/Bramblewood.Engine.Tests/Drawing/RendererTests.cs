@@ -189,6 +189,40 @@ public class RendererTests : StageTest
         Assert.All(tickers, ticker => Assert.Equal(2, ticker.Ticks));
     }
 
+    [Fact]
+    public void A_plain_fill_over_the_whole_screen_hides_what_lies_under_it_from_a_live_frame()
+    {
+        var under = Box(Color.Red);
+        var cover = Box(Color.Green, size: 400);
+        var over = Box(Color.Blue, size: 20);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+
+        Assert.Equal(2, Renderer.Draw(canvas));
+        Assert.Equal(2, Renderer.LastCounts.Draws);
+        AssertShows(Color.Green, 40, 40);
+        AssertShows(Color.Blue, 0, 0);
+
+        // One that leaves a sliver of the screen, is see-through, or is a picture rather than a fill hides nothing.
+        foreach (
+            var uncovering in new Action[]
+            {
+                () => cover.Node.Size = new(190),
+                () => cover.Color = Color.Green.WithAlpha(0.99f),
+                () => cover.Sprite = Pixels(1, [Color.Green]),
+            }
+        )
+        {
+            (cover.Node.Size, cover.Color, cover.Sprite) = (new(400), Color.Green, null);
+            uncovering();
+            Assert.Equal(3, Renderer.Draw(canvas));
+        }
+        under.Node.Size = new(300);
+        cover.Enabled = false;
+        Assert.Equal(2, Renderer.Draw(canvas));
+        _ = over;
+    }
+
     /// <summary>Something that does a little every frame, as figures, lists and canvases do.</summary>
     private sealed class Ticker : Component
     {

@@ -48,6 +48,33 @@ public class TileCacheTests : StageTest
         Assert.True(ground.Tiles.TilesDrawn > made);
     }
 
+    [Fact]
+    public void Under_a_cover_the_ground_makes_its_tiles_a_few_a_frame_and_the_frame_it_lifts_from_finds_them_all()
+    {
+        // The view's corner stands where four tiles meet.
+        var ground = Field.Create();
+        var cover = Box(Color.Green, size: 400);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+
+        List<int> made = [];
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var before = ground.Tiles.TilesDrawn;
+            Renderer.Draw(canvas);
+            made.Add(ground.Tiles.TilesDrawn - before);
+        }
+        Assert.All(made, tiles => Assert.InRange(tiles, 0, 2));
+        Assert.Equal(4, made.Sum());
+
+        cover.Enabled = false;
+        var all = ground.Tiles.TilesDrawn;
+        Renderer.Draw(canvas);
+        Assert.Equal(all, ground.Tiles.TilesDrawn);
+        using var shot = Renderer.Screenshot();
+        Assert.True(Differing(shot, bitmap) <= 2, $"{Differing(shot, bitmap)} pixels differ");
+    }
+
     private static int Differing(SKBitmap one, SKBitmap other)
     {
         var differing = 0;

@@ -40,6 +40,8 @@ public partial class Particles : Graphic
 
     protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
 
+    protected internal override bool IsOnDevice => Sprite?.Texture.IsOnDevice ?? true;
+
     protected internal override int Look => IsPlaying ? HashCode.Combine(Sprite, Age) : HashCode.Combine(Sprite);
 
     protected internal override void Draw(Painter painter)

@@ -108,6 +108,19 @@ public sealed class Skeleton : Graphic
         return isReady;
     }
 
+    protected internal override bool IsOnDevice
+    {
+        get
+        {
+            foreach (var slot in Data?.Slots ?? [])
+            {
+                if (!slot.Sprite.Texture.IsOnDevice)
+                    return false;
+            }
+            return true;
+        }
+    }
+
     protected internal override int Look
     {
         get
