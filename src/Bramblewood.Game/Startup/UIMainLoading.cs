@@ -94,9 +94,13 @@ public sealed class UIMainLoadingLogic : UIMainLoading
     private void CoverScreen(Node picture) =>
         picture.Scale = new(Math.Max(Node.Rect.Width / picture.Rect.Width, Node.Rect.Height / picture.Rect.Height));
 
+    /// <summary>
+    /// Starts the bar, and has the collector take back what the last place left behind, beside the game: a blocking collection of
+    /// a crowded island's heap held one frame for a tenth of a second.
+    /// </summary>
     private void StartFilling()
     {
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         m_Loading.FillAmount = Math.Max(m_Loading.FillAmount, FirstFill);
         tw ??= m_Loading.FillTo(1, FillSeconds);
     }

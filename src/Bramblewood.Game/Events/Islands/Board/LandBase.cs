@@ -9,6 +9,9 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
 {
     private const float JumpSeconds = 0.68f;
 
+    /// <summary>How many saved pieces the island rebuilds a frame as it is entered.</summary>
+    private const int PiecesInAFrame = 40;
+
     private static readonly Event.LandGrid DefaultGrid = new();
 
     private Event.IslandGrid? _mapGrid;
@@ -200,10 +203,14 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
             null => area.IsActive ? Event.Fog.Full : null,
         };
 
-    /// <summary>The saved pieces, tile by tile. A record whose id has no piece type stays in the save as it is.</summary>
+    /// <summary>
+    /// The saved pieces, tile by tile, a few dozen a frame: a crowded island made whole in one frame held that frame for a tenth of
+    /// a second, under the loading page though it is. A record whose id has no piece type stays in the save as it is.
+    /// </summary>
     private IEnumerator<Wait> LoadUserData()
     {
         yield return Wait.NextFrame;
+        var made = 0;
         foreach (var tile in Land.tileDataList)
         {
             if (DataEventLand.Instance.GetPieceByTileIndex(tile.tileIndex) is not { } saved)
@@ -212,6 +219,8 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
                 continue;
 
             CreatePieceById(Land.ObidOf(type), tile, null, CreatePieceSource.LoadData, Event.PieceData.Loaded(saved));
+            if (++made % PiecesInAFrame == 0)
+                yield return Wait.NextFrame;
         }
         Messenger.Broadcast(EventDefine.REFRESH_EVENT_CHANGE_PROGRESS);
     }
