@@ -101,7 +101,7 @@ internal sealed class LateIsland : IBenchIsland
         game.Settle();
     }
 
-    private static void OpenShop(Playthrough game)
+    public static void OpenShop(Playthrough game)
     {
         UIFrameLogic.Current.ShowShop();
         game.ClickWhenReady("ShopBtn").Settle();
@@ -169,6 +169,8 @@ internal sealed class GardenIsland : IBenchIsland
             ("portal trip", () => ZoomOut(game.TravelByPortal().TravelByPortal())),
             ("landmarks", () => Open(game, ModuleEnum.UIActivityProgressLogic, "UIActivityProgress")),
             ("rush", () => Open(game, ModuleEnum.UIRushEventIslandActivityLogic, "UIRushEventIslandActivity", false)),
+            ("book", () => game.ClickWhenReady("CollectionBtn").Settle()),
+            ("shop", () => LateIsland.OpenShop(game)),
         ];
 
     private static void Open(Playthrough game, ModuleEnum panel, string name, params object[] args)
@@ -181,6 +183,8 @@ internal sealed class GardenIsland : IBenchIsland
     {
         game.Island.SetMaxZoom(WidestView);
         game.Island.GameCamera.Size = WidestView;
+        // Kept as the player's own view, as a pinch keeps it, so that a trip comes back to it rather than jumping out after it.
+        DataUser.Instance.SetLandGameCameraSize(WidestView);
         return game.Settle();
     }
 
