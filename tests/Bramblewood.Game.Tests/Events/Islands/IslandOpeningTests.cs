@@ -49,7 +49,10 @@ public sealed class IslandOpeningTests
         }
 
         game.WaitUntil(() => Watch(ModuleEnum.UIActivityTokenInfoLogic), timeout: 20);
-        Assert.Contains(new[] { EventChangeManager.TabA, EventChangeManager.TabB }, tab => UIChangePanelLogic.RefreshRedPoint(tab).IsReady);
+        Assert.Contains(
+            new[] { EventChangeManager.TabA, EventChangeManager.TabB },
+            tab => UIChangePanelLogic.RefreshRedPoint(tab).IsReady
+        );
         Assert.Null(UIManager.Instance.GetQueueUI(ModuleEnum.UIChangePanelLogic));
         game.CloseTopPanel().WaitUntil(() => Watch(ModuleEnum.UIStoryLogic), timeout: 10);
         game.CloseAnnouncements().WaitUntil(() => Watch(ModuleEnum.UIChangePanelLogic), timeout: 10);

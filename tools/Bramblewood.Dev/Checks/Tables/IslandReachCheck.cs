@@ -41,7 +41,9 @@ public sealed class IslandReachCheck : TableCheck
         private readonly HashSet<string> open = [];
         private readonly HashSet<string> made = [];
         private readonly List<JToken> areas = [.. tables[$"{island}_fogs"].Children()];
-        private readonly List<JToken> rules = canTrade ? [.. RowOf(tables, "item_tbexchangerule", island)?.List("Rules") ?? []] : [];
+        private readonly List<JToken> rules = canTrade
+            ? [.. RowOf(tables, "item_tbexchangerule", island)?.List("Rules") ?? []]
+            : [];
 
         private readonly List<JToken> limits = [.. RowOf(tables, "item_tbnewexchangerule", island)?.List("NewAreaRules") ?? []];
 

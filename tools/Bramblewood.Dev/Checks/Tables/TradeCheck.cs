@@ -60,8 +60,10 @@ public sealed class TradeCheck : TableCheck
         if (!CanTrade(island))
         {
             if (
-                new[] { "item_tbexchangerule", "item_tbnewexchangerule" }.FirstOrDefault(rules => RowOf(tables, rules, name) is not null)
-                is { } dead
+                new[] { "item_tbexchangerule", "item_tbnewexchangerule" }.FirstOrDefault(rules =>
+                    RowOf(tables, rules, name) is not null
+                ) is
+                { } dead
             )
                 yield return $"its traders have no picture (NPCIcon), so a tap on one shows its progress and no tap reaches its trades in {dead}";
             yield break;
