@@ -32,6 +32,23 @@ public class IslandPieceTests
         Assert.Equal(Event.Piece.GRAY_COLOR, other.pieceBase.normal.Color);
     }
 
+    /// <summary>As a fix piece flies into its landmark while the player carries another piece over the tile it leaves.</summary>
+    [Fact]
+    public void A_piece_dropped_on_the_tile_of_one_flying_away_goes_back_and_the_flight_lands()
+    {
+        var (flier, carried, landing) = (new Cell(3, 3), new Cell(6, 3), new Cell(3, 7));
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland();
+        game.WithIslandPiece("PR_A1", flier).WithIslandPiece("PR_B1", carried).Settle();
+
+        game.PickUpOnIsland(carried).CarryOnIslandTo(flier);
+        LandManager.Instance.MovePieceToChange(game.IslandTile(flier), game.IslandTile(landing), eff: false, timer: 0.9f);
+        game.Wait(0.3).Release().Settle();
+
+        Assert.Equal("PR_B1", game.IslandPieceAt(carried)?.obid);
+        Assert.Equal([], game.IslandState().Where(line => line.EndsWith(" PR_A1", StringComparison.Ordinal)));
+        new Auditor(game).CheckAtRest();
+    }
+
     [Fact]
     public void Freeing_a_piece_announces_it_again_each_time_and_a_tap_shakes_one_that_holds_loot()
     {

@@ -106,8 +106,11 @@ public partial class LandBase
         AudioManager.PlaySound("UI_Location");
         DropMergeGroup();
         var destination = grassForPlace ?? home;
-        var goesBack = destination.Piece is null && destination.IsLocked;
-        destination.Piece?.Node.KillTweens();
+        // A tile may have been held since it was aimed at, as one whose piece flies off into a landmark: whatever stands on it
+        // is on its way, and must not be stopped or pushed aside.
+        var goesBack = destination.IsLocked && destination != home;
+        if (!goesBack)
+            destination.Piece?.Node.KillTweens();
         SetDown(piece, goesBack ? home : destination);
         if (goesBack)
             return;
