@@ -9,9 +9,9 @@ public sealed class AdventureTests
     private const string Map = "UIAdventurePanel";
 
     /// <summary>A level-13 player whose airship has come, its first-time guide over.</summary>
-    private static Playthrough InAdventure(string type = "A")
+    private static Playthrough InAdventure(string type = "A", PlayOptions? device = null)
     {
-        var game = Playthrough.AfterTutorial().InVisit($"adventure{type}");
+        var game = Playthrough.AfterTutorial(device).InVisit($"adventure{type}");
         DataRush.Instance.SetIsFisrtCollect();
         return game.PutPanelsAway();
     }
@@ -130,17 +130,38 @@ public sealed class AdventureTests
         // Back at its stand, with the HUD shown again, the new camp put down and the view settled.
         game.Wait(5);
 
-        var hull = camera.WorldToScreen(BoardMarkers.DrawnBounds(airship.Node.Get("Hull")));
-        List<Rect> hud = [];
-        HudCover.Gather(hud);
-        Assert.Equal(hull, HudCover.OnScreen(hull));
-        Assert.NotEmpty(hud);
-        Assert.DoesNotContain(hud, cover => Overlap(cover, hull) > 0.05f * hull.Width * hull.Height);
+        AssertInViewAndClearOfTheHud(airship);
         // Its button takes no tap meant for a cell: the camp's guide lights one.
         var button = BoardMarkers.DrawnBounds(airship.m_open.Node);
         Assert.DoesNotContain(Scenes.FindAll<UIGrass>(), cell => button.Contains(cell.Node.Position));
         var camp = Assert.IsType<UIObstacleSpecial>(UIControl.Board.GetObstacleSpecialPieces());
         Assert.NotNull(HudCover.OnScreen(camera.WorldToScreen(BoardMarkers.DrawnBounds(camp.Node))));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void After_a_restart_in_the_view_that_its_camps_guide_left_the_airship_stands_whole_on_the_screen_and_clear_of_the_HUD(
+        int width,
+        int height
+    )
+    {
+        // The guide's view keeps the camp in the middle, and the airship moored at the board's western edge half off the screen.
+        using var game = InAdventure(device: new PlayOptions { ScreenSize = new(width, height) });
+
+        game.Restart().CloseAnnouncements().PutPanelsAway().Wait(3);
+
+        AssertInViewAndClearOfTheHud(Scenes.FindAll<UIMainActivityAdventureLogic>().Single());
+    }
+
+    private static void AssertInViewAndClearOfTheHud(UIMainActivityAdventureLogic airship)
+    {
+        var hull = UIControl.Current.gameCamera.WorldToScreen(BoardMarkers.DrawnBounds(airship.Node.Get("Hull")));
+        List<Rect> hud = [];
+        HudCover.Gather(hud);
+        Assert.Equal(hull, HudCover.OnScreen(hull));
+        Assert.NotEmpty(hud);
+        Assert.DoesNotContain(hud, cover => Overlap(cover, hull) > 0.05f * hull.Width * hull.Height);
     }
 
     private static float Overlap(Rect a, Rect b) =>

@@ -130,9 +130,13 @@ public sealed class UIGame : Component
     /// A piece that lands where the HUD or the screen's edge hides some of it is brought into view as a bubble is, unless the
     /// tutorial holds the view. One that lands wholly out of sight is left there: the player has looked elsewhere.
     /// </summary>
-    public void ShowIfHidden(UIPiece piece)
+    public void ShowIfHidden(UIPiece piece) => ShowIfHidden(piece.Node);
+
+    /// <inheritdoc cref="ShowIfHidden(UIPiece)"/>
+    /// <param name="figure">Whatever stands on the board, judged and shown by the pictures it draws.</param>
+    public void ShowIfHidden(Node figure)
     {
-        if (TutorialHoldsCamera || BoardMarkers.DrawnBounds(piece.Node) is not { Width: > 0 } bounds)
+        if (TutorialHoldsCamera || BoardMarkers.DrawnBounds(figure) is not { Width: > 0 } bounds)
             return;
 
         var drawn = BoardCamera.WorldToScreen(bounds);
@@ -153,7 +157,7 @@ public sealed class UIGame : Component
             }
         }
         if (hidden >= BoardMarkers.CoveredShare * LandingSamples * LandingSamples)
-            BringIntoView(piece.Node);
+            BringIntoView(figure);
     }
 
     private IEnumerator<Wait> FitOnceHandsOff(Node bubble, float rise)

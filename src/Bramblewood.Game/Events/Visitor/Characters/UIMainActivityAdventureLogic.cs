@@ -46,6 +46,9 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
             Dress(Visit.step < SecondStretch ? Blue : Red);
             Fly(false);
             Arrived();
+            // Hidden in part by the HUD or the screen's edge, it is shown as a piece landing there is: moored at the board's
+            // western edge, it lay half off the screen and under the HUD's corner in the view that its camp's guide left.
+            UIControl.Game.ShowIfHidden(Node.Get("Hull"));
             return;
         }
 
