@@ -107,7 +107,8 @@ public sealed partial class Bot
     /// <summary>A trader whose trade the island can pay for.</summary>
     /// <remarks>
     /// Trades go in clearing order: one that gives up more of the line that the next area's lock is made in than it gives back
-    /// waits until that lock is found.
+    /// waits until that lock is found, and once every area is open, the same holds for the first piece of the collection still
+    /// to be made.
     /// </remarks>
     /// <remarks>
     /// Where the island's traders have no picture of their own, a tap on one shows the island's progress instead: the trades are
@@ -115,7 +116,7 @@ public sealed partial class Bot
     /// </remarks>
     private IEnumerable<Chore> Trading() =>
         from trader in IslandPieces.OfType<Event.NPCPiece>()
-        where UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && !SpendsTheNextLock(trader.index)
+        where UIChangePanelLogic.RefreshRedPoint(trader.index).IsReady && !SpendsTheNextGoal(trader.index)
         select game.CanClick(ExchangeButton)
             ? new Chore(
                 $"trade with {trader.obid} #{trader.data.objectIndex}",
@@ -139,21 +140,30 @@ public sealed partial class Bot
 
     private const string ExchangeButton = "ActivityExchangeBtn";
 
-    /// <summary>The lock piece of the first area, in the island's order, that has not yet been found: what the player works toward.</summary>
-    private static string? NextLock =>
+    /// <summary>
+    /// What the player works toward: the lock piece of the first area, in the island's order, that has not yet been found, and
+    /// with every area open, the first piece of the island's collection that has not yet been made.
+    /// </summary>
+    private static string? NextGoal =>
         Land
             .areaList.Where(area => DataEventLand.Instance.GetAreaById(area.Uid)?.fogStatus != AreaState.Cleared)
             .Select(area => area.Locks?.FirstOrDefault())
+            .Concat(
+                CollectionManager
+                    .Instance.GetEventBuildingList(IslandRush.currentRush)
+                    .Concat(CollectionManager.Instance.GetEventChestList(IslandRush.currentRush))
+                    .SelectMany(group => group.Icons)
+            )
             .FirstOrDefault(piece => piece is { Length: > 0 } && DataEventLand.Instance.GetCollectionById(piece) is null);
 
     /// <summary>
-    /// Whether a tab's trade gives up more of the line that the next area's lock is made in than it gives back, weighed in first
-    /// pieces of the line at the best rate a merge gives: such a trade, offered again and again once the fresh ones are used,
-    /// would take the player further from the lock with every round.
+    /// Whether a tab's trade gives up more of the line that the next goal is made in than it gives back, weighed in first pieces
+    /// of the line at the best rate a merge gives: such a trade, offered again and again once the fresh ones are used, would take
+    /// the player further from the goal with every round.
     /// </summary>
-    private static bool SpendsTheNextLock(int tab)
+    private static bool SpendsTheNextGoal(int tab)
     {
-        if (NextLock is not { } target)
+        if (NextGoal is not { } target)
             return false;
 
         var line = LineOf(target).Line;
