@@ -25,7 +25,7 @@ public sealed class BotCommand : ICommand
 
     public string Name => "bot";
 
-    public string Usage => "[--until-level N] [--days N] [--island NAME] [--moves FILE] [--shot PNG]";
+    public string Usage => "[--until-level N] [--days N] [--island NAME [--level N]] [--moves FILE] [--shot PNG]";
 
     private static int Quests => DataQuest.Instance.GetAllCompleteQuestAndRewarded().Count;
 
@@ -37,7 +37,7 @@ public sealed class BotCommand : ICommand
         var island = arguments.Option("island");
         using var game = island is null or DataRush.TutorialIsland
             ? Playthrough.NewGame(arguments.PlayOptions)
-            : BeforeIsland(arguments.PlayOptions, island);
+            : BeforeIsland(arguments.PlayOptions, island, arguments.Number("level", EventTourCommand.Level));
         var windowEnd = island is null or DataRush.TutorialIsland
             ? DateTime.MaxValue
             : EventCalendar.NextWindow(island, game.Clock.GetLocalNow().DateTime.AddDays(-1)).End;
@@ -124,14 +124,14 @@ public sealed class BotCommand : ICommand
     }
 
     /// <summary>
-    /// A player who has come far enough for every island, a minute into the window of one on the calendar. Cockle Isle's comes to
+    /// A player of a level that every island is open to, a minute into the window of one on the calendar. Cockle Isle's comes to
     /// a new player instead, as the rushes' first level is reached, so its run plays a new game until its rush is over.
     /// </summary>
-    private static Playthrough BeforeIsland(PlayOptions options, string island) =>
+    private static Playthrough BeforeIsland(PlayOptions options, string island, int level) =>
         Playthrough
             .AfterTutorial(options)
             .WithWardrobe()
-            .WithLevel(EventTourCommand.Level)
+            .WithLevel(level)
             .CloseAnnouncements()
             .SkipToEvent(island);
 
