@@ -24,17 +24,24 @@ public sealed partial class Bot
             ),
         ];
 
-    /// <summary>Whether the running island rush can be reached from home now: past its preview day, with the way shown.</summary>
-    private bool CanTravel =>
-        IslandRush is { isActivityIn: true, currentRush.Length: > 0, delayPrepareTime: <= 0 }
-        && Sight.HasBoard()
-        && game.CanClick("TravelBtn");
+    /// <summary>Whether an island rush runs, past its preview day.</summary>
+    private static bool IsIslandOpen => IslandRush is { isActivityIn: true, currentRush.Length: > 0, delayPrepareTime: <= 0 };
+
+    /// <summary>Whether the running island rush can be reached from home now, with the way shown.</summary>
+    private bool CanTravel => Sight.HasBoard() && game.CanClick("TravelBtn");
 
     /// <summary>Travels to the island, works it as long as there is something to do, and comes home.</summary>
     private void VisitIsland(Func<bool> until)
     {
-        if (!CanTravel || !Travel(IslandCard))
+        if (!IsIslandOpen)
             return;
+        if (!CanTravel || !Travel(IslandCard))
+        {
+            moves.WriteLine(
+                $"{game.Clock.Now:MM-dd HH:mm:ss} no way to {IslandRush.currentRush}: travel button {(game.CanClick("TravelBtn") ? "there" : "not there")}, board {(Sight.HasBoard() ? "shown" : "gone")}; {Sight.Blockage()}"
+            );
+            return;
+        }
 
         moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} on {IslandRush.currentRush} with {EventEnergy} event energy");
         fruitless.Clear();
@@ -67,6 +74,11 @@ public sealed partial class Bot
         var portal = Scenes.FindAll<UILandPortalLogic>().FirstOrDefault(panel => !panel.UIIsClose());
         if (portal?.m_Box.Children.ElementAtOrDefault(card)?.Child("GoBtn") is not { IsActiveInTree: true } go)
         {
+            moves.WriteLine(
+                portal is null
+                    ? $"  the portal did not open; {Sight.Blockage()}"
+                    : $"  the portal's card {card} shows no way: cards [{string.Join(", ", portal.m_Box.Children.Select(child => $"{child.Name} {(child.IsActiveInTree ? "shown" : "hidden")}"))}]"
+            );
             AnswerPanels();
             return false;
         }
@@ -262,9 +274,21 @@ public sealed partial class Bot
                 && !IsCovered(TileOf(piece))
             )
             .GroupBy(piece => piece.obid)
-            .Where(kind => kind.Count() >= groupSize)
-            .OrderBy(kind => kind.First().data.level)
-            .SelectMany(kind => StepsToMergeOnIsland([.. kind], groupSize));
+            .Select(kind => kind.Skip(KeptForTradePoints(kind.Key)).ToList())
+            .Where(kind => kind.Count >= groupSize)
+            .OrderBy(kind => kind[0].data.level)
+            .SelectMany(kind => StepsToMergeOnIsland(kind, groupSize));
+
+    /// <summary>
+    /// How many pieces of a kind a trade point of the island still asks for: those are kept as they are, since on a restored island
+    /// what its obstacles let out is all there is, and merged on they could not be made again.
+    /// </summary>
+    private static int KeptForTradePoints(string obid) =>
+        IslandPieces
+            .OfType<Event.ExchangePiece>()
+            .Select(point => point.data.loots.GetValueOrDefault(obid))
+            .DefaultIfEmpty()
+            .Max();
 
     private IEnumerable<Chore> StepsToMergeOnIsland(List<Event.Piece> kind, int groupSize)
     {
