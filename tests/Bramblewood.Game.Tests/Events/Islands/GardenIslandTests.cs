@@ -99,7 +99,7 @@ public sealed class GardenIslandTests
         Assert.True(DataOutland.Instance.GetFixUnlockState(Fountain));
         Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIFixUnlockedLogic));
         game.TravelByPortal();
-        Assert.InRange(DataEventLand.Instance.datasave.curEnergy, energy + 20, energy + 22);
+        Assert.InRange(DataEventLand.Instance.datasave.curEnergy, energy + 40, energy + 42);
         Assert.Equal(coins + 80, DataUser.Instance.dataUserSave.coin);
         // Back in the garden, the keeper has heard his fountain sing again.
         Assert.True(DataRush.Instance.IsExistStory("event_Garden_outland_fountain"));
