@@ -128,12 +128,7 @@ public sealed class BotCommand : ICommand
     /// a new player instead, as the rushes' first level is reached, so its run plays a new game until its rush is over.
     /// </summary>
     private static Playthrough BeforeIsland(PlayOptions options, string island, int level) =>
-        Playthrough
-            .AfterTutorial(options)
-            .WithWardrobe()
-            .WithLevel(level)
-            .CloseAnnouncements()
-            .SkipToEvent(island);
+        Playthrough.AfterTutorial(options).WithWardrobe().WithLevel(level).CloseAnnouncements().SkipToEvent(island);
 
     /// <summary>Whether an island's rush runs, or has yet to begin.</summary>
     /// <param name="hasRun">Whether it has been seen to run: once it no longer does, its window is over.</param>
