@@ -83,14 +83,17 @@ public sealed class SeasonTests
         using var game = InSpring().WithPiece("SN_C6", Site).LookAt(Site).Settle();
         Assert.Empty(Crowns());
 
+        var price = UITradeTipsLogic.SalePrice(SeasonManager.Instance.GetToken("SN_C6"));
         game.Tap(Site).Settle().Click("UITradeTips/SellBtn").Step();
         Assert.Null(DataMap.Instance.GetPieceById("SN_C6"));
+        // The save as a kill would leave it now holds the sale whole: the building gone and its tokens owed.
+        var saved = SavedBoard.Entries(game.DataFolder, isGameRunning: true)!;
+        var board = Json.Read<DataMapSave>(saved[nameof(DataMapSave)]);
+        var season = Json.Read<SeasonDataSave>(saved[DataSeason.SaveName]);
+        Assert.Equal((0, price), (board.pieces.Values.Count(piece => piece.obid == "SN_C6"), season.token + season.tokenInFlight));
         game.Settle().Restart().Settle();
 
-        Assert.Equal(
-            (0, UITradeTipsLogic.SalePrice(SeasonManager.Instance.GetToken("SN_C6"))),
-            (game.Count("SN_C6"), Season.token)
-        );
+        Assert.Equal((0, price), (game.Count("SN_C6"), Season.token));
     }
 
     [Fact]

@@ -193,7 +193,7 @@ public sealed class UISpecial : UIBuildablePiece
         uiTradeTipsLogic = null;
     }
 
-    /// <summary>The sale leaves the saved board at once; the building itself goes once its dust has risen.</summary>
+    /// <summary>The sale leaves the saved board at once, in the frame of its tokens; the building itself goes once its dust has risen.</summary>
     private void Sell()
     {
         if (AttachGrass is not { } cell)
@@ -202,6 +202,9 @@ public sealed class UISpecial : UIBuildablePiece
         EffectPool.Instance.PlayEffect(SaleEffect, Node.Position, duration: SaleEffectSeconds);
         RemoveClickAnimate();
         DataMap.Instance.DestroyPiece(data.objectIndex);
+        // The board is written a moment after it changes, the tokens at once: a game killed in between kept the building it was
+        // paid for, to sell again.
+        DataMap.Instance.Flush();
         AddTimer(
             SaleSeconds,
             () =>
