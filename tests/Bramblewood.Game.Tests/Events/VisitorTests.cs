@@ -398,6 +398,28 @@ public sealed class VisitorTests
         Assert.Equal((1, 1), (Visit.step, ShippedOf(reward.Item)));
     }
 
+    /// <summary>As a kill right after the frame that books a request would leave the save: the request paid and its wares gone.</summary>
+    [Fact]
+    public void A_sent_requests_wares_leave_the_saved_board_in_the_frame_that_books_it()
+    {
+        using var game = AtTheShip();
+        var (key, rule) = Visit.Rules.First();
+        var need = rule.ruleObj.Needs.Single();
+        game.Wait(2);
+        var before = WaresOnDisk(game, need.Uid);
+
+        game.Click(Box(0)).Wait(0.6f).Click("UIMerchantPanel/Content/Bubbles/SendBubble/Bubble01/SendButton");
+        game.WaitUntil(() => rule.finish).Step();
+
+        var saved = SavedBoard.Entries(game.DataFolder, isGameRunning: true)!;
+        var booked = Json.Read<NewRushDataSave>(saved[DataRush.NewSaveName]).mainActivitySave.Rules[key].finish;
+        Assert.Equal((true, before - need.Amount), (booked, WaresOnDisk(game, need.Uid)));
+    }
+
+    private static int WaresOnDisk(Playthrough game, string obid) =>
+        Json.Read<DataMapSave>(SavedBoard.Entries(game.DataFolder, isGameRunning: true)![nameof(DataMapSave)])
+            .pieces.Values.Count(piece => piece.obid == obid);
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]

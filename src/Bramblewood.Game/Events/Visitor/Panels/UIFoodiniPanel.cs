@@ -380,13 +380,7 @@ public sealed class UIFoodiniPanelLogic : UIFoodiniPanel
     {
         CardOf(npc)?.SetAsLastSibling();
         CharacterOf(npc)?.SetAsLastSibling();
-        foreach (var need in rule.ruleObj.Needs)
-        foreach (var cell in UIControl.Board.GetAllGrassesByObid(need.Uid).Take(need.Amount).ToList())
-        {
-            if (cell.AttachPiece is UIActivitySpecial piece)
-                piece.MergeAlphaEffect();
-            cell.RemovePiece(destroy: true);
-        }
+        UIMerchantPanelLogic.TakeWares(rule);
         DataRush.Instance.SetRuleState(npc, true);
         FreshMaterail();
         FreshProgress(rule.ruleObj.Token);

@@ -88,7 +88,11 @@ public sealed partial class UIMerchantPanelLogic
         Book(chooseIdx, rule);
     }
 
-    /// <summary>Takes the request's wares from the board, as many of each as it asks for and as stand there.</summary>
+    /// <summary>
+    /// Takes the request's wares from the board, as many of each as it asks for and as stand there, and writes the board at once:
+    /// each visitor books the request in the same frame, and the board, written a moment after it changes, would otherwise let a
+    /// game killed in between keep the wares of a request already paid.
+    /// </summary>
     internal static void TakeWares(MainActivityRule rule)
     {
         foreach (var need in rule.ruleObj.Needs)
@@ -98,6 +102,7 @@ public sealed partial class UIMerchantPanelLogic
                 ware.MergeAlphaEffect();
             cell.RemovePiece(destroy: true);
         }
+        DataMap.Instance.Flush();
     }
 
     /// <summary>Marks the request delivered and pays its tokens, in one save; a passed step's reward goes to the ship then too.</summary>
