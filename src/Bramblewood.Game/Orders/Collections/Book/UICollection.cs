@@ -76,19 +76,21 @@ public sealed partial class UICollectionLogic : UICollection
             page.Tab.SetActive(true);
         var opening = isHome && IsBuiding ? pages.Single(page => page.Tab == m_BuildingToggle) : pages[0];
         opening.Warm(LoadSpriteSync);
-        StartRoutine(WarmOneByOne([.. pages.Where(page => page != opening)]));
         Node.RebuildLayout();
         UpdateRedPoint();
         Listen(EventDefine.COLLECTION_REDPOINT, UpdateRedPoint);
-        opening.Tab.IsOn = true;
+        StartRoutine(OpenOneByOne(opening, [.. pages.Where(page => page != opening)]));
     }
 
     /// <summary>
-    /// The other tabs' pictures are asked for a frame apart each, once the book has opened: asked for together with the book's own,
-    /// they came all at once, over the cache's bound, in the frame that opens it.
+    /// The page that the book opens on fills in the next frame, while the book is still all but clear as it fades in: built in the
+    /// frame that builds the book, its rows took more than half of that frame's step. Then the other tabs' pictures are asked for
+    /// a frame apart each: asked for together with the book's own, they came all at once, over the cache's bound.
     /// </summary>
-    private IEnumerator<Wait> WarmOneByOne(List<Page> later)
+    private IEnumerator<Wait> OpenOneByOne(Page opening, List<Page> later)
     {
+        yield return Wait.NextFrame;
+        opening.Tab.IsOn = true;
         foreach (var page in later)
         {
             yield return Wait.NextFrame;
