@@ -144,9 +144,7 @@ public sealed class UIManager : Singleton<UIManager>
 
         if (GetUICount() > 0)
             SetUIEventSystem(true);
-        // A new island's opening flight ends on its rules, which open as it lands: what was queued on the way, such as a trade
-        // the traders can already make, comes after them rather than standing under them.
-        else if (NextQueued is not { } next || IsWaitingForTheBoard(next) || LandManager.Instance.IsOpening)
+        else if (NextQueued is not { } next || IsWaitingForTheBoard(next))
         {
             ShowHudControls(true);
             SetUIEventSystem(true);
