@@ -90,6 +90,34 @@ public class TutorialTests
         Assert.True(DataMap.Instance.IsClearArea("Fog 3_1"));
     }
 
+    /// <summary>
+    /// The first order's lesson points at the cook, who stood under the bars that the tutorial had just shown, in the corner of a
+    /// view chosen before they were there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 768)]
+    public void The_first_order_lesson_shows_the_cook_it_points_at_clear_of_the_hud(int width, int height)
+    {
+        const int FirstOrderStep = 13;
+        using var game = Playthrough.NewGame(new PlayOptions { ScreenSize = new(width, height) });
+        new TutorialPlayer(game).PlayUntil(() =>
+            Guide.curStep == FirstOrderStep && game.Board.GetAllCharacter().Exists(cook => cook.isShowArrow)
+        );
+
+        game.Settle();
+
+        var cook = game.Board.GetAllCharacter().Single(cook => cook.isShowArrow);
+        var drawn = game.Board.gameCamera.WorldToScreen(BoardMarkers.DrawnBounds(cook.Node));
+        Assert.True(
+            Sight.ScreenRect.Contains(drawn.Min) && Sight.ScreenRect.Contains(drawn.Max),
+            $"The cook is cut off: {drawn}."
+        );
+        Assert.All(
+            [drawn.Center, drawn.At(new Vector2(0.5f, 0.8f)), drawn.At(new Vector2(0.5f, 0.2f))],
+            point => Assert.True(Sight.IsOnBoard(point), $"The HUD covers the cook at {point}.")
+        );
+    }
+
     [Fact]
     public void A_hint_cannot_take_the_view_away_from_a_guided_move()
     {

@@ -113,7 +113,7 @@ public sealed class BoardMarkers : Component
             node.TakesInput = false;
     }
 
-    /// <summary>The bounds of every picture that a node draws, in the space of the board; empty when it draws none.</summary>
+    /// <summary>The bounds of every picture and figure that a node draws, in the space of the board; empty when it draws none.</summary>
     public static Rect DrawnBounds(Node node)
     {
         Rect? bounds = null;
@@ -128,8 +128,15 @@ public sealed class BoardMarkers : Component
 
         foreach (var component in node.Components)
         {
-            // Pictures alone: a marker's texts lie on its pictures, and laying a text out to measure it costs more.
-            if (component is Image { Enabled: true } graphic && graphic.Bounds is { Width: > 0, Height: > 0 } local)
+            // Pictures alone: a marker's texts lie on its pictures, and laying a text out to measure it costs more. A figure counts
+            // as it stands at rest; the margin that its culling adds for its moves is no part of it.
+            var local = component switch
+            {
+                Image { Enabled: true } picture => picture.Bounds,
+                Skeleton { Enabled: true, Data: { } figure } => figure.Bounds,
+                _ => default,
+            };
+            if (local is { Width: > 0, Height: > 0 })
             {
                 var drawn = local.Transformed(node.LocalToWorld);
                 bounds = bounds is { } sofar ? sofar.Union(drawn) : drawn;

@@ -127,8 +127,27 @@ public sealed class UIGame : Component
     }
 
     /// <summary>
-    /// A piece that lands where the HUD or the screen's edge hides some of it is brought into view as a bubble is, unless the
-    /// tutorial holds the view. One that lands wholly out of sight is left there: the player has looked elsewhere.
+    /// Whether the tutorial is in the middle of a guided move, whose holes in the overlay stand where the view put them. Between
+    /// such moves the view is the player's, even while the tutorial keeps its own moves from taking it away.
+    /// </summary>
+    public static bool GuidedMoveRuns =>
+        GuideManager.Instance is var guide && !guide.IsGuideFinished() && guide.isUnLockCamerMove();
+
+    /// <summary>
+    /// Takes the view to a piece that the tutorial points at. While the tutorial holds the view it goes only as far as it takes
+    /// to show the piece whole and clear of the HUD, which the tutorial shows bar by bar over a view chosen before it was there.
+    /// </summary>
+    public void LeadTo(UIPiece piece)
+    {
+        if (!TutorialHoldsCamera)
+            CameraMoveToPos(piece.Node.Position);
+        else if (!GuidedMoveRuns)
+            BringIntoView(piece.Node);
+    }
+
+    /// <summary>
+    /// A piece that lands where the HUD or the screen's edge hides some of it is brought into view as a bubble is, unless a
+    /// guided move holds the view. One that lands wholly out of sight is left there: the player has looked elsewhere.
     /// </summary>
     public void ShowIfHidden(UIPiece piece) => ShowIfHidden(piece.Node);
 
@@ -136,7 +155,7 @@ public sealed class UIGame : Component
     /// <param name="figure">Whatever stands on the board, judged and shown by the pictures it draws.</param>
     public void ShowIfHidden(Node figure)
     {
-        if (TutorialHoldsCamera || BoardMarkers.DrawnBounds(figure) is not { Width: > 0 } bounds)
+        if (GuidedMoveRuns || BoardMarkers.DrawnBounds(figure) is not { Width: > 0 } bounds)
             return;
 
         var drawn = BoardCamera.WorldToScreen(bounds);

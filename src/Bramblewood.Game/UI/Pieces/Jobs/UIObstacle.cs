@@ -135,7 +135,7 @@ public partial class UIObstacle : UIPiece
         if (!MayPoint || !IsTutorial)
             return;
         ShowArrowAt(SideArrowPlace, NoTimeLimit, PointingLeft);
-        Scene.CameraMoveToPiece(this);
+        Scene.LeadTo(this);
     }
 
     public void ShowArrowRightNow() => ShowArrowDelay(NoTimeLimit);

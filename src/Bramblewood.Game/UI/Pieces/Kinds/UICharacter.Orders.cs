@@ -134,7 +134,7 @@ public sealed partial class UICharacter
             return;
 
         ShowArrowAt(AtShoulder, NoTimeLimit, PointingLeft);
-        Scene.CameraMoveToPiece(this);
+        Scene.LeadTo(this);
         guide.CanMackOrder = false;
     }
 
