@@ -45,7 +45,12 @@ public sealed class CircleManager : MiniGameManager<CircleManager>
     private static void StartMiniGames()
     {
         var user = DataUser.Instance;
-        if (!user.GetIsStartMiniGameRing() && GuideManager.Instance.IsGuideFinished() && user.GetCurLevel() >= OfferedFromLevel)
-            user.StartMiniGames(withDrawing: user.GetCurLevel() < DrawManager.OutgrownLevel);
+        if (user.GetIsStartMiniGameRing() || !GuideManager.Instance.IsGuideFinished() || user.GetCurLevel() < OfferedFromLevel)
+            return;
+
+        user.StartMiniGames(withDrawing: user.GetCurLevel() < DrawManager.OutgrownLevel);
+        // The errands that opened a level in the first hour flew in while there was no game to invite to.
+        Instance.CheckQuestState("");
+        DrawManager.Instance.CheckQuestState("");
     }
 }

@@ -39,6 +39,22 @@ public sealed class MiniGameLevelTests
     }
 
     [Fact]
+    public void A_level_that_an_errand_opened_before_the_games_were_offered_invites_the_player_when_they_are()
+    {
+        using var game = Playthrough.LaunchWithoutTutorial(miniGamesMet: false).WaitUntilPlayable().Wait(1);
+
+        // A newcomer clears the cove in the first hour, and its errands fly in while there is no game yet to invite to.
+        Finish("12_ClearFog");
+        Messenger.Broadcast(EventDefine.QUEST_NEW_ANIMATE_FINISHED, "13_UseMine_MN_A");
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIMiniGameIntoLogic));
+
+        game.RiseTo(CircleManager.OfferedFromLevel);
+
+        Assert.True(UIManager.Instance.IsExistUI(ModuleEnum.UIMiniGameIntoLogic));
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIDrawGameIntoLogic));
+    }
+
+    [Fact]
     public void Player_levels_unlock_every_row_they_reach_in_one_go_and_a_drawing_pays_its_piece_by_ship()
     {
         using var game = Playthrough.AfterTutorial();
