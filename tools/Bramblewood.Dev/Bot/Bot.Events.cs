@@ -17,6 +17,16 @@ public sealed partial class Bot
         return kinds.SelectMany(kind => kind());
     }
 
+    /// <summary>The claim of the merchant's ship, back with coins for the wares left over.</summary>
+    private const string ShipsCoins = "BtnCollect";
+
+    /// <summary>
+    /// The merchant's ship that comes back with coins for the wares left over sets the HUD aside and veils the board until they
+    /// are taken: until then no piece can be moved and the portal's button is gone.
+    /// </summary>
+    private IEnumerable<Chore> TakingTheShipsCoins() =>
+        game.CanClick(ShipsCoins) ? [new Chore("take the merchant's coins", () => TryClick(ShipsCoins))] : [];
+
     /// <summary>A crown that a rush or the season sets on a piece pays its tokens only when it is tapped.</summary>
     private IEnumerable<Chore> Crowning() =>
         from crown in Scenes.FindAll<UIActivitySprite>()
