@@ -26,6 +26,25 @@ public sealed class IslandTipTests
     }
 
     [Fact]
+    public void A_needs_tip_counts_again_as_a_merge_makes_what_it_needs()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
+        var trader = game.WithIslandPiece("PR_C1", new(5, 5)).IslandPieceAt(new(5, 5))!;
+        trader.data.loots = new() { ["PR_A3"] = 1 };
+        game.WithIslandPiece("PR_A2", new(3, 4)).WithIslandPiece("PR_A2", new(4, 4)).WithIslandPiece("PR_A2", new(6, 6));
+        var tip = UILandExchangeTipsLogic.Create(trader, isFold: false)!;
+        var number = tip.FindChild("Content/Border/BoxContent/Box1").Child<Text>("Number");
+        game.Settle();
+        Assert.Equal("<color=#fe3a5a>0</color>/1", number.Value);
+
+        game.DragOnIsland(new(6, 6), new(3, 4)).Wait(3);
+
+        Assert.Equal(1, LandManager.Instance.GetPieceNumByObid("PR_A3"));
+        Assert.Equal("1/1", number.Value);
+        Assert.True(tip.isCollected);
+    }
+
+    [Fact]
     public void A_piece_that_holds_loot_shows_the_first_of_it_and_a_tap_on_the_tip_opens_the_piece()
     {
         using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();

@@ -130,6 +130,9 @@ public partial class LandBase
             {
                 CreatePieces(made, target);
                 Land.UpdateMergeRewards(made, target);
+                // What the traders ask for may have just been made, or merged away: their bubbles and the HUD count again.
+                Messenger.Broadcast(EventDefine.REFRESH_CHANGE);
+                Messenger.Broadcast(EventDefine.REFRESH_EVENT_CHANGE_PROGRESS);
             }
             Celebrate(Int3ToPos(target), MergeYield.IsBonus(total));
         };
