@@ -76,7 +76,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             if (!tiles.TryGetValue(key, out var tile))
             {
                 // A screenshot waits for every picture; a live frame draws what it can until they are ready.
-                var mayMake = !painter.IsLive || (isReady(area) && (isInView || ahead-- > 0));
+                var mayMake = !painter.IsLive || (isReady(MadeArea(key, size)) && (isInView || ahead-- > 0));
                 if (!mayMake)
                 {
                     if (isInView)
@@ -105,7 +105,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             for (var y = first.Y; y <= last.Y && ahead > 0; y++)
             for (var x = first.X; x <= last.X && ahead > 0; x++)
             {
-                if (tiles.ContainsKey((x, y)) || !isReady(AreaOf((x, y), size)))
+                if (tiles.ContainsKey((x, y)) || !isReady(MadeArea((x, y), size)))
                     continue;
                 tiles[(x, y)] = Make(painter, (x, y), size);
                 ahead--;
@@ -171,8 +171,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         // view was at.
         var shift = phase - new Vector2(key.X, key.Y) * size * scale;
         tilePainter.Begin(new Matrix3x2(scale, 0, 0, -scale, shift.X, shift.Y), 1, null);
-        // The tile's own edges bound it; its area reaches a pixel further, for the share of one that it is shifted by.
-        draw(tilePainter, AreaOf(key, size).Grown(1 / scale), Color.White);
+        draw(tilePainter, MadeArea(key, size), Color.White);
         painter.CountAlso(tilePainter.Counts);
         TilesDrawn++;
         return surface.Snapshot();
@@ -211,6 +210,12 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             ((int)MathF.Ceiling(mirrored.Right / size) - 1, (int)MathF.Ceiling(mirrored.Bottom / size) - 1)
         );
     }
+
+    /// <summary>
+    /// What a tile is made from: its area and a pixel more, for the share of one that it is shifted by. Its pictures are the ones
+    /// to be decoded before it is made, or those just past its edge were decoded by the frame itself.
+    /// </summary>
+    private Rect MadeArea((int X, int Y) key, float size) => AreaOf(key, size).Grown(1 / scale);
 
     /// <summary>A tile's area in the graphic's space, whose y is up.</summary>
     private static Rect AreaOf((int X, int Y) key, float size) =>

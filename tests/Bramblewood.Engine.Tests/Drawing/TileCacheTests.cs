@@ -75,6 +75,38 @@ public class TileCacheTests : StageTest
         Assert.True(Differing(shot, bitmap) <= 2, $"{Differing(shot, bitmap)} pixels differ");
     }
 
+    [Fact]
+    public void A_live_frame_makes_a_tile_only_once_the_pictures_of_all_that_it_is_made_from_are_decoded()
+    {
+        List<Rect> asked = [];
+        List<Rect> made = [];
+        var tiles = new TileCache(
+            area =>
+            {
+                asked.Add(area);
+                return true;
+            },
+            (painter, area, _) => made.Add(area)
+        );
+        new Node("Ground").Add(new Tiled(tiles));
+        Camera.Size = 61;
+        Camera.Node.Position = new(37.25f, -81.5f);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Renderer.Draw(canvas);
+
+        Assert.NotEmpty(made);
+        Assert.All(made, area => Assert.Contains(area, asked));
+    }
+
+    /// <summary>A graphic drawn from tiles alone.</summary>
+    private sealed class Tiled(TileCache tiles) : Graphic
+    {
+        public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(20000));
+
+        protected internal override void Draw(Painter painter) => tiles.Draw(painter, Color);
+    }
+
     private static int Differing(SKBitmap one, SKBitmap other)
     {
         var differing = 0;
