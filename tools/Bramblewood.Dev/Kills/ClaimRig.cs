@@ -12,9 +12,6 @@ public sealed class ClaimRig
 {
     public const string RushSetting = "fa_event_config";
 
-    /// <summary>The claim's click lets go a tenth of a second after it presses; a claim's work and flights last a second or two.</summary>
-    private const double LongestClaim = 2;
-
     private const double LongestWait = 90;
 
     /// <summary>For the board to show after a kill, on a busy machine.</summary>
@@ -90,11 +87,11 @@ public sealed class ClaimRig
                 throw new FaultException(
                     $"The start after the claim was laid out shows more than the board: {Sight.Blockage()}."
                 );
-            foreach (var control in scene.Clicks(game))
+            foreach (var click in scene.Clicks(game))
             {
-                var node = control();
-                steps.Add((Look(), Paddock.FromTop(game.PointOn(node))));
-                game.Click(node).Settle();
+                var point = click();
+                steps.Add((Look(), Paddock.FromTop(point)));
+                game.Tap(point).Settle();
             }
         }
         return new ClaimRig(scene, home, steps);
@@ -108,7 +105,7 @@ public sealed class ClaimRig
             Directory.Delete(Data, recursive: true);
         Copy(Path.Combine(home, BeforeFolderName), Data);
 
-        var seconds = dice.NextDouble() * LongestClaim;
+        var seconds = dice.NextDouble() * scene.ClaimSeconds;
         using (var game = RealGame.Start(home))
         {
             for (var step = 0; step < steps.Count; step++)

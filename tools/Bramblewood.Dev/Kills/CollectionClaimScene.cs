@@ -30,7 +30,7 @@ public sealed class CollectionClaimScene(string island) : IClaimScene
     {
         game.WithLevel(Level);
         game.WithRemoteSetting(ClaimRig.RushSetting, ClaimRig.Schedule(island, DataRush.EventType, game)).CloseAnnouncements();
-        Travel(game);
+        ClaimTrip.Travel(game);
         var found = DataEventLand.Instance.datasave.collections;
         var members = CollectionManager
             .Instance.GetEventBuildingList(island)
@@ -40,57 +40,19 @@ public sealed class CollectionClaimScene(string island) : IClaimScene
         found.AddRange(members.Select(obid => new Collection { obid = obid }));
         DataEventLand.Instance.SaveDataAsync();
         game.WaitUntilIslandWritten().Settle().CloseAnnouncements();
-        Travel(game);
+        ClaimTrip.Travel(game);
         before = Ledger.Now();
     }
 
-    /// <summary>The bay tells stories as the portal opens, which stand over its cards until they are read; then it travels.</summary>
-    private static void Travel(Playthrough game)
-    {
-        PutAway(game);
-        game.Click(Playthrough.TravelButton).Settle();
-        PutAway(game);
-        game.TravelByPortal();
-    }
-
-    /// <summary>Reads the stories that wait and closes the panels that open, such as a trader's at his greeting, as a player would.</summary>
-    private static void PutAway(Playthrough game)
-    {
-        const int MostPanels = 8;
-        for (var panel = 0; panel < MostPanels; panel++)
-        {
-            game.Wait(2);
-            if (game.IsShowing("UIStory"))
-                ReadStory(game);
-            else if (Sight.IsPanelOpen())
-                game.CloseTopPanel().Settle();
-            else if (UIManager.Instance.WaitOpenUICount() == 0)
-                return;
-        }
-    }
-
-    private static void ReadStory(Playthrough game)
-    {
-        const int MostLines = 40;
-        const string Next = "UIStory/MaskBtn";
-        for (var line = 0; line < MostLines && game.IsShowing("UIStory"); line++)
-        {
-            if (game.CanClick(Next))
-                game.Click(Next);
-            game.Wait(0.5);
-        }
-        game.Settle();
-    }
-
-    public IEnumerable<Func<Node>> Clicks(Playthrough game)
+    public IEnumerable<Func<Vector2>> Clicks(Playthrough game)
     {
         foreach (var click in ClaimTrip.ToTheIsland(game))
             yield return click;
-        yield return () => game.Showing("CollectionProgressBtn")[0];
+        yield return () => game.PointOn(game.Showing("CollectionProgressBtn")[0]);
         game.WaitForPanel(Panel);
-        yield return () => game.Showing($"{Panel}/ClaimBtn")[0];
+        yield return () => game.PointOn(game.Showing($"{Panel}/ClaimBtn")[0]);
         game.WaitForPanel(RewardPanel);
-        yield return () => game.Showing($"{RewardPanel}/ContinueBtn")[0];
+        yield return () => game.PointOn(game.Showing($"{RewardPanel}/ContinueBtn")[0]);
         game.Settle().WaitUntilIslandWritten();
         after = Ledger.Now();
         if (after == before)

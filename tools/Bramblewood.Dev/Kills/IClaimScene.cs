@@ -8,11 +8,17 @@ public interface IClaimScene
 {
     string Name { get; }
 
+    /// <summary>How long after its last click the claim's work may still run, within which the kill falls.</summary>
+    double ClaimSeconds => 2;
+
     /// <summary>Sets the save up, at home, with the claim in reach. The game is left as a start finds it, or restarted later.</summary>
     void Prepare(Playthrough game);
 
-    /// <summary>Each control that a player clicks in turn to reach the claim and make it, the claim last; asked once the one before has been clicked.</summary>
-    IEnumerable<Func<Node>> Clicks(Playthrough game);
+    /// <summary>
+    /// Each point of the screen that a player clicks in turn to reach the claim and make it, the claim last, such as a control's or a
+    /// piece's; asked once the one before has been clicked.
+    /// </summary>
+    IEnumerable<Func<Vector2>> Clicks(Playthrough game);
 
     /// <summary>How far the claim went by the save's entries; null with a fault where it went only part of the way.</summary>
     (string? Story, string? Fault) Check(Dictionary<string, string> entries, string dataFolder);

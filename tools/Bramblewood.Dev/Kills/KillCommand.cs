@@ -92,6 +92,10 @@ public sealed class KillCommand : ICommand
         () => new RushClaimScene(RushClaimScene.HomeRush),
         () => new RushClaimScene("Easter_event", island: "Primrose Down"),
         () => new CollectionClaimScene("SeaIsland_event"),
+        () => new TradeClaimScene("SeaIsland_event"),
+        () => new VisitorClaimScene(),
+        () => new SeasonClaimScene(),
+        () => new JigsawClaimScene(),
     ];
 
     /// <param name="which">"all", or the name of one claim.</param>

@@ -49,23 +49,25 @@ public sealed class RushClaimScene(string rush, string? island = null) : IClaimS
         paidBefore = new Loot(Playthrough.IslandRush.eventLooks);
     }
 
-    public IEnumerable<Func<Node>> Clicks(Playthrough game)
+    public IEnumerable<Func<Vector2>> Clicks(Playthrough game)
     {
         if (island is null)
         {
-            yield return () => game.Showing("ActivityToKenBtn")[0];
+            yield return () => game.PointOn(game.Showing("ActivityToKenBtn")[0]);
             game.WaitForPanel(HomePanel);
-            yield return () => game.Showing($"{HomePanel}/UIChestActivityItem_{rewards.Count}/NormalItem")[0];
+            yield return () => game.PointOn(game.Showing($"{HomePanel}/UIChestActivityItem_{rewards.Count}/NormalItem")[0]);
             yield break;
         }
 
         foreach (var click in ClaimTrip.ToTheIsland(game))
             yield return click;
-        yield return () => game.Showing("EventActivityToKenBtn")[0];
+        yield return () => game.PointOn(game.Showing("EventActivityToKenBtn")[0]);
         game.WaitForPanel(IslandPanel);
         yield return () =>
-            game.Showing($"{IslandPanel}/NormalItem")
-                .First(item => item.Child("BtnClaim").IsActive && Sight.ClickablePoint(item) is not null);
+            game.PointOn(
+                game.Showing($"{IslandPanel}/NormalItem")
+                    .First(item => item.Child("BtnClaim").IsActive && Sight.ClickablePoint(item) is not null)
+            );
     }
 
     public (string? Story, string? Fault) Check(Dictionary<string, string> entries, string dataFolder)

@@ -1,0 +1,39 @@
+namespace Bramblewood.Dev;
+
+/// <summary>
+/// A built season building of another season than the running one, sold from the bubble that a tap on it opens: the building
+/// leaves the board and its season tokens are paid, the two saved together or not at all.
+/// </summary>
+public sealed class SeasonClaimScene : TalliedClaimScene
+{
+    /// <summary>Of the second season, whose buildings sell in any other.</summary>
+    private const string Building = "SN_B6";
+
+    private const double FlightSeconds = 4;
+
+    private static readonly Cell Place = Cell.Meadow;
+
+    public override string Name => "season sale";
+
+    /// <summary>On the board or sold, and the season's tokens, held and on their way, which the sale pays and time does not.</summary>
+    private sealed record Ledger(int Buildings, int Tokens);
+
+    public override void Prepare(Playthrough game)
+    {
+        game.WithLevel(SeasonManager.FirstLevel).CloseAnnouncements();
+        game.LookAt(Place).WithPiece(Building, Place).Settle();
+    }
+
+    protected override IEnumerable<Func<Vector2>> Steps(Playthrough game)
+    {
+        yield return () => game.PointOn(Place);
+        game.WaitUntil(() => game.IsShowing("UITradeTips/SellBtn"), what: "the building's sale bubble");
+        yield return () => game.PointOn("UITradeTips/SellBtn");
+        game.Wait(FlightSeconds);
+    }
+
+    protected override object? Tally(Dictionary<string, string> entries, string dataFolder) =>
+        Json.TryRead<SeasonDataSave>(entries.GetValueOrDefault(DataSeason.SaveName) ?? "", out var season)
+            ? new Ledger(BoardPieces(entries).GetValueOrDefault(Building), season.token + season.tokenInFlight)
+            : null;
+}
