@@ -94,7 +94,9 @@ public sealed class IslandPaddock : IPaddock
         var kinds = Produce();
         var cells = FreeCellsInView(game);
         if (cells.Count < 2 * kinds.Count)
-            throw new FaultException($"{island} has only {cells.Count} free tiles in view.");
+            cells = PanToFreeTiles(game, 2 * kinds.Count);
+        if (cells.Count < 2 * kinds.Count)
+            throw new FaultException($"{island} has only {cells.Count} free tiles in view, wherever the view is put.");
         foreach (var (kind, cell) in kinds.Zip(cells))
             game.WithIslandPiece(kind, cell);
         var pieces = kinds.Zip(cells, (_, cell) => game.IslandPieceAt(cell)!.data.objectIndex).ToList();
@@ -314,6 +316,49 @@ public sealed class IslandPaddock : IPaddock
                 .Where(cell => game.IslandTile(cell).IsEmpty && IsBare(game.PointOnIsland(cell)))
                 .OrderBy(cell => (cell.Y, cell.X)),
         ];
+
+    /// <summary>
+    /// Where the arrival's view holds too few free tiles, as on Saltwhistle Bay, the view is put where the most lie clear of the
+    /// HUD and left there, as a player who panned to them leaves it: an arrival opens on the view that the player left.
+    /// </summary>
+    /// <returns>The free tiles in the new view; as many as the arrival's had when no view holds more.</returns>
+    private static List<Cell> PanToFreeTiles(Playthrough game, int wanted)
+    {
+        const int MostViews = 12;
+        var camera = game.Island.GameCamera;
+        var (home, size) = (camera.Node.Position, camera.Size);
+        var free = LandManager
+            .Instance.FindAllEmptyTileData()
+            .Select(LandManager.Instance.TileByIndex)
+            .OfType<Event.TileData>()
+            .Select(tile => new Cell(tile.x, tile.y))
+            .ToList();
+        // Where the view would show the most free tiles clear of the HUD, before the bubbles and tips, which need a frame to follow.
+        var views = free.Select(middle =>
+            {
+                game.LookAtIsland(middle, size);
+                return (Middle: middle, Count: free.Count(cell => Paddock.Clear.Contains(game.PointOnIsland(cell))));
+            })
+            .OrderByDescending(view => view.Count)
+            .Take(MostViews)
+            .ToList();
+        List<Cell> best = [];
+        foreach (var (middle, _) in views)
+        {
+            game.LookAtIsland(middle, size).Settle();
+            var cells = FreeCellsInView(game);
+            if (cells.Count > best.Count)
+                (best, home) = (cells, camera.Node.Position);
+            if (best.Count >= wanted)
+                break;
+        }
+        camera.Node.Position = home;
+        DataUser.Instance.SetLandGameCameraPos(home);
+        DataUser.Instance.SetLandGameCameraSize(size);
+        // The camera's record is saved a moment after it last moved, as in a drag.
+        game.Settle().Wait(3);
+        return FreeCellsInView(game);
+    }
 
     /// <summary>Clear of the HUD, and of the tips and bubbles that stand over the island: a press there reaches the tile.</summary>
     private static bool IsBare(Vector2 point) => Paddock.Clear.Contains(point) && Input.HitTest(point) is null;
