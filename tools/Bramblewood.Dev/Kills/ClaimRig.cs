@@ -18,6 +18,9 @@ public sealed class ClaimRig
     private const double LongestStart = 30;
     private const double LookSeconds = 0.5;
 
+    /// <summary>After a click, for the screen that it brings to come before the click is made again.</summary>
+    private const double AgainSeconds = 8;
+
     /// <summary>For a start to pay what a kill left owed, and to save it.</summary>
     private const double AfterStartSeconds = 6;
 
@@ -133,12 +136,15 @@ public sealed class ClaimRig
         return new Round($"{killed}, {story}", fault);
     }
 
-    /// <summary>Waits until the window shows what it showed before this click as it was laid out.</summary>
+    /// <summary>
+    /// Waits until the window shows what it showed before this click as it was laid out. Where it still shows what came before the
+    /// click before, a while after it, that click is made again, as a player makes a tap that went unheard again.
+    /// </summary>
     /// <returns>Null once it does, else what it showed.</returns>
     private string? WaitFor(RealGame game, int step, double longest = LongestWait)
     {
         var giveUp = Now() + longest;
-        var seen = "nothing";
+        var (seen, again) = ("nothing", Now() + AgainSeconds);
         while (Now() < giveUp)
         {
             var shot = Glance.Of(game.Shot());
@@ -147,6 +153,11 @@ public sealed class ClaimRig
                 .MinBy(laid => laid.Item2);
             if (nearest == step && distance < likeness)
                 return null;
+            if (step > 0 && nearest == step - 1 && distance < likeness && Now() >= again)
+            {
+                game.Click(steps[step - 1].Point);
+                again = Now() + AgainSeconds;
+            }
             seen = $"the screen of click {nearest + 1} at {distance:0.000}, where {likeness:0.000} would do";
             Wait(LookSeconds);
             if (Now() >= giveUp)
