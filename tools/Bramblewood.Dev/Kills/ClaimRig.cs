@@ -33,10 +33,11 @@ public sealed class ClaimRig
     private readonly IReadOnlyList<(Glance Sight, Vector2 Point)> steps;
     private readonly float likeness;
 
-    private ClaimRig(IClaimScene scene, string home, IReadOnlyList<(Glance Sight, Vector2 Point)> steps)
+    /// <param name="claimed">What the window showed right after the claim's click: a claim of one click has two screens to tell apart.</param>
+    private ClaimRig(IClaimScene scene, string home, IReadOnlyList<(Glance Sight, Vector2 Point)> steps, Glance claimed)
     {
         (this.scene, this.home, this.steps) = (scene, home, steps);
-        var sights = steps.Select(step => step.Sight).ToList();
+        List<Glance> sights = [.. steps.Select(step => step.Sight), claimed];
         likeness =
             Likeness * sights.SelectMany(one => sights.Where(other => other != one), (one, other) => one.DistanceTo(other)).Min();
     }
@@ -84,6 +85,7 @@ public sealed class ClaimRig
         Copy(options.DataFolder, Path.Combine(home, BeforeFolderName));
 
         List<(Glance, Vector2)> steps = [];
+        Glance? claimed = null;
         using (var game = Playthrough.Launch(options).WaitUntilPlayable())
         {
             if (!Calm(game))
@@ -95,9 +97,10 @@ public sealed class ClaimRig
                 var point = click();
                 steps.Add((Look(), Paddock.FromTop(point)));
                 game.Tap(point).Settle();
+                claimed = Look();
             }
         }
-        return new ClaimRig(scene, home, steps);
+        return new ClaimRig(scene, home, steps, claimed ?? throw new FaultException($"The {scene.Name} has no click."));
     }
 
     public sealed record Round(string Story, string? Fault = null);

@@ -11,6 +11,7 @@ public sealed class VisitorClaimScene : TalliedClaimScene
     private const string Visitor = "merchantA";
     private const string Panel = "UIMerchantPanel";
     private const string Setting = "fa_mainactivity_config";
+    private const string SendButton = $"{Panel}/Content/Bubbles/SendBubble/Bubble01/SendButton";
 
     /// <summary>For the merchant to come in with his ship and obstacle as the window opens.</summary>
     private const double ArrivalSeconds = 6;
@@ -70,9 +71,13 @@ public sealed class VisitorClaimScene : TalliedClaimScene
     {
         yield return () => game.PointOn("TeaPotBtn");
         game.WaitForPanel(Panel).Wait(1);
-        yield return () => game.PointOn($"{Panel}/Content/WoodenBoxGroup/{request}");
-        game.Wait(1);
-        yield return () => game.PointOn($"{Panel}/Content/Bubbles/SendBubble/Bubble01/SendButton");
+        // The panel opens on the one open request, its send bubble shown.
+        if (!game.CanClick(SendButton))
+        {
+            yield return () => game.PointOn($"{Panel}/Content/WoodenBoxGroup/{request}");
+            game.Wait(1);
+        }
+        yield return () => game.PointOn(SendButton);
         game.Wait(DeliverySeconds).ClickWhenReady($"{Panel}/CloseBtn").Wait(DeliverySeconds);
     }
 
