@@ -6,7 +6,7 @@ namespace Bramblewood.Dev;
 /// The weekly merchant's last open request of a step, its wares on the board, sent from his panel: the wares leave the board, the
 /// request is booked with its tokens and the step's payment sails home on the reward ship, saved together or not at all.
 /// </summary>
-public sealed class VisitorClaimScene : TalliedClaimScene
+public sealed class VisitorClaimScene : TalliedClaimScene, IClaimScene
 {
     private const string Visitor = "merchantA";
     private const string Panel = "UIMerchantPanel";
@@ -22,6 +22,9 @@ public sealed class VisitorClaimScene : TalliedClaimScene
     private string request = "";
 
     public override string Name => "visitor payment";
+
+    /// <summary>The crate's packing, then the second that the board waits before it is written.</summary>
+    double IClaimScene.ClaimSeconds => 4;
 
     /// <summary>The visit's step and tokens, the requests delivered, the wares on the board and what the ships carry.</summary>
     private sealed record Ledger(int Step, int Tokens, int Delivered, int Wares, string Shipped);
