@@ -40,7 +40,15 @@ public sealed class RealGame : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        var found = Xdotool(SecondsToShow, "search", "--sync", "--onlyvisible", "--name", "^Bramblewood$");
+        // The search gives up at once, saying nothing, when a window that it looks at goes as it looks, as the last game's does.
+        var giveUp = Stopwatch.GetElapsedTime(0).TotalSeconds + SecondsToShow;
+        var found = "";
+        while (found.Length == 0 && !process.HasExited && Stopwatch.GetElapsedTime(0).TotalSeconds < giveUp)
+        {
+            found = Xdotool(SecondsToShow, "search", "--sync", "--onlyvisible", "--name", "^Bramblewood$").Trim();
+            if (found.Length == 0)
+                Thread.Sleep(TimeSpan.FromSeconds(CatchUpSeconds));
+        }
         if (found.Split('\n', StringSplitOptions.RemoveEmptyEntries) is not [var window, ..])
         {
             process.Kill();
