@@ -33,11 +33,14 @@ public sealed class ClaimRig
     private readonly IReadOnlyList<(Glance Sight, Vector2 Point)> steps;
     private readonly float likeness;
 
-    /// <param name="claimed">What the window showed right after the claim's click: a claim of one click has two screens to tell apart.</param>
+    /// <param name="claimed">
+    /// What the window showed right after the claim's click, which a claim of one click is told from: the screens of a claim of more
+    /// are told from each other, for the claim's own may differ from the screen before it by little more than a closing panel.
+    /// </param>
     private ClaimRig(IClaimScene scene, string home, IReadOnlyList<(Glance Sight, Vector2 Point)> steps, Glance claimed)
     {
         (this.scene, this.home, this.steps) = (scene, home, steps);
-        List<Glance> sights = [.. steps.Select(step => step.Sight), claimed];
+        List<Glance> sights = [.. steps.Select(step => step.Sight), .. steps.Count == 1 ? [claimed] : Array.Empty<Glance>()];
         likeness =
             Likeness * sights.SelectMany(one => sights.Where(other => other != one), (one, other) => one.DistanceTo(other)).Min();
     }
