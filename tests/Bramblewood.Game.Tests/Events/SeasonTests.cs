@@ -90,7 +90,10 @@ public sealed class SeasonTests
         var saved = SavedBoard.Entries(game.DataFolder, isGameRunning: true)!;
         var board = Json.Read<DataMapSave>(saved[nameof(DataMapSave)]);
         var season = Json.Read<SeasonDataSave>(saved[DataSeason.SaveName]);
-        Assert.Equal((0, price), (board.pieces.Values.Count(piece => piece.obid == "SN_C6"), season.token + season.tokenInFlight));
+        Assert.Equal(
+            (0, price),
+            (board.pieces.Values.Count(piece => piece.obid == "SN_C6"), season.token + season.tokenInFlight)
+        );
         game.Settle().Restart().Settle();
 
         Assert.Equal((0, price), (game.Count("SN_C6"), Season.token));
