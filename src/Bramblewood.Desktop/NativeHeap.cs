@@ -39,6 +39,37 @@ public static partial class NativeHeap
         _ = Trim(0);
     }
 
+    /// <summary>
+    /// What the C library's allocator has handed out and not had back, and what it holds from the system for that, in bytes: the
+    /// blocks mapped apart (among them every texture of a software GL driver) and its heaps. Zero where the system has no such count.
+    /// </summary>
+    public static (long InUse, long Held) Usage()
+    {
+        if (!OperatingSystem.IsLinux())
+            return (0, 0);
+        var counts = Counts();
+        return ((long)(counts.InUseBytes + counts.MappedBytes), (long)(counts.HeapBytes + counts.MappedBytes));
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial AllocatorCounts Counts();
+
+    /// <summary>The allocator's own record of itself, field for field as it lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct AllocatorCounts
+    {
+        public readonly nuint HeapBytes;
+        public readonly nuint FreeChunks;
+        public readonly nuint FastChunks;
+        public readonly nuint MappedBlocks;
+        public readonly nuint MappedBytes;
+        public readonly nuint Unused;
+        public readonly nuint FreeFastBytes;
+        public readonly nuint InUseBytes;
+        public readonly nuint FreeBytes;
+        public readonly nuint TopBytes;
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keptBytes);
 

@@ -538,6 +538,18 @@ public sealed class Texture
         return bytes;
     }
 
+    /// <summary>Adds what the texture holds to a cache's tally.</summary>
+    internal CacheTally AddTo(CacheTally tally)
+    {
+        lock (gate)
+            return tally with
+            {
+                DecodedBytes = tally.DecodedBytes + (decoded is null ? 0 : Bytes),
+                DeviceBytes = tally.DeviceBytes + (uploaded is null ? 0 : UploadedBytes),
+                PreparedBytes = tally.PreparedBytes + PreparedBytes,
+            };
+    }
+
     private long OnDeviceBytes(int level)
     {
         var (width, height) = Detail.SizeAt(Width, Height, level);

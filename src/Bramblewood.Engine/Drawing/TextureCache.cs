@@ -105,6 +105,24 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>How many pages the device holds small pictures on.</summary>
     public int PageCount => pages.Count;
 
+    /// <summary>What the pages take on the device, in bytes, whatever they hold.</summary>
+    public long PageBytes => pages.Sum(page => page.Bytes);
+
+    /// <summary>How far each page is filled, from 0 to 1.</summary>
+    public IReadOnlyList<double> PagesFilled => [.. pages.Select(page => page.Filled)];
+
+    /// <summary>What the cache holds now, told apart: for a benchmark that asks what memory is made of.</summary>
+    public CacheTally Tally()
+    {
+        lock (gate)
+        {
+            var tally = new CacheTally(0, 0, 0, decoded.Count);
+            foreach (var texture in decoded)
+                tally = texture.AddTo(tally);
+            return tally;
+        }
+    }
+
     /// <summary>
     /// Lays small pixels on a page of the device, beside the pictures first drawn with them, on the thread that draws there.
     /// </summary>
@@ -187,3 +205,6 @@ public sealed class TextureCache(long boundBytes)
         }
     }
 }
+
+/// <summary>The bytes of a cache's pictures: decoded and kept in memory, held on the device (on pages or alone), and made on a worker to replace what the device holds.</summary>
+public readonly record struct CacheTally(long DecodedBytes, long DeviceBytes, long PreparedBytes, int Textures);

@@ -40,6 +40,12 @@ internal sealed class TexturePage : IDisposable
 
     private TexturePage(SKSurface surface, int size) => (this.surface, this.size) = (surface, size);
 
+    /// <summary>What the page takes on the device.</summary>
+    public long Bytes => 4L * size * size;
+
+    /// <summary>What of the page its shelves have taken so far, places given back among them included, from 0 to 1.</summary>
+    public double Filled => shelves.Sum(shelf => (double)shelf.Used * shelf.Height) / ((double)size * size);
+
     /// <summary>How many pictures the page holds.</summary>
     public int Count { get; private set; }
 

@@ -44,6 +44,7 @@ public sealed class BenchCommand : ICommand
         GC.Collect();
         GC.WaitForPendingFinalizers();
         ForgetPeakMemory();
+        meter.Memory.Forget();
         var bot = new Bot(game, TextWriter.Null);
         game.Wait(RestSeconds);
         Answer(game, bot);
@@ -51,21 +52,27 @@ public sealed class BenchCommand : ICommand
         report.Figure("pieces", island.PiecesOf(game));
 
         var view = new View(game, island);
+        meter.Memory.Scene = "the pan";
         FrameFigures(game, meter, view, Figure, "");
         List<double> bare = [];
         view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
         Figure("logicMs", FrameMeter.Median(meter.Undrawn(() => view.Pan(PanFrames)).Select(frame => frame.Ms)));
         Figure("idleBytesPerFrame", meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds)).Average(frame => frame.Bytes));
+        meter.Memory.Scene = "the rest";
         var (idleCpu, idleFrames, idlePatches) = Idle(game, window, view);
+        meter.Memory.Look(0);
         Figure("idleCpu", idleCpu);
         Figure("idleFramesDrawn", idleFrames);
         Figure("idlePatches", idlePatches);
 
         Figure("worstFrameMs", island.Upheavals(game).ToList().Max(upheaval => WorstFrameOf(upheaval.Name, upheaval.Scene)));
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
+        meter.Memory.Scene = "the headless run";
+        meter.Memory.Look(0);
         process.Refresh();
         report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
+        report.Line($"Peak memory: {meter.Memory.AtPeak}");
         report.Figure("texturePages", TextureCache.Shared.PageCount);
         if (arguments.Option("shot") is { } png)
             game.Shot(png);
@@ -78,6 +85,7 @@ public sealed class BenchCommand : ICommand
 
         double WorstFrameOf(string name, Action scene)
         {
+            meter.Memory.Scene = name;
             var worst = meter.Shown(scene).MaxBy(frame => frame.Ms);
             report.Line(
                 $"{name}: worst frame {worst.Ms:0.0} ms (step {worst.StepMs:0.0}, drawing {worst.RecordMs:0.0}, "

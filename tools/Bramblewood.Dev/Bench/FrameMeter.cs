@@ -24,6 +24,9 @@ internal readonly record struct FrameCost(
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
 internal sealed class FrameMeter(Playthrough game, GameWindow window)
 {
+    /// <summary>What memory was made of at its peak over the frames measured.</summary>
+    public MemoryPeak Memory { get; } = new();
+
     public static double MillisecondsOf(Action work)
     {
         var start = Stopwatch.GetTimestamp();
@@ -155,6 +158,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         Renderer.LastCounts
                     )
                 );
+            Memory.Look(costs.Count);
         };
         Texture.DecodingOnSight += Heard;
         try

@@ -1,0 +1,94 @@
+using Bramblewood.Desktop;
+
+namespace Bramblewood.Dev;
+
+/// <summary>What the process's memory was made of when it stood highest: the parts that it can tell of itself.</summary>
+/// <param name="Moment">The scene and frame in which the peak rose last.</param>
+/// <param name="ManagedMb">The collector's heap: in use, and taken from the system.</param>
+/// <param name="NativeMb">The C library's allocator: handed out, and held from the system (the driver's textures among them).</param>
+/// <param name="FilesMb">Resident pages of code and mapped files; the rest of the resident set is the process's own memory.</param>
+internal readonly record struct MemoryParts(
+    string Moment,
+    long ResidentMb,
+    long PeakMb,
+    long FilesMb,
+    (long InUse, long Committed) ManagedMb,
+    (long InUse, long Held) NativeMb,
+    IReadOnlyList<double> Pages,
+    long PagesMb,
+    CacheTally Textures,
+    long SkiaMb
+)
+{
+    public override string ToString() =>
+        $"{PeakMb} MB at {Moment}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
+        + $"{ManagedMb.Committed}; C heap {NativeMb.InUse} in use of {NativeMb.Held}; {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
+        + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
+        + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}";
+}
+
+/// <summary>
+/// Watches the process's peak resident memory from frame to frame, and takes its parts whenever the peak has risen, so that what
+/// made the highest one is known. Reading the counts costs far less than a frame; it is done outside the frame's timing.
+/// </summary>
+internal sealed class MemoryPeak
+{
+    // A rise smaller than this is not worth taking the parts again for.
+    private const long RiseBytes = 1 << 20;
+
+    private long peakBytes;
+
+    /// <summary>The scene being measured, named in the parts taken during it.</summary>
+    public string Scene { get; set; } = "";
+
+    /// <summary>The parts at the highest peak seen since the last <see cref="Forget"/>; null before any.</summary>
+    public MemoryParts? AtPeak { get; private set; }
+
+    /// <summary>Starts afresh from the peak the process has now, as after it has been reset.</summary>
+    public void Forget() => (peakBytes, AtPeak) = (0, null);
+
+    /// <summary>Takes the parts if the peak has risen since the last look.</summary>
+    public void Look(int frame)
+    {
+        var status = Status();
+        if (status.GetValueOrDefault("VmHWM") is not (> 0 and var peak) || peak < peakBytes + RiseBytes)
+            return;
+        peakBytes = peak;
+        var managed = GC.GetGCMemoryInfo();
+        var native = NativeHeap.Usage();
+        var skia = 0L;
+        TextureCache.Shared.Device?.GetResourceCacheUsage(out _, out skia);
+        AtPeak = new(
+            $"{Scene}, frame {frame}",
+            Mb(status.GetValueOrDefault("VmRSS")),
+            Mb(peak),
+            Mb(status.GetValueOrDefault("RssFile") + status.GetValueOrDefault("RssShmem")),
+            (Mb(GC.GetTotalMemory(forceFullCollection: false)), Mb(managed.TotalCommittedBytes)),
+            (Mb(native.InUse), Mb(native.Held)),
+            TextureCache.Shared.PagesFilled,
+            Mb(TextureCache.Shared.PageBytes),
+            TextureCache.Shared.Tally(),
+            Mb(skia)
+        );
+    }
+
+    private static long Mb(long bytes) => bytes >> 20;
+
+    /// <summary>The memory lines of the process's status, in bytes; empty where the system has none.</summary>
+    private static Dictionary<string, long> Status()
+    {
+        const string File = "/proc/self/status";
+        Dictionary<string, long> lines = [];
+        if (!OperatingSystem.IsLinux())
+            return lines;
+        foreach (var line in System.IO.File.ReadLines(File))
+        {
+            // "VmHWM:	  612345 kB"
+            var colon = line.IndexOf(':');
+            var value = line.AsSpan(colon + 1).Trim();
+            if (colon > 0 && value.EndsWith(" kB") && long.TryParse(value[..^3], out var kilobytes))
+                lines[line[..colon]] = kilobytes << 10;
+        }
+        return lines;
+    }
+}
