@@ -1,6 +1,9 @@
 using Bramblewood.Desktop;
 
 NativeHeap.ReturnLargeBlocks();
+
+// The window takes a while to open, and the package's list as long to read.
+AssetPackage.ReadAhead(Host.ShippedPackageFolder);
 try
 {
     using var dataFolder = DataFolder.Claim();

@@ -21,6 +21,12 @@ public sealed class AssetPackage
     /// <summary>The package in a folder that does not change while the process lives. Runs share it, and what was loaded from it.</summary>
     public static AssetPackage Shipped(string folder) => shipped.GetOrAdd(folder, _ => new(() => Read(folder))).Value;
 
+    /// <summary>
+    /// Starts reading the package in a folder on a worker, so that its list is ready by the time the game first asks for it: a
+    /// window opening meanwhile need not wait for it. Whoever asks sooner waits for the worker rather than reading it twice.
+    /// </summary>
+    public static void ReadAhead(string folder) => _ = Task.Run(() => Shipped(folder));
+
     public AssetFile? Find(string name, AssetKind kind) => files.GetValueOrDefault((name, kind));
 
     private static AssetPackage Read(string folder) =>

@@ -13,8 +13,11 @@ public sealed class Host
     /// <summary>Where saves, logs and downloads live.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Where the asset package that shipped with the game lies, beside the program.</summary>
+    public static string ShippedPackageFolder => Path.Combine(AppContext.BaseDirectory, "package");
+
     /// <summary>The asset package that shipped with the game.</summary>
-    public string PackageFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "package");
+    public string PackageFolder { get; init; } = ShippedPackageFolder;
 
     /// <summary>Carries every HTTP request. Without one the device is offline.</summary>
     public HttpMessageHandler? Http { get; init; }

@@ -29,6 +29,7 @@ public sealed class BenchCommand : ICommand
         var island =
             IBenchIsland.All.GetValueOrDefault(islandName) ?? throw new UsageException($"There is no island '{islandName}'.");
         NativeHeap.ReturnLargeBlocks();
+        AssetPackage.ReadAhead(Host.ShippedPackageFolder);
         using var window = new GameWindow(waitsForDisplay: false);
         window.Show();
         using var game = Playthrough.LaunchWithoutTutorial(arguments.PlayOptions with { ScreenSize = window.PixelSize });
