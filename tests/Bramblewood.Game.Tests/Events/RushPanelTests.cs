@@ -191,6 +191,37 @@ public sealed class RushPanelTests
         game.WaitUntil(() => UIControl.instance is not null && !game.IsOnIsland);
     }
 
+    /// <summary>
+    /// The end of a rush let the calendar take up the next island's at once, while the player still stood on the ended island:
+    /// its board was cleared from the file under them and the token showed the next island's rush. It is taken up at home.
+    /// </summary>
+    [Fact]
+    public void The_next_islands_rush_waits_until_the_player_is_home_and_leaves_the_ended_islands_board_alone()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        game.SkipToEvent("SeaIsland_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements().TravelByPortal();
+        var pieces = DataEventLand.Instance.GetAllPieces().Count;
+        Assert.NotEqual(0, pieces);
+        // Away for so long that the next island's window has opened too.
+        game.Skip(TimeSpan.FromDays(15));
+
+        // However often the day is processed, while they are on the island nothing takes another island's rush up.
+        for (var time = 0; time < 3; time++)
+            DataRush.Instance.DataProcess();
+        CloseAllBut(game, ModuleEnum.UIRushEventIslandActivityLogic);
+        UIManager.Instance.CloseUI(ModuleEnum.UIRushEventIslandActivityLogic);
+        CloseAllBut(game, ModuleEnum.UIExplainLogic);
+        DataRush.Instance.DataProcess();
+        Assert.True(game.IsOnIsland);
+        Assert.Equal("", Island.currentRush);
+        Assert.Equal(pieces, DataEventLand.Instance.GetAllPieces().Count);
+
+        UIManager.Instance.CloseUI(ModuleEnum.UIExplainLogic);
+        game.WaitUntil(() => UIControl.instance is not null && !game.IsOnIsland).Settle();
+        Assert.Equal("Easter_event", Island.currentRush);
+        Assert.Equal("Easter_event", DataEventLand.Instance.GetCurrentName());
+    }
+
     /// <summary>Puts away whatever opens until the panel awaited does.</summary>
     private static void CloseAllBut(Playthrough game, ModuleEnum awaited) =>
         game.WaitUntil(() =>

@@ -29,9 +29,20 @@ public sealed partial class DataRush
 
     public bool DataActivityProcess() => Process(Home);
 
+    /// <summary>Back home, the island's rush put off while the player was on an island is taken up.</summary>
+    public void CameHome()
+    {
+        if (Island.currentRush.Length == 0)
+            DataEventProcess();
+    }
+
+    /// <summary>
+    /// Takes up the calendar's open window of this kind. An island's is put off while the player stands on an event island: taking
+    /// it up clears the island's files, which would empty the board under them. It is taken up when they come home.
+    /// </summary>
     public void CreateNewActivity(RushDataSave rush, string type)
     {
-        if (rush.currentRush.Length > 0)
+        if (rush.currentRush.Length > 0 || (type == EventType && Scenes.Active == LandBase.EventLandScene))
             return;
 
         var now = Utils.GetTimeStamp();

@@ -110,6 +110,7 @@ public partial class MapManager
         GameManager.Instance.SwapLand(Define.MainLand);
         UIControl.Current.gameCamera.Node.Position = DataUser.Instance.GetGameCameraPos();
         Messenger.Broadcast(EventDefine.SWAP_LAND);
+        DataRush.Instance.CameHome();
         Messenger.Broadcast(EventDefine.SHOP_REDPOINT);
         Messenger.Broadcast(EventDefine.COLLECTION_REDPOINT);
         yield break;
