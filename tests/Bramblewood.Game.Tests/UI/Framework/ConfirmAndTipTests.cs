@@ -34,6 +34,21 @@ public sealed class ConfirmAndTipTests : IDisposable
         Assert.Equal((made, leftAtHome), (game.Count("Soft2"), game.PieceAt(home)?.obid));
     }
 
+    /// <summary>While the question is open the board may put down what the hand held, as a panel or a time away does.</summary>
+    [Fact]
+    public void A_wildcard_whose_group_was_let_go_while_it_asked_goes_home_on_yes()
+    {
+        var home = Cell.Meadow.Offset(3);
+        game.WithRowOf("Soft1", 2, Cell.Meadow).WithPiece("Boost_CR", home).Drag(home, Cell.Meadow).Settle();
+
+        game.Board.ResetPieceAndCamera();
+        game.Click("UIConfirmPopup/YesBtn").Wait(2);
+
+        Assert.Equal(("Boost_CR", 0), (game.PieceAt(home)?.obid, game.Count("Soft2")));
+        var wildcard = Assert.IsAssignableFrom<UIPiece>(game.Board.GetPieceByGrass(game.GrassAt(home)));
+        Assert.True(Vector2.Distance(wildcard.Node.Position, game.GrassAt(home).PiecePosition) < UIGrass.CellSize / 2);
+    }
+
     [Fact]
     public void A_wildcard_dropped_on_another_is_told_of_like_pieces_not_of_a_result_that_does_not_exist()
     {

@@ -17,7 +17,7 @@ public sealed partial class UIMap
         if (linkGrasses.Count >= MergeYield.SmallestGroup && IsGroupSound())
         {
             if (IsWildcard(piece) && Guide.IsGuideFinished())
-                ConfirmWildcard();
+                ConfirmWildcard(piece);
             else
                 MergePieceDelay();
             return;
@@ -124,14 +124,25 @@ public sealed partial class UIMap
 
     protected override string ObidOf(UIPiece? piece) => piece?.obid ?? "";
 
-    private void ConfirmWildcard()
+    /// <summary>
+    /// Asks before the wildcard is spent. The wildcard waits where it was dropped; should the board let go of its group while the
+    /// question is open, as a panel opening or time away does, a yes finds nothing to merge and sends it home instead.
+    /// </summary>
+    private void ConfirmWildcard(UIPiece held)
     {
         var wildcard = BoostCR.GetObid(BoostCR.TopLevel);
-        var text = UIBase.Translate("window.confirmpopup.content", wildcard, MergeYield.Of(linkGrasses.Count).NextLevel);
-        UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, "Boost", linkGrasses, new Callback(Merge), text);
+        var asked = linkGrasses.ToList();
+        var text = UIBase.Translate("window.confirmpopup.content", wildcard, MergeYield.Of(asked.Count).NextLevel);
+        UIManager.Instance.OpenUI(ModuleEnum.UIConfirmPopupLogic, "Boost", asked, new Callback(Merge), text);
 
         void Merge()
         {
+            if (!linkGrasses.SequenceEqual(asked))
+            {
+                ResetPieceAndCamera(held);
+                CloseOperation();
+                return;
+            }
             Messenger.Broadcast(EventDefine.CURRENCY_SPEND, 1, Define.Currency.UNKNOW);
             MergePieceDelay();
             Messenger.Broadcast(EventDefine.MAP_RESOURCE_DATA_MAGIC, wildcard);
