@@ -238,33 +238,28 @@ public sealed class Texture
 
     /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
     /// <param name="isDrawnHereAlone">Whether frames are drawn on this thread alone, so that the decoded pixels can go at once.</param>
-    /// <param name="keepsDevice">Whether the device's picture, and the level made for it, stay: only the decoded pixels go.</param>
-    /// <returns>The bytes let go of, and whether the texture holds nothing now.</returns>
-    internal (long Bytes, bool IsEmpty) Evict(long epoch, bool isDrawnHereAlone, bool keepsDevice = false)
+    /// <returns>The bytes let go of.</returns>
+    internal long Evict(long epoch, bool isDrawnHereAlone)
     {
         Decoded? dropped;
-        Held? unloaded = null;
-        long unloadedBytes = 0;
+        Held? unloaded;
+        long unloadedBytes;
         lock (gate)
         {
             if (!IsReady || LastUse >= epoch || isKept)
-                return (0, false);
+                return 0;
             dropped = state == State.Ready ? decoded : null;
             if (dropped is not null)
                 (decoded, state) = (null, State.Cold);
-            if (!keepsDevice)
-            {
-                unloadedBytes = (uploaded is null ? 0 : UploadedBytes) + DropPrepared();
-                (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
-            }
+            unloadedBytes = (uploaded is null ? 0 : UploadedBytes) + DropPrepared();
+            (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
         }
 
         // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing them.
         unloaded?.LetGo();
         if (isDrawnHereAlone)
             dropped?.Dispose();
-        var freed = (dropped is null ? 0 : Bytes) + unloadedBytes;
-        return (freed, freed > 0 && uploaded is null && prepared is null);
+        return (dropped is null ? 0 : Bytes) + unloadedBytes;
     }
 
     /// <summary>Lets go of the device's picture before the device goes.</summary>
@@ -345,7 +340,7 @@ public sealed class Texture
         }
         dropped?.Dispose();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-        cache?.AdmitOnDevice(this, UploadedBytes - (dropped is null ? 0 : Bytes));
+        cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
         return onDevice.At(Detail.LevelFor(drawnScale, Width, Height));
     }
 
@@ -519,7 +514,7 @@ public sealed class Texture
         Interlocked.Add(ref uploadedPixels, (long)pixels.Width * pixels.Height);
         if (Hold(device, pixels) is not { } onDevice)
         {
-            cache?.AdmitOnDevice(this, UploadedBytes - before);
+            cache?.Admit(this, UploadedBytes - before);
             return;
         }
 
@@ -528,7 +523,7 @@ public sealed class Texture
             (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, next.Level, isWhole);
         replaced?.LetGo();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-        cache?.AdmitOnDevice(this, UploadedBytes - before);
+        cache?.Admit(this, UploadedBytes - before);
     }
 
     /// <summary>What the level made on a worker takes while it waits to move to the device.</summary>

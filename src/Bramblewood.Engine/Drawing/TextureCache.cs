@@ -16,8 +16,8 @@ public sealed class TextureCache(long boundBytes)
     // Trimming frees a little more than it must, so that it need not run in the next frame as well.
     private const double TrimmedShare = 0.85;
 
-    // Pages enough for the small pictures of a crowded island and the panels over it; past them a picture goes alone.
-    private const int MostPages = 9;
+    // Pages enough for the small pictures of a crowded island and the panel over it; past them a picture goes alone.
+    private const int MostPages = 3;
 
     private static readonly ConcurrentStack<Texture> wished = new();
     private static readonly SemaphoreSlim wishes = new(0);
@@ -27,12 +27,6 @@ public sealed class TextureCache(long boundBytes)
     private readonly List<TexturePage> pages = [];
     private long epoch;
     private long bytes;
-    private int framesSinceStep;
-
-    // The frames in which a trim found nothing more to let go of, of decoded pixels alone and of everything: until the next,
-    // every picture that it kept is still one drawn lately.
-    private long decodedSpentIn = -1;
-    private long allSpentIn = -1;
 
     static TextureCache()
     {
@@ -61,15 +55,6 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>The most that decoded files may take, in bytes, beyond those drawn in the last frames.</summary>
     public long BoundBytes { get; set; } = boundBytes;
 
-    /// <summary>
-    /// Whether the bound holds as pictures come in, not only as frames end, and a step after which no frame was drawn counts as a
-    /// frame: what a worker decodes past the bound lets go of the decoded pixels wanted longest ago, and what moves to the device,
-    /// of pictures there too. So it is for live frames on a device, which may stop for a while (at rest, or through a start that
-    /// draws none) while the game goes on wishing for pictures. A run without one trims only as frames end, since its tests may
-    /// wait for many pictures at once while the runs beside them step.
-    /// </summary>
-    public bool TrimsOnArrival { get; set; }
-
     /// <summary>What the decoded files take now, in bytes.</summary>
     public long Bytes => Interlocked.Read(ref bytes);
 
@@ -80,28 +65,16 @@ public sealed class TextureCache(long boundBytes)
     public void EndFrame()
     {
         var now = Interlocked.Increment(ref epoch);
-        Interlocked.Increment(ref framesSinceStep);
         if (Bytes > BoundBytes)
-            Trim((long)(BoundBytes * TrimmedShare), now - FramesKept, keepsDevice: false);
+            Trim((long)(BoundBytes * TrimmedShare), now - FramesKept);
         LetEmptyPagesGo();
     }
 
-    /// <summary>
-    /// A step of a run. One that no frame was drawn after since the step before counts as a frame of its own where the cache
-    /// <see cref="TrimsOnArrival"/>, so that a start that draws nothing still tells the pictures that it wanted lately from those it
-    /// wanted long ago.
-    /// </summary>
-    public void Stepped()
-    {
-        if (Interlocked.Exchange(ref framesSinceStep, 0) == 0 && TrimsOnArrival)
-            Interlocked.Increment(ref epoch);
-    }
-
     /// <summary>Lets go of every decoded file that was not drawn in the last frames, as when memory runs short.</summary>
-    public void Release() => Trim(0, Epoch - FramesKept, keepsDevice: false);
+    public void Release() => Trim(0, Epoch - FramesKept);
 
     /// <summary>From the next live frame on, pictures are drawn on <paramref name="device"/> and kept there.</summary>
-    public void UseDevice(GRContext device) => (Device, TrimsOnArrival) = (device, true);
+    public void UseDevice(GRContext device) => Device = device;
 
     /// <summary>Lets go of every picture that the device holds, before it goes. Their files are decoded again when next drawn.</summary>
     public void LeaveDevice()
@@ -119,7 +92,7 @@ public sealed class TextureCache(long boundBytes)
         foreach (var page in pages)
             page.Dispose();
         pages.Clear();
-        (Device, TrimsOnArrival) = (null, false);
+        Device = null;
     }
 
     /// <summary>Lays the pictures that the last frames placed on pages where they go: call it before a frame on the device draws anything.</summary>
@@ -161,8 +134,7 @@ public sealed class TextureCache(long boundBytes)
             if (page.TryPlace(pixels) is { } slot)
                 return (page, slot);
         }
-        var size = pages.Count == 0 ? TexturePage.FirstSize : TexturePage.Size;
-        if (pages.Count >= MostPages || TexturePage.TryCreate(device, size) is not { } added)
+        if (pages.Count >= MostPages || TexturePage.TryCreate(device) is not { } added)
             return null;
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;
@@ -189,7 +161,7 @@ public sealed class TextureCache(long boundBytes)
         wishes.Release();
     }
 
-    /// <summary>Counts what a texture has come to hold in memory, on any thread; past the bound, decoded pixels give way.</summary>
+    /// <summary>Counts what a texture has come to hold, decoded or on the device.</summary>
     internal void Admit(Texture texture, long grownBy) => Admit(texture, grownBy, publish: () => { });
 
     /// <summary>
@@ -197,23 +169,6 @@ public sealed class TextureCache(long boundBytes)
     /// finds it ready that the cache does not yet know of: those frames would go by without letting go of it.
     /// </summary>
     internal void Admit(Texture texture, long grownBy, Action publish)
-    {
-        // Room is made first, so that the picture is ready only once the cache is back under its bound.
-        TrimIfOver(keepsDevice: true, coming: grownBy);
-        Count(texture, grownBy, publish);
-    }
-
-    /// <summary>
-    /// Counts what a texture has come to hold on the device, on the thread that draws there, where pictures on the device may go
-    /// too: past the bound, whatever was not drawn lately gives way.
-    /// </summary>
-    internal void AdmitOnDevice(Texture texture, long grownBy)
-    {
-        Count(texture, grownBy, publish: () => { });
-        TrimIfOver(keepsDevice: false);
-    }
-
-    private void Count(Texture texture, long grownBy, Action publish)
     {
         lock (gate)
         {
@@ -223,22 +178,7 @@ public sealed class TextureCache(long boundBytes)
         }
     }
 
-    /// <summary>Lets go of what is over the bound as a frame's end would, the frame in progress counting as one drawn lately.</summary>
-    /// <param name="coming">What is about to be counted besides.</param>
-    private void TrimIfOver(bool keepsDevice, long coming = 0)
-    {
-        ref var spentIn = ref keepsDevice ? ref decodedSpentIn : ref allSpentIn;
-        var now = Epoch;
-        if (!TrimsOnArrival || Bytes + coming <= BoundBytes || Interlocked.Read(ref spentIn) == now)
-            return;
-        var target = (long)(BoundBytes * TrimmedShare);
-        Trim(target, now - FramesKept + 1, keepsDevice);
-        if (Bytes > target)
-            Interlocked.Exchange(ref spentIn, now);
-    }
-
-    /// <param name="keepsDevice">Only decoded pixels go, as on a thread other than the one that draws on the device.</param>
-    private void Trim(long target, long drawnSince, bool keepsDevice)
+    private void Trim(long target, long drawnSince)
     {
         lock (gate)
         {
@@ -246,14 +186,11 @@ public sealed class TextureCache(long boundBytes)
             {
                 if (bytes <= target || texture.LastUse >= drawnSince)
                     break;
-                var (freed, isEmpty) = texture.Evict(
-                    drawnSince,
-                    isDrawnHereAlone: Device is not null && !keepsDevice,
-                    keepsDevice
-                );
-                bytes -= freed;
-                if (isEmpty)
-                    decoded.Remove(texture);
+                if (
+                    texture.Evict(drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
+                    && decoded.Remove(texture)
+                )
+                    bytes -= freed;
             }
         }
     }

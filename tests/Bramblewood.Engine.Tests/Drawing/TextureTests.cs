@@ -66,31 +66,6 @@ public class TextureTests : StageTest
         Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
     }
 
-    [Theory]
-    [InlineData("decoded ahead by a worker")]
-    [InlineData("decoded where it is wanted")]
-    public void A_window_that_draws_no_frame_keeps_its_decoded_pictures_under_the_bound(string how)
-    {
-        var cache = new TextureCache(3 * OneTexture) { TrimsOnArrival = true };
-        var textures = Enumerable.Range(0, 12).Select(_ => File(Color.Red, cache)).ToList();
-        foreach (var texture in textures)
-        {
-            if (how == "decoded ahead by a worker")
-            {
-                texture.Prefetch();
-                AwaitReady(texture);
-            }
-            else
-                _ = texture.Image;
-            cache.Stepped();
-            Assert.True(cache.Bytes <= cache.BoundBytes, $"{cache.Bytes} bytes decoded against a bound of {cache.BoundBytes}.");
-        }
-
-        // What was wanted in the last steps stays, as what a frame drew does.
-        Assert.All(textures[^2..], texture => Assert.True(texture.IsReady));
-        Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
-    }
-
     [Fact]
     public void A_graphic_near_the_view_or_not_yet_visible_is_decoded_ahead_without_being_drawn()
     {
