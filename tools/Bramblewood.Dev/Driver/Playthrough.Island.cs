@@ -156,9 +156,21 @@ public sealed partial class Playthrough
     public Playthrough WaitUntilIslandWritten()
     {
         WaitUntil(() => !DataEventLand.Instance.HasUnwrittenChange && !DataOutland.Instance.HasUnwrittenChange);
-        DataEventLand.Instance.AwaitWrites();
         // A restoration's marks go to a file of their own, written at once.
+        return AwaitIslandWrites();
+    }
+
+    /// <summary>
+    /// Returns once every write of the island's files asked for so far is on disk. Workers write them, so a kill otherwise cuts
+    /// short as many of the latest as the machine's load leaves unbegun.
+    /// </summary>
+    public Playthrough AwaitIslandWrites()
+    {
+        Attend();
+        DataEventLand.Instance.AwaitWrites();
+        DataEventLandMapFull.Instance.AwaitWrites();
         DataOutland.Instance.AwaitWrites();
+        DataEventRule.Instance.AwaitWrites();
         return this;
     }
 

@@ -252,7 +252,9 @@ public sealed class Monkey
     {
         var saved = Store.Keys.ToDictionary(key => key, key => Store.GetString(key));
         string? lost = null;
-        game.KillAndRestart(OneOf(Absences), whileDown: () => lost = LostOf(saved));
+        // The island's files are written by workers: waiting for them keeps a seed's run the same however busy the machine, so
+        // that a fault comes again at its input. What the island's record had not yet handed them is lost all the same.
+        game.AwaitIslandWrites().KillAndRestart(OneOf(Absences), whileDown: () => lost = LostOf(saved));
         return lost is null ? "kill" : throw new FaultException($"The kill lost what had been saved: {lost}.");
     }
 

@@ -49,7 +49,7 @@ public sealed class MonkeyCommand : ICommand
                     if (arguments.Option("shots") is { } folder)
                         game.Shot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"fault-{input}.png"));
                 }
-                game.KillAndRestart();
+                game.AwaitIslandWrites().KillAndRestart();
             }
         }
         foreach (var (complaint, times) in game.Complaints.CountBy(line => line.Split('\n')[0]))
