@@ -49,6 +49,31 @@ public class IslandPieceTests
         new Auditor(game).CheckAtRest();
     }
 
+    /// <summary>
+    /// As a chest lets out a scaffold, which comes out of it ready built, while the player drops a piece where it is about to land.
+    /// </summary>
+    [Fact]
+    public void A_piece_dropped_where_another_is_leaping_pushes_it_aside_and_the_leap_still_lands()
+    {
+        var (chest, landing, carried) = (new Cell(3, 3), new Cell(4, 3), new Cell(6, 3));
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland();
+        game.WithIslandPiece("PR_B1", carried).Settle();
+
+        game.PickUpOnIsland(carried).CarryOnIslandTo(landing);
+        var leaper = game.Island.CreatePieceById(
+            "FX_BU2Fake",
+            game.IslandTile(landing),
+            game.IslandTile(chest),
+            CreatePieceSource.OpenChest,
+            localData: null
+        );
+        game.Wait(0.1).Release().Settle();
+
+        Assert.Equal("PR_B1", game.IslandPieceAt(landing)?.obid);
+        Assert.Equal(("FX_BU2", false), (leaper?.obid, leaper?.data is Event.EventBuildingData { isFake: true }));
+        new Auditor(game).CheckAtRest();
+    }
+
     [Fact]
     public void Freeing_a_piece_announces_it_again_each_time_and_a_tap_shakes_one_that_holds_loot()
     {

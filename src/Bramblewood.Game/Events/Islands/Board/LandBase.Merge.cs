@@ -109,8 +109,12 @@ public partial class LandBase
         // A tile may have been held since it was aimed at, as one whose piece flies off into a landmark: whatever stands on it
         // is on its way, and must not be stopped or pushed aside.
         var goesBack = destination.IsLocked && destination != home;
-        if (!goesBack)
-            destination.Piece?.Node.KillTweens();
+        // One still leaping onto the tile lands first, readied as it would have been, and is then pushed aside.
+        if (!goesBack && destination.Piece is { } occupant)
+        {
+            occupant.StopInAir();
+            occupant.Node.KillTweens();
+        }
         SetDown(piece, goesBack ? home : destination);
         if (goesBack)
             return;

@@ -15,6 +15,9 @@ public partial class Piece
     /// <summary>The order last given, which the piece takes back when it lands from a jump.</summary>
     public int lastSortingOrder { get; private set; }
 
+    /// <summary>The path of a jump still in the air, and what its landing does.</summary>
+    private (Tween Path, Action Landing)? leap;
+
     public virtual void SetSortingOrder(int order)
     {
         lastSortingOrder = order;
@@ -24,7 +27,9 @@ public partial class Piece
     public void SetPosition(Vector2 pos) => Node.LocalPosition = pos;
 
     /// <summary>Slides to a point of the world in 0.2 s.</summary>
-    public void MoveTo(Vector2 to, Callback? cb = null) =>
+    public void MoveTo(Vector2 to, Callback? cb = null)
+    {
+        StopInAir();
         Node.MoveTo(to, MoveSeconds)
             .OnComplete(() =>
             {
@@ -33,11 +38,26 @@ public partial class Piece
                 cb?.Invoke();
                 Node.Position = to;
             });
+    }
+
+    /// <summary>
+    /// Ends a jump where the piece is, because the board is taking it elsewhere: left to run, its path would carry the piece back
+    /// to the tile it was bound for. Its landing comes at once, so that the piece is drawn in its order and readied all the same.
+    /// </summary>
+    public void StopInAir()
+    {
+        if (leap is not var (path, landing))
+            return;
+        leap = null;
+        path.Kill();
+        landing();
+    }
 
     /// <summary>Leaps from one tile to another along an arc; with the effect flag it takes the island's own time and glows where it lands.</summary>
     /// <param name="to">The landing point, in the piece's parent.</param>
     public void JumpTo(TileData start, TileData end, Vector2 to, Callback? cb, bool eff, float time)
     {
+        StopInAir();
         var tuning = Land.spawnManagerValues;
         var landing = Land.currentLand is { } land
             ? PieceTypesManager.Instance.CheckPieceSortById(obid)
@@ -55,17 +75,23 @@ public partial class Piece
         var seconds = eff ? tuning.Timer : time;
 
         Node.Sorting = new(SortingLayer.UI1, InFlightOrder);
-        Node.LocalMoveAlong(path, seconds, PathShape.CatmullRom)
-            .Eased(tuning.animCurve)
-            .OnComplete(() =>
-            {
-                SetSortingOrder(lastSortingOrder);
-                Node.LocalPosition = to;
-                if (landing is not null)
-                    Node.SetParent(landing, keepWorldPlacement: false);
-                cb?.Invoke();
-            });
+        var flight = Node.LocalMoveAlong(path, seconds, PathShape.CatmullRom).Eased(tuning.animCurve);
+        leap = (flight, Landed);
+        flight.OnComplete(() =>
+        {
+            leap = null;
+            Node.LocalPosition = to;
+            Landed();
+        });
         FlyTrail(from, path, seconds, tuning.animCurve, eff ? to : null);
+
+        void Landed()
+        {
+            SetSortingOrder(lastSortingOrder);
+            if (landing is not null)
+                Node.SetParent(landing, keepWorldPlacement: false);
+            cb?.Invoke();
+        }
     }
 
     /// <summary>How far a jump bows sideways, from the tiles it spans.</summary>
