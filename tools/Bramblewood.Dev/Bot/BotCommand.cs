@@ -35,9 +35,11 @@ public sealed class BotCommand : ICommand
     {
         var (goal, mostDays) = (arguments.Number("until-level", 8), arguments.Number("days", int.MaxValue));
         var island = arguments.Option("island");
-        using var game = island is null or DataRush.TutorialIsland
-            ? Playthrough.NewGame(arguments.PlayOptions)
-            : BeforeIsland(arguments.PlayOptions, island, arguments.Number("level", EventTourCommand.Level));
+        using var game = Start(
+            arguments.PlayOptions,
+            island,
+            arguments.Option("level") is { } at ? Arguments.ParseNumber(at) : null
+        );
         var windowEnd = island is null or DataRush.TutorialIsland
             ? DateTime.MaxValue
             : EventCalendar.NextWindow(island, game.Clock.GetLocalNow().DateTime.AddDays(-1)).End;
@@ -59,11 +61,12 @@ public sealed class BotCommand : ICommand
         double Days() => Math.Round((game.Clock.Now - start).TotalDays, 1);
         bool IsStuck() => idleVisits >= StuckDays * VisitHours.Length;
         bool IsStopped() => tally is not null && File.Exists(Path.Combine(game.DataFolder, StopFile));
-        var hasIslandRun = false;
+        var (hasIslandRun, hasIslandMet) = (false, false);
         bool IsPlaying() =>
             island is null ? Bot.Level < goal
             : island == DataRush.TutorialIsland ? IsIslandRunning(island, ref hasIslandRun)
             : game.Clock.GetLocalNow().DateTime < windowEnd;
+        string? missed = null;
 
         try
         {
@@ -72,7 +75,11 @@ public sealed class BotCommand : ICommand
                 if (played > TimeSpan.Zero || island is not null)
                     game.Restart(SecondsToNextVisit(game.Clock.Now));
 
-                var (arrival, before) = (game.Clock.Now, (game.Player.exp, Quests, Areas));
+                var (arrival, before, wasDue) = (
+                    game.Clock.Now,
+                    (game.Player.exp, Quests, Areas),
+                    Bot.Level >= DataRush.FirstLevel
+                );
                 firstHour.IsPlaying = events.IsPlaying = true;
                 bot.Visit(until: () => !IsPlaying());
                 events.Look();
@@ -88,6 +95,14 @@ public sealed class BotCommand : ICommand
                         $"level {level = Bot.Level}: day {Days()}, {played.TotalMinutes:0} minutes, {Areas} areas, {Quests} quests, "
                             + $"{Characters(game)} characters, {Castles(game)} castles"
                     );
+                hasIslandMet |= Playthrough.IslandRush.currentRush == island;
+                // A start or a level-up takes the islands' rush up as soon as a window is open to the player's level.
+                if (island is not null && wasDue && !hasIslandMet)
+                {
+                    missed =
+                        $"{island} was not met by a player of level {Bot.Level} on day {Days()}, the islands' rush being {Playthrough.RushPhase(Playthrough.IslandRush)}.";
+                    break;
+                }
             }
         }
         finally
@@ -121,21 +136,38 @@ public sealed class BotCommand : ICommand
 
         if (IsStuck())
             report.Fault($"No progress for {StuckDays} days at level {Bot.Level}.");
+        if (missed is not null || (island is not null && !hasIslandMet))
+            report.Fault(missed ?? $"{island}'s window went by unmet.");
     }
 
     /// <summary>
-    /// A player of a level that every island is open to, a minute into the window of one on the calendar. Cockle Isle's comes to
-    /// a new player instead, as the rushes' first level is reached, so its run plays a new game until its rush is over.
+    /// A new game; or for one island's window, a player of a level that every island is open to, a minute into the window of one
+    /// on the calendar. Cockle Isle's comes as the rushes' first level is reached, not by the calendar: its run plays a new game
+    /// until its rush is over, or with a level, starts at that level with the trip due, as a player who has just reached it.
     /// </summary>
-    private static Playthrough BeforeIsland(PlayOptions options, string island, int level) =>
-        Playthrough.AfterTutorial(options).WithWardrobe().WithLevel(level).CloseAnnouncements().SkipToEvent(island);
+    private static Playthrough Start(PlayOptions options, string? island, int? level) =>
+        (island, level) switch
+        {
+            (null, _) or (DataRush.TutorialIsland, null) => Playthrough.NewGame(options),
+            (DataRush.TutorialIsland, { } at) => Playthrough
+                .AfterTutorial(options)
+                .WithFirstTripDue()
+                .WithWardrobe()
+                .WithLevel(at)
+                .CloseAnnouncements(),
+            _ => Playthrough
+                .AfterTutorial(options)
+                .WithWardrobe()
+                .WithLevel(level ?? EventTourCommand.Level)
+                .CloseAnnouncements()
+                .SkipToEvent(island),
+        };
 
     /// <summary>Whether an island's rush runs, or has yet to begin.</summary>
     /// <param name="hasRun">Whether it has been seen to run: once it no longer does, its window is over.</param>
     private static bool IsIslandRunning(string island, ref bool hasRun)
     {
-        var rush = DataRush.Instance.newdatasave.eventDataSave;
-        var isRunning = rush is { isActivityIn: true } && rush.currentRush == island;
+        var isRunning = Playthrough.IslandRush is { isActivityIn: true } && Playthrough.IslandRush.currentRush == island;
         hasRun |= isRunning;
         return isRunning || !hasRun;
     }

@@ -17,14 +17,25 @@ public sealed partial class Playthrough
     public string RushState() =>
         string.Join(
             "; ",
-            new[] { ("island rush", IslandRush), ("home rush", HomeRush) }.Select(each => $"{each.Item1} {Phase(each.Item2)}")
+            new[] { ("island rush", IslandRush), ("home rush", HomeRush) }.Select(each => $"{each.Item1} {RushPhase(each.Item2)}")
         );
 
-    private static string Phase(RushDataSave rush) =>
+    public static string RushPhase(RushDataSave rush) =>
         rush.currentRush.Length == 0 ? "none"
         : rush.isLast ? $"{rush.currentRush} ended"
         : rush.isActivityIn ? $"{rush.currentRush} running"
         : $"{rush.currentRush} preparing";
+
+    /// <summary>
+    /// Leaves the first trip due, as reaching the rushes' level does, for a player whose level is set rather than reached: the
+    /// next start at that level or past it takes up Cockle Isle's three days before any window of the calendar, unless one has
+    /// already been taken up.
+    /// </summary>
+    public Playthrough WithFirstTripDue()
+    {
+        DataRush.Instance.SetTutorialState(true);
+        return this;
+    }
 
     /// <summary>
     /// Starts a rush of a kind in place of any other, as a schedule whose window opened yesterday brings it, so that it runs at once,

@@ -19,6 +19,21 @@ public sealed class IslandTripTests
         Assert.True(GameManager.Instance.IsOnMainLand);
     }
 
+    /// <summary>
+    /// The first start at a level past the rushes' own, with the trip due, takes it up before the calendar's island, whose window
+    /// is open on the first morning.
+    /// </summary>
+    [Fact]
+    public void A_player_past_level_seven_with_the_first_trip_due_is_offered_cockle_isle_s_three_days_at_the_next_start()
+    {
+        using var game = Playthrough.AfterTutorial().WithFirstTripDue().WithLevel(12).CloseAnnouncements();
+        Assert.Equal((DataRush.TutorialIsland, true), (Playthrough.IslandRush.currentRush, Playthrough.IslandRush.isActivityIn));
+        Assert.Equal(3, TimeSpan.FromSeconds(Playthrough.IslandRush.endTime - Utils.GetTimeStamp()).TotalDays, 0.01);
+
+        game.TravelByPortal();
+        Assert.Equal(DataRush.TutorialIsland, GameManager.Instance.currentLandName);
+    }
+
     [Fact]
     public void Once_its_preview_day_is_over_the_portal_takes_the_player_to_saltwhistle_bay_and_home_again()
     {
