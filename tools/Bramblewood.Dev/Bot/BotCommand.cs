@@ -34,12 +34,13 @@ public sealed class BotCommand : ICommand
     public void Run(Arguments arguments, Report report)
     {
         var (goal, mostDays) = (arguments.Number("until-level", 8), arguments.Number("days", int.MaxValue));
-        var island = arguments.Option("island");
-        using var game = Start(
-            arguments.PlayOptions,
-            island,
-            arguments.Option("level") is { } at ? Arguments.ParseNumber(at) : null
+        var (island, islandLevel) = (
+            arguments.Option("island"),
+            arguments.Option("level") is { } at ? Arguments.ParseNumber(at) : (int?)null
         );
+        if (islandLevel < DataRush.FirstLevel)
+            throw new UsageException($"No island is open to a player below level {DataRush.FirstLevel}.");
+        using var game = Start(arguments.PlayOptions, island, islandLevel);
         var windowEnd = island is null or DataRush.TutorialIsland
             ? DateTime.MaxValue
             : EventCalendar.NextWindow(island, game.Clock.GetLocalNow().DateTime.AddDays(-1)).End;
