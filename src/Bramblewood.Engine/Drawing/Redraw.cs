@@ -45,6 +45,9 @@ public sealed class Redraw
     private bool hasDrawn;
     private double livelyUntil = double.NegativeInfinity;
     private double drawnAt = double.NegativeInfinity;
+
+    // A patch is drawn as often as a countdown ticks, and what comes and goes waits for the last frame drawn whole instead.
+    private double wholeDrawnAt = double.NegativeInfinity;
     private int look;
     private int setting;
     private int contents;
@@ -80,7 +83,7 @@ public sealed class Redraw
         // Between the frames of endless motion nothing is drawn, so nothing need be looked at. At rest, what comes and goes is
         // gathered into a frame now and then: nobody waits on it, and each frame costs as much as any.
         var isAmbientDue = !isResting && now - drawnAt >= 1 / AmbientFramesPerSecond - EarlySeconds;
-        var isNewsDue = isNews && (!isResting || now - drawnAt >= RestingNewsSeconds - EarlySeconds);
+        var isNewsDue = isNews && (!isResting || now - wholeDrawnAt >= RestingNewsSeconds - EarlySeconds);
         var mayDraw = !hasDrawn || isNewsDue || now < livelyUntil || isAmbientDue;
         Patch = null;
         if (!mayDraw)
@@ -93,7 +96,7 @@ public sealed class Redraw
     public void Drawn(double now)
     {
         if (Patch is null)
-            (drawnLook, drawnSetting, drawnContents, hasDrawn) = (look, setting, contents, true);
+            (drawnLook, drawnSetting, drawnContents, hasDrawn, wholeDrawnAt) = (look, setting, contents, true, now);
         (drawnAt, isPatched) = (now, Patch is not null);
         Graphic.Repainted.Clear();
     }

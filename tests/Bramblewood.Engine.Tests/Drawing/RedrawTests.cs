@@ -105,6 +105,36 @@ public class RedrawTests : StageTest
         Assert.Equal(0, PixelsApart(whole, window, outside: Renderer.AreaOf(wave)!.Value.Grown(30)));
     }
 
+    /// <summary>As a build's clock under thirty seconds shows its free button: the patches of its seconds must not hold the button back.</summary>
+    [Fact]
+    public void What_is_shown_beside_a_countdown_on_a_resting_screen_is_drawn_whole_within_two_seconds_once()
+    {
+        Box(Color.Blue, size: 200);
+        var countdown = Label("00:31");
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        Pass((float)Redraw.RestingAfterSeconds + 1);
+        now += Redraw.RestingAfterSeconds + 1;
+        Shown(canvas);
+
+        var free = Box(Color.Green, size: 40, x: 20, y: 20);
+        free.Node.SetActive(false);
+        Shown(canvas);
+        free.Node.SetActive(true);
+        List<(int Second, Rect? Patch)> frames = [];
+        for (var second = 30; second > 26; second--)
+        {
+            countdown.Value = $"00:{second}";
+            frames.AddRange(Enumerable.Range(0, 60).Where(_ => Shown(canvas)).Select(_ => (second, redraw.Patch)));
+        }
+
+        var whole = Assert.Single(frames, frame => frame.Patch is null);
+        Assert.InRange(whole.Second, 28, 30);
+        using var shot = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(shot, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
+    }
+
     [Fact]
     public void A_text_that_changes_much_of_the_screen_at_rest_is_drawn_whole()
     {
