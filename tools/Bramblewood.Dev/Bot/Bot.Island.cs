@@ -248,20 +248,32 @@ public sealed partial class Bot
         where EventEnergy >= (price?.Values.FirstOrDefault() ?? 0)
         select IslandClick("raise", piece, "BuidlingBtn");
 
-    /// <summary>The obstacles that event energy cuts, the cheapest first, while there is room for what they drop.</summary>
+    /// <summary>
+    /// The obstacles that event energy cuts, the cheapest first, while there is room for what they drop. One that grows again,
+    /// as the walled garden's ramblers do, lets out less for its energy than the obstacles that run out, and waits until they
+    /// are gone.
+    /// </summary>
     private IEnumerable<Chore> CuttingOnIsland()
     {
         if (Land.FindAllEmptyTileData().Count < ElbowRoom / 2)
             return [];
 
-        return from piece in IslandPieces.OfType<Event.ObstaclePiece>()
+        var obstacles = IslandPieces.OfType<Event.ObstaclePiece>().ToList();
+        var isOnlyRegrowthLeft = obstacles.All(piece => Regrows((Event.ObstaclePieceData)piece.data));
+        return from piece in obstacles
             let obstacle = (Event.ObstaclePieceData)piece.data
-            where obstacle is { startTime: < 1, loots.Count: 0 }
+            where obstacle is { startTime: < 1, loots.Count: 0 } && (isOnlyRegrowthLeft || !Regrows(obstacle))
             let price = obstacle.GetObstacleEnergyCost()
             where price <= EventEnergy
             orderby price
             select IslandClick("cut", piece, "ClickBtn");
     }
+
+    /// <summary>Whether an obstacle's last cut leaves the obstacle itself in its place, to be cut again.</summary>
+    private static bool Regrows(Event.ObstaclePieceData obstacle) =>
+        obstacle.pieceType is { } type
+        && obstacle.GetObstacleConfig(type.level) is { chestId.Length: > 0 } last
+        && PieceManager.Instance.GetObidByTemplateObid(last.chestId) == obstacle.obid;
 
     private IEnumerable<Chore> MergingOnIsland(int groupSize) =>
         IslandPieces

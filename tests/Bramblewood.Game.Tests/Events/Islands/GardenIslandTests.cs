@@ -7,6 +7,9 @@ public sealed class GardenIslandTests
 {
     private const string Garden = "Garden_outland";
     private const string Fountain = "Garden_Landmark1";
+    private const string Rambler = "GD_RR2";
+
+    private static int EventEnergy => DataEventLand.Instance.datasave.curEnergy;
 
     /// <summary>A player who has come to the walled garden on the first running day of its rush, by the portal.</summary>
     private static Playthrough InTheGarden()
@@ -31,6 +34,40 @@ public sealed class GardenIslandTests
 
         Assert.Equal(spawners + 1, game.IslandCount("GD_SP1"));
         Assert.True(LandManager.Instance.tileDataList.Count(each => each.Piece is not null) > pieces + 1);
+    }
+
+    /// <summary>
+    /// The brambles run out, and a rose merged past what a stall asks is gone for good: the ramblers grow back, so the stalls'
+    /// roses can always be grown. A player who has spent a great deal without finding the garden's best pieces gets bigger drops,
+    /// but what grows back on the rambler's tile is one rambler all the same.
+    /// </summary>
+    [Fact]
+    public void A_rambler_pruned_lets_out_rose_hips_and_tended_grows_again_on_its_own_tile()
+    {
+        using var game = InTheGarden();
+        var tip = Scenes.FindAll<UILandFixTipsLogic>().Single(each => each.Node.IsActiveInTree && each.LandmarkId == Fountain);
+        game.Click(tip.Node.Child("Content/Border")).Settle();
+        DataEventLand.Instance.datasave.costEnergy = 4000;
+        game.Give(Define.Currency.EVENTENERGY, 100 - EventEnergy);
+        var rambler = LandManager
+            .Instance.tileDataList.Where(tile => tile.Piece?.obid == Rambler)
+            .Select(tile => new Cell(tile.x, tile.y))
+            .First();
+        int Grown() => game.IslandCount("GD_PR1") + game.IslandCount("GD_SP1");
+        var grown = Grown();
+
+        game.LookAtIsland(rambler, 3).TapOnIsland(rambler).Settle().Click("ClickBtn").Settle();
+        game.TapOnIsland(rambler).Settle();
+        var pruned = Grown() - grown;
+        game.TapOnIsland(rambler).Settle().Click("ClickBtn").Settle();
+        var left = EventEnergy;
+        game.Wait(601).LookAtIsland(rambler, 3).TapOnIsland(rambler).Wait(1);
+
+        Assert.Equal(4, pruned);
+        Assert.Equal(100 - 40 - 10, left);
+        Assert.Equal(Rambler, game.IslandPieceAt(rambler)?.obid);
+        Assert.Equal(0, Assert.IsType<Event.ObstaclePieceData>(game.IslandPieceAt(rambler)?.data).cutTimes);
+        Assert.Equal(2, game.IslandCount(Rambler));
     }
 
     [Fact]

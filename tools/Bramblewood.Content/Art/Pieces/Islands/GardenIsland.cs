@@ -21,6 +21,7 @@ public sealed class GardenIsland : IArtFamily
             .. Chain("GD_PR{0}", RoseHips, Seedling, Rosebud, GardenRose, RoseBasket, RoseStandard),
             .. Chain("GD_SP{0}", () => RoseBed(1), () => RoseBed(2), () => RoseBed(3)),
             .. Chain("GD_OB{0}", () => Bramble(1), () => Bramble(2), () => Bramble(3)),
+            .. Chain("GD_RR{0}", () => Rambler(1), () => Rambler(2)),
             Piece("GD_EN1", DewDrop),
             Piece("GD_BU1", Beehive),
             Piece("GD_BU2", PottingShed),
@@ -114,6 +115,25 @@ public sealed class GardenIsland : IArtFamily
     {
         Rod($"M{-50 - size * 10},10L{40 + size * 12},{-40 - size * 14}", 9, Plaster);
         Wilds.Thicket(size);
+    }
+
+    /// <summary>An old rose climbing its trellis, hung with hips; grown again, its canes spill over both sides.</summary>
+    private static void Rambler(int size)
+    {
+        var (top, spread) = (-96 - size * 36, 36 + size * 8);
+        Shadow(56 + size * 16);
+        foreach (var x in new[] { -spread, spread })
+            Rod($"M{x},8L{x * 4 / 5},{top}", 7, Wood);
+        foreach (var y in new[] { top + 18, top / 2 })
+            Rod($"M{-spread - 6},{y}H{spread + 6}", 5, Wood);
+        foreach (var side in size == 2 ? new[] { -1, 1 } : [])
+        {
+            Rod($"M0,{top}Q{side * 90},{top - 10} {side * 74},{top / 3}", 6, Leaf);
+            Blossoms.Bloom((side * 72, top / 3 - 6), 10, Ruby);
+        }
+        Blossoms.RoseBush((0, top / 2 - 10), 30 + size * 14);
+        foreach (var (x, y) in new[] { (-30, 0.3), (26, 0.45), (-8, 0.8), (40, 0.75), (-44, 0.6), (58, 0.4) }.Take(size * 3))
+            Solid(Oval((x, top * y), 9, 11), Red.Ball, Red);
     }
 
     private static void DewDrop()

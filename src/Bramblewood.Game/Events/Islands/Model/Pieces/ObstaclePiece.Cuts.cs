@@ -104,9 +104,11 @@ public partial class ObstaclePiece
     /// </summary>
     public static float DropFactor()
     {
+        // Each island brings its own row of the template, so the island's entry is looked for in all of them.
         var pieces = PieceManager
-            .Instance.eventItemTempObjectList.Find(row => row.Template == DropFactorTemplate)
-            ?.EventList.Find(entry => entry.eventName == GameManager.Instance.currentLandName)
+            .Instance.eventItemTempObjectList.Where(row => row.Template == DropFactorTemplate)
+            .SelectMany(row => row.EventList)
+            .FirstOrDefault(entry => entry.eventName == GameManager.Instance.currentLandName)
             ?.PieceList;
         if (pieces is not [.., var second, var top])
             return 1;
