@@ -200,6 +200,15 @@ public class TableLintTests
     public void An_island_that_cannot_be_played_through_is_found(string table, string cell, string slip, string fault) =>
         AssertFinds<IslandReachCheck>(table, cell, slip, fault);
 
+    // The walled garden's stalls trade once, and a rose merged past what a stall takes can never be had again, so the roses must
+    // come without end: only the ramblers, which grow back after their last cut, let them out so. Without them, or with ramblers
+    // that do not grow back, the brambles' finite and chancy roses could leave a player stuck before a stall.
+    [Theory]
+    [InlineData("Garden_outland_fogs", "[?(@.Uid == 'Fog 1')].Pieces.GD_RR2", "[]")]
+    [InlineData("Obstacles", "[?(@.Uid == 'Garden_RR' && @.Index == 2)].ChestId", "''")]
+    public void A_restored_island_whose_trade_point_a_player_can_be_kept_from_is_found(string table, string cell, string slip) =>
+        AssertFinds<IslandReachCheck>(table, cell, slip, "trade point 1 takes GD_PR3, which merges on, and nothing lets it out");
+
     [Fact]
     public void A_picture_that_is_not_drawn_is_found() =>
         AssertFinds<PieceLookCheck>("Shop", "[0].Icon", "'icon_undrawn'", "icon_undrawn is not drawn");

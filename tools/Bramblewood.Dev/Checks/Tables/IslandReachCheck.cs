@@ -5,11 +5,12 @@ namespace Bramblewood.Dev;
 /// <summary>
 /// Every event island can be played through from its first area: what lies on the open land, what its obstacles and chests drop,
 /// what its spawners let out, what merges make and what its trades give, area by area as each is opened and its trades count,
-/// reach every area's lock piece, every level of every chain of the island and the needs of every trade. Quantities are not
-/// counted, only whether a piece can be had at all; an island restored point by point has its own proof in the trade check, and
-/// the fixture island, laid out for the board's tests rather than to be played through, is left out.
+/// reach every area's lock piece, every level of every chain of the island and the needs of every trade. On an explored island
+/// quantities are not counted, only whether a piece can be had at all, for its traders trade again and again; an island restored
+/// point by point is counted (<see cref="Restoring"/>), for each of its trade points trades once. The fixture islands, laid out
+/// for the board's tests rather than to be played through, are left out.
 /// </summary>
-public sealed class IslandReachCheck : TableCheck
+public sealed partial class IslandReachCheck : TableCheck
 {
     private const string Home = "Main";
     private const string Outland = "Outland";
@@ -25,11 +26,14 @@ public sealed class IslandReachCheck : TableCheck
         var pieces = new PieceCatalogue(tables);
         return tables["item_tbactivity"]
             .Where(row =>
-                row.Text("Name") is not (Home or Playthrough.FixtureIsland)
-                && row.Text("EventType") != Outland
+                row.Text("Name") is not (Home or Playthrough.FixtureIsland or Playthrough.FixtureOutland)
                 && ResourceManager.HasTable(row.Text("Name"))
             )
-            .SelectMany(row => new Playing(tables, pieces, row.Text("Name"), TradeCheck.CanTrade(row)).Faults())
+            .SelectMany(row =>
+                row.Text("EventType") == Outland
+                    ? new Restoring(tables, pieces, row.Text("Name")).Faults()
+                    : new Playing(tables, pieces, row.Text("Name"), TradeCheck.CanTrade(row)).Faults()
+            )
             .Select(fault => $"{fault}.");
     }
 
@@ -56,7 +60,7 @@ public sealed class IslandReachCheck : TableCheck
 
             foreach (var area in areas.Where(area => !open.Contains(area.Text("Uid"))))
                 yield return $"The island {island}: its area {area.Text("Uid")} can never be opened";
-            foreach (var piece in Chains().Where(piece => !had.Contains(piece.Id)))
+            foreach (var piece in Chains(tables, pieces, island).Where(piece => !had.Contains(piece.Id)))
                 yield return $"The island {island}: {piece.Id} can never be had";
             foreach (var rule in rules.Where(rule => !made.Contains(rule.Text("RuleId"))))
                 yield return $"The island {island}: its trade {rule.Text("RuleId")} can never be made";
@@ -114,7 +118,7 @@ public sealed class IslandReachCheck : TableCheck
         {
             if (pieces.Find(obid) is not { } piece)
                 return [];
-            var template = TemplateOf(obid);
+            var template = TemplateOf(tables, island, obid);
             if (piece.Category is >= ObstacleCategoryFrom and <= ObstacleCategoryTo)
                 return tables
                     .Cells("Obstacles", $"[?(@.Uid == '{template}' && @.Index <= {piece.Level})]")
@@ -129,50 +133,50 @@ public sealed class IslandReachCheck : TableCheck
             if (SpawnerCategories.Contains(piece.Category))
                 return tables
                     .Cells("piecesSpawn", $"[?(@.Uid == '{template}' && @.Index == {piece.Level})].SpawnPieces[*].Currency")
-                    .Select(cell => IslandPiece(cell.ToString()));
+                    .Select(cell => IslandPiece(tables, pieces, island, cell.ToString()));
             return [];
         }
 
         private static bool MergesOnAnIsland(CataloguedPiece piece) =>
             piece.Category is not (>= ObstacleCategoryFrom and <= ObstacleCategoryTo) and not TraderCategory;
-
-        /// <summary>The template whose list for the island names a piece.</summary>
-        private string TemplateOf(string obid) =>
-            tables
-                .Cells("EventItemTemp", "[*]")
-                .FirstOrDefault(row =>
-                    row.List("EventList")
-                        .Any(entry =>
-                            entry.Text("eventName") == island && entry.List("PieceList").Any(listed => listed.ToString() == obid)
-                        )
-                )
-                ?.Text("Template")
-            ?? "";
-
-        /// <summary>The island's piece for a template's id: the template's name, then the level it stands for.</summary>
-        private string IslandPiece(string templateObid)
-        {
-            var name = templateObid.TrimEnd("0123456789".ToCharArray());
-            var level = int.TryParse(templateObid[name.Length..], out var number) ? number : 0;
-            return tables
-                    .Cells("EventItemTemp", $"[?(@.Template == '{name}')].EventList[?(@.eventName == '{island}')].PieceList[*]")
-                    .Select(cell => cell.ToString())
-                    .FirstOrDefault(obid => pieces.Find(obid)?.Level == level)
-                ?? templateObid;
-        }
-
-        /// <summary>Every level of every line that the island's templates name, its traders apart.</summary>
-        private IEnumerable<CataloguedPiece> Chains() =>
-            tables
-                .Cells("EventItemTemp", $"[*].EventList[?(@.eventName == '{island}')].PieceList[*]")
-                .Select(cell => pieces.Find(cell.ToString()))
-                .OfType<CataloguedPiece>()
-                .Where(piece => piece.Category != TraderCategory)
-                .SelectMany(piece =>
-                    Enumerable.Range(1, piece.MaxLevel).Select(level => pieces.At(piece, level)).OfType<CataloguedPiece>()
-                )
-                .DistinctBy(piece => piece.Id);
     }
+
+    /// <summary>The template whose list for the island names a piece.</summary>
+    private static string TemplateOf(TableShelf tables, string island, string obid) =>
+        tables
+            .Cells("EventItemTemp", "[*]")
+            .FirstOrDefault(row =>
+                row.List("EventList")
+                    .Any(entry =>
+                        entry.Text("eventName") == island && entry.List("PieceList").Any(listed => listed.ToString() == obid)
+                    )
+            )
+            ?.Text("Template")
+        ?? "";
+
+    /// <summary>The island's piece for a template's id: the template's name, then the level it stands for.</summary>
+    private static string IslandPiece(TableShelf tables, PieceCatalogue pieces, string island, string templateObid)
+    {
+        var name = templateObid.TrimEnd("0123456789".ToCharArray());
+        var level = int.TryParse(templateObid[name.Length..], out var number) ? number : 0;
+        return tables
+                .Cells("EventItemTemp", $"[?(@.Template == '{name}')].EventList[?(@.eventName == '{island}')].PieceList[*]")
+                .Select(cell => cell.ToString())
+                .FirstOrDefault(obid => pieces.Find(obid)?.Level == level)
+            ?? templateObid;
+    }
+
+    /// <summary>Every level of every line that the island's templates name, its traders apart.</summary>
+    private static IEnumerable<CataloguedPiece> Chains(TableShelf tables, PieceCatalogue pieces, string island) =>
+        tables
+            .Cells("EventItemTemp", $"[*].EventList[?(@.eventName == '{island}')].PieceList[*]")
+            .Select(cell => pieces.Find(cell.ToString()))
+            .OfType<CataloguedPiece>()
+            .Where(piece => piece.Category != TraderCategory)
+            .SelectMany(piece =>
+                Enumerable.Range(1, piece.MaxLevel).Select(level => pieces.At(piece, level)).OfType<CataloguedPiece>()
+            )
+            .DistinctBy(piece => piece.Id);
 
     private static JToken? RowOf(TableShelf tables, string table, string name) =>
         tables[table].FirstOrDefault(row => row.Text("Name") == name);
