@@ -163,7 +163,7 @@ public sealed class RushTables : ITableSource
         ("SeaIsland_event", "SI_BU", 3, 6, 8),
         ("Easter_event", "EA_BU", 3, 6, 3),
         ("Easter_event", "E_SP_BU", 2, 4, 4),
-        ("Garden_outland", "GD_SP", 2, 3, 80),
+        ("Garden_outland", "GD_SP", 2, 3, 50),
     ];
 
     private static object Yield(string name, IEnumerable<(string Uid, int Amount)> rows) =>
