@@ -222,6 +222,57 @@ public sealed class RushPanelTests
         Assert.Equal("Easter_event", DataEventLand.Instance.GetCurrentName());
     }
 
+    /// <summary>
+    /// An end that still had rewards to pay cleared the island's files in the close that paid them, while the player stayed on the
+    /// island until the end's popup closed, on a board that was saved no more. The files now wait until the player is home, by
+    /// the popup or by the start after a kill, and the rewards come home once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_island_rush_that_ends_with_rewards_due_keeps_its_island_saved_until_the_player_is_home(bool killed)
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(6).RiseTo(7).Restart().CloseAnnouncements();
+        game.SkipToEvent("SeaIsland_event").Skip(TimeSpan.FromDays(1)).CloseAnnouncements().TravelByPortal();
+        var track = RushManager.Instance.GetTrack(Island)!;
+        Reach(Island, track, 2);
+        var pieces = DataEventLand.Instance.GetAllPieces().Count;
+        var ships = DataShip.Instance.GetShipList().Count;
+        var due = Sum(track.Take(2).SelectMany(step => step.SourceNormalRewards));
+        Assert.NotEqual(0, pieces);
+
+        game.Skip(TimeSpan.FromDays(10));
+        CloseAllBut(game, ModuleEnum.UIRushEventIslandActivityLogic);
+        UIManager.Instance.CloseUI(ModuleEnum.UIRushEventIslandActivityLogic);
+        game.WaitForPanel("UIAlomstDone").Click("UIAlomstDone/CloseBtn").Settle();
+        Assert.True(DataRush.Instance.CheckStepRewardState(Island));
+        UIManager.Instance.CloseUI(ModuleEnum.UIRushEventIslandActivityLogic);
+        CloseAllBut(game, ModuleEnum.UIExplainLogic);
+        Assert.True(game.IsOnIsland);
+        Assert.Equal("", Island.currentRush);
+        Assert.Equal(
+            ("SeaIsland_event", pieces),
+            (DataEventLand.Instance.GetCurrentName(), DataEventLand.Instance.GetAllPieces().Count)
+        );
+        Assert.Equal(due, [.. Island.eventLooks.OrderBy(item => item.Key)]);
+
+        if (killed)
+            game.WaitUntilIslandWritten().KillAndRestart().Settle();
+        else
+        {
+            UIManager.Instance.CloseUI(ModuleEnum.UIExplainLogic);
+            game.WaitUntil(() => UIControl.instance is not null && !game.IsOnIsland).Settle();
+        }
+
+        Assert.False(game.IsOnIsland);
+        Assert.Equal(Island.currentRush, DataEventLand.Instance.GetCurrentName());
+        Assert.Empty(DataEventLand.Instance.GetAllPieces());
+        var shipped = Assert.Single(DataShip.Instance.GetShipList().Skip(ships));
+        Assert.Equal(due, [.. shipped.loots.OrderBy(item => item.Key)]);
+        game.Restart().Settle();
+        Assert.Equal(ships + 1, DataShip.Instance.GetShipList().Count);
+    }
+
     /// <summary>Puts away whatever opens until the panel awaited does.</summary>
     private static void CloseAllBut(Playthrough game, ModuleEnum awaited) =>
         game.WaitUntil(() =>

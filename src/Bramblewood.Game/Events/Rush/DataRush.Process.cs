@@ -29,11 +29,34 @@ public sealed partial class DataRush
 
     public bool DataActivityProcess() => Process(Home);
 
-    /// <summary>Back home, the island's rush put off while the player was on an island is taken up.</summary>
+    /// <summary>
+    /// Back home, the island's rush put off while the player was on an island is taken up; with none to take up, the island of the
+    /// one that ended is cleared away.
+    /// </summary>
     public void CameHome()
     {
-        if (Island.currentRush.Length == 0)
-            DataEventProcess();
+        if (Island.currentRush.Length > 0)
+            return;
+
+        DataEventProcess();
+        ForgetEndedIsland();
+    }
+
+    /// <summary>
+    /// Clears the island of the rush that ended last from its files, once the player is off it. Cleared under them, the board they
+    /// still played on was saved no more, and a kill before they left lost it; so an end on the island leaves its files to the
+    /// return home, or to the next start after a kill. A rush taken up since has already made the files its own.
+    /// </summary>
+    public void ForgetEndedIsland()
+    {
+        if (
+            Island.currentRush.Length > 0
+            || Scenes.Active == LandBase.EventLandScene
+            || !RushManager.HoldsIsland(Island.lastRush)
+        )
+            return;
+
+        RushManager.ForgetIsland();
     }
 
     /// <summary>

@@ -135,6 +135,17 @@ public sealed partial class RushManager
         return loots;
     }
 
+    /// <summary>Whether any of the four stores of the event island still holds the island of this event.</summary>
+    public static bool HoldsIsland(string rush) =>
+        rush.Length > 0
+        && new[]
+        {
+            DataEventLand.Instance.GetCurrentName(),
+            DataEventLandMapFull.Instance.GetCurrentName(),
+            DataOutland.Instance.GetCurrentName(),
+            DataEventRule.Instance.GetCurrentName(),
+        }.Contains(rush);
+
     /// <summary>The four stores of the event island, emptied for no event.</summary>
     public static void ForgetIsland()
     {

@@ -45,7 +45,6 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
     private bool isOnce;
     private int shipIndex = DataShip.None;
     private bool flyTween;
-    private bool isClear;
 
     /// <summary>The player on the island has been told that the event is over, and goes home once the telling is closed.</summary>
     private bool isEndTold;
@@ -104,8 +103,8 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
         {
             if (!isOnce && MakeLastOffer())
                 return;
-            if (!isComplete && !EndReward())
-                return;
+            if (!isComplete)
+                EndReward();
         }
         if (wasLast || isComplete)
             LeaveTheIsland();
@@ -341,19 +340,13 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
         return false;
     }
 
-    /// <summary>Pays what is still due and ends the rush. False when a claim was left to pay, which closes the panel again.</summary>
-    private bool EndReward()
+    /// <summary>Pays what is still due and ends the rush; the close then goes on.</summary>
+    private void EndReward()
     {
         isComplete = true;
         if (DataRush.Instance.CheckStepRewardState(dataRush))
-        {
-            OnGetRewardMul(close: true);
-            RushManager.Instance.ActivityExpire(false, true);
-            return false;
-        }
+            OnGetRewardMul(close: false);
         RushManager.Instance.ActivityExpire(false, true);
-        isClear = true;
-        return true;
     }
 
     /// <summary>The coins and crystals left on the island are paid out as the event ends.</summary>
@@ -374,8 +367,8 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
 
     /// <summary>
     /// On the island whose event is over, the player is told so and taken home. Every end does so, with or without the almost-done
-    /// offer: the island's files are cleared as the rush ends, and the next event may take them up at once, so a player left
-    /// there played pieces that nothing saved, or saved them into the next event's island.
+    /// offer: the island's files are cleared on the way home, and the next event takes them up there, so a player left on the
+    /// island would play on pieces that the next start throws away.
     /// </summary>
     private void TellTheEnd()
     {
@@ -391,7 +384,10 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
         );
     }
 
-    /// <summary>The rush has ended: the player leaves its island, whose files are cleared unless the end cleared them.</summary>
+    /// <summary>
+    /// The rush has ended: the player leaves its island. Its files are cleared at once when the player is home, and otherwise on
+    /// the way home, so that the board still in play on the island stays saved until it is left.
+    /// </summary>
     private void LeaveTheIsland()
     {
         TellTheEnd();
@@ -402,13 +398,7 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
             GameManager.Instance.SwapLand(Define.MainLand);
             UIFrameLogic.instance?.SwapEventMainLand();
         }
-        if (isClear)
-            return;
-
-        DataEventLand.Instance.ClearAllData("");
-        DataEventLandMapFull.Instance.ClearAllTile("");
-        DataOutland.Instance.ClearAllData("");
-        DataEventRule.Instance.ResetData("");
+        DataRush.Instance.ForgetEndedIsland();
     }
 
     private static void ReturnHome()
