@@ -161,8 +161,8 @@ public sealed class RushTables : ITableSource
     [
         (AnyIsland, "TI_BU", 3, 5, 8),
         ("SeaIsland_event", "SI_BU", 3, 6, 8),
-        ("Easter_event", "EA_BU", 3, 6, 3),
-        ("Easter_event", "E_SP_BU", 2, 4, 4),
+        ("Easter_event", "EA_BU", 3, 6, 2),
+        ("Easter_event", "E_SP_BU", 2, 4, 3),
         ("Garden_outland", "GD_SP", 2, 3, 50),
     ];
 
