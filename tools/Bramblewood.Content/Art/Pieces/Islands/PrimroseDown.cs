@@ -565,11 +565,26 @@ public sealed class PrimroseDown : IArtFamily
                 Rod($"M0,{-height:0.#}Q{end.Item1 * .4:0.#},{-height * .7:0.#} {end.Item1:0.#},{end.Item2:0.#}", 3, paint);
         foreach (var spot in stones.Where(spot => spot.Y >= 4))
             Rock(spot + (0, 6), 9 + size, 7 + size, Stone);
+        if (size == 3)
+            DressForTheFair(radius, height);
         if (size == 2)
         {
             Rod($"M{radius * .5:0.#},22L{radius + 14:0.#},8", 9, Wood);
             Rod($"M{radius * .56:0.#},10L{radius + 18:0.#},-4", 9, Bark);
         }
+    }
+
+    /// <summary>
+    /// The bonfire dressed for the fair, as the fire pits below it are not: a crown of primroses tied on where its sticks meet, and a
+    /// posy laid at the foot of its stones either side.
+    /// </summary>
+    private static void DressForTheFair(double radius, double height)
+    {
+        foreach (var (at, scale) in new[] { ((-radius * .78, 26.0), 1.0), ((radius * .8, 24.0), .9), ((-radius * .3, 34.0), .8) })
+            PrimroseHead(at, scale);
+        foreach (var (x, scale) in new[] { (-16.0, .8), (0.0, .95), (16.0, .8) })
+            PrimroseHead((x, -height + 6 - Math.Abs(x) * .3), scale);
+        Sparkle((radius * .7, -height * .8), 10);
     }
 
     /// <summary>The beacon on the top of the down: an iron basket of logs on a post over a cairn, lit for the fair.</summary>
