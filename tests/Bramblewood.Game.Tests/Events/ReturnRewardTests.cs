@@ -47,6 +47,26 @@ public sealed class ReturnRewardTests
         Assert.Equal(crystals + 20, game.Player.crystal);
     }
 
+    /// <summary>A player who comes back to the event island meets the gift there, away from the board its ship moors on.</summary>
+    [Fact]
+    public void A_gift_of_pieces_taken_on_an_event_island_sails_to_the_travel_button_and_waits_at_home()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(7).CloseAnnouncements();
+        Back(game, 3).Click($"{Panel}/CloseBtn").Settle();
+        var ships = DataShip.Instance.GetShipList().Count;
+
+        game.OnIslandInItsRush(DataRush.TutorialIsland).Restart(2 * Day).OnIsland(DataRush.TutorialIsland);
+        game.CloseAnnouncements(keep: ModuleEnum.UIReturnRewardLogic).WaitUntil(() => game.IsShowing(Panel)).Wait(2);
+        Assert.True(game.IsOnIsland);
+        game.Click($"{Panel}/CloseBtn").Settle();
+
+        var gift = DataShip.Instance.GetShipList().Skip(ships).Single();
+        Assert.Contains("Boost_WR2", gift.loots.Keys);
+        Assert.Empty(Scenes.FindAll<UIShipLogic>());
+        game.TravelByPortal();
+        Assert.Contains(Scenes.FindAll<UIShipLogic>(), ship => ship.shipIndex == gift.shipIndex);
+    }
+
     [Fact]
     public void A_tap_on_a_day_says_why_it_gives_nothing_now()
     {

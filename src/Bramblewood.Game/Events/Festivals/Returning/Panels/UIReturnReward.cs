@@ -20,7 +20,7 @@ public abstract class UIReturnReward : UIPanel
 
 /// <summary>
 /// A returning player's gift a day. Today's opens by itself a moment after the panel: its currencies fly to the HUD and its pieces
-/// to a ship, which sails for the board when the panel closes. Days gone by show whether they were taken or missed.
+/// to a ship, which sails for the home board when the panel closes. Days gone by show whether they were taken or missed.
 /// </summary>
 public sealed class UIReturnRewardLogic : UIReturnReward
 {
@@ -228,6 +228,17 @@ public sealed class UIReturnRewardLogic : UIReturnReward
             icon.FadeTo(0, FadeSeconds).OnComplete(() => icon.Destroy());
         }
         flyingIcons.Clear();
+        // Away from home the board it moors on is not there, as on an event island: the stored ship waits at home, and the
+        // picture sails to the travel button, the way there.
+        if (UIControl.instance is null)
+        {
+            if (UIFrameLogic.instance is { } hud)
+                UIShipRewardLogic.FlyHome(ship, hud.m_TravelBtn.Node);
+            else
+                ship.RemoveFromScene(0);
+            return;
+        }
+
         ship.m_effects_UIYourReward.Play("shop_out2");
         var stored = shipIndex;
         TimerManager.Instance.Add(
@@ -235,7 +246,8 @@ public sealed class UIReturnRewardLogic : UIReturnReward
             _ =>
             {
                 ship.RemoveFromScene(0);
-                UIShipLogic.Create(stored);
+                if (UIControl.instance is not null)
+                    UIShipLogic.Create(stored);
             }
         );
     }
