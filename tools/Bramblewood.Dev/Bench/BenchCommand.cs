@@ -21,7 +21,7 @@ public sealed class BenchCommand : ICommand
 
     public string Name => "bench";
 
-    public string Usage => $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG]";
+    public string Usage => $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -35,6 +35,7 @@ public sealed class BenchCommand : ICommand
         using var game = Playthrough.LaunchWithoutTutorial(arguments.PlayOptions with { ScreenSize = window.PixelSize });
         var meter = new FrameMeter(game, window);
         void Figure(string name, double value) => report.Figure(name, Math.Round(value, 2));
+        var framesListed = arguments.Number("frames", 0);
 
         meter.Shown(() => StartInRealTime(game));
         using var process = Process.GetCurrentProcess();
@@ -87,15 +88,22 @@ public sealed class BenchCommand : ICommand
         double WorstFrameOf(string name, Action scene)
         {
             meter.Memory.Scene = name;
-            var worst = meter.Shown(scene).MaxBy(frame => frame.Ms);
-            report.Line(
-                $"{name}: worst frame {worst.Ms:0.0} ms (step {worst.StepMs:0.0}, drawing {worst.RecordMs:0.0}, "
-                    + $"device {worst.Ms - worst.StepMs - worst.RecordMs:0.0})"
-            );
+            var frames = meter.Shown(scene);
+            var worst = frames.MaxBy(frame => frame.Ms);
+            report.Line($"{name}: worst frame {Split(worst)}");
+            foreach (var (index, frame) in frames.Index().OrderByDescending(frame => frame.Item.Ms).Take(framesListed))
+                report.Line(
+                    $"  frame {index} of {frames.Count}: {Split(frame)}, {frame.Counts.Draws} draws, "
+                        + $"{frame.Counts.TextureChanges} texture changes, {frame.UploadedPixels / 1e6:0.00} Mpx uploaded"
+                );
             Answer(game, bot);
             return worst.Ms;
         }
     }
+
+    private static string Split(FrameCost frame) =>
+        $"{frame.Ms:0.0} ms (step {frame.StepMs:0.0}, drawing {frame.RecordMs:0.0}, "
+        + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0})";
 
     /// <summary>The frame's time, its limit on this machine and what it asks of the device, at the window's size.</summary>
     private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)

@@ -10,6 +10,7 @@ namespace Bramblewood.Dev;
 /// <param name="Sights">How many sprites the frame had to decode itself, and <paramref name="SightPixels"/> of how many pixels.</param>
 /// <param name="Seen">The files of those sprites.</param>
 /// <param name="Counts">What the frame asked of the canvas.</param>
+/// <param name="UploadedPixels">How many pixels of pictures the frame moved to the device.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -18,7 +19,8 @@ internal readonly record struct FrameCost(
     long Sights = 0,
     long SightPixels = 0,
     IReadOnlyList<string>? Seen = null,
-    DrawCounts Counts = default
+    DrawCounts Counts = default,
+    long UploadedPixels = 0
 );
 
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
@@ -132,10 +134,11 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         game.FrameRunner = seconds =>
         {
             seen.Clear();
-            var (start, allocated, decoded) = (
+            var (start, allocated, decoded, uploaded) = (
                 Stopwatch.GetTimestamp(),
                 GC.GetAllocatedBytesForCurrentThread(),
-                Texture.DecodedOnSight
+                Texture.DecodedOnSight,
+                Texture.UploadedPixels
             );
             game.Runtime.Step(seconds);
             var (stepMs, recordMs) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0.0);
@@ -155,7 +158,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         after.Count - decoded.Count,
                         after.Pixels - decoded.Pixels,
                         seen.Count > 0 ? [.. seen] : null,
-                        Renderer.LastCounts
+                        Renderer.LastCounts,
+                        Texture.UploadedPixels - uploaded
                     )
                 );
             Memory.Look(costs.Count);
