@@ -8,6 +8,9 @@ namespace Bramblewood.Engine;
 /// all of its pictures are decoded; until then the graphic draws that part itself, as it always did. The tiles are drawn again when
 /// the zoom passes a step, settles between steps, or the graphic says that its picture has changed. A tile is drawn in one go from
 /// the pictures themselves, so the same picture gives the same tile in a window and in a screenshot.
+/// A live frame makes only a few tiles, those that show most of themselves first, and draws the rest of the view itself: a view
+/// that jumps, or a zoom that passes a step, would else make a dozen tiles of 512² pixels in one frame, three times the screen's
+/// pixels each drawn many times over, and the picture is the same either way.
 /// </summary>
 /// <param name="isReady">Asks for the pictures of a part of the graphic's space to be decoded; true when they are.</param>
 /// <param name="draw">Draws a part of the graphic's space with a tint, and nothing that moves.</param>
@@ -22,12 +25,15 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     // A zoom that rests between steps for this many frames has its tiles drawn again at its own detail, pixel for pixel.
     private const int SettlingFrames = 12;
 
-    // Tiles near the view whose pictures are ready are drawn ahead, at most this many a frame.
-    private const int AheadInAFrame = 2;
+    // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view.
+    private const int MadeInAFrame = 2;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     private readonly Dictionary<(int X, int Y), SKImage> tiles = [];
+
+    // The tiles that a live frame lacks, with how much of each is in view.
+    private readonly List<((int X, int Y) Key, float Shown)> wanted = [];
     private readonly Paints paints = new();
     private Painter? tilePainter;
     private GRContext? device;
@@ -65,53 +71,76 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             MakeWhileHidden(painter, view, approach, size);
             return true;
         }
-        var ahead = AheadInAFrame;
-        var (first, last) = KeysOver(approach, size);
+        // A screenshot waits for every picture and makes every tile; a live frame draws the rest itself until they are made.
+        if (painter.IsLive)
+            _ = MakeFew(painter, view, approach, size);
+        else
+            MakeAll(painter, approach, size);
+
+        var (first, last) = KeysOver(view, size);
         for (var y = first.Y; y <= last.Y; y++)
         for (var x = first.X; x <= last.X; x++)
         {
-            var key = (x, y);
-            var area = AreaOf(key, size);
-            var isInView = area.Overlaps(view);
-            if (!tiles.TryGetValue(key, out var tile))
-            {
-                // A screenshot waits for every picture; a live frame draws what it can until they are ready.
-                var mayMake = !painter.IsLive || (isReady(MadeArea(key, size)) && (isInView || ahead-- > 0));
-                if (!mayMake)
-                {
-                    if (isInView)
-                        DrawItself(painter, area, tint);
-                    continue;
-                }
-                tile = tiles[key] = Make(painter, key, size);
-            }
-            if (isInView)
+            var area = AreaOf((x, y), size);
+            if (tiles.TryGetValue((x, y), out var tile))
                 painter.DrawTile(tile, DevicePixels(toPixels, area, phase), tint, Sampling);
+            else
+            {
+                DrawItself(painter, area, tint);
+                painter.HasLeftOut = true;
+            }
         }
         LetGoOfAllBut(approach, size);
         return true;
     }
 
     /// <summary>
-    /// Makes a few of the tiles that a hidden view lacks, those in view first, and draws nothing: a cover hides the view, and the
-    /// frame that it lifts from finds them made.
+    /// Makes as many of the tiles that a live frame lacks as it may, whose pictures are ready: those in view that show most of
+    /// themselves first, then those near the view.
+    /// </summary>
+    /// <returns>Whether it made as many as it may, and may have left some for the next frame.</returns>
+    private bool MakeFew(Painter painter, Rect view, Rect approach, float size)
+    {
+        var (first, last) = KeysOver(approach, size);
+        wanted.Clear();
+        for (var y = first.Y; y <= last.Y; y++)
+        for (var x = first.X; x <= last.X; x++)
+        {
+            if (!tiles.ContainsKey((x, y)))
+                wanted.Add(((x, y), AreaOf((x, y), size).Intersection(view) is { } shown ? shown.Width * shown.Height : 0));
+        }
+        wanted.Sort(static (one, other) => other.Shown.CompareTo(one.Shown));
+        var made = 0;
+        foreach (var (key, _) in wanted)
+        {
+            if (made == MadeInAFrame)
+                return true;
+            if (!isReady(MadeArea(key, size)))
+                continue;
+            tiles[key] = Make(painter, key, size);
+            made++;
+        }
+        return false;
+    }
+
+    private void MakeAll(Painter painter, Rect approach, float size)
+    {
+        var (first, last) = KeysOver(approach, size);
+        for (var y = first.Y; y <= last.Y; y++)
+        for (var x = first.X; x <= last.X; x++)
+        {
+            if (!tiles.ContainsKey((x, y)))
+                tiles[(x, y)] = Make(painter, (x, y), size);
+        }
+    }
+
+    /// <summary>
+    /// Makes a few of the tiles that a hidden view lacks, and draws nothing: a cover hides the view, and the frame that it lifts from
+    /// finds them made.
     /// </summary>
     private void MakeWhileHidden(Painter painter, Rect view, Rect approach, float size)
     {
-        var ahead = AheadInAFrame;
-        foreach (var within in (ReadOnlySpan<Rect>)[view, approach])
-        {
-            var (first, last) = KeysOver(within, size);
-            for (var y = first.Y; y <= last.Y && ahead > 0; y++)
-            for (var x = first.X; x <= last.X && ahead > 0; x++)
-            {
-                if (tiles.ContainsKey((x, y)) || !isReady(MadeArea((x, y), size)))
-                    continue;
-                tiles[(x, y)] = Make(painter, (x, y), size);
-                ahead--;
-            }
-        }
-        if (ahead == 0)
+        if (MakeFew(painter, view, approach, size))
             painter.HasLeftOut = true;
         LetGoOfAllBut(approach, size);
     }

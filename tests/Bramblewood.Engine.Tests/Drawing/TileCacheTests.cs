@@ -30,7 +30,9 @@ public class TileCacheTests : StageTest
         var ground = Field.Create();
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
-        Renderer.Draw(canvas);
+        // A live frame makes a few tiles at a time.
+        for (var frame = 0; frame < 4; frame++)
+            Renderer.Draw(canvas);
         var made = ground.Tiles.TilesDrawn;
 
         Camera.Node.Position = new(30, 20);
@@ -46,6 +48,38 @@ public class TileCacheTests : StageTest
         ground.Tiles.Invalidate();
         Renderer.Draw(canvas);
         Assert.True(ground.Tiles.TilesDrawn > made);
+    }
+
+    [Theory]
+    [InlineData(3000, -500, 300)]
+    [InlineData(0, 0, 420)]
+    public void A_view_that_jumps_or_zooms_is_drawn_whole_at_once_while_its_tiles_come_a_few_a_frame(float x, float y, float size)
+    {
+        // A dozen tiles meet the view.
+        (Screen.Size, Camera.Size) = (new Vector2(1100, 600), 300);
+        var ground = Field.Create();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 30; frame++)
+            Renderer.Draw(canvas);
+
+        (Camera.Node.Position, Camera.Size) = (new(x, y), size);
+        using var first = new SKBitmap(Screen.Width, Screen.Height);
+        using var firstCanvas = new SKCanvas(first);
+        List<int> made = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var before = ground.Tiles.TilesDrawn;
+            Renderer.Draw(frame == 0 ? firstCanvas : canvas);
+            made.Add(ground.Tiles.TilesDrawn - before);
+        }
+
+        Assert.All(made, tiles => Assert.InRange(tiles, 0, 2));
+        Assert.True(made.Sum() > 2);
+        Assert.Equal(0, made[^1]);
+        Assert.False(Renderer.IsWaitingForPictures);
+        using var shot = Renderer.Screenshot();
+        Assert.True(Differing(shot, first) <= 2, $"{Differing(shot, first)} pixels differ");
     }
 
     [Fact]
