@@ -17,6 +17,8 @@ public sealed class RecyclingList : Component
     private (float Offset, Vector2 Viewport)? lastView;
     private (int Index, float Margin, float Seconds)? heading;
     private bool wantsSnap;
+    private (long Frame, int Made) making;
+    private bool isBehind;
 
     /// <summary>The stored template of an item; empty for the content's first child.</summary>
     public string ItemTemplate { get; set; } = "";
@@ -27,6 +29,12 @@ public sealed class RecyclingList : Component
     public float Gap { get; set; }
 
     public Insets Padding { get; set; }
+
+    /// <summary>
+    /// How many nodes a frame makes for items that have none to spare; the lines in sight beyond them follow in the next frames. A
+    /// list that a panel opens on can so fill in over the first frames of its fade rather than all in the frame that shows it.
+    /// </summary>
+    public int NewItemsInAFrame { get; set; } = int.MaxValue;
 
     /// <summary>Whether a drag comes to rest with a line at the start of the view.</summary>
     public bool Snaps { get; set; }
@@ -115,7 +123,7 @@ public sealed class RecyclingList : Component
             ScrollTo(index, seconds: SnapSeconds);
             Snapped?.Invoke(index);
         }
-        if (lastView != (Offset, View.Viewport.Size))
+        if (isBehind || lastView != (Offset, View.Viewport.Size))
             Arrange();
         if (!View.IsMoving)
             heading = null;
@@ -146,6 +154,7 @@ public sealed class RecyclingList : Component
             return;
 
         // Measuring a line moves those after it, and with them the place that the list is heading for.
+        isBehind = false;
         for (var pass = 0; pass < MostPasses && PlaceLines(); pass++)
             Head();
         lastView = (Offset, View.Viewport.Size);
@@ -162,9 +171,14 @@ public sealed class RecyclingList : Component
         {
             if (start <= to && (start + LengthOf(line) >= from || LengthOf(line) == 0))
             {
-                var length = PlaceLine(line, start);
-                changed |= length != LengthOf(line);
-                lineLengths[line] = length;
+                if (MayPlace(line))
+                {
+                    var length = PlaceLine(line, start);
+                    changed |= length != LengthOf(line);
+                    lineLengths[line] = length;
+                }
+                else
+                    isBehind = true;
             }
             start += LengthOf(line) + Gap;
         }
@@ -177,6 +191,20 @@ public sealed class RecyclingList : Component
     {
         var start = Padding.Leading.Along(Axis) + OffsetOf(line);
         return start <= to && start + LengthOf(line) >= from;
+    }
+
+    /// <summary>Whether this frame may make the nodes that a line lacks.</summary>
+    private bool MayPlace(int line)
+    {
+        if (making.Frame != Time.Frame)
+            making = (Time.Frame, 0);
+        var lacking = 0;
+        for (var index = line * Lanes; index < Math.Min((line + 1) * Lanes, Count); index++)
+        {
+            if (!shown.ContainsKey(index))
+                lacking++;
+        }
+        return lacking <= spare.Count || making.Made < NewItemsInAFrame;
     }
 
     private float PlaceLine(int line, float start)
@@ -205,6 +233,8 @@ public sealed class RecyclingList : Component
     private Node Take(int index)
     {
         var isNew = !spare.TryPop(out var item);
+        if (isNew)
+            making.Made++;
         item ??=
             ItemTemplate.Length == 0
                 ? View.Content.Children[0].Clone(View.Content)

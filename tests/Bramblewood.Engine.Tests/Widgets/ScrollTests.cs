@@ -59,6 +59,26 @@ public sealed class ScrollTests : MarkupTest
     }
 
     [Fact]
+    public void A_list_that_makes_few_nodes_a_frame_fills_its_view_over_the_next_frames_and_then_scrolls_on_its_spares()
+    {
+        var list = Build(List).Get<RecyclingList>();
+        list.NewItemsInAFrame = 2;
+        list.Show(50, (item, index) => item.Name = $"{index}");
+        List<int> shown = [list.Shown.Count];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            shown.Add(list.Shown.Count);
+        }
+        Assert.Equal([2, 4, 5, 5], shown);
+        Assert.Equal(["0", "1", "2", "3", "4"], list.Shown.Values.Select(item => item.Name));
+
+        list.ScrollTo(20);
+        Assert.Subset(list.Shown.Keys.ToHashSet(), Enumerable.Range(20, 5).ToHashSet());
+        Assert.All(list.Shown, item => Assert.Equal($"{item.Key}", item.Value.Name));
+    }
+
+    [Fact]
     public void A_list_snaps_to_a_row_and_comes_back_into_view_when_it_shrinks()
     {
         var snapped = -1;

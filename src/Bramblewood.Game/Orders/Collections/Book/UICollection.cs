@@ -83,12 +83,17 @@ public sealed partial class UICollectionLogic : UICollection
     }
 
     /// <summary>
-    /// The page that the book opens on fills in the next frame, while the book is still all but clear as it fades in: built in the
-    /// frame that builds the book, its rows took more than half of that frame's step. Then the other tabs' pictures are asked for
-    /// a frame apart each: asked for together with the book's own, they came all at once, over the cache's bound.
+    /// The book fills in over the first frames of its fade, while it is still all but clear: the copies that its rows are made of
+    /// in the next frame, then the page that it opens on, two rows a frame (its list's <c>newItemsInAFrame</c>); made in the frame
+    /// that builds the book, they took more than half of that frame's step. Then the other tabs' pictures are asked for a frame
+    /// apart each: asked for together with the book's own, they came all at once, over the cache's bound.
     /// </summary>
     private IEnumerator<Wait> OpenOneByOne(Page opening, List<Page> later)
     {
+        yield return Wait.NextFrame;
+        _ = collectionItemPool;
+        if (pages.Exists(page => page.Tab == m_ChracterToggle))
+            _ = objectChracterItemPool;
         yield return Wait.NextFrame;
         opening.Tab.IsOn = true;
         foreach (var page in later)
