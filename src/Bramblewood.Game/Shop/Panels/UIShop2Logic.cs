@@ -80,7 +80,7 @@ public sealed partial class UIShop2Logic : UIShop2
         if (IsHome)
             ProcessShopRedPoint();
         ShowRefreshTime(Math.Max(ConstantsManager.Instance.CalShopDelay(), 0));
-        OpenTab();
+        StartRoutine(OpenTabSoon());
     }
 
     /// <summary>The panel covers the HUD's counters, so it shows what the player has to spend itself.</summary>
@@ -135,6 +135,19 @@ public sealed partial class UIShop2Logic : UIShop2
     {
         tab.Build(false);
         tab.Build(true);
+    }
+
+    /// <summary>
+    /// The tab opens over the first frames of the shop's fade, while it is still all but clear: the copies that its cards are made of
+    /// in the next frame, then the cards. Made in the frame that builds the shop, they took most of that frame's step.
+    /// </summary>
+    private IEnumerator<Wait> OpenTabSoon()
+    {
+        yield return Wait.NextFrame;
+        _ = tabIndex is ShopTab.Coins or ShopTab.Energy or ShopTab.Gems ? shopItemPool : shopResItemPool;
+        yield return Wait.NextFrame;
+        if (IsServing)
+            OpenTab();
     }
 
     private void OpenTab()
