@@ -51,7 +51,10 @@ public sealed class IslandCheck : TableCheck
             faults.AddRange(Map(tables, name, GridSide(row), pieces));
             // The fixture islands are laid out for the board's tests rather than to be played through.
             if (!name.StartsWith("Fixture_", StringComparison.Ordinal))
+            {
                 faults.AddRange(UnderBubbles(tables, name, row));
+                faults.AddRange(LaidScaffolds(tables, name));
+            }
         }
         return faults.Select(fault => $"The island {name}: {fault}.");
     }
@@ -108,15 +111,7 @@ public sealed class IslandCheck : TableCheck
     /// <summary>What the map lays where a trader's bubble would hide it from the player for good.</summary>
     private static IEnumerable<string> UnderBubbles(TableShelf tables, string name, JToken row)
     {
-        // A position of the tables is (-row, -column) of the map's picture.
-        var laid = tables[name]
-            ["Pieces"]
-            .Entries()
-            .Concat(tables[$"{name}_fogs"].Children().SelectMany(area => area["Pieces"].Entries()))
-            .SelectMany(entry =>
-                entry.Value.Children().Select(position => (Obid: entry.Key, At: (position.Number("X"), position.Number("Y"))))
-            )
-            .ToList();
+        var laid = Laid(tables, name);
         var traders = row.List("NPCList").Select(trader => trader.ToString()).ToHashSet();
         return from trader in laid.Where(piece => traders.Contains(piece.Obid))
             from behind in BehindTrader
@@ -124,6 +119,30 @@ public sealed class IslandCheck : TableCheck
             from hidden in laid.Where(piece => piece.At == at)
             select $"its map puts {hidden.Obid} behind {trader.Obid}, where the trader's bubble hides it";
     }
+
+    /// <summary>
+    /// A scaffold that the map lays is raised into its building the moment its area's fog lifts, the first area's as the island
+    /// opens, so the player never sees it to build: the map lays the building, and scaffolds come of merges and trades.
+    /// </summary>
+    private static IEnumerable<string> LaidScaffolds(TableShelf tables, string name) =>
+        from piece in Laid(tables, name).Select(piece => piece.Obid).Distinct()
+        where piece.EndsWith(Scaffold, StringComparison.Ordinal)
+        select $"its map lays the scaffold {piece}, which becomes {piece[..^Scaffold.Length]} as its fog lifts: lay that instead";
+
+    private const string Scaffold = "Fake";
+
+    /// <summary>Every piece that the map lays, open or under fog, and where.</summary>
+    private static List<(string Obid, (int, int) At)> Laid(TableShelf tables, string name) =>
+        [
+            // A position of the tables is (-row, -column) of the map's picture.
+            .. tables[name]
+                ["Pieces"]
+                .Entries()
+                .Concat(tables[$"{name}_fogs"].Children().SelectMany(area => area["Pieces"].Entries()))
+                .SelectMany(entry =>
+                    entry.Value.Children().Select(position => (entry.Key, (position.Number("X"), position.Number("Y"))))
+                ),
+        ];
 
     private static IEnumerable<string> Map(TableShelf tables, string name, int side, PieceCatalogue pieces)
     {
