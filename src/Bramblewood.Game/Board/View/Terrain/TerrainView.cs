@@ -28,6 +28,8 @@ public sealed class TerrainView : Graphic
     private int firstOver;
     private TileCache? under;
     private TileCache? over;
+    private bool isStale;
+    private int snowChanges;
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(SeaExtent));
 
@@ -55,7 +57,11 @@ public sealed class TerrainView : Graphic
         return terrain;
     }
 
-    /// <summary>Covers an island in snow, or thaws it.</summary>
+    /// <summary>
+    /// Covers an island in snow, or thaws it. The ground is laid out again before it is next drawn, once however many islands
+    /// change in between: the home board's start sets each island's snow in turn, and laying the whole ground out for each took
+    /// some 100 ms of one step.
+    /// </summary>
     public void SetSnow(IEnumerable<(int X, int Y)> cells, bool isSnowy)
     {
         var before = snowy.Count;
@@ -64,12 +70,14 @@ public sealed class TerrainView : Graphic
         else
             snowy.ExceptWith(cells);
         if (snowy.Count != before)
-            LayOut();
+            (isStale, snowChanges) = (true, snowChanges + 1);
     }
 
     /// <summary>The island shows once all of its pieces are decoded, rather than cell by cell.</summary>
     protected override bool Prefetch()
     {
+        if (isStale)
+            LayOut();
         var isReady = true;
         foreach (var texture in textures)
             isReady &= texture.Prefetch();
@@ -77,10 +85,12 @@ public sealed class TerrainView : Graphic
     }
 
     /// <summary>The surf and the ripples move all the time.</summary>
-    protected override int Look => firstLive < firstOver ? Time.UnscaledElapsed.GetHashCode() : 0;
+    protected override int Look => firstLive < firstOver ? HashCode.Combine(Time.UnscaledElapsed, snowChanges) : snowChanges;
 
     protected override void Draw(Painter painter)
     {
+        if (isStale)
+            LayOut();
         under ??= new TileCache(area => IsReady(..firstLive, area), DrawUnder);
         over ??= new TileCache(
             area => IsReady(firstOver.., area),
@@ -157,6 +167,7 @@ public sealed class TerrainView : Graphic
     /// </summary>
     private void LayOut()
     {
+        isStale = false;
         sprites = [.. new TerrainLayout(ground, snowy, jetties, walled).Stamps().Select(Place)];
         textures = [.. sprites.Select(placed => placed.Sprite.Texture).Distinct()];
         static bool Moves(PlacedSprite placed) => placed.Motion != TerrainMotion.Still;
