@@ -9,6 +9,7 @@ public sealed class ClipTests : EngineTest
           <State name="idle"><Use clip="rise" target="arm" speed="2" strength="0.5" /></State>
           <State name="turn"><Rotation target="arm" keys="0:0 0.5:90" /></State>
           <State name="pick" length="0.1"><Next state="turn" when="State=2" /><Next state="idle" /></State>
+          <State name="swing" speedParameter="pace"><Rotation target="arm" keys="0:0 1:90" ease="linear" /></State>
         </Animator>
         """;
 
@@ -93,6 +94,26 @@ public sealed class ClipTests : EngineTest
         animator.Play("pick");
         Pass(0.2f);
         Assert.Equal("turn", animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_float_parameter_paces_the_clip_that_names_it_and_no_other()
+    {
+        animator.Play("swing");
+        Pass(0.5f);
+        Assert.Equal(45, arm.Rotation, 0.01f);
+
+        animator.SetFloat("pace", 2);
+        Pass(0.25f);
+        Assert.Equal(90, arm.Rotation, 0.01f);
+
+        animator.SetFloat("pace", -2);
+        Pass(0.25f);
+        Assert.Equal(45, arm.Rotation, 0.01f);
+
+        animator.Play("turn");
+        Pass(0.25f);
+        Assert.Equal(45, arm.Rotation, 1f);
     }
 
     [Fact]

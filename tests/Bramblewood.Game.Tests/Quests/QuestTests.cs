@@ -84,7 +84,10 @@ public sealed class QuestTests : IDisposable
 
         Assert.Equal(
             (new Color(0.35f, 0.35f, 0.35f), Color.White),
-            (story.m_Avatar1.Child<Image>("NPC").Color, story.m_Avatar3.Child<Image>("NPC").Color)
+            (
+                story.m_Avatar1.Child<Image>("UIcharacterLeft/char/NPC").Color,
+                story.m_Avatar3.Child<Image>("UIcharacterRight/char/NPC").Color
+            )
         );
     }
 
@@ -273,8 +276,8 @@ public sealed class QuestTests : IDisposable
                 round < 600,
                 $"Stuck in {string.Join(", ", UIManager.Instance.OpenPanels.Select(open => open.moduleEnum))}."
             );
-            if (game.IsShowing("UIStory/Words"))
-                heard.Add(game.TextOf("UIStory/Words"));
+            if (game.IsShowing("UIStory/Content"))
+                heard.Add(game.TextOf("UIStory/Content"));
             if (
                 ((string[])["ContinueBtn", "MaskBtn", "LeaveBtn", "UIPurchasePackage/CloseBtn"]).FirstOrDefault(game.CanClick) is
                 { } button

@@ -8,6 +8,7 @@ public sealed class Animator : Component
 {
     private readonly Action<ClipEvent> raise;
     private Dictionary<string, int>? integers;
+    private Dictionary<string, float>? floats;
     private Playhead? playhead;
     private AnimatedNode[] targets = [];
 
@@ -109,6 +110,20 @@ public sealed class Animator : Component
 
     public int GetInteger(string parameter) => integers?.GetValueOrDefault(parameter) ?? 0;
 
+    /// <summary>Sets a float parameter; a clip that it paces moves again, though it had come to its end.</summary>
+    public void SetFloat(string parameter, float value)
+    {
+        (floats ??= [])[parameter] = value;
+        if (IsRunning && playhead?.Clip.SpeedParameter == parameter)
+        {
+            IsMoving = true;
+            Runtime.System<AnimatorSystem>().Enlist(this);
+        }
+    }
+
+    /// <summary>0 for a parameter never set, though as a clip's speed parameter that counts as 1.</summary>
+    public float GetFloat(string parameter) => floats?.GetValueOrDefault(parameter) ?? 0;
+
     /// <summary>The nodes that a track's target names. A last step "*" means every child, and "*-Mask" every child but that one.</summary>
     public static IEnumerable<Node>? Resolve(Node root, string target)
     {
@@ -126,12 +141,13 @@ public sealed class Animator : Component
         if (playhead is not { } current)
             return;
 
-        var isComplete = current.Advance(Time.Delta * Speed, raise);
+        var speed = SpeedOf(current.Clip);
+        var isComplete = current.Advance(Time.Delta * speed, raise);
         if (playhead != current || !IsRunning)
             return;
 
         Show(current);
-        IsMoving = IsRunning && (playhead != current || !current.IsAtEnd || current.Clip.Lingers || Speed <= 0);
+        IsMoving = IsRunning && (playhead != current || !current.IsAtEnd || current.Clip.Lingers || speed <= 0);
         if (isComplete && NextState(current.Clip) is { } next)
             Play(next);
     }
@@ -191,6 +207,9 @@ public sealed class Animator : Component
         }
         return [.. bound.Values];
     }
+
+    private float SpeedOf(Clip clip) =>
+        clip.SpeedParameter is { } parameter && floats?.TryGetValue(parameter, out var factor) == true ? Speed * factor : Speed;
 
     private string? NextState(Clip clip)
     {

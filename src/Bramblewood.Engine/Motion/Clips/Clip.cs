@@ -6,6 +6,9 @@ public sealed record Clip(string Name, float Length, bool Loops, IReadOnlyList<T
     /// <summary>The trigger that starts this clip on an animator, besides its own name.</summary>
     public string? Trigger { get; init; }
 
+    /// <summary>A float parameter of the animator by which the clip's speed is multiplied, as -1 plays it backwards.</summary>
+    public string? SpeedParameter { get; init; }
+
     /// <summary>Where an animator goes at the end of the clip: the first that applies.</summary>
     public IReadOnlyList<Transition> Transitions { get; init; } = [];
 

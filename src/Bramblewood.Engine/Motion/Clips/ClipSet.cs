@@ -130,6 +130,7 @@ public sealed class ClipSet : IAsset<ClipSet>
         return new Clip(Required(state, "name"), (float?)state.Attribute("length") ?? ownLength, loops, tracks, events)
         {
             Trigger = (string?)state.Attribute("trigger"),
+            SpeedParameter = (string?)state.Attribute("speedParameter"),
             Transitions = (string?)state.Attribute("next") is { } next ? [.. transitions, new(next)] : [.. transitions],
         };
     }
