@@ -35,6 +35,15 @@ public class TextTests : StageTest
     }
 
     [Fact]
+    public void A_katakana_word_is_kept_whole_on_its_line_and_shrinks_rather_than_split()
+    {
+        var label = Label("パンとキャロットケーキ", Label("キャロットケー").PreferredWidth);
+
+        Assert.Equal((2, false), (label.LineCount, label.IsClipped));
+        Assert.InRange(label.FittedSize, 16, 19);
+    }
+
+    [Fact]
     public void Text_shrinks_rather_than_split_a_word_and_says_when_that_is_not_enough()
     {
         var label = Label("Bramblewood");
