@@ -4,10 +4,14 @@ namespace CorvaneGame;
 public sealed partial class UIPlant : UIPiece
 {
     private const int LastLevelWithArrows = 3;
+    private const int StraightBehind = -1;
+    private const int StraightInFront = 1;
     private const float PickSeconds = 0.13f;
     private const float SecondsBetweenPicks = 0.1f;
 
     private static readonly Vector2 BubblePlace = new(0, 170);
+
+    private static readonly (int X, int Y)[] Neighbours = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
 
     private Node? effectsHarvesttips01;
     private Node? buildingStar;
@@ -101,13 +105,34 @@ public sealed partial class UIPlant : UIPiece
         }
     }
 
-    public override void AfterWithJumpTo() => ShowArrowDelay(NoTimeLimit);
+    /// <summary>
+    /// A harvest lands on cells side by side, where an arrow over each basket would stand over the next: one arrow points at
+    /// the harvest, from a basket with none straight behind it, which the arrow would cover. One landing there takes the
+    /// arrow over from the basket in front.
+    /// </summary>
+    public override void AfterWithJumpTo()
+    {
+        if (ProduceAt(StraightBehind, StraightBehind) is not null)
+            return;
+        if (ProduceAt(StraightInFront, StraightInFront) is { isShowArrow: true } ahead)
+            ahead.HideArrowDelay();
+        else if (Neighbours.Any(step => ProduceAt(step.X, step.Y) is { isShowArrow: true }))
+            return;
+        ShowArrowDelay(NoTimeLimit);
+    }
 
     public override void ShowArrowDelay(float delay)
     {
         if (IsProduce && IsOnOpenCell && LevelManager.Instance.currentLevel <= LastLevelWithArrows)
             PointOut(delay);
     }
+
+    /// <summary>The produce on a cell so far from this one's, if there is any.</summary>
+    private UIPlant? ProduceAt(int x, int y) =>
+        AttachGrass is { } cell
+        && Board.GetPieceByGrass(Board.CellAt(cell.x + x, cell.y + y)) is UIPlant { IsProduce: true } plant
+            ? plant
+            : null;
 
     public override void OpenUI()
     {
