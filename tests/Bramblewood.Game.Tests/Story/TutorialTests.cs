@@ -116,6 +116,11 @@ public class TutorialTests
             [drawn.Center, drawn.At(new Vector2(0.5f, 0.8f)), drawn.At(new Vector2(0.5f, 0.2f))],
             point => Assert.True(Sight.IsOnBoard(point), $"The HUD covers the cook at {point}.")
         );
+        var tips = Assert.IsAssignableFrom<UILootTips>(cook.uiLootTips);
+        var order = game.Board.gameCamera.WorldToScreen(BoardMarkers.DrawnBounds(tips.Node));
+        List<Rect> hud = [];
+        HudCover.Gather(hud);
+        Assert.DoesNotContain(hud, bar => bar.Overlaps(order));
     }
 
     [Fact]

@@ -120,10 +120,14 @@ public sealed class UIGame : Component
     /// view keeps still while the pointer is down and for a moment after it comes up, so that nothing moves under a click.
     /// </summary>
     /// <param name="rise">How far above its place the bubble bobs.</param>
-    public void BringIntoView(Node bubble, float rise = 0)
+    public void BringIntoView(Node bubble, float rise = 0) => BringIntoView([bubble], rise);
+
+    /// <inheritdoc cref="BringIntoView(Node, float)"/>
+    /// <param name="parts">What is to be seen together, as a piece and the bubble over it.</param>
+    private void BringIntoView(Node[] parts, float rise = 0)
     {
         awaitingFit?.Stop();
-        awaitingFit = Routines.Run(FitOnceHandsOff(bubble, rise)).EndWith(this);
+        awaitingFit = Routines.Run(FitOnceHandsOff(parts, rise)).EndWith(this);
     }
 
     /// <summary>
@@ -137,12 +141,13 @@ public sealed class UIGame : Component
     /// Takes the view to a piece that the tutorial points at. While the tutorial holds the view it goes only as far as it takes
     /// to show the piece whole and clear of the HUD, which the tutorial shows bar by bar over a view chosen before it was there.
     /// </summary>
-    public void LeadTo(UIPiece piece)
+    /// <param name="alongside">What the piece shows beside it, as a character's order bubble, which stands on the board apart.</param>
+    public void LeadTo(UIPiece piece, params Node?[] alongside)
     {
         if (!TutorialHoldsCamera)
             CameraMoveToPos(piece.Node.Position);
         else if (!GuidedMoveRuns)
-            BringIntoView(piece.Node);
+            BringIntoView([piece.Node, .. alongside.OfType<Node>()]);
     }
 
     /// <summary>
@@ -179,20 +184,30 @@ public sealed class UIGame : Component
             BringIntoView(figure);
     }
 
-    private IEnumerator<Wait> FitOnceHandsOff(Node bubble, float rise)
+    private IEnumerator<Wait> FitOnceHandsOff(Node[] parts, float rise)
     {
         for (var still = 0f; still < HandsOffSeconds; still = Input.Fingers.Count > 0 ? 0 : still + Time.UnscaledDelta)
             yield return Wait.NextFrame;
-        if (!bubble.IsAlive() || !bubble.IsActiveInTree)
+        if (!parts[0].IsAlive() || !parts[0].IsActiveInTree)
             yield break;
 
-        bubble.RebuildLayout();
-        var bounds = bubble.Find<Animator>() is { } pop
-            ? pop.AtRest(() => BoardMarkers.DrawnBounds(bubble))
-            : BoardMarkers.DrawnBounds(bubble);
+        var bounds = parts
+            .Where(part => part.IsAlive() && part.IsActiveInTree)
+            .Select(AtRest)
+            .Where(drawn => drawn is { Width: > 0, Height: > 0 })
+            .DefaultIfEmpty()
+            .Aggregate((all, drawn) => all.Union(drawn));
         bounds = bounds with { Max = bounds.Max + new Vector2(0, rise) };
         if (bounds is { Width: > 0, Height: > 0 })
             CalCameraPosWithUI(bounds.Size, bounds.Center);
+
+        static Rect AtRest(Node part)
+        {
+            part.RebuildLayout();
+            return part.Find<Animator>() is { } pop
+                ? pop.AtRest(() => BoardMarkers.DrawnBounds(part))
+                : BoardMarkers.DrawnBounds(part);
+        }
     }
 
     private void MoveUnlessGuided(Vector2 pos)

@@ -134,7 +134,7 @@ public sealed partial class UICharacter
             return;
 
         ShowArrowAt(AtShoulder, NoTimeLimit, PointingLeft);
-        Scene.LeadTo(this);
+        Scene.LeadTo(this, uiLootTips?.Node, arrow);
         guide.CanMackOrder = false;
     }
 
