@@ -103,15 +103,18 @@ public sealed class BridgeTests
     }
 
     [Fact]
-    public void Escape_opens_and_closes_the_exit_dialog_and_leaving_quits()
+    public void Escape_opens_and_closes_the_exit_dialog_and_leaving_quits_in_good_order()
     {
-        using var game = Playthrough.AfterTutorial();
+        using var game = Playthrough.AfterTutorial().WithPiece("A1", Cell.Beach);
+        var left = game.Runtime;
 
         Assert.True(game.PressKey(Key.Escape).Settle().IsShowing("ExitDialog"));
         Assert.False(game.PressKey(Key.Escape).Settle().IsShowing("ExitDialog"));
         game.PressKey(Key.Escape).Settle().Click("LeaveBtn");
 
-        Assert.Equal(ExitRequest.Quit, game.Runtime.Exit);
+        Assert.Equal((ExitRequest.Quit, true), (left.Exit, left.IsQuitting));
+        Assert.NotSame(left, game.Runtime);
+        Assert.Equal(1, game.Settle().Count("A1"));
     }
 
     [Fact]

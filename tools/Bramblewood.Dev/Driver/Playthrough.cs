@@ -89,7 +89,10 @@ public sealed partial class Playthrough : IDisposable
         return this;
     }
 
-    /// <summary>Runs one frame, and restarts the game if it asked for that.</summary>
+    /// <summary>
+    /// Runs one frame, and restarts the game if it asked for that. A player who chose to leave has the game closed in good order,
+    /// as the window closes it, and opens it again.
+    /// </summary>
     public Playthrough Step(float seconds = FrameSeconds)
     {
         Clock.Advance(seconds);
@@ -97,7 +100,7 @@ public sealed partial class Playthrough : IDisposable
             Runtime.Step(seconds);
         else
             FrameRunner(seconds);
-        return Runtime.Exit == ExitRequest.Restart ? Restart() : this;
+        return Runtime.Exit is ExitRequest.Restart or ExitRequest.Quit ? Restart() : this;
     }
 
     /// <summary>Lets the game run. Longer frames make a long wait cheaper.</summary>
