@@ -37,6 +37,43 @@ public sealed class PieceViewTests
     }
 
     [Fact]
+    public void A_tap_on_a_trees_crown_over_the_cells_behind_it_is_taken_by_the_tree()
+    {
+        using var game = Playthrough.AfterTutorial().WithPiece("OB4_A", at: Meadow).Settle().LookAt(Meadow);
+        var tree = game.PieceAt(Meadow);
+        Assert.NotNull(tree);
+        var figure = tree.uiPieceBase.uiImage;
+        var crown = figure.Node.ToWorld(figure.Bounds.At(new Vector2(0.5f, 0.8f)));
+        Assert.NotEqual(game.GrassAt(Meadow), game.Board.GetGrassByPoint(crown, isCharacter: false));
+
+        Assert.True(game.Tap(game.Board.gameCamera.WorldToScreen(crown)).Settle().IsShowing("ClickBtn"));
+    }
+
+    /// <summary>The arrow over a basket stands over the cells behind it, where it may cover no basket of the same harvest.</summary>
+    [Fact]
+    public void A_harvest_points_with_one_arrow_that_covers_none_of_its_baskets()
+    {
+        using var game = Playthrough.AfterTutorial().WithLevel(2).WithPiece("PR_A4", at: Meadow).Settle();
+        var plant = game.PieceAt(Meadow);
+
+        game.Tap(Meadow).Settle();
+
+        var baskets = game.Board.GetAllPlantPieces().Where(piece => piece != plant).ToList();
+        Assert.True(baskets.Count > 1, $"The harvest gave {baskets.Count} baskets.");
+        Assert.Single(baskets, basket => basket.isShowArrow);
+        foreach (var pointed in baskets)
+        {
+            if (pointed.arrow is not { } pointer)
+                continue;
+            var arrow = BoardMarkers.DrawnBounds(pointer);
+            Assert.DoesNotContain(
+                baskets,
+                basket => basket != pointed && arrow.Overlaps(BoardMarkers.DrawnBounds(basket.uiPieceBase.uiImage.Node).Grown(-8))
+            );
+        }
+    }
+
+    [Fact]
     public void The_magic_ball_explains_itself()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("Boost_CR", at: Meadow).Settle();

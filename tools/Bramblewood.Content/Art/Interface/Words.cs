@@ -20,13 +20,15 @@ public sealed class Words : IArtFamily
 
     private static readonly Style Title = new(640, 140, 78, Arch: 16),
         Prompt = new(560, 80, 52),
+        // The words on the continue button's plate, which is as wide as they are in each language.
+        Continue = new(560, 80, 52, Hugs: true),
         Tag = new(220, 80, 52),
         Plate = new(300, 130, 56, Lines: 2);
 
     /// <summary>The names of a rush's two tracks sit on plates about twice as wide as they are high, so they take two lines.</summary>
     private static readonly Dictionary<string, Style> Styles = new()
     {
-        ["Taptocontinue"] = Prompt,
+        ["Taptocontinue"] = Continue,
         ["FreeRewards"] = Plate,
         ["FreeRewards2"] = Prompt,
         ["PremiumRewards"] = Plate,
@@ -39,7 +41,8 @@ public sealed class Words : IArtFamily
         let name = key[Lettering.KeyPrefix.Length..]
         let style = Styles.GetValueOrDefault(name, Title)
         from language in GameLanguages
-        select Picture($"{language.Name}_{name}", style.Width, style.Height, () => style.Letter(TextOf(key, language.File)));
+        let text = TextOf(key, language.File)
+        select Picture($"{language.Name}_{name}", style.WidthOf(text), style.Height, () => style.Letter(text));
 
     private static string TextOf(string key, string language) =>
         Languages.All.Names.Contains(language)
@@ -48,16 +51,19 @@ public sealed class Words : IArtFamily
             ? text
             : Languages.All[Languages.Fallback][key];
 
-    private sealed record Style(double Width, double Height, double Size, double Arch = 0, int Lines = 1)
+    /// <param name="Hugs">The picture is as wide as its words at their full size, with room for their edge, rather than <paramref name="Width"/>.</param>
+    private sealed record Style(double Width, double Height, double Size, double Arch = 0, int Lines = 1, bool Hugs = false)
     {
         private const double LineHeight = 1.15;
+
+        public double WidthOf(string text) => Hugs ? Math.Ceiling(Lettering.Width(text, Size) + Size / 2) : Width;
 
         /// <summary>A long text is lettered smaller, leaving room for its edge.</summary>
         public string Letter(string text)
         {
             if (Lines > 1)
                 return Stack(Broken(text));
-            var fit = Math.Min(1, (Width - Size / 2) / Lettering.Width(text, Size));
+            var fit = Math.Min(1, (WidthOf(text) - Size / 2) / Lettering.Width(text, Size));
             var arch = Arch * Math.Pow(Lettering.Width(text, Size * fit) / Width, 2);
             return At(0, -arch / 2 - 2, Label(text, Size * fit, Ink, arch));
         }
