@@ -39,6 +39,8 @@ public sealed class Script(Playthrough game, Report report)
             ["panels"] => Print(game.Panels()),
             ["close"] => game.CloseTopPanel(),
             ["finish-tutorial"] => game.FinishTutorial(),
+            ["tutorial-to", var number] => game.PlayTutorialTo((int)Number(number)),
+            ["language", var name] => game.InLanguage(name),
             ["mini-games-met"] => game.WithMiniGamesMet(),
             ["close-announcements"] => game.CloseAnnouncements(),
             ["level", var level] => game.WithLevel((int)Number(level)),

@@ -89,18 +89,34 @@ public sealed partial class Playthrough : IDisposable
         return this;
     }
 
-    /// <summary>
-    /// Runs one frame, and restarts the game if it asked for that. A player who chose to leave has the game closed in good order,
-    /// as the window closes it, and opens it again.
-    /// </summary>
+    /// <summary>Runs one frame, and restarts the game if it asked for that, or closes it when the player chose to leave.</summary>
     public Playthrough Step(float seconds = FrameSeconds)
     {
         Clock.Advance(seconds);
+        if (Runtime.IsQuitting)
+            return this;
         if (FrameRunner is null)
             Runtime.Step(seconds);
         else
             FrameRunner(seconds);
-        return Runtime.Exit is ExitRequest.Restart or ExitRequest.Quit ? Restart() : this;
+        return Runtime.Exit switch
+        {
+            ExitRequest.Restart => Restart(),
+            ExitRequest.Quit => Leave(),
+            _ => this,
+        };
+    }
+
+    /// <summary>
+    /// Closes the game in good order, as the window closes it, and has the player open it again; a start that failed, and
+    /// would only fail again, stays closed.
+    /// </summary>
+    private Playthrough Leave()
+    {
+        if (IsPlayable)
+            return Restart();
+        Runtime.Dispose();
+        return this;
     }
 
     /// <summary>Lets the game run. Longer frames make a long wait cheaper.</summary>
