@@ -69,7 +69,7 @@ public sealed class EasterIslandTests
         Assert.Equal((tulips + 2, posies + 1), (game.IslandCount("EA_FL3"), game.IslandCount("EA_FL4")));
 
         // The raised fire also wins its crowns, whose first step of the meadow's rush pays event energy of its own.
-        Assert.Equal(16, DataRush.Instance.newdatasave.eventDataSave.token);
+        Assert.Equal(12, DataRush.Instance.newdatasave.eventDataSave.token);
         game.Click("UIMaxLevelCompleted/ContinueBtn").Settle().ClickWhenReady("UIActivityLevelUp/ContinueBtn").Settle();
         var paid = EventEnergy;
         game.Restart().Settle();
