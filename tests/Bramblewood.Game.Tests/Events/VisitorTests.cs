@@ -56,6 +56,24 @@ public sealed class VisitorTests
         Assert.Equal((0, false), (regrown.cutTimes, regrown.specailCool));
     }
 
+    /// <summary>The run may end while a cut runs, as it did once a clock set back had made a cut of two seconds last three hours.</summary>
+    [Fact]
+    public void An_obstacle_that_goes_with_its_run_in_the_middle_of_a_cut_sends_its_worker_home()
+    {
+        using var game = InMerchantWeek();
+        var obstacle = Assert.Single(game.CellsOf("M1_OB6_0"));
+        game.Player.curWorker = Math.Max(game.Player.curWorker, 1);
+        var free = game.Player.curWorker;
+        game.Tap(obstacle).Settle().ClickWhenReady("ClickBtn").Wait(0.5f);
+        Assert.Equal(free - 1, game.Player.curWorker);
+
+        DataRush.Instance.LastMainProcess();
+        game.Settle();
+
+        Assert.Equal((0, free), (game.CellsOf("M1_OB6_0").Count(), game.Player.curWorker));
+        new Auditor(game).CheckAtRest();
+    }
+
     [Fact]
     public void A_last_cut_that_a_quit_breaks_off_goes_on_after_the_restart_and_yields_its_wares_before_the_obstacle_rests()
     {

@@ -407,7 +407,7 @@ public sealed partial class DataRush
         {
             var griddle = IsCooksPiece(obstacle);
             if (obstacle.AttachGrass is { } cell && (griddle ? cooks : cell.IsAvailable))
-                cell.RemovePiece(true);
+                obstacle.LeaveWithTheVisit();
         }
     }
 

@@ -131,7 +131,7 @@ public class PiecesReproductionManager : Singleton<PiecesReproductionManager>
         DataRush.Instance.SetCollectCoin(total);
         if (activityName == "merchant" && host is UIMainActivityShipLogic ship)
             ship.CollectCoin(total);
-        Board.GetObstacleSpecialPieces()?.AttachGrass?.RemovePiece(true);
+        Board.GetObstacleSpecialPieces()?.LeaveWithTheVisit();
     }
 
     private static int CoinLevelOf(Plant plant) =>

@@ -154,7 +154,7 @@ public sealed class UIMainActivityBoothLogic : UIMainActivityNPC
         if (StaleObstacle() is { } stale)
             return () =>
             {
-                stale.AttachGrass?.RemovePiece(destroy: true);
+                stale.LeaveWithTheVisit();
                 CollectCoin();
             };
         return null;

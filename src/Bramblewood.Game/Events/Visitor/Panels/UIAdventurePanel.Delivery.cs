@@ -217,7 +217,7 @@ public partial class UIAdventurePanelLogic
     private static void HandOverObstacle()
     {
         Airship?.CollectCoin();
-        UIControl.Board.GetObstacleSpecialPieces()?.AttachGrass?.RemovePiece(true);
+        UIControl.Board.GetObstacleSpecialPieces()?.LeaveWithTheVisit();
     }
 
     /// <summary>The picture of the passed step's reward flies to the reward ship, which has it already.</summary>

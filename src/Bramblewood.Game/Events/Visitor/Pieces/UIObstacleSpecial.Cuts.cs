@@ -59,6 +59,13 @@ public sealed partial class UIObstacleSpecial
             ObstacleCuts.Stop(this, Obstacle, shows: () => { });
     }
 
+    /// <summary>Goes from the board as its visit ends or hands over to the next; a cut still running is called off, and its worker comes home.</summary>
+    public void LeaveWithTheVisit()
+    {
+        StopKillTree();
+        LeaveBoard();
+    }
+
     public override void CheckLoot()
     {
         if (IsCutting || IsResting)
