@@ -12,6 +12,12 @@ public sealed class ClaimRig
 {
     public const string RushSetting = "fa_event_config";
 
+    /// <summary>
+    /// The fireflies' rows, published empty: their first wave comes a minute into a start and flies over the board, so that on a
+    /// busy machine, where a claim's clicks take that long, the screens laid out were no longer told apart.
+    /// </summary>
+    private const string FireflySetting = "fa_firefly_config";
+
     private const double LongestWait = 90;
 
     /// <summary>For the board to show after a kill, on a busy machine.</summary>
@@ -82,6 +88,7 @@ public sealed class ClaimRig
         };
         using (var game = Playthrough.AfterTutorial(options))
         {
+            game.WithRemoteSetting(FireflySetting, "[]");
             scene.Prepare(game);
             Quieten(game);
         }
