@@ -62,8 +62,7 @@ public class RedrawTests : StageTest
         var box = Box(Color.Red);
         Frame();
         box.Node.LocalMoveYTo(20, 1).Yoyo();
-        Pass((float)Redraw.RestingAfterSeconds + 1);
-        now += Redraw.RestingAfterSeconds + 1;
+        LetRest();
         Assert.Equal(0, DrawnOf(30));
 
         var shown = new Node("Shown").Add(new Image());
@@ -86,8 +85,7 @@ public class RedrawTests : StageTest
         using var canvas = new SKCanvas(window);
         Shown(canvas);
         wave.Node.LocalMoveYTo(-50, 1).Yoyo();
-        Pass((float)Redraw.RestingAfterSeconds + 1);
-        now += Redraw.RestingAfterSeconds + 1;
+        LetRest();
         Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => Shown(canvas)));
 
         List<Rect?> patches = [];
@@ -114,8 +112,7 @@ public class RedrawTests : StageTest
         using var window = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(window);
         Shown(canvas);
-        Pass((float)Redraw.RestingAfterSeconds + 1);
-        now += Redraw.RestingAfterSeconds + 1;
+        LetRest();
         Shown(canvas);
 
         var free = Box(Color.Green, size: 40, x: 20, y: 20);
@@ -145,8 +142,7 @@ public class RedrawTests : StageTest
         using var window = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(window);
         Shown(canvas);
-        Pass((float)Redraw.RestingAfterSeconds + 1);
-        now += Redraw.RestingAfterSeconds + 1;
+        LetRest();
         Shown(canvas);
 
         notice.Value = "Farewell";
@@ -161,6 +157,13 @@ public class RedrawTests : StageTest
         if (isDue)
             Renderer.Draw(window, redraw.Patch);
         return isDue;
+    }
+
+    /// <summary>Leaves the screen alone past the resting time: the game's motion and the window's clock run on together.</summary>
+    private void LetRest()
+    {
+        Pass((float)Redraw.RestingAfterSeconds + 1);
+        now += Redraw.RestingAfterSeconds + 1;
     }
 
     private static Text Label(string value) =>
