@@ -94,10 +94,14 @@ public sealed class IslandTradePanelTests
 
     /// <summary>
     /// The needs leave the island a little before the results come. Whatever the island's file holds at any moment of the trade,
-    /// as a kill would leave it, has the needs and not the results, or the results and not the needs.
+    /// as a kill would leave it, has the needs and not the results, or the results and not the needs. Also where the frames
+    /// stall: the results' moment counts a stalled frame whole and the needs' leap a third of a second of it, and the results
+    /// came with the needs still on the island, which then stayed there for good.
     /// </summary>
-    [Fact]
-    public void A_trade_is_written_whole_or_not_at_all_at_every_moment_of_it()
+    [Theory]
+    [InlineData(Playthrough.FrameSeconds)]
+    [InlineData(1f)]
+    public void A_trade_is_written_whole_or_not_at_all_at_every_moment_of_it(float frameSeconds)
     {
         using var game = OnFixture();
         var needs = EventChangeManager.Instance.GetNeedList(0)!;
@@ -112,26 +116,30 @@ public sealed class IslandTradePanelTests
             .WaitUntilIslandWritten()
             .Wait(IslandRecordStore<DataEventLand, Bramblewood.Event.EventLandDataSave>.WriteInterval + 1);
         var before = OnDisk();
+        var held = kinds.ToDictionary(kind => kind, Count);
 
         Exchange(game);
         HashSet<string> seen = [];
-        for (var frame = 0; frame < 4 / Playthrough.FrameSeconds; frame++)
+        for (var frame = 0; frame < 4 / frameSeconds; frame++)
         {
-            game.Step();
+            game.Step(frameSeconds);
             DataEventLand.Instance.AwaitWrites();
             seen.Add(OnDisk());
         }
         game.WaitUntilIslandWritten();
         var after = OnDisk();
 
-        Assert.NotEqual(before, after);
+        Assert.Equal(Show(kind => held[kind] - Sum(needs, kind) + Sum(results, kind)), after);
         Assert.Subset(new HashSet<string> { before, after }, seen);
 
-        string OnDisk()
-        {
-            var land = IslandPaddock.Record(game.DataFolder)!;
-            return string.Join(" ", kinds.Select(kind => $"{kind}:{land.pieces.Values.Count(piece => piece.obid == kind)}"));
-        }
+        string OnDisk() => Show(Count);
+
+        string Show(Func<string, int> count) => string.Join(" ", kinds.Select(kind => $"{kind}:{count(kind)}"));
+
+        int Count(string kind) => IslandPaddock.Record(game.DataFolder)!.pieces.Values.Count(piece => piece.obid == kind);
+
+        static int Sum(List<RuleObject> side, string kind) =>
+            side.Take(2).Where(entry => entry.Uid == kind).Sum(entry => entry.Amount);
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public static class NpcTrade
         // The needs leave the island's record as they land in the trader, the results a moment later: both are written together.
         DataEventLand.Instance.Hold(ResultsAt + HoldSlack);
         npc.CloseLootsTips();
+        var leaping = taken.Select(from => from.Piece).OfType<Bramblewood.Event.Piece>().ToList();
         foreach (var from in taken)
             Land.MovePieceToChange(from, tile, eff: false, JumpSeconds);
         TimerManager.Instance.Add(
@@ -84,11 +85,18 @@ public static class NpcTrade
                 AudioManager.PlaySound("Exchange");
             }
         );
-        TimerManager.Instance.Add(ResultsAt, _ => GiveResults(tab, npc, tile));
+        TimerManager.Instance.Add(ResultsAt, _ => GiveResults(tab, npc, tile, leaping));
     }
 
-    private static void GiveResults(int tab, NPCPiece npc, TileData tile)
+    /// <param name="leaping">
+    /// The needs, which land first if they are still in the air: the results' moment counts whole seconds of a stalled frame, and
+    /// a leap only a third of a second a frame, so after a stall the results came with the needs still on the island, and both
+    /// stayed in its record.
+    /// </param>
+    private static void GiveResults(int tab, NPCPiece npc, TileData tile, List<Bramblewood.Event.Piece> leaping)
     {
+        foreach (var need in leaping)
+            need.StopInAir();
         var results = new Loot();
         foreach (var result in EventChangeManager.Instance.GetResultList(tab)?.Take(2) ?? [])
             results.Gain(result.Uid, result.Amount);
