@@ -16,8 +16,8 @@ public sealed class TextureCache(long boundBytes)
     // Trimming frees a little more than it must, so that it need not run in the next frame as well.
     private const double TrimmedShare = 0.85;
 
-    // Pages enough for the small pictures of a crowded island and the panel over it; past them a picture goes alone.
-    private const int MostPages = 3;
+    // Pages enough for the small pictures of a crowded island and the panels over it; past them a picture goes alone.
+    private const int MostPages = 9;
 
     private static readonly ConcurrentStack<Texture> wished = new();
     private static readonly SemaphoreSlim wishes = new(0);
@@ -134,7 +134,8 @@ public sealed class TextureCache(long boundBytes)
             if (page.TryPlace(pixels) is { } slot)
                 return (page, slot);
         }
-        if (pages.Count >= MostPages || TexturePage.TryCreate(device) is not { } added)
+        var size = pages.Count == 0 ? TexturePage.FirstSize : TexturePage.Size;
+        if (pages.Count >= MostPages || TexturePage.TryCreate(device, size) is not { } added)
             return null;
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;

@@ -11,11 +11,17 @@ namespace Bramblewood.Engine;
 internal sealed class TexturePage : IDisposable
 {
     /// <summary>
-    /// A page's width and height in pixels: room for every small picture that a crowded island and the panel over it show at once,
-    /// so that they need not be spread over pages that the frame would go back and forth between. The device clears a page whole as
-    /// it is made, so that each takes its 64 MB at once: a page is filled as far as it goes before another is made.
+    /// The first page's width and height in pixels: room for every small picture that a crowded island shows at once, so that its
+    /// frame need not go back and forth between pages.
     /// </summary>
-    public const int Size = 4096;
+    public const int FirstSize = 4096;
+
+    /// <summary>
+    /// The width and height of each page after the first, which take what a panel over the island adds. The device clears a page
+    /// whole as it is made, so that it takes all its memory at once however little it holds: a second page as large as the first
+    /// stood 3 % filled for its 64 MB on a crowded island, where one of this size takes 16.
+    /// </summary>
+    public const int Size = 2048;
 
     /// <summary>The pixels of edge repeated round each picture: what a linear filter reaches past it, drawn up to twice as large.</summary>
     public const int Gutter = 2;
@@ -54,7 +60,7 @@ internal sealed class TexturePage : IDisposable
 
     /// <summary>A new empty page on the device; null where the device has no room for one.</summary>
     /// <param name="device">Null for a page in memory, as a test draws on.</param>
-    public static TexturePage? TryCreate(GRContext? device, int size = Size)
+    public static TexturePage? TryCreate(GRContext? device, int size)
     {
         var info = new SKImageInfo(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: false, info);
