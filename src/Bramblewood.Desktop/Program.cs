@@ -2,6 +2,9 @@ using Bramblewood.Desktop;
 
 NativeHeap.ReturnLargeBlocks();
 
+// One game runs here: its steps may let go of the pictures it has not drawn lately, whether or not frames are drawn.
+TextureCache.Shared.TrimsAsRunsStep = true;
+
 // The window takes a while to open, and the package's list as long to read.
 AssetPackage.ReadAhead(Host.ShippedPackageFolder);
 try

@@ -11,6 +11,9 @@ if (args is not [var name, .. var rest] || commands.FirstOrDefault(command => co
     return 2;
 }
 
+// A command runs one game at a time, most of them drawing no frame: its steps let go of the pictures it has not drawn lately.
+TextureCache.Shared.TrimsAsRunsStep = true;
+
 var report = new Report(Console.Out);
 try
 {

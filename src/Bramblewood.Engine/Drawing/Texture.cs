@@ -117,7 +117,11 @@ public sealed class Texture
     /// <summary>The level of detail that the device holds, where it holds the picture: 0 for the whole, 1 for half its size and so on.</summary>
     internal int? LevelOnDevice => uploaded is null ? null : uploadedLevel;
 
+    /// <summary>The cache's count of frames and steps when the picture was last wanted, drawn or asked for.</summary>
     internal long LastUse { get; private set; }
+
+    /// <summary>The cache's count of drawn frames when the picture was last drawn.</summary>
+    internal long LastDrawn { get; private set; } = long.MinValue;
 
     /// <summary>A file's texture, which the shared cache keeps unless another is given.</summary>
     public static Texture FromFile(string path, int width, int height, TextureCache? cache = null) =>
@@ -211,10 +215,10 @@ public sealed class Texture
     /// </summary>
     internal (SKImage Image, SKRect Source) PictureOn(GRContext? device, float drawnScale)
     {
+        CountAsDrawn();
         if (device is null || load is null)
             return Whole(Image);
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
-        Touch();
         if (uploaded is null)
             return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height), drawnScale);
         SwapInPrepared(device);
@@ -236,17 +240,20 @@ public sealed class Texture
         return ImageOn(device);
     }
 
-    /// <summary>Lets go of the decoded pixels and of the device's picture, unless they were used since <paramref name="epoch"/>.</summary>
+    /// <summary>
+    /// Lets go of the decoded pixels and of the device's picture, unless they were wanted since <paramref name="epoch"/> or drawn
+    /// since the drawn frame <paramref name="frame"/>.
+    /// </summary>
     /// <param name="isDrawnHereAlone">Whether frames are drawn on this thread alone, so that the decoded pixels can go at once.</param>
     /// <returns>The bytes let go of.</returns>
-    internal long Evict(long epoch, bool isDrawnHereAlone)
+    internal long Evict(long epoch, long frame, bool isDrawnHereAlone)
     {
         Decoded? dropped;
         Held? unloaded;
         long unloadedBytes;
         lock (gate)
         {
-            if (!IsReady || LastUse >= epoch || isKept)
+            if (!IsReady || LastUse >= epoch || LastDrawn >= frame || isKept)
                 return 0;
             dropped = state == State.Ready ? decoded : null;
             if (dropped is not null)
@@ -557,6 +564,13 @@ public sealed class Texture
     }
 
     private void Touch() => LastUse = cache?.Epoch ?? 0;
+
+    /// <summary>Counts the picture as drawn in this frame.</summary>
+    private void CountAsDrawn()
+    {
+        Touch();
+        LastDrawn = cache?.FramesDrawn ?? 0;
+    }
 
     private void CountIfOnSight()
     {

@@ -27,6 +27,9 @@ public sealed class TextureCache(long boundBytes)
     private readonly List<TexturePage> pages = [];
     private long epoch;
     private long bytes;
+    private long framesDrawn;
+    private int framesSinceStep;
+    private int drawingThread;
 
     static TextureCache()
     {
@@ -55,26 +58,57 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>The most that decoded files may take, in bytes, beyond those drawn in the last frames.</summary>
     public long BoundBytes { get; set; } = boundBytes;
 
+    /// <summary>
+    /// Whether the bound holds all through a run, not only as drawn frames end: each step lets go of what is over it as a frame's
+    /// end does, and a step after which no frame was drawn counts as a frame. So it is for a window, whose frames stop at rest and
+    /// through a start while the game goes on wishing for pictures, and for a run with no window, which draws none. Tests leave it
+    /// off, since they wait for pictures while the runs beside them step. Nothing is let go of in the middle of a frame, so that a
+    /// graphic, or a tile of the ground, that found its pictures decoded draws them all; and where frames are drawn on a device,
+    /// only the steps of the thread that draws there trim, as only it may let go of what the device holds.
+    /// </summary>
+    public bool TrimsAsRunsStep { get; set; }
+
     /// <summary>What the decoded files take now, in bytes.</summary>
     public long Bytes => Interlocked.Read(ref bytes);
 
-    /// <summary>Counts frames, for telling which textures were drawn lately.</summary>
+    /// <summary>Counts frames, and steps that drew none, for telling which textures were wanted lately.</summary>
     internal long Epoch => Interlocked.Read(ref epoch);
+
+    /// <summary>
+    /// Counts drawn frames alone: what the last of them drew stays however many steps go by without one, as they do at rest, since
+    /// the window still shows it and the next frame draws it again.
+    /// </summary>
+    internal long FramesDrawn => Interlocked.Read(ref framesDrawn);
 
     /// <summary>Ends a drawn frame: what goes over the bound and was not drawn lately is let go of.</summary>
     public void EndFrame()
     {
-        var now = Interlocked.Increment(ref epoch);
-        if (Bytes > BoundBytes)
-            Trim((long)(BoundBytes * TrimmedShare), now - FramesKept);
+        Interlocked.Increment(ref epoch);
+        Interlocked.Increment(ref framesDrawn);
+        Interlocked.Increment(ref framesSinceStep);
+        TrimIfOver();
         LetEmptyPagesGo();
     }
 
+    /// <summary>
+    /// A step of a run, before anything in it wishes for pictures: where the cache <see cref="TrimsAsRunsStep"/>, what went over the
+    /// bound since the last frame's end is let go of, and a step that no frame followed counts as a frame of its own, so that a start
+    /// that draws nothing still tells the pictures that it wanted lately from those it wanted long ago.
+    /// </summary>
+    public void Stepped()
+    {
+        if (!TrimsAsRunsStep || (Device is not null && Environment.CurrentManagedThreadId != drawingThread))
+            return;
+        if (Interlocked.Exchange(ref framesSinceStep, 0) == 0)
+            Interlocked.Increment(ref epoch);
+        TrimIfOver();
+    }
+
     /// <summary>Lets go of every decoded file that was not drawn in the last frames, as when memory runs short.</summary>
-    public void Release() => Trim(0, Epoch - FramesKept);
+    public void Release() => Trim(0, Epoch - FramesKept, FramesDrawn - FramesKept);
 
     /// <summary>From the next live frame on, pictures are drawn on <paramref name="device"/> and kept there.</summary>
-    public void UseDevice(GRContext device) => Device = device;
+    public void UseDevice(GRContext device) => (Device, drawingThread) = (device, Environment.CurrentManagedThreadId);
 
     /// <summary>Lets go of every picture that the device holds, before it goes. Their files are decoded again when next drawn.</summary>
     public void LeaveDevice()
@@ -179,16 +213,24 @@ public sealed class TextureCache(long boundBytes)
         }
     }
 
-    private void Trim(long target, long drawnSince)
+    /// <summary>Lets go of what is over the bound and was not drawn in the last frames, and a little more.</summary>
+    private void TrimIfOver()
+    {
+        if (Bytes > BoundBytes)
+            Trim((long)(BoundBytes * TrimmedShare), Epoch - FramesKept, FramesDrawn - FramesKept);
+    }
+
+    /// <summary>Lets go of what was neither wanted since <paramref name="wantedSince"/> nor drawn since the drawn frame <paramref name="drawnSince"/>.</summary>
+    private void Trim(long target, long wantedSince, long drawnSince)
     {
         lock (gate)
         {
             foreach (var texture in decoded.OrderBy(texture => texture.LastUse).ToList())
             {
-                if (bytes <= target || texture.LastUse >= drawnSince)
+                if (bytes <= target || texture.LastUse >= wantedSince)
                     break;
                 if (
-                    texture.Evict(drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
+                    texture.Evict(wantedSince, drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
                     && decoded.Remove(texture)
                 )
                     bytes -= freed;

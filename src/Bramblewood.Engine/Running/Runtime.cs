@@ -61,6 +61,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        TextureCache.Shared.Stepped();
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var work); waiting--)
             Faults.Guard(work);
 

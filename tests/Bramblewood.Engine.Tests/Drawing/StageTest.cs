@@ -26,6 +26,19 @@ public abstract class StageTest : EngineTest
         return new Sprite("pixels", Texture.FromImage(SKImage.FromBitmap(bitmap)), pixelsPerUnit, new Vector2(0.5f, 0), border);
     }
 
+    /// <summary>A square picture of one colour in a file of its own, decoded when wanted as a sprite's is, and kept by the cache given.</summary>
+    protected Texture FileOf(Color color, int side, TextureCache cache)
+    {
+        var path = Path.Combine(DataFolder, $"{Guid.CreateVersion7()}.png");
+        using (var bitmap = new SKBitmap(side, side))
+        {
+            bitmap.Erase(color.ToSkia());
+            using var file = File.Create(path);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+        return Texture.FromFile(path, side, side, cache);
+    }
+
     protected static Vector2 At(float x, float y) => new Vector2(x, y) + Screen.Size / 2;
 
     protected static void AssertShows(Color expected, float x, float y, int tolerance = 2)

@@ -9,17 +9,11 @@ public class TextureTests : StageTest
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private Texture File(Color color, TextureCache? cache = null)
-    {
-        var path = Path.Combine(DataFolder, $"{Guid.CreateVersion7()}.png");
-        using (var bitmap = new SKBitmap(Side, Side))
-        {
-            bitmap.Erase(color.ToSkia());
-            using var file = System.IO.File.Create(path);
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
-        }
-        return Texture.FromFile(path, Side, Side, cache ?? new TextureCache(long.MaxValue));
-    }
+    private Texture File(Color color, TextureCache? cache = null) =>
+        FileOf(color, Side, cache ?? new TextureCache(long.MaxValue));
+
+    private List<Texture> Files(Color color, int count, TextureCache cache) =>
+        [.. Enumerable.Range(0, count).Select(_ => File(color, cache))];
 
     private static void AwaitReady(Texture texture)
     {
@@ -64,6 +58,55 @@ public class TextureTests : StageTest
 
         // A texture that was let go of is whole again when next drawn.
         Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
+    }
+
+    [Theory]
+    [InlineData("decoded ahead by a worker")]
+    [InlineData("decoded where it is wanted")]
+    public void A_window_that_draws_no_frame_keeps_its_decoded_pictures_under_the_bound(string how)
+    {
+        var cache = new TextureCache(3 * OneTexture) { TrimsAsRunsStep = true };
+        var textures = Files(Color.Red, 12, cache);
+        foreach (var texture in textures)
+        {
+            if (how == "decoded ahead by a worker")
+            {
+                texture.Prefetch();
+                AwaitReady(texture);
+            }
+            else
+                _ = texture.Image;
+            cache.Stepped();
+            Assert.True(cache.Bytes <= cache.BoundBytes, $"{cache.Bytes} bytes decoded against a bound of {cache.BoundBytes}.");
+        }
+
+        // What was wanted in the last steps stays, as what a frame drew does.
+        Assert.All(textures[^2..], texture => Assert.True(texture.IsReady));
+        Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
+    }
+
+    [Fact]
+    public void Steps_at_rest_let_go_of_pictures_only_asked_for_but_keep_those_that_the_last_frame_drew()
+    {
+        var cache = new TextureCache(3 * OneTexture) { TrimsAsRunsStep = true };
+        var (shown, asked) = (Files(Color.Red, 3, cache), Files(Color.Blue, 3, cache));
+        cache.Stepped();
+        foreach (var texture in shown)
+            _ = texture.PictureOn(device: null, drawnScale: 1);
+        cache.EndFrame();
+        foreach (var texture in asked)
+        {
+            texture.Prefetch();
+            AwaitReady(texture);
+        }
+
+        // The game goes on stepping while the window draws nothing new.
+        for (var step = 0; step < 100; step++)
+            cache.Stepped();
+
+        Assert.All(shown, texture => Assert.True(texture.IsReady));
+        Assert.All(asked, texture => Assert.False(texture.IsReady));
+        Assert.True(cache.Bytes <= cache.BoundBytes);
     }
 
     [Fact]

@@ -133,6 +133,36 @@ public class TileCacheTests : StageTest
         Assert.All(made, area => Assert.Contains(area, asked));
     }
 
+    [Fact]
+    public void A_tile_is_made_from_all_its_pictures_though_pictures_decoded_meanwhile_put_the_cache_over_its_bound()
+    {
+        // The ground's pictures were decoded a while ago, and no frame has drawn them since.
+        var cache = new TextureCache(8 * Stamps.Bytes) { TrimsAsRunsStep = true };
+        var ground = Stamps.Create(Pictures(Color.Red, 6, cache));
+        for (var step = 0; step < 4; step++)
+            cache.Stepped();
+
+        // The view lies within the stamps' tile.
+        Camera.Node.Position = new(100, -100);
+
+        // While the tile is made, workers bring in a panel's pictures.
+        var panel = Pictures(Color.Blue, 4, cache);
+        ground.AfterFirstStamp = () =>
+        {
+            foreach (var picture in panel)
+                _ = picture.Image;
+        };
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        var onSight = ground.DecodedOnSight(() => Renderer.Draw(canvas));
+
+        Assert.Null(ground.AfterFirstStamp);
+        Assert.Empty(onSight);
+    }
+
+    private Texture[] Pictures(Color color, int count, TextureCache cache) =>
+        [.. Enumerable.Range(0, count).Select(_ => FileOf(color, Stamps.Side, cache))];
+
     /// <summary>A graphic drawn from tiles alone.</summary>
     private sealed class Tiled(TileCache tiles) : Graphic
     {
@@ -152,6 +182,75 @@ public class TileCacheTests : StageTest
                 differing++;
         }
         return differing;
+    }
+
+    /// <summary>
+    /// A row of stamps from files of their own, all on one tile, decoded ahead as the ground's are: a ground whose pictures the
+    /// texture cache may let go of.
+    /// </summary>
+    private sealed class Stamps : Graphic
+    {
+        public const int Side = 16;
+        public const long Bytes = 4 * Side * Side;
+
+        private Sprite[] sprites = [];
+
+        public TileCache Tiles { get; private set; } = null!;
+
+        public Texture[] Textures => [.. sprites.Select(sprite => sprite.Texture)];
+
+        /// <summary>Runs once, in the middle of making a tile.</summary>
+        public Action? AfterFirstStamp { get; set; }
+
+        public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(20000));
+
+        public static Stamps Create(Texture[] pictures)
+        {
+            var stamps = new Node("Stamps").Add(new Stamps());
+            stamps.Tiles = new TileCache(stamps.IsReady, stamps.DrawStamps);
+            stamps.sprites = [.. pictures.Select(picture => new Sprite("stamp", picture, 1, new Vector2(0.5f)))];
+            Texture.Warm(pictures).Wait();
+            return stamps;
+        }
+
+        /// <summary>Those of the stamps' pictures that the code that drew them had to decode itself.</summary>
+        public List<Texture> DecodedOnSight(Action draw)
+        {
+            List<Texture> seen = [];
+            void Heard(Texture texture)
+            {
+                if (Textures.Contains(texture))
+                    lock (seen)
+                        seen.Add(texture);
+            }
+            Texture.DecodingOnSight += Heard;
+            try
+            {
+                draw();
+            }
+            finally
+            {
+                Texture.DecodingOnSight -= Heard;
+            }
+            return seen;
+        }
+
+        protected internal override void Draw(Painter painter) => Tiles.Draw(painter, Color);
+
+        private static Rect AreaOf(int stamp) => Rect.Around(new Vector2(20 + 12 * stamp, -50), new Vector2(Side));
+
+        private bool IsReady(Rect area) =>
+            sprites.Index().Where(entry => AreaOf(entry.Index).Overlaps(area)).All(entry => entry.Item.Texture.Prefetch());
+
+        private void DrawStamps(Painter painter, Rect area, Color tint)
+        {
+            foreach (var (index, sprite) in sprites.Index().Where(entry => AreaOf(entry.Index).Overlaps(area)))
+            {
+                painter.DrawSprite(sprite, AreaOf(index), tint);
+                AfterFirstStamp?.Invoke();
+                AfterFirstStamp = null;
+            }
+        }
     }
 
     /// <summary>A wide field of overlapping see-through squares, as the ground is of its pieces.</summary>
