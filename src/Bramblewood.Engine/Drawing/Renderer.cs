@@ -154,7 +154,7 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
         }
         canvas.Restore();
-        TextureCache.Shared.EndFrame();
+        TextureCache.Shared.EndFrame(isPatch: patch is not null);
         Faults.ThrowIfAny();
         return drawn;
     }

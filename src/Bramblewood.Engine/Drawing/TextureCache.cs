@@ -81,10 +81,15 @@ public sealed class TextureCache(long boundBytes)
     internal long FramesDrawn => Interlocked.Read(ref framesDrawn);
 
     /// <summary>Ends a drawn frame: what goes over the bound and was not drawn lately is let go of.</summary>
-    public void EndFrame()
+    /// <param name="isPatch">
+    /// Whether it drew only a part of the screen over the frame that the window keeps, as a ticking countdown does at rest: the rest
+    /// of the screen still shows what the last whole frame drew, which stays as if drawn.
+    /// </param>
+    public void EndFrame(bool isPatch = false)
     {
         Interlocked.Increment(ref epoch);
-        Interlocked.Increment(ref framesDrawn);
+        if (!isPatch)
+            Interlocked.Increment(ref framesDrawn);
         Interlocked.Increment(ref framesSinceStep);
         TrimIfOver();
         LetEmptyPagesGo();

@@ -85,8 +85,10 @@ public class TextureTests : StageTest
         Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
     }
 
-    [Fact]
-    public void Steps_at_rest_let_go_of_pictures_only_asked_for_but_keep_those_that_the_last_frame_drew()
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a countdown's patches")]
+    public void Steps_at_rest_let_go_of_pictures_only_asked_for_but_keep_those_that_the_last_frame_drew(string drawnAtRest)
     {
         var cache = new TextureCache(3 * OneTexture) { TrimsAsRunsStep = true };
         var (shown, asked) = (Files(Color.Red, 3, cache), Files(Color.Blue, 3, cache));
@@ -100,9 +102,13 @@ public class TextureTests : StageTest
             AwaitReady(texture);
         }
 
-        // The game goes on stepping while the window draws nothing new.
+        // The game goes on stepping while the window draws nothing new, or only a clock's second where it stands.
         for (var step = 0; step < 100; step++)
+        {
             cache.Stepped();
+            if (drawnAtRest != "nothing" && step % 10 == 0)
+                cache.EndFrame(isPatch: true);
+        }
 
         Assert.All(shown, texture => Assert.True(texture.IsReady));
         Assert.All(asked, texture => Assert.False(texture.IsReady));
