@@ -2,10 +2,15 @@ using Bramblewood.Dev;
 
 namespace Bramblewood.Tests;
 
+/// <summary>Alone: the games beside it decode pictures that this one shares, and a picture that arrives is new to its frames.</summary>
+[CollectionDefinition(nameof(RestingPanelTests), DisableParallelization = true)]
+public sealed class RestingPanelsAlone;
+
 /// <summary>
 /// An event panel left open on a resting island must let the window rest: nothing that it runs for ever (a loop, a countdown, a
 /// figure that idles) may ask for a whole frame once the player has stopped touching, only for patches where it moves.
 /// </summary>
+[Collection(nameof(RestingPanelTests))]
 public class RestingPanelTests
 {
     private const float FrameSeconds = 1 / 60f;
