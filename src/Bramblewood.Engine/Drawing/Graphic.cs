@@ -54,14 +54,6 @@ public abstract class Graphic : Component
     /// <summary>Where on the canvas, in pixels, a live frame last drew the graphic.</summary>
     internal Rect PaintedArea { get; set; }
 
-    /// <summary>What the window shows of the graphic, as <see cref="Redraw"/> last judged it: its place, colour and look in one number.</summary>
-    internal int ShownLook { get; set; }
-
-    /// <summary>What the graphic showed when <see cref="Redraw"/> last looked at it, and whether it had changed since the look before.</summary>
-    internal int SeenLook { get; set; }
-
-    internal bool WasMoving { get; set; }
-
     /// <summary>The graphics of the run that have been given something else to draw where they stand since the last frame drawn.</summary>
     internal static HashSet<Graphic> Repainted => repainted.Value;
 

@@ -10,9 +10,8 @@ namespace Bramblewood.Engine;
 /// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
 /// <see cref="RestingAfterSeconds"/>, not at all: a resting island holds still, as a screenshot of it would, and costs little more
-/// than its steps. What changes in place there (a countdown's next second, a bar that fills, a picture swapped) is drawn soon, but
-/// only where it stands: see <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full rate
-/// back at once.
+/// than its steps. What changes in place there (a countdown's next second) is drawn at once, but only where it stands: see
+/// <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full rate back at once.
 /// </summary>
 public sealed class Redraw
 {
@@ -28,9 +27,6 @@ public sealed class Redraw
     /// <summary>How often, at most, a resting island is drawn again for what has come or gone on it.</summary>
     public const double RestingNewsSeconds = 2;
 
-    /// <summary>How often a resting screen looks for what has changed in place on it, to draw it where it stands: see <see cref="Patch"/>.</summary>
-    public const float RestingLooksPerSecond = 4;
-
     // After anything lively, every frame that changes is drawn for this long, for the motion that follows from it.
     private const double LivelySeconds = 0.3;
 
@@ -42,10 +38,6 @@ public sealed class Redraw
 
     // A patch larger than this share of the screen costs nearly what the whole frame does, which then shows everything as it is.
     private const float LargestPatchShare = 0.25f;
-
-    private readonly PatchAreas areas = new();
-    private readonly List<Rect> parts = [];
-    private readonly List<(Graphic Graphic, int Shown)> changes = [];
 
     private int drawnLook;
     private int drawnSetting;
@@ -63,11 +55,11 @@ public sealed class Redraw
 
     /// <summary>
     /// Where the frame that is due must be drawn, in a canvas's pixels from the upper left: null for the whole screen, which is how
-    /// every frame is drawn but on a resting island. There, what changes in place (a countdown's next second, a counter, a bar) is
-    /// drawn over the frame that the window still shows, in its own areas alone, so that the motion frozen elsewhere stays as it was
+    /// every frame is drawn but on a resting island. There, what changes in place (a countdown's next second, a counter) is drawn
+    /// over the frame that the window still shows, in its own area alone, so that the motion frozen elsewhere stays as it was
     /// drawn and the frame costs a sliver of a whole one.
     /// </summary>
-    public IReadOnlyList<Rect>? Patch { get; private set; }
+    public Rect? Patch { get; private set; }
 
     /// <summary>Whether the frame that is due is drawn at rest, where patches may follow it: a window keeps such a frame to patch.</summary>
     public bool IsResting { get; private set; }
@@ -116,68 +108,31 @@ public sealed class Redraw
         Graphic.Repainted.Clear();
     }
 
-    /// <summary>
-    /// Whether a resting screen has something to show where it stands, at most at <see cref="RestingLooksPerSecond"/>, and sets
-    /// <see cref="Patch"/>: what has changed in place since the window last showed it, or said so (a countdown's next second, a bar
-    /// that fills, a picture swapped for another). What moves on and on, changing at every look as a loop or an idle figure does,
-    /// stays as it was drawn. A change that takes much of the screen is drawn as a whole frame, at most every
-    /// <see cref="RestingNewsSeconds"/>.
-    /// </summary>
+    /// <summary>Whether a resting screen has something to show in place, at most at the ambient rate; it sets <see cref="Patch"/>.</summary>
     private bool IsPatchDue(double now)
     {
-        if (now - drawnAt < 1 / RestingLooksPerSecond - EarlySeconds)
+        var repainted = Graphic.Repainted;
+        if (repainted.Count == 0 || now - drawnAt < 1 / AmbientFramesPerSecond - EarlySeconds)
             return false;
 
-        parts.Clear();
-        changes.Clear();
-        foreach (var graphic in Graphic.Repainted)
-            AddBeforeAndAfter(graphic);
-        foreach (ref readonly var item in DrawOrder.Graphics)
+        Rect? patch = null;
+        foreach (var graphic in repainted)
         {
-            var (graphic, seen) = (item.Graphic, Signature(item));
-            var isMoving = seen != graphic.SeenLook;
-            var isInMotion = isMoving && graphic.WasMoving;
-            (graphic.SeenLook, graphic.WasMoving) = (seen, isMoving);
-            if (seen == graphic.ShownLook || isInMotion)
-                continue;
-            changes.Add((graphic, seen));
-            if (!Graphic.Repainted.Contains(graphic))
-                AddBeforeAndAfter(graphic);
+            // Where it was drawn shows what it drew then, and where it stands now what it draws now.
+            if (graphic.PaintedArea.Width > 0)
+                patch = graphic.PaintedArea.Union(patch ?? graphic.PaintedArea);
+            if (Renderer.AreaOf(graphic) is { } area)
+                patch = area.Union(patch ?? area);
         }
-        if (parts.Count == 0)
+        repainted.Clear();
+        if (patch?.Grown(PatchMargin).Intersection(new Rect(Vector2.Zero, Screen.Size)) is not { } onScreen)
             return false;
 
-        var screen = Screen.Width * Screen.Height;
-        var patch = Cover();
-        if (patch.Sum(area => area.Width * area.Height) > LargestPatchShare * screen)
-        {
-            if (now - wholeDrawnAt < RestingNewsSeconds - EarlySeconds)
-                return false;
+        var isSmall = onScreen.Width * onScreen.Height <= LargestPatchShare * Screen.Width * Screen.Height;
+        Patch = isSmall ? onScreen.RoundedOut() : null;
+        if (!isSmall)
             look = Look();
-            return true;
-        }
-        foreach (var (graphic, shown) in changes)
-            graphic.ShownLook = shown;
-        Patch = patch;
-        return patch.Count > 0;
-    }
-
-    /// <summary>A few rectangles over every part that changed.</summary>
-    private List<Rect> Cover()
-    {
-        areas.Clear();
-        foreach (var part in parts)
-            areas.Add(part);
-        return areas.Cover(Screen.Size);
-    }
-
-    // Where it was drawn shows what it drew then, and where it stands now what it draws now.
-    private void AddBeforeAndAfter(Graphic graphic)
-    {
-        if (graphic.PaintedArea.Width > 0)
-            parts.Add(graphic.PaintedArea.Grown(PatchMargin));
-        if (Renderer.AreaOf(graphic) is { } area)
-            parts.Add(area.Grown(PatchMargin));
+        return true;
     }
 
     /// <summary>What frames the graphics are drawn into: the screen and the cameras.</summary>
@@ -195,34 +150,24 @@ public sealed class Redraw
         return setting.ToHashCode();
     }
 
-    /// <summary>Where every graphic is and what it draws. Each graphic keeps its own share, as the frame about to be drawn shows it.</summary>
+    /// <summary>Where every graphic is and what it draws.</summary>
     private static int Look()
     {
         var look = new HashCode();
         foreach (ref readonly var item in DrawOrder.Graphics)
         {
-            var (graphic, shown) = (item.Graphic, Signature(item));
-            (graphic.WasMoving, graphic.ShownLook, graphic.SeenLook) = (shown != graphic.SeenLook, shown, shown);
-            look.Add(RuntimeHelpers.GetHashCode(item.Graphic));
-            look.Add(shown);
-        }
-        return look.ToHashCode();
-    }
-
-    /// <summary>Where a graphic is and what it draws.</summary>
-    private static int Signature(in DrawItem item)
-    {
-        var graphic = item.Graphic;
-        var look = new HashCode();
-        look.Add(graphic.Node.LocalToWorld);
-        look.Add(graphic.InheritedAlpha);
-        look.Add(graphic.Color);
-        look.Add(graphic.Material);
-        look.Add(graphic.Look);
-        if (item.Mask is { } mask)
-        {
-            look.Add(mask.Node.LocalToWorld);
-            look.Add(mask.Node.Rect);
+            var graphic = item.Graphic;
+            look.Add(RuntimeHelpers.GetHashCode(graphic));
+            look.Add(graphic.Node.LocalToWorld);
+            look.Add(graphic.InheritedAlpha);
+            look.Add(graphic.Color);
+            look.Add(graphic.Material);
+            look.Add(graphic.Look);
+            if (item.Mask is { } mask)
+            {
+                look.Add(mask.Node.LocalToWorld);
+                look.Add(mask.Node.Rect);
+            }
         }
         return look.ToHashCode();
     }

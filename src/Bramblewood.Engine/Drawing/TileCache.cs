@@ -62,9 +62,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             return false;
 
         FollowDevice(painter.Device);
-        // A patch over a frame draws from the tiles that the frame was drawn from, and keeps those beyond it.
-        if (!painter.IsPatch)
-            FollowView(toPixels);
+        FollowView(toPixels);
         var size = TilePixels / scale;
         var view = painter.VisibleArea;
         var approach = painter.ApproachArea;
@@ -73,12 +71,11 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             MakeWhileHidden(painter, view, approach, size);
             return true;
         }
-        // A screenshot waits for every picture and makes every tile; a live frame draws the rest itself until they are made, and a
-        // patch over one makes none.
-        if (!painter.IsLive)
-            MakeAll(painter, approach, size);
-        else if (!painter.IsPatch)
+        // A screenshot waits for every picture and makes every tile; a live frame draws the rest itself until they are made.
+        if (painter.IsLive)
             _ = MakeFew(painter, view, approach, size);
+        else
+            MakeAll(painter, approach, size);
 
         var (first, last) = KeysOver(view, size);
         for (var y = first.Y; y <= last.Y; y++)
@@ -93,8 +90,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
                 painter.HasLeftOut = true;
             }
         }
-        if (!painter.IsPatch)
-            LetGoOfAllBut(approach, size);
+        LetGoOfAllBut(approach, size);
         return true;
     }
 

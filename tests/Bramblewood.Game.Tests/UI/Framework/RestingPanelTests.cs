@@ -8,7 +8,8 @@ public sealed class RestingPanelsAlone;
 
 /// <summary>
 /// An event panel left open on a resting island must let the window rest: nothing that it runs for ever (a loop, a countdown, a
-/// figure that idles) may ask for a whole frame once the player has stopped touching, only for patches where it moves.
+/// figure that idles) may ask for a whole frame once the player has stopped touching. A countdown's next second is drawn as a patch,
+/// which a window alone draws; so here, with no window, any frame due is a whole one.
 /// </summary>
 [Collection(nameof(RestingPanelTests))]
 public class RestingPanelTests
@@ -24,7 +25,7 @@ public class RestingPanelTests
     [InlineData("UIMerchantPanel")]
     [InlineData("UIEnergeticTime")]
     [InlineData("UISeasonInfo")]
-    public void A_resting_island_with_an_event_panel_open_draws_no_whole_frame(string panel)
+    public void A_resting_island_with_an_event_panel_open_draws_no_frame(string panel)
     {
         var exhibit = Discovery.All<IExhibits>().SelectMany(feature => feature.Exhibits()).Single(shown => shown.Name == panel);
         using var game = Playthrough.AfterTutorial();
@@ -38,11 +39,8 @@ public class RestingPanelTests
             now += seconds;
             if (!redraw.IsDue(hadInput: false, now))
                 return;
-            var isWhole = redraw.Patch is null;
             redraw.Drawn(now);
-            if (!isWhole)
-                return;
-            // Pictures are shared by the games that run beside this one, and one that arrives is drawn whole.
+            // Pictures are shared by the games that run beside this one, and one that arrives is drawn at once.
             var isArrival = Texture.Arrivals != arrivals;
             arrivals = Texture.Arrivals;
             if (now > Redraw.RestingAfterSeconds + 1 && !isArrival)
