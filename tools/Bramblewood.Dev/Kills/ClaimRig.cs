@@ -31,13 +31,18 @@ public sealed class ClaimRig
     private const double AfterStartSeconds = 6;
 
     private const float Likeness = 0.4f;
+
+    /// <summary>Less apart than this, two screens differ by a counter or a marker, not by what the player sees happen.</summary>
+    private const float LeastApart = 0.01f;
     private const string DataFolderName = "Bramblewood";
     private const string BeforeFolderName = "before";
+    private const string NotThereFolderName = "not-there";
 
     private readonly IClaimScene scene;
     private readonly string home;
     private readonly IReadOnlyList<(Glance Sight, Vector2 Point)> steps;
     private readonly float likeness;
+    private int roundsNotThere;
 
     /// <param name="claimed">
     /// What the window showed right after the claim's click, which a claim of one click is told from: the screens of a claim of more
@@ -47,8 +52,14 @@ public sealed class ClaimRig
     {
         (this.scene, this.home, this.steps) = (scene, home, steps);
         List<Glance> sights = [.. steps.Select(step => step.Sight), .. steps.Count == 1 ? [claimed] : Array.Empty<Glance>()];
-        likeness =
-            Likeness * sights.SelectMany(one => sights.Where(other => other != one), (one, other) => one.DistanceTo(other)).Min();
+        var (first, second, nearest) = sights
+            .SelectMany((one, i) => sights.Select((other, j) => (i, j, one.DistanceTo(other))).Where(pair => pair.j > i))
+            .MinBy(pair => pair.Item3);
+        if (nearest < LeastApart)
+            throw new FaultException(
+                $"The {scene.Name}'s screens before clicks {first + 1} and {second + 1} look alike as it is laid out."
+            );
+        likeness = Likeness * nearest;
     }
 
     public string Name => scene.Name;
@@ -127,7 +138,7 @@ public sealed class ClaimRig
             for (var step = 0; step < steps.Count; step++)
             {
                 if (WaitFor(game, step) is { } missing)
-                    return new Round("not there", $"Before click {step + 1}, {missing}.");
+                    return new Round("not there", $"Before click {step + 1}, {missing}; the round is kept in {KeepAside(game)}.");
                 game.Click(steps[step].Point);
             }
             Wait(seconds);
@@ -173,10 +184,19 @@ public sealed class ClaimRig
             }
             seen = $"the screen of click {nearest + 1} at {distance:0.000}, where {likeness:0.000} would do";
             Wait(LookSeconds);
-            if (Now() >= giveUp)
-                File.WriteAllBytes(Path.Combine(home, $"unlike-{step + 1}.png"), game.Shot());
         }
         return $"the game never showed the screen laid out in {longest} s; nearest was {seen}";
+    }
+
+    /// <summary>Keeps what the window showed and the game's folder, its log with it, of a round that never reached its claim.</summary>
+    private string KeepAside(RealGame game)
+    {
+        var kept = Path.Combine(home, $"{NotThereFolderName}-{++roundsNotThere}");
+        var shot = game.Shot();
+        game.Kill();
+        Copy(Data, kept);
+        File.WriteAllBytes(Path.Combine(kept, "last-screen.png"), shot);
+        return kept;
     }
 
     /// <summary>Restarts until a start shows nothing but the board.</summary>

@@ -15,6 +15,9 @@ public sealed class TradeClaimScene(string island) : TalliedClaimScene, IClaimSc
     /// <summary>The camera flies to the trader, the needs leap, and the results drop and lead to the next rule.</summary>
     private const double TradeSeconds = 4;
 
+    /// <summary>For the first offer of a ready trade to open its panel, once the island's welcome is over.</summary>
+    private const double OfferSeconds = 2;
+
     private int tab;
     private string[] needs = [],
         results = [];
@@ -45,6 +48,8 @@ public sealed class TradeClaimScene(string island) : TalliedClaimScene, IClaimSc
             .Instance.FindAllEmptyTileData()
             .Select(LandManager.Instance.TileByIndex)
             .OfType<Event.TileData>()
+            // A need counts only where the player can reach it: in the open, out of the fog.
+            .Where(tile => tile is { isGrass: true, FogStatus: 0, IsAvailable: true })
             .Select(tile => new Cell(tile.x, tile.y))
             .ToList()
             .GetEnumerator();
@@ -59,15 +64,20 @@ public sealed class TradeClaimScene(string island) : TalliedClaimScene, IClaimSc
     {
         foreach (var click in ClaimTrip.ToTheIsland(game))
             yield return click;
-        yield return () =>
-            game.CanClick(ExchangeButton)
-                ? game.PointOn(ExchangeButton)
-                : game.PointOnIsland(
-                    LandManager
-                        .Instance.tileDataList.Where(tile => tile.Piece is Event.NPCPiece { index: var index } && index == tab)
-                        .Select(tile => new Cell(tile.x, tile.y))
-                        .First()
-                );
+        // A trade that is ready as the player lands is offered once, by its panel opening of itself after the welcome.
+        game.Wait(OfferSeconds);
+        if (!game.IsShowing("UIChangePanel"))
+            yield return () =>
+                game.CanClick(ExchangeButton)
+                    ? game.PointOn(ExchangeButton)
+                    : game.PointOnIsland(
+                        LandManager
+                            .Instance.tileDataList.Where(tile =>
+                                tile.Piece is Event.NPCPiece { index: var index } && index == tab
+                            )
+                            .Select(tile => new Cell(tile.x, tile.y))
+                            .First()
+                    );
         game.WaitForPanel("UIChangePanel").Wait(1);
         if (tab != EventChangeManager.TabA)
         {
