@@ -41,6 +41,19 @@ internal sealed unsafe class GameLoop : IDisposable
                 runtime = StartRun();
             }
         }
+        PlayOutInput();
+    }
+
+    /// <summary>
+    /// What the player did before the close reaches the game before it quits: a release that came in the frame in which the window
+    /// was closed or taken away, or was still waiting for the next frame, sets its piece down.
+    /// </summary>
+    private void PlayOutInput()
+    {
+        if (runtime.IsPaused || runtime.IsQuitting)
+            return;
+        window.TakeInput();
+        runtime.PlayOutInput(1f / runtime.TargetFrameRate);
     }
 
     public void Dispose() => EndRun();

@@ -11,6 +11,9 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? current;
 
+    /// <summary>Each touch's going down, moves and coming up reach the game a frame apart, and a close finds only the last few.</summary>
+    private const int MostFramesToPlayOut = 30;
+
     private readonly ConcurrentQueue<Action> posted = new();
     private FrameSystem[] systems = [];
 
@@ -94,6 +97,17 @@ public sealed class Runtime : IDisposable
     {
         Clock.PassRealTime(secondsAway);
         SetPaused(false);
+    }
+
+    /// <summary>
+    /// Plays the frames that the input fed so far takes to reach the game, as a close does before it quits: a piece let go of as
+    /// the window went is set down where it was let go, and saved, where quitting at once sent it back to where it was picked up.
+    /// </summary>
+    public void PlayOutInput(float frameSeconds)
+    {
+        MakeCurrent();
+        for (var frame = 0; frame < MostFramesToPlayOut && !Input.Feed.IsEmpty; frame++)
+            Step(frameSeconds);
     }
 
     /// <summary>Quits in good order: pauses, destroys every node, and waits for every pending write.</summary>

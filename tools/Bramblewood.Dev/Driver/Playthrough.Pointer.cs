@@ -55,6 +55,18 @@ public sealed partial class Playthrough
 
     public Playthrough Release() => Feed(feed => feed.Release(Pointer));
 
+    /// <summary>
+    /// Lets go and closes the game in the same moment, as a window does that goes before the game's next frame: the window plays
+    /// out what it was fed, and quits. Then the player opens the game again.
+    /// </summary>
+    public Playthrough ReleaseAsTheWindowGoes()
+    {
+        Attend();
+        Input.Feed.Release(Pointer);
+        Runtime.PlayOutInput(FrameSeconds);
+        return Restart();
+    }
+
     /// <summary>Turns the wheel, at the middle of the screen unless told where. Positive notches zoom in or scroll up.</summary>
     public Playthrough Wheel(float notches, Vector2? at = null) =>
         Feed(feed => feed.Wheel(at ?? Screen.Size / 2, new Vector2(0, notches)));
