@@ -105,9 +105,11 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     {
         try
         {
-            Values = Open(out backedUp, out var damaged);
+            Values = Open(out backedUp, out var damaged, out var isAsBackedUp);
             if (damaged.Count > 0)
                 PutBack(damaged);
+            else if (isAsBackedUp)
+                PutBackMissing();
         }
         catch (Exception failure)
         {
@@ -164,7 +166,12 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
 
     /// <param name="earliest">The backup as found.</param>
     /// <param name="damaged">The entries of a sound file that fail their checksum.</param>
-    private Dictionary<string, string> Open(out Dictionary<string, string> earliest, out Dictionary<string, string> damaged)
+    /// <param name="isAsBackedUp">Whether the file is sound and has taken no write since its backup was written.</param>
+    private Dictionary<string, string> Open(
+        out Dictionary<string, string> earliest,
+        out Dictionary<string, string> damaged,
+        out bool isAsBackedUp
+    )
     {
         var isWhole = database.TryRead(out var stored, out damaged) && stored.Count + damaged.Count > 0;
         var earlier = backup.Read(out var backupCommits);
@@ -174,6 +181,7 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
             isWhole = false;
         }
         earliest = earlier ?? [];
+        isAsBackedUp = isWhole && earlier is not null && database.Commits == backupCommits;
         if (!isWhole)
             damaged = [];
 
@@ -259,6 +267,23 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     {
         if (!IsHeld && Time.RealElapsed >= retryAt)
             Commit();
+    }
+
+    /// <summary>
+    /// A file that has taken no write since its backup holds what the backup holds. The game deletes an entry by a write, so one
+    /// that the file lacks went with damage to the file, and comes back from the backup.
+    /// </summary>
+    private void PutBackMissing()
+    {
+        var missing = backedUp.Keys.Where(key => !Values.ContainsKey(key)).ToList();
+        foreach (var key in missing)
+        {
+            Set(key, backedUp[key]);
+            Log.Error(
+                $"The entry '{key}' was missing from a save that had taken no write since its backup, and was put back from it."
+            );
+        }
+        restored.AddRange(missing);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Bramblewood.Engine.Tests;
 
 public sealed class StoreTests : EngineTest
@@ -77,6 +79,35 @@ public sealed class StoreTests : EngineTest
         Assert.False(Store.Has("hand"));
         Assert.Equal(["hand"], Store.Damage.Lost);
         Assert.Equal("give", Store.GetString(Store.DamagedKeyOf("hand")));
+    }
+
+    /// <summary>
+    /// An entry gone from a file that has taken no write since its backup went with damage to the file, and comes back; one that
+    /// the game deleted after the backup was written stays deleted, though the backup still holds it.
+    /// </summary>
+    [Fact]
+    public void An_entry_missing_from_a_file_as_it_was_backed_up_comes_back_and_one_deleted_since_does_not()
+    {
+        Store.SetString("hand", "five");
+        Store.SetString("purse", "ten");
+        Runtime.Dispose();
+        var place = new SqliteConnectionStringBuilder { DataSource = Path.Combine(DataFolder, Store.FileName), Pooling = false };
+        using (var connection = new SqliteConnection(place.ToString()))
+        {
+            connection.Open();
+            using var delete = new SqliteCommand("DELETE FROM entries WHERE key = 'hand'", connection);
+            Assert.Equal(1, delete.ExecuteNonQuery());
+        }
+
+        Runtime = NewRun();
+        Assert.Equal("five", Store.GetString("hand"));
+        Assert.Equal(["hand"], Store.Damage.Restored);
+        Store.Delete("purse");
+        Step();
+        Runtime.Abandon();
+        Runtime = NewRun();
+
+        Assert.Equal(("five", false, false), (Store.GetString("hand"), Store.Has("purse"), Store.Damage.IsAny));
     }
 
     /// <summary>The backup once counted the start's held writes before the database took them, so a kill in that frame looked like a lost journal.</summary>

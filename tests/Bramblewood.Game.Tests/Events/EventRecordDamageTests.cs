@@ -7,7 +7,7 @@ namespace Bramblewood.Tests;
 public sealed class EventRecordDamageTests
 {
     /// <summary>The rush's record with the visitor's run in it, what is still owed, the wardrobe, the season, the pass, the jigsaw,
-    /// the festivals, the fireflies and the two mini-games.</summary>
+    /// the festivals, the fireflies, the returning player, the two mini-games, and the sums of the island's files.</summary>
     private static readonly string[] Records =
     [
         DataRush.NewSaveName,
@@ -18,8 +18,16 @@ public sealed class EventRecordDamageTests
         DataPuzzle.SaveName,
         DataNewFestivalLimit.SaveName,
         DataFirefly.SaveName,
+        DataRecallUser.SaveName,
         DataCircle.SaveName,
         DataDraw.SaveName,
+        .. new[]
+        {
+            DataEventLand.SaveFileName,
+            DataEventLandMapFull.SaveFileName,
+            DataEventRule.SaveFileName,
+            DataOutland.SaveFileName,
+        }.Select(file => ByteFiles.SumsKeyOf($"{file}.dat")),
     ];
 
     public enum Damage
@@ -28,11 +36,18 @@ public sealed class EventRecordDamageTests
         Zeroed,
         FlippedBit,
         ReplacedByAnother,
+        Deleted,
     }
 
     [Theory]
-    [InlineData(Damage.Truncated), InlineData(Damage.Zeroed), InlineData(Damage.FlippedBit), InlineData(Damage.ReplacedByAnother)]
-    public void Each_damaged_event_record_comes_back_from_the_backup_and_is_kept_aside(Damage damage)
+    [
+        InlineData(Damage.Truncated),
+        InlineData(Damage.Zeroed),
+        InlineData(Damage.FlippedBit),
+        InlineData(Damage.ReplacedByAnother),
+        InlineData(Damage.Deleted)
+    ]
+    public void Each_damaged_or_deleted_event_record_comes_back_from_the_backup_and_what_was_left_of_it_is_kept(Damage damage)
     {
         using var game = Playthrough.AfterTutorial().SkipToEvent("Chest").WithLevel(DataRush.FirstLevel);
         game.Skip(TimeSpan.FromDays(1)).CloseAnnouncements().Settle();
@@ -45,7 +60,7 @@ public sealed class EventRecordDamageTests
         Assert.True(game.IsPlayable);
         Assert.All(Records, key => Assert.Contains(key, Store.Damage.Restored));
         Assert.All(Records, key => Assert.Equal(before[key], Store.GetString(key)));
-        Assert.All(Records, key => Assert.True(Store.Has(Store.DamagedKeyOf(key)), $"{key} was not kept aside"));
+        Assert.All(Records, key => Assert.Equal(damage != Damage.Deleted, Store.Has(Store.DamagedKeyOf(key))));
     }
 
     private static void Wreck(string folder, Dictionary<string, string> records, Damage damage)
@@ -55,6 +70,13 @@ public sealed class EventRecordDamageTests
         connection.Open();
         foreach (var (key, value) in records)
         {
+            if (damage == Damage.Deleted)
+            {
+                using var delete = new SqliteCommand("DELETE FROM entries WHERE key = $key", connection);
+                delete.Parameters.AddWithValue("$key", key);
+                Assert.Equal(1, delete.ExecuteNonQuery());
+                continue;
+            }
             var wreck = damage switch
             {
                 Damage.Truncated => value[..(value.Length / 2)],
