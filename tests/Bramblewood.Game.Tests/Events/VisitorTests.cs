@@ -96,6 +96,44 @@ public sealed class VisitorTests
         Assert.True(game.DataAt<Obstacle>(obstacle) is { specailCool: true, loots.Count: 0 });
     }
 
+    /// <summary>
+    /// A cut or a rest begun before the device's clock was set back takes its own time after a restart, not the hours the clock
+    /// went back as well. The week is a few hours on, so that the clock set back still lies within it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 65)]
+    public void A_cut_or_rest_begun_before_the_clock_was_set_back_takes_its_own_time_after_a_restart(bool rest, int seconds)
+    {
+        var back = TimeSpan.FromHours(3);
+        using var game = InMerchantWeek();
+        game.Skip(back + TimeSpan.FromHours(1)).CloseAnnouncements().PutPanelsAway();
+        var obstacle = Assert.Single(game.CellsOf("M1_OB6_0"));
+        game.Player.curWorker = Math.Max(game.Player.curWorker, 1);
+        var free = game.Player.curWorker;
+        if (rest)
+        {
+            var cut = game.DataAt<Obstacle>(obstacle);
+            (cut.cutTimes, cut.loots) = (cut.level, new() { ["M_A1_A"] = 1 });
+            game.Tap(obstacle).Settle();
+            Assert.True(game.DataAt<Obstacle>(obstacle).specailCool);
+        }
+        else
+        {
+            game.Tap(obstacle).Settle().ClickWhenReady("ClickBtn").Wait(0.5f);
+            Assert.True(game.DataAt<Obstacle>(obstacle) is { lastActiveTime: > 0, specailCool: false });
+        }
+
+        game.Restart(-back.TotalSeconds).CloseAnnouncements().PutPanelsAway().Wait(seconds);
+
+        var after = game.DataAt<Obstacle>(obstacle);
+        if (rest)
+            Assert.Equal((0, 0, false), (after.lastActiveTime, after.cutTimes, after.specailCool));
+        else
+            Assert.True(after is { lastActiveTime: 0, loots.Count: > 0 }, $"The cut still runs from {after.lastActiveTime}.");
+        Assert.Equal(free, game.Player.curWorker);
+    }
+
     [Fact]
     public void A_ware_wears_a_check_mark_while_a_request_asks_for_it_at_level_three_and_up()
     {

@@ -13,6 +13,8 @@ public sealed partial class UIObstacleSpecial
         if (!IsCutting)
             return;
 
+        if (Jobs.StartsAgainIfAhead(ref Obstacle.lastActiveTime))
+            Save();
         var left = GetCalTimeRemaining();
         if (left < 1)
             NoticeLastRemoveObstacleTime();

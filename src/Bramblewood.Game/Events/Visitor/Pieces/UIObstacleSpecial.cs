@@ -78,6 +78,8 @@ public sealed partial class UIObstacleSpecial : UIPiece
         }
         if (IsResting)
         {
+            if (Jobs.StartsAgainIfAhead(ref Obstacle.lastActiveTime))
+                Save();
             var left = Utils.SecondsUntil(Obstacle.lastActiveTime + activeTime);
             if (left < 1)
             {
