@@ -1,7 +1,7 @@
 namespace Bramblewood.Dev;
 
 // What the events of the home island ask of a player: the crowns of the rush and the season, the visitor's requests, the
-// fireflies, the jigsaw's tasks and both mini-games.
+// fireflies, the jigsaw's tasks, a look at the growth pass's offer and both mini-games.
 public sealed partial class Bot
 {
     private const float MiniGameSeconds = 3;
@@ -9,11 +9,14 @@ public sealed partial class Bot
     /// <summary>The mini-games played on this visit.</summary>
     private readonly HashSet<string> miniGamesPlayed = [];
 
+    /// <summary>The growth passes whose offer has been looked at, by their start.</summary>
+    private readonly HashSet<long> passesSeen = [];
+
     private static MainActivitySave Visitor => DataRush.Instance.newdatasave.mainActivitySave;
 
     private IEnumerable<Chore> EventChores()
     {
-        Func<IEnumerable<Chore>>[] kinds = [Crowning, Serving, Catching, Jigsawing];
+        Func<IEnumerable<Chore>>[] kinds = [Crowning, Serving, Catching, Jigsawing, LookingAtThePass];
         return kinds.SelectMany(kind => kind());
     }
 
@@ -73,6 +76,28 @@ public sealed partial class Bot
         const float PaySeconds = 8;
         TryClick("PuzzleBtn");
         game.Wait(PaySeconds);
+        AnswerPanels();
+    }
+
+    /// <summary>
+    /// The growth pass pays its rewards and unlocks its sign-in map only with its ticket, which is for sale: a player who pays
+    /// nothing opens it once from its button, looks at what it would pay and at the sign-in map's locked preview, and closes it.
+    /// </summary>
+    private IEnumerable<Chore> LookingAtThePass()
+    {
+        var pass = Playthrough.Pass;
+        if (!pass.isActivityIn || passesSeen.Contains(pass.buyNormalStartTime) || !game.CanClick("GrowBtn"))
+            yield break;
+        yield return new("look at the growth pass's offer", LookAtThePass);
+    }
+
+    private void LookAtThePass()
+    {
+        passesSeen.Add(Playthrough.Pass.buyNormalStartTime);
+        TryClick("GrowBtn");
+        game.Wait(GlanceSeconds);
+        if (TryClick("LoginBtn"))
+            game.Wait(GlanceSeconds);
         AnswerPanels();
     }
 

@@ -2,7 +2,8 @@ namespace Bramblewood.Dev;
 
 /// <summary>
 /// Which events a player took part in, read from the game's own records as it plays: a window or occasion counts once its
-/// progress has risen while it ran. Festivals, whose boosts work by playing alone, count once played through.
+/// progress has risen while it ran. Festivals, whose boosts work by playing alone, count once played through; the growth pass,
+/// which pays nothing without its ticket, counts once its offer has been looked at while it ran.
 /// </summary>
 public sealed class EventLog
 {
@@ -68,6 +69,8 @@ public sealed class EventLog
         }
         foreach (var festival in DataNewFestivalLimit.Instance.GetCurrentFestivals())
             Join("festival", $"{festival.festival}@{festival.startTime}", 0);
+        if (Pass() is var (passWindow, claimed) && Scenes.FindAll<UIBootyCaveActivityLogic>().Any(panel => !panel.UIIsClose()))
+            Join("pass", passWindow, claimed);
         TimeTheIsland();
     }
 
@@ -210,7 +213,9 @@ public sealed class EventLog
     private static (string, int)? Pass()
     {
         var pass = Playthrough.Pass;
-        return pass.isActivityIn ? ("pass", pass.stepRewards.Count(step => step.normalState == GrowStepState.Claimed)) : null;
+        return pass.isActivityIn
+            ? ($"pass@{pass.buyNormalStartTime}", pass.stepRewards.Count(step => step.normalState == GrowStepState.Claimed))
+            : null;
     }
 
     private static (string, int)? SignIn()
