@@ -67,7 +67,13 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
-    public void Present(int width, int height, Action<SKCanvas, Rect?> draw, Rect? patch = null, bool keep = false)
+    public void Present(
+        int width,
+        int height,
+        Action<SKCanvas, IReadOnlyList<Rect>?> draw,
+        IReadOnlyList<Rect>? patch = null,
+        bool keep = false
+    )
     {
         var backBuffer = SurfaceOfSize(width, height);
         if (patch is null && !keep)

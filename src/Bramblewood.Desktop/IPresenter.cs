@@ -12,5 +12,11 @@ internal interface IPresenter : IDisposable
     /// last picture draws it whole.
     /// </param>
     /// <param name="keep">The picture is to be patched later: one drawn whole is kept as well as shown.</param>
-    void Present(int width, int height, Action<SKCanvas, Rect?> draw, Rect? patch = null, bool keep = false);
+    void Present(
+        int width,
+        int height,
+        Action<SKCanvas, IReadOnlyList<Rect>?> draw,
+        IReadOnlyList<Rect>? patch = null,
+        bool keep = false
+    );
 }

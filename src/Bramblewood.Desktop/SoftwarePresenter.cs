@@ -9,7 +9,13 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     private (SKBitmap Bitmap, SKCanvas Canvas)? target;
 
-    public void Present(int width, int height, Action<SKCanvas, Rect?> draw, Rect? patch = null, bool keep = false)
+    public void Present(
+        int width,
+        int height,
+        Action<SKCanvas, IReadOnlyList<Rect>?> draw,
+        IReadOnlyList<Rect>? patch = null,
+        bool keep = false
+    )
     {
         var isKept = target is { } kept && (kept.Bitmap.Width, kept.Bitmap.Height) == (width, height);
         var (bitmap, canvas) = TargetOfSize(width, height);

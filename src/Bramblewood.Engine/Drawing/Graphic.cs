@@ -3,7 +3,11 @@ namespace Bramblewood.Engine;
 /// <summary>A component that draws. Runs without a window hardly ever do, so <see cref="Draw"/> must change nothing but pixels.</summary>
 public abstract class Graphic : Component
 {
-    public virtual Color Color { get; set; } = Color.White;
+    public virtual Color Color
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.White;
 
     /// <summary>The opacity of <see cref="Color"/>.</summary>
     public float Alpha
@@ -12,7 +16,11 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Whether pointers stop at this graphic, visible or not. Their events go to the nearest handler on or above its node.</summary>
     public bool TakesInput { get; set; }
@@ -72,14 +80,25 @@ public abstract class Graphic : Component
     protected internal virtual int Look => 0;
 
     /// <summary>
-    /// Notes that the graphic draws something else where it stands, as a countdown does each second: where nothing else changes, a
-    /// frame redraws only its area, so a resting screen with a clock on it still costs next to nothing.
+    /// Notes that the graphic draws something else, or elsewhere, than a window last drew it, as a countdown does each second, a bar
+    /// that fills, a picture swapped or a node that moves: where nothing else changes, a frame redraws only its area, so a resting
+    /// screen with a clock on it still costs next to nothing. A setting of the graphic's own that <see cref="Look"/> follows calls
+    /// it as it changes; the node calls it for a change of place or opacity.
     /// </summary>
-    protected void Repaint()
+    protected internal void Repaint()
     {
         // One that no window has drawn has no area to patch; without a window none has, and nothing is noted.
         if (PaintedArea.Width > 0)
             Repainted.Add(this);
+    }
+
+    /// <summary>Sets one of the graphic's settings, and notes that it draws something else where the value changes.</summary>
+    protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Repaint();
     }
 
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>

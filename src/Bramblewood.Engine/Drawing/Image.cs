@@ -44,34 +44,62 @@ public class Image : Graphic
         {
             if (value != field)
                 DrawnInFrame = NotDrawn;
-            field = value;
+            SetLook(ref field, value);
         }
     }
 
-    public ImageType Type { get; set; }
+    public ImageType Type
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Shrinks a simple or filled image on one axis so that the sprite is not distorted.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Scales a sliced image's borders and a tiled image's tiles.</summary>
-    public float DetailScale { get; set; } = 1;
+    public float DetailScale
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 1;
 
     /// <summary>Slides the tiles of a tiled image.</summary>
-    public Vector2 TileOffset { get; set; }
+    public Vector2 TileOffset
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Rounds the plain rectangle.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     public float FillAmount
     {
         get;
-        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+        set => SetLook(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
     } = 1;
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Fills from the right, from the top or anticlockwise.</summary>
-    public bool FillReversed { get; set; }
+    public bool FillReversed
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     public override Rect Bounds => Type == ImageType.Pivoted ? Sprite?.Bounds ?? default : Node.Rect;
 

@@ -52,6 +52,12 @@ public sealed class Painter
     /// </summary>
     internal bool IsHidden { get; set; }
 
+    /// <summary>
+    /// Whether what is drawn is a patch over the frame that the canvas holds, which still shows the rest as it was: what a graphic keeps
+    /// for the frames to come stays as that frame left it.
+    /// </summary>
+    internal bool IsPatch { get; set; }
+
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
 

@@ -10,8 +10,9 @@ namespace Bramblewood.Engine;
 /// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
 /// <see cref="RestingAfterSeconds"/>, not at all: a resting island holds still, as a screenshot of it would, and costs little more
-/// than its steps. What changes in place there (a countdown's next second) is drawn at once, but only where it stands: see
-/// <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full rate back at once.
+/// than its steps. What changes in place there (a countdown's next second, a bar that fills, a picture swapped) is drawn at once,
+/// but only where it stands: see <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full
+/// rate back at once.
 /// </summary>
 public sealed class Redraw
 {
@@ -27,6 +28,12 @@ public sealed class Redraw
     /// <summary>How often, at most, a resting island is drawn again for what has come or gone on it.</summary>
     public const double RestingNewsSeconds = 2;
 
+    /// <summary>
+    /// How often, at most, a resting screen is patched where things changed in place. Its clocks tick each on its own timer, and a
+    /// patch gathers the seconds that come near each other.
+    /// </summary>
+    public const float RestingPatchesPerSecond = 4;
+
     // After anything lively, every frame that changes is drawn for this long, for the motion that follows from it.
     private const double LivelySeconds = 0.3;
 
@@ -38,6 +45,14 @@ public sealed class Redraw
 
     // A patch larger than this share of the screen costs nearly what the whole frame does, which then shows everything as it is.
     private const float LargestPatchShare = 0.25f;
+
+    private readonly PatchAreas areas = new();
+
+    // What had changed at the last look at a resting screen, and of that what had changed at the look before as well: it moves on
+    // and on, as a loop does, and stays as it was drawn.
+    private readonly HashSet<Graphic> changedAtLastLook = [];
+    private readonly HashSet<Graphic> inMotion = [];
+    private bool hasLooked;
 
     private int drawnLook;
     private int drawnSetting;
@@ -55,11 +70,11 @@ public sealed class Redraw
 
     /// <summary>
     /// Where the frame that is due must be drawn, in a canvas's pixels from the upper left: null for the whole screen, which is how
-    /// every frame is drawn but on a resting island. There, what changes in place (a countdown's next second, a counter) is drawn
-    /// over the frame that the window still shows, in its own area alone, so that the motion frozen elsewhere stays as it was
-    /// drawn and the frame costs a sliver of a whole one.
+    /// every frame is drawn but on a resting island. There, what changes in place (a countdown's next second, a counter, a bar, a
+    /// picture) is drawn over the frame that the window still shows, in its own areas alone, so that the motion frozen elsewhere
+    /// stays as it was drawn and the frame costs a sliver of a whole one.
     /// </summary>
-    public Rect? Patch { get; private set; }
+    public IReadOnlyList<Rect>? Patch { get; private set; }
 
     /// <summary>Whether the frame that is due is drawn at rest, where patches may follow it: a window keeps such a frame to patch.</summary>
     public bool IsResting { get; private set; }
@@ -77,8 +92,10 @@ public sealed class Redraw
             || Runtime.System<AnimatorSystem>().HasEndingMotion();
         if (isLively)
             livelyUntil = now + LivelySeconds;
-        var isNews = contents != drawnContents || Renderer.IsWaitingForPictures;
         var isResting = IsResting = now >= livelyUntil + RestingAfterSeconds;
+        if (!isResting)
+            StopLooking();
+        var isNews = contents != drawnContents || Renderer.IsWaitingForPictures;
 
         // Between the frames of endless motion nothing is drawn, so nothing need be looked at. At rest, what comes and goes is
         // gathered into a frame now and then: nobody waits on it, and each frame costs as much as any.
@@ -108,31 +125,78 @@ public sealed class Redraw
         Graphic.Repainted.Clear();
     }
 
-    /// <summary>Whether a resting screen has something to show in place, at most at the ambient rate; it sets <see cref="Patch"/>.</summary>
+    /// <summary>
+    /// Whether a resting screen has something to show where it stands, drawn no more often than <see cref="RestingPatchesPerSecond"/>, and sets
+    /// <see cref="Patch"/>: what has changed since the last look and had not at the look before (a countdown's next second, a bar
+    /// that fills, a picture swapped), and what moved on and on until the last look and has come to rest since. What changes at
+    /// every look, as a loop does, stays as it was drawn. A change that takes much of the screen is drawn as a whole frame.
+    /// </summary>
     private bool IsPatchDue(double now)
     {
-        var repainted = Graphic.Repainted;
-        if (repainted.Count == 0 || now - drawnAt < 1 / AmbientFramesPerSecond - EarlySeconds)
+        if (now - drawnAt < 1 / RestingPatchesPerSecond - EarlySeconds)
             return false;
 
-        Rect? patch = null;
-        foreach (var graphic in repainted)
+        var isFirstLook = !hasLooked;
+        hasLooked = true;
+        var changed = Graphic.Repainted;
+        areas.Clear();
+        foreach (var graphic in changed)
         {
-            // Where it was drawn shows what it drew then, and where it stands now what it draws now.
-            if (graphic.PaintedArea.Width > 0)
-                patch = graphic.PaintedArea.Union(patch ?? graphic.PaintedArea);
-            if (Renderer.AreaOf(graphic) is { } area)
-                patch = area.Union(patch ?? area);
+            // The look takes where it stands now, so that its next move is heard of again.
+            var area = Renderer.AreaOf(graphic);
+            if (!changedAtLastLook.Contains(graphic) && !isFirstLook)
+                AddBeforeAndAfter(graphic, area);
         }
-        repainted.Clear();
-        if (patch?.Grown(PatchMargin).Intersection(new Rect(Vector2.Zero, Screen.Size)) is not { } onScreen)
+        foreach (var graphic in inMotion)
+        {
+            if (!changed.Contains(graphic))
+                AddBeforeAndAfter(graphic, Renderer.AreaOf(graphic));
+        }
+        NextLook(changed, isFirstLook);
+        if (areas.IsEmpty)
             return false;
 
-        var isSmall = onScreen.Width * onScreen.Height <= LargestPatchShare * Screen.Width * Screen.Height;
-        Patch = isSmall ? onScreen.RoundedOut() : null;
-        if (!isSmall)
-            look = Look();
+        var patch = areas.Cover(Screen.Size);
+        if (patch.Sum(area => area.Width * area.Height) <= LargestPatchShare * Screen.Width * Screen.Height)
+        {
+            Patch = patch;
+            return patch.Count > 0;
+        }
+        look = Look();
         return true;
+    }
+
+    /// <summary>
+    /// Moves the look on: what changed now becomes what changed at the last look. The first look at rest takes all that changed
+    /// since the last frame as moving on, which the next look draws where it came to rest unless it moves still.
+    /// </summary>
+    private void NextLook(HashSet<Graphic> changed, bool isFirstLook)
+    {
+        inMotion.Clear();
+        foreach (var graphic in changed)
+        {
+            if (isFirstLook || changedAtLastLook.Contains(graphic))
+                inMotion.Add(graphic);
+        }
+        changedAtLastLook.Clear();
+        changedAtLastLook.UnionWith(changed);
+        changed.Clear();
+    }
+
+    private void StopLooking()
+    {
+        hasLooked = false;
+        changedAtLastLook.Clear();
+        inMotion.Clear();
+    }
+
+    // Where it was drawn shows what it drew then, and where it stands now what it draws now.
+    private void AddBeforeAndAfter(Graphic graphic, Rect? now)
+    {
+        if (graphic.PaintedArea.Width > 0)
+            areas.Add(graphic.PaintedArea.Grown(PatchMargin));
+        if (now is { } area)
+            areas.Add(area.Grown(PatchMargin));
     }
 
     /// <summary>What frames the graphics are drawn into: the screen and the cameras.</summary>

@@ -43,10 +43,12 @@ public sealed class Renderer : IDisposable
     /// pictures are decoded; a screenshot waits for them instead.
     /// </summary>
     /// <param name="patch">
-    /// Only this part of the canvas, in its pixels, is drawn afresh, over the frame that the canvas still holds; null for the whole.
+    /// Only these parts of the canvas, in its pixels, are drawn afresh, over the frame that the canvas still holds; null for the
+    /// whole.
     /// </param>
-    /// <returns>How many graphics were in view.</returns>
-    public static int Draw(SKCanvas canvas, Rect? patch = null) => local.Value.DrawFrame(canvas, isLive: true, patch: patch);
+    /// <returns>How many graphics were in view: in each part of a patch apart.</returns>
+    public static int Draw(SKCanvas canvas, IReadOnlyList<Rect>? patch = null) =>
+        local.Value.DrawFrame(canvas, isLive: true, patch: patch);
 
     /// <summary>Where on a canvas of the screen's size, in its pixels, a graphic would be drawn now; null where no camera sees it.</summary>
     internal static Rect? AreaOf(Graphic graphic)
@@ -127,7 +129,7 @@ public sealed class Renderer : IDisposable
         nowhere?.Dispose();
     }
 
-    private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, Rect? patch = null)
+    private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, IReadOnlyList<Rect>? patch = null)
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
@@ -139,6 +141,24 @@ public sealed class Renderer : IDisposable
         painter.ResetCounts();
         cover = isLive && patch is null ? FindCover() : null;
         uploadsBefore = Texture.UploadedPixels;
+        var drawn = 0;
+        painter.IsPatch = patch is not null;
+        if (patch is null)
+            drawn = DrawViews(canvas, only, null);
+        else
+        {
+            foreach (var area in patch)
+                drawn += DrawViews(canvas, only, area);
+        }
+
+        TextureCache.Shared.EndFrame(isPatch: patch is not null);
+        Faults.ThrowIfAny();
+        return drawn;
+    }
+
+    /// <summary>Draws what every camera sees, or one alone, on the whole canvas or within one area of it.</summary>
+    private int DrawViews(SKCanvas canvas, Camera? only, Rect? patch)
+    {
         canvas.Save();
         if (patch is { } area)
             canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
@@ -154,8 +174,6 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
         }
         canvas.Restore();
-        TextureCache.Shared.EndFrame(isPatch: patch is not null);
-        Faults.ThrowIfAny();
         return drawn;
     }
 
@@ -177,10 +195,16 @@ public sealed class Renderer : IDisposable
             ref readonly var item = ref graphics[i];
             if (!camera.Sees(item.Graphic.Node, item.Canvas))
                 continue;
-            if (i < hidden)
-                Ready(item, view, approach);
-            else if (TryDraw(item, view, approach))
+            if (i >= hidden && TryDraw(item, view, approach))
                 drawn++;
+            else
+            {
+                if (i < hidden)
+                    Ready(item, view, approach);
+                // Nowhere on a whole frame, so a patch need not draw where it last was.
+                if (isLive && patch is null)
+                    item.Graphic.PaintedArea = default;
+            }
         }
         SwitchTo(null);
         return drawn;

@@ -62,7 +62,9 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             return false;
 
         FollowDevice(painter.Device);
-        FollowView(toPixels);
+        // A patch over a frame draws from the tiles that the frame was drawn from, and keeps those beyond it.
+        if (!painter.IsPatch)
+            FollowView(toPixels);
         var size = TilePixels / scale;
         var view = painter.VisibleArea;
         var approach = painter.ApproachArea;
@@ -71,11 +73,12 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             MakeWhileHidden(painter, view, approach, size);
             return true;
         }
-        // A screenshot waits for every picture and makes every tile; a live frame draws the rest itself until they are made.
-        if (painter.IsLive)
-            _ = MakeFew(painter, view, approach, size);
-        else
+        // A screenshot waits for every picture and makes every tile; a live frame draws the rest itself until they are made, and a
+        // patch over one makes none.
+        if (!painter.IsLive)
             MakeAll(painter, approach, size);
+        else if (!painter.IsPatch)
+            _ = MakeFew(painter, view, approach, size);
 
         var (first, last) = KeysOver(view, size);
         for (var y = first.Y; y <= last.Y; y++)
@@ -90,7 +93,8 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
                 painter.HasLeftOut = true;
             }
         }
-        LetGoOfAllBut(approach, size);
+        if (!painter.IsPatch)
+            LetGoOfAllBut(approach, size);
         return true;
     }
 

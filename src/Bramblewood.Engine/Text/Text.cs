@@ -67,7 +67,12 @@ public sealed class Text : Graphic
     public override Color Color
     {
         get => color ?? style.Color;
-        set => color = value;
+        set
+        {
+            if (value != Color)
+                Repaint();
+            color = value;
+        }
     }
 
     public float FontSize

@@ -192,14 +192,25 @@ public sealed partial class Node
         }
     }
 
-    // Below a stale matrix every matrix is stale already, since none is worked out without its parent's.
+    // Below a stale matrix every matrix is stale already, since none is worked out without its parent's. So a graphic hears of a
+    // move once between two looks at where it stands, which a drawn frame takes, and a loop moving it at every step costs no more.
     private void InvalidateMatrix()
     {
         if (matrixIsStale)
             return;
 
         matrixIsStale = true;
+        RepaintGraphics();
         foreach (var child in children)
             child.InvalidateMatrix();
+    }
+
+    private void RepaintGraphics()
+    {
+        foreach (var component in components)
+        {
+            if (component is Graphic graphic)
+                graphic.Repaint();
+        }
     }
 }

@@ -51,7 +51,17 @@ public sealed partial class Node : IMortal
     }
 
     /// <summary>The opacity of this node and all below it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            RepaintAllBelow();
+        }
+    } = 1;
 
     /// <summary>When off, pointers pass through this node and all below it.</summary>
     public bool TakesInput { get; set; } = true;
@@ -112,6 +122,13 @@ public sealed partial class Node : IMortal
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    private void RepaintAllBelow()
+    {
+        RepaintGraphics();
+        foreach (var child in children)
+            child.RepaintAllBelow();
+    }
 
     /// <summary>Whether this node is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent is { } parent && parent.IsWithin(ancestor));

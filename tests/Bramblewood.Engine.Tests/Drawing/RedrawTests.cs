@@ -88,7 +88,7 @@ public class RedrawTests : StageTest
         LetRest();
         Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => Shown(canvas)));
 
-        List<Rect?> patches = [];
+        List<IReadOnlyList<Rect>?> patches = [];
         for (var second = 24; second > 21; second--)
         {
             countdown.Value = $"2d 04:48:{second}";
@@ -96,9 +96,9 @@ public class RedrawTests : StageTest
         }
 
         Assert.Equal(3, patches.Count);
-        var patch = Assert.IsType<Rect>(patches[^1]);
-        Assert.InRange(patch.Width * patch.Height, 1, Screen.Width * Screen.Height / 4);
-        Assert.False(patch.Overlaps(Renderer.AreaOf(wave)!.Value), "The patch takes in the frozen motion.");
+        var patch = Assert.IsAssignableFrom<IReadOnlyList<Rect>>(patches[^1]);
+        Assert.InRange(Area(patch), 1, Screen.Width * Screen.Height / 4);
+        Assert.DoesNotContain(patch, area => area.Overlaps(Renderer.AreaOf(wave)!.Value));
         using var whole = Renderer.Screenshot();
         Assert.Equal(0, PixelsApart(whole, window, outside: Renderer.AreaOf(wave)!.Value.Grown(30)));
     }
@@ -119,7 +119,7 @@ public class RedrawTests : StageTest
         free.Node.SetActive(false);
         Shown(canvas);
         free.Node.SetActive(true);
-        List<(int Second, Rect? Patch)> frames = [];
+        List<(int Second, IReadOnlyList<Rect>? Patch)> frames = [];
         for (var second = 30; second > 26; second--)
         {
             countdown.Value = $"00:{second}";
@@ -130,6 +130,51 @@ public class RedrawTests : StageTest
         Assert.InRange(whole.Second, 28, 30);
         using var shot = Renderer.Screenshot();
         Assert.Equal(0, PixelsApart(shot, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
+    }
+
+    [Fact]
+    public void A_bar_that_fills_a_picture_swapped_and_a_badge_moved_on_a_resting_screen_are_drawn_where_they_stand_and_the_loop_beside_them_holds()
+    {
+        Box(Color.Blue, size: 200);
+        var wave = Box(Color.Green, size: 20, x: -70, y: -70);
+        var bar = new Node("Bar") { Size = new(60, 10), LocalPosition = new(40, -70) }.Add(
+            new Image
+            {
+                Sprite = Pixels(1, [Color.White]),
+                Type = ImageType.Filled,
+                FillAmount = 0.2f,
+            }
+        );
+        var icon = new Node("Icon") { Size = new(16, 16), LocalPosition = new(70, 70) }.Add(
+            new Image { Sprite = Pixels(1, [Color.Red]) }
+        );
+        var badge = new Node("Badge") { Size = new(12, 12), LocalPosition = new(-70, 70) }.Add(
+            new Image { Sprite = Pixels(1, [Color.Red]) }
+        );
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        wave.Node.LocalMoveYTo(-50, 1).Yoyo();
+        LetRest();
+        Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => Shown(canvas)));
+
+        List<IReadOnlyList<Rect>?> patches = [];
+        bar.FillAmount = 0.6f;
+        patches.AddRange(Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch));
+        icon.Sprite = Pixels(1, [Color.Yellow]);
+        patches.AddRange(Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch));
+        badge.Node.LocalPosition = new(-40, 70);
+        patches.AddRange(Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch));
+
+        Assert.Equal(3, patches.Count);
+        Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 4));
+        var waveArea = Renderer.AreaOf(wave)!.Value.Grown(30);
+        Assert.All(
+            patches.SelectMany(patch => patch!),
+            area => Assert.False(area.Overlaps(waveArea), "A patch takes in the loop.")
+        );
+        using var whole = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(whole, window, outside: waveArea));
     }
 
     [Fact]
@@ -182,6 +227,8 @@ public class RedrawTests : StageTest
         }
         return apart;
     }
+
+    private static float Area(IReadOnlyList<Rect> patch) => patch.Sum(area => area.Width * area.Height);
 
     private int DrawnOf(int frames) => Enumerable.Range(0, frames).Count(_ => Frame());
 

@@ -83,6 +83,27 @@ public class TileCacheTests : StageTest
     }
 
     [Fact]
+    public void A_patch_over_the_ground_draws_from_its_tiles_and_keeps_those_beyond_it()
+    {
+        // The view's middle stands where four tiles meet, and each patch lies over one of them.
+        var ground = Field.Create();
+        Camera.Size = 61;
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        var made = -1;
+        while (made != ground.Tiles.TilesDrawn)
+        {
+            made = ground.Tiles.TilesDrawn;
+            Renderer.Draw(canvas);
+        }
+
+        Renderer.Draw(canvas, [new Rect(new(10, 10), new(40, 30)), new Rect(new(150, 160), new(190, 190))]);
+        Renderer.Draw(canvas);
+
+        Assert.Equal(made, ground.Tiles.TilesDrawn);
+    }
+
+    [Fact]
     public void Under_a_cover_the_ground_makes_its_tiles_a_few_a_frame_and_the_frame_it_lifts_from_finds_them_all()
     {
         // The view's corner stands where four tiles meet.

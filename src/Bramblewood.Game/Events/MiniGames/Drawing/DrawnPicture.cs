@@ -25,7 +25,11 @@ public sealed class DrawnPicture : Graphic
     }
 
     /// <summary>The pixels have changed, and the next frame that draws shows them.</summary>
-    public void Changed() => version++;
+    public void Changed()
+    {
+        version++;
+        Repaint();
+    }
 
     protected override void Draw(Painter painter)
     {

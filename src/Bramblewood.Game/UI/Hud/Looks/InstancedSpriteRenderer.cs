@@ -40,6 +40,8 @@ public sealed class InstancedSpriteRenderer : Component
 
         public void Show(Sprite sprite, SKRectI place, int generation)
         {
+            if (shown != (sprite, place, generation))
+                Repaint();
             shown = (sprite, place, generation);
             SetActive(true);
         }

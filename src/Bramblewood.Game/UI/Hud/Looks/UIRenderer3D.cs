@@ -35,6 +35,7 @@ public sealed class UIRenderer3D : Graphic
             default(Rect),
             (all, vertex) => all.Union(Rect.Around(vertex.AsVector2(), Vector2.Zero))
         );
+        Repaint();
     }
 
     protected override void OnAwake() => CreateRenderer();
