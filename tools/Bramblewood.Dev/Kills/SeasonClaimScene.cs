@@ -27,7 +27,8 @@ public sealed class SeasonClaimScene : TalliedClaimScene
     protected override IEnumerable<Func<Vector2>> Steps(Playthrough game)
     {
         yield return () => game.PointOn(Place);
-        game.WaitUntil(() => game.IsShowing("UITradeTips/SellBtn"), what: "the building's sale bubble");
+        // The view glides to bring the bubble clear of the HUD a moment after it opens, and the player sees it there.
+        game.WaitUntil(() => game.IsShowing("UITradeTips/SellBtn"), what: "the building's sale bubble").Settle();
         yield return () => game.PointOn("UITradeTips/SellBtn");
         game.Wait(FlightSeconds);
     }
