@@ -29,6 +29,29 @@ internal static class Detail
         return Math.Min((int)Math.Floor(-Math.Log2(drawnScale)), coarsest);
     }
 
+    /// <summary>
+    /// The level that the CPU's mipmapped drawing takes a part of a picture from, drawn from <paramref name="from"/> (in the whole
+    /// picture's pixels) over <paramref name="to"/> on a canvas of <paramref name="pixelsPerUnit"/> each way: that of the way it
+    /// shrinks most. A caller that keeps the levels apart, as a page does, draws the part from this one.
+    /// </summary>
+    public static int LevelForPart(SKRect from, SKRect to, Vector2 pixelsPerUnit, int width, int height) =>
+        LevelFor(MathF.Min(to.Width * pixelsPerUnit.X / from.Width, to.Height * pixelsPerUnit.Y / from.Height), width, height);
+
+    /// <summary>
+    /// Where a part of a picture, given in the whole picture's pixels, lies in a copy of it at any level that lies at
+    /// <paramref name="place"/>: as the CPU maps it on a level, by the level's own size, which halving need not give exactly.
+    /// </summary>
+    public static SKRect PartIn(SKRect place, SKRect part, int width, int height)
+    {
+        var (perX, perY) = (place.Width / width, place.Height / height);
+        return new(
+            place.Left + part.Left * perX,
+            place.Top + part.Top * perY,
+            place.Left + part.Right * perX,
+            place.Top + part.Bottom * perY
+        );
+    }
+
     /// <summary>A picture's size at a level.</summary>
     public static (int Width, int Height) SizeAt(int width, int height, int level) =>
         (Math.Max(1, width >> level), Math.Max(1, height >> level));

@@ -127,8 +127,8 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
-        var (image, paint) = (sprite.Texture.WholeOn(Device), ImagePaint(tint, null));
-        var sampling = SamplingOf(sprite.Texture, image);
+        var (picture, paint) = (sprite.Texture.WholeOn(Device), ImagePaint(tint, null));
+        var pixelsPerUnit = ScaleToPixels();
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
         {
@@ -137,13 +137,13 @@ public sealed class Painter
                 continue;
 
             // A slice stretched much more one way than the other, such as a middle squeezed to a sliver or drawn out along a
-            // bar, would come from a mipmap that GL picks by the way it shrinks most and the CPU by the way it shrinks least: a
-            // pale seam in the outline, or a highlight that a screenshot shows and the window does not. The full-size picture
-            // looks alike on both.
+            // bar, would come from mipmaps that GL and the CPU each pick in their own way: a pale seam in the outline, or a
+            // highlight that a screenshot shows and the window does not. The full-size picture looks alike on both.
             var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
-            Canvas.DrawImage(image, from, to, isUneven ? WithoutMipmaps : sampling, paint);
+            var (image, part, sampling) = SliceFrom(sprite, picture, from, to, isUneven, pixelsPerUnit);
+            Canvas.DrawImage(image, part, to, sampling, paint);
             Count(image, to, paint);
         }
     }
@@ -230,14 +230,45 @@ public sealed class Painter
         Canvas.SetMatrix(toPixels.ToSkia());
     }
 
+    /// <summary>
+    /// What a slice of a sprite is drawn from and how. A picture that the canvas draws with its own smaller copies gives the slice
+    /// as it stands; on a page, where each level of detail lies apart, a slice takes the level that the CPU's mipmapped drawing
+    /// would, and the ring round each place keeps its edge from reading its neighbours' pixels.
+    /// </summary>
+    private static (SKImage Image, SKRect Part, SKSamplingOptions Sampling) SliceFrom(
+        Sprite sprite,
+        in Texture.WholePicture picture,
+        SKRect from,
+        SKRect to,
+        bool isUneven,
+        Vector2 pixelsPerUnit
+    )
+    {
+        if (!picture.ChoosesLevel)
+        {
+            var (whole, _) = picture.At(0);
+            return (whole, from, isUneven ? WithoutMipmaps : SamplingOf(sprite.Texture, whole));
+        }
+        var level = isUneven ? 0 : Detail.LevelForPart(from, to, pixelsPerUnit, sprite.Width, sprite.Height);
+        var (image, place) = picture.At(level);
+        return (image, Detail.PartIn(place, from, sprite.Width, sprite.Height), WithoutMipmaps);
+    }
+
     /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the smaller of its two ways.</summary>
     private float DrawnScale(Sprite sprite, Rect area)
     {
+        var (pixelsPerUnit, size) = (ScaleToPixels(), area.Size);
+        return MathF.Min(MathF.Abs(size.X) * pixelsPerUnit.X / sprite.Width, MathF.Abs(size.Y) * pixelsPerUnit.Y / sprite.Height);
+    }
+
+    /// <summary>Pixels of the canvas a unit of the node's space, across and down.</summary>
+    private Vector2 ScaleToPixels()
+    {
         var matrix = Canvas.TotalMatrix;
-        var across = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
-        var down = MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY);
-        var size = area.Size;
-        return MathF.Min(MathF.Abs(size.X) * across / sprite.Width, MathF.Abs(size.Y) * down / sprite.Height);
+        return new(
+            MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
+            MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY)
+        );
     }
 
     /// <summary>

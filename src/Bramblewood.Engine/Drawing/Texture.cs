@@ -229,15 +229,18 @@ public sealed class Texture
 
     /// <summary>
     /// The whole picture with its smaller copies, for a frame on <paramref name="device"/> that draws it in parts shrunk each its own
-    /// way, as a sliced frame is: each part is drawn from those copies as the CPU would draw it. It stays so on the device from then
-    /// on. One that the device holds at a level is made whole on a worker, and stands in until then: read
-    /// <see cref="HasSmallerCopies"/> before drawing it.
+    /// way, as a sliced frame is, so that each part can be drawn from the copy that the CPU would draw it from. It stays so on the
+    /// device from then on: on pages where it is small enough, a place for each level, so that a frame's sliced plates and the
+    /// sprites between them go to the device as one run; else as a picture of its own with the device's own smaller copies. One
+    /// that the device holds at a level is made whole on a worker, and stands in until then.
     /// </summary>
-    internal SKImage WholeOn(GRContext? device)
+    internal WholePicture WholeOn(GRContext? device)
     {
-        if (device is not null && load is not null)
-            MakeWhole();
-        return ImageOn(device);
+        if (device is null || load is null)
+            return new(null, Image);
+        MakeWhole();
+        var (image, _) = PictureOn(device, float.PositiveInfinity);
+        return new(uploaded, image);
     }
 
     /// <summary>
@@ -590,8 +593,29 @@ public sealed class Texture
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>
+    /// A picture as <see cref="WholeOn"/> gives it: one that the canvas draws from with its own smaller copies, or places on pages
+    /// that hold a level of detail each, from which the caller takes the level that a part is drawn at.
+    /// </summary>
+    internal readonly struct WholePicture
+    {
+        private readonly Held? held;
+        private readonly SKImage image;
+
+        internal WholePicture(Held? held, SKImage image) => (this.held, this.image) = (held, image);
+
+        /// <summary>Whether the caller chooses the level of detail that each part is drawn from, rather than the canvas.</summary>
+        public bool ChoosesLevel => held is Paged or Levels;
+
+        /// <summary>
+        /// What a part drawn at <paramref name="level"/> takes its pixels from, and where the whole picture lies in it: a level that
+        /// the device does not hold yet gives the one that stands in.
+        /// </summary>
+        public (SKImage Image, SKRect Source) At(int level) => ChoosesLevel && held is not null ? held.At(level) : Whole(image);
+    }
+
     /// <summary>The picture that the device holds: one of its own, or a place on a page shared with others.</summary>
-    private abstract class Held
+    internal abstract class Held
     {
         /// <summary>What a draw at a level of detail takes its pixels from, and the part of it that is the texture's.</summary>
         public abstract (SKImage Image, SKRect Source) At(int level);

@@ -26,8 +26,12 @@ internal sealed class TexturePage : IDisposable
     /// <summary>The pixels of edge repeated round each picture: what a linear filter reaches past it, drawn up to twice as large.</summary>
     public const int Gutter = 2;
 
-    /// <summary>The widest or highest picture that a page takes; a larger one is drawn alone, and costs a draw of its own anyway.</summary>
-    public const int LargestPicture = 512;
+    /// <summary>
+    /// The widest or highest picture that a page takes; a larger one is drawn alone, and costs a draw of its own anyway. It takes the
+    /// shore's and the surf's pictures, up to 608 pixels wide, which a full-HD view of an island draws whole, a few hundred times
+    /// over among the ripples: each alone, the live sea changed pictures at nearly every draw.
+    /// </summary>
+    public const int LargestPicture = 640;
 
     // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
     private const int ShelfStep = 8;

@@ -43,4 +43,102 @@ public class DetailTests
         using var pixels = SKBitmap.FromImage(half);
         Assert.InRange(pixels.GetPixel(1, 1).Red, 126, 129);
     }
+
+    /// <summary>
+    /// A sliced picture on a page is drawn slice by slice from the level that each slice is drawn at, where the CPU draws it from
+    /// its own mipmaps: both must give the same pixels, however the slice is shrunk, and no slice may read its page neighbours'.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(1f, 0.9f, 0.6f)]
+    [InlineData(1f, 0.6f, 0.45f)]
+    [InlineData(1f, 0.45f, 0.55f)]
+    [InlineData(1f, 0.3f, 0.2f)]
+    [InlineData(1f, 0.26f, 0.24f)]
+    [InlineData(1f, 2f, 0.3f)]
+    [InlineData(0.7f, 0.7f, 0.7f)]
+    [InlineData(0.7f, 0.5f, 0.3f)]
+    [InlineData(0.5f, 0.3f, 0.3f)]
+    public void A_slice_drawn_from_its_level_on_a_page_looks_as_the_cpu_draws_it_from_its_mipmaps(
+        float canvasScale,
+        float acrossScale,
+        float downScale
+    )
+    {
+        const int Width = 75,
+            Height = 45;
+        using var picture = Noise(Width, Height);
+        using var neighbour = Plain(Width, Height, SKColors.Magenta);
+        using var page = TexturePage.TryCreate(null, 512) ?? throw new InvalidOperationException("No page.");
+        List<SKRect> places = [];
+        for (var level = 0; level <= 3; level++)
+        {
+            using var copy = level == 0 ? null : Detail.Shrink(picture, level);
+            page.TryPlace(neighbour);
+            places.Add(page.TryPlace(copy ?? picture) ?? throw new InvalidOperationException("No room."));
+        }
+        page.TryPlace(neighbour);
+        page.CopyWaiting();
+        var mipmapped = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
+        var linear = new SKSamplingOptions(SKFilterMode.Linear);
+
+        // A corner, an edge's middle and the whole, each touching the picture's own edges.
+        foreach (var from in new[] { new SKRect(0, 0, 20, 15), new SKRect(20, 30, 55, 45), new SKRect(0, 0, Width, Height) })
+        {
+            var to = SKRect.Create(3.5f, 2.25f, from.Width * acrossScale, from.Height * downScale);
+            var level = Detail.LevelForPart(from, to, new Vector2(canvasScale), Width, Height);
+            using var expected = Drawn(canvas => canvas.DrawImage(picture, from, to, mipmapped, null));
+            var part = Detail.PartIn(places[Math.Min(level, 3)], from, Width, Height);
+            using var fromPage = Drawn(canvas => canvas.DrawImage(page.Image, part, to, linear, null));
+
+            Assert.Equal((from, 0), (from, Differing(expected, fromPage)));
+        }
+
+        SKBitmap Drawn(Action<SKCanvas> draw)
+        {
+            var bitmap = new SKBitmap(200, 200);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Black);
+            canvas.Scale(canvasScale);
+            draw(canvas);
+            return bitmap;
+        }
+    }
+
+    /// <summary>
+    /// How many pixels differ by more than filtering's rounding, which differs a little with the size of the picture drawn from:
+    /// the window may stray from a screenshot by 8 % too. Another level, or a neighbour's pixels, stray far more.
+    /// </summary>
+    private static int Differing(SKBitmap first, SKBitmap second)
+    {
+        const int Rounding = 20;
+        var differing = 0;
+        for (var y = 0; y < first.Height; y++)
+        for (var x = 0; x < first.Width; x++)
+        {
+            var (a, b) = (first.GetPixel(x, y), second.GetPixel(x, y));
+            if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > Rounding)
+                differing++;
+        }
+        return differing;
+    }
+
+    private static SKImage Noise(int width, int height)
+    {
+        var random = new Random(7);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            bitmap.SetPixel(x, y, new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)));
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static SKImage Plain(int width, int height, SKColor color)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(color);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
 }

@@ -98,7 +98,7 @@ public class TexturePageTests
     public void Only_small_pictures_go_on_pages() =>
         Assert.Equal(
             [true, true, false, false],
-            new[] { (1, 1), (512, 512), (513, 4), (4, 600) }.Select(size => TexturePage.Takes(size.Item1, size.Item2))
+            new[] { (1, 1), (608, 560), (641, 4), (4, 700) }.Select(size => TexturePage.Takes(size.Item1, size.Item2))
         );
 
     /// <summary>A picture whose every pixel differs from its neighbours.</summary>
