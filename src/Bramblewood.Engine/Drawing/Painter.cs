@@ -196,14 +196,17 @@ public sealed class Painter
         Count(Letters, bounds, paint);
     }
 
-    /// <summary>Draws a tile of pixels made at the view's detail where it goes on the canvas, pixels being pixels.</summary>
-    internal void DrawTile(SKImage tile, SKRect pixels, Color tint, SKSamplingOptions sampling)
+    /// <summary>
+    /// Draws a tile of pixels made at the view's detail, which lies at <paramref name="source"/> in <paramref name="image"/>, where it
+    /// goes on the canvas, pixels being pixels.
+    /// </summary>
+    internal void DrawTile(SKImage image, SKRect source, SKRect pixels, Color tint, SKSamplingOptions sampling)
     {
         Canvas.Save();
         Canvas.ResetMatrix();
         var paint = ImagePaint(tint, null);
-        Canvas.DrawImage(tile, pixels, sampling, paint);
-        Count(tile, pixels, paint);
+        Canvas.DrawImage(image, source, pixels, sampling, paint);
+        Count(image, pixels, paint);
         Canvas.Restore();
     }
 

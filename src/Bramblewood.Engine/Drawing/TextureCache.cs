@@ -25,6 +25,9 @@ public sealed class TextureCache(long boundBytes)
     private readonly Lock gate = new();
     private readonly HashSet<Texture> decoded = [];
     private readonly List<TexturePage> pages = [];
+
+    // Pages that others fill, such as the ground's tiles, whose pictures are copied in with the rest before a frame.
+    private readonly List<TexturePage> adopted = [];
     private long epoch;
     private long bytes;
     private long framesDrawn;
@@ -139,7 +142,14 @@ public sealed class TextureCache(long boundBytes)
     {
         foreach (var page in pages)
             page.CopyWaiting();
+        foreach (var page in adopted)
+            page.CopyWaiting();
     }
+
+    /// <summary>Copies what is laid on a page of another's before each frame, with the cache's own, until <see cref="Abandon"/>.</summary>
+    internal void Adopt(TexturePage page) => adopted.Add(page);
+
+    internal void Abandon(TexturePage page) => adopted.Remove(page);
 
     /// <summary>How many pages the device holds small pictures on.</summary>
     public int PageCount => pages.Count;

@@ -47,8 +47,10 @@ internal sealed class TexturePage : IDisposable
     private int nextShelf;
 
     private readonly int size;
+    private readonly int gutter;
 
-    private TexturePage(SKSurface surface, int size) => (this.surface, this.size) = (surface, size);
+    private TexturePage(SKSurface surface, int size, int gutter) =>
+        (this.surface, this.size, this.gutter) = (surface, size, gutter);
 
     /// <summary>What the page takes on the device.</summary>
     public long Bytes => 4L * size * size;
@@ -64,11 +66,15 @@ internal sealed class TexturePage : IDisposable
 
     /// <summary>A new empty page on the device; null where the device has no room for one.</summary>
     /// <param name="device">Null for a page in memory, as a test draws on.</param>
-    public static TexturePage? TryCreate(GRContext? device, int size)
+    /// <param name="gutter">
+    /// The ring round each picture: none for pictures that are only ever drawn pixel for pixel or shrunk, whose filtering never
+    /// reaches past their edge.
+    /// </param>
+    public static TexturePage? TryCreate(GRContext? device, int size, int gutter = Gutter)
     {
         var info = new SKImageInfo(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: false, info);
-        return surface is null ? null : new TexturePage(surface, size);
+        return surface is null ? null : new TexturePage(surface, size, gutter);
     }
 
     /// <summary>Whether a picture of this size may go on a page at all.</summary>
@@ -84,17 +90,22 @@ internal sealed class TexturePage : IDisposable
     public SKRectI? TryPlace(SKImage pixels)
     {
         using var readable = pixels.PeekPixels();
-        var (width, height) = (pixels.Width + 2 * Gutter, pixels.Height + 2 * Gutter);
-        if (readable is null)
+        if (readable is null || Take(pixels.Width, pixels.Height) is not { } slot)
             return null;
-        var place =
-            TakeGiven(width, height, mostWaste: 2) ?? TakeOnShelf(width, height) ?? TakeGiven(width, height, int.MaxValue);
-        if (place is not { } taken)
-            return null;
-
-        var slot = SKRectI.Create(taken.Left + Gutter, taken.Top + Gutter, pixels.Width, pixels.Height);
         waiting[slot] = SKImage.FromPixelCopy(readable);
-        Count++;
+        return slot;
+    }
+
+    /// <summary>
+    /// Lays a picture that was drawn on the device on the page, as <see cref="TryPlace"/> lays decoded pixels, and takes it: it is
+    /// drawn from until it has been copied, and then let go of.
+    /// </summary>
+    /// <returns>Where it lies on the page; null where the page has no room left, and the picture is still the caller's.</returns>
+    public SKRectI? TryTake(SKImage drawn)
+    {
+        if (Take(drawn.Width, drawn.Height) is not { } slot)
+            return null;
+        waiting[slot] = drawn;
         return slot;
     }
 
@@ -115,7 +126,7 @@ internal sealed class TexturePage : IDisposable
         image = null;
         foreach (var (slot, picture) in waiting)
         {
-            Copy(picture, SKRectI.Inflate(slot, Gutter, Gutter));
+            Copy(picture, SKRectI.Inflate(slot, gutter, gutter));
             picture.Dispose();
         }
         waiting.Clear();
@@ -126,7 +137,7 @@ internal sealed class TexturePage : IDisposable
     {
         if (waiting.Remove(slot, out var copy))
             copy.Dispose();
-        var place = SKRectI.Inflate(slot, Gutter, Gutter);
+        var place = SKRectI.Inflate(slot, gutter, gutter);
         if (--Count == 0)
         {
             // An empty page starts afresh, its shelves made anew for what comes.
@@ -159,6 +170,19 @@ internal sealed class TexturePage : IDisposable
         image?.Dispose();
         surface.Dispose();
         copying.Dispose();
+    }
+
+    /// <summary>A place for a picture with its ring round it, counted in; null where there is no room.</summary>
+    /// <returns>Where the picture itself goes.</returns>
+    private SKRectI? Take(int pictureWidth, int pictureHeight)
+    {
+        var (width, height) = (pictureWidth + 2 * gutter, pictureHeight + 2 * gutter);
+        var place =
+            TakeGiven(width, height, mostWaste: 2) ?? TakeOnShelf(width, height) ?? TakeGiven(width, height, int.MaxValue);
+        if (place is not { } taken)
+            return null;
+        Count++;
+        return SKRectI.Create(taken.Left + gutter, taken.Top + gutter, pictureWidth, pictureHeight);
     }
 
     /// <summary>The smallest place given back that the picture fits in, no more than <paramref name="mostWaste"/> times its size.</summary>
@@ -215,9 +239,14 @@ internal sealed class TexturePage : IDisposable
     {
         var canvas = surface.Canvas;
         var (w, h) = (pixels.Width, pixels.Height);
-        var (left, top) = (place.Left + Gutter, place.Top + Gutter);
-        ReadOnlySpan<Strip> across = [new(0, 1, place.Left, Gutter), new(0, w, left, w), new(w - 1, 1, left + w, Gutter)];
-        ReadOnlySpan<Strip> down = [new(0, 1, place.Top, Gutter), new(0, h, top, h), new(h - 1, 1, top + h, Gutter)];
+        var (left, top) = (place.Left + gutter, place.Top + gutter);
+        if (gutter == 0)
+        {
+            canvas.DrawImage(pixels, SKRect.Create(w, h), SKRect.Create(left, top, w, h), PixelForPixel, copying);
+            return;
+        }
+        ReadOnlySpan<Strip> across = [new(0, 1, place.Left, gutter), new(0, w, left, w), new(w - 1, 1, left + w, gutter)];
+        ReadOnlySpan<Strip> down = [new(0, 1, place.Top, gutter), new(0, h, top, h), new(h - 1, 1, top + h, gutter)];
         // The middle is the picture itself; a side is its edge stretched; a corner its corner pixel.
         foreach (var x in across)
         foreach (var y in down)

@@ -28,9 +28,18 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view.
     private const int MadeInAFrame = 2;
 
+    // On a graphics device the tiles lie on pages of this size, sixteen to a page, so that a frame draws a layer of them in a run
+    // or a few rather than a draw of a picture each. A tile is drawn pixel for pixel or a little shrunk, so that filtering never
+    // reads past its edge, and needs no ring round it.
+    private const int PagePixels = 2048;
+
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<(int X, int Y), SKImage> tiles = [];
+    private readonly Dictionary<(int X, int Y), Tile> tiles = [];
+    private readonly List<TexturePage> pages = [];
+
+    // The made tiles in view, and where each goes on the canvas.
+    private readonly List<(Tile Tile, SKRect Pixels)> shown = [];
 
     // The tiles that a live frame lacks, with how much of each is in view.
     private readonly List<((int X, int Y) Key, float Shown)> wanted = [];
@@ -49,7 +58,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     public void Invalidate()
     {
         foreach (var tile in tiles.Values)
-            tile.Dispose();
+            tile.LetGo();
         tiles.Clear();
     }
 
@@ -81,21 +90,53 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             _ = MakeFew(painter, view, approach, size);
 
         var (first, last) = KeysOver(view, size);
+        shown.Clear();
         for (var y = first.Y; y <= last.Y; y++)
         for (var x = first.X; x <= last.X; x++)
         {
             var area = AreaOf((x, y), size);
             if (tiles.TryGetValue((x, y), out var tile))
-                painter.DrawTile(tile, DevicePixels(toPixels, area, phase), tint, Sampling);
+                shown.Add((tile, DevicePixels(toPixels, area, phase)));
             else
             {
                 DrawItself(painter, area, tint);
                 painter.HasLeftOut = true;
             }
         }
+        DrawShown(painter, tint);
         if (!painter.IsPatch)
+        {
             LetGoOfAllBut(approach, size);
+            LetEmptyPagesGo();
+        }
         return true;
+    }
+
+    /// <summary>
+    /// Draws the made tiles in view a page at a time, those of their own last: tiles never overlap, so their order does not
+    /// matter, and those of one page go to the device as one run.
+    /// </summary>
+    private void DrawShown(Painter painter, Color tint)
+    {
+        foreach (var page in pages)
+        {
+            foreach (var (tile, pixels) in shown)
+            {
+                if (tile.Page == page)
+                    Draw(painter, tile, pixels, tint);
+            }
+        }
+        foreach (var (tile, pixels) in shown)
+        {
+            if (tile.Page is null)
+                Draw(painter, tile, pixels, tint);
+        }
+    }
+
+    private static void Draw(Painter painter, in Tile tile, SKRect pixels, Color tint)
+    {
+        if (tile.Picture is { } picture)
+            painter.DrawTile(picture.Image, picture.Source, pixels, tint, Sampling);
     }
 
     /// <summary>
@@ -152,6 +193,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     public void Dispose()
     {
         Invalidate();
+        LetPagesGo();
         paints.Dispose();
     }
 
@@ -161,6 +203,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         if (frameDevice == device)
             return;
         Invalidate();
+        LetPagesGo();
         device = frameDevice;
     }
 
@@ -189,7 +232,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
     private static Vector2 PhaseOf(SKMatrix toPixels) =>
         new(toPixels.TransX - MathF.Floor(toPixels.TransX), toPixels.TransY - MathF.Floor(toPixels.TransY));
 
-    private SKImage Make(Painter painter, (int X, int Y) key, float size)
+    private Tile Make(Painter painter, (int X, int Y) key, float size)
     {
         var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = device is null
@@ -205,9 +248,53 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         var shift = phase - new Vector2(key.X, key.Y) * size * scale;
         tilePainter.Begin(new Matrix3x2(scale, 0, 0, -scale, shift.X, shift.Y), 1, null);
         draw(tilePainter, MadeArea(key, size), Color.White);
+        var isBlank = tilePainter.Counts.Draws == 0;
         painter.CountAlso(tilePainter.Counts);
         TilesDrawn++;
-        return surface.Snapshot();
+        if (isBlank)
+            return default;
+        var made = surface.Snapshot();
+        return device is null ? new Tile(made, null, default) : OnPage(made);
+    }
+
+    /// <summary>Lays a tile made on the device on a page, made for it where those there are full.</summary>
+    private Tile OnPage(SKImage made)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryTake(made) is { } slot)
+                return new Tile(null, page, slot);
+        }
+        if (device is null || TexturePage.TryCreate(device, PagePixels, gutter: 0) is not { } added)
+            return new Tile(made, null, default);
+        pages.Add(added);
+        TextureCache.Shared.Adopt(added);
+        return added.TryTake(made) is { } placed ? new Tile(null, added, placed) : new Tile(made, null, default);
+    }
+
+    /// <summary>Gives back the memory of the pages that the view has moved off, but for the first, which the next tiles take.</summary>
+    private void LetEmptyPagesGo()
+    {
+        for (var i = pages.Count - 1; i > 0; i--)
+        {
+            if (pages[i].Count > 0)
+                continue;
+            LetGo(pages[i]);
+            pages.RemoveAt(i);
+        }
+    }
+
+    private void LetPagesGo()
+    {
+        foreach (var page in pages)
+            LetGo(page);
+        pages.Clear();
+    }
+
+    private static void LetGo(TexturePage page)
+    {
+        TextureCache.Shared.Abandon(page);
+        page.Dispose();
     }
 
     private void DrawItself(Painter painter, Rect area, Color tint)
@@ -225,7 +312,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             // A dictionary may lose entries while it is walked.
             if (!AreaOf(key, size).Overlaps(approach))
             {
-                tile.Dispose();
+                tile.LetGo();
                 tiles.Remove(key);
             }
         }
@@ -267,5 +354,24 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
             MathF.Round(mirrored.Right - phase.X),
             MathF.Round(mirrored.Bottom - phase.Y)
         );
+    }
+
+    /// <summary>
+    /// A made tile: a picture of its own, or a place on one of the pages; or nothing at all where the graphic drew nothing there,
+    /// as the land's layer over the open sea, so that the frame need not draw it.
+    /// </summary>
+    private readonly record struct Tile(SKImage? Alone, TexturePage? Page, SKRectI Slot)
+    {
+        /// <summary>What the tile is drawn from and the part of it that is the tile's; null for a blank one.</summary>
+        public (SKImage Image, SKRect Source)? Picture =>
+            Page is { } page ? page.PictureAt(Slot)
+            : Alone is { } alone ? (alone, SKRect.Create(alone.Width, alone.Height))
+            : null;
+
+        public void LetGo()
+        {
+            Alone?.Dispose();
+            Page?.Free(Slot);
+        }
     }
 }

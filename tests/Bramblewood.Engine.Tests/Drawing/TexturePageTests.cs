@@ -95,6 +95,34 @@ public class TexturePageTests
     }
 
     [Fact]
+    public void A_page_without_a_ring_takes_tiles_edge_to_edge_and_draws_each_from_itself_until_it_is_copied()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize, gutter: 0) ?? throw new InvalidOperationException("No page.");
+        List<(SKImage Tile, SKRectI Slot)> taken = [];
+        for (var i = 0; i < 16; i++)
+        {
+            var tile = Checks(16, 16);
+            taken.Add((tile, page.TryTake(tile) ?? throw new InvalidOperationException($"No room for tile {i}.")));
+        }
+        using var extra = Checks(16, 16);
+        Assert.Null(page.TryTake(extra));
+        Assert.Equal(taken[3].Tile, page.PictureAt(taken[3].Slot).Image);
+
+        using var original = SKBitmap.FromImage(taken[0].Tile);
+        page.CopyWaiting();
+        using var pixels = SKBitmap.FromImage(page.Image);
+        foreach (var (_, slot) in taken)
+        {
+            Assert.Equal((page.Image, (SKRect)slot), page.PictureAt(slot));
+            for (var y = 0; y < slot.Height; y++)
+            for (var x = 0; x < slot.Width; x++)
+                Assert.Equal(original.GetPixel(x, y), pixels.GetPixel(slot.Left + x, slot.Top + y));
+        }
+        page.Free(taken[5].Slot);
+        Assert.Equal(taken[5].Slot, page.TryTake(extra));
+    }
+
+    [Fact]
     public void Only_small_pictures_go_on_pages() =>
         Assert.Equal(
             [true, true, false, false],
