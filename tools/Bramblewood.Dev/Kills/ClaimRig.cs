@@ -18,10 +18,11 @@ public sealed class ClaimRig
     /// </summary>
     private const string FireflySetting = "fa_firefly_config";
 
-    private const double LongestWait = 90;
+    /// <summary>For a screen of the claim to show, the board's after a start among them, on a machine that others keep busy.</summary>
+    private const double LongestWait = 240;
 
-    /// <summary>For the board to show after a kill, on a busy machine.</summary>
-    private const double LongestStart = 30;
+    /// <summary>For the board to show after a kill, on a busy machine, before the start is given its time to pay what is owed.</summary>
+    private const double LongestStart = 120;
     private const double LookSeconds = 0.5;
 
     /// <summary>After a click, for the screen that it brings to come before the click is made again.</summary>

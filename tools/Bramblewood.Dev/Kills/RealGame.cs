@@ -6,8 +6,8 @@ namespace Bramblewood.Dev;
 /// <summary>The game as a player runs it: its own process and window, worked by the system's mouse. Needs an X display and xdotool.</summary>
 public sealed class RealGame : IDisposable
 {
-    /// <summary>A start on a machine that others keep busy can take most of a minute.</summary>
-    private const int SecondsToShow = 120;
+    /// <summary>A start on a machine that others keep busy eight times over took more than two minutes.</summary>
+    private const int SecondsToShow = 300;
     private const int DragSteps = 6;
     private const double StepSeconds = 0.025;
     private const double CatchUpSeconds = 0.12;
