@@ -103,7 +103,7 @@ public sealed class BenchCommand : ICommand
 
     private static string Split(FrameCost frame) =>
         $"{frame.Ms:0.0} ms (step {frame.StepMs:0.0}, drawing {frame.RecordMs:0.0}, "
-        + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0})";
+        + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0}; the drawing thread busy {frame.MainMs:0.0})";
 
     /// <summary>The frame's time, its limit on this machine and what it asks of the device, at the window's size.</summary>
     private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)
@@ -115,11 +115,13 @@ public sealed class BenchCommand : ICommand
         figure("frameMs" + size, frameMs);
         figure("draws" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));
         figure("textureChanges" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.TextureChanges)));
-        List<double> limit = [];
+        figure("mainMs" + size, FrameMeter.Median(panned.Select(frame => frame.MainMs)));
+        List<Timed> limit = [];
         using (var page = FrameMeter.LimitPage())
             view.Pan(BareFrames, () => limit.Add(meter.LimitMilliseconds(page)));
-        var limitMs = FrameMeter.Median(limit);
+        var limitMs = FrameMeter.Median(limit.Select(frame => frame.Ms));
         figure("limitMs" + size, limitMs);
+        figure("limitMainMs" + size, FrameMeter.Median(limit.Select(frame => frame.MainMs)));
         figure("frameToLimit" + size, frameMs / limitMs);
     }
 

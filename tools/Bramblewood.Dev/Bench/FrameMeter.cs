@@ -11,6 +11,7 @@ namespace Bramblewood.Dev;
 /// <param name="Seen">The files of those sprites.</param>
 /// <param name="Counts">What the frame asked of the canvas.</param>
 /// <param name="UploadedPixels">How many pixels of pictures the frame moved to the device.</param>
+/// <param name="MainMs">What of it the drawing thread spent on the processor, the game's step included.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -20,8 +21,12 @@ internal readonly record struct FrameCost(
     long SightPixels = 0,
     IReadOnlyList<string>? Seen = null,
     DrawCounts Counts = default,
-    long UploadedPixels = 0
+    long UploadedPixels = 0,
+    double MainMs = 0
 );
+
+/// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
+internal readonly record struct Timed(double Ms, double MainMs);
 
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
 internal sealed class FrameMeter(Playthrough game, GameWindow window)
@@ -73,13 +78,14 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     /// The cost of drawing the same pixels as the current frame from one picture: each draw's area, placement and opacity, all from
     /// one page, so that the device may draw them in one go. What the frame costs beyond this is the engine's to win.
     /// </summary>
-    public double LimitMilliseconds(SKImage page)
+    public Timed LimitMilliseconds(SKImage page)
     {
         using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         var draws = Renderer.DrawTraced(nowhere);
         using var paint = new SKPaint();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        return MillisecondsOf(() =>
+        var mainBefore = ThreadClock.Milliseconds;
+        var ms = MillisecondsOf(() =>
             window.Present(canvas =>
             {
                 canvas.Clear(SKColors.Black);
@@ -92,6 +98,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 canvas.ResetMatrix();
             })
         );
+        return new(ms, ThreadClock.Milliseconds - mainBefore);
     }
 
     /// <summary>A page of soft round sprites, on the device that frames are drawn on where there is one.</summary>
@@ -134,8 +141,9 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         game.FrameRunner = seconds =>
         {
             seen.Clear();
-            var (start, allocated, decoded, uploaded) = (
+            var (start, main, allocated, decoded, uploaded) = (
                 Stopwatch.GetTimestamp(),
+                ThreadClock.Milliseconds,
                 GC.GetAllocatedBytesForCurrentThread(),
                 Texture.DecodedOnSight,
                 Texture.UploadedPixels
@@ -159,7 +167,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         after.Pixels - decoded.Pixels,
                         seen.Count > 0 ? [.. seen] : null,
                         Renderer.LastCounts,
-                        Texture.UploadedPixels - uploaded
+                        Texture.UploadedPixels - uploaded,
+                        ThreadClock.Milliseconds - main
                     )
                 );
             Memory.Look(costs.Count);
