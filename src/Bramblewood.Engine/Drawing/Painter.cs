@@ -5,8 +5,9 @@ namespace Bramblewood.Engine;
 /// <summary>
 /// What a frame asked of the canvas: how many draws, and how many of them took their pixels from another picture than the draw
 /// before, which a graphics device cannot put in one batch with it. Shapes count as one picture, and letters as another.
+/// <paramref name="Handed"/> is how many calls the canvas was handed for them, a run of pictures gathered into one mesh being one.
 /// </summary>
-public readonly record struct DrawCounts(int Draws, int TextureChanges);
+public readonly record struct DrawCounts(int Draws, int TextureChanges, int Handed = 0);
 
 /// <summary>Where a draw went: an area of the canvas's space under a matrix to pixels, and how opaque it was drawn.</summary>
 public readonly record struct TracedDraw(SKMatrix ToPixels, SKRect Area, float Alpha);
@@ -26,19 +27,39 @@ public sealed class Painter
         Letters = new();
 
     private readonly Paints paints;
+    private readonly SpriteRun run;
     private Matrix3x2 toPixels;
     private object? lastSource;
     private Material? material;
     private SKCanvas? canvas;
 
-    internal Painter(Paints paints) => this.paints = paints;
+    internal Painter(Paints paints) => (this.paints, run) = (paints, new SpriteRun(paints));
 
-    /// <summary>For shapes that the painter lacks. It is set to the node's space with y mirrored: see <see cref="SkiaConversions"/>.</summary>
+    /// <summary>
+    /// For shapes that the painter lacks. It is set to the node's space with y mirrored: see <see cref="SkiaConversions"/>.
+    /// Whatever was drawn before is on it.
+    /// </summary>
     public SKCanvas Canvas
     {
-        get => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
-        internal set => canvas = value;
+        get
+        {
+            HandOver();
+            return Target;
+        }
+        internal set
+        {
+            HandOver();
+            canvas = value;
+        }
     }
+
+    /// <summary>
+    /// Whether pictures drawn one after another from one image are gathered into a mesh, tinted or not, and handed to the canvas
+    /// together: on a graphics device, where each call costs the drawing thread far more than its pixels.
+    /// </summary>
+    internal bool GathersRuns { get; set; }
+
+    private SKCanvas Target => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
 
     /// <summary>The opacity inherited from the tree, which every call here applies.</summary>
     public float Alpha { get; private set; }
@@ -72,7 +93,7 @@ public sealed class Painter
     {
         get
         {
-            var clip = Canvas.LocalClipBounds;
+            var clip = Target.LocalClipBounds;
             return new(new Vector2(clip.Left, -clip.Bottom), new Vector2(clip.Right, -clip.Top));
         }
     }
@@ -105,17 +126,15 @@ public sealed class Painter
     {
         var texture = sprite.Texture;
         var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area));
-        var paint = ImagePaint(tint, material);
-        Canvas.DrawImage(image, source, area.ToSkia(), SamplingOf(texture, image), paint);
-        Count(image, area.ToSkia(), paint);
+        DrawPicture(image, source, area.ToSkia(), SamplingOf(texture, image), tint, material);
     }
 
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 placement, Color tint, Material? material = null)
     {
-        Canvas.SetMatrix((placement * toPixels).ToSkia());
+        Target.SetMatrix((placement * toPixels).ToSkia());
         DrawSprite(sprite, sprite.Bounds, tint, material);
-        Canvas.SetMatrix(toPixels.ToSkia());
+        Target.SetMatrix(toPixels.ToSkia());
     }
 
     public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)
@@ -127,7 +146,7 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
-        var (picture, paint) = (sprite.Texture.WholeOn(Device), ImagePaint(tint, null));
+        var picture = sprite.Texture.WholeOn(Device);
         var pixelsPerUnit = ScaleToPixels();
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
@@ -143,8 +162,7 @@ public sealed class Painter
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
             var (image, part, sampling) = SliceFrom(sprite, picture, from, to, isUneven, pixelsPerUnit);
-            Canvas.DrawImage(image, part, to, sampling, paint);
-            Count(image, to, paint);
+            DrawPicture(image, part, to, sampling, tint, null);
         }
     }
 
@@ -210,12 +228,46 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>Draws a part of an image over an area, in a run with the pictures beside it where it can join one.</summary>
+    private void DrawPicture(SKImage image, SKRect from, SKRect to, SKSamplingOptions sampling, Color tint, Material? own)
+    {
+        var (color, drawnWith) = (tint.WithAlpha(tint.A * Alpha), own ?? material);
+        var blend = Paints.BlendMode(drawnWith);
+        if (GathersRuns && !IsHidden && IsGathered(image) && drawnWith is not { ChangesColors: true } && SpriteRun.Takes(blend))
+        {
+            var skiaColor = color.ToSkia();
+            if (!run.Joins(image, sampling, blend))
+                HandOver();
+            run.Add(image, sampling, blend, Target.TotalMatrix, from, to, skiaColor);
+            Count(image, to, skiaColor.Alpha / 255f, handed: false);
+            return;
+        }
+
+        var paint = paints.ForImage(color, drawnWith);
+        Canvas.DrawImage(image, from, to, sampling, paint);
+        Count(image, to, paint);
+    }
+
+    /// <summary>
+    /// Whether a picture drawn from this image may join a run. On a device, one still in memory, standing in for a frame or two
+    /// until its page has it, is drawn alone as it always was: a mesh's shader may ask the device for more of it, such as smaller
+    /// copies, than a picture drawn alone does.
+    /// </summary>
+    private bool IsGathered(SKImage image) => Device is null || image.IsTextureBacked;
+
+    /// <summary>Hands the pictures gathered so far to the canvas, as the frame ends or before anything else is drawn on it.</summary>
+    internal void HandOver()
+    {
+        if (canvas is not null && run.DrawOn(canvas))
+            Counts = Counts with { Handed = Counts.Handed + 1 };
+    }
+
     /// <summary>Counts a draw of a graphic's own, such as a mesh, that covers an area of the node's space, mirrored.</summary>
     public void CountDraw(object source, SKRect area, float alpha) => Count(source, area, alpha);
 
     /// <summary>Counts the draws of another painter's, made for this frame: the tiles that it drew.</summary>
     internal void CountAlso(DrawCounts other) =>
-        Counts = new(Counts.Draws + other.Draws, Counts.TextureChanges + other.TextureChanges);
+        Counts = new(Counts.Draws + other.Draws, Counts.TextureChanges + other.TextureChanges, Counts.Handed + other.Handed);
 
     /// <summary>Starts counting a new frame's draws.</summary>
     internal void ResetCounts() => (Counts, lastSource, HasLeftOut) = (default, null, false);
@@ -230,7 +282,7 @@ public sealed class Painter
     internal void Begin(in Matrix3x2 toPixels, float alpha, Material? material)
     {
         (this.toPixels, Alpha, this.material) = (toPixels, alpha, material);
-        Canvas.SetMatrix(toPixels.ToSkia());
+        Target.SetMatrix(toPixels.ToSkia());
     }
 
     /// <summary>
@@ -267,7 +319,7 @@ public sealed class Painter
     /// <summary>Pixels of the canvas a unit of the node's space, across and down.</summary>
     private Vector2 ScaleToPixels()
     {
-        var matrix = Canvas.TotalMatrix;
+        var matrix = Target.TotalMatrix;
         return new(
             MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
             MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY)
@@ -295,14 +347,15 @@ public sealed class Painter
 
     private void Count(object source, SKRect area, SKPaint paint) => Count(source, area, paint.Color.Alpha / 255f);
 
-    private void Count(object source, SKRect area, float alpha)
+    /// <param name="handed">Whether the draw went to the canvas as a call of its own, rather than into a run.</param>
+    private void Count(object source, SKRect area, float alpha, bool handed = true)
     {
         if (IsHidden)
             return;
         var isChange = source != lastSource;
-        Counts = new(Counts.Draws + 1, Counts.TextureChanges + (isChange ? 1 : 0));
+        Counts = new(Counts.Draws + 1, Counts.TextureChanges + (isChange ? 1 : 0), Counts.Handed + (handed ? 1 : 0));
         lastSource = source;
-        Trace?.Add(new TracedDraw(Canvas.TotalMatrix, area, alpha));
+        Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha));
     }
 
     private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);

@@ -12,6 +12,7 @@ internal sealed class Paints : IDisposable
     private const float SigmasAcrossBlur = 4;
 
     private readonly SKPaint image = new();
+    private readonly SKPaint mesh = new();
     private readonly SKPaint shape = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<(uint Tint, Material? Material), SKColorFilter> filters = [];
     private readonly Dictionary<float, SKMaskFilter> blurs = [];
@@ -37,6 +38,13 @@ internal sealed class Paints : IDisposable
         image.ColorFilter = Filter(color.WithAlpha(byte.MaxValue), material is { ChangesColors: true } ? material : null);
         image.BlendMode = BlendMode(material);
         return image;
+    }
+
+    /// <summary>For a mesh of pictures, whose corners' colours tint them: its shader is the caller's to set.</summary>
+    public SKPaint ForPictures(SKBlendMode blend)
+    {
+        mesh.BlendMode = blend;
+        return mesh;
     }
 
     public SKPaint ForShape(Color color, Material? material)
@@ -69,6 +77,7 @@ internal sealed class Paints : IDisposable
     public void Dispose()
     {
         image.Dispose();
+        mesh.Dispose();
         shape.Dispose();
         FadingEraser.Dispose();
         Empty(filters);
@@ -95,7 +104,7 @@ internal sealed class Paints : IDisposable
         public void Dispose() => Shader.Dispose();
     }
 
-    private static SKBlendMode BlendMode(Material? material) =>
+    public static SKBlendMode BlendMode(Material? material) =>
         material?.Blend switch
         {
             Blend.Additive => SKBlendMode.Plus,

@@ -33,6 +33,7 @@ public sealed class Renderer : IDisposable
     private (Camera Camera, int Item)? cover;
     private SKNoDrawCanvas? nowhere;
     private long uploadsBefore;
+    private bool gathersRunsOnTheCpu;
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
 
@@ -77,6 +78,16 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Whether the last live frame left out something whose pictures are still being decoded, which the next one may show.</summary>
     public static bool IsWaitingForPictures => local.Value.painter.HasLeftOut;
+
+    /// <summary>
+    /// Whether frames drawn on the CPU gather runs of pictures as those on a graphics device do, which is for telling whether the
+    /// runs change the picture: on the CPU a call costs little beside its pixels, and screenshots draw each picture alone.
+    /// </summary>
+    internal static bool GathersRunsOnTheCpu
+    {
+        get => local.Value.gathersRunsOnTheCpu;
+        set => local.Value.gathersRunsOnTheCpu = value;
+    }
 
     /// <summary>What the last frame drawn asked of the canvas.</summary>
     public static DrawCounts LastCounts => local.Value.painter.Counts;
@@ -132,6 +143,7 @@ public sealed class Renderer : IDisposable
     private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, IReadOnlyList<Rect>? patch = null)
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
+        painter.GathersRuns = painter.Device is not null || gathersRunsOnTheCpu;
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
         if (isLive && patch is null)
             liveFrame++;
@@ -206,6 +218,7 @@ public sealed class Renderer : IDisposable
                     item.Graphic.PaintedArea = default;
             }
         }
+        painter.HandOver();
         SwitchTo(null);
         return drawn;
     }

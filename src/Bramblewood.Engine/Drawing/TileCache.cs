@@ -241,6 +241,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         surface.Canvas.Clear(SKColors.Transparent);
         tilePainter ??= new Painter(paints);
         (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (surface.Canvas, false, painter.Device);
+        tilePainter.GathersRuns = painter.GathersRuns;
         tilePainter.ResetCounts();
 
         // From the graphic's space, mirrored as the canvas takes it, to the tile's pixels, shifted by the share of a pixel that the
@@ -248,6 +249,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         var shift = phase - new Vector2(key.X, key.Y) * size * scale;
         tilePainter.Begin(new Matrix3x2(scale, 0, 0, -scale, shift.X, shift.Y), 1, null);
         draw(tilePainter, MadeArea(key, size), Color.White);
+        tilePainter.HandOver();
         var isBlank = tilePainter.Counts.Draws == 0;
         painter.CountAlso(tilePainter.Counts);
         TilesDrawn++;

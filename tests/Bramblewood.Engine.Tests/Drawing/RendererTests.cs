@@ -223,6 +223,81 @@ public class RendererTests : StageTest
         _ = over;
     }
 
+    private const int MostOffOnTheCpu = 8;
+
+    [Fact]
+    public void Pictures_gathered_into_runs_look_as_they_do_drawn_one_by_one_and_allocate_nothing()
+    {
+        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
+        const int Side = 32;
+        var sheet = Pixels(
+            Side,
+            [
+                .. Enumerable
+                    .Range(0, Side * Side)
+                    .Select(at => new Color(at % Side / (float)Side, at / Side / (float)Side, 0.5f, 0.3f + at % 7 / 10f)),
+            ],
+            new Border(8, 8, 8, 8)
+        );
+        var (turned, faded) = (new Node { Rotation = 30 }, new Node { Alpha = 0.6f });
+        Image[] images =
+        [
+            Box(Color.White, size: 150),
+            Box(new Color(1, 0.5f, 0.2f), turned, size: 90, x: 20),
+            Box(new Color(0.3f, 1, 0.6f, 0.5f), faded, size: 40, x: -30, y: 25),
+            Box(Color.White.WithAlpha(0.8f), size: 60, x: 40, y: -40),
+            Box(new Color(0.5f, 0.5f, 1), size: 32, x: -50, y: -30),
+            Box(Color.White, size: 50, y: 60),
+            Box(new Color(1, 1, 0.5f), turned, size: 40, x: -60),
+        ];
+        foreach (var image in images)
+            image.Sprite = sheet;
+        (images[2].Type, images[4].Type) = (ImageType.Sliced, ImageType.Sliced);
+        images[3].Material = Material.Additive;
+        images[5].Material = Material.Grey;
+        var label = new Node("Label", faded).Add(
+            new Text
+            {
+                Style = "plain",
+                Value = "12",
+                Outline = Color.Red,
+            }
+        );
+        var masked = new Node("Mask") { Size = new(120), LocalPosition = new(30, 30) }.Add(new Mask { Softness = new(10) });
+        foreach (var tint in new[] { Color.White, new Color(0.2f, 0.9f, 1, 0.7f) })
+            Box(tint, masked.Node, size: 70, x: 10).Sprite = sheet;
+        _ = label;
+        Step();
+
+        using var apart = new SKBitmap(Screen.Width, Screen.Height);
+        using var together = new SKBitmap(Screen.Width, Screen.Height);
+        using var onApart = new SKCanvas(apart);
+        using var onTogether = new SKCanvas(together);
+        Renderer.Draw(onApart);
+        var drawnApart = Renderer.LastCounts;
+        Renderer.GathersRunsOnTheCpu = true;
+        Renderer.Draw(onTogether);
+        var drawnTogether = Renderer.LastCounts;
+
+        Assert.Equal(drawnApart.Draws, drawnTogether.Draws);
+        Assert.True(drawnTogether.Handed < drawnApart.Handed - 5, $"{drawnTogether} against {drawnApart}");
+        var worst = 0;
+        for (var y = 0; y < Screen.Height; y++)
+        for (var x = 0; x < Screen.Width; x++)
+        {
+            var (one, other) = (apart.GetPixel(x, y), together.GetPixel(x, y));
+            worst = Math.Max(worst, new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs));
+        }
+        // The CPU filters a picture stretched over a rectangle with coarser fractions than one over a mesh, a few levels apart at
+        // most; a tint, blend or order gone wrong is off by far more.
+        Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        Renderer.Draw(onTogether);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Something that does a little every frame, as figures, lists and canvases do.</summary>
     private sealed class Ticker : Component
     {

@@ -115,6 +115,7 @@ public sealed class BenchCommand : ICommand
         figure("frameMs" + size, frameMs);
         figure("draws" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));
         figure("textureChanges" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.TextureChanges)));
+        figure("calls" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Handed)));
         figure("mainMs" + size, FrameMeter.Median(panned.Select(frame => frame.MainMs)));
         List<Timed> limit = [];
         using (var page = FrameMeter.LimitPage())
