@@ -101,6 +101,12 @@ public abstract class Graphic : Component
         Repaint();
     }
 
+    /// <summary>
+    /// Adds the parts of the graphic, in its node's space, that move on their own as time passes with nothing set, as a spark's
+    /// flight, a figure's idle or the surf do: a resting screen draws them now and then where they take little of it.
+    /// </summary>
+    protected internal virtual void AddMovingParts(List<Rect> parts) { }
+
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
     /// <returns>Whether they are all decoded already.</returns>
     protected internal virtual bool Prefetch() => true;

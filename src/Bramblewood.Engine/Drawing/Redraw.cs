@@ -9,10 +9,11 @@ namespace Bramblewood.Engine;
 /// picture that arrived, is drawn at once too (on a resting island, within <see cref="RestingNewsSeconds"/>), but the game's own
 /// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
-/// <see cref="RestingAfterSeconds"/>, not at all: a resting island holds still, as a screenshot of it would, and costs little more
-/// than its steps. What changes in place there (a countdown's next second, a bar that fills, a picture swapped) is drawn at once,
-/// but only where it stands: see <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full
-/// rate back at once.
+/// <see cref="RestingAfterSeconds"/>, only where it moves, at <see cref="RestingPatchesPerSecond"/>, and only while it takes little
+/// of the screen (<see cref="LargestRestingMotionShare"/>): otherwise a resting island holds still, as a screenshot of it would, and
+/// costs little more than its steps. What changes in place there (a countdown's next second, a bar that fills, a picture swapped) is
+/// drawn at once, but only where it stands: see <see cref="Patch"/>. The next touch, or even the pointer passing over the window,
+/// brings the full rate back at once.
 /// </summary>
 public sealed class Redraw
 {
@@ -34,6 +35,13 @@ public sealed class Redraw
     /// </summary>
     public const float RestingPatchesPerSecond = 4;
 
+    /// <summary>
+    /// The largest share of the screen that motion running on and on may take for a resting screen to go on showing it, at
+    /// <see cref="RestingPatchesPerSecond"/>: a figure's idle, sparks and the surf near them. Where more moves, as on an island seen
+    /// whole with its sea and its fog, it all holds still as it was drawn: each patch would cost nearly a whole frame.
+    /// </summary>
+    public const float LargestRestingMotionShare = 0.15f;
+
     // After anything lively, every frame that changes is drawn for this long, for the motion that follows from it.
     private const double LivelySeconds = 0.3;
 
@@ -47,6 +55,9 @@ public sealed class Redraw
     private const float LargestPatchShare = 0.25f;
 
     private readonly PatchAreas areas = new();
+    private readonly PatchAreas motion = new();
+    private readonly List<Rect> movingParts = [];
+    private double motionLookedAt = double.NegativeInfinity;
 
     // What had changed at the last look at a resting screen, and of that what had changed at the look before as well: it moves on
     // and on, as a loop does, and stays as it was drawn.
@@ -145,14 +156,19 @@ public sealed class Redraw
             // The look takes where it stands now, so that its next move is heard of again.
             var area = Renderer.AreaOf(graphic);
             if (!changedAtLastLook.Contains(graphic) && !isFirstLook)
-                AddBeforeAndAfter(graphic, area);
+                AddBeforeAndAfter(areas, graphic, area);
         }
         foreach (var graphic in inMotion)
         {
             if (!changed.Contains(graphic))
-                AddBeforeAndAfter(graphic, Renderer.AreaOf(graphic));
+                AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
         }
         NextLook(changed, isFirstLook);
+        if (now - motionLookedAt >= 1 / RestingPatchesPerSecond - EarlySeconds)
+        {
+            motionLookedAt = now;
+            AddRestingMotion();
+        }
         if (areas.IsEmpty)
             return false;
 
@@ -183,15 +199,44 @@ public sealed class Redraw
         changed.Clear();
     }
 
+    /// <summary>Adds what moves on and on, where it takes little of the screen: see <see cref="LargestRestingMotionShare"/>.</summary>
+    private void AddRestingMotion()
+    {
+        motion.Clear();
+        foreach (var graphic in inMotion)
+            AddBeforeAndAfter(motion, graphic, Renderer.AreaOf(graphic));
+        foreach (ref readonly var item in DrawOrder.Graphics)
+        {
+            var graphic = item.Graphic;
+            if (graphic.PaintedArea.Width <= 0)
+                continue;
+            movingParts.Clear();
+            graphic.AddMovingParts(movingParts);
+            foreach (var part in movingParts)
+            {
+                if (Renderer.AreaOf(graphic, part) is { } area)
+                    motion.Add(area.Grown(PatchMargin));
+            }
+        }
+        if (motion.IsEmpty)
+            return;
+
+        var cover = motion.Cover(Screen.Size);
+        if (cover.Sum(area => area.Width * area.Height) > LargestRestingMotionShare * Screen.Width * Screen.Height)
+            return;
+        foreach (var area in cover)
+            areas.Add(area);
+    }
+
     private void StopLooking()
     {
-        hasLooked = false;
+        (hasLooked, motionLookedAt) = (false, double.NegativeInfinity);
         changedAtLastLook.Clear();
         inMotion.Clear();
     }
 
     // Where it was drawn shows what it drew then, and where it stands now what it draws now.
-    private void AddBeforeAndAfter(Graphic graphic, Rect? now)
+    private static void AddBeforeAndAfter(PatchAreas areas, Graphic graphic, Rect? now)
     {
         if (graphic.PaintedArea.Width > 0)
             areas.Add(graphic.PaintedArea.Grown(PatchMargin));

@@ -52,11 +52,14 @@ public sealed class Renderer : IDisposable
         local.Value.DrawFrame(canvas, isLive: true, patch: patch);
 
     /// <summary>Where on a canvas of the screen's size, in its pixels, a graphic would be drawn now; null where no camera sees it.</summary>
-    internal static Rect? AreaOf(Graphic graphic)
+    internal static Rect? AreaOf(Graphic graphic) => AreaOf(graphic, graphic.Bounds);
+
+    /// <summary>Where on a canvas of the screen's size a part of a graphic, in its node's space, would be drawn now.</summary>
+    internal static Rect? AreaOf(Graphic graphic, Rect part)
     {
         if (!graphic.IsRunning || Camera.Of(graphic.Node) is not { } camera)
             return null;
-        return graphic.Bounds.Transformed(graphic.Node.LocalToWorld * camera.WorldToPixels);
+        return part.Transformed(graphic.Node.LocalToWorld * camera.WorldToPixels);
     }
 
     /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went.</summary>

@@ -77,7 +77,7 @@ public class RedrawTests : StageTest
     public void A_countdown_on_a_resting_screen_is_drawn_each_second_in_its_own_patch_which_shows_what_a_whole_frame_would()
     {
         Box(Color.Blue, size: 200);
-        var wave = Box(Color.Green, size: 20, x: -70, y: -70);
+        var wave = Box(Color.Green, size: 80, x: -60, y: -55);
         var countdown = Label("2d 04:48:24");
         countdown.Value = "2d 04:48:25";
         Assert.Empty(Graphic.Repainted);
@@ -136,8 +136,8 @@ public class RedrawTests : StageTest
     public void A_bar_that_fills_a_picture_swapped_and_a_badge_moved_on_a_resting_screen_are_drawn_where_they_stand_and_the_loop_beside_them_holds()
     {
         Box(Color.Blue, size: 200);
-        var wave = Box(Color.Green, size: 20, x: -70, y: -70);
-        var bar = new Node("Bar") { Size = new(60, 10), LocalPosition = new(40, -70) }.Add(
+        var wave = Box(Color.Green, size: 80, x: -60, y: -55);
+        var bar = new Node("Bar") { Size = new(60, 10), LocalPosition = new(50, -70) }.Add(
             new Image
             {
                 Sprite = Pixels(1, [Color.White]),
@@ -175,6 +175,42 @@ public class RedrawTests : StageTest
         );
         using var whole = Renderer.Screenshot();
         Assert.Equal(0, PixelsApart(whole, window, outside: waveArea));
+    }
+
+    [Fact]
+    public void Little_motion_on_a_resting_screen_goes_on_in_patches_at_the_resting_rate_and_the_rest_holds()
+    {
+        Box(Color.Blue, size: 200);
+        var bob = Box(Color.Green, size: 16, x: -70, y: -70);
+        var sparks = new Node("Sparks") { LocalPosition = new(60, 60) }.Add(
+            new Particles
+            {
+                Sprite = Pixels(1, [Color.Yellow]),
+                Count = 3,
+                Every = 1,
+                Over = 1,
+                Diameter = new(6),
+                Speed = new(10),
+            }
+        );
+        var still = Box(Color.Red, size: 30, x: 50, y: -50);
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        bob.Node.LocalMoveYTo(-60, 1).Yoyo();
+        LetRest();
+
+        var patches = Enumerable.Range(0, 120).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+
+        var rate = Redraw.RestingPatchesPerSecond;
+        Assert.InRange(patches.Count, 2 * rate - 1, 2 * rate + 1);
+        Assert.All(patches, patch => Assert.NotNull(patch));
+        var moving = new[] { Renderer.AreaOf(bob)!.Value, Renderer.AreaOf(sparks)!.Value };
+        Assert.All(patches[^1]!, area => Assert.Contains(moving, part => area.Overlaps(part)));
+        Assert.DoesNotContain(patches[^1]!, area => area.Overlaps(Renderer.AreaOf(still)!.Value));
+        for (var frame = 0; frame < 60 && !Shown(canvas); frame++) { }
+        using var whole = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(whole, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
     }
 
     [Fact]

@@ -42,6 +42,12 @@ public partial class Particles : Graphic
 
     protected internal override bool IsOnDevice => Sprite?.Texture.IsOnDevice ?? true;
 
+    protected internal override void AddMovingParts(List<Rect> parts)
+    {
+        if (IsPlaying)
+            parts.Add(Bounds);
+    }
+
     protected internal override int Look => IsPlaying ? HashCode.Combine(Sprite, Age) : HashCode.Combine(Sprite);
 
     protected internal override void Draw(Painter painter)

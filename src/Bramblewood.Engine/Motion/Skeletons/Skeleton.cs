@@ -121,6 +121,18 @@ public sealed class Skeleton : Graphic
         }
     }
 
+    protected internal override void AddMovingParts(List<Rect> parts)
+    {
+        foreach (var layer in layers)
+        {
+            if (layer.Playhead is { IsAtEnd: false })
+            {
+                parts.Add(Bounds);
+                return;
+            }
+        }
+    }
+
     protected internal override int Look
     {
         get

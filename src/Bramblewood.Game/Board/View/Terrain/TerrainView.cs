@@ -87,6 +87,15 @@ public sealed class TerrainView : Graphic
     /// <summary>The surf and the ripples move all the time.</summary>
     protected override int Look => firstLive < firstOver ? HashCode.Combine(Time.UnscaledElapsed, snowChanges) : snowChanges;
 
+    protected override void AddMovingParts(List<Rect> parts)
+    {
+        foreach (ref readonly var placed in sprites.AsSpan()[firstLive..firstOver])
+        {
+            if (placed.Motion != TerrainMotion.Still)
+                parts.Add(placed.Reach);
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
         if (isStale)
