@@ -6,6 +6,7 @@ namespace Bramblewood.Desktop;
 internal sealed class FramePacer
 {
     private const ulong NanosecondsPerSecond = 1_000_000_000;
+    private const ulong NanosecondsPerMillisecond = 1_000_000;
 
     private ulong lastFrame = SDL_GetTicksNS();
     private double lastFrameSinceBoot = BootClock.Seconds;
@@ -24,13 +25,21 @@ internal sealed class FramePacer
         return (seconds, slept);
     }
 
-    public void WaitForNextFrame(int framesPerSecond)
+    /// <param name="untilInput">Input that comes meanwhile ends the wait at once, and the next frame is due from then on.</param>
+    public unsafe void WaitForNextFrame(int framesPerSecond, bool untilInput = false)
     {
         if (framesPerSecond <= 0)
             return;
 
         var now = SDL_GetTicksNS();
         nextFrameDue = Math.Max(nextFrameDue + NanosecondsPerSecond / (ulong)framesPerSecond, now);
-        SDL_DelayNS(nextFrameDue - now);
+        if (!untilInput)
+        {
+            SDL_DelayNS(nextFrameDue - now);
+            return;
+        }
+        var milliseconds = (int)Math.Ceiling((nextFrameDue - now) / (double)NanosecondsPerMillisecond);
+        if (SDL_WaitEventTimeout(null, milliseconds))
+            nextFrameDue = Math.Min(nextFrameDue, SDL_GetTicksNS());
     }
 }

@@ -173,6 +173,7 @@ internal sealed unsafe class GameLoop : IDisposable
         runtime.Step((float)seconds);
         window.PresentWhatChanged(hadInput);
         hadInput = false;
-        pacer.WaitForNextFrame(runtime.TargetFrameRate);
+        runtime.IsResting = window.IsResting;
+        pacer.WaitForNextFrame(window.StepsPerSecond(runtime.TargetFrameRate), untilInput: window.IsResting);
     }
 }

@@ -158,6 +158,13 @@ public sealed unsafe class GameWindow : IDisposable
         return isDue;
     }
 
+    /// <summary>How often the game is to be stepped now: at the rate that it asks for, and more rarely while the screen rests.</summary>
+    public int StepsPerSecond(int targetFrameRate) =>
+        redraw.IsResting ? Math.Min(targetFrameRate, Redraw.RestingStepsPerSecond) : targetFrameRate;
+
+    /// <summary>Whether the screen rests, so that the game is stepped only now and then and input is waited for between steps.</summary>
+    public bool IsResting => redraw.IsResting;
+
     /// <summary>The window shows again, and what it showed may be gone: the next frame is drawn whatever it shows.</summary>
     public void Uncover()
     {

@@ -36,6 +36,13 @@ public sealed class Redraw
     public const float RestingPatchesPerSecond = 4;
 
     /// <summary>
+    /// How often a window steps the game while its screen rests: nothing is drawn then but patches, at most
+    /// <see cref="RestingPatchesPerSecond"/>, and a step of a crowded island costs near a millisecond, so that sixty of them a second
+    /// would keep the most of what a resting game costs. Input wakes the window at once, and the full rate with it.
+    /// </summary>
+    public const int RestingStepsPerSecond = 15;
+
+    /// <summary>
     /// The largest share of the screen that motion running on and on may take for a resting screen to go on showing it, at
     /// <see cref="RestingPatchesPerSecond"/>: a figure's idle, sparks and the surf near them. Where more moves, as on an island seen
     /// whole with its sea and its fog, it all holds still as it was drawn: each patch would cost nearly a whole frame.

@@ -33,6 +33,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The frames a second that the game asks of the window.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether the window shows a resting screen, and so steps the game only a few times a second (see
+    /// <see cref="Redraw.RestingStepsPerSecond"/>): a measure of the frame rate leaves that time out.
+    /// </summary>
+    public bool IsResting { get; set; }
+
     public bool IsPaused { get; private set; }
 
     public bool IsQuitting { get; private set; }

@@ -128,8 +128,8 @@ public sealed class BenchCommand : ICommand
 
     /// <summary>
     /// The process's seconds on the processor a second of the wall on the island once it has come to rest, run as the game's own
-    /// loop runs it: a step every sixtieth of a second, and a frame only where the window's would draw one. And how many it drew,
-    /// and how many of those were patches of what changed in place.
+    /// loop runs it: a step as often as the window asks for one, a sixtieth of a second apart and further at rest, and a frame
+    /// only where the window's would draw one. And how many it drew, and how many of those were patches of what changed in place.
     /// </summary>
     private static (double Cpu, int FramesDrawn, int Patches) Idle(Playthrough game, GameWindow window, View view)
     {
@@ -155,7 +155,8 @@ public sealed class BenchCommand : ICommand
             last = now;
             if (window.PresentWhatChanged(hadInput: false))
                 drawn++;
-            var due = now + TimeSpan.FromSeconds(WindowFrameSeconds);
+            game.Runtime.IsResting = window.IsResting;
+            var due = now + TimeSpan.FromSeconds(1.0 / window.StepsPerSecond(game.Runtime.TargetFrameRate));
             if (due > clock.Elapsed)
                 Thread.Sleep(due - clock.Elapsed);
         }

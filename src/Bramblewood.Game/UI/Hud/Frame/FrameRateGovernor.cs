@@ -16,7 +16,8 @@ public sealed class FrameRateGovernor
 
     public void CalculateRate()
     {
-        if (!checkFrameOn || UIManager.Instance.GetUICount() > 0)
+        // A resting window steps the game only now and then, which says nothing of how fast it draws.
+        if (!checkFrameOn || UIManager.Instance.GetUICount() > 0 || Runtime.Current.IsResting)
             return;
 
         deltaTime += Time.Delta;
