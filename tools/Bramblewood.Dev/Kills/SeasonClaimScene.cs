@@ -21,6 +21,10 @@ public sealed class SeasonClaimScene : TalliedClaimScene
     public override void Prepare(Playthrough game)
     {
         game.WithLevel(SeasonManager.FirstLevel).CloseAnnouncements();
+        // Energy short of full shows its countdown under the HUD's bar, which the bubble is brought clear of: it would fill as the
+        // rounds went by, and the view of the open bubble would no longer be the one laid out.
+        var user = DataUser.Instance.dataUserSave;
+        game.Give(Define.Currency.ENERGY, user.energy - user.curEnergy);
         game.LookAt(Place).WithPiece(Building, Place).Settle();
     }
 
