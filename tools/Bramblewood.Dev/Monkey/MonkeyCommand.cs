@@ -10,6 +10,9 @@ public sealed class MonkeyCommand : ICommand
     private const int InputsBetweenAudits = 100;
     private const int MovesShown = 8;
 
+    /// <summary>A long run tells on the error stream, this often, how far it has come.</summary>
+    private const int InputsBetweenProgress = 1000;
+
     /// <summary>A fault is known by its message and the place that it came from.</summary>
     private const int TellingLines = 3;
 
@@ -51,6 +54,8 @@ public sealed class MonkeyCommand : ICommand
                 }
                 game.AwaitIslandWrites().KillAndRestart();
             }
+            if (input % InputsBetweenProgress == 0)
+                Console.Error.WriteLine($"input {input}: level {LevelManager.Instance.currentLevel}, {onIsland} on islands");
         }
         foreach (var (complaint, times) in game.Complaints.CountBy(line => line.Split('\n')[0]))
             report.Line($"logged {times} times: {complaint}");
