@@ -118,6 +118,19 @@ public sealed class BridgeTests
     }
 
     [Fact]
+    public void Leaving_from_an_event_island_opens_the_game_again()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle();
+        var left = game.Runtime;
+
+        game.PressKey(Key.Escape).Settle().Click("LeaveBtn");
+
+        Assert.True(left.IsQuitting);
+        Assert.NotSame(left, game.Runtime);
+        Assert.True(game.Settle().IsPlayable);
+    }
+
+    [Fact]
     public void Only_web_addresses_are_opened()
     {
         using var run = new BareRun();

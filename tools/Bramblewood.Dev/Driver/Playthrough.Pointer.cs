@@ -90,7 +90,8 @@ public sealed partial class Playthrough
     {
         Attend();
         action(Input.Feed);
-        while (!Input.Feed.IsEmpty)
+        // A game that has closed takes no more input, and would wait for it for ever.
+        while (!Input.Feed.IsEmpty && !Runtime.IsQuitting)
             Step();
         return this;
     }

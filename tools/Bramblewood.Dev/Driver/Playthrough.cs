@@ -109,11 +109,12 @@ public sealed partial class Playthrough : IDisposable
 
     /// <summary>
     /// Closes the game in good order, as the window closes it, and has the player open it again; a start that failed, and
-    /// would only fail again, stays closed.
+    /// would only fail again, stays closed. A game that is merely not at its board, as on an event island or in a trip, is
+    /// opened again as any other.
     /// </summary>
     private Playthrough Leave()
     {
-        if (IsPlayable)
+        if (!LoadingFailure.HasFailed)
             return Restart();
         Runtime.Dispose();
         return this;
