@@ -68,7 +68,7 @@ public sealed class BenchCommand : ICommand
         Figure("idleFramesDrawn", idleFrames);
         Figure("idlePatches", idlePatches);
 
-        Figure("worstFrameMs", island.Upheavals(game).ToList().Max(upheaval => WorstFrameOf(upheaval.Name, upheaval.Scene)));
+        Figure("worstFrameMs", island.Upheavals(game).ToList().Max(WorstFrameOf));
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
         meter.Memory.Scene = "the headless run";
         meter.Memory.Look(0);
@@ -85,16 +85,19 @@ public sealed class BenchCommand : ICommand
         report.Figure("fullHd", $"{window.PixelSize.X:0}x{window.PixelSize.Y:0}");
         FrameFigures(game, meter, view, Figure, "1080");
 
-        double WorstFrameOf(string name, Action scene)
+        double WorstFrameOf(Upheaval upheaval)
         {
+            var name = upheaval.Name;
+            upheaval.Ready?.Invoke();
             meter.Memory.Scene = name;
-            var frames = meter.Shown(scene);
+            var frames = meter.Shown(upheaval.Scene);
             var worst = frames.MaxBy(frame => frame.Ms);
             report.Line($"{name}: worst frame {Split(worst)}");
             foreach (var (index, frame) in frames.Index().OrderByDescending(frame => frame.Item.Ms).Take(framesListed))
                 report.Line(
                     $"  frame {index} of {frames.Count}: {Split(frame)}, {frame.Counts.Draws} draws, "
-                        + $"{frame.Counts.TextureChanges} texture changes, {frame.UploadedPixels / 1e6:0.00} Mpx uploaded"
+                        + $"{frame.Counts.TextureChanges} texture changes, {frame.UploadedPixels / 1e6:0.00} Mpx uploaded, "
+                        + $"{frame.CpuMs:0.0} ms on the processor in all; at {frame.StartTicks}"
                 );
             Answer(game, bot);
             return worst.Ms;

@@ -12,6 +12,8 @@ namespace Bramblewood.Dev;
 /// <param name="Counts">What the frame asked of the canvas.</param>
 /// <param name="UploadedPixels">How many pixels of pictures the frame moved to the device.</param>
 /// <param name="MainMs">What of it the drawing thread spent on the processor, the game's step included.</param>
+/// <param name="StartTicks">When it began, in <see cref="Stopwatch"/> ticks, for finding it in a profile of the run.</param>
+/// <param name="CpuMs">What every thread of the process spent on the processor meanwhile, the device's and the decoders' too.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -22,7 +24,9 @@ internal readonly record struct FrameCost(
     IReadOnlyList<string>? Seen = null,
     DrawCounts Counts = default,
     long UploadedPixels = 0,
-    double MainMs = 0
+    double MainMs = 0,
+    long StartTicks = 0,
+    double CpuMs = 0
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -141,6 +145,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         game.FrameRunner = seconds =>
         {
             seen.Clear();
+            var cpu = ThreadClock.ProcessMilliseconds;
             var (start, main, allocated, decoded, uploaded) = (
                 Stopwatch.GetTimestamp(),
                 ThreadClock.Milliseconds,
@@ -168,7 +173,9 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         seen.Count > 0 ? [.. seen] : null,
                         Renderer.LastCounts,
                         Texture.UploadedPixels - uploaded,
-                        ThreadClock.Milliseconds - main
+                        ThreadClock.Milliseconds - main,
+                        start,
+                        ThreadClock.ProcessMilliseconds - cpu
                     )
                 );
             Memory.Look(costs.Count);

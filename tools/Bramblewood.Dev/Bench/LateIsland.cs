@@ -24,7 +24,13 @@ internal interface IBenchIsland
     int PiecesOf(Playthrough game);
 
     /// <summary>The scenes whose worst frame counts: each played once, the island left crowded and zoomed out after it.</summary>
-    IEnumerable<(string Name, Action Scene)> Upheavals(Playthrough game);
+    IEnumerable<Upheaval> Upheavals(Playthrough game);
+}
+
+/// <summary>A scene whose frames bench times, after what readies it untimed: the event that its panel belongs to, say.</summary>
+internal readonly record struct Upheaval(string Name, Action Scene, Action? Ready = null)
+{
+    public static implicit operator Upheaval((string Name, Action Scene) scene) => new(scene.Name, scene.Scene);
 }
 
 /// <summary>The home island near the end of the game: everyone home, one fog left, and a piece on nearly every cell.</summary>
@@ -86,7 +92,7 @@ internal sealed class LateIsland : IBenchIsland
 
     public int PiecesOf(Playthrough game) => game.Board.GetAllPieces().Count;
 
-    public IEnumerable<(string Name, Action Scene)> Upheavals(Playthrough game) =>
+    public IEnumerable<Upheaval> Upheavals(Playthrough game) =>
         [
             ("ten-merge", () => game.Drag(Stray, Row).Settle()),
             ("fog clearing", () => ClearLastFog(game)),
@@ -110,7 +116,8 @@ internal sealed class LateIsland : IBenchIsland
 
 /// <summary>
 /// The walled garden, the largest of the event islands, on the second day of its rush: reached by the portal, every area but the
-/// last cleared, and a piece on every free tile.
+/// last cleared, and a piece on every free tile. Besides the island's own upheavals, the first opening of each event's panel over it
+/// counts, with the events that the calendar does not run then begun at home before the trip.
 /// </summary>
 internal sealed class GardenIsland : IBenchIsland
 {
@@ -120,9 +127,13 @@ internal sealed class GardenIsland : IBenchIsland
     private const int Level = 25;
     private const int MergeSize = 10;
     private const string Seedling = "GD_PR1";
+    private const string Visitor = "merchantA";
+    private const string Jigsaw = "HoneyMoon";
 
     // As far out as a player may zoom once the island's opening is over.
     private const float WidestView = 6;
+
+    private static readonly Action<bool, CurrencyObject?> NoAnswer = (_, _) => { };
 
     private static readonly string[] Clutter = ["GD_PR2", "GD_PR3", "GD_PR4", "GD_PR5", "GD_OB1", "GD_OB2", "GD_SP1", "GD_BU1"];
 
@@ -137,7 +148,9 @@ internal sealed class GardenIsland : IBenchIsland
     public void Build(Playthrough game)
     {
         game.WithLevel(Level).SkipToEvent(Island).CloseAnnouncements();
-        game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements().TravelByPortal();
+        game.Skip(TimeSpan.FromDays(1)).Restart().CloseAnnouncements();
+        BeginEvents(game);
+        game.TravelByPortal();
         foreach (var area in LandManager.Instance.areaList.Where(area => area != LastArea).ToList())
             game.ClearIslandArea(area.Uid);
 
@@ -162,21 +175,56 @@ internal sealed class GardenIsland : IBenchIsland
     public int PiecesOf(Playthrough game) =>
         LandManager.Instance.tileDataList.Count(tile => tile.Piece is { } piece && piece.AttachTileData == tile);
 
-    public IEnumerable<(string Name, Action Scene)> Upheavals(Playthrough game) =>
+    public IEnumerable<Upheaval> Upheavals(Playthrough game) =>
         [
             ("ten-merge", () => ZoomOut(game.DragOnIsland(stray, row[0]).Settle())),
             ("fog clearing", () => ZoomOut(game.ClearIslandArea(LastArea.Uid))),
             ("portal trip", () => ZoomOut(game.TravelByPortal().TravelByPortal())),
             ("landmarks", () => Open(game, ModuleEnum.UIActivityProgressLogic, "UIActivityProgress")),
             ("rush", () => Open(game, ModuleEnum.UIRushEventIslandActivityLogic, "UIRushEventIslandActivity", false)),
+            ("home rush", () => Open(game, ModuleEnum.UIRushNewChestActivityLogic, "UIRushNewChestActivity", false)),
+            ("visitor", () => Open(game, ModuleEnum.UIMerchantPanelLogic, "UIMerchantPanel", false, false)),
+            ("season", () => Open(game, ModuleEnum.UISeasonInfoLogic, "UISeasonInfo")),
+            ("pass", () => Open(game, ModuleEnum.UIBootyCaveActivityLogic, "UIBootyCaveActivity", false, 1)),
+            ("jigsaw", () => Open(game, ModuleEnum.UIPuzzlePanelLogic, $"UIPuzzlePanel{Jigsaw}", Jigsaw)),
+            new("festival", () => OpenFestival(game), () => BeginFestival(game)),
+            ("fireflies", () => Open(game, ModuleEnum.UIFireflyAdLogic, "UIFireflyAd", FireflyExhibits.Choices(), NoAnswer)),
+            ("ring game", () => Open(game, ModuleEnum.UIMiniGameLogic, "UIMiniGame", 0)),
+            ("drawing game", () => Open(game, ModuleEnum.UIDrawGameLogic, "UIDrawGame", 0)),
+            ("wardrobe", () => Open(game, ModuleEnum.UIClothesPanelLogic, "UIClothesPanel", 0, "NPC_A")),
             ("book", () => game.ClickWhenReady("CollectionBtn").Settle()),
             ("shop", () => LateIsland.OpenShop(game)),
         ];
+
+    /// <summary>The events whose panels bench opens, begun at home before the trip as a player meets them.</summary>
+    private static void BeginEvents(Playthrough game)
+    {
+        if (DataRush.Instance.newdatasave.activityData.currentRush.Length == 0)
+            throw new InvalidOperationException("The calendar runs no home rush beside the garden's.");
+        game.InVisit(Visitor).InPuzzle(Jigsaw).WithWardrobe();
+    }
 
     private static void Open(Playthrough game, ModuleEnum panel, string name, params object[] args)
     {
         game.Runtime.Post(() => UIManager.Instance.OpenUI(panel, args));
         game.WaitForPanel(name).Settle();
+    }
+
+    private static void OpenFestival(Playthrough game)
+    {
+        var (_, panel) = FestivalExhibits.Festivals.First(festival =>
+            DataNewFestivalLimit.Instance.IsExistFestival(festival.Kind)
+        );
+        Open(game, panel, panel.ToString()[..^"Logic".Length]);
+    }
+
+    /// <summary>Today's festival, or else the first of them begun as a window given by hand would, its announcement put away.</summary>
+    private static void BeginFestival(Playthrough game)
+    {
+        if (FestivalExhibits.Festivals.Any(festival => DataNewFestivalLimit.Instance.IsExistFestival(festival.Kind)))
+            return;
+        FestivalExhibits.Begin(FestivalExhibits.Festivals[0].Kind);
+        game.PutPanelsAway();
     }
 
     private static Playthrough ZoomOut(Playthrough game)

@@ -5,7 +5,7 @@ public sealed class FestivalExhibits : IExhibits
 {
     private const int FestivalLevel = 7;
 
-    private static readonly (string Kind, ModuleEnum Panel)[] Festivals =
+    internal static readonly (string Kind, ModuleEnum Panel)[] Festivals =
     [
         (FestivalLimitManager.FastWorker, ModuleEnum.UIBuildingPowerLogic),
         (FestivalLimitManager.FastEnergy, ModuleEnum.UIEnergeticTimeLogic),
@@ -31,6 +31,13 @@ public sealed class FestivalExhibits : IExhibits
             UIManager.Instance.OpenUI(panel);
             return;
         }
+        Begin(kind);
+        game.Wait(2);
+    }
+
+    /// <summary>Starts a festival of this kind now, for three hours, as a window given by hand would.</summary>
+    internal static void Begin(string kind)
+    {
         var now = Utils.GetTimeStamp();
         DataNewFestivalLimit.Instance.CheckRewardActivity(
             new()
@@ -42,6 +49,5 @@ public sealed class FestivalExhibits : IExhibits
                 duringTime = "10800",
             }
         );
-        game.Wait(2);
     }
 }

@@ -16,7 +16,7 @@ public sealed class FireflyExhibits : IExhibits
             ),
         ];
 
-    private static List<FireflyAdRewardObject> Choices() =>
+    internal static List<FireflyAdRewardObject> Choices() =>
         [
             .. FireflyManager
                 .Instance.GetFireflyAdRewardObjects()
