@@ -82,6 +82,15 @@ public sealed class Painter
     /// <summary>The graphics device that the frame is drawn on, which keeps the pictures drawn there; null on the CPU.</summary>
     internal GRContext? Device { get; set; }
 
+    /// <summary>
+    /// How many pixels of pictures the draws may move to the device: less than all only while <see cref="IsHidden"/>, where a picture
+    /// that does not fit waits for a frame with room, or moves there in bands over the next frames if it never would.
+    /// </summary>
+    internal long UploadAllowance { get; set; } = long.MaxValue;
+
+    /// <summary>Whether a draw while <see cref="IsHidden"/> has left a picture off the device, to wait for room or move in bands.</summary>
+    internal bool HasHeldBack { get; set; }
+
     /// <summary>Where every draw goes while this is set, in the order drawn.</summary>
     internal List<TracedDraw>? Trace { get; set; }
 
@@ -102,7 +111,7 @@ public sealed class Painter
     /// A sprite's picture, as this frame draws it. On a graphics device it may stand in smaller for a moment, while the whole one is
     /// made: read its own size rather than the sprite's.
     /// </summary>
-    public SKImage ImageOf(Sprite sprite) => sprite.Texture.ImageOn(Device);
+    public SKImage ImageOf(Sprite sprite) => Noted(sprite.Texture, sprite.Texture.ImageOn(Device, UploadAllowance));
 
     /// <summary>
     /// Whether a part of a graphic that culls its own parts is to be left out of this frame, as a live frame does while its picture is
@@ -125,7 +134,8 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
     {
         var texture = sprite.Texture;
-        var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area));
+        var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area), UploadAllowance);
+        Noted(texture, image);
         DrawPicture(image, source, area.ToSkia(), SamplingOf(texture, image), tint, material);
     }
 
@@ -146,7 +156,7 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
-        var picture = sprite.Texture.WholeOn(Device);
+        var picture = Noted(sprite.Texture, sprite.Texture.WholeOn(Device, UploadAllowance));
         var pixelsPerUnit = ScaleToPixels();
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
@@ -307,6 +317,14 @@ public sealed class Painter
         var level = isUneven ? 0 : Detail.LevelForPart(from, to, pixelsPerUnit, sprite.Width, sprite.Height);
         var (image, place) = picture.At(level);
         return (image, Detail.PartIn(place, from, sprite.Width, sprite.Height), WithoutMipmaps);
+    }
+
+    /// <summary>Notes a picture that a hidden draw has left off the device.</summary>
+    private T Noted<T>(Texture texture, T picture)
+    {
+        if (IsHidden && !texture.IsOnDevice)
+            HasHeldBack = true;
+        return picture;
     }
 
     /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the smaller of its two ways.</summary>

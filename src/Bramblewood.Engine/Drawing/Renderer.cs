@@ -19,7 +19,8 @@ public sealed class Renderer : IDisposable
     private const long MipmapCacheBytes = 512L << 20;
 
     // About this many pixels of pictures a frame, two screens' worth, move to the device for what appears or lies under a cover;
-    // the rest comes in the next frames. What has appeared already is drawn whatever it takes.
+    // the rest comes in the next frames, a picture larger than this in bands of it. What has appeared already is drawn whatever it
+    // takes.
     private const long PixelsInAFrame = 2L << 20;
 
     private static readonly RunLocal<Renderer> local = new(() => new Renderer());
@@ -150,12 +151,12 @@ public sealed class Renderer : IDisposable
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
         if (isLive && patch is null)
             liveFrame++;
+        uploadsBefore = Texture.UploadedPixels;
         if (painter.Device is not null)
-            TextureCache.Shared.CopyToPages();
+            TextureCache.Shared.CopyToPages(isLive ? PixelsInAFrame : long.MaxValue);
         painter.Canvas = canvas;
         painter.ResetCounts();
         cover = isLive && patch is null ? FindCover() : null;
-        uploadsBefore = Texture.UploadedPixels;
         var drawn = 0;
         painter.IsPatch = patch is not null;
         if (patch is null)
@@ -297,35 +298,57 @@ public sealed class Renderer : IDisposable
                 painter.HasLeftOut = true;
                 return;
             }
-
+            // A graphic that draws pictures of its own, as the ground does, is readied too, whatever it tells of them.
             SwitchTo(null);
-            var canvas = painter.Canvas;
-            if (
-                nowhere is null
-                || nowhere.DeviceClipBounds.Width != Screen.Width
-                || nowhere.DeviceClipBounds.Height != Screen.Height
-            )
-            {
-                nowhere?.Dispose();
-                nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-            }
-            painter.Canvas = nowhere;
-            painter.IsHidden = true;
-            try
-            {
-                painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
-                graphic.Draw(painter);
-            }
-            finally
-            {
-                (painter.Canvas, painter.IsHidden) = (canvas, false);
-            }
+            painter.HasLeftOut |= !DrawHidden(graphic, alpha);
         }
         catch (Exception exception)
         {
             graphic.Enabled = false;
             Faults.Report(exception);
         }
+    }
+
+    /// <summary>
+    /// Moves a graphic's pictures to the device as far as this frame has room for them, drawing nothing that shows: each that fits
+    /// goes there, and one larger than a frame may move sets out in bands over the next frames.
+    /// </summary>
+    /// <returns>
+    /// Whether what it draws now is all there, so that the graphic may be drawn without moving more: what it does not draw, as a
+    /// skeleton's other skins, may stay off the device.
+    /// </returns>
+    private bool MovesToDevice(Graphic graphic, float alpha)
+    {
+        if (painter.Device is null || graphic.IsOnDevice)
+            return true;
+        if (IsUploadingEnough)
+            return false;
+        return DrawHidden(graphic, alpha);
+    }
+
+    /// <summary>Draws a graphic on a canvas that keeps nothing, moving as many of its pictures to the device as the frame has room for.</summary>
+    /// <returns>Whether every picture that it drew is on the device now.</returns>
+    private bool DrawHidden(Graphic graphic, float alpha)
+    {
+        // It leaves the masks open on the frame's own canvas as they are.
+        var canvas = painter.Canvas;
+        if (nowhere is null || nowhere.DeviceClipBounds.Width != Screen.Width || nowhere.DeviceClipBounds.Height != Screen.Height)
+        {
+            nowhere?.Dispose();
+            nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        }
+        (painter.Canvas, painter.IsHidden, painter.HasHeldBack) = (nowhere, true, false);
+        painter.UploadAllowance = PixelsInAFrame - (Texture.UploadedPixels - uploadsBefore);
+        try
+        {
+            painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);
+            graphic.Draw(painter);
+        }
+        finally
+        {
+            (painter.Canvas, painter.IsHidden, painter.UploadAllowance) = (canvas, false, long.MaxValue);
+        }
+        return !painter.HasHeldBack;
     }
 
     internal static Rect Approach(Rect view) => Rect.Around(view.Center, view.Size * (1 + 2 * ApproachShare));
@@ -350,7 +373,7 @@ public sealed class Renderer : IDisposable
                 graphic.Prefetch();
                 return false;
             }
-            if (isLive && mayWait && (!graphic.Prefetch() || (IsUploadingEnough && !graphic.IsOnDevice)))
+            if (isLive && mayWait && (!graphic.Prefetch() || !MovesToDevice(graphic, alpha)))
             {
                 painter.HasLeftOut = true;
                 return false;

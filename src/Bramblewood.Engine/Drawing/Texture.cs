@@ -26,6 +26,9 @@ public sealed class Texture
     /// </summary>
     public const long FramesBeforeCoarser = 300;
 
+    // A picture of more pixels than this takes several milliseconds to shrink to a level below the whole: a worker does it.
+    private const long MostShrunkInAFrame = 1L << 20;
+
     private static long decodesOnSight;
     private static long arrivals;
     private static long uploadedPixels;
@@ -38,6 +41,7 @@ public sealed class Texture
     private Held? uploaded;
     private int uploadedLevel;
     private (SKImage Image, int Level)? prepared;
+    private PictureBands? bands;
     private int askedLevel = NoLevel;
     private long lastDrawnAsUploaded;
     private int finestDrawnSince = int.MaxValue;
@@ -87,7 +91,7 @@ public sealed class Texture
     }
 
     /// <summary>Whether a frame drawn on a graphics device finds it there, or it is pixels made at run time, which are drawn as they are.</summary>
-    public bool IsOnDevice => load is null || uploaded is not null;
+    public bool IsOnDevice => load is null || uploaded is not null || bands is { IsDone: true };
 
     /// <summary>Whether drawing it now would not have to wait for a decode.</summary>
     public bool IsReady => Volatile.Read(ref decoded) is not null || uploaded is not null;
@@ -198,12 +202,17 @@ public sealed class Texture
     /// moved there at its first draw and its decoded pixels are let go of. Pixels made at run time stay where they are.
     /// </summary>
     /// <remarks>The picture is one of its own from then on, never a part of a page, since its caller draws it whole.</remarks>
-    internal SKImage ImageOn(GRContext? device)
+    /// <param name="allowance">
+    /// How many pixels this draw may move to the device: one larger than that moves in bands of rows over the next draws, and
+    /// stands in as the decoded pixels until its last band is there (see <see cref="IsOnDevice"/>). Only a draw that shows nothing
+    /// is given less than all it needs.
+    /// </param>
+    internal SKImage ImageOn(GRContext? device, long allowance = long.MaxValue)
     {
         if (device is null || load is null)
             return Image;
         isAlone = true;
-        var (image, _) = PictureOn(device, float.PositiveInfinity);
+        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance);
         return uploaded is Paged or Levels ? MoveOutOfPage(device, uploaded) : image;
     }
 
@@ -213,14 +222,15 @@ public sealed class Texture
     /// that needs, so that it must be drawn stretched over its area rather than by pixel; and a small one lies on a page among
     /// others (<see cref="TexturePage"/>), so that a run of sprites drawn from that page goes to the device in one draw.
     /// </summary>
-    internal (SKImage Image, SKRect Source) PictureOn(GRContext? device, float drawnScale)
+    /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
+    internal (SKImage Image, SKRect Source) PictureOn(GRContext? device, float drawnScale, long allowance = long.MaxValue)
     {
         CountAsDrawn();
         if (device is null || load is null)
             return Whole(Image);
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
         if (uploaded is null)
-            return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height), drawnScale);
+            return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height), drawnScale, allowance);
         SwapInPrepared(device);
         if (!isWhole)
             FollowDetail(Detail.LevelFor(drawnScale, Width, Height));
@@ -234,12 +244,13 @@ public sealed class Texture
     /// sprites between them go to the device as one run; else as a picture of its own with the device's own smaller copies. One
     /// that the device holds at a level is made whole on a worker, and stands in until then.
     /// </summary>
-    internal WholePicture WholeOn(GRContext? device)
+    /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
+    internal WholePicture WholeOn(GRContext? device, long allowance = long.MaxValue)
     {
         if (device is null || load is null)
             return new(null, Image);
         MakeWhole();
-        var (image, _) = PictureOn(device, float.PositiveInfinity);
+        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance);
         return new(uploaded, image);
     }
 
@@ -267,6 +278,7 @@ public sealed class Texture
 
         // Pictures on the device are drawn on one thread alone, the one that trims the cache, so nothing else is drawing them.
         unloaded?.LetGo();
+        DropBands();
         if (isDrawnHereAlone)
             dropped?.Dispose();
         return (dropped is null ? 0 : Bytes) + unloadedBytes;
@@ -284,6 +296,7 @@ public sealed class Texture
             (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
         }
         unloaded?.LetGo();
+        DropBands();
         return (unloadedBytes, !IsReady);
     }
 
@@ -332,18 +345,59 @@ public sealed class Texture
         }
     }
 
-    private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale)
+    private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale, long allowance)
     {
         var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+        if (bands is { } moving && (moving.IsDone || allowance == long.MaxValue))
+        {
+            // A draw that must show it now takes the rows still to come at once.
+            Interlocked.Add(ref uploadedPixels, moving.Copy(device, long.MaxValue));
+            bands = null;
+            cache?.Forget(moving);
+            if (moving.Finish() is { } picture)
+                return Arrived(new Alone(picture), moving.Level, moving.WithSmallerCopies, drawnScale);
+        }
+        else if (bands is not null)
+            return Whole(pixels);
+        else if (allowance < long.MaxValue && cache is not null)
+        {
+            // A large picture moves in bands from the next frame on; a small one waits for a frame with room for it.
+            if (MovesInBands(level, allowance))
+            {
+                cache.Queue(bands = new PictureBands(pixels, level, withSmallerCopies: isWhole));
+                return Whole(pixels);
+            }
+            if (OnDeviceBytes(level) / 4 > allowance)
+                return Whole(pixels);
+        }
+
         Interlocked.Add(ref uploadedPixels, OnDeviceBytes(level) / 4);
         using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
-        if (Hold(device, shrunk ?? pixels) is not { } onDevice)
-            return Whole(pixels);
+        return Hold(device, shrunk ?? pixels) is { } onDevice ? Arrived(onDevice, level, isWhole, drawnScale) : Whole(pixels);
+    }
 
+    /// <summary>
+    /// Whether a picture drawn by a draw that may wait for it moves to the device in bands: one that takes a place of its own there,
+    /// and is either larger than the draw may move or to be shrunk from a picture too large to shrink in a frame.
+    /// </summary>
+    private bool MovesInBands(int level, long allowance)
+    {
+        var (width, height) = Detail.SizeAt(Width, Height, level);
+        if (!isAlone && TexturePage.Takes(width, height))
+            return false;
+        return (long)width * height > allowance || (level > 0 && (long)Width * Height > MostShrunkInAFrame);
+    }
+
+    /// <summary>Counts pixels moved to the device by another than the texture itself.</summary>
+    internal static void CountUploaded(long pixels) => Interlocked.Add(ref uploadedPixels, pixels);
+
+    /// <summary>Takes the device's picture in place of the decoded pixels, which go.</summary>
+    private (SKImage Image, SKRect Source) Arrived(Held onDevice, int level, bool withSmallerCopies, float drawnScale)
+    {
         Decoded? dropped;
         lock (gate)
         {
-            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, level, isWhole);
+            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, level, withSmallerCopies);
             (dropped, decoded) = (decoded, null);
             if (state == State.Ready)
                 state = State.Cold;
@@ -351,6 +405,9 @@ public sealed class Texture
         dropped?.Dispose();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
+        // Held whole since its bands set out, it is made whole with its smaller copies on a worker.
+        if (isWhole && !withSmallerCopies)
+            Ask(0);
         return onDevice.At(Detail.LevelFor(drawnScale, Width, Height));
     }
 
@@ -534,6 +591,15 @@ public sealed class Texture
         replaced?.LetGo();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - before);
+    }
+
+    private void DropBands()
+    {
+        if (bands is not { } moving)
+            return;
+        bands = null;
+        cache?.Forget(moving);
+        moving.Dispose();
     }
 
     /// <summary>What the level made on a worker takes while it waits to move to the device.</summary>

@@ -28,6 +28,7 @@ public sealed class TextureCache(long boundBytes)
 
     // Pages that others fill, such as the ground's tiles, whose pictures are copied in with the rest before a frame.
     private readonly List<TexturePage> adopted = [];
+    private readonly List<PictureBands> moving = [];
     private long epoch;
     private long bytes;
     private long framesDrawn;
@@ -137,19 +138,37 @@ public sealed class TextureCache(long boundBytes)
         Device = null;
     }
 
-    /// <summary>Lays the pictures that the last frames placed on pages where they go: call it before a frame on the device draws anything.</summary>
-    public void CopyToPages()
+    /// <summary>
+    /// Lays the pictures that the last frames placed on pages where they go, and moves the next bands of large pictures on their way
+    /// to the device, as many pixels of them as <paramref name="allowance"/> holds: call it before a frame on the device draws
+    /// anything.
+    /// </summary>
+    public void CopyToPages(long allowance = long.MaxValue)
     {
         foreach (var page in pages)
             page.CopyWaiting();
         foreach (var page in adopted)
             page.CopyWaiting();
+        if (Device is not { } device)
+            return;
+        foreach (var bands in moving)
+        {
+            var copied = bands.Copy(device, allowance);
+            Texture.CountUploaded(copied);
+            allowance -= copied;
+        }
     }
 
     /// <summary>Copies what is laid on a page of another's before each frame, with the cache's own, until <see cref="Abandon"/>.</summary>
     internal void Adopt(TexturePage page) => adopted.Add(page);
 
     internal void Abandon(TexturePage page) => adopted.Remove(page);
+
+    /// <summary>Moves a large picture to the device in bands, from the next frame on (see <see cref="CopyToPages"/>).</summary>
+    internal void Queue(PictureBands bands) => moving.Add(bands);
+
+    /// <summary>Moves no more of a picture's bands: it has arrived, or was let go of.</summary>
+    internal void Forget(PictureBands bands) => moving.Remove(bands);
 
     /// <summary>How many pages the device holds small pictures on.</summary>
     public int PageCount => pages.Count;

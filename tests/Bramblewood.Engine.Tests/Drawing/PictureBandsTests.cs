@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine.Tests;
+
+public class PictureBandsTests
+{
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(0, 1)]
+    [InlineData(1, 700)]
+    [InlineData(2, 40_000)]
+    public void A_picture_moved_in_bands_arrives_as_its_level_with_no_band_over_the_allowance(int level, long allowance)
+    {
+        using var picture = Stripes(150, 97);
+        using var expected = level > 0 ? Detail.Shrink(picture, level) : SKImage.FromBitmap(SKBitmap.FromImage(picture));
+        var bands = new PictureBands(picture, level, withSmallerCopies: false);
+
+        // A level below the whole is made on a worker first, and nothing moves until it is.
+        List<long> copied = [];
+        while (!bands.IsDone)
+        {
+            if (bands.Copy(device: null, allowance) is > 0 and var pixels)
+                copied.Add(pixels);
+        }
+        using var arrived = bands.Finish();
+
+        Assert.All(copied, pixels => Assert.InRange(pixels, 1, Math.Max(allowance, expected.Width)));
+        Assert.Equal((long)expected.Width * expected.Height, copied.Sum());
+        Assert.NotNull(arrived);
+        Assert.Equal(Pixels(expected), Pixels(arrived));
+    }
+
+    [Fact]
+    public void Bands_move_nothing_in_a_frame_with_no_room_left()
+    {
+        using var picture = Stripes(64, 64);
+        using var bands = new PictureBands(picture, level: 0, withSmallerCopies: false);
+
+        Assert.Equal(0, bands.Copy(device: null, allowance: 0));
+        Assert.False(bands.IsDone);
+    }
+
+    /// <summary>Rows and columns each of their own colour, so that a band put a row too high or too low shows.</summary>
+    private static SKImage Stripes(int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            bitmap.SetPixel(x, y, new SKColor((byte)(y * 5), (byte)(x * 3), (byte)(x ^ y), 255));
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static uint[] Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. bitmap.Pixels.Select(pixel => (uint)pixel)];
+    }
+}
