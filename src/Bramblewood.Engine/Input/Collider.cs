@@ -4,12 +4,15 @@ namespace Bramblewood.Engine;
 public abstract class Collider : Component
 {
     /// <summary>The front collider at a point, in draw order.</summary>
-    public static Collider? At(Vector2 worldPoint, Layers layers = Layers.All)
+    public static Collider? At(Vector2 worldPoint, Layers layers = Layers.All) => At(worldPoint, layers, static _ => true);
+
+    /// <summary>The front collider at a point that <paramref name="counts"/>, in draw order: those it passes over are looked through.</summary>
+    public static Collider? At(Vector2 worldPoint, Layers layers, Func<Collider, bool> counts)
     {
         var colliders = DrawOrder.Colliders;
         for (var i = colliders.Length - 1; i >= 0; i--)
         {
-            if (colliders[i].IsAt(worldPoint, layers))
+            if (colliders[i].IsAt(worldPoint, layers) && counts(colliders[i]))
                 return colliders[i];
         }
         return null;

@@ -7,6 +7,9 @@ public class MovingTests
 {
     private static readonly Cell Plot = new(27, 7);
 
+    /// <summary>How far a cell's back corner lies above its middle, in world units.</summary>
+    private const float HalfCell = 50.69f;
+
     [Fact]
     public void A_drop_on_a_lone_piece_pushes_it_aside_for_good()
     {
@@ -100,6 +103,52 @@ public class MovingTests
         game.Step().Release().Settle();
 
         Assert.Equal([Plot.Offset(-2)], game.CellsOf("Soft1"));
+    }
+
+    /// <summary>
+    /// A house rises over the cell behind it. Let go of with the pointer on the roof that stands there, a house joins the two it
+    /// was carried to, as a tap there reaches the house; the middle of the cell behind, which the roof leaves free, takes the drop.
+    /// </summary>
+    /// <param name="above">How far above the middle of the front house's cell the pointer is let go of, in world units.</param>
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(2 * HalfCell, false)]
+    public void A_drop_on_a_roof_that_rises_over_the_cell_behind_goes_to_the_house(float above, bool merges)
+    {
+        var (house, third) = (new Cell(26, 10), new Cell(28, 9));
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithPiece("A5", at: house)
+            .WithPiece("A5", at: house.Offset(1))
+            .WithPiece("A5", at: third)
+            .LookAt(house);
+        var before = game.Count("A6");
+
+        game.Press(game.PointOn(third)).MoveTo(game.PointOn(third) + new Vector2(0, -20)).Wait(0.2);
+        var lift = game.ScreenOf(game.Board.GetCurrentPiece()!.Node.Position) - Input.PointerPosition;
+        var roof = game.ScreenOf(game.GrassAt(house).Node.Position + new Vector2(0, above));
+        game.MoveTo(roof - lift).Wait(0.5).Release().Settle();
+
+        Assert.Equal(merges ? before + 1 : before, game.Count("A6"));
+        Assert.Equal(merges, !game.CellsOf("A5").Contains(house.Offset(-1, 1)));
+    }
+
+    /// <summary>
+    /// A house before a tree rises over the tree's cell and those behind it, where the tree's crown spreads too: the house is drawn
+    /// in front, so a tap on its roof there is the house's, and one on the crown above it the tree's.
+    /// </summary>
+    /// <param name="point">The tapped point, in world units from the middle of the tree's cell.</param>
+    [Theory]
+    [InlineData(60, 40, false)]
+    [InlineData(0, 110, true)]
+    public void A_tap_goes_to_what_is_drawn_in_front_a_house_before_a_tree_or_the_trees_crown(float x, float y, bool cuts)
+    {
+        var tree = new Cell(26, 10);
+        using var game = Playthrough.AfterTutorial().WithPiece("OB9_A", at: tree).WithPiece("A5", at: tree.Offset(1)).LookAt(tree);
+
+        game.Tap(game.ScreenOf(game.GrassAt(tree).Node.Position + new Vector2(x, y))).Settle();
+
+        Assert.Equal(cuts, UIMiniPopup.Instance.uiRemoveObstacle.IsAlive());
     }
 
     [Fact]

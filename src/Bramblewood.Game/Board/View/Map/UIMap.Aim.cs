@@ -17,9 +17,10 @@ public sealed partial class UIMap
 
     protected override void OnPreviewBeat() => Guide.ClearLightList();
 
+    /// <summary>A drop goes where a tap at its point would: onto a piece drawn there, though it rises from a cell in front.</summary>
     protected override void AimAt(UIPiece piece, Vector2 position)
     {
-        var cell = GetGrassByPoint(position, isCharacter: false);
+        var cell = GetGrassByPoint(position, isCharacter: true, through: piece);
         if (piece.IsBigSize())
             CheckFourGrassForPlace(piece, cell);
         else if (CheckGrassForBoostWR(piece, cell) || CheckGrassForCastle(piece, cell))

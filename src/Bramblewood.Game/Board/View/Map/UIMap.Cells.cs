@@ -31,10 +31,18 @@ public sealed partial class UIMap
     public List<UIGrass>? GetAllGrassByAreaId(string areaId) =>
         Map.GetAreaById(areaId) is { } area ? CellsOf(area.grassList) : null;
 
-    /// <param name="isCharacter">A character answers with its own cell wherever its figure is hit, and a site waiting to be built wherever its mark is.</param>
-    public UIGrass? GetGrassByPoint(Vector2 point, bool isCharacter)
+    /// <param name="isCharacter">
+    /// A character answers with its own cell wherever its figure is hit, a piece that rises over the cells behind it wherever it
+    /// is drawn there, and a site waiting to be built wherever its mark is.
+    /// </param>
+    /// <param name="through">A piece in hand, drawn over everything, that the point is not on.</param>
+    public UIGrass? GetGrassByPoint(Vector2 point, bool isCharacter, UIPiece? through = null)
     {
-        if (isCharacter && Collider.At(point, Layers.Piece) is { } hit && GetGrassByHit(hit) is { } standingOn)
+        if (
+            isCharacter
+            && Collider.At(point, Layers.Piece, hit => through is null || hit.Node.FindAbove<UIPiece>() != through) is { } hit
+            && GetGrassByHit(hit) is { } standingOn
+        )
             return standingOn;
 
         var place = mapParent.ToLocal(point) / UIGrass.CellSize;
