@@ -91,7 +91,25 @@ public sealed partial class Playthrough
         var lift = Board.GetCurrentPiece() is { } piece
             ? Board.gameCamera.WorldToScreen(piece.Node.Position) - Pointer
             : Vector2.Zero;
-        return MoveTo(PointOn(cell) - lift).Wait(CatchUpSeconds);
+        return MoveTo(DropPoint(cell) - lift).Wait(CatchUpSeconds);
+    }
+
+    /// <summary>
+    /// Where a player aims at a cell: its middle, unless a piece drawn in front of it, such as a house before it, stands over that
+    /// and would take the drop; then the part of the cell left in sight.
+    /// </summary>
+    private Vector2 DropPoint(Cell cell)
+    {
+        Vector2[] offsets = [Vector2.Zero, new(0, 35), new(-65, 0), new(65, 0), new(0, -35)];
+        var grass = GrassAt(cell);
+        var held = Board.GetCurrentPiece();
+        var spot = offsets
+            .Select(offset => grass.Node.Position + offset)
+            .FirstOrDefault(
+                point => Board.GetGrassByPoint(point, isCharacter: true, through: held) == grass,
+                grass.Node.Position
+            );
+        return Board.gameCamera.WorldToScreen(spot);
     }
 
     private IEnumerable<(Cell Cell, UIPiece Piece)> OpenPieces()
