@@ -112,8 +112,9 @@ public sealed class BenchCommand : ICommand
     private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)
     {
         // The first round loads the textures.
-        meter.Shown(() => view.Pan(PanFrames));
+        var first = meter.Shown(() => view.Pan(PanFrames));
         var panned = meter.Shown(() => view.Pan(PanFrames));
+        figure("framesLeavingOut" + size, first.Concat(panned).Count(frame => frame.LeftOut));
         var frameMs = FrameMeter.Median(panned.Select(frame => frame.Ms));
         figure("frameMs" + size, frameMs);
         figure("draws" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));

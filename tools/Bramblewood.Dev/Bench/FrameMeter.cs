@@ -14,6 +14,7 @@ namespace Bramblewood.Dev;
 /// <param name="MainMs">What of it the drawing thread spent on the processor, the game's step included.</param>
 /// <param name="StartTicks">When it began, in <see cref="Stopwatch"/> ticks, for finding it in a profile of the run.</param>
 /// <param name="CpuMs">What every thread of the process spent on the processor meanwhile, the device's and the decoders' too.</param>
+/// <param name="LeftOut">Whether the frame left out something whose pictures were not ready yet.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -26,7 +27,8 @@ internal readonly record struct FrameCost(
     long UploadedPixels = 0,
     double MainMs = 0,
     long StartTicks = 0,
-    double CpuMs = 0
+    double CpuMs = 0,
+    bool LeftOut = false
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -175,7 +177,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         Texture.UploadedPixels - uploaded,
                         ThreadClock.Milliseconds - main,
                         start,
-                        ThreadClock.ProcessMilliseconds - cpu
+                        ThreadClock.ProcessMilliseconds - cpu,
+                        Renderer.IsWaitingForPictures
                     )
                 );
             Memory.Look(costs.Count);
