@@ -144,7 +144,11 @@ public class MovingTests
     public void A_tap_goes_to_what_is_drawn_in_front_a_house_before_a_tree_or_the_trees_crown(float x, float y, bool cuts)
     {
         var tree = new Cell(26, 10);
-        using var game = Playthrough.AfterTutorial().WithPiece("OB9_A", at: tree).WithPiece("A5", at: tree.Offset(1)).LookAt(tree);
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithPiece("OB9_A", at: tree)
+            .WithPiece("A5", at: tree.Offset(1))
+            .LookAt(tree);
 
         game.Tap(game.ScreenOf(game.GrassAt(tree).Node.Position + new Vector2(x, y))).Settle();
 
