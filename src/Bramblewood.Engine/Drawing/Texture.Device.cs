@@ -1,0 +1,192 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+// How a texture's picture moves to the graphics device and is held there: alone, with smaller copies of its own, or in places on
+// the shared pages, one level of detail each, in bands over several frames when it is larger than a frame's share.
+public sealed partial class Texture
+{
+    private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale, long allowance)
+    {
+        var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+        if (bands is { } moving && (moving.IsDone || allowance == long.MaxValue))
+        {
+            // A draw that must show it now takes the rows still to come at once.
+            Interlocked.Add(ref uploadedPixels, moving.Copy(device, long.MaxValue));
+            bands = null;
+            cache?.Forget(moving);
+            if (moving.Finish() is { } picture)
+                return Arrived(new Alone(picture), moving.Level, moving.WithSmallerCopies, drawnScale);
+        }
+        else if (bands is not null)
+            return Whole(pixels);
+        else if (allowance < long.MaxValue && cache is not null)
+        {
+            // A large picture moves in bands from the next frame on; a small one waits for a frame with room for it.
+            if (MovesInBands(level, allowance))
+            {
+                cache.Queue(bands = new PictureBands(pixels, level, withSmallerCopies: isWhole));
+                return Whole(pixels);
+            }
+            if (OnDeviceBytes(level) / 4 > allowance)
+                return Whole(pixels);
+        }
+
+        Interlocked.Add(ref uploadedPixels, OnDeviceBytes(level) / 4);
+        using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
+        return Hold(device, shrunk ?? pixels) is { } onDevice ? Arrived(onDevice, level, isWhole, drawnScale) : Whole(pixels);
+    }
+
+    /// <summary>
+    /// Whether a picture drawn by a draw that may wait for it moves to the device in bands: one that takes a place of its own there,
+    /// and is either larger than the draw may move or to be shrunk from a picture too large to shrink in a frame.
+    /// </summary>
+    private bool MovesInBands(int level, long allowance)
+    {
+        var (width, height) = Detail.SizeAt(Width, Height, level);
+        if (!isAlone && TexturePage.Takes(width, height))
+            return false;
+        return (long)width * height > allowance || (level > 0 && (long)Width * Height > MostShrunkInAFrame);
+    }
+
+    /// <summary>Counts pixels moved to the device by another than the texture itself.</summary>
+    internal static void CountUploaded(long pixels) => Interlocked.Add(ref uploadedPixels, pixels);
+
+    /// <summary>Takes the device's picture in place of the decoded pixels, which go.</summary>
+    private (SKImage Image, SKRect Source) Arrived(Held onDevice, int level, bool withSmallerCopies, float drawnScale)
+    {
+        Decoded? dropped;
+        lock (gate)
+        {
+            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, level, withSmallerCopies);
+            (dropped, decoded) = (decoded, null);
+            if (state == State.Ready)
+                state = State.Cold;
+        }
+        dropped?.Dispose();
+        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
+        cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
+        // Held whole since its bands set out, it is made whole with its smaller copies on a worker.
+        if (isWhole && !withSmallerCopies)
+            Ask(0);
+        return onDevice.At(Detail.LevelFor(drawnScale, Width, Height));
+    }
+
+    /// <summary>
+    /// Puts pixels on the device: on pages where they are small enough and not drawn by a caller that draws the whole picture, the
+    /// whole picture with each of its smaller copies in a place of its own; and else as a picture of their own.
+    /// </summary>
+    private Held? Hold(GRContext device, SKImage pixels)
+    {
+        if (!isAlone && cache is not null && TexturePage.Takes(pixels.Width, pixels.Height))
+        {
+            Held? paged = isWhole ? PlaceWithSmallerCopies(device, cache, pixels) : Place(device, cache, pixels);
+            if (paged is not null)
+                return paged;
+        }
+        return pixels.ToTextureImage(device, mipmapped: isWhole, budgeted: false) is { } alone ? new Alone(alone) : null;
+    }
+
+    private static Paged? Place(GRContext device, TextureCache cache, SKImage pixels) =>
+        cache.Place(device, pixels) is { } place ? new Paged(place.Page, place.Slot) : null;
+
+    /// <summary>The copies that the CPU would draw from, one a level, each drawn on a page without smaller copies of its own.</summary>
+    private static Levels? PlaceWithSmallerCopies(GRContext device, TextureCache cache, SKImage pixels)
+    {
+        List<Paged> levels = [];
+        for (var level = 0; level <= Detail.LevelFor(0, pixels.Width, pixels.Height); level++)
+        {
+            using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
+            if (Place(device, cache, shrunk ?? pixels) is not { } placed)
+            {
+                foreach (var held in levels)
+                    held.LetGo();
+                return null;
+            }
+            levels.Add(placed);
+        }
+        return new Levels(levels);
+    }
+
+    /// <summary>
+    /// Gives a paged picture a picture of its own on the device, copied there from the page, or from the picture's own copy while
+    /// that waits to be laid on the page. One held whole is made whole again on a worker, as its own picture with its smaller
+    /// copies, and the copy stands in until then.
+    /// </summary>
+    private SKImage MoveOutOfPage(GRContext device, Held paged)
+    {
+        var (page, slot) = paged.At(0);
+        var alone = page.IsTextureBacked
+            ? page.Subset(device, SKRectI.Round(slot))
+            : page.ToTextureImage(device, mipmapped: false, budgeted: false);
+        if (alone is null)
+            return Image;
+        lock (gate)
+            (uploaded, hasSmallerCopies) = (new Alone(alone), false);
+        paged.LetGo();
+        if (isWhole)
+            Ask(0);
+        return alone;
+    }
+
+    private static (SKImage Image, SKRect Source) Whole(SKImage image) => (image, SKRect.Create(image.Width, image.Height));
+
+    /// <summary>
+    /// A picture as <see cref="WholeOn"/> gives it: one that the canvas draws from with its own smaller copies, or places on pages
+    /// that hold a level of detail each, from which the caller takes the level that a part is drawn at.
+    /// </summary>
+    internal readonly struct WholePicture
+    {
+        private readonly Held? held;
+        private readonly SKImage image;
+
+        internal WholePicture(Held? held, SKImage image) => (this.held, this.image) = (held, image);
+
+        /// <summary>Whether the caller chooses the level of detail that each part is drawn from, rather than the canvas.</summary>
+        public bool ChoosesLevel => held is Paged or Levels;
+
+        /// <summary>
+        /// What a part drawn at <paramref name="level"/> takes its pixels from, and where the whole picture lies in it: a level that
+        /// the device does not hold yet gives the one that stands in.
+        /// </summary>
+        public (SKImage Image, SKRect Source) At(int level) => ChoosesLevel && held is not null ? held.At(level) : Whole(image);
+    }
+
+    /// <summary>The picture that the device holds: one of its own, or a place on a page shared with others.</summary>
+    internal abstract class Held
+    {
+        /// <summary>What a draw at a level of detail takes its pixels from, and the part of it that is the texture's.</summary>
+        public abstract (SKImage Image, SKRect Source) At(int level);
+
+        /// <summary>Lets go of it on the device, on the thread that draws there.</summary>
+        public abstract void LetGo();
+    }
+
+    /// <summary>A picture of its own, with smaller copies or without, which the device draws from as it sees fit.</summary>
+    private sealed class Alone(SKImage image) : Held
+    {
+        public override (SKImage Image, SKRect Source) At(int level) => Whole(image);
+
+        public override void LetGo() => image.Dispose();
+    }
+
+    /// <summary>A place on a page, at one level of detail.</summary>
+    private sealed class Paged(TexturePage page, SKRectI slot) : Held
+    {
+        public override (SKImage Image, SKRect Source) At(int level) => page.PictureAt(slot);
+
+        public override void LetGo() => page.Free(slot);
+    }
+
+    /// <summary>Places on pages for every level of detail, from the whole picture down.</summary>
+    private sealed class Levels(List<Paged> levels) : Held
+    {
+        public override (SKImage Image, SKRect Source) At(int level) => levels[Math.Clamp(level, 0, levels.Count - 1)].At(level);
+
+        public override void LetGo()
+        {
+            foreach (var held in levels)
+                held.LetGo();
+        }
+    }
+}
