@@ -5,7 +5,8 @@ namespace Bramblewood.Engine;
 /// <summary>
 /// Tells a window whether the frame just stepped is worth drawing, so that a game at rest costs next to nothing. Where nothing on
 /// screen has changed since the last frame drawn, it is not. Where something changed that a player waits on (input, a tween or a
-/// clip that comes to an end, the view moved), it is, and so is every frame for a moment after. Something shown or gone, or a
+/// clip that comes to an end in sight, the view moved), it is, and so is every frame for a moment after; on a resting screen, a
+/// tween or clip that takes little of it, as a piece that stirs by itself, is patched at every step instead. Something shown or gone, or a
 /// picture that arrived, is drawn at once too (on a resting island, within <see cref="RestingNewsSeconds"/>), but the game's own
 /// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
@@ -72,6 +73,11 @@ public sealed class Redraw
     private readonly HashSet<Graphic> inMotion = [];
     private bool hasLooked;
 
+    // What the motion that comes to an end moves in sight: on a resting screen, where it takes little of it, it is patched at
+    // every step instead of waking the screen, as a piece that stirs by itself.
+    private readonly List<IMortal?> endingTargets = [];
+    private readonly List<Graphic> endingGraphics = [];
+
     private int drawnLook;
     private int drawnSetting;
     private int drawnContents;
@@ -103,11 +109,10 @@ public sealed class Redraw
     public bool IsDue(bool hadInput, double now)
     {
         (setting, contents) = (Setting(), HashCode.Combine(Scenes.Version, Texture.Arrivals));
+        var wasResting = now >= livelyUntil + RestingAfterSeconds;
+        var ending = FindEndingMotion();
         var isLively =
-            hadInput
-            || setting != drawnSetting
-            || Runtime.System<TweenSystem>().HasEndingMotion()
-            || Runtime.System<AnimatorSystem>().HasEndingMotion();
+            hadInput || setting != drawnSetting || ending == EndingMotion.Wide || ending == EndingMotion.Small && !wasResting;
         if (isLively)
             livelyUntil = now + LivelySeconds;
         var isResting = IsResting = now >= livelyUntil + RestingAfterSeconds;
@@ -144,14 +149,16 @@ public sealed class Redraw
     }
 
     /// <summary>
-    /// Whether a resting screen has something to show where it stands, drawn no more often than <see cref="RestingPatchesPerSecond"/>, and sets
-    /// <see cref="Patch"/>: what has changed since the last look and had not at the look before (a countdown's next second, a bar
-    /// that fills, a picture swapped), and what moved on and on until the last look and has come to rest since. What changes at
+    /// Whether a resting screen has something to show where it stands, drawn no more often than <see cref="RestingPatchesPerSecond"/>
+    /// but at every step while a small motion that comes to an end runs, and sets <see cref="Patch"/>: what has changed since the
+    /// last look and had not at the look before (a countdown's next second, a bar that fills, a picture swapped), what moved on and
+    /// on until the last look and has come to rest since, and what the motion that comes to an end moves. What changes at
     /// every look, as a loop does, stays as it was drawn. A change that takes much of the screen is drawn as a whole frame.
     /// </summary>
     private bool IsPatchDue(double now)
     {
-        if (now - drawnAt < 1 / RestingPatchesPerSecond - EarlySeconds)
+        var isEnding = endingGraphics.Count > 0;
+        if (!isEnding && now - drawnAt < 1 / RestingPatchesPerSecond - EarlySeconds)
             return false;
 
         var isFirstLook = !hasLooked;
@@ -171,6 +178,8 @@ public sealed class Redraw
                 AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
         }
         NextLook(changed, isFirstLook);
+        foreach (var graphic in endingGraphics)
+            AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
         if (now - motionLookedAt >= 1 / RestingPatchesPerSecond - EarlySeconds)
         {
             motionLookedAt = now;
@@ -188,6 +197,69 @@ public sealed class Redraw
         look = Look();
         return true;
     }
+
+    /// <summary>
+    /// Finds what the motion that comes to an end moves where it is seen, or was when last drawn, and gathers its graphics: a
+    /// player watches for such motion, but what it moves out of sight, as pieces that stir now and then on an island far off,
+    /// shows nothing.
+    /// </summary>
+    private EndingMotion FindEndingMotion()
+    {
+        endingTargets.Clear();
+        endingGraphics.Clear();
+        Runtime.System<TweenSystem>().AddEndingMotion(endingTargets);
+        Runtime.System<AnimatorSystem>().AddEndingMotion(endingTargets);
+        // A tween that moves no graphic may still move what one shows, as a number counted up for a label.
+        foreach (var target in endingTargets)
+        {
+            var node = target switch
+            {
+                Node some => some,
+                Component component => component.Node,
+                _ => null,
+            };
+            if (target is { IsDestroyed: true })
+                continue;
+            if (node is null || !AddSeenGraphics(node))
+                return EndingMotion.Wide;
+        }
+        if (endingGraphics.Count == 0)
+            return EndingMotion.None;
+
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var covered = 0f;
+        foreach (var graphic in endingGraphics)
+        {
+            covered += Area(graphic.PaintedArea.Intersection(screen));
+            covered += Area(Renderer.AreaOf(graphic)?.Intersection(screen));
+        }
+        return covered > LargestRestingMotionShare * Screen.Width * Screen.Height ? EndingMotion.Wide : EndingMotion.Small;
+    }
+
+    /// <returns>Whether the node has any graphic running on it or below it, seen or not.</returns>
+    private bool AddSeenGraphics(Node node)
+    {
+        if (!node.IsActiveInTree)
+            return false;
+        var hasGraphics = false;
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { IsRunning: true } graphic)
+                continue;
+            hasGraphics = true;
+            if (IsSeen(graphic))
+                endingGraphics.Add(graphic);
+        }
+        foreach (var child in node.Children)
+            hasGraphics |= AddSeenGraphics(child);
+        return hasGraphics;
+    }
+
+    private static bool IsSeen(Graphic graphic) =>
+        graphic.PaintedArea.Width > 0
+        || Renderer.AreaOf(graphic) is { } area && area.Overlaps(new Rect(Vector2.Zero, Screen.Size));
+
+    private static float Area(Rect? area) => area is { } some ? some.Width * some.Height : 0;
 
     /// <summary>
     /// Moves the look on: what changed now becomes what changed at the last look. The first look at rest takes all that changed
@@ -287,4 +359,17 @@ public sealed class Redraw
         }
         return look.ToHashCode();
     }
+}
+
+/// <summary>What motion that comes to an end shows.</summary>
+internal enum EndingMotion
+{
+    /// <summary>Nothing in sight.</summary>
+    None,
+
+    /// <summary>Graphics that take little of the screen.</summary>
+    Small,
+
+    /// <summary>Much of the screen, or what cannot be told.</summary>
+    Wide,
 }

@@ -213,6 +213,41 @@ public class RedrawTests : StageTest
         Assert.Equal(0, PixelsApart(whole, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
     }
 
+    /// <summary>As pieces that stir now and then under a balloon over an island for sale, in sight or far off.</summary>
+    [Fact]
+    public void Motion_that_ends_out_of_sight_leaves_a_resting_screen_alone_and_a_small_one_in_sight_is_patched_at_every_step()
+    {
+        var ground = Box(Color.Blue, size: 200);
+        var far = Box(Color.Red, size: 20, x: 400);
+        var near = Box(Color.Green, size: 20, x: -60, y: 60);
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        LetRest();
+        Shown(canvas);
+
+        far.Node.LocalMoveYTo(20, 0.5f);
+        Assert.Equal(0, Enumerable.Range(0, 60).Count(_ => Shown(canvas)));
+        Assert.True(redraw.IsResting);
+
+        near.Node.LocalMoveYTo(80, 0.5f);
+        var patches = Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+        Assert.InRange(patches.Count, 28, 31);
+        Assert.True(redraw.IsResting);
+        Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 4));
+        for (var frame = 0; frame < 60 && !Shown(canvas); frame++) { }
+        using var whole = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(whole, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
+
+        // Where much of the screen moves to an end, it is drawn whole at once.
+        LetRest();
+        Shown(canvas);
+        ground.Node.LocalMoveXTo(10, 0.5f);
+        Assert.True(Shown(canvas));
+        Assert.Null(redraw.Patch);
+        Assert.False(redraw.IsResting);
+    }
+
     [Fact]
     public void A_text_that_changes_much_of_the_screen_at_rest_is_drawn_whole()
     {

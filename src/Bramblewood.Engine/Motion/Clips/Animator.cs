@@ -243,15 +243,14 @@ internal sealed class AnimatorSystem() : FrameSystem(FramePhase.Motion)
         animator.IsListed = true;
     }
 
-    /// <summary>Whether a clip that comes to an end is playing, rather than only loops.</summary>
-    public bool HasEndingMotion()
+    /// <summary>Adds the node of each animator that plays a clip that comes to an end, rather than a loop.</summary>
+    public void AddEndingMotion(List<IMortal?> targets)
     {
         foreach (var animator in animators)
         {
             if (animator is { IsMoving: true, PlaysToAnEnd: true })
-                return true;
+                targets.Add(animator.Node);
         }
-        return false;
     }
 
     protected internal override void Run()

@@ -56,6 +56,13 @@ public sealed class Sequence : Tween
         return base.Moves(target);
     }
 
+    // A sequence's own target is no one's: what it moves is what its steps do.
+    internal override void AddTargets(List<IMortal?> targets)
+    {
+        foreach (var step in steps)
+            step.Tween.AddTargets(targets);
+    }
+
     private protected override void Show(float share) => GoTo(Math.Clamp(share, 0, 1) * Duration);
 
     private protected override void Rewind() => GoTo(-1);

@@ -65,6 +65,9 @@ public abstract partial class Tween
 
     internal virtual bool Moves(IMortal target) => Target == target;
 
+    /// <summary>Adds what the tween moves.</summary>
+    internal virtual void AddTargets(List<IMortal?> targets) => targets.Add(Target);
+
     internal void Advance(float seconds)
     {
         if (HasLostTarget)

@@ -8,15 +8,17 @@ internal sealed class TweenSystem() : FrameSystem(FramePhase.Motion)
 
     public bool IsMoving(IMortal target) => tweens.Exists(tween => tween.IsActive && tween.Moves(target));
 
-    /// <summary>Whether a tween that comes to an end is under way, rather than only endless ones.</summary>
-    public bool HasEndingMotion()
+    /// <summary>
+    /// Adds what each tween under way that comes to an end, rather than an endless one, moves: a null for one that moves no node
+    /// or component, as a call on a timer or a value eased for a callback.
+    /// </summary>
+    public void AddEndingMotion(List<IMortal?> targets)
     {
         foreach (var tween in tweens)
         {
             if (tween is { IsActive: true, IsPaused: false, Owner: null } && tween.LoopCount != Tween.Forever)
-                return true;
+                tween.AddTargets(targets);
         }
-        return false;
     }
 
     public void Kill(IMortal target)
