@@ -91,6 +91,18 @@ public sealed class WardrobeTests
     }
 
     [Fact]
+    public void A_chest_won_on_an_event_island_flies_its_pieces_there_with_no_bargain_balloon_of_the_home_board()
+    {
+        using var game = Friends().OnFixtureIsland();
+
+        OpenChest(game, "CH1_Skin");
+
+        Assert.Equal(2, Clothes.GetLoots().Values.Sum());
+        Assert.False(game.IsShowing("UIPieceChestOpen"));
+        Assert.Empty(game.Showing("UIHotAirBalloonAd"));
+    }
+
+    [Fact]
     public void Pieces_of_an_owned_or_complete_outfit_become_points_and_the_points_land_once()
     {
         using var game = Friends();

@@ -255,17 +255,20 @@ public sealed class UIPieceChestOpenLogic : UIPieceChestOpen
         SetActive(Prompt, true);
     }
 
+    /// <summary>
+    /// The bargain balloon drifts over the home board, where the player is looking rather than at the board's origin. A chest
+    /// won in an event island's rush opens on that island, which has no sky for it: there the chest offers nothing, and the
+    /// next chest opened at home offers the pack as before.
+    /// </summary>
     private static void OfferDiscountedPack()
     {
         var orders = DataOrder.Instance;
         if (
-            orders.ExistsPurchasedProductsCount(CheapPack) <= 1
+            UIControl.instance is { } home
+            && orders.ExistsPurchasedProductsCount(CheapPack) <= 1
             && orders.ExistsPurchasedProductsCount(DiscountedPack) == 0
             && OfferManager.Instance.IsActivateOffer(OfferIds.DiscountSkinPack)
         )
-            UIHotAirBalloonAdLogic.Create(OfferIds.DiscountSkinPack, null, MidScreen);
+            UIHotAirBalloonAdLogic.Create(OfferIds.DiscountSkinPack, null, home.gameCamera.ScreenToWorld(Screen.Size / 2));
     }
-
-    // The balloon rises where the player is looking, not at the island's origin.
-    private static Vector2 MidScreen => UIControl.Current.gameCamera.ScreenToWorld(Screen.Size / 2);
 }
