@@ -6,13 +6,15 @@ namespace Bramblewood.Tests;
 /// <summary>The events' records in the key-value store come back one by one from the backup, whatever befalls their entries.</summary>
 public sealed class EventRecordDamageTests
 {
-    /// <summary>The rush's record with the visitor's run in it, what is still owed, the wardrobe, the season, the pass, the jigsaw,
-    /// the festivals, the fireflies, the returning player, the two mini-games, and the sums of the island's files.</summary>
+    /// <summary>The rush's record with the visitor's run in it, what is still owed, the wardrobe and its new outfits' marks, the
+    /// season, the pass, the jigsaw, the festivals, the fireflies, the returning player, the two mini-games, and the sums of the
+    /// island's files.</summary>
     private static readonly string[] Records =
     [
         DataRush.NewSaveName,
         DataRushDue.SaveName,
         DataClothes.SaveName,
+        DataClothesUpdateNotice.SaveName,
         DataSeason.SaveName,
         DataGrow.SaveName,
         DataPuzzle.SaveName,
@@ -61,6 +63,19 @@ public sealed class EventRecordDamageTests
         Assert.All(Records, key => Assert.Contains(key, Store.Damage.Restored));
         Assert.All(Records, key => Assert.Equal(before[key], Store.GetString(key)));
         Assert.All(Records, key => Assert.Equal(damage != Damage.Deleted, Store.Has(Store.DamagedKeyOf(key))));
+
+        // The start that put them back wrote its backup from the sound copies, so with the save itself gone as well they are
+        // still there, and so is what the damage left.
+        var damaged = Records.ToDictionary(key => key, key => Store.GetString(Store.DamagedKeyOf(key)));
+        game.KillAndRestart(whileDown: () =>
+        {
+            foreach (var file in new[] { Store.FileName, $"{Store.FileName}-wal", $"{Store.FileName}-shm" })
+                File.Delete(Path.Combine(game.DataFolder, file));
+        });
+
+        Assert.True(game.IsPlayable);
+        Assert.All(Records, key => Assert.Equal(before[key], Store.GetString(key)));
+        Assert.All(Records, key => Assert.Equal(damaged[key], Store.GetString(Store.DamagedKeyOf(key))));
     }
 
     private static void Wreck(string folder, Dictionary<string, string> records, Damage damage)

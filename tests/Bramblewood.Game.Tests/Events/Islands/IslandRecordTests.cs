@@ -149,6 +149,7 @@ public class IslandRecordTests
         Assert.Equal(wreck, File.Exists(path + ".damaged1") ? File.ReadAllBytes(path + ".damaged1") : null);
         game.Wait(IslandRecordStore<DataEventLand, EventLandDataSave>.WriteInterval + 1).Restart();
         Assert.Equal(Serialize(file, "Kept"), File.ReadAllBytes(path + ".bak"));
+        Assert.Equal(wreck, File.Exists(path + ".damaged1") ? File.ReadAllBytes(path + ".damaged1") : null);
     }
 
     /// <summary>A bit flipped in a file after it was written, where the file still reads, once went unseen and played on.</summary>
@@ -156,7 +157,8 @@ public class IslandRecordTests
     [
         InlineData(DataEventLand.SaveFileName),
         InlineData(DataEventLandMapFull.SaveFileName),
-        InlineData(DataEventRule.SaveFileName)
+        InlineData(DataEventRule.SaveFileName),
+        InlineData(DataOutland.SaveFileName)
     ]
     public void A_flipped_bit_in_an_island_file_that_still_reads_gives_way_to_its_backup(string file)
     {
