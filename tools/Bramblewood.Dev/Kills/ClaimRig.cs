@@ -186,7 +186,7 @@ public sealed class ClaimRig
             seen = $"the screen of click {nearest + 1} at {distance:0.000}, where {likeness:0.000} would do";
             Wait(LookSeconds);
         }
-        return $"the game never showed the screen laid out in {longest} s; nearest was {seen}";
+        return $"the game never showed the screen laid out in {longest} s, {game.ProcessorSeconds:0} s of them on a processor; nearest was {seen}";
     }
 
     /// <summary>Keeps what the window showed and the game's folder, its log with it, of a round that never reached its claim.</summary>

@@ -20,8 +20,11 @@ public sealed class IslandPaddock : IPaddock
     /// <summary>Low enough that the energy that comes back with time shows, and a second payment of it would too.</summary>
     private const int LowEnergy = 20;
 
-    /// <summary>Long enough for a start at home and the portal's trip, on a busy machine.</summary>
-    private const double LongestTrip = 90;
+    /// <summary>
+    /// Long enough for a start at home and the portal's trip on a machine that others keep busy eight times over, where a start
+    /// stood on its loading page for more than ninety seconds.
+    /// </summary>
+    private const double LongestTrip = 240;
 
     private const double LookSeconds = 0.5;
 
@@ -149,7 +152,9 @@ public sealed class IslandPaddock : IPaddock
             if (Now() >= giveUp)
                 File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "bramblewood-kills-last-sight.png"), shot);
         }
-        return isKillDue() ? null : $"The game did not reach the island in {LongestTrip} s; it showed {seen}.";
+        return isKillDue()
+            ? null
+            : $"The game did not reach the island in {LongestTrip} s, {game.ProcessorSeconds:0} s of them on a processor; it showed {seen}.";
     }
 
     /// <summary>

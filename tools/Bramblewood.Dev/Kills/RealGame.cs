@@ -24,6 +24,11 @@ public sealed class RealGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>
+    /// The processor time that the game has had since it started: a wait that it ran out far short of, the machine's load took.
+    /// </summary>
+    public double ProcessorSeconds => process.HasExited ? 0 : process.TotalProcessorTime.TotalSeconds;
+
     /// <summary>Starts the game on the data folder "Bramblewood" in <paramref name="home"/>, and waits for its window.</summary>
     public static RealGame Start(string home)
     {
@@ -51,8 +56,11 @@ public sealed class RealGame : IDisposable
         }
         if (found.Split('\n', StringSplitOptions.RemoveEmptyEntries) is not [var window, ..])
         {
+            var processor = process.HasExited ? 0 : process.TotalProcessorTime.TotalSeconds;
             process.Kill();
-            throw new FaultException($"No window showed within {SecondsToShow} s. The game said: {Join(said)}");
+            throw new FaultException(
+                $"No window showed within {SecondsToShow} s, {processor:0} s of them on a processor. The game said: {Join(said)}"
+            );
         }
         var size = Xdotool(5, "getwindowgeometry", window).Split("Geometry: ").Last().Trim();
         if (size != $"{Paddock.WindowSize.X}x{Paddock.WindowSize.Y}")
