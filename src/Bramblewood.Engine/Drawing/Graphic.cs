@@ -108,8 +108,12 @@ public abstract class Graphic : Component
     protected internal virtual void AddMovingParts(List<Rect> parts) { }
 
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
+    /// <param name="pixelsPerUnit">
+    /// Screen pixels a unit of the node's space where the graphic would be drawn now, so that a picture may be decoded only as finely
+    /// as it will be drawn (see <see cref="Texture.Prefetch"/>).
+    /// </param>
     /// <returns>Whether they are all decoded already.</returns>
-    protected internal virtual bool Prefetch() => true;
+    protected internal virtual bool Prefetch(float pixelsPerUnit) => true;
 
     /// <summary>
     /// Whether the pictures that <see cref="Draw"/> would use are on the graphics device that frames are drawn on: one whose pictures

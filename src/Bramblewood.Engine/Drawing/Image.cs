@@ -112,7 +112,8 @@ public class Image : Graphic
 
     public override bool Contains(Vector2 localPoint) => Bounds.Grown(InputMargin).Contains(localPoint);
 
-    protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
+    protected internal override bool Prefetch(float pixelsPerUnit) =>
+        Sprite?.Texture.Prefetch(DrawnScale(Sprite, pixelsPerUnit)) ?? true;
 
     protected internal override bool IsOnDevice => Sprite?.Texture.IsOnDevice ?? true;
 
@@ -136,6 +137,18 @@ public class Image : Graphic
             DrawWhole(painter, area);
         else
             DrawFilled(painter, area);
+    }
+
+    /// <summary>
+    /// Screen pixels a stored pixel of a sprite stretched over the drawn area, the smaller of its two ways, as the painter takes it;
+    /// sliced and tiled pictures go to the device whole.
+    /// </summary>
+    private float DrawnScale(Sprite sprite, float pixelsPerUnit)
+    {
+        if (Type is not (ImageType.Simple or ImageType.Pivoted))
+            return float.PositiveInfinity;
+        var size = DrawnArea().Size;
+        return pixelsPerUnit * MathF.Min(MathF.Abs(size.X) / sprite.Width, MathF.Abs(size.Y) / sprite.Height);
     }
 
     private Rect DrawnArea()

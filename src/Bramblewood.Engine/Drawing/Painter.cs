@@ -61,6 +61,9 @@ public sealed class Painter
 
     private SKCanvas Target => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
 
+    /// <summary>Screen pixels a unit of the node's space, the smaller of its two ways.</summary>
+    public float PixelsPerUnit { get; private set; }
+
     /// <summary>The opacity inherited from the tree, which every call here applies.</summary>
     public float Alpha { get; private set; }
 
@@ -115,11 +118,11 @@ public sealed class Painter
 
     /// <summary>
     /// Whether a part of a graphic that culls its own parts is to be left out of this frame, as a live frame does while its picture is
-    /// decoded. It asks for the picture.
+    /// decoded. It asks for the picture, drawn at <paramref name="drawnScale"/> screen pixels a stored pixel where the caller knows.
     /// </summary>
-    public bool LeavesOutUntilDecoded(Sprite sprite)
+    public bool LeavesOutUntilDecoded(Sprite sprite, float drawnScale = float.NaN)
     {
-        var isLeftOut = !sprite.Texture.Prefetch() && IsLive;
+        var isLeftOut = !sprite.Texture.Prefetch(drawnScale) && IsLive;
         HasLeftOut |= isLeftOut;
         return isLeftOut;
     }
@@ -292,6 +295,7 @@ public sealed class Painter
     internal void Begin(in Matrix3x2 toPixels, float alpha, Material? material)
     {
         (this.toPixels, Alpha, this.material) = (toPixels, alpha, material);
+        PixelsPerUnit = ScaleOf(toPixels);
         Target.SetMatrix(toPixels.ToSkia());
     }
 
@@ -326,6 +330,13 @@ public sealed class Painter
             HasHeldBack = true;
         return picture;
     }
+
+    /// <summary>How much a placement stretches what it places, the smaller of its two ways.</summary>
+    internal static float ScaleOf(in Matrix3x2 placement) =>
+        MathF.Min(
+            MathF.Sqrt(placement.M11 * placement.M11 + placement.M12 * placement.M12),
+            MathF.Sqrt(placement.M21 * placement.M21 + placement.M22 * placement.M22)
+        );
 
     /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the smaller of its two ways.</summary>
     private float DrawnScale(Sprite sprite, Rect area)

@@ -21,12 +21,14 @@ internal sealed class PictureBands : IDisposable
     private int rowsCopied;
     private bool isFailed;
 
-    /// <param name="pixels">The whole picture, decoded, which must stay until the bands are disposed.</param>
-    public PictureBands(SKImage pixels, int level, bool withSmallerCopies)
+    /// <param name="pixels">The decoded picture, which must stay until the bands are disposed.</param>
+    /// <param name="decodedLevel">The level of detail that <paramref name="pixels"/> were decoded at, at most <paramref name="level"/>.</param>
+    /// <param name="level">The level of detail that moves.</param>
+    public PictureBands(SKImage pixels, int decodedLevel, int level, bool withSmallerCopies)
     {
         (this.pixels, this.level, this.withSmallerCopies) = (pixels, level, withSmallerCopies);
-        if (level > 0)
-            shrinking = Task.Run(() => Detail.Shrink(pixels, level));
+        if (level > decodedLevel)
+            shrinking = Task.Run(() => Detail.Shrink(pixels, level - decodedLevel));
     }
 
     /// <summary>The level of detail that moves.</summary>

@@ -63,6 +63,19 @@ public sealed class Renderer : IDisposable
         return part.Transformed(graphic.Node.LocalToWorld * camera.WorldToPixels);
     }
 
+    /// <summary>
+    /// Asks for the pictures of graphics to be decoded ahead at the detail that their cameras would draw them at now, as their first
+    /// frame would ask: for a scene that is about to show. It returns at once.
+    /// </summary>
+    public static void Warm(IEnumerable<Graphic> graphics)
+    {
+        foreach (var graphic in graphics)
+        {
+            var camera = Camera.Of(graphic.Node);
+            graphic.Prefetch(camera is null ? float.NaN : Painter.ScaleOf(graphic.Node.LocalToWorld * camera.WorldToPixels));
+        }
+    }
+
     /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went.</summary>
     public static List<TracedDraw> DrawTraced(SKCanvas canvas)
     {
@@ -290,7 +303,7 @@ public sealed class Renderer : IDisposable
             if (!approach.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
                 return;
             var alpha = graphic.InheritedAlpha;
-            var isReady = graphic.Prefetch();
+            var isReady = Prefetch(graphic);
             if (!view.Overlaps(bounds) || alpha < FaintestVisible || graphic.IsBlank || !isReady)
                 return;
             if (IsUploadingEnough)
@@ -351,6 +364,9 @@ public sealed class Renderer : IDisposable
         return !painter.HasHeldBack;
     }
 
+    /// <summary>Asks for a graphic's pictures at the detail that this frame's view would draw them at.</summary>
+    private bool Prefetch(Graphic graphic) => graphic.Prefetch(Painter.ScaleOf(graphic.Node.LocalToWorld * worldToPixels));
+
     internal static Rect Approach(Rect view) => Rect.Around(view.Center, view.Size * (1 + 2 * ApproachShare));
 
     /// <summary>Draws a graphic in view. One that is near the view, or in it but not yet visible, is asked to be ready soon.</summary>
@@ -363,17 +379,17 @@ public sealed class Renderer : IDisposable
             if (!view.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)))
             {
                 if (approach.Overlaps(bounds))
-                    graphic.Prefetch();
+                    Prefetch(graphic);
                 return false;
             }
             var alpha = graphic.InheritedAlpha;
             var mayWait = alpha < FadingIn || graphic.DrawnInFrame < liveFrame - 1;
             if (alpha < FaintestVisible || graphic.IsBlank)
             {
-                graphic.Prefetch();
+                Prefetch(graphic);
                 return false;
             }
-            if (isLive && mayWait && (!graphic.Prefetch() || !MovesToDevice(graphic, alpha)))
+            if (isLive && mayWait && (!Prefetch(graphic) || !MovesToDevice(graphic, alpha)))
             {
                 painter.HasLeftOut = true;
                 return false;

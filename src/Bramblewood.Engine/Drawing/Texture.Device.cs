@@ -6,9 +6,15 @@ namespace Bramblewood.Engine;
 // the shared pages, one level of detail each, in bands over several frames when it is larger than a frame's share.
 public sealed partial class Texture
 {
+    /// <summary>
+    /// Moves the picture to the device at <paramref name="level"/>, shrunk from the decoded pixels. Pixels decoded ahead at a coarser
+    /// level go as they are and stand in, as they do when a picture comes to be drawn larger, while a worker makes the finer one;
+    /// but one drawn whole or alone is decoded whole first.
+    /// </summary>
     private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale, long allowance)
     {
-        var pixels = Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+        var pixels =
+            Volatile.Read(ref decoded) is { } ready && (ready.Level <= level || !(isWhole || isAlone)) ? ready : Load(level);
         if (bands is { } moving && (moving.IsDone || allowance == long.MaxValue))
         {
             // A draw that must show it now takes the rows still to come at once.
@@ -16,44 +22,53 @@ public sealed partial class Texture
             bands = null;
             cache?.Forget(moving);
             if (moving.Finish() is { } picture)
-                return Arrived(new Alone(picture), moving.Level, moving.WithSmallerCopies, drawnScale);
+                return Arrived(new Alone(picture), moving.Level, moving.WithSmallerCopies, level, drawnScale);
         }
         else if (bands is not null)
-            return Whole(pixels);
-        else if (allowance < long.MaxValue && cache is not null)
+            return Whole(pixels.Image);
+
+        var heldLevel = Math.Max(level, pixels.Level);
+        if (allowance < long.MaxValue && cache is not null)
         {
             // A large picture moves in bands from the next frame on; a small one waits for a frame with room for it.
-            if (MovesInBands(level, allowance))
+            if (MovesInBands(heldLevel, pixels.Level, allowance))
             {
-                cache.Queue(bands = new PictureBands(pixels, level, withSmallerCopies: isWhole));
-                return Whole(pixels);
+                cache.Queue(bands = new PictureBands(pixels.Image, pixels.Level, heldLevel, withSmallerCopies: isWhole));
+                return Whole(pixels.Image);
             }
-            if (OnDeviceBytes(level) / 4 > allowance)
-                return Whole(pixels);
+            if (OnDeviceBytes(heldLevel) / 4 > allowance)
+                return Whole(pixels.Image);
         }
 
-        Interlocked.Add(ref uploadedPixels, OnDeviceBytes(level) / 4);
-        using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
-        return Hold(device, shrunk ?? pixels) is { } onDevice ? Arrived(onDevice, level, isWhole, drawnScale) : Whole(pixels);
+        Interlocked.Add(ref uploadedPixels, OnDeviceBytes(heldLevel) / 4);
+        using var shrunk = heldLevel > pixels.Level ? Detail.Shrink(pixels.Image, heldLevel - pixels.Level) : null;
+        return Hold(device, shrunk ?? pixels.Image) is { } onDevice
+            ? Arrived(onDevice, heldLevel, isWhole, level, drawnScale)
+            : Whole(pixels.Image);
     }
 
     /// <summary>
     /// Whether a picture drawn by a draw that may wait for it moves to the device in bands: one that takes a place of its own there,
-    /// and is either larger than the draw may move or to be shrunk from a picture too large to shrink in a frame.
+    /// and is either larger than the draw may move or to be shrunk from decoded pixels too large to shrink in a frame.
     /// </summary>
-    private bool MovesInBands(int level, long allowance)
+    private bool MovesInBands(int level, int decodedLevel, long allowance)
     {
         var (width, height) = Detail.SizeAt(Width, Height, level);
         if (!isAlone && TexturePage.Takes(width, height))
             return false;
-        return (long)width * height > allowance || (level > 0 && (long)Width * Height > MostShrunkInAFrame);
+        var (decodedWidth, decodedHeight) = Detail.SizeAt(Width, Height, decodedLevel);
+        return (long)width * height > allowance
+            || (level > decodedLevel && (long)decodedWidth * decodedHeight > MostShrunkInAFrame);
     }
 
     /// <summary>Counts pixels moved to the device by another than the texture itself.</summary>
     internal static void CountUploaded(long pixels) => Interlocked.Add(ref uploadedPixels, pixels);
 
-    /// <summary>Takes the device's picture in place of the decoded pixels, which go.</summary>
-    private (SKImage Image, SKRect Source) Arrived(Held onDevice, int level, bool withSmallerCopies, float drawnScale)
+    /// <summary>
+    /// Takes the device's picture in place of the decoded pixels, which go. One held coarser than <paramref name="wanted"/>, as the
+    /// decode ahead was, stands in while a worker makes the finer level.
+    /// </summary>
+    private (SKImage Image, SKRect Source) Arrived(Held onDevice, int level, bool withSmallerCopies, int wanted, float drawnScale)
     {
         Decoded? dropped;
         lock (gate)
@@ -65,10 +80,12 @@ public sealed partial class Texture
         }
         dropped?.Dispose();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
-        cache?.Admit(this, UploadedBytes - (dropped is null ? 0 : Bytes));
+        cache?.Admit(this, UploadedBytes - (dropped?.Bytes ?? 0));
         // Held whole since its bands set out, it is made whole with its smaller copies on a worker.
         if (isWhole && !withSmallerCopies)
             Ask(0);
+        else if (level > wanted)
+            Ask(wanted);
         return onDevice.At(Detail.LevelFor(drawnScale, Width, Height));
     }
 

@@ -10,7 +10,9 @@ namespace Bramblewood.Engine;
 /// decoded again when it is next wanted. Where live frames are drawn on a graphics device, a file's picture moves there when it is
 /// first drawn, and the decoded pixels go: the device's copy is the only one. The device holds only as much detail as the picture
 /// has lately been drawn at (<see cref="Detail"/>); a finer level is made on a worker when it is drawn larger, while the coarser one
-/// stands in, and a coarser one replaces it once it has been drawn small for a while. Unless it is drawn in slices or at two sizes
+/// stands in, and a coarser one replaces it once it has been drawn small for a while. A decode ahead for the device keeps only the
+/// level that the device will be given (see <see cref="Prefetch"/>), so that a crowded island seen from afar does not hold each of
+/// its pictures whole until it is drawn. Unless it is drawn in slices or at two sizes
 /// at once, the device keeps no smaller copies of its own: a picture held at the detail that it is drawn at is never shrunk to less
 /// than half, which plain linear filtering draws well, and the device can then draw a run of sprites from one picture in one go.
 /// </summary>
@@ -40,6 +42,11 @@ public sealed partial class Texture
     private Decoded? decoded;
     private Held? uploaded;
     private int uploadedLevel;
+
+    // The finest level that the askers of a decode ahead will draw, or none where none of them knows; and the level that the
+    // device last held, for the picture's next decode ahead once it has been let go of.
+    private int levelAhead = NoLevel;
+    private int levelLetGo;
     private (SKImage Image, int Level)? prepared;
     private PictureBands? bands;
     private int askedLevel = NoLevel;
@@ -62,7 +69,7 @@ public sealed partial class Texture
     {
         (Width, Height, this.load, this.cache, File) = (width, height, load, cache, file);
         if (image is not null)
-            (decoded, state) = (new Decoded(image, bytes: 0), State.Ready);
+            (decoded, state) = (new Decoded(image, level: 0, bytes: 0), State.Ready);
     }
 
     /// <summary>What the decoded pixels are doing; a picture on the device is apart from them.</summary>
@@ -80,13 +87,13 @@ public sealed partial class Texture
     /// <summary>The file that it is decoded from; empty for pixels made at run time.</summary>
     public string File { get; }
 
-    /// <summary>The decoded picture, decoded now if it has to be.</summary>
+    /// <summary>The whole decoded picture, decoded now if it has to be.</summary>
     public SKImage Image
     {
         get
         {
             Touch();
-            return Volatile.Read(ref decoded) is { } ready ? ready.Image : Load();
+            return Volatile.Read(ref decoded) is { Level: 0 } ready ? ready.Image : Load(0).Image;
         }
     }
 
@@ -135,14 +142,26 @@ public sealed partial class Texture
     public static Texture FromImage(SKImage image) => new(image.Width, image.Height, null, null, image);
 
     /// <summary>Asks a worker thread to decode the texture soon, unless it is decoded or on its way. It returns at once.</summary>
+    /// <param name="drawnScale">
+    /// Screen pixels a stored pixel where the asker will draw it, or NaN where it cannot tell. Where frames are drawn on a graphics
+    /// device, the picture is decoded at the coarsest level that shows it so to every asker that can tell (see <see cref="Detail"/>),
+    /// and whole where none can. One wanted finer than it was decoded at is decoded again; meanwhile the device may be given the
+    /// coarser one, which stands in as it does when a picture on the device comes to be drawn larger.
+    /// </param>
     /// <returns>Whether it is decoded already, or failed to decode, so that drawing it would not wait for a worker.</returns>
-    public bool Prefetch()
+    public bool Prefetch(float drawnScale = float.NaN)
     {
+        var level = float.IsNaN(drawnScale) ? NoLevel : Detail.LevelFor(drawnScale, Width, Height);
+
         // One that failed is drawn, so that the frame reports the fault rather than leaving it out for ever.
-        if (IsReady || Volatile.Read(ref failedAhead) is not null)
+        if (IsReadyAt(level) || Volatile.Read(ref failedAhead) is not null)
             return true;
         lock (gate)
         {
+            if (level != NoLevel)
+                levelAhead = levelAhead == NoLevel ? level : Math.Min(levelAhead, level);
+            if (state == State.Ready && decoded is { } coarser && level != NoLevel && coarser.Level > level)
+                state = State.Cold;
             if (state != State.Cold)
                 return state == State.Ready;
             state = State.Queued;
@@ -150,6 +169,10 @@ public sealed partial class Texture
         TextureCache.Wish(this);
         return false;
     }
+
+    /// <summary>Whether a frame would find the picture on the device, or decoded at least as finely as <paramref name="level"/>.</summary>
+    private bool IsReadyAt(int level) =>
+        uploaded is not null || (Volatile.Read(ref decoded) is { } ready && (level == NoLevel || ready.Level <= level));
 
     /// <summary>Keeps the texture decoded from its first decode on, whatever the cache's bound: for small pictures in constant use.</summary>
     public void Keep() => isKept = true;
@@ -177,14 +200,18 @@ public sealed partial class Texture
             return;
         }
 
+        int ahead;
+        lock (gate)
+            (ahead, levelAhead) = (LevelAhead(), NoLevel);
+
         // The frame that wanted it may have decoded it already.
-        if (IsReady)
+        if (IsReadyAt(ahead))
             return;
         isAhead = true;
         try
         {
             Touch();
-            _ = Load();
+            _ = Load(ahead);
             Interlocked.Increment(ref arrivals);
         }
         catch (Exception failure)
@@ -273,6 +300,8 @@ public sealed partial class Texture
             if (dropped is not null)
                 (decoded, state) = (null, State.Cold);
             unloadedBytes = (uploaded is null ? 0 : UploadedBytes) + DropPrepared();
+            if (uploaded is not null)
+                levelLetGo = uploadedLevel;
             (unloaded, uploaded, askedLevel) = (uploaded, null, NoLevel);
         }
 
@@ -281,7 +310,7 @@ public sealed partial class Texture
         DropBands();
         if (isDrawnHereAlone)
             dropped?.Dispose();
-        return (dropped is null ? 0 : Bytes) + unloadedBytes;
+        return (dropped?.Bytes ?? 0) + unloadedBytes;
     }
 
     /// <summary>Lets go of the device's picture before the device goes.</summary>
@@ -300,7 +329,8 @@ public sealed partial class Texture
         return (unloadedBytes, !IsReady);
     }
 
-    private SKImage Load()
+    /// <summary>The decoded picture at <paramref name="level"/> or finer, decoded at that level now if it has to be.</summary>
+    private Decoded Load(int level)
     {
         if (!isAhead)
             Interlocked.Exchange(ref failedAhead, null)?.Throw();
@@ -309,8 +339,8 @@ public sealed partial class Texture
         {
             while (true)
             {
-                if (decoded is { } ready)
-                    return ready.Image;
+                if (decoded is { } ready && ready.Level <= level)
+                    return ready;
                 if (state != State.Decoding)
                     break;
 
@@ -323,26 +353,58 @@ public sealed partial class Texture
         Decoded? fresh = null;
         try
         {
-            fresh = new Decoded(load!(), Bytes);
-            return fresh.Image;
+            fresh = DecodeAt(level);
+            return fresh;
         }
         finally
         {
             if (fresh is not null && cache is not null)
-                cache.Admit(this, Bytes, () => Publish(fresh));
+                cache.Admit(this, () => Publish(fresh));
             else
                 Publish(fresh);
         }
     }
 
-    /// <summary>Makes a decode's outcome known to whoever waits for it; null for one that failed.</summary>
-    private void Publish(Decoded? fresh)
+    /// <summary>The file's picture at a level of detail: decoded whole, and shrunk where a level is asked for.</summary>
+    private Decoded DecodeAt(int level)
+    {
+        var whole = load!();
+        if (level == 0)
+            return new Decoded(whole, 0, Bytes);
+        using (whole)
+        {
+            var shrunk = Detail.Shrink(whole, level);
+            return new Decoded(shrunk, level, 4L * shrunk.Width * shrunk.Height);
+        }
+    }
+
+    /// <summary>
+    /// Makes a decode's outcome known to whoever waits for it; null for one that failed. A coarser copy that it replaces is left to
+    /// the collector, as a frame on another thread may still be drawing it.
+    /// </summary>
+    /// <returns>What the decoded pixels have grown by.</returns>
+    private long Publish(Decoded? fresh)
     {
         lock (gate)
         {
-            (decoded, state) = (fresh, fresh is null ? State.Cold : State.Ready);
+            var replaced = fresh is null ? null : decoded;
+            if (fresh is not null)
+                decoded = fresh;
+            state = decoded is null ? State.Cold : State.Ready;
             Monitor.PulseAll(gate);
+            return (fresh?.Bytes ?? 0) - (replaced?.Bytes ?? 0);
         }
+    }
+
+    /// <summary>
+    /// The level that a decode ahead keeps: where the device will hold the picture at a level alone, the finest that its askers
+    /// will draw, or else the one that the device last held; and the whole picture for one drawn whole or alone, or on the CPU.
+    /// </summary>
+    private int LevelAhead()
+    {
+        if (isWhole || isAlone || cache?.Device is null)
+            return 0;
+        return levelAhead == NoLevel ? levelLetGo : levelAhead;
     }
 
     /// <summary>
@@ -495,7 +557,7 @@ public sealed partial class Texture
         lock (gate)
             return tally with
             {
-                DecodedBytes = tally.DecodedBytes + (decoded is null ? 0 : Bytes),
+                DecodedBytes = tally.DecodedBytes + (decoded?.Bytes ?? 0),
                 DeviceBytes = tally.DeviceBytes + (uploaded is null ? 0 : UploadedBytes),
                 PreparedBytes = tally.PreparedBytes + PreparedBytes,
             };
@@ -535,15 +597,15 @@ public sealed partial class Texture
     }
 
     /// <summary>
-    /// Decoded pixels, which tell the collector what they weigh. An evicted picture is not disposed, since a frame on another thread
-    /// may still be drawing it: it goes when the last reference to it does. Pixels moved to the device go at once, since its frames
-    /// are drawn on one thread alone.
+    /// Decoded pixels at a level of detail, which tell the collector what they weigh. An evicted picture is not disposed, since a
+    /// frame on another thread may still be drawing it: it goes when the last reference to it does. Pixels moved to the device go at
+    /// once, since its frames are drawn on one thread alone.
     /// </summary>
     private sealed class Decoded : IDisposable
     {
-        public Decoded(SKImage image, long bytes)
+        public Decoded(SKImage image, int level, long bytes)
         {
-            (Image, Bytes) = (image, bytes);
+            (Image, Level, Bytes) = (image, level, bytes);
             if (bytes > 0)
                 GC.AddMemoryPressure(bytes);
         }
@@ -551,6 +613,9 @@ public sealed partial class Texture
         ~Decoded() => Unweigh();
 
         public SKImage Image { get; }
+
+        /// <summary>0 for the whole picture, 1 for half its size and so on.</summary>
+        public int Level { get; }
 
         public long Bytes { get; }
 

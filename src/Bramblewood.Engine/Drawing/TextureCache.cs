@@ -231,19 +231,19 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>Counts what a texture has come to hold, decoded or on the device.</summary>
-    internal void Admit(Texture texture, long grownBy) => Admit(texture, grownBy, publish: () => { });
+    internal void Admit(Texture texture, long grownBy) => Admit(texture, publish: () => grownBy);
 
     /// <summary>
     /// Counts what a texture has come to hold in the same step that <paramref name="publish"/> lets frames draw it, so that no frame
     /// finds it ready that the cache does not yet know of: those frames would go by without letting go of it.
     /// </summary>
-    internal void Admit(Texture texture, long grownBy, Action publish)
+    /// <param name="publish">Lets frames draw it, and tells by how many bytes it has grown.</param>
+    internal void Admit(Texture texture, Func<long> publish)
     {
         lock (gate)
         {
-            publish();
+            bytes += publish();
             decoded.Add(texture);
-            bytes += grownBy;
         }
     }
 

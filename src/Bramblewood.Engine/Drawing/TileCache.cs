@@ -12,9 +12,11 @@ namespace Bramblewood.Engine;
 /// that jumps, or a zoom that passes a step, would else make a dozen tiles of 512² pixels in one frame, three times the screen's
 /// pixels each drawn many times over, and the picture is the same either way.
 /// </summary>
-/// <param name="isReady">Asks for the pictures of a part of the graphic's space to be decoded; true when they are.</param>
+/// <param name="isReady">
+/// Asks for the pictures of a part of the graphic's space to be decoded for a tile of so many pixels a unit; true when they are.
+/// </param>
 /// <param name="draw">Draws a part of the graphic's space with a tint, and nothing that moves.</param>
-public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Color> draw) : IDisposable
+public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, Rect, Color> draw) : IDisposable
 {
     /// <summary>A tile's width and height in pixels.</summary>
     public const int TilePixels = 512;
@@ -160,7 +162,7 @@ public sealed class TileCache(Func<Rect, bool> isReady, Action<Painter, Rect, Co
         {
             if (made == MadeInAFrame)
                 return true;
-            if (!isReady(MadeArea(key, size)))
+            if (!isReady(MadeArea(key, size), scale))
                 continue;
             tiles[key] = Make(painter, key, size);
             made++;

@@ -148,7 +148,7 @@ public sealed class Text : Graphic
     /// <summary>Where a caret before the letter at an index stands, in the node's space.</summary>
     public Rect CaretAt(int letterIndex) => Layout.CaretAt(letterIndex);
 
-    protected internal override bool Prefetch()
+    protected internal override bool Prefetch(float pixelsPerUnit)
     {
         var isReady = true;
         foreach (var sprite in Shaped.Sprites)

@@ -38,8 +38,8 @@ public static class SpriteWarming
             Warm(skeleton.Slots.Select(slot => slot.Sprite));
     }
 
-    /// <summary>Whatever stands on the island and in the HUD, in view or not.</summary>
-    public static void WarmScene() => Warm(Scenes.FindAll<Image>().Select(image => image.Sprite).OfType<Sprite>());
+    /// <summary>Whatever stands on the island and in the HUD, in view or not, at the detail that the view shows it at.</summary>
+    public static void WarmScene() => Renderer.Warm(Scenes.FindAll<Image>());
 
     private static void Warm(IEnumerable<Sprite> sprites) =>
         _ = Texture.Warm(sprites.Select(sprite => sprite.Texture).Distinct());

@@ -141,4 +141,35 @@ public class DetailTests
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(37, 22)]
+    [InlineData(101, 59)]
+    public void A_picture_decoded_at_one_level_and_shrunk_on_to_another_is_the_one_shrunk_there_at_once(int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var alpha = (byte)(x * 7 + y * 3);
+            bitmap.SetPixel(x, y, new SKColor((byte)(x * 31), (byte)(y * 17), (byte)((x ^ y) * 11), alpha));
+        }
+        bitmap.SetImmutable();
+        using var whole = SKImage.FromBitmap(bitmap);
+
+        using var atOnce = Detail.Shrink(whole, 3);
+        foreach (var first in new[] { 1, 2 })
+        {
+            using var part = Detail.Shrink(whole, first);
+            using var onward = Detail.Shrink(part, 3 - first);
+            Assert.Equal(Bytes(atOnce), Bytes(onward));
+        }
+    }
+
+    private static byte[] Bytes(SKImage image)
+    {
+        using var pixels = SKBitmap.FromImage(image);
+        return pixels.Bytes;
+    }
 }

@@ -5,15 +5,23 @@ namespace Bramblewood.Engine.Tests;
 public class PictureBandsTests
 {
     [Theory]
-    [InlineData(0, 1000)]
-    [InlineData(0, 1)]
-    [InlineData(1, 700)]
-    [InlineData(2, 40_000)]
-    public void A_picture_moved_in_bands_arrives_as_its_level_with_no_band_over_the_allowance(int level, long allowance)
+    [InlineData(0, 0, 1000)]
+    [InlineData(0, 0, 1)]
+    [InlineData(0, 1, 700)]
+    [InlineData(0, 2, 40_000)]
+    [InlineData(1, 1, 300)]
+    [InlineData(1, 3, 50)]
+    public void A_picture_moved_in_bands_arrives_as_its_level_with_no_band_over_the_allowance(
+        int decodedLevel,
+        int level,
+        long allowance
+    )
     {
-        using var picture = Stripes(150, 97);
-        using var expected = level > 0 ? Detail.Shrink(picture, level) : SKImage.FromBitmap(SKBitmap.FromImage(picture));
-        var bands = new PictureBands(picture, level, withSmallerCopies: false);
+        using var whole = Stripes(150, 97);
+        using var shrunk = decodedLevel > 0 ? Detail.Shrink(whole, decodedLevel) : null;
+        var picture = shrunk ?? whole;
+        using var expected = level > 0 ? Detail.Shrink(whole, level) : SKImage.FromBitmap(SKBitmap.FromImage(whole));
+        var bands = new PictureBands(picture, decodedLevel, level, withSmallerCopies: false);
 
         // A level below the whole is made on a worker first, and nothing moves until it is.
         List<long> copied = [];
@@ -34,7 +42,7 @@ public class PictureBandsTests
     public void Bands_move_nothing_in_a_frame_with_no_room_left()
     {
         using var picture = Stripes(64, 64);
-        using var bands = new PictureBands(picture, level: 0, withSmallerCopies: false);
+        using var bands = new PictureBands(picture, decodedLevel: 0, level: 0, withSmallerCopies: false);
 
         Assert.Equal(0, bands.Copy(device: null, allowance: 0));
         Assert.False(bands.IsDone);

@@ -136,7 +136,7 @@ public class TileCacheTests : StageTest
         List<Rect> asked = [];
         List<Rect> made = [];
         var tiles = new TileCache(
-            area =>
+            (area, _) =>
             {
                 asked.Add(area);
                 return true;
@@ -260,8 +260,11 @@ public class TileCacheTests : StageTest
 
         private static Rect AreaOf(int stamp) => Rect.Around(new Vector2(20 + 12 * stamp, -50), new Vector2(Side));
 
-        private bool IsReady(Rect area) =>
-            sprites.Index().Where(entry => AreaOf(entry.Index).Overlaps(area)).All(entry => entry.Item.Texture.Prefetch());
+        private bool IsReady(Rect area, float pixelsPerUnit) =>
+            sprites
+                .Index()
+                .Where(entry => AreaOf(entry.Index).Overlaps(area))
+                .All(entry => entry.Item.Texture.Prefetch(pixelsPerUnit / entry.Item.PixelsPerUnit));
 
         private void DrawStamps(Painter painter, Rect area, Color tint)
         {
@@ -282,7 +285,7 @@ public class TileCacheTests : StageTest
             [.. Enumerable.Range(0, 16).Select(i => new Color(i / 16f, 1 - i / 16f, 0.5f, 0.4f + i / 40f))]
         );
 
-        public Field() => Tiles = new TileCache(_ => true, DrawSquares);
+        public Field() => Tiles = new TileCache((_, _) => true, DrawSquares);
 
         public TileCache Tiles { get; }
 

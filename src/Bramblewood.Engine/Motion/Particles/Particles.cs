@@ -38,7 +38,7 @@ public partial class Particles : Graphic
     /// <summary>No more are born; those in flight live on.</summary>
     public void Stop() => stopAge = Math.Min(stopAge, Age);
 
-    protected internal override bool Prefetch() => Sprite?.Texture.Prefetch() ?? true;
+    protected internal override bool Prefetch(float pixelsPerUnit) => Sprite?.Texture.Prefetch() ?? true;
 
     protected internal override bool IsOnDevice => Sprite?.Texture.IsOnDevice ?? true;
 

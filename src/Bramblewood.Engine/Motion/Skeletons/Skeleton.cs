@@ -100,7 +100,7 @@ public sealed class Skeleton : Graphic
 
     public override bool Contains(Vector2 localPoint) => Data is not null && Data.Bounds.Grown(InputMargin).Contains(localPoint);
 
-    protected internal override bool Prefetch()
+    protected internal override bool Prefetch(float pixelsPerUnit)
     {
         var isReady = true;
         foreach (var slot in Data?.Slots ?? [])

@@ -23,7 +23,8 @@ public sealed class TerrainView : Graphic
     private IReadOnlySet<(int X, int Y)>? jetties;
     private bool walled;
     private PlacedSprite[] sprites = [];
-    private Texture[] textures = [];
+    private Sprite[] pictures = [];
+    private float lastPixelsPerUnit;
     private int firstLive;
     private int firstOver;
     private TileCache? under;
@@ -73,14 +74,18 @@ public sealed class TerrainView : Graphic
             (isStale, snowChanges) = (true, snowChanges + 1);
     }
 
-    /// <summary>The island shows once all of its pieces are decoded, rather than cell by cell.</summary>
-    protected override bool Prefetch()
+    /// <summary>
+    /// The island shows once all of its pieces are decoded, rather than cell by cell. Each stamp is drawn at its sprite's own size,
+    /// so each picture is asked for at the detail of the view.
+    /// </summary>
+    protected override bool Prefetch(float pixelsPerUnit)
     {
+        lastPixelsPerUnit = pixelsPerUnit;
         if (isStale)
             LayOut();
         var isReady = true;
-        foreach (var texture in textures)
-            isReady &= texture.Prefetch();
+        foreach (var picture in pictures)
+            isReady &= picture.Texture.Prefetch(pixelsPerUnit / picture.PixelsPerUnit);
         return isReady;
     }
 
@@ -100,9 +105,9 @@ public sealed class TerrainView : Graphic
     {
         if (isStale)
             LayOut();
-        under ??= new TileCache(area => IsReady(..firstLive, area), DrawUnder);
+        under ??= new TileCache((area, pixelsPerUnit) => IsReady(..firstLive, area, pixelsPerUnit), DrawUnder);
         over ??= new TileCache(
-            area => IsReady(firstOver.., area),
+            (area, pixelsPerUnit) => IsReady(firstOver.., area, pixelsPerUnit),
             (tile, area, tint) => DrawStill(tile, firstOver.., area, tint)
         );
 
@@ -129,27 +134,31 @@ public sealed class TerrainView : Graphic
     /// <summary>Draws the stamps of a range that lie in an area, and asks for the pictures of those near it.</summary>
     private void DrawStill(Painter painter, Range range, Rect area, Color tint)
     {
-        var approach = painter.ApproachArea;
+        var (approach, pixelsPerUnit) = (painter.ApproachArea, painter.PixelsPerUnit);
         foreach (ref readonly var placed in sprites.AsSpan()[range])
         {
+            var drawnScale = pixelsPerUnit / placed.Sprite.PixelsPerUnit;
             if (placed.Reach.Overlaps(area))
             {
-                if (!painter.LeavesOutUntilDecoded(placed.Sprite))
+                if (!painter.LeavesOutUntilDecoded(placed.Sprite, drawnScale))
                     Draw(painter, placed, tint);
             }
             else if (placed.Reach.Overlaps(approach))
-                placed.Sprite.Texture.Prefetch();
+                placed.Sprite.Texture.Prefetch(drawnScale);
         }
     }
 
-    /// <summary>Whether the pictures of the stamps of a range that lie in an area are decoded; it asks for those that are not.</summary>
-    private bool IsReady(Range range, Rect area)
+    /// <summary>
+    /// Whether the pictures of the stamps of a range that lie in an area are decoded for a tile of so many pixels a unit; it asks
+    /// for those that are not.
+    /// </summary>
+    private bool IsReady(Range range, Rect area, float pixelsPerUnit)
     {
         var isReady = true;
         foreach (ref readonly var placed in sprites.AsSpan()[range])
         {
             if (placed.Reach.Overlaps(area))
-                isReady &= placed.Sprite.Texture.Prefetch();
+                isReady &= placed.Sprite.Texture.Prefetch(pixelsPerUnit / placed.Sprite.PixelsPerUnit);
         }
         return isReady;
     }
@@ -178,14 +187,17 @@ public sealed class TerrainView : Graphic
     {
         isStale = false;
         sprites = [.. new TerrainLayout(ground, snowy, jetties, walled).Stamps().Select(Place)];
-        textures = [.. sprites.Select(placed => placed.Sprite.Texture).Distinct()];
+        pictures = [.. sprites.Select(placed => placed.Sprite).DistinctBy(sprite => sprite.Texture)];
         static bool Moves(PlacedSprite placed) => placed.Motion != TerrainMotion.Still;
         var lastLive = Array.FindLastIndex(sprites, Moves);
         (firstLive, firstOver) =
             lastLive < 0 ? (sprites.Length, sprites.Length) : (Array.FindIndex(sprites, Moves), lastLive + 1);
         under?.Invalidate();
         over?.Invalidate();
-        _ = Texture.Warm(textures);
+
+        // The view's first frame asks for them at its detail; a later lay-out, such as a thaw, asks for them at once.
+        if (lastPixelsPerUnit > 0)
+            _ = Prefetch(lastPixelsPerUnit);
     }
 
     private static PlacedSprite Place(TerrainStamp stamp)

@@ -40,7 +40,7 @@ public sealed class UIRenderer3D : Graphic
 
     protected override void OnAwake() => CreateRenderer();
 
-    protected override bool Prefetch() => mainTexture?.Texture.Prefetch() ?? true;
+    protected override bool Prefetch(float pixelsPerUnit) => mainTexture?.Texture.Prefetch() ?? true;
 
     protected override void Draw(Painter painter)
     {
