@@ -12,6 +12,7 @@ public sealed class DrawnPicture : Graphic
     private int version;
     private int shownVersion = -1;
     private Sprite? sprite;
+    private SKImage? shown;
 
     protected override int Look => version;
 
@@ -36,9 +37,23 @@ public sealed class DrawnPicture : Graphic
         if (shownVersion != version || sprite is null)
         {
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            sprite = Sprite.FromImage("drawing", SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(pixels.AsSpan())));
+            var fresh = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(pixels.AsSpan()));
+            sprite = Sprite.FromImage("drawing", fresh);
             shownVersion = version;
+
+            // The picture shown before goes now, and the device's copy with it: while the hand draws, a picture of some megabytes
+            // is made every frame, and the collector, which sees none of their pixels, would leave hundreds of them standing. A
+            // frame still to reach the device holds its own reference.
+            shown?.Dispose();
+            shown = fresh;
         }
         painter.DrawSprite(sprite, Node.Rect, Color);
+    }
+
+    protected override void OnDestroy()
+    {
+        shown?.Dispose();
+        (shown, sprite) = (null, null);
+        shownVersion = -1;
     }
 }
