@@ -33,14 +33,17 @@ public sealed class PassTests
     }
 
     [Fact]
-    public void A_pass_whose_silver_ticket_is_not_bought_in_time_ends_and_its_button_goes_from_the_hud()
+    public void A_pass_whose_silver_ticket_is_not_bought_in_time_ends_quietly_and_its_button_goes_from_the_hud()
     {
         using var game = Playthrough.AfterTutorial().InGrowthPass().PutPanelsAway();
         Assert.True(DataGrow.Instance.DataGrowProcess());
         Assert.True(game.CanClick("GrowBtn"));
 
-        game.Skip(Levels.NormalDuration + 60).PutPanelsAway();
+        game.Skip(Levels.NormalDuration + 60).Settle();
 
+        // The farewell thanks a player for the treasure of the tickets, which this one never bought.
+        Assert.False(UIManager.Instance.IsExistUI(ModuleEnum.UIStoryLogic));
+        game.PutPanelsAway();
         Assert.False(game.CanClick("GrowBtn"));
         Assert.False(DataGrow.Instance.DataGrowProcess());
         Assert.False(Pass.isActivityIn);

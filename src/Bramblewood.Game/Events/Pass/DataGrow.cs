@@ -96,13 +96,17 @@ public sealed class DataGrow() : DataRecord<DataGrow, Datasave>(SaveName)
 
     public void UpdatePremiumStepReward(int step) => Change(_ => GetGrowStep(step)?.premiumState = GrowStepState.Claimed);
 
-    /// <summary>Ends the pass, puts its panels away and lets its story play.</summary>
+    /// <summary>
+    /// Ends the pass and puts its panels away. Its farewell story thanks a player for a pass taken to its end ("every ticket's
+    /// treasure is home"), so it plays only where the silver ticket was bought: a pass that lapsed unbought leaves quietly.
+    /// </summary>
     public void LastProcess()
     {
         Pass.isActivityIn = false;
         UIManager.Instance.CloseUI(ModuleEnum.UISignInMapLogic);
         UIManager.Instance.CloseUI(ModuleEnum.UIBootyCaveActivityLogic);
-        GrowManager.Instance.ShowActivityStory();
+        if (Pass.isLockNormalReward)
+            GrowManager.Instance.ShowActivityStory();
         Save();
     }
 
