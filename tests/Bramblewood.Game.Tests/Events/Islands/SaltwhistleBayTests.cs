@@ -112,6 +112,80 @@ public sealed class SaltwhistleBayTests
             .Select(tile => new Cell(tile.x, tile.y))
             .Where(cell => game.IslandTile(cell).IsEmpty);
 
+    /// <summary>
+    /// Marlin's needs bubble hangs wide over the cell behind her and the pieces beside her. A finger on one of those pieces, where
+    /// the island takes that piece, reaches it; the bubble keeps the taps over her and over empty ground.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_piece_under_marlins_bubble_reaches_the_piece_and_one_on_the_bubble_elsewhere_opens_her_trade()
+    {
+        using var game = AtTheBay();
+        var marlin = game.IslandCellOf("NPC_Marlin");
+        game.LookAtIsland(marlin, 4).Settle();
+        Image Bubble() => Scenes.FindAll<UILandExchangeTipsLogic>().Single(tip => !tip.UIIsClose()).m_Border.Node.Get<Image>();
+        // The cell behind her and those about it that the bubble hangs over.
+        var covered = (
+            from across in Enumerable.Range(-2, 3)
+            from down in Enumerable.Range(-2, 3)
+            let cell = new Cell(marlin.X + across, marlin.Y + down)
+            where cell != marlin && game.IslandTile(cell).IsEmpty && DrawnPointOver(game, Bubble(), cell) is not null
+            select cell
+        ).ToList();
+        Assert.Contains(new Cell(marlin.X - 1, marlin.Y - 1), covered);
+        foreach (var cell in covered)
+            game.WithIslandPiece("SI_OB1", cell);
+        game.LookAtIsland(marlin, 4).Settle();
+
+        foreach (var cell in covered)
+        {
+            game.Tap(DrawnPointOver(game, Bubble(), cell)!.Value).Settle();
+            Assert.False(game.IsShowing("UIChangePanel"), $"The bubble took the tap on {cell}.");
+            Assert.True(
+                game.IslandPieceAt(cell) is Event.ObstaclePiece { uiLandRemoveObstacleLogic: { } cut } && JobBubble.IsOpen(cut),
+                $"The obstacle on {cell} opened no cut bubble."
+            );
+        }
+
+        // The rim of a diamond under the bubble, well away from the middle of its piece, stays the bubble's.
+        const float OnTheRim = 0.8f;
+        game.Tap(
+                DrawnPointOver(
+                    game,
+                    Bubble(),
+                    (touched, world) => touched?.Piece is null || game.Island.DiamondDistance(touched, world) > OnTheRim
+                )!.Value
+            )
+            .Settle();
+        Assert.True(game.IsShowing("UIChangePanel"));
+    }
+
+    /// <summary>A point of the screen where the bubble is drawn and the island's touch falls on this cell, if there is one.</summary>
+    private static Vector2? DrawnPointOver(Playthrough game, Image bubble, Cell cell) =>
+        DrawnPointOver(
+            game,
+            bubble,
+            (touched, world) =>
+                touched == game.IslandTile(cell) && game.Island.DiamondDistance(touched, world) <= TipReach.PlainAim
+        );
+
+    private static Vector2? DrawnPointOver(Playthrough game, Image bubble, Func<Event.TileData?, Vector2, bool> isOver)
+    {
+        const int Step = 4;
+        var camera = game.Island.GameCamera;
+        for (var y = 0; y < PlayOptions.DefaultScreenSize.Y; y += Step)
+        for (var x = 0; x < PlayOptions.DefaultScreenSize.X; x += Step)
+        {
+            var world = camera.ScreenToWorld(new Vector2(x, y));
+            if (
+                bubble.Node.TryToLocal(world, out var local)
+                && bubble.Contains(local)
+                && isOver(game.Island.GetTileDataByTouch(world), world)
+            )
+                return new(x, y);
+        }
+        return null;
+    }
+
     /// <summary>Marlin's first rule's needs, put on the harbour twice over, so that pieces for a second trade are there.</summary>
     private static List<RuleObject> WithMarlinsNeedsTwiceOver(Playthrough game)
     {

@@ -85,10 +85,7 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
     /// </summary>
     public Event.TileData? GetTileDataByTouch(Vector2 point)
     {
-        var local = Node.ToLocal(point);
-        var cell = CachedGrid.WorldToCell(local);
-        var half = CachedGrid.cellSize / 2;
-        var footing = new Vector2(0, CachedGrid.cellSize.Y * FootShare);
+        var cell = CachedGrid.WorldToCell(Node.ToLocal(point));
         Event.TileData? under = null;
         var nearest = float.MaxValue;
         for (var across = -1; across <= 2; across++)
@@ -97,8 +94,7 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
             if (Land.GetTileDataByXY(cell.X + across, cell.Y + down) is not { } tile)
                 continue;
 
-            var offset = local - (TileCenter(tile) - footing);
-            var distance = MathF.Abs(offset.X) / half.X + MathF.Abs(offset.Y) / half.Y;
+            var distance = DiamondDistance(tile, point);
             if (distance < nearest)
                 (under, nearest) = (tile, distance);
         }
@@ -109,6 +105,15 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
     }
 
     /// <summary>The middle of a tile's diamond as it is drawn, in the land's space: its grid point.</summary>
+    /// <summary>How far a point of the world lies from the middle of the diamond that takes a tile's touch: 0 there, 1 on its edge.</summary>
+    public float DiamondDistance(Event.TileData tile, Vector2 point)
+    {
+        var half = CachedGrid.cellSize / 2;
+        var footing = new Vector2(0, CachedGrid.cellSize.Y * FootShare);
+        var offset = Node.ToLocal(point) - (TileCenter(tile) - footing);
+        return MathF.Abs(offset.X) / half.X + MathF.Abs(offset.Y) / half.Y;
+    }
+
     public Vector2 TileCenter(Event.TileData tile) => CachedGrid.CellToLocal(tile.int3Pos);
 
     /// <summary>The empty tile nearest to a tile; of equally near ones the last visited.</summary>

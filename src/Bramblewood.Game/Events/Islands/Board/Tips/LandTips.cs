@@ -160,6 +160,7 @@ public sealed class UILandExchangeTipsLogic : UILandExchangeTips
     protected override void OnCreate()
     {
         Listen(EventDefine.REFRESH_CHANGE, Refresh);
+        TipReach.Give(m_Border, () => piece);
         m_Border.SetActive(!fold);
         m_Fold.SetActive(fold);
         Hang(piece?.data.loots is { Count: > 0 }, WidgetOrder);
