@@ -28,6 +28,7 @@ public sealed class Painter
 
     private readonly Paints paints;
     private readonly SpriteRun run;
+    private readonly List<WaitingLetters> waiting = [];
     private Matrix3x2 toPixels;
     private object? lastSource;
     private Material? material;
@@ -214,31 +215,89 @@ public sealed class Painter
         Count(Shapes, new Rect(Vector2.Min(from, to), Vector2.Max(from, to)).Grown(width / 2).ToSkia(), paint);
     }
 
-    /// <summary>Draws letters, grown all round by <paramref name="spread"/>.</summary>
-    internal void DrawLetters(SKTextBlob letters, Color color, float spread = 0, float drop = 0)
+    /// <summary>Draws letters, grown all round by <paramref name="spread"/> and lowered by <paramref name="drop"/>.</summary>
+    /// <remarks>
+    /// Where pictures are gathered into runs, letters wait until something is drawn over them, or anything but a picture is
+    /// drawn, and the pictures beside them go on gathering meanwhile: a label on each of a row of plates would else part the
+    /// plates' run at every label, and the device would go from the page to the letters' own picture and back each time. What
+    /// does not overlap may be drawn in either order and looks the same.
+    /// </remarks>
+    /// <param name="ink">Where the letters' ink lies, which may be far less than their bounds.</param>
+    internal void DrawLetters(SKTextBlob letters, SKRect ink, Color color, float spread = 0, float drop = 0)
     {
         var paint = ShapePaint(color);
+        var area = letters.Bounds;
+        area.Inflate(spread, spread);
+        area.Offset(0, drop);
+        ink.Inflate(spread, spread);
+        ink.Offset(0, drop);
+        if (GathersRuns && !IsHidden && paint.BlendMode == SKBlendMode.SrcOver)
+        {
+            var toPixels = Target.TotalMatrix;
+            waiting.Add(new WaitingLetters(letters, paint.Color, spread, drop, area, toPixels, PixelsUnder(toPixels, ink)));
+            return;
+        }
+        HandOver();
+        DrawLettersNow(letters, paint, spread, drop, area);
+    }
+
+    private void DrawLettersNow(SKTextBlob letters, SKPaint paint, float spread, float drop, SKRect area)
+    {
         if (spread > 0)
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * spread);
-        Canvas.DrawText(letters, 0, drop, paint);
-        var bounds = letters.Bounds;
-        bounds.Inflate(spread, spread);
-        bounds.Offset(0, drop);
-        Count(Letters, bounds, paint);
+        Target.DrawText(letters, 0, drop, paint);
+        Count(Letters, area, paint);
+    }
+
+    /// <summary>Draws the letters that wait, in the order laid down, each under the matrix that it was laid down with.</summary>
+    private void DrawWaitingLetters()
+    {
+        if (waiting.Count == 0)
+            return;
+        var toPixels = Target.TotalMatrix;
+        foreach (var letters in waiting)
+        {
+            Target.SetMatrix(letters.ToPixels);
+            DrawLettersNow(letters.Blob, paints.ForShape(letters.Color), letters.Spread, letters.Drop, letters.Area);
+        }
+        waiting.Clear();
+        Target.SetMatrix(toPixels);
+    }
+
+    /// <summary>Whether something drawn over these pixels of the canvas would cover letters that wait.</summary>
+    private bool CoversWaitingLetters(SKRect pixels)
+    {
+        foreach (var letters in waiting)
+        {
+            if (letters.Pixels.IntersectsWith(pixels))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The canvas's pixels that an area drawn under a matrix may touch, a pixel more all round for the smoothing of edges and the
+    /// filtering of pictures.
+    /// </summary>
+    private static SKRect PixelsUnder(SKMatrix toPixels, SKRect area)
+    {
+        var pixels = toPixels.MapRect(area);
+        pixels.Inflate(1, 1);
+        return pixels;
     }
 
     /// <summary>
     /// Draws a tile of pixels made at the view's detail, which lies at <paramref name="source"/> in <paramref name="image"/>, where it
     /// goes on the canvas, pixels being pixels.
     /// </summary>
+    /// <remarks>Tiles from one page join a run as pictures do.</remarks>
     internal void DrawTile(SKImage image, SKRect source, SKRect pixels, Color tint, SKSamplingOptions sampling)
     {
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        var paint = ImagePaint(tint, null);
-        Canvas.DrawImage(image, source, pixels, sampling, paint);
-        Count(image, pixels, paint);
-        Canvas.Restore();
+        // A run's corners are in the canvas's pixels already, so the matrix alone changes, and the run goes on.
+        var toPixels = Target.TotalMatrix;
+        Target.ResetMatrix();
+        DrawPicture(image, source, pixels, sampling, tint, null);
+        Target.SetMatrix(toPixels);
     }
 
     /// <summary>Draws a part of an image over an area, in a run with the pictures beside it where it can join one.</summary>
@@ -248,10 +307,12 @@ public sealed class Painter
         var blend = Paints.BlendMode(drawnWith);
         if (GathersRuns && !IsHidden && IsGathered(image) && drawnWith is not { ChangesColors: true } && SpriteRun.Takes(blend))
         {
-            var skiaColor = color.ToSkia();
-            if (!run.Joins(image, sampling, blend))
+            var (skiaColor, toPixels) = (color.ToSkia(), Target.TotalMatrix);
+            if (waiting.Count > 0 && CoversWaitingLetters(PixelsUnder(toPixels, to)))
                 HandOver();
-            run.Add(image, sampling, blend, Target.TotalMatrix, from, to, skiaColor);
+            else if (!run.Joins(image, sampling, blend))
+                HandOverRun();
+            run.Add(image, sampling, blend, toPixels, from, to, skiaColor);
             Count(image, to, skiaColor.Alpha / 255f, handed: false);
             return;
         }
@@ -268,8 +329,18 @@ public sealed class Painter
     /// </summary>
     private bool IsGathered(SKImage image) => Device is null || image.IsTextureBacked;
 
-    /// <summary>Hands the pictures gathered so far to the canvas, as the frame ends or before anything else is drawn on it.</summary>
+    /// <summary>
+    /// Hands the pictures gathered so far to the canvas, and then the letters that wait, as the frame ends or before anything else
+    /// is drawn on it.
+    /// </summary>
     internal void HandOver()
+    {
+        HandOverRun();
+        if (canvas is not null)
+            DrawWaitingLetters();
+    }
+
+    private void HandOverRun()
     {
         if (canvas is not null && run.DrawOn(canvas))
             Counts = Counts with { Handed = Counts.Handed + 1 };
@@ -390,4 +461,15 @@ public sealed class Painter
     private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);
 
     private SKPaint ShapePaint(Color color) => paints.ForShape(color.WithAlpha(color.A * Alpha), material);
+
+    /// <summary>Letters laid down and not yet drawn, as they are to be drawn, and the canvas's pixels that they may touch.</summary>
+    private readonly record struct WaitingLetters(
+        SKTextBlob Blob,
+        SKColor Color,
+        float Spread,
+        float Drop,
+        SKRect Area,
+        SKMatrix ToPixels,
+        SKRect Pixels
+    );
 }

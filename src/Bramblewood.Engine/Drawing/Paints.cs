@@ -47,6 +47,16 @@ internal sealed class Paints : IDisposable
         return mesh;
     }
 
+    /// <summary>For a shape whose colour is worked out already, drawn over what lies behind it.</summary>
+    public SKPaint ForShape(SKColor color)
+    {
+        shape.Color = color;
+        shape.BlendMode = SKBlendMode.SrcOver;
+        shape.Style = SKPaintStyle.Fill;
+        shape.IsAntialias = true;
+        return shape;
+    }
+
     public SKPaint ForShape(Color color, Material? material)
     {
         shape.Color = (material is { ChangesColors: true } ? material.Apply(color) : color).ToSkia();

@@ -77,7 +77,7 @@ internal sealed class TextLayout
         foreach (var run in runs)
         {
             var spread = run.Style.Outline is null ? 0 : Plumpness * run.Style.Size * Scale;
-            painter.DrawLetters(run.Blob, (run.Color ?? color.WithAlpha(1)) * fade, spread);
+            painter.DrawLetters(run.Blob, run.Ink, (run.Color ?? color.WithAlpha(1)) * fade, spread);
         }
         foreach (var (sprite, placement) in sprites)
             painter.DrawSprite(sprite, placement, fade);
@@ -92,9 +92,9 @@ internal sealed class TextLayout
         var size = style.Size * Scale;
         var spread = style.Outline is null ? 0 : style.OutlineWidth * size;
         if ((style.Shadow ?? style.Outline) is { } shadow)
-            painter.DrawLetters(run.Blob, shadow * fade, spread, style.ShadowDrop * size);
+            painter.DrawLetters(run.Blob, run.Ink, shadow * fade, spread, style.ShadowDrop * size);
         if (style.Outline is { } outline)
-            painter.DrawLetters(run.Blob, outline * fade, spread);
+            painter.DrawLetters(run.Blob, run.Ink, outline * fade, spread);
     }
 
     private void Place(List<TextLine> wrapped)
@@ -149,7 +149,8 @@ internal sealed class TextLayout
         foreach (var alike in glyphs.GroupBy(each => (each.Letter.Glyph.Typeface, each.Letter.Style, each.Letter.Color)))
         {
             var (typeface, style, color) = alike.Key;
-            runs.Add(new Run(Blob([.. alike], typeface, style.Size * Scale), style, color));
+            var (blob, ink) = Blob([.. alike], typeface, style.Size * Scale);
+            runs.Add(new Run(blob, ink, style, color));
         }
     }
 
@@ -177,7 +178,8 @@ internal sealed class TextLayout
         return Matrix3x2.CreateTranslation(top) * Matrix3x2.CreateRotation((top.X - point.X) / Frame.Arc, centre);
     }
 
-    private SKTextBlob Blob(PlacedLetter[] letters, SKTypeface typeface, float size)
+    /// <returns>The letters, and the area that their ink covers in the canvas's mirrored space.</returns>
+    private (SKTextBlob Blob, SKRect Ink) Blob(PlacedLetter[] letters, SKTypeface typeface, float size)
     {
         using var font = Font.Sized(typeface, size);
         using var builder = new SKTextBlobBuilder();
@@ -188,7 +190,32 @@ internal sealed class TextLayout
             builder.AddPositionedRun(ids, font, Array.ConvertAll(places, place => new SKPoint(place.TX, place.TY)));
         else
             builder.AddRotationScaleRun(ids, font, places);
-        return builder.Build() ?? throw new InvalidOperationException("A run has no letters.");
+        var blob = builder.Build() ?? throw new InvalidOperationException("A run has no letters.");
+        // The blob's own bounds take the font's largest letter for every letter, far wider than most.
+        font.GetGlyphWidths(ids, out var glyphBounds, null);
+        var ink = SKRect.Empty;
+        for (var i = 0; i < places.Length; i++)
+            ink = Union(ink, Ink(glyphBounds[i], places[i]));
+        return (blob, ink);
+
+        static SKRect Ink(SKRect glyph, SKRotationScaleMatrix place)
+        {
+            SKPoint Corner(float x, float y) =>
+                new(place.SCos * x - place.SSin * y + place.TX, place.SSin * x + place.SCos * y + place.TY);
+            ReadOnlySpan<SKPoint> corners =
+            [
+                Corner(glyph.Left, glyph.Top),
+                Corner(glyph.Right, glyph.Top),
+                Corner(glyph.Right, glyph.Bottom),
+                Corner(glyph.Left, glyph.Bottom),
+            ];
+            var ink = new SKRect(corners[0].X, corners[0].Y, corners[0].X, corners[0].Y);
+            foreach (var corner in corners)
+                ink = SKRect.Union(ink, new SKRect(corner.X, corner.Y, corner.X, corner.Y));
+            return ink;
+        }
+
+        static SKRect Union(SKRect all, SKRect one) => all.IsEmpty ? one : SKRect.Union(all, one);
 
         SKRotationScaleMatrix Place(PlacedLetter each)
         {
@@ -202,5 +229,5 @@ internal sealed class TextLayout
 
     private readonly record struct PlacedLetter(Letter Letter, Matrix3x2 Placement);
 
-    private readonly record struct Run(SKTextBlob Blob, TextStyle Style, Color? Color);
+    private readonly record struct Run(SKTextBlob Blob, SKRect Ink, TextStyle Style, Color? Color);
 }

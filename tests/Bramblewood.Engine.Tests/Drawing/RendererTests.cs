@@ -298,6 +298,52 @@ public class RendererTests : StageTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Plates_with_labels_go_as_one_run_and_a_picture_over_a_label_still_covers_it()
+    {
+        // One colour, so that filtering cannot tell a mesh from a picture drawn alone: only the order can.
+        var sheet = Pixels(1, [Color.White]);
+        for (var i = 0; i < 4; i++)
+        {
+            var plate = Box(new Color(0.4f + i / 10f, 0.5f, 0.9f), size: 40, x: -75 + 50 * i, y: 40);
+            plate.Sprite = sheet;
+            new Node("Label", plate.Node) { Size = new(40, 30) }.Add(
+                new Text
+                {
+                    Style = "plain",
+                    Value = "8",
+                    Outline = Color.Red,
+                }
+            );
+        }
+        // Drawn after every label, over the first plate's.
+        var cover = Box(Color.Green, size: 24, x: -75, y: 40);
+        cover.Sprite = sheet;
+        Step();
+
+        using var apart = new SKBitmap(Screen.Width, Screen.Height);
+        using var together = new SKBitmap(Screen.Width, Screen.Height);
+        using (var onApart = new SKCanvas(apart))
+            Renderer.Draw(onApart);
+        var drawnApart = Renderer.LastCounts;
+        Renderer.GathersRunsOnTheCpu = true;
+        using (var onTogether = new SKCanvas(together))
+            Renderer.Draw(onTogether);
+        var drawnTogether = Renderer.LastCounts;
+
+        Assert.Equal(drawnApart.Draws, drawnTogether.Draws);
+        // The plates, then their labels, then the cover: where each label parted the plates, it came to nine.
+        Assert.Equal((9, 3), (drawnApart.TextureChanges, drawnTogether.TextureChanges));
+        var worst = 0;
+        for (var y = 0; y < Screen.Height; y++)
+        for (var x = 0; x < Screen.Width; x++)
+        {
+            var (one, other) = (apart.GetPixel(x, y), together.GetPixel(x, y));
+            worst = Math.Max(worst, new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs));
+        }
+        Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
+    }
+
     /// <summary>Something that does a little every frame, as figures, lists and canvases do.</summary>
     private sealed class Ticker : Component
     {

@@ -19,9 +19,13 @@ public class TileCacheTests : StageTest
         using var drawn = Renderer.Screenshot();
         ground.IsTiled = true;
         using var tiled = Renderer.Screenshot();
+        // Tiles go in a run as pictures do, placed in the canvas's pixels.
+        Renderer.GathersRunsOnTheCpu = true;
+        using var tiledInRuns = Renderer.Screenshot();
 
         Assert.True(ground.Tiles.TilesDrawn > 0);
         Assert.True(Differing(drawn, tiled) <= 2, $"{Differing(drawn, tiled)} pixels differ");
+        Assert.True(Differing(drawn, tiledInRuns) <= 2, $"{Differing(drawn, tiledInRuns)} pixels differ in runs");
     }
 
     [Fact]
