@@ -6,7 +6,8 @@ namespace Bramblewood.Dev;
 /// <summary>
 /// Takes a player of level 20 a minute into the next window of every event on the calendar in turn, and checks that the game
 /// opens each: its record runs the window that the calendar serves, at once, after ten minutes at the game (a season turns
-/// over on the game's own clock) or after the day that a rush spends on its way.
+/// over on the game's own clock) or after the day that a rush spends on its way. Then the event's first reward is earned and
+/// claimed, and must pay what its table says once (<see cref="EventPayouts"/>).
 /// </summary>
 public sealed class EventTourCommand : ICommand
 {
@@ -27,7 +28,8 @@ public sealed class EventTourCommand : ICommand
     {
         var only = new Regex(arguments.Option("only") ?? "");
         using var game = Playthrough.AfterTutorial(arguments.PlayOptions).WithWardrobe().WithLevel(Level).CloseAnnouncements();
-        var (opened, entries) = (
+        var (opened, claimed, entries) = (
+            0,
             0,
             EventCalendar
                 .Rows.Where(row => !Offers.Contains(row.Key))
@@ -42,10 +44,22 @@ public sealed class EventTourCommand : ICommand
             else
             {
                 opened++;
-                report.Line($"{day:yyyy-MM-dd HH:mm} {entry} opened {when}");
+                var line = $"{day:yyyy-MM-dd HH:mm} {entry} opened {when}";
+                switch (Pays(game, entry))
+                {
+                    case (true, var paid):
+                        (claimed, line) = (claimed + 1, $"{line}; {paid}");
+                        break;
+                    case (false, var fault):
+                        report.Fault($"{line}, but {fault}.");
+                        break;
+                }
+                report.Line(line);
+                Answer(game);
             }
         }
         report.Figure("opened", opened);
+        report.Figure("paid", claimed);
     }
 
     /// <summary>
@@ -63,6 +77,20 @@ public sealed class EventTourCommand : ICommand
             bot.AnswerPanels();
         }
         return game;
+    }
+
+    /// <summary>Whether the event's first reward paid as its table says, and what it paid or how it fell short; none without one.</summary>
+    private static (bool Paid, string What)? Pays(Playthrough game, string entry)
+    {
+        try
+        {
+            return EventPayouts.Check(game, entry) is { } paid ? (true, paid) : null;
+        }
+        catch (Exception failure) when (failure is PayoutException or TimeoutException or InvalidOperationException)
+        {
+            game.Shot($"/tmp/tour-fault-{entry}.png");
+            return (false, failure.Message);
+        }
     }
 
     private static string? WhenOpen(Playthrough game, string entry)
