@@ -480,6 +480,7 @@ public sealed partial class Texture
         }
 
         bool isFinerAsked;
+        var hasArrived = false;
         long grownBy;
         lock (gate)
         {
@@ -492,16 +493,25 @@ public sealed partial class Texture
             // One let go of meanwhile is made from the file again when next drawn.
             if (made is not null && uploaded is not null)
             {
-                (prepared, made) = ((made, level), null);
+                (prepared, made, hasArrived) = ((made, level), null, true);
                 grownBy += PreparedBytes;
                 Interlocked.Increment(ref arrivals);
             }
         }
         made?.Dispose();
         cache?.Admit(this, grownBy);
+        if (hasArrived)
+            cache?.Prepared(this);
         if (isFinerAsked)
             TextureCache.Wish(this);
     }
+
+    /// <summary>
+    /// Takes the level that a worker made in place of the one on the device, before a frame draws anything, so that one laid on a
+    /// page is copied there with the frame's other places: taken by the draw that finds it, it would be drawn for that frame from
+    /// its copy in memory.
+    /// </summary>
+    internal void SwapInBeforeFrame(GRContext device) => SwapInPrepared(device);
 
     private void SwapInPrepared(GRContext device)
     {

@@ -23,6 +23,9 @@ public sealed class TextureCache(long boundBytes)
     private static readonly SemaphoreSlim wishes = new(0);
 
     private readonly Lock gate = new();
+
+    // Textures whose workers have made the level that they are to be drawn at, to be taken on the device before the next frame.
+    private readonly ConcurrentQueue<Texture> prepared = new();
     private readonly HashSet<Texture> decoded = [];
     private readonly List<TexturePage> pages = [];
 
@@ -139,12 +142,17 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>
-    /// Lays the pictures that the last frames placed on pages where they go, and moves the next bands of large pictures on their way
-    /// to the device, as many pixels of them as <paramref name="allowance"/> holds: call it before a frame on the device draws
-    /// anything.
+    /// Takes the levels that the workers have made since the last frame in place of those on the device, lays the pictures that
+    /// the last frames placed on pages where they go, and moves the next bands of large pictures on their way to the device, as many
+    /// pixels of them as <paramref name="allowance"/> holds: call it before a frame on the device draws anything.
     /// </summary>
     public void CopyToPages(long allowance = long.MaxValue)
     {
+        if (Device is { } drawing)
+        {
+            while (prepared.TryDequeue(out var texture))
+                texture.SwapInBeforeFrame(drawing);
+        }
         foreach (var page in pages)
             page.CopyWaiting();
         foreach (var page in adopted)
@@ -158,6 +166,9 @@ public sealed class TextureCache(long boundBytes)
             allowance -= copied;
         }
     }
+
+    /// <summary>Notes, on a worker, a texture whose level to be drawn at is made, to be taken on the device before the next frame.</summary>
+    internal void Prepared(Texture texture) => prepared.Enqueue(texture);
 
     /// <summary>Copies what is laid on a page of another's before each frame, with the cache's own, until <see cref="Abandon"/>.</summary>
     internal void Adopt(TexturePage page) => adopted.Add(page);
