@@ -23,8 +23,43 @@ public static class EventPayouts
             return VisitorStep(game, beforeArrival);
         if (Playthrough.Puzzle is { isActivityIn: true } puzzle && puzzle.activityName == entry)
             return JigsawStep(game);
+        if (DataSeason.Instance.GetCurrSeason() == entry && SeasonManager.Instance.IsActiveSeason())
+            return SeasonStep(game, entry);
         return null;
     }
+
+    /// <summary>
+    /// The season's track pays its next step for each level of the season's buildings new to the collection: the second level
+    /// is the first that a player makes, by merging three of the first.
+    /// </summary>
+    private static string SeasonStep(Playthrough game, string season)
+    {
+        const int FirstMadeLevel = 2;
+        if (SeasonManager.Instance.Seasons is not [var first, ..] || DataSeason.Instance.GetQuestIndex() > 0)
+            return "had its track begun before any building was made";
+        var building = $"SN_{season[^1]}{FirstMadeLevel}";
+        var before = Purse.Of(game);
+        MakeOn(game, building);
+        var paid = Purse.Of(game);
+        MakeOn(game, building);
+        var owed = first.Rewards.Select(reward => new TargetReward(CurrencyKey(reward.Key), reward.Value));
+        return Verdict($"step 1 ({building} new to the collection)", owed, before, paid, Purse.Of(game));
+
+        static void MakeOn(Playthrough game, string building) =>
+            game.WithPiece(building, Cell.Of(game.Board.FindAllEmptyGrass()[0])).Wait(ClaimSeconds).CloseAnnouncements();
+    }
+
+    private static string CurrencyKey(Define.Currency currency) =>
+        currency switch
+        {
+            Define.Currency.COIN => "Coins",
+            Define.Currency.ENERGY => "Energy",
+            Define.Currency.CRYSTAL => "Crystals",
+            Define.Currency.EVENTENERGY => "EventEnergy",
+            Define.Currency.EXP => "Experience",
+            Define.Currency.MANA => "Mana",
+            _ => currency.ToString(),
+        };
 
     /// <summary>A rush's first step, reached by the tokens that made pieces fly to its bar, pays as its celebration's Continue is pressed.</summary>
     private static string RushStep(Playthrough game, RushDataSave rush)
@@ -119,6 +154,8 @@ public static class EventPayouts
                 ["Energy"] = game.Player.curEnergy,
                 ["Crystals"] = game.Player.crystal,
                 ["EventEnergy"] = DataEventLand.Instance.datasave.curEnergy,
+                ["Experience"] = game.Player.exp,
+                ["Mana"] = game.Player.mana,
             };
             foreach (var (item, count) in DataShip.Instance.GetShipList().SelectMany(ship => ship.loots))
                 holdings[item] = holdings.GetValueOrDefault(item) + count;
