@@ -43,21 +43,44 @@ public sealed partial class Bot
             return;
         }
 
-        moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} on {IslandRush.currentRush} with {EventEnergy} event energy");
+        var island = IslandRush.currentRush;
+        moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} on {island} with {EventEnergy} event energy");
         fruitless.Clear();
-        Work(IslandChores, until);
-        moves.WriteLine(
-            $"leaving {IslandRush.currentRush} with {EventEnergy} event energy, {IslandRushSteps} steps: "
-                + string.Join(
-                    ' ',
-                    IslandPieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}")
-                )
-        );
-        if (!Travel(HomeCard))
-            throw new FaultException(
-                $"The portal did not take the player home from {IslandRush.currentRush}. {Sight.Blockage()}"
+        Work(() => game.IsOnIsland ? IslandChores() : [], () => until() || !game.IsOnIsland);
+        fruitless.Clear();
+        if (game.IsOnIsland)
+        {
+            moves.WriteLine(
+                $"leaving {island} with {EventEnergy} event energy, {IslandRushSteps} steps: "
+                    + string.Join(
+                        ' ',
+                        IslandPieces
+                            .CountBy(piece => piece.obid)
+                            .OrderBy(kind => kind.Key)
+                            .Select(kind => $"{kind.Key}x{kind.Value}")
+                    )
             );
-        fruitless.Clear();
+            if (Travel(HomeCard))
+                return;
+        }
+        if (!IsTakenHomeAtTheEnd(island))
+            throw new FaultException($"The portal did not take the player home from {island}. {Sight.Blockage()}");
+        moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} {island}'s window ended, and the game took the player home");
+    }
+
+    /// <summary>
+    /// Whether an island's window has ended and the game has taken the player home: on the island the end is told in a panel
+    /// whose button goes home, which may come while the player works or sets out for home by the portal.
+    /// </summary>
+    private bool IsTakenHomeAtTheEnd(string island)
+    {
+        bool IsHome() => !game.IsOnIsland && Sight.HasBoard();
+        for (var waited = 0f; IslandRush.currentRush != island && !IsHome() && waited < TripSeconds; waited += BeatSeconds)
+        {
+            _ = IsInReach() || TryClick(Answers) || TryClick(Exits);
+            game.Wait(BeatSeconds);
+        }
+        return IslandRush.currentRush != island && IsHome();
     }
 
     private static int IslandRushSteps => IslandRush.stepRewards.Count;
