@@ -396,7 +396,10 @@ public sealed partial class Bot
                 game.PickUp(spot);
                 var held = Land.currentLand?.GetCurrentPiece() is { } inHand ? $"holds {inHand.obid}" : "holds nothing";
                 game.CarryOnIslandTo(new Cell(goal.x, goal.y));
-                var over = game.Island.GetTileDataByTouch(game.Island.GameCamera.ScreenToWorld(Input.PointerPosition));
+                var over = game.Island.GetTileDataByTouch(
+                    game.Island.GameCamera.ScreenToWorld(Input.PointerPosition),
+                    game.Island.GetCurrentPiece()
+                );
                 game.Release().Wait(MergeSeconds);
                 moves.WriteLine(
                     $"  carry {aim} to {new Cell(goal.x, goal.y)}; {held}, let go over {(over is null ? "no tile" : new Cell(over.x, over.y))}; now at {(piece.AttachTileData is { } now ? new Cell(now.x, now.y) : "none")}; {Land.Cells.Pieces.Count()} pieces"

@@ -186,8 +186,9 @@ public sealed partial class Playthrough
             ? throw new InvalidOperationException($"No '{obid}' can be put on tile {at}.")
             : this;
 
-    /// <summary>Where the middle of a tile is on screen now.</summary>
-    public Vector2 PointOnIsland(Cell cell) => Island.GameCamera.WorldToScreen(Island.Int3ToPos(IslandTile(cell)));
+    /// <summary>Where the middle of a tile's diamond is on screen now, half a cell above the foot of its piece.</summary>
+    public Vector2 PointOnIsland(Cell cell) =>
+        Island.GameCamera.WorldToScreen(Island.Node.ToWorld(Island.TileCenter(IslandTile(cell))));
 
     /// <summary>Lines of the tiles and ids of the island's pieces, each piece once.</summary>
     public string EventEnergyState() =>
@@ -216,22 +217,52 @@ public sealed partial class Playthrough
 
 public sealed partial class Playthrough
 {
-    public Playthrough PressOnIsland(Cell cell) => Press(PointOnIsland(cell));
+    /// <summary>
+    /// Where a finger may touch a tile, as half cells up from its foot and shares of its diamond's half width there: the middle
+    /// first, then the corners and the foot, for where a piece drawn in front rises over the tile.
+    /// </summary>
+    private static readonly (float Up, float Across)[] IslandAims = [(1, 0), (1, -0.6f), (1, 0.6f), (1.6f, 0), (0.2f, 0)];
+
+    public Playthrough PressOnIsland(Cell cell) => Press(AimOnIsland(cell));
 
     public Playthrough TapOnIsland(Cell cell) => PressOnIsland(cell).Release();
 
     public Playthrough DragOnIsland(Cell from, Cell to) => PickUpOnIsland(from).CarryOnIslandTo(to).Release();
 
     /// <summary>Presses on a tile and moves just enough to lift its piece.</summary>
-    public Playthrough PickUpOnIsland(Cell cell) => PickUp(PointOnIsland(cell));
+    public Playthrough PickUpOnIsland(Cell cell) => PickUp(AimOnIsland(cell));
 
     /// <summary>Brings the piece in hand over a tile and keeps hold of it; the piece may ride above the pointer.</summary>
     public Playthrough CarryOnIslandTo(Cell cell)
     {
         MoveTo(PointOnIsland(cell) + Tug).Wait(CatchUpSeconds);
-        var lift = Island.GetCurrentPiece() is { } piece
-            ? Island.GameCamera.WorldToScreen(piece.Node.Position) - Pointer
-            : Vector2.Zero;
-        return MoveTo(PointOnIsland(cell) - lift).Wait(CatchUpSeconds);
+        const int MostAims = 4;
+        var held = Island.GetCurrentPiece();
+        var lift = held is not null ? Island.GameCamera.WorldToScreen(held.Node.Position) - Pointer : Vector2.Zero;
+        // Near the screen's edge the view scrolls under the piece in hand, so the aim is taken again until it holds.
+        for (var aims = 0; aims < MostAims; aims++)
+        {
+            MoveTo(AimOnIsland(cell, held) - lift).Wait(CatchUpSeconds);
+            if (Island.GetTileDataByTouch(Island.GameCamera.ScreenToWorld(Pointer + lift), held) == IslandTile(cell))
+                break;
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Where a player aims at a tile on screen: the middle of its diamond, unless a piece drawn in front of it stands over that
+    /// and would take the touch or the drop; then the part of the tile left in sight.
+    /// </summary>
+    /// <param name="held">The piece in hand, which the aim looks through.</param>
+    private Vector2 AimOnIsland(Cell cell, Event.Piece? held = null)
+    {
+        var (land, tile) = (Island, IslandTile(cell));
+        var half = land.CachedGrid.cellSize / 2;
+        var foot = land.Int3ToPos(tile);
+        var spot = IslandAims
+            .Select(aim => foot + new Vector2(aim.Across * (1 - MathF.Abs(aim.Up - 1)) * half.X, aim.Up * half.Y))
+            .Select(land.Node.ToWorld)
+            .FirstOrDefault(point => land.GetTileDataByTouch(point, held) == tile, land.Node.ToWorld(land.TileCenter(tile)));
+        return land.GameCamera.WorldToScreen(spot);
     }
 }

@@ -32,6 +32,9 @@ public interface IBoardPiece
 {
     Node Node { get; }
 
+    /// <summary>The picture of the piece itself, without its footing or its effects.</summary>
+    Image Figure { get; }
+
     /// <summary>It covers two cells by two.</summary>
     bool IsBigSize();
 

@@ -113,15 +113,20 @@ public abstract partial class MergeBoard<TCell, TPiece>
         following?.Kill();
         following = piece.Node.MoveTo(position, FollowSeconds);
 
-        // The piece trails the finger a little, and a quick drop must land where the finger is.
-        AimAt(piece, position);
+        // The piece trails the finger a little, and a quick drop must land where the finger is. It lands where a tap at that
+        // point would: on a piece drawn there, though it rises from a cell in front, and never on the piece in hand.
+        AimAt(piece, CellAtPoint(position, byFigure: true, through: piece));
     }
 
     /// <summary>The piece's own action on a tap.</summary>
     protected abstract void OnPieceTapped(TPiece piece);
 
-    /// <summary>The cell under a point of the world. Where a piece's figure is found by its shape, <paramref name="byFigure"/> asks for that.</summary>
-    protected abstract TCell? CellAtPoint(Vector2 point, bool byFigure);
+    /// <summary>
+    /// The cell under a point of the world. With <paramref name="byFigure"/>, the cell of whatever piece is drawn in front there,
+    /// since a piece whose picture rises over the cells behind it takes them where it is drawn; else the cell of the grid.
+    /// </summary>
+    /// <param name="through">A piece in hand, drawn over everything, that the point is not on.</param>
+    protected abstract TCell? CellAtPoint(Vector2 point, bool byFigure, TPiece? through = null);
 
     /// <summary>Whether a piece may be dragged at all.</summary>
     protected abstract bool IsDragable(TPiece piece);

@@ -123,8 +123,8 @@ public abstract partial class MergeBoard<TCell, TPiece>
         }
     }
 
-    /// <summary>Where the dragged piece would land at a point, and what it would merge with there.</summary>
-    protected abstract void AimAt(TPiece piece, Vector2 position);
+    /// <summary>Where the dragged piece would land over a cell, or over none, and what it would merge with there.</summary>
+    protected abstract void AimAt(TPiece piece, TCell? cell);
 
     /// <summary>The board may have changed since the group was gathered.</summary>
     protected bool IsGroupSound()

@@ -23,6 +23,8 @@ public partial class UIPiece : YooAssetUIBase, IBoardPiece
     public MergeObject data { get; set; } = new();
     public Define.PieceType dataType { get; private set; }
     public UIPieceBase uiPieceBase => field ??= Node.Get<UIPieceBase>();
+
+    public Image Figure => uiPieceBase.uiImage;
     public BMove bMover => field ??= Node.Get<BMove>();
     public UILootTips? uiLootTips { get; protected set; }
 

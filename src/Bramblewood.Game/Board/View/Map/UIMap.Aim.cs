@@ -17,10 +17,8 @@ public sealed partial class UIMap
 
     protected override void OnPreviewBeat() => Guide.ClearLightList();
 
-    /// <summary>A drop goes where a tap at its point would: onto a piece drawn there, though it rises from a cell in front.</summary>
-    protected override void AimAt(UIPiece piece, Vector2 position)
+    protected override void AimAt(UIPiece piece, UIGrass? cell)
     {
-        var cell = GetGrassByPoint(position, isCharacter: true, through: piece);
         if (piece.IsBigSize())
             CheckFourGrassForPlace(piece, cell);
         else if (CheckGrassForBoostWR(piece, cell) || CheckGrassForCastle(piece, cell))

@@ -40,7 +40,8 @@ public sealed partial class UIMap
 
     protected override void OnPieceTapped(UIPiece piece) => ProcessPieceClickEvent(piece);
 
-    protected override UIGrass? CellAtPoint(Vector2 point, bool byFigure) => GetGrassByPoint(point, isCharacter: byFigure);
+    protected override UIGrass? CellAtPoint(Vector2 point, bool byFigure, UIPiece? through = null) =>
+        GetGrassByPoint(point, isCharacter: byFigure, through);
 
     protected override bool IsDragable(UIPiece piece) => piece.data.isDragable;
 

@@ -88,10 +88,10 @@ public partial class LandBase
     }
 
     /// <summary>A 2x2 piece never finds a tile to land on, and goes back to its own.</summary>
-    protected override void AimAt(Event.Piece piece, Vector2 position)
+    protected override void AimAt(Event.Piece piece, Event.TileData? tile)
     {
         if (!piece.IsBigSize())
-            CheckGrassForPlace(piece, GetTileDataByWorldPoint(position));
+            CheckGrassForPlace(piece, tile);
     }
 
     protected override void Drop(Event.Piece piece, Event.TileData home)

@@ -88,8 +88,8 @@ public partial class LandBase
     protected override void OnPieceTapped(Event.Piece piece) => ProcessPieceClickEvent(piece);
 
     /// <summary>A touch takes the tile where a piece is seen; other points go by the grid.</summary>
-    protected override Event.TileData? CellAtPoint(Vector2 point, bool byFigure) =>
-        byFigure ? GetTileDataByTouch(point) : GetTileDataByWorldPoint(point);
+    protected override Event.TileData? CellAtPoint(Vector2 point, bool byFigure, Event.Piece? through = null) =>
+        byFigure ? GetTileDataByTouch(point, through) : GetTileDataByWorldPoint(point);
 
     protected override bool IsDragable(Event.Piece piece) => piece.data.isDragable;
 

@@ -77,13 +77,22 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
     }
 
     /// <summary>
-    /// The grass tile that a finger on a point takes, or none. A tile is drawn as the diamond about its grid point, half a cell
-    /// above where its piece stands, and a finger on that diamond, where the piece is seen, takes that tile: of the tiles about the
-    /// grid's cell of the point, the one whose diamond holds it. The diamonds are let down a hair, so that the foot of a piece, on
-    /// the corner that it shares with the tile in front, still takes the piece. The diamond decides, not the ground under the
-    /// point: the upper half of a tile on the far shore is drawn over the sea, and a piece there is taken where it is seen.
+    /// The grass tile that a finger on a point takes, or none: that of the piece drawn in front there, since a piece whose picture
+    /// rises over the tiles behind it takes them where it is drawn (<see cref="CorvaneGame.FigureReach"/>), or else the tile drawn
+    /// there. A drop finds its tile the same way, looking through the piece in hand.
     /// </summary>
-    public Event.TileData? GetTileDataByTouch(Vector2 point)
+    /// <param name="through">A piece in hand, drawn over everything, that the point is not on.</param>
+    public Event.TileData? GetTileDataByTouch(Vector2 point, Event.Piece? through = null) =>
+        TileOfFigureAt(point, through) ?? GetTileDataByDiamond(point);
+
+    /// <summary>
+    /// The grass tile drawn at a point, or none. A tile is drawn as the diamond about its grid point, half a cell above where its
+    /// piece stands, and a finger on that diamond takes that tile: of the tiles about the grid's cell of the point, the one whose
+    /// diamond holds it. The diamonds are let down a hair, so that the foot of a piece, on the corner that it shares with the tile
+    /// in front, still takes the piece. The diamond decides, not the ground under the point: the upper half of a tile on the far
+    /// shore is drawn over the sea, and a piece there is taken where it is seen.
+    /// </summary>
+    public Event.TileData? GetTileDataByDiamond(Vector2 point)
     {
         var cell = CachedGrid.WorldToCell(Node.ToLocal(point));
         Event.TileData? under = null;
@@ -104,7 +113,16 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
             : null;
     }
 
-    /// <summary>The middle of a tile's diamond as it is drawn, in the land's space: its grid point.</summary>
+    /// <summary>The grass tile of the piece whose figure is drawn in front at a point, the piece in hand left out.</summary>
+    private static Event.TileData? TileOfFigureAt(Vector2 point, Event.Piece? through) =>
+        Collider
+            .At(point, Layers.Piece, hit => hit.Node.FindAbove<Event.Piece>() is { } piece && piece != through)
+            ?.Node.FindAbove<Event.Piece>()
+            ?.AttachTileData
+            is { isGrass: true } tile
+            ? tile
+            : null;
+
     /// <summary>How far a point of the world lies from the middle of the diamond that takes a tile's touch: 0 there, 1 on its edge.</summary>
     public float DiamondDistance(Event.TileData tile, Vector2 point)
     {
@@ -114,6 +132,7 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
         return MathF.Abs(offset.X) / half.X + MathF.Abs(offset.Y) / half.Y;
     }
 
+    /// <summary>The middle of a tile's diamond as it is drawn, in the land's space: its grid point.</summary>
     public Vector2 TileCenter(Event.TileData tile) => CachedGrid.CellToLocal(tile.int3Pos);
 
     /// <summary>The empty tile nearest to a tile; of equally near ones the last visited.</summary>

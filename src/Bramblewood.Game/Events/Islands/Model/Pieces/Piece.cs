@@ -19,6 +19,8 @@ public partial class Piece : Component, IBoardPiece
     public static int CreatedCount => uuid.Value;
 
     public PieceBase pieceBase => field ??= Node.Get<PieceBase>();
+
+    public Image Figure => pieceBase.normal;
     public BMove bMover => field ??= Node.Get<BMove>();
 
     public PieceData data { get; private set; } = new();
