@@ -33,6 +33,14 @@ internal sealed class TexturePage : IDisposable
     /// </summary>
     public const int LargestPicture = 640;
 
+    /// <summary>
+    /// The widest picture, no higher than <see cref="HighestLongPicture"/>, that a page takes besides: the fills of the HUD's bars
+    /// are 800 pixels long, and each alone parted the HUD's run twice, at every bar of every frame.
+    /// </summary>
+    public const int WidestLongPicture = 1024;
+
+    public const int HighestLongPicture = 160;
+
     // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
     private const int ShelfStep = 8;
 
@@ -78,7 +86,8 @@ internal sealed class TexturePage : IDisposable
     }
 
     /// <summary>Whether a picture of this size may go on a page at all.</summary>
-    public static bool Takes(int width, int height) => width <= LargestPicture && height <= LargestPicture;
+    public static bool Takes(int width, int height) =>
+        (width <= LargestPicture && height <= LargestPicture) || (width <= WidestLongPicture && height <= HighestLongPicture);
 
     /// <summary>
     /// Lays a picture on the page, pixel for pixel, when <see cref="CopyWaiting"/> is next called, before the next frame draws

@@ -123,10 +123,12 @@ public class TexturePageTests
     }
 
     [Fact]
-    public void Only_small_pictures_go_on_pages() =>
+    public void Only_small_pictures_and_long_thin_ones_go_on_pages() =>
         Assert.Equal(
-            [true, true, false, false],
-            new[] { (1, 1), (608, 560), (641, 4), (4, 700) }.Select(size => TexturePage.Takes(size.Item1, size.Item2))
+            [true, true, true, false, false, false],
+            new[] { (1, 1), (608, 560), (800, 72), (1025, 72), (800, 161), (4, 700) }.Select(size =>
+                TexturePage.Takes(size.Item1, size.Item2)
+            )
         );
 
     /// <summary>A picture whose every pixel differs from its neighbours.</summary>
