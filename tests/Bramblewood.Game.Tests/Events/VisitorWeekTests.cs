@@ -63,6 +63,42 @@ public sealed class VisitorWeekTests
         Assert.Equal(3, ShippedOf("Prop"));
     }
 
+    /// <summary>
+    /// A week that ended while the player was away says goodbye at the next start: its story, then its panel, after which the
+    /// visitor leaves. Seen off, it is over at once: a game closed while the visitor is still on its way out never tells it again.
+    /// </summary>
+    [Theory]
+    [InlineData("merchant", "UIMerchantPanel")]
+    [InlineData("adventure", "UIAdventurePanel")]
+    public void A_visit_seen_off_after_time_away_is_over_even_when_the_game_closes_as_the_visitor_leaves(
+        string visitor,
+        string panel
+    )
+    {
+        using var game = InWeekOf(visitor, "A");
+        game.Restart(TimeSpan.FromDays(VisitDays).TotalSeconds);
+        // Whatever comes first is closed, the goodbye story read, until the visitor's panel shows the week's end.
+        for (var round = 0; round < MostPanelsBefore && !game.IsShowing(panel); round++)
+        {
+            if (UIManager.Instance.OpenPanels.Any(open => open.moduleEnum != ModuleEnum.UIFrameLogic))
+                game.CloseTopPanel();
+            game.Wait(1);
+        }
+        game.Click($"{panel}/CloseBtn").Wait(0.5).Restart().Wait(4);
+
+        Assert.False(Visit is { isActivityIn: true, activityName: var name } && name == visitor);
+        ModuleEnum[] shown =
+        [
+            .. UIManager.Instance.QueuedPanels.Select(request => request.moduleName),
+            .. UIManager.Instance.OpenPanels.Select(open => open.moduleEnum),
+        ];
+        Assert.DoesNotContain(ModuleEnum.UIMerchantPanelLogic, shown);
+        Assert.DoesNotContain(ModuleEnum.UIAdventurePanelLogic, shown);
+    }
+
+    private const int VisitDays = 6;
+    private const int MostPanelsBefore = 30;
+
     private static int ShippedOf(string item) => DataShip.Instance.GetShipList().Sum(ship => ship.loots.GetValueOrDefault(item));
 
     public static TheoryData<string, string> Weeks =>

@@ -139,6 +139,27 @@ public sealed partial class DataRush
         return true;
     }
 
+    /// <summary>
+    /// The player has seen the visitor off: the run is over from now, saved so, though the visitor takes a moment to leave. A
+    /// game closed meanwhile ends the run at its next start, as one found over, and never says goodbye again.
+    /// </summary>
+    public void SeeOff() => Change(_ => Visit.isActivityIn = false);
+
+    /// <summary>
+    /// The visitor seen off has gone: the wares it left are paid, the run is cleared and the next is tried. A run begun meanwhile
+    /// is another visitor's, and this one only goes.
+    /// </summary>
+    public void Departed(UIMainActivityNPC visitor)
+    {
+        if (Visit.isActivityIn)
+        {
+            visitor.OnClose();
+            return;
+        }
+        PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
+        LastMainProcess();
+    }
+
     /// <summary>Clears the run, keeping the visitor's name, its window and its coins, and tries to begin the next.</summary>
     public void LastMainProcess()
     {

@@ -119,6 +119,7 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
 
     public override void FinishActivity()
     {
+        DataRush.Instance.SeeOff();
         m_open.SetActive(false);
         LookAt(CameraPos);
         flight?.Kill();
@@ -129,8 +130,7 @@ public sealed class UIMainActivityAdventureLogic : UIMainActivityNPC
             .Append(Node.MoveTo(DeparturePos, SailSeconds))
             .AppendCallback(() =>
             {
-                PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
-                DataRush.Instance.LastMainProcess();
+                DataRush.Instance.Departed(this);
             });
     }
 

@@ -103,14 +103,14 @@ public sealed class UIMainActivityBoothLogic : UIMainActivityNPC
 
     public override void FinishActivity()
     {
+        DataRush.Instance.SeeOff();
         m_open.SetActive(false);
         LookAt(CameraPos);
         AddTimer(
             DepartLead,
             _ =>
             {
-                PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
-                DataRush.Instance.LastMainProcess();
+                DataRush.Instance.Departed(this);
             }
         );
     }

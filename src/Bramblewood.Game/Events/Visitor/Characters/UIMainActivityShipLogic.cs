@@ -89,6 +89,7 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
 
     public override void FinishActivity()
     {
+        DataRush.Instance.SeeOff();
         m_open.SetActive(false);
         LookAt(CameraPos);
         voyage?.Kill();
@@ -99,8 +100,7 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
             .Append(Node.MoveTo(DeparturePos, SailSeconds))
             .AppendCallback(() =>
             {
-                PiecesReproductionManager.Instance.ProcessRecoverAfterFinish();
-                DataRush.Instance.LastMainProcess();
+                DataRush.Instance.Departed(this);
             });
     }
 
