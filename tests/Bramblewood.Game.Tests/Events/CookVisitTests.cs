@@ -222,6 +222,36 @@ public sealed class CookVisitTests
     }
 
     /// <summary>The cook's panel left open on an event island ran out its clock there, and its close reached for the home board.</summary>
+    /// <summary>
+    /// His griddle waits in a fog that has not been cleared. The remote settings come again whenever the game has the focus back,
+    /// and once they came while the board was being built on the way home, after its cells and before its pieces: his cell
+    /// looked empty, a second griddle was made on it, and the save held the cell's piece twice.
+    /// </summary>
+    [Fact]
+    public void The_cooks_griddle_is_not_made_again_when_his_setting_comes_while_the_board_is_being_built()
+    {
+        const string griddle = "M4_OB10_1";
+        using var game = Playthrough.AfterTutorial().WithLevel(MainActivityManager.VisitorLevel).Settle();
+        Assert.Equal(1, Griddles());
+
+        game.OnFixtureIsland();
+        MapManager.Instance.CreateMainLand();
+        game.WaitUntil(() =>
+            UIControl.instance is { uiMap: { IsLive: false, grassList.Count: > 0 } board } && board.GetAllPieces().Count == 0
+        );
+        FirebaseManager.Instance.RequestActivityOn();
+        game.WaitUntilPlayable().Settle();
+
+        Assert.Equal(1, Griddles());
+        Assert.Single(UIControl.Board.GetAllPieces(), piece => piece.obid == griddle);
+
+        static int Griddles()
+        {
+            DataMap.Instance.Flush();
+            return DataMap.Instance.GetDataMap().pieces.Values.Count(piece => piece.obid == griddle);
+        }
+    }
+
     [Fact]
     public void The_cooks_end_panel_closed_on_an_event_island_ends_his_visit_and_his_wares_pay_at_home()
     {

@@ -60,11 +60,16 @@ public sealed partial class UIMap
         RetestCutOffCells();
     }
 
-    /// <summary>Opens the one cell that the remote settings set aside for the island activity's cook, and puts him on it.</summary>
+    /// <summary>
+    /// Opens the one cell that the remote settings set aside for the island activity's cook, and puts him on it. Only a board that
+    /// stands can tell whether he is there already: while it is being built its cells come before its saved pieces, and his cell
+    /// would look empty. The board asks again as it goes live.
+    /// </summary>
     public void CreateFoodiniFog()
     {
         if (
-            MainActivityManager.Instance.GetNewFoodiniConfig() is not { } config
+            !IsLive
+            || MainActivityManager.Instance.GetNewFoodiniConfig() is not { } config
             || DataMap.Instance.FogAreaState(config.areaId) == FogStatus.Clear
             || GetGrassByTile(Map.GetTileByXY(config.X, config.Y, isOriginData: true)) is not { } cell
         )

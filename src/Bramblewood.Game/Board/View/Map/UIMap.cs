@@ -145,7 +145,7 @@ public sealed partial class UIMap : MergeBoard<UIGrass, UIPiece>
         gameCamera.Size = DataUser.Instance.GetGameCameraSize();
         InitTouch();
         IsLive = true;
-        // The cook's setting may have come while the board was still being built, and so found no cell to open.
+        // The cook's setting may have come while the board was still being built, which waits for it to stand.
         CreateFoodiniFog();
         Messenger.Broadcast(EventDefine.GAME_START);
         if (!LoadingFailure.HasFailed)
