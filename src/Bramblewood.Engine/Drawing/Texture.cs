@@ -134,6 +134,10 @@ public sealed partial class Texture
     /// <summary>The cache's count of drawn frames when the picture was last drawn.</summary>
     internal long LastDrawn { get; private set; } = long.MinValue;
 
+    // The count of drawn frames when a draw that shows was last given the picture: a draw under a cover, which only readies it, is
+    // given less than all it may move.
+    private long lastShown = long.MinValue;
+
     /// <summary>A file's texture, which the shared cache keeps unless another is given.</summary>
     public static Texture FromFile(string path, int width, int height, TextureCache? cache = null) =>
         new(width, height, () => Decode(path), cache ?? TextureCache.Shared, null, path);
@@ -253,6 +257,8 @@ public sealed partial class Texture
     internal (SKImage Image, SKRect Source) PictureOn(GRContext? device, float drawnScale, long allowance = long.MaxValue)
     {
         CountAsDrawn();
+        if (allowance == long.MaxValue)
+            lastShown = LastDrawn;
         if (device is null || load is null)
             return Whole(Image);
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
@@ -509,9 +515,21 @@ public sealed partial class Texture
     /// <summary>
     /// Takes the level that a worker made in place of the one on the device, before a frame draws anything, so that one laid on a
     /// page is copied there with the frame's other places: taken by the draw that finds it, it would be drawn for that frame from
-    /// its copy in memory.
+    /// its copy in memory. Only a picture that the last frame showed is taken so, and only within what the frame may still move to
+    /// the device; any other waits for the draw that next finds it, as one that is not drawn again never moves, and one readied
+    /// under a cover moves within the share of the frame that readies it.
     /// </summary>
-    internal void SwapInBeforeFrame(GRContext device) => SwapInPrepared(device);
+    /// <returns>The pixels moved to the device.</returns>
+    internal long SwapInBeforeFrame(GRContext device, long allowance)
+    {
+        long pixels;
+        lock (gate)
+            pixels = PreparedBytes / 4;
+        if (cache is null || pixels == 0 || pixels > allowance || lastShown < cache.FramesDrawn - 1)
+            return 0;
+        SwapInPrepared(device);
+        return pixels;
+    }
 
     private void SwapInPrepared(GRContext device)
     {

@@ -142,16 +142,17 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>
-    /// Takes the levels that the workers have made since the last frame in place of those on the device, lays the pictures that
-    /// the last frames placed on pages where they go, and moves the next bands of large pictures on their way to the device, as many
-    /// pixels of them as <paramref name="allowance"/> holds: call it before a frame on the device draws anything.
+    /// Takes the levels that the workers have made since the last frame in place of those on the device, of the pictures that the
+    /// last frame drew, lays the pictures that the last frames placed on pages where they go, and moves the next bands of large
+    /// pictures on their way to the device, as many pixels of them as <paramref name="allowance"/> holds: call it before a frame on
+    /// the device draws anything.
     /// </summary>
     public void CopyToPages(long allowance = long.MaxValue)
     {
         if (Device is { } drawing)
         {
             while (prepared.TryDequeue(out var texture))
-                texture.SwapInBeforeFrame(drawing);
+                allowance -= texture.SwapInBeforeFrame(drawing, allowance);
         }
         foreach (var page in pages)
             page.CopyWaiting();
