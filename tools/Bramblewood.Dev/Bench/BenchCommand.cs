@@ -113,8 +113,14 @@ public sealed class BenchCommand : ICommand
     {
         // The first round loads the textures.
         var first = meter.Shown(() => view.Pan(PanFrames));
+        var arrivals = Texture.Arrivals;
         var panned = meter.Shown(() => view.Pan(PanFrames));
         figure("framesLeavingOut" + size, first.Concat(panned).Count(frame => frame.LeftOut));
+
+        // Once the first round has loaded the textures, what is decoded and moved to the device again is what the cache let go of.
+        figure("decodesPerFrame" + size, (double)(Texture.Arrivals - arrivals) / panned.Count);
+        figure("uploadedMpxPerFrame" + size, panned.Average(frame => frame.UploadedPixels) / 1e6);
+        figure("framesUploading" + size, panned.Count(frame => frame.UploadedPixels > 0));
         var frameMs = FrameMeter.Median(panned.Select(frame => frame.Ms));
         figure("frameMs" + size, frameMs);
         figure("draws" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));
