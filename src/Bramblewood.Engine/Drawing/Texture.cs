@@ -158,8 +158,16 @@ public sealed partial class Texture
         var level = float.IsNaN(drawnScale) ? NoLevel : Detail.LevelFor(drawnScale, Width, Height);
 
         // One that failed is drawn, so that the frame reports the fault rather than leaving it out for ever.
-        if (IsReadyAt(level) || Volatile.Read(ref failedAhead) is not null)
+        if (Volatile.Read(ref failedAhead) is not null)
             return true;
+
+        // One asked for again is wanted still: near the view or not yet visible, it is not drawn, and let go of as soon as the
+        // cache is over its bound it would be decoded again by the next frame that asks, and so on every few frames.
+        if (IsReadyAt(level))
+        {
+            Touch();
+            return true;
+        }
         lock (gate)
         {
             if (level != NoLevel)

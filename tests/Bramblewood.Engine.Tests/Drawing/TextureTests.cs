@@ -139,6 +139,44 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void Pictures_that_live_frames_ask_for_ahead_stay_decoded_over_the_bound_while_they_are_asked_for()
+    {
+        // Let go of at every frame's end, each would be decoded again by the next frame that asks, over and over.
+        var cache = new TextureCache(0);
+        var (near, faded) = (File(Color.Green, cache), File(Color.Blue, cache));
+        Sprite SpriteOf(Texture texture) => new("ahead", texture, 1, new Vector2(0.5f));
+        var nearby = new Node("Near") { Size = new(40), LocalPosition = new(140, 0) }.Add(new Image { Sprite = SpriteOf(near) });
+        new Node("Faded")
+        {
+            Size = new(40),
+            LocalPosition = new(30, 0),
+            Alpha = 0,
+        }.Add(new Image { Sprite = SpriteOf(faded) });
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Renderer.Draw(canvas);
+        AwaitReady(near);
+        AwaitReady(faded);
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Renderer.Draw(canvas);
+            cache.EndFrame();
+            Assert.True(near.IsReady && faded.IsReady, $"Let go of at frame {frame}.");
+        }
+
+        // Once out of reach, nothing asks for it and it goes.
+        nearby.Node.LocalPosition = new(2000, 0);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Renderer.Draw(canvas);
+            cache.EndFrame();
+        }
+        Assert.False(near.IsReady);
+        Assert.True(faded.IsReady);
+    }
+
+    [Fact]
     public void A_live_frame_leaves_out_what_fades_in_until_its_picture_is_decoded_but_a_screenshot_waits_for_it()
     {
         var texture = File(Color.Blue);
@@ -184,6 +222,12 @@ public class TextureTests : StageTest
                 Renderer.Draw(canvas);
                 cache.EndFrame();
             }
+
+            // One emptied or too faint to see is still asked for at every frame, ready to show again; it goes once frames stop asking.
+            var isStillAskedFor = how is "filled again" or "seen again";
+            Assert.Equal(isStillAskedFor, first.IsReady);
+            for (var frame = 0; isStillAskedFor && frame < 4; frame++)
+                cache.EndFrame();
             Assert.False(first.IsReady);
             bringBack();
             if (how == "given a new picture")
