@@ -76,6 +76,19 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Asks for a sprite to be decoded ahead at the detail that it would be drawn at, fitted into a box of <paramref name="box"/> units
+    /// of <paramref name="where"/>'s space: for pictures that a panel will show in boxes it has not made yet. It returns at once.
+    /// </summary>
+    /// <returns>Whether it is decoded already, so that drawing it would not wait for a worker.</returns>
+    public static bool Warm(Sprite sprite, Node where, Vector2 box)
+    {
+        if (Camera.Of(where) is not { } camera)
+            return sprite.Texture.Prefetch();
+        var pixelsPerUnit = Painter.ScaleOf(where.LocalToWorld * camera.WorldToPixels);
+        return sprite.Texture.Prefetch(pixelsPerUnit * MathF.Min(box.X / sprite.Width, box.Y / sprite.Height));
+    }
+
     /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went.</summary>
     public static List<TracedDraw> DrawTraced(SKCanvas canvas)
     {

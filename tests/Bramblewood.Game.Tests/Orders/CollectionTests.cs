@@ -112,6 +112,50 @@ public sealed class CollectionTests : IDisposable
         Assert.All(firstRows, texture => Assert.True(texture.IsReady));
     }
 
+    // The pictures of a closed tab are decoded only as finely as the boxes that the book's warming takes them to be drawn in: a
+    // box grown in a row's template would be shown from a coarser copy until the finer one came.
+    [Theory]
+    [InlineData("Building", "Icon", "PieceBox")]
+    [InlineData("Coin", "Icon", "PieceBox")]
+    [InlineData("Chracter", "CharacterIcon/Icon", "CharacterBox")]
+    public void A_row_draws_its_pictures_no_larger_than_the_book_warms_them_for(string page, string picture, string boxName)
+    {
+        game.WithCollected([.. Book.GetChracterList().Select(chain => chain.Tail())]);
+        UIManager.Instance.OpenUI(ModuleEnum.UICollectionLogic);
+        var list = game.Wait(1).Click($"{page}Toggle").Wait(1).Showing($"{page}/List")[0];
+        var box = boxName switch
+        {
+            "PieceBox" => UICollectionLogic.PieceBox,
+            _ => UICollectionLogic.CharacterBox,
+        };
+        var layer = UIBase.GetLayer(CoreUILayer.Normal);
+
+        var icons = list.AllBelow<Image>().Where(image => PathEndsWith(image.Node, picture)).ToList();
+
+        Assert.NotEmpty(icons);
+        Assert.All(
+            icons,
+            icon =>
+            {
+                var size = icon.Node.BoundsIn(layer).Size;
+                Assert.InRange(size.X, 0, box.X + 0.5f);
+                Assert.InRange(size.Y, 0, box.Y + 0.5f);
+            }
+        );
+    }
+
+    private static bool PathEndsWith(Node node, string path)
+    {
+        Node? at = node;
+        foreach (var name in path.Split('/').Reverse())
+        {
+            if (at?.Name != name)
+                return false;
+            at = at.Parent;
+        }
+        return true;
+    }
+
     [Fact]
     public void Buildings_sort_as_text_and_crops_stay_in_the_order_collected()
     {

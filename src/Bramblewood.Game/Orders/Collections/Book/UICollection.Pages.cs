@@ -93,7 +93,7 @@ public sealed partial class UICollectionLogic
             HasNews: () => Collected.HasUnclaimed(rows)
         )
         {
-            Pictures = row => [$"{row.Tail()}_Icon", .. row.Icons],
+            Pictures = row => [($"{row.Tail()}_Icon", CharacterBox), .. row.Icons.Select(name => (name, CharacterPieceBox))],
         };
 
         void Fill(ListItemCollectionCharacter row, int index) =>
@@ -111,7 +111,7 @@ public sealed partial class UICollectionLogic
             HasNews: () => Collected.HasUnclaimed([.. Book.GetMainActivityList(), .. Book.GetSeasonList()])
         )
         {
-            Pictures = tile => [tile.Desc],
+            Pictures = tile => [(tile.Desc, EventTileBox)],
         };
 
     /// <summary>An event island's chains stay secret until a piece of them is collected.</summary>

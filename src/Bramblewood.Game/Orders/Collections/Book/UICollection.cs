@@ -36,7 +36,18 @@ public sealed partial class UICollectionLogic : UICollection
     /// <summary>As many rows as a page shows at once, and one more for a scroll.</summary>
     private const int RowsInView = 3;
 
+    // The boxes that the rows fit their pictures into, in the book's units: a piece's icon in its cell (UICollectionItem), one in a
+    // character's row (UICollectChracterItem), the character's own in its medallion (UICollectChracterListItem2), and a home event's
+    // tile, as high as its plate leaves and as wide as the list (UIMainIslandActivitiesItem).
+    public static readonly Vector2 PieceBox = new(176 * 0.76f);
+    public static readonly Vector2 CharacterPieceBox = new(146 * 0.76f);
+    public static readonly Vector2 CharacterBox = new(206 * 0.68f);
+    public static readonly Vector2 EventTileBox = new(float.PositiveInfinity, 350 - 2 * 10 - 16 - 24);
+
     private List<Page> pages = [];
+
+    /// <summary>The layer that the book is shown on, at rest: its opening may scale the panel itself for a while.</summary>
+    private static Node Layer => GetLayer(CoreUILayer.Normal);
 
     /// <summary>Opened on the buildings tab.</summary>
     private bool IsBuiding;
@@ -75,7 +86,7 @@ public sealed partial class UICollectionLogic : UICollection
         foreach (var page in pages)
             page.Tab.SetActive(true);
         var opening = isHome && IsBuiding ? pages.Single(page => page.Tab == m_BuildingToggle) : pages[0];
-        opening.Warm(LoadSpriteSync);
+        opening.Warm(LoadSpriteSync, Layer);
         Node.RebuildLayout();
         UpdateRedPoint();
         Listen(EventDefine.COLLECTION_REDPOINT, UpdateRedPoint);
@@ -99,7 +110,7 @@ public sealed partial class UICollectionLogic : UICollection
         foreach (var page in later)
         {
             yield return Wait.NextFrame;
-            page.Warm(LoadSpriteSync);
+            page.Warm(LoadSpriteSync, Layer);
         }
     }
 
@@ -145,20 +156,23 @@ public sealed partial class UICollectionLogic : UICollection
     {
         private RecyclingList List => Area.Child<RecyclingList>("List");
 
-        /// <summary>The sprites that a row shows, by name: its pieces unless told.</summary>
-        public Func<CollectionObject, IEnumerable<string>> Pictures { get; init; } = row => row.Icons;
+        /// <summary>The sprites that a row shows, by name, each with the box it is fitted into: its pieces in cells unless told.</summary>
+        public Func<CollectionObject, IEnumerable<(string Name, Vector2 Box)>> Pictures { get; init; } =
+            row => row.Icons.Select(name => (name, PieceBox));
 
         /// <summary>
         /// Asks the workers for the pictures of the rows that the page opens on, at the top and at its focus, so that a click on
-        /// its tab finds them decoded.
+        /// its tab finds them decoded, at the detail that their boxes in <paramref name="layer"/> show them at: the pieces'
+        /// files are several times larger than a cell, and decoded whole a closed tab's held tens of megabytes.
         /// </summary>
-        public void Warm(Func<string, Sprite?> load)
+        public void Warm(Func<string, Sprite?> load, Node layer)
         {
             var seen = Rows.Take(RowsInView);
             if (FocusRow() is var focus and >= 0)
                 seen = seen.Concat(Rows.Skip(focus).Take(RowsInView));
-            foreach (var name in seen.Distinct().SelectMany(Pictures).Distinct())
-                load(name)?.Texture.Prefetch();
+            foreach (var (name, box) in seen.Distinct().SelectMany(Pictures).Distinct())
+                if (load(name) is { } sprite)
+                    Renderer.Warm(sprite, layer, box);
         }
 
         public void Open()
