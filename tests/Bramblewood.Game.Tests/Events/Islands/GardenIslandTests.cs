@@ -148,6 +148,37 @@ public sealed class GardenIslandTests
         game.Click("UIActivityProgress/List/Card2/Question").WaitForPanel("UIActivityProgressTokenInfo");
     }
 
+    /// <summary>
+    /// The urn, once counted, waits for the camera to reach the fountain before it flies in, and a player can pick it up in that
+    /// time. Let go while it flew, it was set down where it was let go of, and its flight's landing then took it off the save:
+    /// it stood on the island, in no file, and came back at the next start.
+    /// </summary>
+    [Fact]
+    public void An_urn_in_hand_as_it_flies_into_the_fountain_goes_on_its_way_when_let_go()
+    {
+        using var game = InTheGarden();
+        var tip = Scenes.FindAll<UILandFixTipsLogic>().Single(each => each.Node.IsActiveInTree && each.LandmarkId == Fountain);
+        game.Click(tip.Node.Child("Content/Border")).Settle();
+        var urn = game.IslandCellOf("GD_Urn");
+
+        game.TapOnIsland(urn).Wait(0.1).TapOnIsland(urn);
+        Assert.Equal(
+            1,
+            Scenes.FindAll<Event.FixExchangePiece>().Single(point => point.obid == Fountain).fixLoots.GetValueOrDefault("GD_Urn")
+        );
+        var held = game.PointOnIsland(urn);
+        game.Press(held).MoveTo(held + new Vector2(30, 0)).MoveTo(held + new Vector2(60, 0));
+        Assert.True(LandManager.Instance.currentLand!.IsDraging);
+        game.Wait(0.7);
+        Assert.True(game.IslandTile(urn).IsLocked);
+        game.Release();
+        game.WaitForPanel("UIFixUnlocked").WaitUntilIslandWritten();
+
+        Assert.True(DataOutland.Instance.GetFixUnlockState(Fountain));
+        Assert.DoesNotContain(LandManager.Instance.Cells.Pieces, piece => piece.obid == "GD_Urn");
+        Assert.DoesNotContain(DataEventLand.Instance.GetAllPieces().Values, piece => piece.obid == "GD_Urn");
+    }
+
     [Fact]
     public void When_its_rush_comes_round_the_portal_takes_the_player_to_the_walled_garden_and_home_again()
     {

@@ -97,6 +97,15 @@ public partial class LandBase
     protected override void Drop(Event.Piece piece, Event.TileData home)
     {
         piece.HideEffects();
+        // A piece counted into a landmark while in hand has had its tile held for its flight, and the save lets it go as it
+        // lands: it goes on its way, and is not set down.
+        if (home.IsLocked)
+        {
+            DropMergeGroup();
+            IsDraging = false;
+            piece.EndDrag();
+            return;
+        }
         if (linkGrasses.Count >= MergeYield.SmallestGroup && IsGroupSound())
         {
             MergePieceDelay();
