@@ -185,23 +185,25 @@ public sealed class Painter
         var origin = area.Min + offset;
         var image = ImageOf(sprite);
         var unitsPerPixel = tileScale / sprite.PixelsPerUnit * sprite.Width / image.Width;
+        var canvas = Canvas;
         var paint = ImagePaint(tint, null);
         paint.Shader = paints.Tiles(sprite.Texture, image, SamplingOf(sprite.Texture, image));
-        Canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
+        canvas.SetMatrix((Matrix3x2.CreateScale(unitsPerPixel) * Matrix3x2.CreateTranslation(origin) * toPixels).ToSkia());
         var tiled = new Rect((area.Min - origin) / unitsPerPixel, (area.Max - origin) / unitsPerPixel).ToSkia();
-        Canvas.DrawRect(tiled, paint);
+        canvas.DrawRect(tiled, paint);
         Count(image, tiled, paint);
-        Canvas.SetMatrix(toPixels.ToSkia());
+        canvas.SetMatrix(toPixels.ToSkia());
         paint.Shader = null;
     }
 
     /// <summary>Fills a rectangle, whose edge fades over <paramref name="softness"/> units.</summary>
     public void DrawRect(Rect area, Color color, float cornerRadius = 0, float softness = 0)
     {
+        var canvas = Canvas;
         var paint = ShapePaint(color);
         paint.IsAntialias = cornerRadius > 0 || toPixels.M12 != 0;
         paint.MaskFilter = softness > 0 ? paints.Blur(softness) : null;
-        Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
+        canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
         paint.MaskFilter = null;
         Count(Shapes, area.ToSkia(), paint);
     }
@@ -209,9 +211,10 @@ public sealed class Painter
     /// <summary>A line with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
+        var canvas = Canvas;
         var paint = ShapePaint(color);
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
-        Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
+        canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
         Count(Shapes, new Rect(Vector2.Min(from, to), Vector2.Max(from, to)).Grown(width / 2).ToSkia(), paint);
     }
 
@@ -237,8 +240,9 @@ public sealed class Painter
             waiting.Add(new WaitingLetters(letters, paint.Color, spread, drop, area, toPixels, PixelsUnder(toPixels, ink)));
             return;
         }
+        // The letters that wait go first, through the same paint, so these take it afresh.
         HandOver();
-        DrawLettersNow(letters, paint, spread, drop, area);
+        DrawLettersNow(letters, ShapePaint(color), spread, drop, area);
     }
 
     private void DrawLettersNow(SKTextBlob letters, SKPaint paint, float spread, float drop, SKRect area)
@@ -250,6 +254,10 @@ public sealed class Painter
     }
 
     /// <summary>Draws the letters that wait, in the order laid down, each under the matrix that it was laid down with.</summary>
+    /// <remarks>
+    /// They are drawn through the shapes' paint, which <see cref="Canvas"/> hands them over to: a draw takes the canvas before it
+    /// sets up a paint, or it would draw with the last letters' colour.
+    /// </remarks>
     private void DrawWaitingLetters()
     {
         if (waiting.Count == 0)
@@ -317,8 +325,9 @@ public sealed class Painter
             return;
         }
 
+        var canvas = Canvas;
         var paint = paints.ForImage(color, drawnWith);
-        Canvas.DrawImage(image, from, to, sampling, paint);
+        canvas.DrawImage(image, from, to, sampling, paint);
         Count(image, to, paint);
     }
 

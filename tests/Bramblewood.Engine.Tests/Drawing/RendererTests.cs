@@ -344,6 +344,33 @@ public class RendererTests : StageTest
         Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
     }
 
+    [Fact]
+    public void A_shape_drawn_after_waiting_letters_keeps_its_own_colour()
+    {
+        // The letters wait for pictures to gather beside them; the box is no picture, so the letters go before it.
+        new Node("Label") { Size = new(80, 40), LocalPosition = new(-50, 60) }.Add(
+            new Text
+            {
+                Style = "plain",
+                Value = "8",
+                Color = Color.Red,
+                Outline = Color.Green,
+            }
+        );
+        Box(Color.Blue, size: 60, x: 40, y: -40);
+        Step();
+
+        Renderer.GathersRunsOnTheCpu = true;
+        try
+        {
+            AssertShows(Color.Blue, 40, -40);
+        }
+        finally
+        {
+            Renderer.GathersRunsOnTheCpu = false;
+        }
+    }
+
     /// <summary>Something that does a little every frame, as figures, lists and canvases do.</summary>
     private sealed class Ticker : Component
     {
