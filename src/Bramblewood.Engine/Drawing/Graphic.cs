@@ -107,16 +107,6 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual void AddMovingParts(List<Rect> parts) { }
 
-    /// <summary>Whether a resting screen holds the graphic's own motion still, for it takes much of the screen.</summary>
-    internal bool IsMotionHeld { get; set; }
-
-    /// <summary>
-    /// Whether this draw must show what moves on its own as the last whole frame drew it, as a graphic that draws its motion from
-    /// the clock can: a patch over a part of motion that the resting screen holds still would otherwise show that part in a new
-    /// pose beside the rest in the old one.
-    /// </summary>
-    protected bool ShowsHeldMotion(Painter painter) => painter.IsPatch && IsMotionHeld;
-
     /// <summary>Asks for the textures that <see cref="Draw"/> would use to be decoded ahead, as the graphic comes near the view.</summary>
     /// <param name="pixelsPerUnit">
     /// Screen pixels a unit of the node's space where the graphic would be drawn now, so that a picture may be decoded only as finely

@@ -20,9 +20,6 @@ internal sealed class PatchAreas
 
     public void Clear() => parts.Clear();
 
-    /// <summary>Adds every part to a list.</summary>
-    public void CopyTo(List<Rect> list) => list.AddRange(parts);
-
     /// <summary>Adds a part, in pixels of the screen; what lies off the screen is left out later.</summary>
     public void Add(Rect pixels)
     {

@@ -1,21 +1,20 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Bramblewood.Engine;
 
 /// <summary>
 /// Tells a window whether the frame just stepped is worth drawing, so that a game at rest costs next to nothing. Where nothing on
 /// screen has changed since the last frame drawn, it is not. Where something changed that a player waits on (input, a tween or a
-/// clip that comes to an end in sight, the view moved), it is, and so is every frame for a moment after. Something shown or gone,
-/// or a picture that arrived, is drawn at once too (on a resting island, within <see cref="RestingNewsSeconds"/>), but the game's
-/// own comings and goings (a firefly, a hint to an idle player, a glow that pulses now and then) do not keep it lively. Where only
-/// endless motion runs (waves, idle figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively
-/// has happened for <see cref="RestingAfterSeconds"/>, only where it moves, at <see cref="RestingPatchesPerSecond"/>: the smallest
-/// motions first, while together they take little of the screen (<see cref="LargestRestingMotionShare"/>), and the rest, as an
-/// island's sea of ripples, holds still as a screenshot would. A tween or clip that ends there on what is shown goes on as such
-/// motion does, and one that takes very little of the screen, as a piece that stirs, is patched at every step. What changes in
-/// place there (a countdown's next second, a bar that fills, a picture swapped) is drawn at once, but only where it stands: see
-/// <see cref="Patch"/>. The next touch, or even the pointer passing over the window, brings the full rate back at once.
+/// clip that comes to an end in sight, the view moved), it is, and so is every frame for a moment after; on a resting screen, a
+/// tween or clip that takes little of it, as a piece that stirs by itself, is patched at every step instead. Something shown or gone, or a
+/// picture that arrived, is drawn at once too (on a resting island, within <see cref="RestingNewsSeconds"/>), but the game's own
+/// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
+/// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
+/// <see cref="RestingAfterSeconds"/>, only where it moves, at <see cref="RestingPatchesPerSecond"/>, and only while it takes little
+/// of the screen (<see cref="LargestRestingMotionShare"/>): otherwise a resting island holds still, as a screenshot of it would, and
+/// costs little more than its steps. What changes in place there (a countdown's next second, a bar that fills, a picture swapped) is
+/// drawn at once, but only where it stands: see <see cref="Patch"/>. The next touch, or even the pointer passing over the window,
+/// brings the full rate back at once.
 /// </summary>
 public sealed class Redraw
 {
@@ -45,18 +44,11 @@ public sealed class Redraw
     public const int RestingStepsPerSecond = 15;
 
     /// <summary>
-    /// The largest share of the screen that the motion running on and on that a resting screen goes on showing may take, at
-    /// <see cref="RestingPatchesPerSecond"/>: a guide's arrow, a badge's bob, a small glow or a few sparks. The smallest go on
-    /// first; the rest, as an island's sea of ripples, a wide field of sparks or a panel's figures, holds still as it was drawn. A
-    /// patch costs by its pixels, and more than this four times a second would cost a resting screen more than its clocks do.
+    /// The largest share of the screen that motion running on and on may take for a resting screen to go on showing it, at
+    /// <see cref="RestingPatchesPerSecond"/>: a figure's idle, sparks and the surf near them. Where more moves, as on an island seen
+    /// whole with its sea and its fog, it all holds still as it was drawn: each patch would cost nearly a whole frame.
     /// </summary>
-    public const float LargestRestingMotionShare = 0.005f;
-
-    /// <summary>
-    /// The largest share of the screen that a tween or clip that comes to an end on a resting screen may take for it to be patched
-    /// at every step, as a piece that stirs by itself does; one that takes more goes on as endless motion does.
-    /// </summary>
-    public const float LargestEndingPatchShare = 0.03f;
+    public const float LargestRestingMotionShare = 0.15f;
 
     // After anything lively, every frame that changes is drawn for this long, for the motion that follows from it.
     private const double LivelySeconds = 0.3;
@@ -72,13 +64,6 @@ public sealed class Redraw
 
     private readonly PatchAreas areas = new();
     private readonly PatchAreas motion = new();
-
-    // At a look at resting motion: the parts of each graphic's motion, where they lie in the screen's pixels, one graphic's
-    // gathered, the share of the screen each graphic's takes, and the graphics whose motion is held still.
-    private readonly List<Rect> motionParts = [];
-    private readonly PatchAreas own = new();
-    private readonly List<(Graphic Graphic, float Share, Range Parts)> motions = [];
-    private readonly List<Graphic> held = [];
     private readonly List<Rect> movingParts = [];
     private double motionLookedAt = double.NegativeInfinity;
 
@@ -92,7 +77,6 @@ public sealed class Redraw
     // every step instead of waking the screen, as a piece that stirs by itself.
     private readonly List<IMortal?> endingTargets = [];
     private readonly List<Graphic> endingGraphics = [];
-    private EndingMotion ending;
 
     private int drawnLook;
     private int drawnSetting;
@@ -126,12 +110,9 @@ public sealed class Redraw
     {
         (setting, contents) = (Setting(), HashCode.Combine(Scenes.Version, Texture.Arrivals));
         var wasResting = now >= livelyUntil + RestingAfterSeconds;
-        ending = FindEndingMotion();
-
-        // On a resting screen, motion that comes to an end on what it already shows is the game's own, as a glow that pulses now
-        // and then: it goes on in patches, or holds still, as endless motion does. What comes with something new wakes the screen.
-        var isNewMotion = ending == EndingMotion.Wide || ending == EndingMotion.Broad && contents != drawnContents;
-        var isLively = hadInput || setting != drawnSetting || isNewMotion || ending != EndingMotion.None && !wasResting;
+        var ending = FindEndingMotion();
+        var isLively =
+            hadInput || setting != drawnSetting || ending == EndingMotion.Wide || ending == EndingMotion.Small && !wasResting;
         if (isLively)
             livelyUntil = now + LivelySeconds;
         var isResting = IsResting = now >= livelyUntil + RestingAfterSeconds;
@@ -176,7 +157,7 @@ public sealed class Redraw
     /// </summary>
     private bool IsPatchDue(double now)
     {
-        var isEnding = endingGraphics.Count > 0 && ending == EndingMotion.Small;
+        var isEnding = endingGraphics.Count > 0;
         if (!isEnding && now - drawnAt < 1 / RestingPatchesPerSecond - EarlySeconds)
             return false;
 
@@ -197,11 +178,8 @@ public sealed class Redraw
                 AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
         }
         NextLook(changed, isFirstLook);
-        if (ending == EndingMotion.Small)
-        {
-            foreach (var graphic in endingGraphics)
-                AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
-        }
+        foreach (var graphic in endingGraphics)
+            AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
         if (now - motionLookedAt >= 1 / RestingPatchesPerSecond - EarlySeconds)
         {
             motionLookedAt = now;
@@ -211,7 +189,7 @@ public sealed class Redraw
             return false;
 
         var patch = areas.Cover(Screen.Size);
-        if (ShareOf(patch) <= LargestPatchShare)
+        if (patch.Sum(area => area.Width * area.Height) <= LargestPatchShare * Screen.Width * Screen.Height)
         {
             Patch = patch;
             return patch.Count > 0;
@@ -248,11 +226,14 @@ public sealed class Redraw
         if (endingGraphics.Count == 0)
             return EndingMotion.None;
 
-        own.Clear();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var covered = 0f;
         foreach (var graphic in endingGraphics)
-            AddBeforeAndAfter(own, graphic, Renderer.AreaOf(graphic));
-        var share = ShareOf(own.Cover(Screen.Size));
-        return share > LargestEndingPatchShare ? EndingMotion.Broad : EndingMotion.Small;
+        {
+            covered += Area(graphic.PaintedArea.Intersection(screen));
+            covered += Area(Renderer.AreaOf(graphic)?.Intersection(screen));
+        }
+        return covered > LargestRestingMotionShare * Screen.Width * Screen.Height ? EndingMotion.Wide : EndingMotion.Small;
     }
 
     /// <returns>Whether the node has any graphic running on it or below it, seen or not.</returns>
@@ -278,6 +259,8 @@ public sealed class Redraw
         graphic.PaintedArea.Width > 0
         || Renderer.AreaOf(graphic) is { } area && area.Overlaps(new Rect(Vector2.Zero, Screen.Size));
 
+    private static float Area(Rect? area) => area is { } some ? some.Width * some.Height : 0;
+
     /// <summary>
     /// Moves the look on: what changed now becomes what changed at the last look. The first look at rest takes all that changed
     /// since the last frame as moving on, which the next look draws where it came to rest unless it moves still.
@@ -295,21 +278,12 @@ public sealed class Redraw
         changed.Clear();
     }
 
-    /// <summary>
-    /// Adds what moves on and on, where it takes little of the screen: see <see cref="LargestRestingMotionShare"/>. The smallest
-    /// motions go on first, a graphic at a time, while together they take no more than that share: an island's sea of ripples, or
-    /// a wide field of sparks, holds still, and the figures, arrows and glows beside it go on.
-    /// </summary>
+    /// <summary>Adds what moves on and on, where it takes little of the screen: see <see cref="LargestRestingMotionShare"/>.</summary>
     private void AddRestingMotion()
     {
-        LetHeldMotionGo();
-        motionParts.Clear();
-        foreach (var graphic in ending == EndingMotion.Broad ? inMotion.Union(endingGraphics) : inMotion)
-        {
-            own.Clear();
-            AddBeforeAndAfter(own, graphic, Renderer.AreaOf(graphic));
-            NoteMotion(graphic);
-        }
+        motion.Clear();
+        foreach (var graphic in inMotion)
+            AddBeforeAndAfter(motion, graphic, Renderer.AreaOf(graphic));
         foreach (ref readonly var item in DrawOrder.Graphics)
         {
             var graphic = item.Graphic;
@@ -317,76 +291,27 @@ public sealed class Redraw
                 continue;
             movingParts.Clear();
             graphic.AddMovingParts(movingParts);
-            own.Clear();
             foreach (var part in movingParts)
             {
                 if (Renderer.AreaOf(graphic, part) is { } area)
-                    own.Add(area.Grown(PatchMargin));
+                    motion.Add(area.Grown(PatchMargin));
             }
-            NoteMotion(graphic);
         }
-        if (motions.Count == 0)
+        if (motion.IsEmpty)
             return;
 
-        motions.Sort(static (one, other) => one.Share.CompareTo(other.Share));
-        var (going, share) = (0, 0f);
-        while (going < motions.Count && (share += motions[going].Share) <= LargestRestingMotionShare)
-            going++;
-
-        // Motions near each other share a rectangle, which may take in more than they do apart.
-        var cover = CoverOfFirst(going);
-        while (going > 0 && ShareOf(cover) > LargestRestingMotionShare)
-            cover = CoverOfFirst(going = going * 3 / 4);
-        foreach (var (graphic, _, _) in CollectionsMarshal.AsSpan(motions)[going..])
-            Hold(graphic);
+        var cover = motion.Cover(Screen.Size);
+        if (cover.Sum(area => area.Width * area.Height) > LargestRestingMotionShare * Screen.Width * Screen.Height)
+            return;
         foreach (var area in cover)
             areas.Add(area);
     }
-
-    private List<Rect> CoverOfFirst(int count)
-    {
-        motion.Clear();
-        foreach (var (_, _, parts) in CollectionsMarshal.AsSpan(motions)[..count])
-        {
-            foreach (var part in CollectionsMarshal.AsSpan(motionParts)[parts])
-                motion.Add(part);
-        }
-        return motion.Cover(Screen.Size);
-    }
-
-    /// <summary>Notes a graphic's motion, its parts gathered in <see cref="own"/>, with the share of the screen they take together.</summary>
-    private void NoteMotion(Graphic graphic)
-    {
-        if (own.IsEmpty)
-            return;
-        var first = motionParts.Count;
-        own.CopyTo(motionParts);
-        motions.Add((graphic, ShareOf(own.Cover(Screen.Size)), first..motionParts.Count));
-    }
-
-    private void Hold(Graphic graphic)
-    {
-        graphic.IsMotionHeld = true;
-        held.Add(graphic);
-    }
-
-    private void LetHeldMotionGo()
-    {
-        foreach (var graphic in held)
-            graphic.IsMotionHeld = false;
-        held.Clear();
-        motions.Clear();
-    }
-
-    private static float ShareOf(List<Rect> cover) =>
-        cover.Sum(area => area.Width * area.Height) / (Screen.Width * Screen.Height);
 
     private void StopLooking()
     {
         (hasLooked, motionLookedAt) = (false, double.NegativeInfinity);
         changedAtLastLook.Clear();
         inMotion.Clear();
-        LetHeldMotionGo();
     }
 
     // Where it was drawn shows what it drew then, and where it stands now what it draws now.
@@ -442,12 +367,9 @@ internal enum EndingMotion
     /// <summary>Nothing in sight.</summary>
     None,
 
-    /// <summary>Graphics that take little of the screen: patched at every step.</summary>
+    /// <summary>Graphics that take little of the screen.</summary>
     Small,
 
-    /// <summary>Graphics that take more of it.</summary>
-    Broad,
-
-    /// <summary>What cannot be told.</summary>
+    /// <summary>Much of the screen, or what cannot be told.</summary>
     Wide,
 }

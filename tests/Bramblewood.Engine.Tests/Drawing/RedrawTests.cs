@@ -180,7 +180,6 @@ public class RedrawTests : StageTest
     [Fact]
     public void Little_motion_on_a_resting_screen_goes_on_in_patches_at_the_resting_rate_and_the_rest_holds()
     {
-        ShowMore();
         Box(Color.Blue, size: 200);
         var bob = Box(Color.Green, size: 16, x: -70, y: -70);
         var sparks = new Node("Sparks") { LocalPosition = new(60, 60) }.Add(
@@ -190,8 +189,8 @@ public class RedrawTests : StageTest
                 Count = 3,
                 Every = 1,
                 Over = 1,
-                Diameter = new(3),
-                Speed = new(5),
+                Diameter = new(6),
+                Speed = new(10),
             }
         );
         var still = Box(Color.Red, size: 30, x: 50, y: -50);
@@ -240,42 +239,13 @@ public class RedrawTests : StageTest
         using var whole = Renderer.Screenshot();
         Assert.Equal(0, PixelsApart(whole, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
 
-        // What moves much of the screen to an end by itself, with nothing new, is drawn as it sets off and where it came to rest.
+        // Where much of the screen moves to an end, it is drawn whole at once.
         LetRest();
         Shown(canvas);
         ground.Node.LocalMoveXTo(10, 0.5f);
-        Assert.InRange(Enumerable.Range(0, 90).Count(_ => Shown(canvas)), 1, 2);
-        Assert.True(redraw.IsResting);
-        using var rested = Renderer.Screenshot();
-        Assert.Equal(0, PixelsApart(rested, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
-    }
-
-    /// <summary>As an island's sea of ripples beside a figure's idle and an arrow that bobs over a piece.</summary>
-    [Fact]
-    public void Wide_motion_holds_still_on_a_resting_screen_and_whole_while_the_small_motion_beside_it_goes_on()
-    {
-        ShowMore();
-        var sea = new Node("Sea").Add(new Swell());
-        var bob = Box(Color.Green, size: 8, x: -5, y: -5);
-        using var window = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(window);
-        Shown(canvas);
-        bob.Node.LocalMoveYTo(5, 1).Yoyo();
-        LetRest();
-        Shown(canvas);
-        using var rested = window.Copy();
-
-        var patches = Enumerable.Range(0, 120).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
-
-        var rate = Redraw.RestingPatchesPerSecond;
-        Assert.InRange(patches.Count, 2 * rate - 1, 2 * rate + 1);
-        Assert.All(
-            patches,
-            patch => Assert.InRange(Area(patch!), 1, Redraw.LargestRestingMotionShare * Screen.Width * Screen.Height)
-        );
-        Assert.True(sea.IsMotionHeld);
-        var bobArea = Renderer.AreaOf(bob)!.Value.Grown(10);
-        Assert.Equal(0, PixelsApart(rested, window, outside: bobArea));
+        Assert.True(Shown(canvas));
+        Assert.Null(redraw.Patch);
+        Assert.False(redraw.IsResting);
     }
 
     [Fact]
@@ -294,48 +264,6 @@ public class RedrawTests : StageTest
         notice.Value = "Farewell";
         Assert.True(Shown(canvas));
         Assert.Null(redraw.Patch);
-    }
-
-    /// <summary>A field of squares over the whole screen that each take their shade from the clock, as ripples do.</summary>
-    private sealed class Swell : Graphic
-    {
-        private const int Squares = 10;
-        private const float Side = 20;
-
-        public override Rect Bounds => Rect.Around(Vector2.Zero, Screen.Size);
-
-        protected internal override int Look => HashCode.Combine(Time.UnscaledElapsed);
-
-        private double shownAt;
-
-        protected internal override void AddMovingParts(List<Rect> parts)
-        {
-            for (var x = 0; x < Squares; x++)
-            for (var y = 0; y < Squares; y++)
-                parts.Add(SquareAt(x, y));
-        }
-
-        protected internal override void Draw(Painter painter)
-        {
-            if (!ShowsHeldMotion(painter))
-                shownAt = Time.UnscaledElapsed;
-            for (var x = 0; x < Squares; x++)
-            for (var y = 0; y < Squares; y++)
-            {
-                var shade = (float)(0.5 + 0.5 * Math.Sin(shownAt * 3 + x + y));
-                painter.DrawRect(SquareAt(x, y), new Color(shade, shade, 1, 1));
-            }
-        }
-
-        private static Rect SquareAt(int x, int y) =>
-            Rect.Around(new Vector2((x + 0.5f) * Side, (y + 0.5f) * Side) - Screen.Size / 2, new Vector2(Side));
-    }
-
-    /// <summary>A screen of 600 pixels with the same unit a pixel, where a little motion takes as little of it as on a window.</summary>
-    private void ShowMore()
-    {
-        Screen.Size = new Vector2(600);
-        Camera.Size = 300;
     }
 
     /// <summary>Steps a frame, and draws it as the window would where it is due.</summary>

@@ -3,7 +3,7 @@ namespace CorvaneGame;
 /// <summary>
 /// Draws the sea and the islands under the home board. It belongs in the world, not under the board's turned parent. What stands
 /// still is drawn from cached tiles, in two layers: the sea under the waves, and the land over them; the surf and the ripples
-/// between them move, and are drawn live, but as the last whole frame drew them where a resting screen holds them still.
+/// between them move, and are drawn live.
 /// </summary>
 public sealed class TerrainView : Graphic
 {
@@ -31,9 +31,6 @@ public sealed class TerrainView : Graphic
     private TileCache? over;
     private bool isStale;
     private int snowChanges;
-
-    // The clock's time that the surf and the ripples were last drawn at as they move.
-    private double shownAt;
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(SeaExtent));
 
@@ -111,17 +108,15 @@ public sealed class TerrainView : Graphic
         under ??= new TileCache((area, pixelsPerUnit) => IsReady(..firstLive, area, pixelsPerUnit), DrawUnder);
         over ??= new TileCache(
             (area, pixelsPerUnit) => IsReady(firstOver.., area, pixelsPerUnit),
-            (tile, area, tint) => DrawStamps(tile, firstOver.., area, tint)
+            (tile, area, tint) => DrawStill(tile, firstOver.., area, tint)
         );
 
         var view = painter.VisibleArea;
         if (!under.Draw(painter, Color))
             DrawUnder(painter, view, Color);
-        if (!ShowsHeldMotion(painter))
-            shownAt = Time.UnscaledElapsed;
-        DrawStamps(painter, firstLive..firstOver, view, Color, shownAt);
+        DrawStill(painter, firstLive..firstOver, view, Color);
         if (!over.Draw(painter, Color))
-            DrawStamps(painter, firstOver.., view, Color);
+            DrawStill(painter, firstOver.., view, Color);
     }
 
     protected override void OnDestroy()
@@ -133,14 +128,11 @@ public sealed class TerrainView : Graphic
     private void DrawUnder(Painter painter, Rect area, Color tint)
     {
         painter.DrawRect(area, SeaColor * tint);
-        DrawStamps(painter, ..firstLive, area, tint);
+        DrawStill(painter, ..firstLive, area, tint);
     }
 
-    /// <summary>
-    /// Draws the stamps of a range that lie in an area, those that move as they stand at a time of the clock, and asks for the
-    /// pictures of those near it.
-    /// </summary>
-    private void DrawStamps(Painter painter, Range range, Rect area, Color tint, double time = 0)
+    /// <summary>Draws the stamps of a range that lie in an area, and asks for the pictures of those near it.</summary>
+    private void DrawStill(Painter painter, Range range, Rect area, Color tint)
     {
         var (approach, pixelsPerUnit) = (painter.ApproachArea, painter.PixelsPerUnit);
         foreach (ref readonly var placed in sprites.AsSpan()[range])
@@ -149,7 +141,7 @@ public sealed class TerrainView : Graphic
             if (placed.Reach.Overlaps(area))
             {
                 if (!painter.LeavesOutUntilDecoded(placed.Sprite, drawnScale))
-                    Draw(painter, placed, tint, time);
+                    Draw(painter, placed, tint);
             }
             else if (placed.Reach.Overlaps(approach))
                 placed.Sprite.Texture.Prefetch(drawnScale);
@@ -171,21 +163,21 @@ public sealed class TerrainView : Graphic
         return isReady;
     }
 
-    private static void Draw(Painter painter, in PlacedSprite placed, Color tint, double time)
+    private static void Draw(Painter painter, in PlacedSprite placed, Color tint)
     {
         var area = placed.Area;
         if (placed.Motion == TerrainMotion.Surf)
-            area = Rect.Around(area.Center, area.Size * (1 + SurfSwell * MathF.Sin(Phase(SurfSpeed, placed.Delay, time))));
+            area = Rect.Around(area.Center, area.Size * (1 + SurfSwell * MathF.Sin(Phase(SurfSpeed, placed.Delay))));
         else if (placed.Motion == TerrainMotion.Ripple)
         {
-            var (drift, shown) = MathF.SinCos(Phase(RippleSpeed, placed.Delay, time));
+            var (drift, shown) = MathF.SinCos(Phase(RippleSpeed, placed.Delay));
             area = Rect.Around(area.Center + new Vector2(drift * RippleDrift, 0), area.Size);
             tint = tint.WithAlpha(tint.A * RippleOpacity * (shown + 1) / 2);
         }
         painter.DrawSprite(placed.Sprite, area, tint);
     }
 
-    private static float Phase(float speed, float delay, double time) => (float)((time * speed + delay) % Math.Tau);
+    private static float Phase(float speed, float delay) => (float)((Time.UnscaledElapsed * speed + delay) % Math.Tau);
 
     /// <summary>
     /// Places the stamps, still ones under the first that moves, those that move, and still ones over the last that moves: the
