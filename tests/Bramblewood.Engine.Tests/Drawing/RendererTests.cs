@@ -225,6 +225,19 @@ public class RendererTests : StageTest
 
     private const int MostOffOnTheCpu = 8;
 
+    /// <summary>The most that a colour channel of a pixel differs between two pictures of the screen.</summary>
+    private static int MostOff(SKBitmap one, SKBitmap other)
+    {
+        var worst = 0;
+        for (var y = 0; y < Screen.Height; y++)
+        for (var x = 0; x < Screen.Width; x++)
+        {
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            worst = Math.Max(worst, new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs));
+        }
+        return worst;
+    }
+
     [Fact]
     public void Pictures_gathered_into_runs_look_as_they_do_drawn_one_by_one_and_allocate_nothing()
     {
@@ -281,13 +294,7 @@ public class RendererTests : StageTest
 
         Assert.Equal(drawnApart.Draws, drawnTogether.Draws);
         Assert.True(drawnTogether.Handed < drawnApart.Handed - 5, $"{drawnTogether} against {drawnApart}");
-        var worst = 0;
-        for (var y = 0; y < Screen.Height; y++)
-        for (var x = 0; x < Screen.Width; x++)
-        {
-            var (one, other) = (apart.GetPixel(x, y), together.GetPixel(x, y));
-            worst = Math.Max(worst, new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs));
-        }
+        var worst = MostOff(apart, together);
         // The CPU filters a picture stretched over a rectangle with coarser fractions than one over a mesh, a few levels apart at
         // most; a tint, blend or order gone wrong is off by far more.
         Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
@@ -334,13 +341,7 @@ public class RendererTests : StageTest
         Assert.Equal(drawnApart.Draws, drawnTogether.Draws);
         // The plates, then their labels, then the cover: where each label parted the plates, it came to nine.
         Assert.Equal((9, 3), (drawnApart.TextureChanges, drawnTogether.TextureChanges));
-        var worst = 0;
-        for (var y = 0; y < Screen.Height; y++)
-        for (var x = 0; x < Screen.Width; x++)
-        {
-            var (one, other) = (apart.GetPixel(x, y), together.GetPixel(x, y));
-            worst = Math.Max(worst, new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs));
-        }
+        var worst = MostOff(apart, together);
         Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
     }
 
