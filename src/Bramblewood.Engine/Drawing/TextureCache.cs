@@ -262,7 +262,11 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>Lets go of what is over the bound and was not drawn in the last frames, and a little more.</summary>
     private void TrimIfOver()
     {
-        if (Bytes > BoundBytes)
+        // Read under the lock that a worker publishes a picture in: a step that finds it ready has to find its bytes counted too.
+        bool isOver;
+        lock (gate)
+            isOver = bytes > BoundBytes;
+        if (isOver)
             Trim((long)(BoundBytes * TrimmedShare), Epoch - FramesKept, FramesDrawn - FramesKept);
     }
 
