@@ -97,7 +97,8 @@ public sealed class BenchCommand : ICommand
                 report.Line(
                     $"  frame {index} of {frames.Count}: {Split(frame)}, {frame.Counts.Draws} draws, "
                         + $"{frame.Counts.TextureChanges} texture changes, {frame.UploadedPixels / 1e6:0.00} Mpx uploaded, "
-                        + $"{frame.CpuMs:0.0} ms on the processor in all; at {frame.StartTicks}"
+                        + $"{frame.CpuMs:0.0} ms on the processor in all, {frame.Compiled} methods compiled in "
+                        + $"{frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all); at {frame.StartTicks}"
                 );
             Answer(game, bot);
             return worst.Ms;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Bramblewood.Desktop;
 using SkiaSharp;
 
@@ -15,6 +16,9 @@ namespace Bramblewood.Dev;
 /// <param name="StartTicks">When it began, in <see cref="Stopwatch"/> ticks, for finding it in a profile of the run.</param>
 /// <param name="CpuMs">What every thread of the process spent on the processor meanwhile, the device's and the decoders' too.</param>
 /// <param name="LeftOut">Whether the frame left out something whose pictures were not ready yet.</param>
+/// <param name="CompileMs">What of it the drawing thread spent compiling methods met for the first time.</param>
+/// <param name="Compiled">How many methods the drawing thread compiled in it.</param>
+/// <param name="CompiledBefore">How many methods the whole process had compiled as it began, for finding them in a log of them.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -28,7 +32,10 @@ internal readonly record struct FrameCost(
     double MainMs = 0,
     long StartTicks = 0,
     double CpuMs = 0,
-    bool LeftOut = false
+    bool LeftOut = false,
+    double CompileMs = 0,
+    long Compiled = 0,
+    long CompiledBefore = 0
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -148,6 +155,11 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         {
             seen.Clear();
             var cpu = ThreadClock.ProcessMilliseconds;
+            var (compileTime, compiled, compiledBefore) = (
+                JitInfo.GetCompilationTime(currentThread: true),
+                JitInfo.GetCompiledMethodCount(currentThread: true),
+                JitInfo.GetCompiledMethodCount()
+            );
             var (start, main, allocated, decoded, uploaded) = (
                 Stopwatch.GetTimestamp(),
                 ThreadClock.Milliseconds,
@@ -178,7 +190,10 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         ThreadClock.Milliseconds - main,
                         start,
                         ThreadClock.ProcessMilliseconds - cpu,
-                        Renderer.IsWaitingForPictures
+                        Renderer.IsWaitingForPictures,
+                        (JitInfo.GetCompilationTime(currentThread: true) - compileTime).TotalMilliseconds,
+                        JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
+                        compiledBefore
                     )
                 );
             Memory.Look(costs.Count);
