@@ -69,7 +69,7 @@ public sealed class UIDrawImage : Component, IDragHandler
         picture.TakesInput = true;
         (spriteWidth, spriteHeight) = ((int)Node.Size.X, (int)Node.Size.Y);
         orignalColorArray = DrawLine(ball.Line, spriteWidth, spriteHeight, 2 * penRidus - 4, canDrawColor);
-        totalDrawCount = orignalColorArray.Count(pixel => isSameColor(pixel, canDrawColor));
+        totalDrawCount = CountOf(orignalColorArray, Pack(canDrawColor));
         pointDic.Clear();
         foreach (var point in Node.Get("Point").Children)
             pointDic[point] = false;
@@ -81,10 +81,16 @@ public sealed class UIDrawImage : Component, IDragHandler
     /// <summary>The clean picture: the line stroked round, on nothing.</summary>
     public static uint[] DrawLine(LinePath line, int width, int height, float strokeWidth, Color colour)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
+        // Drawn straight into the pixels that the game keeps, which start out clear: a picture the size of the panel's middle is
+        // some megabytes, and making it, clearing it and copying it out again held up the frame that opens the game.
+        var pixels = new uint[width * height];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
-            canvas.Clear(SKColors.Transparent);
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var surface =
+                SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes)
+                ?? throw new InvalidOperationException($"No canvas draws a line on {width}x{height} pixels.");
             using var stroke = new SKPaint
             {
                 IsAntialias = true,
@@ -95,16 +101,34 @@ public sealed class UIDrawImage : Component, IDragHandler
                 Color = new SKColor(Byte(colour.R), Byte(colour.G), Byte(colour.B), Byte(colour.A)),
             };
             using var builder = new SKPathBuilder();
-            var corners = line.Points.Select(point => ToPixel(point, width, height)).ToList();
-            builder.MoveTo(corners[0].X, corners[0].Y);
-            foreach (var corner in corners.Skip(1))
+            var start = ToPixel(line.Points[0], width, height);
+            builder.MoveTo(start.X, start.Y);
+            for (var index = 1; index < line.Points.Count; index++)
+            {
+                var corner = ToPixel(line.Points[index], width, height);
                 builder.LineTo(corner.X, corner.Y);
+            }
             if (line.IsClosed)
                 builder.Close();
             using var path = builder.Detach();
-            canvas.DrawPath(path, stroke);
+            surface.Canvas.DrawPath(path, stroke);
         }
-        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+        finally
+        {
+            pin.Free();
+        }
+        return pixels;
+    }
+
+    private int CountOf(ReadOnlySpan<uint> pixels, uint colour)
+    {
+        var count = 0;
+        foreach (var pixel in pixels)
+        {
+            if (IsSameColor(pixel, colour))
+                count++;
+        }
+        return count;
     }
 
     /// <summary>A point of the picture's space as a pixel: from the picture's centre, with rows from the top.</summary>
@@ -202,8 +226,11 @@ public sealed class UIDrawImage : Component, IDragHandler
 
     private void Clean()
     {
-        currentColorArray = [.. orignalColorArray];
-        currentColorArray2 = [.. orignalColorArray];
+        // Cleaned in place at every try: two new copies of some megabytes each time would be a frame's work for the collector.
+        if (currentColorArray.Length != orignalColorArray.Length)
+            (currentColorArray, currentColorArray2) = (new uint[orignalColorArray.Length], new uint[orignalColorArray.Length]);
+        orignalColorArray.CopyTo(currentColorArray);
+        orignalColorArray.CopyTo(currentColorArray2);
         picture.Show(currentColorArray, spriteWidth, spriteHeight);
         currentDrawCount = 0;
         lastPos = Vector2.Zero;
@@ -283,9 +310,10 @@ public sealed class UIDrawImage : Component, IDragHandler
 
     private static bool FarApart(Vector2 a, Vector2 b, float most) => Math.Abs(a.X - b.X) > most || Math.Abs(a.Y - b.Y) > most;
 
-    public bool isSameColor(uint pixel, Color colour)
+    public bool isSameColor(uint pixel, Color colour) => IsSameColor(pixel, Pack(colour));
+
+    private bool IsSameColor(uint pixel, uint other)
     {
-        var other = Pack(colour);
         for (var shift = 0; shift < 32; shift += 8)
         {
             if (Math.Abs((int)(pixel >> shift & 0xFF) - (int)(other >> shift & 0xFF)) >= colorByte)
