@@ -2,8 +2,8 @@ namespace Bramblewood.Dev;
 
 /// <summary>
 /// Earns the first reward of the event that a window has just opened, as little as a player does for it, claims it by pointer and
-/// checks that it arrived once: what the reward holds moves by what the event's table says, and a second claim moves it no further. Events
-/// that pay no claim of their own (the festivals' boosts, the featured outfits' odds) have none.
+/// checks that it arrived once: what the reward holds moves by what the event's table says, and a second claim moves it no further. A
+/// festival pays by its boost (<see cref="FestivalBoosts"/>); the featured outfits' odds have no claim of their own.
 /// </summary>
 public static class EventPayouts
 {
@@ -15,6 +15,8 @@ public static class EventPayouts
         // A visitor that has just come guides the player through its arrival first, its first request sent and all.
         var beforeArrival = Purse.Of(game);
         game.CloseAnnouncements();
+        if (FestivalBoosts.Check(game, entry) is { } boosted)
+            return boosted;
         if (Playthrough.HomeRush is { isActivityIn: true } home && home.currentRush == entry)
             return RushStep(game, home);
         if (Playthrough.IslandRush is { isActivityIn: true } island && island.currentRush == entry)
