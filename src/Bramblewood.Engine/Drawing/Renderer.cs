@@ -89,11 +89,11 @@ public sealed class Renderer : IDisposable
         return sprite.Texture.Prefetch(pixelsPerUnit * MathF.Min(box.X / sprite.Width, box.Y / sprite.Height));
     }
 
-    /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went.</summary>
-    public static List<TracedDraw> DrawTraced(SKCanvas canvas)
+    /// <summary>Draws a live frame as <see cref="Draw"/> does, and tells where each of its draws went in a list that it fills anew.</summary>
+    public static void DrawTraced(SKCanvas canvas, List<TracedDraw> trace)
     {
         var renderer = local.Value;
-        List<TracedDraw> trace = [];
+        trace.Clear();
         renderer.painter.Trace = trace;
         try
         {
@@ -103,7 +103,6 @@ public sealed class Renderer : IDisposable
         {
             renderer.painter.Trace = null;
         }
-        return trace;
     }
 
     /// <summary>Whether the last live frame left out something whose pictures are still being decoded, which the next one may show.</summary>

@@ -5,8 +5,9 @@ namespace Bramblewood.Dev;
 
 /// <summary>
 /// Measures the game in a real window, on a crowded island that is zoomed out, at 1280x720 and at 1920x1080. Each frame figure
-/// comes with <c>limitMs</c>, the same pixels drawn from one page in the same run: the ratio between them holds however busy the
-/// machine is. It judges nothing.
+/// comes with <c>limitMs</c>, the same pixels drawn from one page after each of the frames that it is measured against, so that
+/// the two take turns: the ratio between them holds however busy the machine is, and however its load moves during the run. It
+/// judges nothing.
 /// </summary>
 public sealed class BenchCommand : ICommand
 {
@@ -115,7 +116,9 @@ public sealed class BenchCommand : ICommand
         // The first round loads the textures.
         var first = meter.Shown(() => view.Pan(PanFrames));
         var arrivals = Texture.Arrivals;
-        var panned = meter.Shown(() => view.Pan(PanFrames));
+        // The second round's frames take turns with their limit's, the same draws from one page, so that both see one load.
+        using var page = FrameMeter.LimitPage();
+        var (panned, limit) = meter.ShownBesideTheLimit(afterFrame => view.Pan(PanFrames, afterFrame), page);
         figure("framesLeavingOut" + size, first.Concat(panned).Count(frame => frame.LeftOut));
 
         // Once the first round has loaded the textures, what is decoded and moved to the device again is what the cache let go of.
@@ -128,9 +131,6 @@ public sealed class BenchCommand : ICommand
         figure("textureChanges" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.TextureChanges)));
         figure("calls" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Handed)));
         figure("mainMs" + size, FrameMeter.Median(panned.Select(frame => frame.MainMs)));
-        List<Timed> limit = [];
-        using (var page = FrameMeter.LimitPage())
-            view.Pan(BareFrames, () => limit.Add(meter.LimitMilliseconds(page)));
         var limitMs = FrameMeter.Median(limit.Select(frame => frame.Ms));
         figure("limitMs" + size, limitMs);
         figure("limitMainMs" + size, FrameMeter.Median(limit.Select(frame => frame.MainMs)));

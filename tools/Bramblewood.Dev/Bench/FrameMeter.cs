@@ -71,6 +71,25 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             }
         );
 
+    /// <summary>
+    /// The cost of every frame of a scene, drawn in the window, each followed by its limit (<see cref="LimitMilliseconds"/>):
+    /// the two take turns, so that whatever else the machine does weighs on both alike.
+    /// </summary>
+    public (List<FrameCost> Frames, List<Timed> Limits) ShownBesideTheLimit(Action<Action> scene, SKImage page)
+    {
+        List<TracedDraw> draws = [];
+        List<Timed> limits = [];
+        var frames = Measure(
+            () => scene(() => limits.Add(LimitMilliseconds(page, draws))),
+            record =>
+            {
+                window.Present(canvas => record(() => Renderer.DrawTraced(canvas, draws)));
+                window.FollowTheGame();
+            }
+        );
+        return (frames, limits);
+    }
+
     /// <summary>The cost of every frame of a scene, with the tree walked and nothing drawn.</summary>
     public List<FrameCost> Undrawn(Action scene)
     {
@@ -88,13 +107,12 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     }
 
     /// <summary>
-    /// The cost of drawing the same pixels as the current frame from one picture: each draw's area, placement and opacity, all from
-    /// one page, so that the device may draw them in one go. What the frame costs beyond this is the engine's to win.
+    /// The cost of drawing the same pixels as a frame from one picture: each of its <paramref name="draws"/>' area, placement and
+    /// opacity, all from one page, so that the device may draw them in one go. What the frame costs beyond this is the engine's to
+    /// win.
     /// </summary>
-    public Timed LimitMilliseconds(SKImage page)
+    private Timed LimitMilliseconds(SKImage page, List<TracedDraw> draws)
     {
-        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        var draws = Renderer.DrawTraced(nowhere);
         using var paint = new SKPaint();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var mainBefore = ThreadClock.Milliseconds;
