@@ -6,9 +6,10 @@ namespace Bramblewood.Engine;
 /// Tells a window whether the frame just stepped is worth drawing, so that a game at rest costs next to nothing. Where nothing on
 /// screen has changed since the last frame drawn, it is not. Where something changed that a player waits on (input, a tween or a
 /// clip that comes to an end in sight, the view moved), it is, and so is every frame for a moment after; on a resting screen, a
-/// tween or clip that takes little of it, as a piece that stirs by itself, is patched at every step instead. Something shown or gone, or a
-/// picture that arrived, is drawn at once too (on a resting island, within <see cref="RestingNewsSeconds"/>), but the game's own
-/// comings and goings (a firefly, a hint to an idle player) do not keep it lively. Where only endless motion runs (waves, idle
+/// tween or clip that takes little of it, as a piece that stirs by itself, is patched at every step instead. Something shown or gone is
+/// drawn at once too, on a resting screen only where it stands and stood, and a picture that arrived as well (on a resting island,
+/// within <see cref="RestingNewsSeconds"/>), but the game's own comings and goings (a firefly, a hint to an idle player) do not keep
+/// it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
 /// <see cref="RestingAfterSeconds"/>, only where it moves, at <see cref="RestingPatchesPerSecond"/>, and only while it takes little
 /// of the screen (<see cref="LargestRestingMotionShare"/>): otherwise a resting island holds still, as a screenshot of it would, and
@@ -78,9 +79,24 @@ public sealed class Redraw
     private readonly List<IMortal?> endingTargets = [];
     private readonly List<Graphic> endingGraphics = [];
 
+    // The graphics in the order that the screen shows them, as of the tree's version then: a resting screen patches what has come
+    // into that order or gone from it since where it stands and where it stood, rather than drawing the whole screen for it.
+    private readonly List<DrawItem> drawnOrder = [];
+    private readonly Dictionary<Graphic, int> drawnPlaces = [];
+    private readonly HashSet<Graphic> orderedNow = [];
+    private readonly List<int> keptPlaces = [];
+    private readonly List<int> keptAt = [];
+    private readonly List<int> runEnds = [];
+    private readonly List<int> runBefore = [];
+    private readonly List<bool> inOrder = [];
+    private int drawnVersion = -1;
+
+    // The version whose comings and goings the patch that is due takes in.
+    private int patchedVersion = -1;
+
     private int drawnLook;
     private int drawnSetting;
-    private int drawnContents;
+    private long drawnArrivals = -1;
     private bool hasDrawn;
     private double livelyUntil = double.NegativeInfinity;
     private double drawnAt = double.NegativeInfinity;
@@ -89,7 +105,8 @@ public sealed class Redraw
     private double wholeDrawnAt = double.NegativeInfinity;
     private int look;
     private int setting;
-    private int contents;
+    private int version;
+    private long arrivals;
     private bool isPatched;
 
     /// <summary>
@@ -108,7 +125,7 @@ public sealed class Redraw
     /// <param name="now">Seconds on any clock that runs on.</param>
     public bool IsDue(bool hadInput, double now)
     {
-        (setting, contents) = (Setting(), HashCode.Combine(Scenes.Version, Texture.Arrivals));
+        (setting, version, arrivals) = (Setting(), Scenes.Version, Texture.Arrivals);
         var wasResting = now >= livelyUntil + RestingAfterSeconds;
         var ending = FindEndingMotion();
         var isLively =
@@ -118,9 +135,10 @@ public sealed class Redraw
         var isResting = IsResting = now >= livelyUntil + RestingAfterSeconds;
         if (!isResting)
             StopLooking();
-        var isNews = contents != drawnContents || Renderer.IsWaitingForPictures;
+        // On a resting screen what came or went is patched where it stands and stood (see IsPatchDue), as nobody waits on it.
+        var isNews = arrivals != drawnArrivals || Renderer.IsWaitingForPictures || version != drawnVersion && !isResting;
 
-        // Between the frames of endless motion nothing is drawn, so nothing need be looked at. At rest, what comes and goes is
+        // Between the frames of endless motion nothing is drawn, so nothing need be looked at. At rest, a picture that arrived is
         // gathered into a frame now and then: nobody waits on it, and each frame costs as much as any.
         var isAmbientDue = !isResting && now - drawnAt >= 1 / AmbientFramesPerSecond - EarlySeconds;
         var isNewsDue = isNews && (!isResting || now - wholeDrawnAt >= RestingNewsSeconds - EarlySeconds);
@@ -136,15 +154,20 @@ public sealed class Redraw
     public void Drawn(double now)
     {
         if (Patch is null)
-            (drawnLook, drawnSetting, drawnContents, hasDrawn, wholeDrawnAt) = (look, setting, contents, true, now);
-        (drawnAt, isPatched) = (now, Patch is not null);
+        {
+            (drawnLook, drawnSetting, drawnArrivals, hasDrawn, wholeDrawnAt) = (look, setting, arrivals, true, now);
+            TakeOrder();
+        }
+        else if (patchedVersion == version)
+            TakeOrder();
+        (drawnAt, isPatched, patchedVersion) = (now, Patch is not null, -1);
         Graphic.Repainted.Clear();
     }
 
     /// <summary>Draws the next frame whatever it shows, as when the window's pixels were lost.</summary>
     public void Forget()
     {
-        hasDrawn = false;
+        (hasDrawn, drawnVersion) = (false, -1);
         Graphic.Repainted.Clear();
     }
 
@@ -152,8 +175,9 @@ public sealed class Redraw
     /// Whether a resting screen has something to show where it stands, drawn no more often than <see cref="RestingPatchesPerSecond"/>
     /// but at every step while a small motion that comes to an end runs, and sets <see cref="Patch"/>: what has changed since the
     /// last look and had not at the look before (a countdown's next second, a bar that fills, a picture swapped), what moved on and
-    /// on until the last look and has come to rest since, and what the motion that comes to an end moves. What changes at
-    /// every look, as a loop does, stays as it was drawn. A change that takes much of the screen is drawn as a whole frame.
+    /// on until the last look and has come to rest since, what the motion that comes to an end moves, and what has come or gone
+    /// since the screen was last drawn (a bubble over a building, a hint, an effect brought to the front). What changes at every
+    /// look, as a loop does, stays as it was drawn. A change that takes much of the screen is drawn as a whole frame.
     /// </summary>
     private bool IsPatchDue(double now)
     {
@@ -180,13 +204,24 @@ public sealed class Redraw
         NextLook(changed, isFirstLook);
         foreach (var graphic in endingGraphics)
             AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
+        if (version != drawnVersion)
+        {
+            AddComingsAndGoings();
+            patchedVersion = version;
+        }
         if (now - motionLookedAt >= 1 / RestingPatchesPerSecond - EarlySeconds)
         {
             motionLookedAt = now;
             AddRestingMotion();
         }
         if (areas.IsEmpty)
+        {
+            // What came or went shows nowhere, as a graphic made out of sight or a component that draws nothing.
+            if (patchedVersion == version)
+                TakeOrder();
+            patchedVersion = -1;
             return false;
+        }
 
         var patch = areas.Cover(Screen.Size);
         if (patch.Sum(area => area.Width * area.Height) <= LargestPatchShare * Screen.Width * Screen.Height)
@@ -305,6 +340,87 @@ public sealed class Redraw
             return;
         foreach (var area in cover)
             areas.Add(area);
+    }
+
+    /// <summary>Notes the order of the graphics as the screen now shows it, where the tree has changed since it was last noted.</summary>
+    private void TakeOrder()
+    {
+        if (drawnVersion == version)
+            return;
+        drawnVersion = version;
+        drawnOrder.Clear();
+        drawnPlaces.Clear();
+        foreach (ref readonly var item in DrawOrder.Graphics)
+        {
+            drawnPlaces[item.Graphic] = drawnOrder.Count;
+            drawnOrder.Add(item);
+        }
+    }
+
+    /// <summary>
+    /// Adds where each graphic that came stands and where each that went stood, and both for one that changed its mask or its place
+    /// in the order among those that stayed: what lies over what changes only where such a graphic is. The graphics that stay in
+    /// the order they had are the longest run of them that does, so that one brought to the front is the one patched.
+    /// </summary>
+    private void AddComingsAndGoings()
+    {
+        var order = DrawOrder.Graphics;
+        orderedNow.Clear();
+        keptPlaces.Clear();
+        keptAt.Clear();
+        for (var i = 0; i < order.Length; i++)
+        {
+            var graphic = order[i].Graphic;
+            orderedNow.Add(graphic);
+            if (drawnPlaces.TryGetValue(graphic, out var place))
+            {
+                keptPlaces.Add(place);
+                keptAt.Add(i);
+            }
+            else
+                AddBeforeAndAfter(areas, graphic, Renderer.AreaOf(graphic));
+        }
+        foreach (var item in drawnOrder)
+        {
+            if (!orderedNow.Contains(item.Graphic))
+                AddBeforeAndAfter(areas, item.Graphic, null);
+        }
+        MarkLongestRising(keptPlaces);
+        for (var k = 0; k < keptPlaces.Count; k++)
+        {
+            ref readonly var item = ref order[keptAt[k]];
+            if (!inOrder[k] || drawnOrder[keptPlaces[k]] != item)
+                AddBeforeAndAfter(areas, item.Graphic, Renderer.AreaOf(item.Graphic));
+        }
+    }
+
+    /// <summary>Marks in <see cref="inOrder"/> the values of the longest run, not always side by side, that rises through them.</summary>
+    private void MarkLongestRising(List<int> values)
+    {
+        // runEnds[length - 1] is where the rising run of that length with the lowest last value ends.
+        runEnds.Clear();
+        runBefore.Clear();
+        inOrder.Clear();
+        for (var i = 0; i < values.Count; i++)
+        {
+            var (low, high) = (0, runEnds.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (values[runEnds[middle]] < values[i])
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            runBefore.Add(low > 0 ? runEnds[low - 1] : -1);
+            if (low == runEnds.Count)
+                runEnds.Add(i);
+            else
+                runEnds[low] = i;
+            inOrder.Add(false);
+        }
+        for (var i = runEnds.Count > 0 ? runEnds[^1] : -1; i >= 0; i = runBefore[i])
+            inOrder[i] = true;
     }
 
     private void StopLooking()

@@ -56,21 +56,52 @@ public class RedrawTests : StageTest
         Assert.True(Frame());
     }
 
+    /// <summary>As the bubbles over buildings and loot, an effect that a pool brings to the front, and a hint that goes.</summary>
     [Fact]
-    public void What_comes_and_goes_on_a_resting_island_is_drawn_within_two_seconds_and_lets_it_rest_on()
+    public void What_comes_goes_or_is_brought_to_the_front_on_a_resting_screen_is_patched_where_it_stands_and_stood_and_the_loop_beside_it_holds()
     {
-        var box = Box(Color.Red);
-        Frame();
-        box.Node.LocalMoveYTo(20, 1).Yoyo();
+        Box(Color.Blue, size: 200);
+        var wave = Box(Color.Green, size: 80, x: -60, y: -55);
+        var hint = Box(Color.Red, size: 20, x: -70, y: 70);
+        var under = Box(Color.Yellow, size: 30, x: 60, y: 60);
+        Box(Color.Black, size: 30, x: 75, y: 75);
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        wave.Node.LocalMoveYTo(-50, 1).Yoyo();
         LetRest();
-        Assert.Equal(0, DrawnOf(30));
+        Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => Shown(canvas)));
 
-        var shown = new Node("Shown").Add(new Image());
-        Assert.True(Frame());
-        Assert.Equal(0, DrawnOf(30));
-        shown.Node.Destroy();
-        Assert.Equal(1, DrawnOf(120));
-        Assert.Equal(0, DrawnOf(120));
+        List<IReadOnlyList<Rect>?> patches = [];
+        void Change(Action change)
+        {
+            change();
+            patches.AddRange(Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch));
+        }
+        Change(() => Box(Color.Red, size: 24, x: 75, y: -75));
+        Change(() => hint.Node.Destroy());
+        Change(under.Node.SetAsLastSibling);
+        // Out of sight, or drawing nothing, it shows nowhere.
+        Change(() => Box(Color.Red, size: 24, x: 400));
+        Change(() => new Node("Child").SetParent(new Node("Empty")));
+
+        Assert.Equal(3, patches.Count);
+        Assert.True(redraw.IsResting);
+        var waveArea = Renderer.AreaOf(wave)!.Value.Grown(30);
+        Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 8));
+        Assert.All(
+            patches.SelectMany(patch => patch!),
+            area => Assert.False(area.Overlaps(waveArea), "A patch takes in the loop.")
+        );
+        using var whole = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(whole, window, outside: waveArea));
+
+        // What takes much of the screen as it comes is drawn whole.
+        patches.Clear();
+        var cover = Box(Color.White, size: 180);
+        Change(() => { });
+        Change(() => cover.Node.Destroy());
+        Assert.Equal([null, null], patches);
     }
 
     [Fact]
@@ -105,7 +136,7 @@ public class RedrawTests : StageTest
 
     /// <summary>As a build's clock under thirty seconds shows its free button: the patches of its seconds must not hold the button back.</summary>
     [Fact]
-    public void What_is_shown_beside_a_countdown_on_a_resting_screen_is_drawn_whole_within_two_seconds_once()
+    public void What_is_shown_beside_a_countdown_on_a_resting_screen_is_patched_with_its_next_second()
     {
         Box(Color.Blue, size: 200);
         var countdown = Label("00:31");
@@ -126,8 +157,9 @@ public class RedrawTests : StageTest
             frames.AddRange(Enumerable.Range(0, 60).Where(_ => Shown(canvas)).Select(_ => (second, redraw.Patch)));
         }
 
-        var whole = Assert.Single(frames, frame => frame.Patch is null);
-        Assert.InRange(whole.Second, 28, 30);
+        Assert.Equal([30, 29, 28, 27], frames.Select(frame => frame.Second));
+        Assert.All(frames, frame => Assert.NotNull(frame.Patch));
+        Assert.Contains(frames[0].Patch!, area => area.Overlaps(Renderer.AreaOf(free)!.Value));
         using var shot = Renderer.Screenshot();
         Assert.Equal(0, PixelsApart(shot, window, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
     }
