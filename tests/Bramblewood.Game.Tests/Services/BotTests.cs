@@ -31,4 +31,47 @@ public sealed class BotTests
         Assert.Contains($"{DataRush.TutorialIsland}'s window ended", moves.ToString());
         Assert.True(!game.IsOnIsland && Sight.HasBoard(), Sight.Blockage());
     }
+
+    /// <summary>
+    /// A piece hemmed in by obstacles has no tile beside it for another to come to: the others of its kind gather by one that has
+    /// room, and the three merge.
+    /// </summary>
+    [Fact]
+    public void Pieces_on_an_island_gather_by_one_that_has_room_when_another_of_them_is_hemmed_in()
+    {
+        const string Kind = "TI_SH4";
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithFirstTripDue()
+            .WithWardrobe()
+            .WithLevel(8)
+            .CloseAnnouncements()
+            .Restart()
+            .TravelByPortal();
+        DataEventLand.Instance.datasave.curEnergy = 0;
+        var open = LandManager
+            .Instance.tileDataList.Where(tile => tile is { isGrass: true, IsOpen: true, IsLocked: false, Piece: null })
+            .ToList();
+        Cell At(Event.TileData tile) => new(tile.x, tile.y);
+        var hemmed = open.First(tile => LandManager.Instance.Cells.Neighbours(tile).Count(next => open.Contains(next)) >= 2);
+        foreach (var beside in LandManager.Instance.Cells.Neighbours(hemmed).Where(open.Contains))
+            game.WithIslandPiece("TI_OB3", At(beside));
+        game.WithIslandPiece(Kind, At(hemmed));
+        // Two more, each apart from the others, taken after the hemmed one.
+        for (var placed = 0; placed < 2; placed++)
+            game.WithIslandPiece(
+                Kind,
+                At(
+                    open.First(tile =>
+                        tile.Piece is null && !LandManager.Instance.Cells.Neighbours(tile).Any(next => next.Piece?.obid == Kind)
+                    )
+                )
+            );
+        game.Settle().WaitUntilIslandWritten().TravelByPortal();
+        using var moves = new StringWriter();
+
+        new Bot(game, moves).Visit(until: () => !game.IsOnIsland);
+
+        Assert.True(moves.ToString().Contains($"merge {Kind}"), moves.ToString());
+    }
 }

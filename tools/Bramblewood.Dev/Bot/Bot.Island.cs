@@ -327,19 +327,27 @@ public sealed partial class Bot
 
     private IEnumerable<Chore> StepsToMergeOnIsland(List<Event.Piece> kind, int groupSize)
     {
-        var huddle = kind.Select(piece => Huddle(piece, kind, IslandNeighbours)).MaxBy(group => group.Count)!;
-        var strays = kind.Except(huddle).ToList();
+        var huddles = kind.Select(piece => Huddle(piece, kind, IslandNeighbours))
+            .OrderByDescending(group => group.Count)
+            .ToList();
+        var huddle = huddles[0];
         if (huddle.Count >= groupSize)
             return [IslandCarry("merge", huddle[^1], TileOf(huddle[0]))];
         if (huddle.Count == groupSize - 1)
-            return strays.Select(stray => IslandCarry("merge", stray, TileOf(huddle[0])));
+            return kind.Except(huddle).Select(stray => IslandCarry("merge", stray, TileOf(huddle[0])));
 
-        var places = huddle
-            .SelectMany(piece => Land.Cells.Neighbours(TileOf(piece)))
-            .Where(tile => tile is { IsOpen: true, IsLocked: false } && CanGiveWay(tile.Piece) && !IsCovered(tile));
-        return from place in places.OrderBy(tile => tile.Piece is not null).Take(1)
-            from stray in strays
-            select IslandCarry("gather", stray, place);
+        // A piece hemmed in by obstacles and fog has no tile beside it for another to come to: the others gather by the next.
+        foreach (var group in huddles)
+        {
+            var place = group
+                .SelectMany(piece => Land.Cells.Neighbours(TileOf(piece)))
+                .Where(tile => tile is { IsOpen: true, IsLocked: false } && CanGiveWay(tile.Piece) && !IsCovered(tile))
+                .OrderBy(tile => tile.Piece is not null)
+                .FirstOrDefault();
+            if (place is not null)
+                return kind.Except(group).Select(stray => IslandCarry("gather", stray, place));
+        }
+        return [];
 
         bool CanGiveWay(Event.Piece? piece) => piece is null || (piece.IsPlaceable() && !kind.Contains(piece));
     }
