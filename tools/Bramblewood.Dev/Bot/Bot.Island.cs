@@ -38,7 +38,7 @@ public sealed partial class Bot
         if (!CanTravel || !Travel(IslandCard))
         {
             moves.WriteLine(
-                $"{game.Clock.Now:MM-dd HH:mm:ss} no way to {IslandRush.currentRush}: travel button {(game.CanClick("TravelBtn") ? "there" : "not there")}, board {(Sight.HasBoard() ? "shown" : "gone")}; {Sight.Blockage()}"
+                $"{game.Clock.Now:MM-dd HH:mm:ss} no way to {IslandRush.currentRush}: travel button {TravelButtonState()}, board {(Sight.HasBoard() ? "shown" : "gone")}; {Sight.Blockage()}"
             );
             return;
         }
@@ -84,6 +84,20 @@ public sealed partial class Bot
     }
 
     private static int IslandRushSteps => IslandRush.stepRewards.Count;
+
+    /// <summary>Whether the HUD's travel button takes a click, and if not, where it stands and what the rush's record says.</summary>
+    private string TravelButtonState()
+    {
+        if (game.CanClick("TravelBtn"))
+            return "there";
+        var travel = UIFrameLogic.instance?.m_Travel;
+        var rush = IslandRush;
+        var hidden = default(string);
+        for (var node = travel; node is not null && hidden is null; node = node.Parent)
+            hidden = node.IsActive ? null : node.Name;
+        var queued = UIManager.Instance.QueuedPanels.Select(panel => $"{panel.moduleName} in {panel.delay:0.0} s");
+        return $"not there ({(travel is null ? "no HUD" : $"hidden {hidden ?? "by nothing"}, at {Sight.OnScreen(travel)?.Center:0}")}; rush {rush.currentRush} in {rush.isActivityIn}, ends {rush.delayActivityEndTime}, prepares {rush.delayPrepareTime}; queued [{string.Join(", ", queued)}])";
+    }
 
     /// <summary>Opens the portal with the HUD's travel button and takes a card's way.</summary>
     /// <returns>Whether the player arrived.</returns>
