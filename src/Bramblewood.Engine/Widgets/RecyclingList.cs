@@ -12,6 +12,7 @@ public sealed class RecyclingList : Component
     private readonly SortedDictionary<int, Node> shown = [];
     private readonly Stack<Node> spare = new();
     private readonly List<float> lineLengths = [];
+    private readonly List<int> leaving = [];
     private Action<Node, int>? fillItem;
     private Action<Node>? setUpItem;
     private (float Offset, Vector2 Viewport)? lastView;
@@ -52,8 +53,20 @@ public sealed class RecyclingList : Component
     public IReadOnlyDictionary<int, Node> Shown => shown;
 
     /// <summary>The first item of the line nearest to the start of the view.</summary>
-    public int NearestIndex =>
-        Lanes * Enumerable.Range(0, lineLengths.Count).DefaultIfEmpty().MinBy(line => Math.Abs(OffsetOf(line) - Offset));
+    public int NearestIndex
+    {
+        get
+        {
+            var (nearest, offset, distance) = (0, 0.0, float.PositiveInfinity);
+            for (var line = 0; line < lineLengths.Count; line++)
+            {
+                if (Math.Abs((float)offset - Offset) < distance)
+                    (nearest, distance) = (line, Math.Abs((float)offset - Offset));
+                offset += LengthOf(line) + Gap;
+            }
+            return Lanes * nearest;
+        }
+    }
 
     private Axis Axis => View.Vertical ? Axis.Vertical : Axis.Horizontal;
 
@@ -87,7 +100,8 @@ public sealed class RecyclingList : Component
         var lines = (count + Lanes - 1) / Lanes;
         if (lines < lineLengths.Count)
             lineLengths.RemoveRange(lines, lineLengths.Count - lines);
-        lineLengths.AddRange(Enumerable.Repeat(float.NaN, lines - lineLengths.Count));
+        while (lineLengths.Count < lines)
+            lineLengths.Add(float.NaN);
         Refresh();
     }
 
@@ -95,8 +109,7 @@ public sealed class RecyclingList : Component
     public void Refresh()
     {
         // In reverse, so that each node comes off the stack for the item it showed.
-        foreach (var index in shown.Keys.Reverse().ToArray())
-            Recycle(index);
+        RecycleWhere(static (_, _) => true, lastFirst: true);
         Arrange();
     }
 
@@ -130,10 +143,25 @@ public sealed class RecyclingList : Component
     }
 
     // Lines not yet seen count as long as the first that was.
-    private float LengthOf(int line) =>
-        float.IsNaN(lineLengths[line]) ? lineLengths.Find(static length => !float.IsNaN(length)) : lineLengths[line];
+    private float LengthOf(int line) => float.IsNaN(lineLengths[line]) ? FirstMeasured() : lineLengths[line];
 
-    private float OffsetOf(int line) => Enumerable.Range(0, line).Sum(before => LengthOf(before) + Gap);
+    private float FirstMeasured()
+    {
+        foreach (var length in lineLengths)
+        {
+            if (!float.IsNaN(length))
+                return length;
+        }
+        return 0;
+    }
+
+    private float OffsetOf(int line)
+    {
+        var offset = 0.0;
+        for (var before = 0; before < line; before++)
+            offset += LengthOf(before) + Gap;
+        return (float)offset;
+    }
 
     private void Head()
     {
@@ -165,8 +193,7 @@ public sealed class RecyclingList : Component
     {
         var (from, to) = (Offset - Overscan, Offset + View.Viewport.Size.Along(Axis) + Overscan);
         var (start, changed) = (Padding.Leading.Along(Axis), false);
-        foreach (var index in shown.Keys.Where(index => !IsInSight(index / Lanes, from, to)).ToArray())
-            Recycle(index);
+        RecycleWhere((list, index) => !list.IsInSight(index / list.Lanes, from, to), lastFirst: false);
         for (var line = 0; line < lineLengths.Count; line++)
         {
             if (start <= to && (start + LengthOf(line) >= from || LengthOf(line) == 0))
@@ -245,6 +272,19 @@ public sealed class RecyclingList : Component
             setUpItem?.Invoke(item);
         fillItem?.Invoke(item, index);
         return item;
+    }
+
+    /// <summary>Frees the items picked, in the order of their indices or the other way round.</summary>
+    private void RecycleWhere(Func<RecyclingList, int, bool> picked, bool lastFirst)
+    {
+        leaving.Clear();
+        foreach (var index in shown.Keys)
+        {
+            if (picked(this, index))
+                leaving.Add(index);
+        }
+        for (var at = 0; at < leaving.Count; at++)
+            Recycle(leaving[lastFirst ? leaving.Count - 1 - at : at]);
     }
 
     private void Recycle(int index)
