@@ -19,6 +19,9 @@ public sealed class TextureCache(long boundBytes)
     // Pages enough for the small pictures of a crowded island and the panels over it; past them a picture goes alone.
     private const int MostPages = 9;
 
+    // The screen's pixels that the first page holds what a crowded island shows for, at the detail it is drawn at.
+    private const double FirstPageScreenPixels = 1280 * 720;
+
     private static readonly ConcurrentStack<Texture> wished = new();
     private static readonly SemaphoreSlim wishes = new(0);
 
@@ -209,10 +212,16 @@ public sealed class TextureCache(long boundBytes)
     /// <returns>The page and where on it; null where every page is full and no more may be made.</returns>
     internal (TexturePage Page, SKRectI Slot)? Place(GRContext device, SKImage pixels)
     {
-        foreach (var page in pages)
+        // The first page grows before the others take anything: it holds what the island shows, which is drawn in one run from one
+        // page, and a page of a panel's that has room left would otherwise take the island's next pictures, to be drawn among the
+        // first page's in turn.
+        for (var i = 0; i < pages.Count; i++)
         {
+            var page = pages[i];
             if (page.TryPlace(pixels) is { } slot)
                 return (page, slot);
+            if (i == 0 && page.TryGrow(FirstPageRows) && page.TryPlace(pixels) is { } below)
+                return (page, below);
         }
         var size = pages.Count == 0 ? TexturePage.FirstSize : TexturePage.Size;
         if (pages.Count >= MostPages || TexturePage.TryCreate(device, size) is not { } added)
@@ -220,6 +229,18 @@ public sealed class TextureCache(long boundBytes)
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;
     }
+
+    /// <summary>
+    /// The rows that the first page may grow to. It was made for what a crowded island shows at 1280x720; a larger screen draws the
+    /// same island's pictures at a finer detail, which takes about as many more pixels as the screen has.
+    /// </summary>
+    private static int FirstPageRows =>
+        (int)
+            Math.Clamp(
+                TexturePage.FirstSize * (double)Screen.Width * Screen.Height / FirstPageScreenPixels,
+                TexturePage.FirstSize,
+                TexturePage.MostRows
+            );
 
     /// <summary>Gives back the memory of the pages that trimming has emptied, but for the first, which the next pictures take.</summary>
     private void LetEmptyPagesGo()

@@ -41,12 +41,25 @@ internal sealed class TexturePage : IDisposable
 
     public const int HighestLongPicture = 160;
 
+    /// <summary>The rows that a page grows by at a time (<see cref="TryGrow"/>), a quarter of the first page: what a page after it takes.</summary>
+    public const int GrowthRows = 1024;
+
+    /// <summary>
+    /// The most rows that a page grows to: twice the first page, which holds what a crowded island shows at full HD at the detail
+    /// that it is drawn at there.
+    /// </summary>
+    public const int MostRows = 2 * FirstSize;
+
     // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
     private const int ShelfStep = 8;
 
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
-    private readonly SKSurface surface;
+    private readonly GRContext? device;
+    private SKSurface surface;
+
+    // The larger surface that the page has grown into, which takes what the last one holds when the waiting pictures are copied.
+    private SKSurface? grown;
     private readonly List<Shelf> shelves = [];
     private readonly List<SKRectI> given = [];
     private readonly Dictionary<SKRectI, SKImage> waiting = [];
@@ -54,17 +67,21 @@ internal sealed class TexturePage : IDisposable
     private SKImage? image;
     private int nextShelf;
 
-    private readonly int size;
+    private readonly int pageWidth;
     private readonly int gutter;
+    private int pageHeight;
 
-    private TexturePage(SKSurface surface, int size, int gutter) =>
-        (this.surface, this.size, this.gutter) = (surface, size, gutter);
+    private TexturePage(GRContext? device, SKSurface surface, int size, int gutter) =>
+        (this.device, this.surface, pageWidth, pageHeight, this.gutter) = (device, surface, size, size, gutter);
 
     /// <summary>What the page takes on the device.</summary>
-    public long Bytes => 4L * size * size;
+    public long Bytes => 4L * pageWidth * pageHeight;
 
     /// <summary>What of the page its shelves have taken so far, places given back among them included, from 0 to 1.</summary>
-    public double Filled => shelves.Sum(shelf => (double)shelf.Used * shelf.Height) / ((double)size * size);
+    public double Filled => shelves.Sum(shelf => (double)shelf.Used * shelf.Height) / ((double)pageWidth * pageHeight);
+
+    /// <summary>The page's height in pixels, which <see cref="TryGrow"/> adds to.</summary>
+    public int Height => pageHeight;
 
     /// <summary>How many pictures the page holds.</summary>
     public int Count { get; private set; }
@@ -78,11 +95,31 @@ internal sealed class TexturePage : IDisposable
     /// The ring round each picture: none for pictures that are only ever drawn pixel for pixel or shrunk, whose filtering never
     /// reaches past their edge.
     /// </param>
-    public static TexturePage? TryCreate(GRContext? device, int size, int gutter = Gutter)
+    public static TexturePage? TryCreate(GRContext? device, int size, int gutter = Gutter) =>
+        Surface(device, size, size) is { } surface ? new TexturePage(device, surface, size, gutter) : null;
+
+    /// <summary>
+    /// Makes the page <see cref="GrowthRows"/> taller, up to <paramref name="mostRows"/> and never past <see cref="MostRows"/>, for
+    /// pictures that it has no room left for.
+    /// Every picture stays where it lies: those drawn together go on being drawn from one page, where a page of their own for the
+    /// last ones would have the device go back and forth between the two all through the frame. What the page holds moves to the
+    /// larger surface with the waiting pictures, before the next frame draws anything; until then it is drawn from as it was.
+    /// </summary>
+    /// <returns>Whether it grew: false at its most, or where the device has no room for the larger surface.</returns>
+    public bool TryGrow(int mostRows = MostRows)
     {
-        var info = new SKImageInfo(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        var surface = device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: false, info);
-        return surface is null ? null : new TexturePage(surface, size, gutter);
+        var rows = Math.Min(pageHeight + GrowthRows, Math.Min(mostRows, MostRows));
+        if (rows <= pageHeight || Surface(device, pageWidth, rows) is not { } larger)
+            return false;
+        grown?.Dispose();
+        (grown, pageHeight) = (larger, rows);
+        return true;
+    }
+
+    private static SKSurface? Surface(GRContext? device, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        return device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: false, info);
     }
 
     /// <summary>Whether a picture of this size may go on a page at all.</summary>
@@ -127,12 +164,19 @@ internal sealed class TexturePage : IDisposable
     /// <summary>Copies the pictures placed since the last call into their places.</summary>
     public void CopyWaiting()
     {
-        if (waiting.Count == 0)
+        if (waiting.Count == 0 && grown is null)
             return;
 
         // The page's last picture is let go of before the page changes, so that the device need not keep a copy of it.
         image?.Dispose();
         image = null;
+        if (grown is { } larger)
+        {
+            using (var held = surface.Snapshot())
+                larger.Canvas.DrawImage(held, 0, 0, PixelForPixel, copying);
+            surface.Dispose();
+            (surface, grown) = (larger, null);
+        }
         foreach (var (slot, picture) in waiting)
         {
             Copy(picture, SKRectI.Inflate(slot, gutter, gutter));
@@ -177,6 +221,7 @@ internal sealed class TexturePage : IDisposable
         foreach (var copy in waiting.Values)
             copy.Dispose();
         image?.Dispose();
+        grown?.Dispose();
         surface.Dispose();
         copying.Dispose();
     }
@@ -224,7 +269,7 @@ internal sealed class TexturePage : IDisposable
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (ShelfWithRoom(width, shelfHeight, shelfHeight + ShelfStep * 2) is { } snug)
             return snug.Take(width, height);
-        if (nextShelf + shelfHeight <= size && width <= size)
+        if (nextShelf + shelfHeight <= pageHeight && width <= pageWidth)
         {
             var added = new Shelf(nextShelf, shelfHeight);
             shelves.Add(added);
@@ -240,7 +285,7 @@ internal sealed class TexturePage : IDisposable
     /// <summary>The lowest shelf of a height between <paramref name="least"/> and <paramref name="most"/> with room for a width.</summary>
     private Shelf? ShelfWithRoom(int width, int least, int most) =>
         shelves
-            .Where(shelf => shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= size)
+            .Where(shelf => shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= pageWidth)
             .MinBy(shelf => shelf.Height);
 
     /// <summary>Copies the picture into its place, and its outermost pixels out into the ring round it.</summary>

@@ -58,6 +58,38 @@ public class TexturePageTests
     }
 
     [Fact]
+    public void A_full_page_grows_as_far_as_it_is_let_keeping_every_picture_where_it_lay()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        using var picture = Checks(12, 12);
+        List<(SKImage Picture, SKRectI Slot)> placed = [];
+        while (page.TryPlace(picture) is { } slot)
+            placed.Add((picture, slot));
+        page.CopyWaiting();
+        var before = page.Image;
+
+        Assert.True(page.TryGrow(mostRows: PageSize + 16));
+        Assert.False(page.TryGrow(mostRows: PageSize + 16));
+        Assert.Equal(PageSize + 16, page.Height);
+        using var below = Checks(5, 9);
+        var added = page.TryPlace(below) ?? throw new InvalidOperationException("The grown page took nothing.");
+        Assert.True(added.Top >= PageSize);
+        // Until the next round of copies, the page is drawn from as it was.
+        Assert.Equal((before, (SKRect)placed[3].Slot), page.PictureAt(placed[3].Slot));
+
+        page.CopyWaiting();
+        Assert.Equal((PageSize, PageSize + 16), (page.Image.Width, page.Image.Height));
+        using var pixels = SKBitmap.FromImage(page.Image);
+        foreach (var (original, slot) in placed.Append((below, added)))
+        {
+            using var expected = SKBitmap.FromImage(original);
+            for (var y = 0; y < slot.Height; y++)
+            for (var x = 0; x < slot.Width; x++)
+                Assert.Equal(expected.GetPixel(x, y), pixels.GetPixel(slot.Left + x, slot.Top + y));
+        }
+    }
+
+    [Fact]
     public void A_shelf_whose_pictures_are_all_given_back_takes_any_picture_that_its_height_holds()
     {
         using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
