@@ -3,11 +3,13 @@ namespace Bramblewood.Dev;
 /// <summary>
 /// Earns the first reward of the event that a window has just opened, as little as a player does for it, claims it by pointer and
 /// checks that it arrived once: what the reward holds moves by what the event's table says, and a second claim moves it no further. A
-/// festival pays by its boost (<see cref="FestivalBoosts"/>); the featured outfits' odds have no claim of their own.
+/// festival pays by its boost (<see cref="FestivalBoosts"/>), the featured outfits' window by the first piece of a chest
+/// (<see cref="FeaturedPieces"/>).
 /// </summary>
 public static class EventPayouts
 {
     private const float ClaimSeconds = 3;
+    private const string FeaturedWindow = "FeaturedOutfits";
 
     /// <summary>What the first reward of the event running under this entry paid, or why it fell short; none for an event without one.</summary>
     public static string? Check(Playthrough game, string entry)
@@ -17,6 +19,8 @@ public static class EventPayouts
         game.CloseAnnouncements();
         if (FestivalBoosts.Check(game, entry) is { } boosted)
             return boosted;
+        if (entry == FeaturedWindow && FeaturedPieces.Check(game) is { } featured)
+            return featured;
         if (Playthrough.HomeRush is { isActivityIn: true } home && home.currentRush == entry)
             return RushStep(game, home);
         if (Playthrough.IslandRush is { isActivityIn: true } island && island.currentRush == entry)
@@ -104,7 +108,8 @@ public static class EventPayouts
             return "has no track";
         game.WithPuzzleTokens(first.Token - Playthrough.Puzzle.token);
         DataPuzzle.Instance.SetIsShowHowToPlay(true);
-        game.Settle()
+        EventTourCommand
+            .Answer(game)
             .ClickWhenReady("PuzzleBtn")
             .WaitForPanel($"UIPuzzlePanel{Playthrough.Puzzle.activityName}")
             .Wait(ClaimSeconds)

@@ -67,7 +67,7 @@ public sealed class EventTourCommand : ICommand
     /// more waits to open: announcements queue behind one another, each after the board has been bare a moment, and an ended
     /// rush's panel, which lets its rush go, may be the last in line.
     /// </summary>
-    private static Playthrough Answer(Playthrough game)
+    public static Playthrough Answer(Playthrough game)
     {
         const int MostAnnouncements = 40;
         var bot = new Bot(game, TextWriter.Null);

@@ -55,16 +55,6 @@ public static class FestivalBoosts
         return $"{first}, and the same again";
     }
 
-    /// <summary>
-    /// Answers what has come up meanwhile as a player does, such as a firefly's offer opened by a tap meant for the piece under it,
-    /// or the celebration of a rush's step that the merge's tokens reached.
-    /// </summary>
-    private static Playthrough Answer(Playthrough game)
-    {
-        new Bot(game, TextWriter.Null).AnswerPanels();
-        return game.CloseAnnouncements();
-    }
-
     private static FestivalLimitData? Running(string kind) => Festivals.GetCurrentFestivals().Find(f => f.festival == kind);
 
     /// <summary>The festival's panel from its HUD button, and the schedule processed again as a countdown and a new focus do.</summary>
@@ -184,7 +174,7 @@ public static class FestivalBoosts
         EarnCoins(game, CoinsAtHand);
         var (site, building) = MergeIntoSite(game, LongBuilder());
         for (var tap = 0; tap < 3 && !game.IsShowing("UICompleteNow"); tap++)
-            Answer(game).Tap(site).Settle();
+            EventTourCommand.Answer(game).Tap(site).Settle();
         game.WaitForPanel("UICompleteNow");
         var (coins, crystals) = (game.Player.coin, game.Player.crystal);
         var left = building.CalTimeRemainingBuilding();
@@ -296,7 +286,7 @@ public static class FestivalBoosts
             var purse = MergeThree(game, Purse);
             // A firefly drifting over the purse may take the tap, and open its own panel.
             for (var tap = 0; tap < 3 && !game.CanClick("CollectBtn"); tap++)
-                Answer(game).Tap(purse).Settle();
+                EventTourCommand.Answer(game).Tap(purse).Settle();
             game.ClickWhenReady("CollectBtn").Wait(FlightSeconds);
         }
     }
