@@ -257,12 +257,19 @@ public sealed partial class Playthrough
     private Vector2 AimOnIsland(Cell cell, Event.Piece? held = null)
     {
         var (land, tile) = (Island, IslandTile(cell));
-        var half = land.CachedGrid.cellSize / 2;
-        var foot = land.Int3ToPos(tile);
-        var spot = IslandAims
-            .Select(aim => foot + new Vector2(aim.Across * (1 - MathF.Abs(aim.Up - 1)) * half.X, aim.Up * half.Y))
-            .Select(land.Node.ToWorld)
+        var spot = AimsOnIsland(cell)
             .FirstOrDefault(point => land.GetTileDataByTouch(point, held) == tile, land.Node.ToWorld(land.TileCenter(tile)));
         return land.GameCamera.WorldToScreen(spot);
+    }
+
+    /// <summary>The points of the world where a finger may touch a tile, in the order that a player tries them.</summary>
+    public IEnumerable<Vector2> AimsOnIsland(Cell cell)
+    {
+        var land = Island;
+        var half = land.CachedGrid.cellSize / 2;
+        var foot = land.Int3ToPos(IslandTile(cell));
+        return IslandAims
+            .Select(aim => foot + new Vector2(aim.Across * (1 - MathF.Abs(aim.Up - 1)) * half.X, aim.Up * half.Y))
+            .Select(land.Node.ToWorld);
     }
 }

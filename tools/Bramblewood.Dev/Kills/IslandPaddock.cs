@@ -100,12 +100,48 @@ public sealed class IslandPaddock : IPaddock
             cells = PanToFreeTiles(game, 2 * kinds.Count);
         if (cells.Count < 2 * kinds.Count)
             throw new FaultException($"{island} has only {cells.Count} free tiles in view, wherever the view is put.");
+        var aims = AimsAmongPieces(game, cells, kinds[^1]);
+        cells = [.. cells.Where(aims.ContainsKey)];
+        if (cells.Count < 2 * kinds.Count)
+            throw new FaultException(
+                $"{island} has only {cells.Count} free tiles in view that a piece in front leaves in reach."
+            );
         foreach (var (kind, cell) in kinds.Zip(cells))
             game.WithIslandPiece(kind, cell);
         var pieces = kinds.Zip(cells, (_, cell) => game.IslandPieceAt(cell)!.data.objectIndex).ToList();
         game.Settle().WaitUntilIslandWritten();
 
-        return Quieten(game, pieces, cells);
+        return Quieten(game, pieces, aims, cells);
+    }
+
+    /// <summary>
+    /// Where in the world a press or a drop reaches each tile, whichever of the others hold a piece. A piece rises over the tiles
+    /// behind it, and a press or a drop goes to the piece drawn in front, so the middle of a tile may belong to the piece on the tile
+    /// before it: the aim is sought with the tallest of the produce on every other tile, and looking through one on its own tile, as
+    /// a drop looks through the piece in hand. A tile that no aim reaches so is left out.
+    /// </summary>
+    private static Dictionary<Cell, Vector2> AimsAmongPieces(Playthrough game, List<Cell> cells, string tallest)
+    {
+        foreach (var cell in cells)
+            game.WithIslandPiece(tallest, cell);
+        game.Settle();
+        Dictionary<Cell, Vector2> aims = [];
+        foreach (var cell in cells)
+        {
+            var tile = game.IslandTile(cell);
+            var reaching = game.AimsOnIsland(cell)
+                .Where(point =>
+                    IsBare(game.Island.GameCamera.WorldToScreen(point))
+                    && game.Island.GetTileDataByTouch(point, through: tile.Piece) == tile
+                )
+                .Take(1);
+            foreach (var aim in reaching)
+                aims[cell] = aim;
+        }
+        foreach (var cell in cells)
+            game.IslandTile(cell).RemovePiece(0);
+        game.Settle();
+        return aims;
     }
 
     public Dictionary<int, int>? Read(string dataFolder, bool isGameRunning) =>
@@ -218,7 +254,7 @@ public sealed class IslandPaddock : IPaddock
     }
 
     /// <summary>Restarts until a start shows the home board and nothing else, and the portal takes it to the island and nothing else.</summary>
-    private static IslandPaddock Quieten(Playthrough game, List<int> pieces, List<Cell> cells)
+    private static IslandPaddock Quieten(Playthrough game, List<int> pieces, Dictionary<Cell, Vector2> aims, List<Cell> cells)
     {
         const int MostStarts = 5;
         const double StorySeconds = 4;
@@ -238,7 +274,7 @@ public sealed class IslandPaddock : IPaddock
                 {
                     var spots = cells.Select(cell => new Paddock.Spot(
                         game.IslandTile(cell).tileIndex,
-                        Paddock.FromTop(game.PointOnIsland(cell))
+                        Paddock.FromTop(game.Island.GameCamera.WorldToScreen(aims[cell]))
                     ));
                     var paddock = new IslandPaddock(
                         pieces,
