@@ -31,8 +31,10 @@ public static class ByteFiles
     public static void NoteWrite(string path, ReadOnlySpan<byte> bytes)
     {
         var key = SumsKeyOf(path);
-        var sums = SumsOf(key);
-        sums.Insert(0, SumOf(bytes));
+        var (sums, sum) = (SumsOf(key), SumOf(bytes));
+        // A write tried again, as on a full disk, is the same content: counted once, it leaves the earlier sums their place.
+        if (sums is not [var newest, ..] || newest != sum)
+            sums.Insert(0, sum);
         Store.SetString(
             key,
             string.Join(',', sums.Take(KeptSums).Select(sum => sum.ToString("x16", CultureInfo.InvariantCulture)))

@@ -10,8 +10,14 @@ public sealed partial class GameSaveData
     // Read by the writing threads; each write looks once, before it begins.
     private volatile bool isAbandoned;
 
+    /// <summary>The files whose last write failed, as on a full disk, so that what they were last given is not on disk.</summary>
+    private readonly HashSet<string> unwritten = [];
+
     /// <summary>Whether a byte file could not be written in this run, as on a full disk.</summary>
     public bool HasFailedToWrite { get; private set; }
+
+    /// <summary>Whether the last write of a file has failed, as on a full disk: it holds less than it was given, until a write ends well.</summary>
+    public bool IsUnwritten(string path) => unwritten.Contains(path);
 
     /// <summary>The whole file, with every earlier write in it; null when there is none.</summary>
     public byte[]? ReadBytes(string path)
@@ -105,12 +111,14 @@ public sealed partial class GameSaveData
                 File.Replace(tempPath, path, path + ByteFiles.BackupSuffix, ignoreMetadataErrors: true);
             else
                 File.Move(tempPath, path);
+            runtime.Post(() => Instance.unwritten.Remove(path));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
             runtime.Post(() =>
             {
                 Instance.HasFailedToWrite = true;
+                Instance.unwritten.Add(path);
                 ReportFailure($"保存文件时发生错误: {failure.Message}", failure.Message);
             });
         }

@@ -69,10 +69,13 @@ public abstract class IslandRecordStore<TSelf, TSave>(string saveName) : Singlet
     /// <summary>Returns once every write of the record begun so far is on disk.</summary>
     public void AwaitWrites() => GameSaveData.Instance.AwaitWrites(filePath);
 
-    /// <summary>Writes a change once the last background write is old enough, unless changes are held.</summary>
+    /// <summary>
+    /// Writes a change once the last background write is old enough, unless changes are held. A write that failed, as on a full
+    /// disk, is tried again so, for the record may change no more before the game is gone.
+    /// </summary>
     public void Save()
     {
-        if (needSave && totalTime > WriteInterval && !IsHeld)
+        if ((needSave || GameSaveData.Instance.IsUnwritten(filePath)) && totalTime > WriteInterval && !IsHeld)
             SaveDataAsync();
     }
 
