@@ -252,6 +252,58 @@ public sealed class CookVisitTests
         }
     }
 
+    /// <summary>
+    /// The first-time guide hides the HUD and lights the cook's obstacle until it is tapped. The obstacle is put on the empty cell
+    /// nearest the middle of the view, which looks at his booth: on a crowded board that was a cell under the booth's button,
+    /// every tap on the obstacle opened his panel, and the player was left without the HUD and its way to the islands.
+    /// </summary>
+    [Fact]
+    public void The_cooks_first_obstacle_is_put_where_a_tap_reaches_it_when_the_cells_by_his_booth_are_free()
+    {
+        using var game = InCookWeek();
+        var button = Scenes.FindAll<UIMainActivityBoothLogic>().Single().m_open.Node.WorldBounds;
+        var covered = game.Board.grassList.Where(cell => button.Contains(cell.Node.Position)).ToList();
+        Assert.NotEmpty(covered);
+        foreach (
+            var area in MapManager.Instance.areas.Values.Where(area =>
+                area.grassList.Any(tile => covered.Any(cell => cell.tile == tile))
+            )
+        )
+        {
+            game.Board.UnlockArea(area.areaId);
+            game.Board.ClearFog(area.areaId);
+        }
+        // What the fogs' clearing tells, quests and stories, is put away first.
+        game.Settle().CloseAnnouncements().PutPanelsAway();
+        foreach (var cell in covered.Where(cell => cell.AttachPiece is not null))
+            cell.RemovePiece(destroy: true);
+        game.Board.GetObstacleSpecialPieces()?.AttachGrass?.RemovePiece(destroy: true);
+        Assert.Contains(covered, cell => cell.IsEmpty);
+        var hud = UIFrameLogic.Current;
+        // Put away with the panels, the guide begins again, its first cut still ahead.
+        (hud.isObstacleGuide, Visit.isFisrtKill) = (false, true);
+        UIControl.Current.guideMaskControl.closeGameMask();
+        UIControl.Game.CameraMoveToPos(button.Center);
+        game.Wait(2);
+
+        hud.ShowObstacleGuid();
+        game.Wait(2);
+        var obstacle =
+            game.Board.GetObstacleSpecialPieces()
+            ?? throw new InvalidOperationException(
+                $"No obstacle was put: first kill {Visit.isFisrtKill}, in {Visit.isActivityIn}, workers {game.Player.curWorker}, room {game.Board.GetEmptyGrassCount()}, guide {hud.isObstacleGuide}; {Sight.Blockage()}"
+            );
+        Assert.False(hud.Node.IsActive);
+        var workers = game.Player.curWorker;
+        game.Tap(game.Board.gameCamera.WorldToScreen(obstacle.Node.Position)).Wait(1);
+        Assert.False(
+            game.IsShowing(Panel),
+            $"The booth took the tap on the obstacle at {obstacle.AttachGrass?.x} {obstacle.AttachGrass?.y}."
+        );
+        game.ClickWhenReady("ClickBtn").Wait(1);
+        Assert.Equal(workers - 1, game.Player.curWorker);
+    }
+
     [Fact]
     public void The_cooks_end_panel_closed_on_an_event_island_ends_his_visit_and_his_wares_pay_at_home()
     {

@@ -39,8 +39,11 @@ public sealed partial class UIMap
         return FindEmptyGrassNear(best.MinBy(cell => BoardCells<UIGrass, UIPiece>.SquaredDistance(cell, grass)) ?? grass);
     }
 
-    public UIGrass? GetGrassWithMinDis(Vector2 startPos) =>
-        Enumerable.Reverse(FindAllEmptyGrass()).MinBy(cell => Vector2.DistanceSquared(cell.Node.Position, startPos));
+    public UIGrass? GetGrassWithMinDis(Vector2 startPos, Func<UIGrass, bool>? isFit = null) =>
+        Enumerable
+            .Reverse(FindAllEmptyGrass())
+            .Where(cell => isFit?.Invoke(cell) ?? true)
+            .MinBy(cell => Vector2.DistanceSquared(cell.Node.Position, startPos));
 
     /// <summary>A piece that has nowhere to go is sent to the reward ship.</summary>
     protected override void NoRoomToPush(UIPiece piece, UIGrass cell)

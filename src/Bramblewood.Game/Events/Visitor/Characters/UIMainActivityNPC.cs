@@ -42,6 +42,12 @@ public abstract class UIMainActivityNPC : UIPanel
 
     protected static void LookAt(Vector2 at) => UIControl.Game.CameraMoveToPos(at);
 
+    /// <summary>Whether a visitor's button, which opens its panel, takes the taps at a point of the board.</summary>
+    public static bool StandsOver(Vector2 point) =>
+        UIControl
+            .Current.uiGameCanvas.AllBelow<UIMainActivityNPC>()
+            .Any(visitor => visitor.m_open.Node.WorldBounds.Contains(point));
+
     protected static void ShowHud(bool isShow) => UIFrameLogic.instance?.HideOrShowAll(isShow);
 
     /// <summary>The turns that the arrival takes in the guide queue end with it.</summary>

@@ -62,8 +62,16 @@ public sealed partial class UIFrameLogic
 
     public void ShowCastleTipGuide() => UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, m_CastleRoom);
 
+    /// <summary>
+    /// The empty cell nearest the middle of the screen that the visitor does not stand over. The camera looks at the visitor as
+    /// it fetches its obstacle, and on a crowded board the nearest cell may lie under the visitor's button, which would take
+    /// every tap on the obstacle: the first-time guide, which hides the HUD until the obstacle is tapped, would never end.
+    /// </summary>
     private static UIGrass? EmptyCellMidScreen() =>
-        UIControl.Board.GetGrassWithMinDis(UIControl.Current.gameCamera.ScreenToWorld(Screen.Size / 2));
+        UIControl.Board.GetGrassWithMinDis(
+            UIControl.Current.gameCamera.ScreenToWorld(Screen.Size / 2),
+            cell => !UIMainActivityNPC.StandsOver(cell.Node.Position)
+        );
 
     private void CheckTip()
     {
