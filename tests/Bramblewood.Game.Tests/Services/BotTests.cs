@@ -74,4 +74,31 @@ public sealed class BotTests
 
         Assert.True(moves.ToString().Contains($"merge {Kind}"), moves.ToString());
     }
+
+    /// <summary>
+    /// The cook's first-time guide hides the HUD and veils the board but for his obstacle, which it lights until it is cut and its
+    /// first wares taken. On a board too crowded for the bot's own cutting, it still follows the guide, and the HUD comes back.
+    /// </summary>
+    [Fact]
+    public void A_visit_on_a_crowded_board_follows_the_cooks_first_time_guide_to_its_end()
+    {
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithLevel(MainActivityManager.VisitorLevel)
+            .SkipToEvent("foodini")
+            .CloseAnnouncements(keep: ModuleEnum.UITeaPotPanelPrepareLogic)
+            .PutPanelsAway()
+            .Wait(4);
+        var hud = UIFrameLogic.Current;
+        Assert.True(hud.isObstacleGuide && !hud.Node.IsActive);
+        // Three cells left free, fewer than the bot cuts for: a pile of wood on every other.
+        foreach (var cell in game.Board.FindAllEmptyGrass().Skip(3))
+            game.WithPiece("Soft1", new Cell(cell.originx, cell.originy));
+        using var moves = new StringWriter();
+
+        new Bot(game, moves).Visit(until: () => !hud.isObstacleGuide);
+
+        Assert.True(hud.Node.IsActive, moves.ToString());
+        Assert.False(hud.isObstacleGuide, moves.ToString());
+    }
 }

@@ -20,6 +20,7 @@ public sealed partial class Bot
     {
         Func<IEnumerable<Chore>>[] kinds =
         [
+            FollowingTheVisitorsGuide,
             TakingTheShipsCoins,
             ClearingFog,
             Picking,

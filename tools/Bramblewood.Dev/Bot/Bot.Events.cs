@@ -20,6 +20,22 @@ public sealed partial class Bot
         return kinds.SelectMany(kind => kind());
     }
 
+    /// <summary>
+    /// The visitor's first-time guide veils the board and hides the HUD, lighting the visitor's obstacle until the player cuts it
+    /// and takes its first wares: nothing else on the board can be reached meanwhile, however crowded the board is.
+    /// </summary>
+    private IEnumerable<Chore> FollowingTheVisitorsGuide() =>
+        UIFrameLogic.instance is { isObstacleGuide: true } && Board.GetObstacleSpecialPieces() is { data: Obstacle obstacle } lit
+            ?
+            [
+                Click(
+                    $"follow the visitor's guide, cut {obstacle.cutTimes} with {lit.data.loots.Count} wares, to",
+                    lit,
+                    "ClickBtn"
+                ),
+            ]
+            : [];
+
     /// <summary>The claim of the merchant's ship, back with coins for the wares left over.</summary>
     private const string ShipsCoins = "BtnCollect";
 
