@@ -158,9 +158,12 @@ public sealed unsafe class GameWindow : IDisposable
         return isDue;
     }
 
-    /// <summary>How often the game is to be stepped now: at the rate that it asks for, and more rarely while the screen rests.</summary>
+    /// <summary>
+    /// How often the game is to be stepped now: at the rate that it asks for, and more rarely while the screen rests, unless a small
+    /// motion on it is patched at every step.
+    /// </summary>
     public int StepsPerSecond(int targetFrameRate) =>
-        redraw.IsResting ? Math.Min(targetFrameRate, Redraw.RestingStepsPerSecond) : targetFrameRate;
+        redraw.IsResting && !redraw.IsFollowingMotion ? Math.Min(targetFrameRate, Redraw.RestingStepsPerSecond) : targetFrameRate;
 
     /// <summary>Whether the screen rests, so that the game is stepped only now and then and input is waited for between steps.</summary>
     public bool IsResting => redraw.IsResting;

@@ -6,7 +6,8 @@ namespace Bramblewood.Engine;
 /// Tells a window whether the frame just stepped is worth drawing, so that a game at rest costs next to nothing. Where nothing on
 /// screen has changed since the last frame drawn, it is not. Where something changed that a player waits on (input, a tween or a
 /// clip that comes to an end in sight, the view moved), it is, and so is every frame for a moment after; on a resting screen, a
-/// tween or clip that takes little of it, as a piece that stirs by itself, is patched at every step instead. Something shown or gone is
+/// tween or clip that takes little of it, as a piece that stirs by itself, is patched at every step instead, and such a motion does not
+/// hold off the rest, so that the tutorial's hand going round and round costs a sliver of the screen once nothing else happens. Something shown or gone is
 /// drawn at once too, on a resting screen only where it stands and stood, and a picture that arrived as well (on a resting island,
 /// within <see cref="RestingNewsSeconds"/>), but the game's own comings and goings (a firefly, a hint to an idle player) do not keep
 /// it lively. Where only endless motion runs (waves, idle
@@ -63,6 +64,9 @@ public sealed class Redraw
     // A patch larger than this share of the screen costs nearly what the whole frame does, which then shows everything as it is.
     private const float LargestPatchShare = 0.25f;
 
+    // The loops that a patch crosses are drawn whole in it, and those that they cross in turn, this many times over.
+    private const int MostLoopRounds = 3;
+
     private readonly PatchAreas areas = new();
     private readonly PatchAreas motion = new();
     private readonly List<Rect> movingParts = [];
@@ -89,6 +93,9 @@ public sealed class Redraw
     private readonly List<int> runEnds = [];
     private readonly List<int> runBefore = [];
     private readonly List<bool> inOrder = [];
+
+    // The loops that a patch crosses, drawn whole in it.
+    private readonly HashSet<Graphic> crossedLoops = [];
     private int drawnVersion = -1;
 
     // The version whose comings and goings the patch that is due takes in.
@@ -99,6 +106,11 @@ public sealed class Redraw
     private long drawnArrivals = -1;
     private bool hasDrawn;
     private double livelyUntil = double.NegativeInfinity;
+
+    // Until when the screen stays awake: input, the view moved or motion over much of it hold off the rest for a while, but a small
+    // motion that comes to an end by itself does not, as the tutorial's hand going round and round. It is drawn at the full rate
+    // until the rest comes, and patched at every step after.
+    private double wakefulUntil = double.NegativeInfinity;
     private double drawnAt = double.NegativeInfinity;
 
     // A patch is drawn as often as a countdown ticks, and what comes and goes waits for the last frame drawn whole instead.
@@ -120,19 +132,26 @@ public sealed class Redraw
     /// <summary>Whether the frame that is due is drawn at rest, where patches may follow it: a window keeps such a frame to patch.</summary>
     public bool IsResting { get; private set; }
 
+    /// <summary>
+    /// Whether a resting screen shows a small motion that comes to an end, which is patched at every step: the window steps the game
+    /// at the full rate meanwhile, so that the motion goes as smoothly as on a screen awake.
+    /// </summary>
+    public bool IsFollowingMotion => IsResting && endingGraphics.Count > 0;
+
     /// <summary>Whether the frame just stepped should be drawn.</summary>
     /// <param name="hadInput">Whether input came in for it.</param>
     /// <param name="now">Seconds on any clock that runs on.</param>
     public bool IsDue(bool hadInput, double now)
     {
         (setting, version, arrivals) = (Setting(), Scenes.Version, Texture.Arrivals);
-        var wasResting = now >= livelyUntil + RestingAfterSeconds;
+        var wasResting = now >= wakefulUntil + RestingAfterSeconds;
         var ending = FindEndingMotion();
-        var isLively =
-            hadInput || setting != drawnSetting || ending == EndingMotion.Wide || ending == EndingMotion.Small && !wasResting;
-        if (isLively)
+        var isWakeful = hadInput || setting != drawnSetting || ending == EndingMotion.Wide;
+        if (isWakeful)
+            wakefulUntil = now + LivelySeconds;
+        if (isWakeful || ending == EndingMotion.Small && !wasResting)
             livelyUntil = now + LivelySeconds;
-        var isResting = IsResting = now >= livelyUntil + RestingAfterSeconds;
+        var isResting = IsResting = now >= wakefulUntil + RestingAfterSeconds;
         if (!isResting)
             StopLooking();
         // On a resting screen what came or went is patched where it stands and stood (see IsPatchDue), as nobody waits on it.
@@ -223,7 +242,7 @@ public sealed class Redraw
             return false;
         }
 
-        var patch = areas.Cover(Screen.Size);
+        var patch = CoverWithTheLoopsCrossed();
         if (patch.Sum(area => area.Width * area.Height) <= LargestPatchShare * Screen.Width * Screen.Height)
         {
             Patch = patch;
@@ -341,6 +360,41 @@ public sealed class Redraw
         foreach (var area in cover)
             areas.Add(area);
     }
+
+    /// <summary>
+    /// Rectangles that cover what changed and every loop that they cross, each whole, in the pose that it has now: a loop held as it
+    /// was drawn and patched in part, as a tile's light blinking under the tutorial's hand, would show the patch's edge across it.
+    /// Where the loops would take the patch past <see cref="LargestPatchShare"/>, as a glow behind a whole panel, they are patched
+    /// in part as what else changed crosses them: a whole frame for each tick of a clock would cost far more than the edge shows.
+    /// </summary>
+    private List<Rect> CoverWithTheLoopsCrossed()
+    {
+        var cover = areas.Cover(Screen.Size);
+        var plain = cover;
+        crossedLoops.Clear();
+        for (var round = 0; round < MostLoopRounds; round++)
+        {
+            var isGrown = false;
+            foreach (var graphic in inMotion)
+            {
+                var area = Renderer.AreaOf(graphic);
+                if (crossedLoops.Contains(graphic) || !Crosses(cover, graphic.PaintedArea) && !Crosses(cover, area))
+                    continue;
+                crossedLoops.Add(graphic);
+                AddBeforeAndAfter(areas, graphic, area);
+                isGrown = true;
+            }
+            if (!isGrown)
+                break;
+            cover = areas.Cover(Screen.Size);
+        }
+        return Area(cover) > LargestPatchShare * Screen.Width * Screen.Height ? plain : cover;
+    }
+
+    private static float Area(List<Rect> cover) => cover.Sum(area => area.Width * area.Height);
+
+    private static bool Crosses(List<Rect> cover, Rect? area) =>
+        area is { Width: > 0, Height: > 0 } some && cover.Exists(part => part.Overlaps(some));
 
     /// <summary>Notes the order of the graphics as the screen now shows it, where the tree has changed since it was last noted.</summary>
     private void TakeOrder()

@@ -280,6 +280,46 @@ public class RedrawTests : StageTest
         Assert.False(redraw.IsResting);
     }
 
+    /// <summary>As the tutorial's hand, dragging a ghost over and over across the tiles' blinking lights, with the sea beyond.</summary>
+    [Fact]
+    public void A_small_motion_that_starts_again_and_again_lets_the_screen_rest_and_is_patched_at_every_step_with_the_loops_it_crosses_whole()
+    {
+        Box(Color.Blue, size: 200);
+        var sea = Box(Color.Green, size: 80, x: -60, y: -60);
+        var light = Box(Color.Yellow, size: 40, x: 50, y: 50);
+        var hand = Box(Color.Red, size: 16, x: 20, y: 50);
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Shown(canvas);
+        sea.Node.FadeTo(0.5f, 0.7f).Yoyo();
+        light.Node.FadeTo(0.3f, 0.5f).Yoyo();
+        Tween? drag = null;
+        bool HandShown()
+        {
+            if (drag is not { IsActive: true })
+                drag = hand.Node.LocalMoveXTo(hand.Node.LocalPosition.X < 50 ? 80 : 20, 0.6f);
+            return Shown(canvas);
+        }
+
+        var steps = (int)((Redraw.RestingAfterSeconds + 1) / FrameSeconds);
+        Assert.Equal(steps, Enumerable.Range(0, steps).Count(_ => HandShown()));
+        Assert.True(redraw.IsResting);
+        List<IReadOnlyList<Rect>?> patches = [];
+        for (var step = 0; step < 60; step++)
+        {
+            if (HandShown())
+                patches.Add(redraw.Patch);
+            Assert.True(redraw.IsFollowingMotion || !drag!.IsActive);
+        }
+
+        Assert.InRange(patches.Count, 55, 60);
+        Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 8));
+        var seaArea = Renderer.AreaOf(sea)!.Value.Grown(2);
+        Assert.DoesNotContain(patches.SelectMany(patch => patch!), area => area.Overlaps(seaArea));
+        using var whole = Renderer.Screenshot();
+        Assert.Equal(0, PixelsApart(whole, window, outside: seaArea));
+    }
+
     [Fact]
     public void A_text_that_changes_much_of_the_screen_at_rest_is_drawn_whole()
     {
