@@ -104,7 +104,7 @@ public static class FestivalBoosts
                 throw new PayoutException(
                     $"{MostCuts} cuts left {game.Player.curEnergy} energy of {game.Player.energy}, so none was refilled"
                 );
-            var cell = EmptyRow(game, 1);
+            var cell = game.EmptyRow(1);
             game.WithPiece(Obstacle, cell).Work(cell, "ClickBtn").Wait(FlightSeconds);
         }
         var energy = game.Player.curEnergy;
@@ -126,7 +126,7 @@ public static class FestivalBoosts
     private static string FasterHarvest(Playthrough game)
     {
         var factor = Shortening("ShortenHarvestTimeFactor");
-        var cell = EmptyRow(game, 1);
+        var cell = game.EmptyRow(1);
         game.WithPiece(Bush, cell).Settle().Tap(cell).Wait(2);
         var table = PiecesReproductionManager.Instance.GetReproductionObject(Bush)?.Delay ?? 0;
         var grows = game.PieceAt(cell)?.data.castTime ?? 0;
@@ -147,7 +147,7 @@ public static class FestivalBoosts
         var factor = Shortening("OrderDelayModifier");
         var customer = game.CellsOf(Customer) is [var at, ..]
             ? at
-            : game.WithPiece(Customer, EmptyRow(game, 1)).CellsOf(Customer)[0];
+            : game.WithPiece(Customer, game.EmptyRow(1)).CellsOf(Customer)[0];
         game.WithOrder(Customer, Dish);
         var order = DataGameOrder.Instance.GetOrder(Dish) ?? throw new PayoutException($"could not give {Customer} {Dish}");
         foreach (var (ingredient, count) in order.Recipe.prices)
@@ -249,22 +249,13 @@ public static class FestivalBoosts
     /// <summary>Two parts of a building laid side by side, and a third dragged onto them, the worker set to build what they made.</summary>
     private static (Cell Site, UIBuildSite Building) MergeIntoSite(Playthrough game, string builder = Builder)
     {
-        var row = MergeThree(game, builder);
+        var row = game.MergeThree(builder);
         game.ClickWhenReady(Build).Settle();
         return game.PieceAt(row) is UIBuildSite { IsUnderConstruction: true } building
             ? (row, building)
             : throw new PayoutException(
                 $"three {builder} merged into {game.PieceAt(row)?.obid ?? "nothing"}, and no building was begun"
             );
-    }
-
-    /// <summary>Two pieces laid side by side and a third like them dragged onto them; where what they made stands.</summary>
-    private static Cell MergeThree(Playthrough game, string obid)
-    {
-        var row = EmptyRow(game, 3);
-        game.WithRowOf(obid, 3, row).Settle();
-        game.Drag(row.Offset(2), row);
-        return row;
     }
 
     /// <summary>The part of the first building whose merged level takes long enough to be worth hurrying.</summary>
@@ -283,7 +274,7 @@ public static class FestivalBoosts
         {
             if (round == MostPurses)
                 throw new PayoutException($"earned only {game.Player.coin} coins from {MostPurses} merged purses");
-            var purse = MergeThree(game, Purse);
+            var purse = game.MergeThree(Purse);
             // A firefly drifting over the purse may take the tap, and open its own panel.
             for (var tap = 0; tap < 3 && !game.CanClick("CollectBtn"); tap++)
                 EventTourCommand.Answer(game).Tap(purse).Settle();
@@ -293,15 +284,4 @@ public static class FestivalBoosts
 
     private static bool IsBuilt(Playthrough game, Cell site) =>
         game.PieceAt(site)?.data is BuildablePiece { isBuildingActive: true };
-
-    /// <summary>The first of so many empty cells in a row, from a cell toward higher X.</summary>
-    private static Cell EmptyRow(Playthrough game, int length)
-    {
-        var cells = game.Board.FindAllEmptyGrass().Select(Cell.Of).ToList();
-        var empty = cells.ToHashSet();
-        return
-            cells.Where(cell => Enumerable.Range(0, length).All(i => empty.Contains(cell.Offset(i)))).ToList() is [var first, ..]
-            ? first
-            : throw new PayoutException($"found no {length} empty cells in a row");
-    }
 }

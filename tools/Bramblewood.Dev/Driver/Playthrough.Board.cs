@@ -53,6 +53,28 @@ public sealed partial class Playthrough
         return this;
     }
 
+    /// <summary>The first of so many empty cells in a row, from a cell toward higher X.</summary>
+    public Cell EmptyRow(int length)
+    {
+        var cells = Board.FindAllEmptyGrass().Select(Cell.Of).ToList();
+        var empty = cells.ToHashSet();
+        return
+            cells.Where(cell => Enumerable.Range(0, length).All(i => empty.Contains(cell.Offset(i)))).ToList() is [var first, ..]
+            ? first
+            : throw new InvalidOperationException($"No {length} empty cells lie in a row.");
+    }
+
+    /// <summary>
+    /// Three like pieces laid in a row, the third dragged onto the other two; where what they made stands. What the pieces bring
+    /// up as they arrive, such as a collection's celebration, is read first.
+    /// </summary>
+    public Cell MergeThree(string obid)
+    {
+        var row = EmptyRow(3);
+        WithRowOf(obid, 3, row).CloseAnnouncements().Drag(row.Offset(2), row.Offset(1));
+        return row.Offset(1);
+    }
+
     /// <summary>Centres the view on a cell, in place of the panning that a player would do.</summary>
     public Playthrough LookAt(Cell cell) => LookAt(GrassAt(cell).Node.Position);
 
