@@ -1,4 +1,5 @@
 using Bramblewood.Desktop;
+using SkiaSharp;
 
 namespace Bramblewood.Dev;
 
@@ -7,6 +8,7 @@ namespace Bramblewood.Dev;
 /// <param name="ManagedMb">The collector's heap: in use, and taken from the system.</param>
 /// <param name="NativeMb">The C library's allocator: handed out, and held from the system (the driver's textures among them).</param>
 /// <param name="FilesMb">Resident pages of code and mapped files; the rest of the resident set is the process's own memory.</param>
+/// <param name="Device">All that the graphics device holds, by size (<see cref="DeviceResources"/>).</param>
 internal readonly record struct MemoryParts(
     string Moment,
     long ResidentMb,
@@ -17,14 +19,15 @@ internal readonly record struct MemoryParts(
     IReadOnlyList<double> Pages,
     long PagesMb,
     CacheTally Textures,
-    long SkiaMb
+    long SkiaMb,
+    string Device
 )
 {
     public override string ToString() =>
         $"{PeakMb} MB at {Moment}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
         + $"{ManagedMb.Committed}; C heap {NativeMb.InUse} in use of {NativeMb.Held}; {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
         + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
-        + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}";
+        + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}; the device holds {Device}";
 }
 
 /// <summary>
@@ -68,7 +71,8 @@ internal sealed class MemoryPeak
             TextureCache.Shared.PagesFilled,
             Mb(TextureCache.Shared.PageBytes),
             TextureCache.Shared.Tally(),
-            Mb(skia)
+            Mb(skia),
+            DeviceResources.Of(TextureCache.Shared.Device)
         );
     }
 
@@ -90,5 +94,38 @@ internal sealed class MemoryPeak
                 lines[line[..colon]] = kilobytes << 10;
         }
         return lines;
+    }
+}
+
+/// <summary>
+/// What the graphics device holds by its own records, all its textures, buffers and targets, the texture cache's and those of no
+/// cache: a software driver keeps each of them in the C heap.
+/// </summary>
+internal sealed class DeviceResources() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+{
+    // The largest sizes are told one by one; the rest is in the sum.
+    private const int SizesTold = 8;
+
+    private readonly Dictionary<string, long> bytes = [];
+
+    /// <summary>"188 MB in 19: 1 x 64, 5 x 16, 2 x 7.9 ..." (sizes in MB), or empty without a device.</summary>
+    public static string Of(GRContext? device)
+    {
+        if (device is null)
+            return "";
+        using var dump = new DeviceResources();
+        device.DumpMemoryStatistics(dump);
+        var sizes = dump
+            .bytes.Values.GroupBy(size => Math.Round(size / 1048576.0, 1))
+            .OrderByDescending(size => size.Key)
+            .Take(SizesTold)
+            .Select(size => $"{size.Count()} x {size.Key}");
+        return $"{dump.bytes.Values.Sum() >> 20} MB in {dump.bytes.Count}: {string.Join(", ", sizes)}";
+    }
+
+    protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+    {
+        if (valueName == "size")
+            bytes[dumpName] = (long)value;
     }
 }
