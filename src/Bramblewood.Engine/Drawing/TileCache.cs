@@ -30,6 +30,11 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view.
     private const int MadeInAFrame = 2;
 
+    // Tiles are made ahead and kept this many tiles' widths round the view, no further. A pan reaches a new row of tiles long after
+    // they have been made, two a frame; and a tile costs a megabyte, on pages that cost sixteen each while one tile lies on them,
+    // so that the renderer's wider reach round the view, where pictures are decoded ahead, kept twice the tiles on the screen.
+    private const float KeptMargin = 0.5f;
+
     // On a graphics device the tiles lie on pages of this size, sixteen to a page, so that a frame draws a layer of them in a run
     // or a few rather than a draw of a picture each. A tile is drawn pixel for pixel or a little shrunk, so that filtering never
     // reads past its edge, and needs no ring round it.
@@ -56,6 +61,9 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     /// <summary>How many tiles have been drawn since the cache was made, for telling how often it is drawn again.</summary>
     public int TilesDrawn { get; private set; }
 
+    /// <summary>How many tiles are held now, blank ones among them.</summary>
+    internal int Held => tiles.Count;
+
     /// <summary>Lets go of every tile: the picture has changed.</summary>
     public void Invalidate()
     {
@@ -78,7 +86,11 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
             FollowView(toPixels);
         var size = TilePixels / scale;
         var view = painter.VisibleArea;
-        var approach = painter.ApproachArea;
+        var approach = view.Grown(size * KeptMargin);
+        // Tiles gone out of reach give their places back before new ones are made, which take them: else a pan that keeps a page
+        // of tiles about it spills the few made each frame onto a page of sixteen megabytes more.
+        if (!painter.IsPatch)
+            LetGoOfAllBut(approach, size);
         if (painter.IsHidden)
         {
             MakeWhileHidden(painter, view, approach, size);
@@ -107,10 +119,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         }
         DrawShown(painter, tint);
         if (!painter.IsPatch)
-        {
-            LetGoOfAllBut(approach, size);
             LetEmptyPagesGo();
-        }
         return true;
     }
 
@@ -189,7 +198,6 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     {
         if (MakeFew(painter, view, approach, size))
             painter.HasLeftOut = true;
-        LetGoOfAllBut(approach, size);
     }
 
     public void Dispose()

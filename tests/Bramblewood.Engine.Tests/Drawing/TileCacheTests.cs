@@ -135,6 +135,50 @@ public class TileCacheTests : StageTest
     }
 
     [Fact]
+    public void Tiles_are_made_ahead_and_kept_no_further_than_half_a_tile_round_the_view()
+    {
+        List<Rect> made = [];
+        List<int> heldWhileMaking = [];
+        TileCache? tiles = null;
+        tiles = new TileCache(
+            (_, _) => true,
+            (painter, area, _) =>
+            {
+                made.Add(area);
+                heldWhileMaking.Add(tiles!.Held);
+            }
+        );
+        new Node("Ground").Add(new Tiled(tiles));
+        // A tile is 512 units wide, and the view's right edge lies a little short of a column of them: the area kept round the
+        // view meets four by four tiles, here and a tile and a half to the right.
+        (Screen.Size, Camera.Size, Camera.Node.Position) = (new Vector2(1100, 600), 300, new Vector2(200, 0));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        void Settle()
+        {
+            made.Clear();
+            for (var frame = 0; frame < 40; frame++)
+                Renderer.Draw(canvas);
+        }
+
+        Settle();
+        // A tile is made from its area and a pixel more on each side.
+        var size = made[0].Size.X - 2 * Camera.UnitsPerPixel;
+        var near = Camera.View.Grown(size / 2);
+        Assert.All(made, area => Assert.True(area.Overlaps(near), $"{area} made beyond {near}"));
+
+        // A pan of a tile and a half leaves the column that it passed out of reach: coming back makes it again.
+        var start = Camera.Node.Position;
+        Camera.Node.Position = start + new Vector2(1.5f * size, 0);
+        Settle();
+        Camera.Node.Position = start;
+        Settle();
+        Assert.Contains(made, area => area.Min.X < near.Min.X + size);
+        // Those passed out of reach were let go of before the new ones were made, which took their places.
+        Assert.All(heldWhileMaking, held => Assert.InRange(held, 0, 15));
+    }
+
+    [Fact]
     public void A_live_frame_makes_a_tile_only_once_the_pictures_of_all_that_it_is_made_from_are_decoded()
     {
         List<Rect> asked = [];
