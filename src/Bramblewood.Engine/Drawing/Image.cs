@@ -75,6 +75,12 @@ public class Image : Graphic
         set => SetLook(ref field, value);
     }
 
+    /// <summary>
+    /// Whether the sprite, drawn sliced, is wholly opaque between its borders, as a panel's frame is: a live frame leaves out what
+    /// lies wholly under that middle, drawn before it, since none of it would show.
+    /// </summary>
+    public bool OpaqueMiddle { get; set; }
+
     /// <summary>Rounds the plain rectangle.</summary>
     public float CornerRadius
     {

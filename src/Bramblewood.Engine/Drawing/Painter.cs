@@ -443,6 +443,18 @@ public sealed class Painter
         image.IsTextureBacked && !texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
 
     /// <summary>Units a border pixel. Borders shrink where the area is too small for them, keeping round ends round.</summary>
+    /// <summary>Where the middle of a sprite drawn sliced over <paramref name="area"/> lies, in the same space; null where the borders meet.</summary>
+    internal static Rect? MiddleOf(Sprite sprite, Rect area, float borderScale)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        var scale = BorderScale(sprite, area.Size, borderScale);
+        var middle = new Rect(
+            area.Min + new Vector2(left * scale.X, bottom * scale.Y),
+            area.Max - new Vector2(right * scale.X, top * scale.Y)
+        );
+        return middle.Width > 0 && middle.Height > 0 ? middle : null;
+    }
+
     private static Vector2 BorderScale(Sprite sprite, Vector2 size, float wanted)
     {
         var (left, bottom, right, top) = sprite.Border;

@@ -32,7 +32,11 @@ public sealed class Renderer : IDisposable
     private bool isLive;
     private long liveFrame;
     private (Camera Camera, int Item)? cover;
+    private readonly List<Occluder> occluders = [];
     private SKNoDrawCanvas? nowhere;
+
+    // How far inside a hiding picture's middle, in pixels, what it hides must lie: its edge is filtered with the border beside it.
+    private const float OccluderMargin = 4;
     private long uploadsBefore;
     private bool gathersRunsOnTheCpu;
 
@@ -182,6 +186,7 @@ public sealed class Renderer : IDisposable
         painter.Canvas = canvas;
         painter.ResetCounts();
         cover = isLive && patch is null ? FindCover() : null;
+        FindOccluders(isLive && patch is null);
         var drawn = 0;
         painter.IsPatch = patch is not null;
         if (patch is null)
@@ -231,11 +236,18 @@ public sealed class Renderer : IDisposable
         var drawn = 0;
         var graphics = DrawOrder.Graphics;
         var hidden = HiddenIn(camera, graphics.Length);
+        var cameraIndex = Camera.All.IndexOf(camera);
         for (var i = 0; i < graphics.Length; i++)
         {
             ref readonly var item = ref graphics[i];
             if (!camera.Sees(item.Graphic.Node, item.Canvas))
                 continue;
+            if (i >= hidden && IsOccluded(cameraIndex, i, item.Graphic))
+            {
+                Prefetch(item.Graphic);
+                item.Graphic.PaintedArea = default;
+                continue;
+            }
             if (i >= hidden && TryDraw(item, view, approach))
                 drawn++;
             else
@@ -281,6 +293,56 @@ public sealed class Renderer : IDisposable
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// Finds, for a whole live frame, the pictures whose middles hide what lies under them, as a panel's frame hides the island: an
+    /// opaque sliced image drawn upright, wholly opaque and unmasked (see <see cref="Image.OpaqueMiddle"/>).
+    /// </summary>
+    private void FindOccluders(bool isWholeLiveFrame)
+    {
+        occluders.Clear();
+        if (!isWholeLiveFrame)
+            return;
+        var graphics = DrawOrder.Graphics;
+        var cameras = Camera.All;
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            for (var i = 0; i < graphics.Length; i++)
+            {
+                ref readonly var item = ref graphics[i];
+                if (
+                    item.Graphic is Image { OpaqueMiddle: true, Type: ImageType.Sliced, Sprite: { } sprite, Material: null } image
+                    && item.Mask is null
+                    && image.Color.A >= 1
+                    && image.InheritedAlpha >= 1
+                    && camera.Sees(image.Node, item.Canvas)
+                    && IsUpright(image.Node.LocalToWorld * camera.WorldToPixels)
+                    && Painter.MiddleOf(sprite, image.Node.Rect, image.DetailScale) is { } middle
+                )
+                {
+                    var pixels = middle.Transformed(image.Node.LocalToWorld * camera.WorldToPixels).Grown(-OccluderMargin);
+                    if (pixels.Width > 0 && pixels.Height > 0)
+                        occluders.Add(new Occluder(c, i, pixels));
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether a graphic, drawn by the camera at <paramref name="cameraIndex"/> at <paramref name="item"/> in draw order, lies wholly under a picture drawn after it that hides it.</summary>
+    private bool IsOccluded(int cameraIndex, int item, Graphic graphic)
+    {
+        if (occluders.Count == 0)
+            return false;
+        var pixels = graphic.Bounds.Transformed(graphic.Node.LocalToWorld * worldToPixels).Grown(1);
+        foreach (var occluder in occluders)
+        {
+            var isAfter = occluder.Camera > cameraIndex || (occluder.Camera == cameraIndex && occluder.Item > item);
+            if (isAfter && occluder.Pixels.Contains(pixels.Min) && occluder.Pixels.Contains(pixels.Max))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether this frame has moved as many pictures to the device as a frame may for what may wait.</summary>
@@ -423,6 +485,9 @@ public sealed class Renderer : IDisposable
             return false;
         }
     }
+
+    /// <summary>Where a picture that hides what lies under it hides it, on the canvas, in its pixels; and the camera and the place in draw order that it is drawn at.</summary>
+    private readonly record struct Occluder(int Camera, int Item, Rect Pixels);
 
     /// <summary>Closes and opens masks until exactly this one and those around it are open.</summary>
     private void SwitchTo(Mask? mask)

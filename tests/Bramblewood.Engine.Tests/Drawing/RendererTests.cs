@@ -223,6 +223,45 @@ public class RendererTests : StageTest
         _ = over;
     }
 
+    [Fact]
+    public void A_frame_opaque_in_its_middle_hides_what_lies_wholly_under_that_middle_from_a_live_frame()
+    {
+        var under = Box(Color.Red, size: 20);
+        var straddling = Box(Color.Red, size: 20, x: 40);
+        var frame = Box(Color.White);
+        (frame.Sprite, frame.Type, frame.OpaqueMiddle) = (
+            Pixels(30, [.. Enumerable.Repeat(Color.Green, 900)], new Border(10, 10, 10, 10)),
+            ImageType.Sliced,
+            true
+        );
+        var over = Box(Color.Blue, size: 10);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+
+        Assert.Equal(3, Renderer.Draw(canvas));
+        using (var shot = Renderer.Screenshot())
+            Assert.Equal(0, MostOff(bitmap, shot));
+
+        // One that is see-through, turned, or not said to be opaque hides nothing; nor does one drawn before what it would hide.
+        foreach (
+            var uncovering in new Action[]
+            {
+                () => frame.Node.Alpha = 0.99f,
+                () => frame.Color = Color.White.WithAlpha(0.99f),
+                () => frame.Node.Rotation = 10,
+                () => frame.OpaqueMiddle = false,
+                () => under.Node.SiblingIndex = int.MaxValue,
+            }
+        )
+        {
+            (frame.Node.Alpha, frame.Color, frame.Node.Rotation, frame.OpaqueMiddle) = (1, Color.White, 0, true);
+            uncovering();
+            Step();
+            Assert.Equal(4, Renderer.Draw(canvas));
+        }
+        _ = (straddling, over);
+    }
+
     private const int MostOffOnTheCpu = 8;
 
     /// <summary>The most that a colour channel of a pixel differs between two pictures of the screen.</summary>

@@ -1,8 +1,15 @@
+using SkiaSharp;
+
 namespace Bramblewood.Dev;
 
-/// <summary>Every template builds, with the sprites and texts that it names, and binds every control of the view named after it.</summary>
+/// <summary>
+/// Every template builds, with the sprites and texts that it names, and binds every control of the view named after it; and an image
+/// that hides what lies under its middle is a sliced one whose sprite is opaque there.
+/// </summary>
 public sealed class TemplateCheck : ICheck
 {
+    private static readonly Dictionary<Sprite, bool> opaqueMiddles = [];
+
     private static readonly ILookup<string, Type> ViewsByName = typeof(UIPanel)
         .Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(UIPanel)))
@@ -20,7 +27,13 @@ public sealed class TemplateCheck : ICheck
         {
             var root = Template.Instantiate(name, shelf);
             Faults.ThrowIfAny();
-            return [.. ViewsByName[name].SelectMany(view => Unbound(view, root)).Select(fault => $"{name}: {fault}")];
+            return
+            [
+                .. ViewsByName[name]
+                    .SelectMany(view => Unbound(view, root))
+                    .Concat(SeeThrough(root))
+                    .Select(fault => $"{name}: {fault}"),
+            ];
         }
         catch (Exception fault)
         {
@@ -30,6 +43,32 @@ public sealed class TemplateCheck : ICheck
         {
             shelf.DestroyNow();
         }
+    }
+
+    /// <summary>The images that would hide what lies under their middles, and yet let it show there.</summary>
+    private static IEnumerable<string> SeeThrough(Node root)
+    {
+        foreach (var image in root.AllBelow<Image>(includeInactive: true).Where(image => image.OpaqueMiddle))
+        {
+            if (image is not { Type: ImageType.Sliced, Sprite: { } sprite })
+                yield return $"{image.Node.Path} hides what lies under its middle, but is no sliced picture.";
+            else if (!IsOpaqueInTheMiddle(sprite))
+                yield return $"{image.Node.Path} hides what lies under its middle, but {sprite.Name} lets it show there.";
+        }
+    }
+
+    private static bool IsOpaqueInTheMiddle(Sprite sprite)
+    {
+        if (opaqueMiddles.TryGetValue(sprite, out var isOpaque))
+            return isOpaque;
+        var (left, bottom, right, top) = sprite.Border;
+        using var pixels = SKBitmap.FromImage(sprite.Texture.Image);
+        isOpaque = true;
+        for (var y = (int)top; y < sprite.Height - (int)bottom && isOpaque; y++)
+        for (var x = (int)left; x < sprite.Width - (int)right && isOpaque; x++)
+            isOpaque = pixels.GetPixel(x, y).Alpha == byte.MaxValue;
+        opaqueMiddles[sprite] = isOpaque;
+        return isOpaque;
     }
 
     private static IEnumerable<string> Unbound(Type view, Node root)
