@@ -9,7 +9,7 @@ public sealed class CookVisitTests
     private static MainActivitySave Visit => DataRush.Instance.newdatasave.mainActivitySave;
 
     /// <summary>A player who reaches the visitor's level in the cook's week, with the week's announcements read.</summary>
-    private static Playthrough InCookWeek() =>
+    internal static Playthrough InCookWeek() =>
         Playthrough
             .AfterTutorial()
             .WithLevel(MainActivityManager.VisitorLevel)

@@ -12,13 +12,7 @@ public sealed class BotTests
     [InlineData(20), InlineData(90)]
     public void A_visit_that_meets_the_end_of_the_islands_window_there_goes_on_at_home(int secondsLeft)
     {
-        using var game = Playthrough
-            .AfterTutorial()
-            .WithFirstTripDue()
-            .WithWardrobe()
-            .WithLevel(8)
-            .CloseAnnouncements()
-            .Restart();
+        using var game = AtLevel8WithTripDue();
         var island = Playthrough.IslandRush;
         Assert.Equal(DataRush.TutorialIsland, island.currentRush);
         game.Skip(island.endTime - game.Clock.GetUtcNow().ToUnixTimeSeconds() - secondsLeft);
@@ -40,14 +34,7 @@ public sealed class BotTests
     public void Pieces_on_an_island_gather_by_one_that_has_room_when_another_of_them_is_hemmed_in()
     {
         const string Kind = "TI_SH4";
-        using var game = Playthrough
-            .AfterTutorial()
-            .WithFirstTripDue()
-            .WithWardrobe()
-            .WithLevel(8)
-            .CloseAnnouncements()
-            .Restart()
-            .TravelByPortal();
+        using var game = AtLevel8WithTripDue().TravelByPortal();
         DataEventLand.Instance.datasave.curEnergy = 0;
         var open = LandManager
             .Instance.tileDataList.Where(tile => tile is { isGrass: true, IsOpen: true, IsLocked: false, Piece: null })
@@ -82,13 +69,7 @@ public sealed class BotTests
     [Fact]
     public void A_visit_on_a_crowded_board_follows_the_cooks_first_time_guide_to_its_end()
     {
-        using var game = Playthrough
-            .AfterTutorial()
-            .WithLevel(MainActivityManager.VisitorLevel)
-            .SkipToEvent("foodini")
-            .CloseAnnouncements(keep: ModuleEnum.UITeaPotPanelPrepareLogic)
-            .PutPanelsAway()
-            .Wait(4);
+        using var game = CookVisitTests.InCookWeek();
         var hud = UIFrameLogic.Current;
         Assert.True(hud.isObstacleGuide && !hud.Node.IsActive);
         // Three cells left free, fewer than the bot cuts for: a pile of wood on every other.
@@ -101,4 +82,8 @@ public sealed class BotTests
         Assert.True(hud.Node.IsActive, moves.ToString());
         Assert.False(hud.isObstacleGuide, moves.ToString());
     }
+
+    /// <summary>A level-8 player whose first island trip is due, started again so that the trip's window is live.</summary>
+    private static Playthrough AtLevel8WithTripDue() =>
+        Playthrough.AfterTutorial().WithFirstTripDue().WithWardrobe().WithLevel(8).CloseAnnouncements().Restart();
 }
