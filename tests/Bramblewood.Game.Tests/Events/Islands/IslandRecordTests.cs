@@ -286,6 +286,34 @@ public class IslandRecordTests
         Assert.Equal(16, GameSaveData.Instance.ReadBytes(land)?[0] ?? 0);
     }
 
+    /// <summary>
+    /// Arriving, the island lays out its tiles and then, over some frames, its pieces and fogs. The empty tiles were cleared and
+    /// written as the first tile was looked at, and written whole seconds later: a kill between left the file with no empty tile.
+    /// </summary>
+    [Fact]
+    public void An_island_entered_again_writes_its_empty_tiles_only_as_the_board_stands()
+    {
+        using var game = Playthrough.AfterTutorial().OnFixtureIsland().Settle().Wait(6);
+        var path = Path.Combine(game.DataFolder, $"{DataEventLandMapFull.SaveFileName}.dat");
+        List<int[]> written = [];
+        game.FrameRunner = seconds =>
+        {
+            game.Runtime.Step(seconds);
+            DataEventLandMapFull.Instance.AwaitWrites();
+            var saved = MemoryPackSerializer.Deserialize<DataEventLandTileSave>(File.ReadAllBytes(path))?.EmptyTileDataList;
+            int[] empty = [.. (saved ?? []).Order()];
+            if (written is [] || !written[^1].SequenceEqual(empty))
+                written.Add(empty);
+        };
+
+        game.OnIsland(Playthrough.FixtureIsland).Settle();
+        game.FrameRunner = null;
+
+        int[] standing = [.. LandManager.Instance.FindAllEmptyTileData().Order()];
+        Assert.NotEmpty(standing);
+        Assert.All(written, empty => Assert.Equal(standing, empty));
+    }
+
     [Fact]
     public void A_change_after_a_quiet_spell_is_written_at_once_and_the_next_within_five_seconds()
     {

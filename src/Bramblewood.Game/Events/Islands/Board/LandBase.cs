@@ -186,6 +186,7 @@ public partial class LandBase : MergeBoard<Event.TileData, Event.Piece>
         yield return Wait.For(Run(LoadUserData()));
         yield return Wait.For(Run(Land.CalTileAvailable()));
         InitTouch();
+        DataEventLandMapFull.Instance.Release();
         IsLive = true;
         Messenger.Broadcast(EventDefine.LAND_GAME_START);
     }

@@ -10,6 +10,9 @@ public sealed partial class LandManager
     /// <summary>A four-cell piece covers its tile and those one column back and one row on.</summary>
     private static readonly (int X, int Y)[] Footprint = [(0, 0), (-1, 0), (0, 1), (-1, 1)];
 
+    /// <summary>Seconds of frame time that the board may take to stand up before its empty tiles are written all the same.</summary>
+    private const float BuildingHold = 30;
+
     private Event.TileData?[,] MapTileTable = new Event.TileData?[0, 0];
 
     public string landName { get; private set; } = "";
@@ -55,6 +58,9 @@ public sealed partial class LandManager
             tileDataList.Add(tile);
             MapTileTable[tile.y, tile.x] = tile;
         }
+        // The empty tiles are counted again as the board stands up, its pieces and fogs over the next frames: written before it
+        // stands, the file would hold a part of them, and the whole only after the next interval.
+        DataEventLandMapFull.Instance.Hold(BuildingHold);
         DataEventLandMapFull.Instance.GetAllEmptyTileData().Clear();
         foreach (var tile in tileDataList)
             tile.CheckEmpty();
