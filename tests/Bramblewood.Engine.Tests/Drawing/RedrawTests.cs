@@ -320,6 +320,60 @@ public class RedrawTests : StageTest
         Assert.Equal(0, PixelsApart(whole, window, outside: seaArea));
     }
 
+    /// <summary>What a resting screen patches for an emitter is its bounds: a picture drawn past them would leave its trace there.</summary>
+    [Fact]
+    public void Particles_turned_grown_and_stretched_stay_within_their_bounds()
+    {
+        var emitters = new Particles[]
+        {
+            new()
+            {
+                Diameter = new(20, 30),
+                Turn = new(0, 360),
+                Growth = Curve.Parse("outBack"),
+            },
+            new()
+            {
+                Diameter = new(24),
+                Spin = new(90, 180),
+                Aspect = 1.6f,
+                Speed = new(20),
+                Gravity = 10,
+            },
+            new()
+            {
+                Diameter = new(16),
+                Growth = Curve.Parse("0:0.2 0.5:1.8 1:1"),
+                Sway = 6,
+                Area = new(10, 4),
+                FacesFlight = true,
+                Speed = new(15),
+            },
+        };
+        var tall = Pixels(2, [.. Enumerable.Repeat(Color.Yellow, 10)]);
+        foreach (var (emitter, index) in emitters.Select((emitter, index) => (emitter, index)))
+        {
+            (emitter.Sprite, emitter.Count, emitter.Every, emitter.Over, emitter.Life) = (tall, 12, 0.5f, 0.5f, new(1.5f));
+            var node = new Node($"Sparks {index}").Add(emitter);
+            for (var look = 0; look < 12; look++)
+            {
+                Pass(0.13f);
+                var bounds = Renderer.AreaOf(emitter)!.Value.Grown(1);
+                using var shot = Renderer.Screenshot();
+                for (var y = 0; y < shot.Height; y++)
+                for (var x = 0; x < shot.Width; x++)
+                {
+                    if (shot.GetPixel(x, y).Red > 8)
+                        Assert.True(
+                            bounds.Contains(new Vector2(x + 0.5f, y + 0.5f)),
+                            $"Emitter {index} drew at {x} {y} outside {bounds}."
+                        );
+                }
+            }
+            node.DestroyNow();
+        }
+    }
+
     [Fact]
     public void A_text_that_changes_much_of_the_screen_at_rest_is_drawn_whole()
     {

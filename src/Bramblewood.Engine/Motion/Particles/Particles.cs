@@ -21,9 +21,36 @@ public partial class Particles : Graphic
         {
             var speed = Math.Max(Math.Abs(Speed.X), Math.Abs(Speed.Y)) + Math.Max(Math.Abs(Lift.X), Math.Abs(Lift.Y));
             var (coasted, fallen) = Flight(Life.Y);
-            var reach = speed * coasted + Math.Abs(Gravity) * fallen + Sway + 2 * Diameter.Y * Math.Max(Aspect, 1);
+            var reach = speed * coasted + Math.Abs(Gravity) * fallen + Sway + Reach() * Math.Max(Aspect, 1);
             return new Rect(-Area, Area).Grown(reach);
         }
+    }
+
+    // A curve is judged at this many points along a particle's life for the most it grows; an ease that overshoots peaks between
+    // two of them, so the most is taken a little larger.
+    private const int GrowthSamples = 64;
+    private const float GrowthMargin = 1.05f;
+
+    private (Curve Growth, float Most) mostGrowth;
+
+    /// <summary>
+    /// How far from where a particle flies its picture may reach at most, turned any way: the farthest corner from its pivot, at
+    /// the largest diameter and the most that it grows. One with no picture draws nothing.
+    /// </summary>
+    private float Reach()
+    {
+        if (Sprite is not { } sprite || sprite.Size.X <= 0)
+            return 0;
+        if (mostGrowth.Growth != Growth)
+        {
+            var most = 0f;
+            for (var i = 0; i <= GrowthSamples; i++)
+                most = Math.Max(most, Math.Abs(Growth.Evaluate(i / (float)GrowthSamples)));
+            mostGrowth = (Growth, most * GrowthMargin);
+        }
+        var corners = sprite.Bounds;
+        var corner = Vector2.Max(Vector2.Abs(corners.Min), Vector2.Abs(corners.Max)).Length();
+        return Math.Max(Diameter.X, Diameter.Y) * mostGrowth.Most * corner / sprite.Size.X;
     }
 
     /// <summary>Whether any particle is alive or still to come.</summary>
