@@ -82,6 +82,7 @@ public sealed class Redraw
     // every step instead of waking the screen, as a piece that stirs by itself.
     private readonly List<IMortal?> endingTargets = [];
     private readonly List<Graphic> endingGraphics = [];
+    private readonly PatchAreas endingAreas = new();
 
     // The graphics in the order that the screen shows them, as of the tree's version then: a resting screen patches what has come
     // into that order or gone from it since where it stands and where it stood, rather than drawing the whole screen for it.
@@ -280,13 +281,11 @@ public sealed class Redraw
         if (endingGraphics.Count == 0)
             return EndingMotion.None;
 
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        var covered = 0f;
+        // Where it stood and where it stands mostly overlap, as do a piece and the glow round it: each pixel counts once.
+        endingAreas.Clear();
         foreach (var graphic in endingGraphics)
-        {
-            covered += Area(graphic.PaintedArea.Intersection(screen));
-            covered += Area(Renderer.AreaOf(graphic)?.Intersection(screen));
-        }
+            AddBeforeAndAfter(endingAreas, graphic, Renderer.AreaOf(graphic));
+        var covered = Area(endingAreas.Cover(Screen.Size));
         return covered > LargestRestingMotionShare * Screen.Width * Screen.Height ? EndingMotion.Wide : EndingMotion.Small;
     }
 
@@ -309,11 +308,12 @@ public sealed class Redraw
         return hasGraphics;
     }
 
+    // What an open window's middle hides, as the island's pieces stirring under a panel, shows nothing wherever it moves there.
     private static bool IsSeen(Graphic graphic) =>
-        graphic.PaintedArea.Width > 0
-        || Renderer.AreaOf(graphic) is { } area && area.Overlaps(new Rect(Vector2.Zero, Screen.Size));
-
-    private static float Area(Rect? area) => area is { } some ? some.Width * some.Height : 0;
+        (
+            graphic.PaintedArea.Width > 0
+            || Renderer.AreaOf(graphic) is { } area && area.Overlaps(new Rect(Vector2.Zero, Screen.Size))
+        ) && !Renderer.LiesHidden(graphic);
 
     /// <summary>
     /// Moves the look on: what changed now becomes what changed at the last look. The first look at rest takes all that changed

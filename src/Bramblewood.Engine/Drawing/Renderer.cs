@@ -35,6 +35,9 @@ public sealed class Renderer : IDisposable
     private readonly List<Occluder> occluders = [];
     private SKNoDrawCanvas? nowhere;
 
+    // What the last whole live frame left out under a window's middle or a cover, and where those that hid it lay, in pixels.
+    private readonly Dictionary<Graphic, Rect> leftHidden = [];
+
     // How far inside a hiding picture's middle, in pixels, what it hides must lie: its edge is filtered with the border beside it.
     private const float OccluderMargin = 4;
     private long uploadsBefore;
@@ -187,6 +190,8 @@ public sealed class Renderer : IDisposable
         painter.ResetCounts();
         cover = isLive && patch is null ? FindCover() : null;
         FindOccluders(isLive && patch is null);
+        if (isLive && patch is null)
+            leftHidden.Clear();
         var drawn = 0;
         painter.IsPatch = patch is not null;
         if (patch is null)
@@ -242,8 +247,9 @@ public sealed class Renderer : IDisposable
             ref readonly var item = ref graphics[i];
             if (!camera.Sees(item.Graphic.Node, item.Canvas))
                 continue;
-            if (i >= hidden && IsOccluded(cameraIndex, i, item.Graphic))
+            if (i >= hidden && IsOccluded(cameraIndex, i, item.Graphic, out var hiding))
             {
+                leftHidden[item.Graphic] = hiding;
                 Prefetch(item.Graphic);
                 item.Graphic.PaintedArea = default;
                 continue;
@@ -253,7 +259,10 @@ public sealed class Renderer : IDisposable
             else
             {
                 if (i < hidden)
+                {
+                    leftHidden[item.Graphic] = new Rect(Vector2.Zero, Screen.Size);
                     Ready(item, view, approach);
+                }
                 // Nowhere on a whole frame, so a patch need not draw where it last was.
                 if (isLive && patch is null)
                     item.Graphic.PaintedArea = default;
@@ -331,8 +340,9 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Whether a graphic, drawn by the camera at <paramref name="cameraIndex"/> at <paramref name="item"/> in draw order, lies wholly under a picture drawn after it that hides it.</summary>
-    private bool IsOccluded(int cameraIndex, int item, Graphic graphic)
+    private bool IsOccluded(int cameraIndex, int item, Graphic graphic, out Rect hiding)
     {
+        hiding = default;
         if (occluders.Count == 0)
             return false;
         var pixels = graphic.Bounds.Transformed(graphic.Node.LocalToWorld * worldToPixels).Grown(1);
@@ -340,9 +350,26 @@ public sealed class Renderer : IDisposable
         {
             var isAfter = occluder.Camera > cameraIndex || (occluder.Camera == cameraIndex && occluder.Item > item);
             if (isAfter && occluder.Pixels.Contains(pixels.Min) && occluder.Pixels.Contains(pixels.Max))
+            {
+                hiding = occluder.Pixels;
                 return true;
+            }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether a graphic lies hidden as the screen stands: the last whole live frame left it out under a window's middle or a cover,
+    /// and it still lies wholly within where that hid it, so that moving it shows nothing.
+    /// </summary>
+    internal static bool LiesHidden(Graphic graphic) => local.Value.IsStillHidden(graphic);
+
+    private bool IsStillHidden(Graphic graphic)
+    {
+        if (!leftHidden.TryGetValue(graphic, out var hiding) || AreaOf(graphic) is not { } area)
+            return false;
+        var pixels = area.Grown(1);
+        return hiding.Contains(pixels.Min) && hiding.Contains(pixels.Max);
     }
 
     /// <summary>Whether this frame has moved as many pictures to the device as a frame may for what may wait.</summary>

@@ -320,6 +320,60 @@ public class RedrawTests : StageTest
         Assert.Equal(0, PixelsApart(whole, window, outside: seaArea));
     }
 
+    /// <summary>
+    /// As the island's pieces, the top ones glowing, that stir now and then: on the island alone and under an open window's middle,
+    /// which hides them wherever they stir there.
+    /// </summary>
+    [Fact]
+    public void Pieces_that_stir_with_a_glow_round_them_or_under_an_open_window_let_a_resting_screen_rest()
+    {
+        Box(Color.Blue, size: 200);
+        var piece = Box(Color.Green, size: 16, x: -50, y: -50);
+        new Node("Glow", piece.Node).Add(
+            new Particles
+            {
+                Sprite = Pixels(1, [Color.Yellow]),
+                Diameter = new(24),
+                Every = 1,
+                Over = 1,
+            }
+        );
+        var hidden = Box(Color.Red, size: 16, x: 40, y: 30);
+        var window = Box(Color.White, size: 120, x: 40, y: 30);
+        (window.Sprite, window.Type, window.OpaqueMiddle) = (
+            Pixels(30, [.. Enumerable.Repeat(Color.White, 900)], new Border(10, 10, 10, 10)),
+            ImageType.Sliced,
+            true
+        );
+        using var shown = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(shown);
+        Shown(canvas);
+        LetRest();
+        Shown(canvas);
+
+        // The glow's bounds take the picture turned and grown at most, not four times its diameter, which was over half the screen.
+        piece.Node.LocalMoveYTo(-40, 0.5f);
+        var patches = Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+        Assert.True(redraw.IsResting);
+        Assert.InRange(patches.Count, 28, 31);
+        Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 4));
+
+        // Under the window only the glow's loop goes on, now and then and where it stands.
+        hidden.Node.LocalMoveYTo(40, 0.5f);
+        var underWindow = Renderer.AreaOf(window)!.Value.Grown(-12);
+        patches = Enumerable.Range(0, 60).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+        Assert.InRange(patches.Count, 0, 2 * Redraw.RestingPatchesPerSecond);
+        Assert.DoesNotContain(patches, patch => patch is null || patch.Any(area => area.Overlaps(underWindow)));
+        Assert.True(redraw.IsResting);
+
+        // Out from under the window's middle it shows again.
+        hidden.Node.LocalMoveXTo(-40, 0.5f);
+        patches = Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+        Assert.InRange(patches.Count, 12, 30);
+        var cameOut = Renderer.AreaOf(hidden)!.Value;
+        Assert.Contains(patches[^1]!, area => area.Contains(cameOut.Min) && area.Contains(cameOut.Max));
+    }
+
     /// <summary>What a resting screen patches for an emitter is its bounds: a picture drawn past them would leave its trace there.</summary>
     [Fact]
     public void Particles_turned_grown_and_stretched_stay_within_their_bounds()
