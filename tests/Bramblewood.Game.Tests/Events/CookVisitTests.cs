@@ -35,7 +35,9 @@ public sealed class CookVisitTests
         );
         Assert.False(Visit.isOpenUI);
 
-        game.Click("UIMainActivityBooth/open").Wait(0.7f);
+        game.LookAt(Scenes.FindAll<UIMainActivityBoothLogic>().Single().m_open.Node.Position)
+            .Click("UIMainActivityBooth/open")
+            .Wait(0.7f);
         Assert.Equal(1, Cards.Children.Count(card => card.IsActive));
         game.Wait(0.5f);
         Assert.Equal(2, Cards.Children.Count(card => card.IsActive));
@@ -302,6 +304,29 @@ public sealed class CookVisitTests
         );
         game.ClickWhenReady("ClickBtn").Wait(1);
         Assert.Equal(workers - 1, game.Player.curWorker);
+    }
+
+    /// <summary>
+    /// The booth's button lay over 480 by 500 units round the stall, whose picture is half as wide: the cells beside the stall,
+    /// where the player sees the grass and the pieces on it, opened the cook's panel instead.
+    /// </summary>
+    [Fact]
+    public void Only_the_stall_takes_the_taps_that_open_the_cooks_panel()
+    {
+        using var game = InCookWeek();
+        var booth = Scenes.FindAll<UIMainActivityBoothLogic>().Single();
+        var stall = booth.Node.Child("Stall").WorldBounds;
+        UIControl.Game.CameraMoveToPos(stall.Center);
+        game.Wait(2);
+        Node? TapTakenAt(Vector2 point) => Input.ClickTargetAt(game.Board.gameCamera.WorldToScreen(point));
+        var beside = game
+            .Board.grassList.Select(cell => cell.Node.Position)
+            .Where(cell => !stall.Contains(cell) && Vector2.Distance(cell, stall.Center) < 500)
+            .ToList();
+
+        Assert.Equal(booth.m_open.Node, TapTakenAt(stall.Center));
+        Assert.NotEmpty(beside);
+        Assert.All(beside, cell => Assert.NotEqual(booth.m_open.Node, TapTakenAt(cell)));
     }
 
     [Fact]

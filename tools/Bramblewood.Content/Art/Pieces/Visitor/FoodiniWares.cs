@@ -66,7 +66,13 @@ public sealed class FoodiniWares : IArtFamily
                     MerchantWares.Holly((120, -300));
                 }
             }
-        );
+        ) with
+        {
+            // The counter and the sack beside it reach past a piece's frame.
+            Frame = BoothFrame,
+        };
+
+    private static readonly Frame BoothFrame = new(-320, -380, 640, 560);
 
     /// <summary>The stove's fire, stoked higher once the second page of cooking begins.</summary>
     private static void Fire(double heat)
