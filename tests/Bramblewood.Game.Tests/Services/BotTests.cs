@@ -20,10 +20,22 @@ public sealed class BotTests
         var bot = new Bot(game, moves);
 
         // Home's chores wait for the next visit; the island's are done until the window ends.
-        bot.Visit(until: () => !game.IsOnIsland);
+        bot.Visit(until: () => false, isHomeLeftForLater: true);
 
         Assert.Contains($"{DataRush.TutorialIsland}'s window ended", moves.ToString());
         Assert.True(!game.IsOnIsland && Sight.HasBoard(), Sight.Blockage());
+    }
+
+    /// <summary>A visit whose aim is met at home, such as the level it plays to, ends there: it set out for the island all the same.</summary>
+    [Fact]
+    public void A_visit_that_meets_its_aim_at_home_does_not_set_out_for_the_island()
+    {
+        using var game = AtLevel8WithTripDue();
+        using var moves = new StringWriter();
+
+        new Bot(game, moves).Visit(until: () => true);
+
+        Assert.DoesNotContain($"on {DataRush.TutorialIsland}", moves.ToString());
     }
 
     /// <summary>
@@ -57,7 +69,7 @@ public sealed class BotTests
         game.Settle().WaitUntilIslandWritten().TravelByPortal();
         using var moves = new StringWriter();
 
-        new Bot(game, moves).Visit(until: () => !game.IsOnIsland);
+        new Bot(game, moves).Visit(until: () => false, isHomeLeftForLater: true);
 
         Assert.True(moves.ToString().Contains($"merge {Kind}"), moves.ToString());
     }

@@ -33,7 +33,8 @@ public sealed partial class Bot
     /// <summary>Travels to the island, works it as long as there is something to do, and comes home.</summary>
     private void VisitIsland(Func<bool> until)
     {
-        if (!IsIslandOpen)
+        // A player whose aim is met at home does not set out.
+        if (!IsIslandOpen || until())
             return;
         if (!CanTravel || !Travel(IslandCard))
         {

@@ -30,7 +30,9 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
 
     private UIMap Board => game.Board;
 
-    public void Visit(Func<bool> until)
+    /// <summary>Works the home island and then the event island, until the aim is met.</summary>
+    /// <param name="isHomeLeftForLater">Goes straight to the island, and leaves the home island's chores for the next visit.</param>
+    public void Visit(Func<bool> until, bool isHomeLeftForLater = false)
     {
         if (!GuideManager.Instance.IsGuideFinished())
             FollowLessons();
@@ -41,7 +43,8 @@ public sealed partial class Bot(Playthrough game, TextWriter moves)
         moves.WriteLine($"{game.Clock.Now:MM-dd HH:mm:ss} arriving with {game.Player.curEnergy} energy, {game.Player.exp} xp");
         AnswerPanels();
         game.ZoomTo(ComfortableZoom);
-        Work(Chores, until);
+        if (!isHomeLeftForLater)
+            Work(Chores, until);
         VisitIsland(until);
         AnswerPanels();
         var stock = Pieces.CountBy(piece => piece.obid).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key}x{kind.Value}");
