@@ -18,11 +18,15 @@ public sealed class BenchCommand : ICommand
     private const int RestSeconds = 5;
     private const int IdleSeconds = 20;
 
+    // Only the frame at 1280x720, which the worst frames are judged against, and the worst frames.
+    private const string OnlyUpheavals = "upheavals";
+
     private static readonly Vector2 FullHd = new(1920, 1080);
 
     public string Name => "bench";
 
-    public string Usage => $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N]";
+    public string Usage =>
+        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -37,6 +41,12 @@ public sealed class BenchCommand : ICommand
         var meter = new FrameMeter(game, window);
         void Figure(string name, double value) => report.Figure(name, Math.Round(value, 2));
         var framesListed = arguments.Number("frames", 0);
+        var isUpheavalsOnly = arguments.Option("only") switch
+        {
+            null => false,
+            OnlyUpheavals => true,
+            var other => throw new UsageException($"bench measures everything, or --only {OnlyUpheavals}, not '{other}'."),
+        };
 
         meter.Shown(() => StartInRealTime(game));
         using var process = Process.GetCurrentProcess();
@@ -57,6 +67,11 @@ public sealed class BenchCommand : ICommand
         var view = new View(game, island);
         meter.Memory.Scene = "the pan";
         FrameFigures(game, meter, view, Figure, "");
+        if (isUpheavalsOnly)
+        {
+            Figure("worstFrameMs", island.Upheavals(game).ToList().Max(WorstFrameOf));
+            return;
+        }
         List<double> bare = [];
         view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
@@ -95,15 +110,20 @@ public sealed class BenchCommand : ICommand
             var worst = frames.MaxBy(frame => frame.Ms);
             report.Line($"{name}: worst frame {Split(worst)}");
             foreach (var (index, frame) in frames.Index().OrderByDescending(frame => frame.Item.Ms).Take(framesListed))
-                report.Line(
-                    $"  frame {index} of {frames.Count}: {Split(frame)}, {frame.Counts.Draws} draws, "
-                        + $"{frame.Counts.TextureChanges} texture changes, {frame.UploadedPixels / 1e6:0.00} Mpx uploaded, "
-                        + $"{frame.CpuMs:0.0} ms on the processor in all, {frame.Compiled} methods compiled in "
-                        + $"{frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all); at {frame.StartTicks}"
-                );
+                report.Line($"  frame {index} of {frames.Count}: {Listed(frame)}; at {frame.StartTicks}");
+            // The first frames in turn, for what the upheaval's setup and its pictures' moves to the device do to each.
+            if (framesListed > 0)
+                report.Line($"{name}: first frames");
+            foreach (var (index, frame) in frames.Index().Take(framesListed))
+                report.Line($"  frame {index}: {Listed(frame)}{(frame.LeftOut ? "; left out what waits for its pictures" : "")}");
             Answer(game, bot);
             return worst.Ms;
         }
+
+        static string Listed(FrameCost frame) =>
+            $"{Split(frame)}, {frame.Counts.Draws} draws, {frame.Counts.TextureChanges} texture changes, "
+            + $"{frame.UploadedPixels / 1e6:0.00} Mpx uploaded, {frame.CpuMs:0.0} ms on the processor in all, "
+            + $"{frame.Compiled} methods compiled in {frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all)";
     }
 
     private static string Split(FrameCost frame) =>
