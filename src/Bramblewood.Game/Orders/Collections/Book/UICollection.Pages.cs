@@ -93,7 +93,12 @@ public sealed partial class UICollectionLogic
             HasNews: () => Collected.HasUnclaimed(rows)
         )
         {
-            Pictures = row => [($"{row.Tail()}_Icon", CharacterBox), .. row.Icons.Select(name => (name, CharacterPieceBox))],
+            Pictures = (row, hand) =>
+            {
+                hand($"{row.Tail()}_Icon", CharacterBox);
+                foreach (var name in row.Icons)
+                    hand(name, CharacterPieceBox);
+            },
         };
 
         void Fill(ListItemCollectionCharacter row, int index) =>
@@ -111,7 +116,7 @@ public sealed partial class UICollectionLogic
             HasNews: () => Collected.HasUnclaimed([.. Book.GetMainActivityList(), .. Book.GetSeasonList()])
         )
         {
-            Pictures = tile => [(tile.Desc, EventTileBox)],
+            Pictures = (tile, hand) => hand(tile.Desc, EventTileBox),
         };
 
     /// <summary>An event island's chains stay secret until a piece of them is collected.</summary>

@@ -156,9 +156,17 @@ public sealed partial class UICollectionLogic : UICollection
     {
         private RecyclingList List => Area.Child<RecyclingList>("List");
 
-        /// <summary>The sprites that a row shows, by name, each with the box it is fitted into: its pieces in cells unless told.</summary>
-        public Func<CollectionObject, IEnumerable<(string Name, Vector2 Box)>> Pictures { get; init; } =
-            row => row.Icons.Select(name => (name, PieceBox));
+        /// <summary>
+        /// Hands over the sprites that a row shows, by name, each with the box it is fitted into: its pieces in cells unless told.
+        /// Handed over one by one, not gathered: lists and sets of such pairs, a type of the runtime's alone, are not compiled ahead
+        /// with the game, and the book's first frame compiled 27 methods for them on the drawing thread.
+        /// </summary>
+        public Action<CollectionObject, Action<string, Vector2>> Pictures { get; init; } =
+            (row, hand) =>
+            {
+                foreach (var name in row.Icons)
+                    hand(name, PieceBox);
+            };
 
         /// <summary>
         /// Asks the workers for the pictures of the rows that the page opens on, at the top and at its focus, so that a click on
@@ -170,9 +178,16 @@ public sealed partial class UICollectionLogic : UICollection
             var seen = Rows.Take(RowsInView);
             if (FocusRow() is var focus and >= 0)
                 seen = seen.Concat(Rows.Skip(focus).Take(RowsInView));
-            foreach (var (name, box) in seen.Distinct().SelectMany(Pictures).Distinct())
-                if (load(name) is { } sprite)
-                    Renderer.Warm(sprite, layer, box);
+            // A picture asked for again, as a piece in two rows is, is on its way already.
+            foreach (var row in seen.Distinct())
+                Pictures(
+                    row,
+                    (name, box) =>
+                    {
+                        if (load(name) is { } sprite)
+                            Renderer.Warm(sprite, layer, box);
+                    }
+                );
         }
 
         public void Open()
