@@ -329,6 +329,23 @@ public sealed class CookVisitTests
         Assert.All(beside, cell => Assert.NotEqual(booth.m_open.Node, TapTakenAt(cell)));
     }
 
+    /// <summary>
+    /// The first-time guide hides the HUD until the lit obstacle is tapped for its wares. A week that ended before they were
+    /// taken left the guide with nothing to end it: the HUD stayed hidden, and the way to the islands with it, until the next start.
+    /// </summary>
+    [Fact]
+    public void A_cook_week_that_ends_while_his_first_time_guide_runs_gives_the_HUD_back()
+    {
+        using var game = InCookWeek();
+        var hud = UIFrameLogic.Current;
+        Assert.True(hud.isObstacleGuide && !hud.Node.IsActive);
+
+        game.Skip(Visit.endTime - game.Clock.GetUtcNow().ToUnixTimeSeconds() + 60).Settle().CloseAnnouncements().PutPanelsAway();
+
+        Assert.False(Visit.isActivityIn);
+        Assert.True(hud.Node.IsActive && !hud.isObstacleGuide, $"HUD shown {hud.Node.IsActive}, guide {hud.isObstacleGuide}");
+    }
+
     [Fact]
     public void The_cooks_end_panel_closed_on_an_event_island_ends_his_visit_and_his_wares_pay_at_home()
     {

@@ -163,6 +163,10 @@ public sealed partial class DataRush
     /// <summary>Clears the run, keeping the visitor's name, its window and its coins, and tries to begin the next.</summary>
     public void LastMainProcess()
     {
+        // A visit that ends while its first-time guide lights its obstacle, as one whose wares wait untaken may, leaves nothing
+        // to end the guide: the HUD would stay hidden and the board veiled until the next start.
+        if (Visit.isFisrtCollect && UIFrameLogic.instance is { isObstacleGuide: true } hud && UIControl.instance is not null)
+            hud.EndObstacleGuide();
         (Visit.isActivityIn, Visit.startTime, Visit.endTime, Visit.step, Visit.token) = (false, 0, 0, 0, 0);
         (Visit.isFisrtKill, Visit.isFisrtCollect, Visit.isOpenUI) = (true, true, false);
         Visit.Rules = [];

@@ -192,10 +192,6 @@ public sealed partial class UIObstacleSpecial
     private void EndFirstTimeGuide()
     {
         Node.Sorting = null;
-        UIFrameLogic.instance?.HideOrShowAll(true);
-        if (UIFrameLogic.instance is { } hud)
-            hud.isObstacleGuide = false;
-        UIControl.Current.guideMaskControl.closeGameMask();
-        UIFrameLogic.ChangeShipLayer(true);
+        UIFrameLogic.instance?.EndObstacleGuide();
     }
 }

@@ -60,6 +60,15 @@ public sealed partial class UIFrameLogic
         isObstacleGuide = false;
     }
 
+    /// <summary>Ends the visitor's first-time guide: the HUD, the board and the reward ships come back.</summary>
+    public void EndObstacleGuide()
+    {
+        HideOrShowAll(true);
+        isObstacleGuide = false;
+        UIControl.Current.guideMaskControl.closeGameMask();
+        ChangeShipLayer(true);
+    }
+
     public void ShowCastleTipGuide() => UIManager.Instance.PushUI(ModuleEnum.UIGuideTaskTipLogic, m_CastleRoom);
 
     /// <summary>
