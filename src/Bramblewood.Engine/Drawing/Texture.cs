@@ -587,6 +587,21 @@ public sealed partial class Texture
         return bytes;
     }
 
+    /// <summary>What the texture holds, and how long before the frame <paramref name="epoch"/> it was last wanted.</summary>
+    internal HeldPicture Holding(long epoch)
+    {
+        var held = AddTo(default);
+        lock (gate)
+            return new(
+                File,
+                Width,
+                Height,
+                held.DecodedBytes + held.DeviceBytes + held.PreparedBytes,
+                uploaded is Paged or Levels,
+                epoch - LastUse
+            );
+    }
+
     /// <summary>Adds what the texture holds to a cache's tally.</summary>
     internal CacheTally AddTo(CacheTally tally)
     {

@@ -194,6 +194,13 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>How far each page is filled, from 0 to 1.</summary>
     public IReadOnlyList<double> PagesFilled => [.. pages.Select(page => page.Filled)];
 
+    /// <summary>The pictures that hold the most now, decoded or on the device, largest first: for a benchmark that asks what memory is made of.</summary>
+    public IReadOnlyList<HeldPicture> Largest(int count)
+    {
+        lock (gate)
+            return [.. decoded.Select(texture => texture.Holding(Epoch)).OrderByDescending(held => held.Bytes).Take(count)];
+    }
+
     /// <summary>What the cache holds now, told apart: for a benchmark that asks what memory is made of.</summary>
     public CacheTally Tally()
     {
@@ -319,6 +326,13 @@ public sealed class TextureCache(long boundBytes)
         }
     }
 }
+
+/// <summary>A picture that the cache holds, and for how long it has gone unwanted.</summary>
+/// <param name="File">The file that it is decoded from; empty for one made at run time.</param>
+/// <param name="Bytes">What it holds, decoded, on the device and made ahead.</param>
+/// <param name="IsOnPage">Whether the device holds it in places on the shared pages, which letting go of frees for other pictures alone.</param>
+/// <param name="FramesUnwanted">The frames, and steps that drew none, since it was last drawn or asked for.</param>
+public readonly record struct HeldPicture(string File, int Width, int Height, long Bytes, bool IsOnPage, long FramesUnwanted);
 
 /// <summary>The bytes of a cache's pictures: decoded and kept in memory, held on the device (on pages or alone), and made on a worker to replace what the device holds.</summary>
 public readonly record struct CacheTally(long DecodedBytes, long DeviceBytes, long PreparedBytes, int Textures);

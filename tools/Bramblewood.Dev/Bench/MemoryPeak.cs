@@ -9,6 +9,7 @@ namespace Bramblewood.Dev;
 /// <param name="NativeMb">The C library's allocator: handed out, and held from the system (the driver's textures among them).</param>
 /// <param name="FilesMb">Resident pages of code and mapped files; the rest of the resident set is the process's own memory.</param>
 /// <param name="Device">All that the graphics device holds, by size (<see cref="DeviceResources"/>).</param>
+/// <param name="Largest">The texture cache's largest pictures, named, with how long each has gone unwanted.</param>
 internal readonly record struct MemoryParts(
     string Moment,
     long ResidentMb,
@@ -20,14 +21,16 @@ internal readonly record struct MemoryParts(
     long PagesMb,
     CacheTally Textures,
     long SkiaMb,
-    string Device
+    string Device,
+    string Largest
 )
 {
     public override string ToString() =>
         $"{PeakMb} MB at {Moment}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
         + $"{ManagedMb.Committed}; C heap {NativeMb.InUse} in use of {NativeMb.Held}; {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
         + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
-        + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}; the device holds {Device}";
+        + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}; the device holds {Device}; "
+        + $"the largest pictures {Largest}";
 }
 
 /// <summary>
@@ -72,11 +75,33 @@ internal sealed class MemoryPeak
             Mb(TextureCache.Shared.PageBytes),
             TextureCache.Shared.Tally(),
             Mb(skia),
-            DeviceResources.Of(TextureCache.Shared.Device)
+            DeviceResources.Of(TextureCache.Shared.Device),
+            LargestPictures()
         );
     }
 
     private static long Mb(long bytes) => bytes >> 20;
+
+    // The largest pictures are told one by one, to show what a panel closed a while ago still holds.
+    private const int PicturesTold = 8;
+
+    /// <summary>"ui_window 1740x1200 10.6 alone, ui_confetti 1920x1080 7.9 alone unwanted 264, ..." (MB; frames unwanted, where any).</summary>
+    private static string LargestPictures()
+    {
+        var names = AssetPackage
+            .Shipped(Host.ShippedPackageFolder)
+            .Manifest.Assets.ToLookup(entry => entry.File, entry => entry.Name);
+        return string.Join(
+            ", ",
+            TextureCache
+                .Shared.Largest(PicturesTold)
+                .Select(held =>
+                    $"{names[Path.GetFileName(held.File)].FirstOrDefault("made at run time")} {held.Width}x{held.Height} "
+                    + $"{held.Bytes / 1048576.0:0.0} {(held.IsOnPage ? "paged" : "alone")}"
+                    + (held.FramesUnwanted > 1 ? $" unwanted {held.FramesUnwanted}" : "")
+                )
+        );
+    }
 
     /// <summary>The memory lines of the process's status, in bytes; empty where the system has none.</summary>
     private static Dictionary<string, long> Status()
