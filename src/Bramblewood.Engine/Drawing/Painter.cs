@@ -90,9 +90,22 @@ public sealed class Painter
     /// How many pixels of pictures the draws may move to the device: less than all only while <see cref="IsHidden"/>, where a picture
     /// that does not fit waits for a frame with room, or moves there in bands over the next frames if it never would.
     /// </summary>
-    internal long UploadAllowance { get; set; } = long.MaxValue;
+    /// <remarks>
+    /// It counts down as the draws move pictures, so that a graphic that draws many, as the shore does, stays within it as a whole.
+    /// </remarks>
+    internal long UploadAllowance
+    {
+        get => uploadsEndAt == long.MaxValue ? long.MaxValue : Math.Max(0, uploadsEndAt - Texture.UploadedPixels);
+        set => uploadsEndAt = value == long.MaxValue ? long.MaxValue : Texture.UploadedPixels + Math.Max(0, value);
+    }
 
-    /// <summary>Whether a draw while <see cref="IsHidden"/> has left a picture off the device, to wait for room or move in bands.</summary>
+    // The count of pixels moved to the device at which the draws have moved all they may; no end for a draw that shows.
+    private long uploadsEndAt = long.MaxValue;
+
+    /// <summary>
+    /// Whether a draw while <see cref="IsHidden"/> has left a picture off the device, to wait for room or move in bands, or left the
+    /// finer level of one that is there waiting to take its place.
+    /// </summary>
     internal bool HasHeldBack { get; set; }
 
     /// <summary>Where every draw goes while this is set, in the order drawn.</summary>
@@ -406,7 +419,7 @@ public sealed class Painter
     /// <summary>Notes a picture that a hidden draw has left off the device.</summary>
     private T Noted<T>(Texture texture, T picture)
     {
-        if (IsHidden && !texture.IsOnDevice)
+        if (IsHidden && (!texture.IsOnDevice || texture.IsWaitingToSwap))
             HasHeldBack = true;
         return picture;
     }

@@ -23,6 +23,10 @@ public sealed class Renderer : IDisposable
     // takes.
     private const long PixelsInAFrame = 2L << 20;
 
+    // Under a cover, as a loading page is, a frame moves only this much of what lies under it: the page stands for seconds, which
+    // is time enough to spread the next place's pictures over many frames, and its bar must not stall while they go.
+    private const long PixelsInACoveredFrame = PixelsInAFrame / 4;
+
     private static readonly RunLocal<Renderer> local = new(() => new Renderer());
 
     private readonly Paints paints = new();
@@ -41,6 +45,9 @@ public sealed class Renderer : IDisposable
     // How far inside a hiding picture's middle, in pixels, what it hides must lie: its edge is filtered with the border beside it.
     private const float OccluderMargin = 4;
     private long uploadsBefore;
+
+    // What this frame may move to the device for what may wait: less under a cover.
+    private long share = PixelsInAFrame;
     private bool gathersRunsOnTheCpu;
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
@@ -184,11 +191,12 @@ public sealed class Renderer : IDisposable
         if (isLive && patch is null)
             liveFrame++;
         uploadsBefore = Texture.UploadedPixels;
+        cover = isLive && patch is null ? FindCover() : null;
+        share = cover is null ? PixelsInAFrame : PixelsInACoveredFrame;
         if (painter.Device is not null)
-            TextureCache.Shared.CopyToPages(isLive ? PixelsInAFrame : long.MaxValue);
+            TextureCache.Shared.CopyToPages(isLive ? share : long.MaxValue);
         painter.Canvas = canvas;
         painter.ResetCounts();
-        cover = isLive && patch is null ? FindCover() : null;
         FindOccluders(isLive && patch is null);
         if (isLive && patch is null)
             leftHidden.Clear();
@@ -373,7 +381,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Whether this frame has moved as many pictures to the device as a frame may for what may wait.</summary>
-    private bool IsUploadingEnough => painter.Device is not null && Texture.UploadedPixels - uploadsBefore >= PixelsInAFrame;
+    private bool IsUploadingEnough => painter.Device is not null && Texture.UploadedPixels - uploadsBefore >= share;
 
     private static bool IsUpright(in Matrix3x2 matrix) => matrix.M12 == 0 && matrix.M21 == 0;
 
@@ -452,7 +460,7 @@ public sealed class Renderer : IDisposable
             nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         }
         (painter.Canvas, painter.IsHidden, painter.HasHeldBack) = (nowhere, true, false);
-        painter.UploadAllowance = PixelsInAFrame - (Texture.UploadedPixels - uploadsBefore);
+        painter.UploadAllowance = share - (Texture.UploadedPixels - uploadsBefore);
         try
         {
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);

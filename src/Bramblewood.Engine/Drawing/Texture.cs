@@ -272,7 +272,9 @@ public sealed partial class Texture
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
         if (uploaded is null)
             return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height), drawnScale, allowance);
-        SwapInPrepared(device);
+        // A draw that shows nothing takes a finer level that a worker has made only within what it may move, as it takes a picture.
+        if (allowance == long.MaxValue || PreparedPixels <= allowance)
+            SwapInPrepared(device);
         if (!isWhole)
             FollowDetail(Detail.LevelFor(drawnScale, Width, Height));
         return uploaded.At(Detail.LevelFor(drawnScale, Width, Height));
@@ -577,6 +579,18 @@ public sealed partial class Texture
 
     /// <summary>What the level made on a worker takes while it waits to move to the device.</summary>
     private long PreparedBytes => prepared is { } ready ? 4L * ready.Image.Width * ready.Image.Height : 0;
+
+    private long PreparedPixels
+    {
+        get
+        {
+            lock (gate)
+                return PreparedBytes / 4;
+        }
+    }
+
+    /// <summary>Whether a level that a worker has made waits to move to the device in place of the one there.</summary>
+    internal bool IsWaitingToSwap => uploaded is not null && PreparedPixels > 0;
 
     /// <returns>The bytes let go of.</returns>
     private long DropPrepared()

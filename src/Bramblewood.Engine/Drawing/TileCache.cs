@@ -171,7 +171,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         {
             if (made == MadeInAFrame)
                 return true;
-            if (!isReady(MadeArea(key, size), scale))
+            if (!isReady(MadeArea(key, size), scale) || !MayBeMadeWhileHidden(painter, key, size))
                 continue;
             tiles[key] = Make(painter, key, size);
             made++;
@@ -192,7 +192,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     /// <summary>
     /// Makes a few of the tiles that a hidden view lacks, and draws nothing: a cover hides the view, and the frame that it lifts from
-    /// finds them made.
+    /// finds them made. A tile waits until its pictures have moved to the device within the frames' shares.
     /// </summary>
     private void MakeWhileHidden(Painter painter, Rect view, Rect approach, float size)
     {
@@ -307,6 +307,25 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     {
         TextureCache.Shared.Abandon(page);
         page.Dispose();
+    }
+
+    /// <summary>
+    /// Moves a tile's pictures to the device within what a hidden frame may move, drawing nothing that shows: a tile made at once
+    /// would move every picture under it in the frame that makes it, as a view under a loading page has most of them still to move.
+    /// </summary>
+    /// <returns>
+    /// Whether they are all there, so that the tile may be made of them; always where the frame shows or is drawn on the CPU.
+    /// </returns>
+    private bool MayBeMadeWhileHidden(Painter painter, (int X, int Y) key, float size)
+    {
+        if (!painter.IsHidden || painter.Device is null)
+            return true;
+        var hasHeldBack = painter.HasHeldBack;
+        painter.HasHeldBack = false;
+        DrawItself(painter, AreaOf(key, size), Color.White);
+        var isThere = !painter.HasHeldBack;
+        painter.HasHeldBack |= hasHeldBack;
+        return isThere;
     }
 
     private void DrawItself(Painter painter, Rect area, Color tint)
