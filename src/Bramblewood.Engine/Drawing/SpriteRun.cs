@@ -87,11 +87,11 @@ internal sealed class SpriteRun
         var vertices = Native.MakeVertices(
             SKVertexMode.Triangles,
             count * CornersEach,
-            corners,
-            texels,
-            colors,
+            in corners[0],
+            in texels[0],
+            in colors[0],
             count * IndicesEach,
-            indices
+            in indices[0]
         );
         var paint = paints.ForPictures(drawn.Blend);
         try
@@ -183,15 +183,19 @@ internal sealed class SpriteRun
         [DllImport(Skia, EntryPoint = "sk_shader_unref")]
         public static extern void UnrefShader(nint shader);
 
+        /// <remarks>
+        /// The arrays go by their first element, which pins them where they lie: passed as arrays, each call copied all of them,
+        /// however little of them the run filled, to memory allocated for the call.
+        /// </remarks>
         [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
         public static extern nint MakeVertices(
             SKVertexMode mode,
             int vertexCount,
-            SKPoint[] positions,
-            SKPoint[] texels,
-            SKColor[] colors,
+            in SKPoint positions,
+            in SKPoint texels,
+            in SKColor colors,
             int indexCount,
-            ushort[] indices
+            in ushort indices
         );
 
         [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
