@@ -77,6 +77,42 @@ internal sealed class PictureBands : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Has the device make the smaller copies of a small picture drawn on it, as it makes those of a large picture whose bands are
+    /// all in, before any frame needs that. A software driver makes them by drawing each level from the one above, with code that
+    /// it compiles the first time: in the frame that first drew such a picture, the event island rush's first opening, that took
+    /// 70 ms of the drawing thread under load. A picture 64 pixels square is enough for it; one 48 pixels square is not. What it
+    /// made goes at once rather than waiting in the canvas's cache to be used again.
+    /// </summary>
+    public static void PrepareDevice(GRContext device)
+    {
+        const int Side = 64;
+        const int Shrunk = Side / 4;
+        var info = new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var picture = SKSurface.Create(
+            device,
+            budgeted: false,
+            info,
+            sampleCount: 0,
+            GRSurfaceOrigin.TopLeft,
+            props: null,
+            shouldCreateWithMips: true
+        );
+        using var shrunk = SKSurface.Create(device, budgeted: false, info.WithSize(Shrunk, Shrunk));
+        if (picture is null || shrunk is null)
+            return;
+        using var paint = new SKPaint { Color = SKColors.White };
+        picture.Canvas.DrawRect(SKRect.Create(Side / 2, Side / 2), paint);
+        using var drawn = picture.Snapshot();
+        shrunk.Canvas.DrawImage(
+            drawn,
+            SKRect.Create(Shrunk, Shrunk),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
+        );
+        device.Flush(submit: true, synchronous: true);
+        device.PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
     /// <summary>Lets go of the copy on the device and the level made for it; a level still being made is waited for, as it reads the picture.</summary>
     public void Dispose()
     {

@@ -123,7 +123,11 @@ public sealed class TextureCache(long boundBytes)
     public void Release() => Trim(0, Epoch - FramesKept, FramesDrawn - FramesKept);
 
     /// <summary>From the next live frame on, pictures are drawn on <paramref name="device"/> and kept there.</summary>
-    public void UseDevice(GRContext device) => (Device, drawingThread) = (device, Environment.CurrentManagedThreadId);
+    public void UseDevice(GRContext device)
+    {
+        (Device, drawingThread) = (device, Environment.CurrentManagedThreadId);
+        PictureBands.PrepareDevice(device);
+    }
 
     /// <summary>Lets go of every picture that the device holds, before it goes. Their files are decoded again when next drawn.</summary>
     public void LeaveDevice()
