@@ -125,16 +125,25 @@ public sealed partial class MarketManager
         };
 
     /// <summary>The produce of every crop that loot can give, newest first.</summary>
-    private static List<string> ProduceInSeason() =>
-        [
-            .. PieceManager
-                .Instance.resourceLootWeight.Keys.Select(PieceManager.Instance.GetPieceInfo)
-                .Where(info => info.pieceType == Define.PieceType.PLANT)
-                .Select(info => info.plantType)
-                .Distinct()
-                .OrderDescending()
-                .Select(crop => Plant.GetObid(crop, Plant.ProduceLevel)),
-        ];
+    /// <remarks>
+    /// In plain loops over the crops' numbers: the runtime's queries, sets and sorts over a kind of crop, a type of the game's own,
+    /// are not compiled ahead with the game, and the shop's first opening compiled 30-odd methods for them on the drawing thread.
+    /// </remarks>
+    private static List<string> ProduceInSeason()
+    {
+        List<int> crops = [];
+        foreach (var obid in PieceManager.Instance.resourceLootWeight.Keys)
+        {
+            var info = PieceManager.Instance.GetPieceInfo(obid);
+            if (info.pieceType == Define.PieceType.PLANT && !crops.Contains((int)info.plantType))
+                crops.Add((int)info.plantType);
+        }
+        crops.Sort();
+        List<string> produce = [];
+        for (var i = crops.Count - 1; i >= 0; i--)
+            produce.Add(Plant.GetObid((Define.PlantType)crops[i], Plant.ProduceLevel));
+        return produce;
+    }
 
     /// <summary>The family of every finished castle on the board, highest first.</summary>
     private static IEnumerable<BuildingType> FinishedFamilies() =>
