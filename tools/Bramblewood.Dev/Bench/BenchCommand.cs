@@ -128,7 +128,8 @@ public sealed class BenchCommand : ICommand
 
     private static string Split(FrameCost frame) =>
         $"{frame.Ms:0.0} ms (step {frame.StepMs:0.0}, drawing {frame.RecordMs:0.0}, "
-        + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0}; the drawing thread busy {frame.MainMs:0.0})";
+        + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0}; the drawing thread busy {frame.MainMs:0.0}, "
+        + $"{frame.StepMainMs:0.0} of it in the step)";
 
     /// <summary>The frame's time, its limit on this machine and what it asks of the device, at the window's size.</summary>
     private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)

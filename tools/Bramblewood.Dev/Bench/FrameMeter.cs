@@ -19,6 +19,7 @@ namespace Bramblewood.Dev;
 /// <param name="CompileMs">What of it the drawing thread spent compiling methods met for the first time.</param>
 /// <param name="Compiled">How many methods the drawing thread compiled in it.</param>
 /// <param name="CompiledBefore">How many methods the whole process had compiled as it began, for finding them in a log of them.</param>
+/// <param name="StepMainMs">What of <paramref name="MainMs"/> went to the game's step.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -35,7 +36,8 @@ internal readonly record struct FrameCost(
     bool LeftOut = false,
     double CompileMs = 0,
     long Compiled = 0,
-    long CompiledBefore = 0
+    long CompiledBefore = 0,
+    double StepMainMs = 0
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -187,6 +189,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             );
             game.Runtime.Step(seconds);
             var (stepMs, recordMs) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0.0);
+            var stepMain = ThreadClock.Milliseconds - main;
             draw(record => recordMs = MillisecondsOf(record));
             var (ms, bytes) = (
                 Stopwatch.GetElapsedTime(start).TotalMilliseconds,
@@ -211,7 +214,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         Renderer.IsWaitingForPictures,
                         (JitInfo.GetCompilationTime(currentThread: true) - compileTime).TotalMilliseconds,
                         JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
-                        compiledBefore
+                        compiledBefore,
+                        stepMain
                     )
                 );
             Memory.Look(costs.Count);
