@@ -45,7 +45,10 @@ public sealed class Mask : Component
         if (!Inverse)
             Clip(painter.Canvas);
         if (NeedsLayer)
+        {
+            painter.CountLayer();
             painter.Canvas.SaveLayer();
+        }
     }
 
     internal void Close(Painter painter, Paints paints, in Matrix3x2 worldToPixels)

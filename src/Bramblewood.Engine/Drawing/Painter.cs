@@ -6,8 +6,11 @@ namespace Bramblewood.Engine;
 /// What a frame asked of the canvas: how many draws, and how many of them took their pixels from another picture than the draw
 /// before, which a graphics device cannot put in one batch with it. Shapes count as one picture, and letters as another.
 /// <paramref name="Handed"/> is how many calls the canvas was handed for them, a run of pictures gathered into one mesh being one.
+/// <paramref name="Layers"/> is how many layers of their own it drew into (a soft mask, a fading outlined label) and
+/// <paramref name="Tiles"/> how many tiles of the ground it made: on a graphics device each turns the device to another surface and
+/// back in the middle of the frame.
 /// </summary>
-public readonly record struct DrawCounts(int Draws, int TextureChanges, int Handed = 0);
+public readonly record struct DrawCounts(int Draws, int TextureChanges, int Handed = 0, int Layers = 0, int Tiles = 0);
 
 /// <summary>Where a draw went: an area of the canvas's space under a matrix to pixels, and how opaque it was drawn.</summary>
 public readonly record struct TracedDraw(SKMatrix ToPixels, SKRect Area, float Alpha);
@@ -378,7 +381,23 @@ public sealed class Painter
 
     /// <summary>Counts the draws of another painter's, made for this frame: the tiles that it drew.</summary>
     internal void CountAlso(DrawCounts other) =>
-        Counts = new(Counts.Draws + other.Draws, Counts.TextureChanges + other.TextureChanges, Counts.Handed + other.Handed);
+        Counts = new(
+            Counts.Draws + other.Draws,
+            Counts.TextureChanges + other.TextureChanges,
+            Counts.Handed + other.Handed,
+            Counts.Layers + other.Layers,
+            Counts.Tiles + other.Tiles
+        );
+
+    /// <summary>Counts a tile of the ground made for this frame, on a surface of its own.</summary>
+    internal void CountTile() => Counts = Counts with { Tiles = Counts.Tiles + 1 };
+
+    /// <summary>Counts a layer of its own that what follows is drawn into, until the canvas is restored.</summary>
+    internal void CountLayer()
+    {
+        if (!IsHidden)
+            Counts = Counts with { Layers = Counts.Layers + 1 };
+    }
 
     /// <summary>Starts counting a new frame's draws.</summary>
     internal void ResetCounts() => (Counts, lastSource, HasLeftOut) = (default, null, false);
@@ -386,6 +405,7 @@ public sealed class Painter
     /// <summary>Until the canvas is restored, what is drawn fades as one picture, and overlapping parts do not show through.</summary>
     internal void BeginGroup(Rect bounds, float alpha)
     {
+        CountLayer();
         Canvas.SaveLayer(bounds.ToSkia(), paints.ForImage(Color.White.WithAlpha(alpha * Alpha), null));
         Alpha = 1;
     }
@@ -492,7 +512,12 @@ public sealed class Painter
         if (IsHidden)
             return;
         var isChange = source != lastSource;
-        Counts = new(Counts.Draws + 1, Counts.TextureChanges + (isChange ? 1 : 0), Counts.Handed + (handed ? 1 : 0));
+        Counts = Counts with
+        {
+            Draws = Counts.Draws + 1,
+            TextureChanges = Counts.TextureChanges + (isChange ? 1 : 0),
+            Handed = Counts.Handed + (handed ? 1 : 0),
+        };
         lastSource = source;
         Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha));
     }

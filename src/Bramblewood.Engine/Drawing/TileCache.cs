@@ -262,6 +262,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         tilePainter.HandOver();
         var isBlank = tilePainter.Counts.Draws == 0;
         painter.CountAlso(tilePainter.Counts);
+        painter.CountTile();
         TilesDrawn++;
         if (isBlank)
             return default;

@@ -138,6 +138,37 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_frame_counts_the_layers_that_it_draws_into_among_its_draws()
+    {
+        var mask = new Node("Mask") { Size = new(100) }.Add(new Mask { Softness = new(0, 20) });
+        Box(Color.Red, mask.Node, size: 60);
+        // An outlined label fading fades as one picture, in a layer of its own.
+        new Node("Label")
+        {
+            Size = new(80, 30),
+            LocalPosition = new(0, -70),
+            Alpha = 0.5f,
+        }.Add(
+            new Text
+            {
+                Style = "plain",
+                Value = "12",
+                Outline = Color.Red,
+            }
+        );
+        // Drawn after both, so that counting its draw keeps what was counted before.
+        Box(Color.Green, size: 20, x: 80);
+        Step();
+
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using (var canvas = new SKCanvas(bitmap))
+            Renderer.Draw(canvas);
+
+        Assert.Equal((2, 0), (Renderer.LastCounts.Layers, Renderer.LastCounts.Tiles));
+        Assert.True(Renderer.LastCounts.Draws >= 4, $"{Renderer.LastCounts}");
+    }
+
+    [Fact]
     public void A_hole_opens_its_own_mask_and_nothing_else()
     {
         var board = Box(Color.Blue, size: 200);

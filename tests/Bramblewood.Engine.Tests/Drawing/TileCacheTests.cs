@@ -122,6 +122,7 @@ public class TileCacheTests : StageTest
             var before = ground.Tiles.TilesDrawn;
             Renderer.Draw(canvas);
             made.Add(ground.Tiles.TilesDrawn - before);
+            Assert.Equal(made[^1], Renderer.LastCounts.Tiles);
         }
         Assert.All(made, tiles => Assert.InRange(tiles, 0, 2));
         Assert.Equal(4, made.Sum());

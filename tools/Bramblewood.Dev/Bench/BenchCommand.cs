@@ -151,6 +151,9 @@ public sealed class BenchCommand : ICommand
         figure("draws" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Draws)));
         figure("textureChanges" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.TextureChanges)));
         figure("calls" + size, FrameMeter.Median(panned.Select(frame => (double)frame.Counts.Handed)));
+        // Each turns the device to another surface in the middle of the frame; a frame that makes a tile is a frame in some.
+        figure("layersPerFrame" + size, panned.Average(frame => frame.Counts.Layers));
+        figure("tilesPerFrame" + size, panned.Average(frame => frame.Counts.Tiles));
         figure("mainMs" + size, FrameMeter.Median(panned.Select(frame => frame.MainMs)));
         var limitMs = FrameMeter.Median(limit.Select(frame => frame.Ms));
         figure("limitMs" + size, limitMs);
