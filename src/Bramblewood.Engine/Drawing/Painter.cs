@@ -329,19 +329,14 @@ public sealed class Painter
     {
         var (color, drawnWith) = (tint.WithAlpha(tint.A * Alpha), own ?? material);
         var blend = Paints.BlendMode(drawnWith);
-        if (GathersRuns && !IsHidden && IsGathered(image) && SpriteRun.Takes(blend))
+        if (GathersRuns && !IsHidden && IsGathered(image) && drawnWith is not { ChangesColors: true } && SpriteRun.Takes(blend))
         {
-            // A graded picture, as a grey one, takes its tint's colour into the grading, which the run applies to all of its
-            // pictures as a picture drawn alone applies it: after the opacity, which its corners keep.
             var (skiaColor, toPixels) = (color.ToSkia(), Target.TotalMatrix);
-            var grading = drawnWith is { ChangesColors: true } ? paints.Grading(color, drawnWith) : null;
-            if (grading is not null)
-                skiaColor = SKColors.White.WithAlpha(skiaColor.Alpha);
             if (waiting.Count > 0 && CoversWaitingLetters(PixelsUnder(toPixels, to)))
                 HandOver();
-            else if (!run.Joins(image, sampling, blend, grading))
+            else if (!run.Joins(image, sampling, blend))
                 HandOverRun();
-            run.Add(image, sampling, blend, grading, toPixels, from, to, skiaColor);
+            run.Add(image, sampling, blend, toPixels, from, to, skiaColor);
             Count(image, to, skiaColor.Alpha / 255f, handed: false);
             return;
         }

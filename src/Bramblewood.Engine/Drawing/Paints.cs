@@ -35,18 +35,10 @@ internal sealed class Paints : IDisposable
     {
         var color = tint.ToSkia();
         image.Color = SKColors.White.WithAlpha(color.Alpha);
-        image.ColorFilter = Grading(tint, material);
+        image.ColorFilter = Filter(color.WithAlpha(byte.MaxValue), material is { ChangesColors: true } ? material : null);
         image.BlendMode = BlendMode(material);
         return image;
     }
-
-    /// <summary>
-    /// What a picture drawn with this tint and material goes through after its opacity: the material's grading with the tint's
-    /// colour, or the tint alone; null where it keeps its colours. It is kept for the next asker, and may be let go of by the one
-    /// after that many more: a holder of its own takes a reference.
-    /// </summary>
-    public SKColorFilter? Grading(Color tint, Material? material) =>
-        Filter(tint.ToSkia().WithAlpha(byte.MaxValue), material is { ChangesColors: true } ? material : null);
 
     /// <summary>For a mesh of pictures, whose corners' colours tint them: its shader is the caller's to set.</summary>
     public SKPaint ForPictures(SKBlendMode blend)

@@ -4,10 +4,9 @@ using SkiaSharp;
 namespace Bramblewood.Engine;
 
 /// <summary>
-/// Pictures drawn one after another from the same image, with the same sampling, blend and grading, gathered into one mesh with a
-/// colour at every corner, so that the device draws them in one go. A tint of the usual kind is a filter of the paint's, which makes
-/// each tinted picture a draw of its own and parts the pictures beside it: a fog's drifting wisps, the bodies of a crowd. A
-/// material's grading, as grey pieces under the fog have, stays the paint's filter, which the whole run is drawn through.
+/// Pictures drawn one after another from the same image, with the same sampling and blend, gathered into one mesh with a colour
+/// at every corner, so that the device draws them in one go. A tint of the usual kind is a filter of the paint's, which makes each
+/// tinted picture a draw of its own and parts the pictures beside it: a fog's drifting wisps, the bodies of a crowd.
 /// </summary>
 /// <remarks>
 /// The mesh is the pictures' corners in the canvas's pixels, so the canvas's matrix may change between them; its clip and layers
@@ -38,32 +37,25 @@ internal sealed class SpriteRun
         blend is SKBlendMode.SrcOver or SKBlendMode.Plus or SKBlendMode.DstIn or SKBlendMode.DstOut;
 
     /// <summary>Whether a picture drawn so may join the run as it stands, which is drawn first otherwise.</summary>
-    public bool Joins(SKImage image, SKSamplingOptions sampling, SKBlendMode blend, SKColorFilter? grading) =>
+    public bool Joins(SKImage image, SKSamplingOptions sampling, SKBlendMode blend) =>
         source is not { } drawn
-        || (
-            image == drawn.Image
-            && IsSame(sampling, drawn.Sampling)
-            && blend == drawn.Blend
-            && (grading?.Handle ?? 0) == drawn.Grading
-            && count < MostPictures
-        );
+        || (image == drawn.Image && IsSame(sampling, drawn.Sampling) && blend == drawn.Blend && count < MostPictures);
 
     /// <summary>
     /// Adds a picture that <see cref="Joins"/> the run: the part <paramref name="from"/> of the image, in its pixels, drawn over
-    /// <paramref name="to"/> under the matrix to the canvas's pixels, multiplied by the colour and then graded.
+    /// <paramref name="to"/> under the matrix to the canvas's pixels, multiplied by the colour.
     /// </summary>
     public void Add(
         SKImage image,
         SKSamplingOptions sampling,
         SKBlendMode blend,
-        SKColorFilter? grading,
         SKMatrix toPixels,
         SKRect from,
         SKRect to,
         SKColor color
     )
     {
-        source ??= new Source(image, Native.MakeShader(image, sampling), sampling, blend, Native.Keep(grading));
+        source ??= new Source(image, Native.MakeShader(image, sampling), sampling, blend);
         if (count * CornersEach == corners.Length)
             Grow();
 
@@ -105,7 +97,6 @@ internal sealed class SpriteRun
         try
         {
             Native.SetShader(paint.Handle, drawn.Shader);
-            Native.SetColorFilter(paint.Handle, drawn.Grading);
             canvas.Save();
             canvas.ResetMatrix();
             // The corners' colours are the destination and the picture the source; multiplying takes neither's side.
@@ -117,9 +108,7 @@ internal sealed class SpriteRun
             // What the canvas drew holds what it needs until the device has drawn it; the run lets go of its own at once, so
             // that nothing it made keeps a picture that is let go of, or a page's picture that the page is about to change.
             Native.SetShader(paint.Handle, 0);
-            Native.SetColorFilter(paint.Handle, 0);
             Native.UnrefShader(drawn.Shader);
-            Native.LetGo(drawn.Grading);
             Native.Unref(vertices);
             (count, source) = (0, null);
         }
@@ -127,17 +116,7 @@ internal sealed class SpriteRun
     }
 
     /// <param name="Shader">The image's pixels where the mesh's texels say, held at its edges as a picture drawn from it is.</param>
-    /// <param name="Grading">
-    /// The colour filter that the run's pictures go through, or 0. The run holds a reference of its own, as the paints' store of
-    /// filters may let go of theirs before the run is drawn.
-    /// </param>
-    private readonly record struct Source(
-        SKImage Image,
-        nint Shader,
-        SKSamplingOptions Sampling,
-        SKBlendMode Blend,
-        nint Grading
-    );
+    private readonly record struct Source(SKImage Image, nint Shader, SKSamplingOptions Sampling, SKBlendMode Blend);
 
     private static bool IsSame(SKSamplingOptions one, SKSamplingOptions other) =>
         (one.Filter, one.Mipmap, one.UseCubic, one.MaxAniso) == (other.Filter, other.Mipmap, other.UseCubic, other.MaxAniso);
@@ -200,30 +179,6 @@ internal sealed class SpriteRun
 
         [DllImport(Skia, EntryPoint = "sk_paint_set_shader")]
         public static extern void SetShader(nint paint, nint shader);
-
-        [DllImport(Skia, EntryPoint = "sk_paint_set_colorfilter")]
-        public static extern void SetColorFilter(nint paint, nint filter);
-
-        /// <summary>A reference of the run's own to a filter, or 0 for none.</summary>
-        public static nint Keep(SKColorFilter? filter)
-        {
-            if (filter is null)
-                return 0;
-            SafeRef(filter.Handle);
-            return filter.Handle;
-        }
-
-        public static void LetGo(nint filter)
-        {
-            if (filter != 0)
-                SafeUnref(filter);
-        }
-
-        [DllImport(Skia, EntryPoint = "sk_refcnt_safe_ref")]
-        private static extern void SafeRef(nint counted);
-
-        [DllImport(Skia, EntryPoint = "sk_refcnt_safe_unref")]
-        private static extern void SafeUnref(nint counted);
 
         [DllImport(Skia, EntryPoint = "sk_shader_unref")]
         public static extern void UnrefShader(nint shader);

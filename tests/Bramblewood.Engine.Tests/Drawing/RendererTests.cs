@@ -376,54 +376,6 @@ public class RendererTests : StageTest
     }
 
     [Fact]
-    public void Graded_pictures_go_in_runs_of_one_grading_and_look_as_they_do_drawn_one_by_one()
-    {
-        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
-        const int Side = 8;
-        var sheet = Pixels(
-            Side,
-            [
-                .. Enumerable
-                    .Range(0, Side * Side)
-                    .Select(at => new Color(at % Side / (float)Side, 0.9f - at / Side / 10f, 0.3f, 0.4f + at % 5 / 8f)),
-            ]
-        );
-        var flash = Material.Flash(Color.Red, 0.5f);
-        (Color Tint, Material? Material)[] looks =
-        [
-            // Grey three times, once fainter: one run, the opacity at the corners.
-            (Color.White, Material.Grey),
-            (Color.White.WithAlpha(0.5f), Material.Grey),
-            (Color.White, Material.Grey),
-            // Another tint is another grading.
-            (new Color(1, 0.6f, 0.3f), Material.Grey),
-            (Color.White, flash),
-            (Color.White.WithAlpha(0.7f), flash),
-            (Color.White, null),
-        ];
-        foreach (var (look, at) in looks.Select((look, at) => (look, at)))
-        {
-            var box = Box(look.Tint, size: 40, x: -80 + 25 * at, y: at % 2 * 20);
-            (box.Sprite, box.Material) = (sheet, look.Material);
-        }
-        Step();
-
-        using var apart = new SKBitmap(Screen.Width, Screen.Height);
-        using var together = new SKBitmap(Screen.Width, Screen.Height);
-        using (var onApart = new SKCanvas(apart))
-            Renderer.Draw(onApart);
-        var drawnApart = Renderer.LastCounts;
-        Renderer.GathersRunsOnTheCpu = true;
-        using (var onTogether = new SKCanvas(together))
-            Renderer.Draw(onTogether);
-        var drawnTogether = Renderer.LastCounts;
-
-        Assert.Equal((7, 7, 4), (drawnApart.Handed, drawnTogether.Draws, drawnTogether.Handed));
-        var worst = MostOff(apart, together);
-        Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
-    }
-
-    [Fact]
     public void Plates_with_labels_go_as_one_run_and_a_picture_over_a_label_still_covers_it()
     {
         // One colour, so that filtering cannot tell a mesh from a picture drawn alone: only the order can.
