@@ -13,7 +13,7 @@ namespace Bramblewood.Engine;
 /// it lively. Where only endless motion runs (waves, idle
 /// figures, loops), it is drawn at <see cref="AmbientFramesPerSecond"/>, and once nothing lively has happened for
 /// <see cref="RestingAfterSeconds"/>, only where it moves, at <see cref="RestingPatchesPerSecond"/>, and only while it takes little
-/// of the screen (<see cref="LargestRestingMotionShare"/>): otherwise a resting island holds still, as a screenshot of it would, and
+/// of the screen (<see cref="LargestRestingMotionShare"/>) and no panel's window stands open: otherwise a resting island holds still, as a screenshot of it would, and
 /// costs little more than its steps. What changes in place there (a countdown's next second, a bar that fills, a picture swapped) is
 /// drawn at once, but only where it stands: see <see cref="Patch"/>. The next touch, or even the pointer passing over the window,
 /// brings the full rate back at once.
@@ -336,6 +336,10 @@ public sealed class Redraw
     private void AddRestingMotion()
     {
         motion.Clear();
+        // Under an open window the player reads the panel: what moves on and on, the panel's own loops and the island's surf round
+        // it, holds still as a screenshot of it would, however little of the screen it takes.
+        if (Renderer.IsWindowOpen)
+            return;
         foreach (var graphic in inMotion)
             AddBeforeAndAfter(motion, graphic, Renderer.AreaOf(graphic));
         foreach (ref readonly var item in DrawOrder.Graphics)

@@ -37,6 +37,9 @@ public sealed class Renderer : IDisposable
     private long liveFrame;
     private (Camera Camera, int Item)? cover;
     private readonly List<Occluder> occluders = [];
+
+    // Whether the last whole live frame drew a window whose middle hides what lies under it.
+    private bool isWindowOpen;
     private SKNoDrawCanvas? nowhere;
 
     // What the last whole live frame left out under a window's middle or a cover, and where those that hid it lay, in pixels.
@@ -198,6 +201,8 @@ public sealed class Renderer : IDisposable
         painter.Canvas = canvas;
         painter.ResetCounts();
         FindOccluders(isLive && patch is null);
+        if (isLive && patch is null)
+            isWindowOpen = occluders.Count > 0;
         if (isLive && patch is null)
             leftHidden.Clear();
         var drawn = 0;
@@ -365,6 +370,9 @@ public sealed class Renderer : IDisposable
         }
         return false;
     }
+
+    /// <summary>Whether the screen, as last drawn whole, shows an open window over what lies under it, as a panel over the island.</summary>
+    internal static bool IsWindowOpen => local.Value.isWindowOpen;
 
     /// <summary>
     /// Whether a graphic lies hidden as the screen stands: the last whole live frame left it out under a window's middle or a cover,
