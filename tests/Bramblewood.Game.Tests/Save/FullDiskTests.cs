@@ -106,9 +106,12 @@ public sealed class FullDiskTests
             game.TravelByPortal().WaitUntilIslandWritten();
         var written = new WrittenFiles(disk.Folder);
 
+        // Each frame's writes land before the next frame, as the trip's frames would give the writer time on a quiet machine: the
+        // disk must fill partway through the trip, not after a trip that outran its writer.
         game.FrameRunner = seconds =>
         {
             game.Runtime.Step(seconds);
+            game.AwaitIslandWrites();
             written.Look();
             if (written.IsAnyIslandFileRewritten)
                 (game.FrameRunner, _) = (null, disk.Fill());
