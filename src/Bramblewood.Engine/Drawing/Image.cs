@@ -81,6 +81,12 @@ public class Image : Graphic
     /// </summary>
     public bool OpaqueMiddle { get; set; }
 
+    /// <summary>
+    /// Takes input only where its sprite is drawn, not in the clear round it, when the sprite is stretched over the rectangle or
+    /// stands at its pivot: a thing in the world that the player taps, whose rectangle reaches over the ground beside it.
+    /// </summary>
+    public bool HitsDrawnShape { get; set; }
+
     /// <summary>Rounds the plain rectangle.</summary>
     public float CornerRadius
     {
@@ -116,7 +122,16 @@ public class Image : Graphic
             (Node.AnchorMax, Node.SizeDelta) = (Node.AnchorMin, Sprite.Size);
     }
 
-    public override bool Contains(Vector2 localPoint) => Bounds.Grown(InputMargin).Contains(localPoint);
+    public override bool Contains(Vector2 localPoint) =>
+        Bounds.Grown(InputMargin).Contains(localPoint)
+        && (!HitsDrawnShape || Sprite is null || Type is not (ImageType.Simple or ImageType.Pivoted) || IsDrawnAt(localPoint));
+
+    private bool IsDrawnAt(Vector2 localPoint)
+    {
+        var area = DrawnArea();
+        var share = new Vector2((localPoint.X - area.Min.X) / area.Width, (area.Max.Y - localPoint.Y) / area.Height);
+        return DrawnShape.Of(Sprite!.Texture).IsDrawnAt(share);
+    }
 
     protected internal override bool Prefetch(float pixelsPerUnit) =>
         Sprite?.Texture.Prefetch(DrawnScale(Sprite, pixelsPerUnit)) ?? true;

@@ -104,6 +104,29 @@ public class InputTests : StageTest
         Assert.Null(Collider.At(new Vector2(18, 30)));
     }
 
+    [Fact]
+    public void A_picture_that_hits_its_drawn_shape_takes_no_tap_on_its_clear_or_faint_corners()
+    {
+        // Rows from the top: the upper left quarter drawn, the upper right only faint, the lower half clear.
+        var faint = Color.Red with
+        {
+            A = 0.15f,
+        };
+        static IEnumerable<Color> Rows(Color left, Color right) =>
+            Enumerable.Repeat<Color[]>([left, left, left, left, right, right, right, right], 4).SelectMany(row => row);
+        Color[] colors = [.. Rows(Color.Red, faint), .. Rows(Color.Clear, Color.Clear)];
+        var picture = Box(Color.White);
+        (picture.Sprite, picture.HitsDrawnShape) = (Pixels(8, colors), true);
+
+        Assert.Same(picture, Input.HitTest(At(-25, 25))?.Graphic);
+        Assert.Null(Input.HitTest(At(25, 25)));
+        Assert.Null(Input.HitTest(At(-25, -25)));
+        Assert.Null(Input.HitTest(At(60, 0)));
+
+        picture.HitsDrawnShape = false;
+        Assert.Same(picture, Input.HitTest(At(25, -25))?.Graphic);
+    }
+
     private void Stroke(Vector2 from, Vector2 to)
     {
         Input.Feed.Press(from);

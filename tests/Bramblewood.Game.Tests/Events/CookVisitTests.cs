@@ -1,4 +1,5 @@
 using Bramblewood.Dev;
+using SkiaSharp;
 
 namespace Bramblewood.Tests;
 
@@ -308,7 +309,8 @@ public sealed class CookVisitTests
 
     /// <summary>
     /// The booth's button lay over 480 by 500 units round the stall, whose picture is half as wide: the cells beside the stall,
-    /// where the player sees the grass and the pieces on it, opened the cook's panel instead.
+    /// where the player sees the grass and the pieces on it, opened the cook's panel instead. The picture's own rectangle reaches
+    /// over cells too, where its corners are clear.
     /// </summary>
     [Fact]
     public void Only_the_stall_takes_the_taps_that_open_the_cooks_panel()
@@ -324,9 +326,24 @@ public sealed class CookVisitTests
             .Where(cell => !stall.Contains(cell) && Vector2.Distance(cell, stall.Center) < 500)
             .ToList();
 
+        var picture = booth.Node.Child("Stall").Get<Image>();
+        using var pixels = SKBitmap.FromImage(picture.Sprite!.Texture.Image);
+        byte AlphaAt(Vector2 point)
+        {
+            var local = picture.Node.ToLocal(point) - picture.Node.Rect.Min;
+            var (x, y) = (local.X / picture.Node.Rect.Width, 1 - local.Y / picture.Node.Rect.Height);
+            return pixels.GetPixel((int)(x * pixels.Width), (int)(y * pixels.Height)).Alpha;
+        }
+        var within = game.Board.grassList.Select(cell => cell.Node.Position).Where(stall.Contains).ToList();
+        var (drawn, clear) = (within.FindAll(cell => AlphaAt(cell) == 255), within.FindAll(cell => AlphaAt(cell) == 0));
+
         Assert.Equal(booth.m_open.Node, TapTakenAt(stall.Center));
         Assert.NotEmpty(beside);
         Assert.All(beside, cell => Assert.NotEqual(booth.m_open.Node, TapTakenAt(cell)));
+        Assert.NotEmpty(clear);
+        Assert.All(clear, cell => Assert.NotEqual(booth.m_open.Node, TapTakenAt(cell)));
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, cell => Assert.Equal(booth.m_open.Node, TapTakenAt(cell)));
     }
 
     /// <summary>
