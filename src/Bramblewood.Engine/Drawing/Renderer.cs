@@ -37,6 +37,7 @@ public sealed class Renderer : IDisposable
     private long liveFrame;
     private (Camera Camera, int Item)? cover;
     private readonly List<Occluder> occluders = [];
+    private readonly List<Rect> hidingPixels = [];
 
     // Whether the last whole live frame drew a window whose middle hides what lies under it.
     private bool isWindowOpen;
@@ -255,11 +256,13 @@ public sealed class Renderer : IDisposable
         var graphics = DrawOrder.Graphics;
         var hidden = HiddenIn(camera, graphics.Length);
         var cameraIndex = Camera.All.IndexOf(camera);
+        var hidingFrom = -1;
         for (var i = 0; i < graphics.Length; i++)
         {
             ref readonly var item = ref graphics[i];
             if (!camera.Sees(item.Graphic.Node, item.Canvas))
                 continue;
+            HideUnderLaterWindows(cameraIndex, i, ref hidingFrom);
             if (i >= hidden && IsOccluded(cameraIndex, i, item.Graphic, out var hiding))
             {
                 leftHidden[item.Graphic] = hiding;
@@ -282,9 +285,32 @@ public sealed class Renderer : IDisposable
             }
         }
         painter.HandOver();
+        painter.HideNothing();
         SwitchTo(null);
         return drawn;
     }
+
+    /// <summary>
+    /// Tells the painter where the windows' middles drawn after the item at <paramref name="item"/> hide what it draws, as the draw
+    /// order passes each window.
+    /// </summary>
+    /// <param name="from">The first of the <see cref="occluders"/> that the painter was last told of; -1 before the first item.</param>
+    private void HideUnderLaterWindows(int cameraIndex, int item, ref int from)
+    {
+        var next = Math.Max(from, 0);
+        while (next < occluders.Count && !IsAfter(occluders[next], cameraIndex, item))
+            next++;
+        if (next == from)
+            return;
+        from = next;
+        hidingPixels.Clear();
+        for (var k = next; k < occluders.Count; k++)
+            hidingPixels.Add(occluders[k].Pixels);
+        painter.HideUnder(hidingPixels);
+    }
+
+    private static bool IsAfter(in Occluder occluder, int cameraIndex, int item) =>
+        occluder.Camera > cameraIndex || (occluder.Camera == cameraIndex && occluder.Item > item);
 
     /// <summary>
     /// The last plain opaque fill that covers the whole screen, as a loading page does, and the camera that draws it: nothing drawn
@@ -361,8 +387,11 @@ public sealed class Renderer : IDisposable
         var pixels = graphic.Bounds.Transformed(graphic.Node.LocalToWorld * worldToPixels).Grown(1);
         foreach (var occluder in occluders)
         {
-            var isAfter = occluder.Camera > cameraIndex || (occluder.Camera == cameraIndex && occluder.Item > item);
-            if (isAfter && occluder.Pixels.Contains(pixels.Min) && occluder.Pixels.Contains(pixels.Max))
+            if (
+                IsAfter(occluder, cameraIndex, item)
+                && occluder.Pixels.Contains(pixels.Min)
+                && occluder.Pixels.Contains(pixels.Max)
+            )
             {
                 hiding = occluder.Pixels;
                 return true;

@@ -293,6 +293,39 @@ public class RendererTests : StageTest
         _ = (straddling, over);
     }
 
+    [Fact]
+    public void What_a_frames_opaque_middle_hides_in_part_is_drawn_only_round_it_and_looks_as_it_did()
+    {
+        Renderer.GathersRunsOnTheCpu = true;
+        // A picture and a fill that reach out of the middle on every side, and a fill turned: that one is drawn whole.
+        var ground = Box(Color.White, size: 196);
+        ground.Sprite = Pixels(4, [.. Enumerable.Range(0, 16).Select(i => new Color(i / 16f, 0.5f, 1 - i / 16f))]);
+        var veil = Box(Color.Black.WithAlpha(0.5f), size: 196);
+        var turned = Box(Color.Red, size: 150);
+        turned.Node.Rotation = 10;
+        var frame = Box(Color.White, size: 180);
+        (frame.Sprite, frame.Type, frame.OpaqueMiddle) = (
+            Pixels(30, [.. Enumerable.Repeat(Color.Green, 900)], new Border(10, 10, 10, 10)),
+            ImageType.Sliced,
+            true
+        );
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        using var counts = new SKBitmap(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Alpha8));
+        using var countsCanvas = new SKCanvas(counts);
+        using var overdraw = new SKOverdrawCanvas(countsCanvas);
+        int DrawnOver(float x, float y) => counts.GetPixel((int)At(x, y).X, Screen.Height - 1 - (int)At(x, y).Y).Alpha;
+
+        Renderer.Draw(canvas);
+        using (var shot = Renderer.Screenshot())
+            Assert.Equal(0, MostOff(bitmap, shot));
+        Renderer.Draw(overdraw);
+        // Over the cleared screen, the middle has the turned fill and the frame's middle drawn on it; the frame's border has the
+        // ground, the veil and itself, as the screen beyond the frame has the ground and the veil.
+        Assert.Equal((3, 4, 3), (DrawnOver(0, 0), DrawnOver(84, 0), DrawnOver(95, 0)));
+        _ = (ground, veil);
+    }
+
     private const int MostOffOnTheCpu = 8;
 
     /// <summary>The most that a colour channel of a pixel differs between two pictures of the screen.</summary>
