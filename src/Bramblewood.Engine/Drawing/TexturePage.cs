@@ -202,7 +202,7 @@ internal sealed class TexturePage : IDisposable
         var shelf = ShelfAt(place.Top);
         if (--shelf.Count > 0)
         {
-            given.Add(place);
+            GiveBack(shelf, place);
             return;
         }
 
@@ -214,6 +214,30 @@ internal sealed class TexturePage : IDisposable
             nextShelf = last.Top;
             shelves.RemoveAt(shelves.Count - 1);
         }
+    }
+
+    /// <summary>
+    /// Gives a place back to its shelf: the whole height of the shelf beneath it, which nothing else takes, joined with the places
+    /// given back beside it, and at the shelf's open end given back to the shelf itself. A place taken again and again by pictures
+    /// of other sizes would else lose what each of them left over, and the page fill up with slivers as pictures came and went.
+    /// </summary>
+    private void GiveBack(Shelf shelf, SKRectI place)
+    {
+        var (left, right) = (place.Left, place.Right);
+        for (var i = given.Count - 1; i >= 0; i--)
+        {
+            var free = given[i];
+            if (free.Top != shelf.Top || (free.Right != left && free.Left != right))
+                continue;
+            (left, right) = (Math.Min(left, free.Left), Math.Max(right, free.Right));
+            given.RemoveAt(i);
+            // The other side may touch one more, found on a second pass.
+            i = given.Count;
+        }
+        if (right == shelf.Used)
+            shelf.Used = left;
+        else
+            given.Add(new SKRectI(left, shelf.Top, right, shelf.Top + shelf.Height));
     }
 
     public void Dispose()
@@ -239,24 +263,26 @@ internal sealed class TexturePage : IDisposable
         return SKRectI.Create(taken.Left + gutter, taken.Top + gutter, pictureWidth, pictureHeight);
     }
 
-    /// <summary>The smallest place given back that the picture fits in, no more than <paramref name="mostWaste"/> times its size.</summary>
+    /// <summary>
+    /// The shortest place given back that the picture fits in, no more than <paramref name="mostWaste"/> times its height, of which it
+    /// takes its own width: what is left beside it is given back.
+    /// </summary>
     private SKRectI? TakeGiven(int width, int height, int mostWaste)
     {
         var best = -1;
         for (var i = 0; i < given.Count; i++)
         {
             var place = given[i];
-            var fits =
-                place.Width >= width
-                && place.Height >= height
-                && (long)place.Width * place.Height <= (long)mostWaste * width * height;
-            if (fits && (best < 0 || place.Width * place.Height < given[best].Width * given[best].Height))
+            var fits = place.Width >= width && place.Height >= height && (long)place.Height <= (long)mostWaste * height;
+            if (fits && (best < 0 || (place.Height, place.Width).CompareTo((given[best].Height, given[best].Width)) < 0))
                 best = i;
         }
         if (best < 0)
             return null;
         var taken = given[best];
         given.RemoveAt(best);
+        if (taken.Width > width)
+            given.Add(new SKRectI(taken.Left + width, taken.Top, taken.Right, taken.Bottom));
         ShelfAt(taken.Top).Count++;
         return SKRectI.Create(taken.Left, taken.Top, width, height);
     }
@@ -319,7 +345,8 @@ internal sealed class TexturePage : IDisposable
 
         public int Height => height;
 
-        public int Used { get; private set; }
+        /// <summary>How far across the shelf its places reach; past it, the shelf is open.</summary>
+        public int Used { get; set; }
 
         /// <summary>How many pictures lie on it.</summary>
         public int Count { get; set; }

@@ -109,6 +109,35 @@ public class TexturePageTests
     }
 
     [Fact]
+    public void Places_given_back_come_back_whole_after_smaller_pictures_have_come_and_gone_in_them()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        using var picture = Checks(12, 12);
+        List<SKRectI> slots = [];
+        while (page.TryPlace(picture) is { } slot)
+            slots.Add(slot);
+        // Two places side by side on one shelf, and one at the end of another.
+        SKRectI[] freed = [slots[5], slots[6], slots[11]];
+        SKImage[] smaller = [Checks(4, 4), Checks(8, 12), Checks(2, 6), Checks(12, 4)];
+        for (var round = 0; round < 12; round++)
+        {
+            foreach (var slot in freed)
+                page.Free(slot);
+            List<SKRectI> taken = [];
+            for (var i = round; page.TryPlace(smaller[i % smaller.Length]) is { } slot; i++)
+                taken.Add(slot);
+            Assert.True(taken.Count >= freed.Length, $"Round {round} took {taken.Count} pictures.");
+            foreach (var slot in taken)
+                page.Free(slot);
+            for (var i = 0; i < freed.Length; i++)
+                freed[i] = page.TryPlace(picture) ?? throw new InvalidOperationException($"Round {round} lost a place.");
+            Assert.Null(page.TryPlace(picture));
+        }
+        foreach (var image in smaller)
+            image.Dispose();
+    }
+
+    [Fact]
     public void A_page_whose_shelves_reach_its_foot_takes_a_short_picture_on_a_taller_shelf_with_room()
     {
         using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
