@@ -91,6 +91,11 @@ internal sealed class TextLayout
         var style = run.Style;
         var size = style.Size * Scale;
         var spread = style.Outline is null ? 0 : style.OutlineWidth * size;
+        if (run.Edge is { } edge && style.Outline is { } edgeColor)
+        {
+            painter.DrawLetters(edge.Blob, edge.Ink, edgeColor * fade, spread);
+            return;
+        }
         if ((style.Shadow ?? style.Outline) is { } shadow)
             painter.DrawLetters(run.Blob, run.Ink, shadow * fade, spread, style.ShadowDrop * size);
         if (style.Outline is { } outline)
@@ -149,8 +154,14 @@ internal sealed class TextLayout
         foreach (var alike in glyphs.GroupBy(each => (each.Letter.Glyph.Typeface, each.Letter.Style, each.Letter.Color)))
         {
             var (typeface, style, color) = alike.Key;
-            var (blob, ink) = Blob([.. alike], typeface, style.Size * Scale);
-            runs.Add(new Run(blob, ink, style, color));
+            var (letters, size) = (alike.ToArray(), style.Size * Scale);
+            var (blob, ink) = Blob(letters, typeface, size);
+            // An edge whose dropped copy wears its own colour is drawn with the copy in one go, the copy first.
+            var edge =
+                style.Outline is { } outline && (style.Shadow ?? outline) == outline
+                    ? Blob(letters, typeface, size, style.ShadowDrop * size)
+                    : ((SKTextBlob, SKRect)?)null;
+            runs.Add(new Run(blob, ink, style, color, edge));
         }
     }
 
@@ -178,25 +189,39 @@ internal sealed class TextLayout
         return Matrix3x2.CreateTranslation(top) * Matrix3x2.CreateRotation((top.X - point.X) / Frame.Arc, centre);
     }
 
-    /// <returns>The letters, and the area that their ink covers in the canvas's mirrored space.</returns>
-    private (SKTextBlob Blob, SKRect Ink) Blob(PlacedLetter[] letters, SKTypeface typeface, float size)
+    /// <summary>
+    /// The letters as one blob, and the area that their ink covers in the canvas's mirrored space. Given a drop, the blob holds them
+    /// twice: lowered by it, and then over that where they stand.
+    /// </summary>
+    private (SKTextBlob Blob, SKRect Ink) Blob(PlacedLetter[] letters, SKTypeface typeface, float size, float? drop = null)
     {
         using var font = Font.Sized(typeface, size);
         using var builder = new SKTextBlobBuilder();
         var ids = Array.ConvertAll(letters, each => each.Letter.Glyph.Id);
         var places = Array.ConvertAll(letters, Place);
-        // Turned letters are drawn one by one, so straight ones are not passed off as such.
-        if (Frame.Arc == 0)
-            builder.AddPositionedRun(ids, font, Array.ConvertAll(places, place => new SKPoint(place.TX, place.TY)));
-        else
-            builder.AddRotationScaleRun(ids, font, places);
+        if (drop is { } lowered)
+            AddRun(
+                Array.ConvertAll(places, place => new SKRotationScaleMatrix(place.SCos, place.SSin, place.TX, place.TY + lowered))
+            );
+        AddRun(places);
         var blob = builder.Build() ?? throw new InvalidOperationException("A run has no letters.");
         // The blob's own bounds take the font's largest letter for every letter, far wider than most.
         font.GetGlyphWidths(ids, out var glyphBounds, null);
         var ink = SKRect.Empty;
         for (var i = 0; i < places.Length; i++)
             ink = Union(ink, Ink(glyphBounds[i], places[i]));
+        if (drop is { } dropped && !ink.IsEmpty)
+            ink = SKRect.Union(ink, new SKRect(ink.Left, ink.Top + dropped, ink.Right, ink.Bottom + dropped));
         return (blob, ink);
+
+        // Turned letters are drawn one by one, so straight ones are not passed off as such.
+        void AddRun(SKRotationScaleMatrix[] at)
+        {
+            if (Frame.Arc == 0)
+                builder.AddPositionedRun(ids, font, Array.ConvertAll(at, place => new SKPoint(place.TX, place.TY)));
+            else
+                builder.AddRotationScaleRun(ids, font, at);
+        }
 
         static SKRect Ink(SKRect glyph, SKRotationScaleMatrix place)
         {
@@ -229,5 +254,15 @@ internal sealed class TextLayout
 
     private readonly record struct PlacedLetter(Letter Letter, Matrix3x2 Placement);
 
-    private readonly record struct Run(SKTextBlob Blob, SKRect Ink, TextStyle Style, Color? Color);
+    /// <param name="Edge">
+    /// The outline with its dropped copy in one blob, where the copy wears the outline's colour; null where the edge is drawn as
+    /// two, or there is none.
+    /// </param>
+    private readonly record struct Run(
+        SKTextBlob Blob,
+        SKRect Ink,
+        TextStyle Style,
+        Color? Color,
+        (SKTextBlob Blob, SKRect Ink)? Edge
+    );
 }

@@ -475,6 +475,48 @@ public class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void An_edge_and_its_dropped_copy_of_one_colour_go_as_one_draw_and_look_as_two()
+    {
+        // See-through, so that the copy under the edge shows where the two overlap, and only where a copy lies lowered as before.
+        var edge = new Color(0.9f, 0.1f, 0.1f, 0.6f);
+        TextStyles.Define(
+            "edged",
+            new TextStyle
+            {
+                Font = null,
+                Size = 40,
+                Outline = edge,
+            }
+        );
+        // A copy of another colour, if only by a hair, goes apart: the edge as two draws, as every edge went before.
+        TextStyles.Define(
+            "edged apart",
+            new TextStyle
+            {
+                Font = null,
+                Size = 40,
+                Outline = edge,
+                Shadow = edge with { B = 0.11f },
+            }
+        );
+        var label = new Node("Label") { Size = new(200, 60) }.Add(new Text { Style = "edged", Value = "Agy" });
+        Step();
+
+        using var together = new SKBitmap(Screen.Width, Screen.Height);
+        using var apart = new SKBitmap(Screen.Width, Screen.Height);
+        using (var canvas = new SKCanvas(together))
+            Renderer.Draw(canvas);
+        var drawnTogether = Renderer.LastCounts.Draws;
+        label.Style = "edged apart";
+        Step();
+        using (var canvas = new SKCanvas(apart))
+            Renderer.Draw(canvas);
+
+        Assert.Equal((2, 3), (drawnTogether, Renderer.LastCounts.Draws));
+        Assert.True(MostOff(together, apart) <= 1, $"A pixel is {MostOff(together, apart)} off.");
+    }
+
     /// <summary>Something that does a little every frame, as figures, lists and canvases do.</summary>
     private sealed class Ticker : Component
     {
