@@ -30,6 +30,23 @@ internal static class Detail
     }
 
     /// <summary>
+    /// The finest level that a device samples, with its own smaller copies and the nearest of them, for a picture drawn at
+    /// <paramref name="drawnScale"/> screen pixels a stored pixel: the nearest level to the picture's shrinking, a half way between
+    /// two going to the finer. Held from that level with its smaller copies, the picture draws from the very copies that it would
+    /// held whole.
+    /// </summary>
+    public static int LevelSampledAt(float drawnScale, int width, int height)
+    {
+        if (!(drawnScale < 1))
+            return 0;
+        var coarsest = Coarsest(width, height);
+        if (drawnScale <= 0)
+            return coarsest;
+        var shrinking = -Math.Log2(drawnScale);
+        return shrinking <= 0.5 ? 0 : Math.Min((int)Math.Ceiling(shrinking + 0.5) - 1, coarsest);
+    }
+
+    /// <summary>
     /// The level that the CPU's mipmapped drawing takes a part of a picture from, drawn from <paramref name="from"/> (in the whole
     /// picture's pixels) over <paramref name="to"/> on a canvas of <paramref name="pixelsPerUnit"/> each way: that of the way it
     /// shrinks most. A caller that keeps the levels apart, as a page does, draws the part from this one.

@@ -206,21 +206,35 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [0, top, sprite.Height - bottom, sprite.Height];
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
-        var picture = Noted(sprite.Texture, sprite.Texture.WholeOn(Device, UploadAllowance));
         var pixelsPerUnit = ScaleToPixels();
+        Span<(SKRect To, SKRect From, bool IsUneven)> slices = stackalloc (SKRect, SKRect, bool)[9];
+        // The finest that any slice shows, in screen pixels a stored pixel: a large picture is held on the device from the level
+        // that its device samples for that, rather than whole, and one slice that needs the full-size picture holds it whole.
+        var finest = 0f;
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
         {
             var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
-            if (to.Width <= 0 || to.Height <= 0)
-                continue;
-
             // A slice stretched much more one way than the other, such as a middle squeezed to a sliver or drawn out along a
             // bar, would come from mipmaps that GL and the CPU each pick in their own way: a pale seam in the outline, or a
             // highlight that a screenshot shows and the window does not. The full-size picture looks alike on both.
             var from = Slice(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
             var stretch = new Vector2(to.Width / (from.Width * scale.X), to.Height / (from.Height * scale.Y));
             var isUneven = Math.Max(stretch.X, stretch.Y) > Math.Min(stretch.X, stretch.Y) * MostUnevenStretch;
+            slices[y * 3 + x] = (to, from, isUneven);
+            if (to.Width > 0 && to.Height > 0)
+                finest = isUneven
+                    ? float.PositiveInfinity
+                    : MathF.Max(
+                        finest,
+                        MathF.Min(to.Width * pixelsPerUnit.X / from.Width, to.Height * pixelsPerUnit.Y / from.Height)
+                    );
+        }
+        var picture = Noted(sprite.Texture, sprite.Texture.WholeOn(Device, UploadAllowance, finest));
+        foreach (var (to, from, isUneven) in slices)
+        {
+            if (to.Width <= 0 || to.Height <= 0)
+                continue;
             var (image, part, sampling) = SliceFrom(sprite, picture, from, to, isUneven, pixelsPerUnit);
             DrawPicture(image, part, to, sampling, tint, null);
         }
@@ -476,8 +490,13 @@ public sealed class Painter
     {
         if (!picture.ChoosesLevel)
         {
+            // One held from a level below the whole is that much smaller than the sprite.
             var (whole, _) = picture.At(0);
-            return (whole, from, isUneven ? WithoutMipmaps : SamplingOf(sprite.Texture, whole));
+            var part =
+                whole.Width == sprite.Texture.Width
+                    ? from
+                    : Detail.PartIn(SKRect.Create(whole.Width, whole.Height), from, sprite.Texture.Width, sprite.Texture.Height);
+            return (whole, part, isUneven ? WithoutMipmaps : SamplingOf(sprite.Texture, whole));
         }
         var level = isUneven ? 0 : Detail.LevelForPart(from, to, pixelsPerUnit, sprite.Width, sprite.Height);
         var (image, place) = picture.At(level);

@@ -42,7 +42,7 @@ public sealed partial class Texture
 
         Interlocked.Add(ref uploadedPixels, OnDeviceBytes(heldLevel) / 4);
         using var shrunk = heldLevel > pixels.Level ? Detail.Shrink(pixels.Image, heldLevel - pixels.Level) : null;
-        return Hold(device, shrunk ?? pixels.Image) is { } onDevice
+        return Hold(device, shrunk ?? pixels.Image, heldLevel) is { } onDevice
             ? Arrived(onDevice, heldLevel, isWhole, level, drawnScale)
             : Whole(pixels.Image);
     }
@@ -54,7 +54,7 @@ public sealed partial class Texture
     private bool MovesInBands(int level, int decodedLevel, long allowance)
     {
         var (width, height) = Detail.SizeAt(Width, Height, level);
-        if (!isAlone && TexturePage.Takes(width, height))
+        if (GoesOnPages(width, height, level))
             return false;
         var (decodedWidth, decodedHeight) = Detail.SizeAt(Width, Height, decodedLevel);
         return (long)width * height > allowance
@@ -93,9 +93,9 @@ public sealed partial class Texture
     /// Puts pixels on the device: on pages where they are small enough and not drawn by a caller that draws the whole picture, the
     /// whole picture with each of its smaller copies in a place of its own; and else as a picture of their own.
     /// </summary>
-    private Held? Hold(GRContext device, SKImage pixels)
+    private Held? Hold(GRContext device, SKImage pixels, int level)
     {
-        if (!isAlone && cache is not null && TexturePage.Takes(pixels.Width, pixels.Height))
+        if (cache is not null && GoesOnPages(pixels.Width, pixels.Height, level))
         {
             Held? paged = isWhole ? PlaceWithSmallerCopies(device, cache, pixels) : Place(device, cache, pixels);
             if (paged is not null)
@@ -103,6 +103,13 @@ public sealed partial class Texture
         }
         return pixels.ToTextureImage(device, mipmapped: isWhole, budgeted: false) is { } alone ? new Alone(alone) : null;
     }
+
+    /// <summary>
+    /// Whether the picture at a level goes on the pages: one small enough that is not drawn alone; but not one held whole from a
+    /// level below the whole, which is too large for them whole and keeps the device's smaller copies of its own.
+    /// </summary>
+    private bool GoesOnPages(int width, int height, int level) =>
+        !isAlone && !(isWhole && level > 0) && TexturePage.Takes(width, height);
 
     private static Paged? Place(GRContext device, TextureCache cache, SKImage pixels) =>
         cache.Place(device, pixels) is { } place ? new Paged(place.Page, place.Slot) : null;

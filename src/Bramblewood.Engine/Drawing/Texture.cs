@@ -262,7 +262,13 @@ public sealed partial class Texture
     /// others (<see cref="TexturePage"/>), so that a run of sprites drawn from that page goes to the device in one draw.
     /// </summary>
     /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
-    internal (SKImage Image, SKRect Source) PictureOn(GRContext? device, float drawnScale, long allowance = long.MaxValue)
+    /// <param name="wholeLevel">The level from which a picture held whole with its smaller copies is to be held.</param>
+    internal (SKImage Image, SKRect Source) PictureOn(
+        GRContext? device,
+        float drawnScale,
+        long allowance = long.MaxValue,
+        int wholeLevel = 0
+    )
     {
         CountAsDrawn();
         if (allowance == long.MaxValue)
@@ -271,12 +277,14 @@ public sealed partial class Texture
             return Whole(Image);
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
         if (uploaded is null)
-            return Upload(device, isWhole ? 0 : Detail.LevelFor(drawnScale, Width, Height), drawnScale, allowance);
+            return Upload(device, isWhole ? wholeLevel : Detail.LevelFor(drawnScale, Width, Height), drawnScale, allowance);
         // A draw that shows nothing takes a finer level that a worker has made only within what it may move, as it takes a picture.
         if (allowance == long.MaxValue || PreparedPixels <= allowance)
             SwapInPrepared(device);
         if (!isWhole)
             FollowDetail(Detail.LevelFor(drawnScale, Width, Height));
+        else if (wholeLevel < uploadedLevel)
+            Ask(wholeLevel);
         return uploaded.At(Detail.LevelFor(drawnScale, Width, Height));
     }
 
@@ -288,12 +296,20 @@ public sealed partial class Texture
     /// that the device holds at a level is made whole on a worker, and stands in until then.
     /// </summary>
     /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
-    internal WholePicture WholeOn(GRContext? device, long allowance = long.MaxValue)
+    /// <param name="finestScale">
+    /// The most screen pixels a stored pixel that any part is drawn at. A picture too large for the pages is held from the level that
+    /// the device samples for that, with its smaller copies, and from a finer one once it is drawn larger.
+    /// </param>
+    internal WholePicture WholeOn(GRContext? device, long allowance = long.MaxValue, float finestScale = float.PositiveInfinity)
     {
         if (device is null || load is null)
             return new(null, Image);
         MakeWhole();
-        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance);
+        var level =
+            finestScale > 0 && (isAlone || !TexturePage.Takes(Width, Height))
+                ? Detail.LevelSampledAt(finestScale, Width, Height)
+                : 0;
+        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance, level);
         return new(uploaded, image);
     }
 
@@ -554,7 +570,7 @@ public sealed partial class Texture
             return;
         using var pixels = next.Image;
         Interlocked.Add(ref uploadedPixels, (long)pixels.Width * pixels.Height);
-        if (Hold(device, pixels) is not { } onDevice)
+        if (Hold(device, pixels, next.Level) is not { } onDevice)
         {
             cache?.Admit(this, UploadedBytes - before);
             return;

@@ -25,6 +25,21 @@ public class DetailTests
         int level
     ) => Assert.Equal(level, Detail.LevelFor(drawnScale, width, height));
 
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.75f, 0)]
+    [InlineData(0.7072f, 0)]
+    [InlineData(0.667f, 1)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.36f, 1)]
+    [InlineData(0.35f, 2)]
+    [InlineData(0.001f, 10)]
+    [InlineData(float.NaN, 0)]
+    public void A_large_picture_held_whole_is_held_from_the_level_that_the_device_samples_as_it_is_drawn(
+        float drawnScale,
+        int level
+    ) => Assert.Equal(level, Detail.LevelSampledAt(drawnScale, 1740, 1200));
+
     [Fact]
     public void Each_level_averages_the_squares_of_four_pixels_of_the_one_before()
     {
