@@ -114,6 +114,26 @@ public sealed class GardenIslandTests
         Assert.NotEqual(view, game.Island.GameCamera.Node.Position);
     }
 
+    /// <summary>
+    /// The mask of the first delivery can come up behind the portal's panel, as the game comes back to the front after a while
+    /// away with the panel open. Taken home from under it, the player found the HUD still stepped aside, and the mask, gone with
+    /// the island, still on the list of open panels, so that no announcement came either.
+    /// </summary>
+    [Fact]
+    public void A_trip_home_from_under_the_first_deliverys_mask_gives_the_HUD_back()
+    {
+        using var game = InTheGarden();
+        Assert.True(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic));
+        Assert.False(game.IsShowing("TravelBtn"));
+
+        game.TravelByPortal().Settle();
+
+        Assert.False(game.IsOnIsland);
+        Assert.False(UIManager.Instance.IsExistAndOpenedUI(ModuleEnum.UILandMaskLogic));
+        Assert.True(UIFrameLogic.Current.Node.IsActive);
+        Assert.True(game.IsShowing("TravelBtn"));
+    }
+
     [Fact]
     public void The_first_landmark_asks_under_the_mask_and_its_repair_pays_once_though_the_game_is_killed_before_continue()
     {

@@ -381,6 +381,20 @@ public sealed class UILandMaskLogic : UILandMask
         UIFrameLogic.instance?.HideOrShowAll(true);
     }
 
+    /// <summary>
+    /// The island that it dims may go from under it, as a trip home takes it when the mask came up behind the portal's panel:
+    /// the HUD that it set aside comes back, and the manager forgets it, as its close would have done.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (!UIIsClose())
+        {
+            UIManager.Instance.ClearUI(this);
+            UIFrameLogic.instance?.HideOrShowAll(true);
+        }
+        base.OnDestroy();
+    }
+
     protected override void OnCreate()
     {
         Node.Sorting = Dimming;
