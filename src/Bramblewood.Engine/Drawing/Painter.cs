@@ -476,8 +476,8 @@ public sealed class Painter
 
     /// <summary>
     /// What a slice of a sprite is drawn from and how. A picture that the canvas draws with its own smaller copies gives the slice
-    /// as it stands; on a page, where each level of detail lies apart, a slice takes the level that the CPU's mipmapped drawing
-    /// would, and the ring round each place keeps its edge from reading its neighbours' pixels.
+    /// as it stands; where each level of detail lies apart, on a page or as a picture of its own, a slice takes the level that the
+    /// CPU's mipmapped drawing would, and on a page the ring round each place keeps its edge from reading its neighbours' pixels.
     /// </summary>
     private static (SKImage Image, SKRect Part, SKSamplingOptions Sampling) SliceFrom(
         Sprite sprite,

@@ -6,7 +6,9 @@ namespace Bramblewood.Engine;
 /// A picture too large for one frame's share of what moves to the device, on its way there a band of rows at a time: the rows are
 /// copied, before a frame draws anything, onto a picture of its size that the device holds, which becomes the texture's once the
 /// last is in. Copied in the middle of a frame, they would split its pass as a page drawn on then would (see <see cref="TexturePage"/>).
-/// A level below the whole is made on a worker first: shrinking a large picture takes longer than a frame.
+/// A level below the whole is made on a worker first: shrinking a large picture takes longer than a frame. So are the smaller
+/// copies of one drawn in slices, which follow it in bands onto pictures of their own: the device's own would be made its own way,
+/// and a frame drawn from them would not look as a screenshot does.
 /// </summary>
 internal sealed class PictureBands : IDisposable
 {
@@ -15,89 +17,89 @@ internal sealed class PictureBands : IDisposable
     private readonly SKImage pixels;
     private readonly int level;
     private readonly bool withSmallerCopies;
-    private readonly Task<SKImage>? shrinking;
+    private readonly Task<SKImage[]>? making;
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
-    private SKSurface? surface;
+    private readonly List<SKSurface> surfaces = [];
+    private int levelAt;
     private int rowsCopied;
     private bool isFailed;
 
     /// <param name="pixels">The decoded picture, which must stay until the bands are disposed.</param>
     /// <param name="decodedLevel">The level of detail that <paramref name="pixels"/> were decoded at, at most <paramref name="level"/>.</param>
     /// <param name="level">The level of detail that moves.</param>
+    /// <param name="withSmallerCopies">Whether each level below it moves too, each onto a picture of its own.</param>
     public PictureBands(SKImage pixels, int decodedLevel, int level, bool withSmallerCopies)
     {
         (this.pixels, this.level, this.withSmallerCopies) = (pixels, level, withSmallerCopies);
-        if (level > decodedLevel)
-            shrinking = Task.Run(() => Detail.Shrink(pixels, level - decodedLevel));
+        if (level > decodedLevel || withSmallerCopies)
+            making = Task.Run(() => Make(pixels, level - decodedLevel, withSmallerCopies));
     }
 
     /// <summary>The level of detail that moves.</summary>
     public int Level => level;
 
-    /// <summary>Whether the device's copy is to have smaller copies of its own, as a picture drawn in slices does.</summary>
+    /// <summary>Whether the smaller copies move with it, as those of a picture drawn in slices do.</summary>
     public bool WithSmallerCopies => withSmallerCopies;
 
     /// <summary>Whether every row is on the device, or the device had no room for the picture, which then moves whole as it is drawn.</summary>
-    public bool IsDone => isFailed || (surface is not null && rowsCopied >= Source.Height);
+    public bool IsDone => isFailed || (making is not { IsCompleted: false } && levelAt == Sources.Length);
 
-    private SKImage Source => shrinking?.Result ?? pixels;
+    /// <summary>The pictures that move, the level first and each smaller copy after it.</summary>
+    private SKImage[] Sources => making?.Result ?? [pixels];
 
     /// <summary>
     /// Copies the next rows to the device, as many as <paramref name="allowance"/> pixels hold and at least one, once the level
-    /// has been made; all that is left if the allowance has no bound, waiting for the level if it must.
+    /// and its copies have been made; all that is left if the allowance has no bound, waiting for them if it must.
     /// </summary>
     /// <param name="device">Null for a picture in memory, as a test draws on.</param>
     /// <returns>The pixels copied.</returns>
     public long Copy(GRContext? device, long allowance)
     {
-        var isShrinking = shrinking is { IsCompleted: false } && allowance < long.MaxValue;
-        if (IsDone || allowance <= 0 || isShrinking || (surface is null && !TryStart(device)))
+        var isMaking = making is { IsCompleted: false } && allowance < long.MaxValue;
+        if (isMaking || IsDone || allowance <= 0)
             return 0;
-        var source = Source;
-        var rows = (int)Math.Clamp(allowance / source.Width, 1, source.Height - rowsCopied);
-        using var readable = source.PeekPixels();
-        using var band = readable.ExtractSubset(SKRectI.Create(0, rowsCopied, source.Width, rows));
-        using var copy = SKImage.FromPixelCopy(band);
-        surface!.Canvas.DrawImage(
-            copy,
-            SKRect.Create(source.Width, rows),
-            SKRect.Create(0, rowsCopied, source.Width, rows),
-            PixelForPixel,
-            copying
-        );
-        rowsCopied += rows;
-        return (long)source.Width * rows;
-    }
-
-    /// <summary>The picture on the device, once every row is there; null where it could not be made. The bands are done with then.</summary>
-    public SKImage? Finish()
-    {
-        var picture = isFailed ? null : surface?.Snapshot();
-        Dispose();
-        return picture;
+        var sources = Sources;
+        var copied = 0L;
+        while (levelAt < sources.Length)
+        {
+            var source = sources[levelAt];
+            var rows = (int)Math.Clamp((allowance - copied) / source.Width, 1, source.Height - rowsCopied);
+            if (copied > 0 && (long)rows * source.Width > allowance - copied)
+                break;
+            if (surfaces.Count == levelAt && !TryStart(device, source))
+                return copied;
+            CopyRows(source, surfaces[levelAt], rows);
+            copied += (long)source.Width * rows;
+            if (rowsCopied == source.Height)
+                (levelAt, rowsCopied) = (levelAt + 1, 0);
+        }
+        return copied;
     }
 
     /// <summary>
-    /// Has the device make the smaller copies of a small picture drawn on it, as it makes those of a large picture whose bands are
-    /// all in, before any frame needs that. A software driver makes them by drawing each level from the one above, with code that
-    /// it compiles the first time: in the frame that first drew such a picture, the event island rush's first opening, that took
-    /// 70 ms of the drawing thread under load. A picture 64 pixels square is enough for it; one 48 pixels square is not. What it
-    /// made goes at once rather than waiting in the canvas's cache to be used again.
+    /// The pictures on the device once every row is there, the level first and each smaller copy after it; null where they could
+    /// not be made. The bands are done with then.
+    /// </summary>
+    public SKImage[]? Finish()
+    {
+        SKImage[]? pictures = isFailed || !IsDone ? null : [.. surfaces.Select(surface => surface.Snapshot())];
+        Dispose();
+        return pictures;
+    }
+
+    /// <summary>
+    /// Has the device make the smaller copies of a small picture drawn on it and draw from them, before any frame needs that. A
+    /// software driver makes them by drawing each level from the one above, with code that it compiles the first time: in the
+    /// frame that first drew such a picture, the event island rush's first opening, that took 70 ms of the drawing thread under
+    /// load. A picture 64 pixels square is enough for it; one 48 pixels square is not. What it made goes at once rather than
+    /// waiting in the canvas's cache to be used again.
     /// </summary>
     public static void PrepareDevice(GRContext device)
     {
         const int Side = 64;
         const int Shrunk = Side / 4;
         var info = new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var picture = SKSurface.Create(
-            device,
-            budgeted: false,
-            info,
-            sampleCount: 0,
-            GRSurfaceOrigin.TopLeft,
-            props: null,
-            shouldCreateWithMips: true
-        );
+        using var picture = OnDevice(device, info, withSmallerCopies: true);
         using var shrunk = SKSurface.Create(device, budgeted: false, info.WithSize(Shrunk, Shrunk));
         if (picture is null || shrunk is null)
             return;
@@ -113,31 +115,70 @@ internal sealed class PictureBands : IDisposable
         device.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
-    /// <summary>Lets go of the copy on the device and the level made for it; a level still being made is waited for, as it reads the picture.</summary>
+    /// <summary>Lets go of the copies on the device and the levels made for them; those still being made are waited for, as they read the picture.</summary>
     public void Dispose()
     {
-        surface?.Dispose();
-        surface = null;
-        if (shrinking is not null)
-            shrinking.Result.Dispose();
+        foreach (var surface in surfaces)
+            surface.Dispose();
+        surfaces.Clear();
+        if (making is not null)
+        {
+            foreach (var made in making.Result.Where(made => made != pixels))
+                made.Dispose();
+        }
         copying.Dispose();
     }
 
-    private bool TryStart(GRContext? device)
+    /// <summary>The level, shrunk from the decoded pixels where it lies below them, and its smaller copies as the CPU would draw from them.</summary>
+    private static SKImage[] Make(SKImage pixels, int shrinkBy, bool withSmallerCopies)
     {
-        var info = new SKImageInfo(Source.Width, Source.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        surface = device is null
-            ? SKSurface.Create(info)
-            : SKSurface.Create(
-                device,
-                budgeted: false,
-                info,
-                sampleCount: 0,
-                GRSurfaceOrigin.TopLeft,
-                props: null,
-                shouldCreateWithMips: withSmallerCopies
-            );
-        isFailed = surface is null;
-        return !isFailed;
+        var source = shrinkBy > 0 ? Detail.Shrink(pixels, shrinkBy) : pixels;
+        if (!withSmallerCopies)
+            return [source];
+        List<SKImage> levels = [source];
+        for (var level = 1; level <= Detail.LevelFor(0, source.Width, source.Height); level++)
+            levels.Add(Detail.Shrink(source, level));
+        return [.. levels];
     }
+
+    private void CopyRows(SKImage source, SKSurface surface, int rows)
+    {
+        using var readable = source.PeekPixels();
+        using var band = readable.ExtractSubset(SKRectI.Create(0, rowsCopied, source.Width, rows));
+        using var copy = SKImage.FromPixelCopy(band);
+        surface.Canvas.DrawImage(
+            copy,
+            SKRect.Create(source.Width, rows),
+            SKRect.Create(0, rowsCopied, source.Width, rows),
+            PixelForPixel,
+            copying
+        );
+        rowsCopied += rows;
+    }
+
+    /// <summary>Makes the device's picture that the next level's rows go onto.</summary>
+    private bool TryStart(GRContext? device, SKImage source)
+    {
+        var info = new SKImageInfo(source.Width, source.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var surface = device is null ? SKSurface.Create(info) : OnDevice(device, info, withSmallerCopies: false);
+        if (surface is null)
+        {
+            isFailed = true;
+            return false;
+        }
+        surfaces.Add(surface);
+        return true;
+    }
+
+    /// <summary>A picture that the device holds and draws on, with room for smaller copies of its own or without.</summary>
+    private static SKSurface? OnDevice(GRContext device, SKImageInfo info, bool withSmallerCopies) =>
+        SKSurface.Create(
+            device,
+            budgeted: false,
+            info,
+            sampleCount: 0,
+            GRSurfaceOrigin.TopLeft,
+            props: null,
+            shouldCreateWithMips: withSmallerCopies
+        );
 }

@@ -21,8 +21,8 @@ public sealed partial class Texture
             Interlocked.Add(ref uploadedPixels, moving.Copy(device, long.MaxValue));
             bands = null;
             cache?.Forget(moving);
-            if (moving.Finish() is { } picture)
-                return Arrived(new Alone(picture), moving.Level, moving.WithSmallerCopies, level, drawnScale);
+            if (moving.Finish() is { } pictures)
+                return Arrived(HeldApart(pictures, moving.Level), moving.Level, moving.WithSmallerCopies, level, drawnScale);
         }
         else if (bands is not null)
             return Whole(pixels.Image);
@@ -111,13 +111,20 @@ public sealed partial class Texture
     private bool GoesOnPages(int width, int height, int level) =>
         !isAlone && !(isWhole && level > 0) && TexturePage.Takes(width, height);
 
+    /// <summary>
+    /// A picture of its own at <paramref name="level"/>, or one with smaller copies that lie apart, each a picture of its own, from
+    /// which a draw takes its level.
+    /// </summary>
+    private static Held HeldApart(SKImage[] pictures, int level) =>
+        pictures.Length == 1 ? new Alone(pictures[0]) : new Levels([.. pictures.Select(picture => new Alone(picture))], level);
+
     private static Paged? Place(GRContext device, TextureCache cache, SKImage pixels) =>
         cache.Place(device, pixels) is { } place ? new Paged(place.Page, place.Slot) : null;
 
     /// <summary>The copies that the CPU would draw from, one a level, each drawn on a page without smaller copies of its own.</summary>
     private static Levels? PlaceWithSmallerCopies(GRContext device, TextureCache cache, SKImage pixels)
     {
-        List<Paged> levels = [];
+        List<Held> levels = [];
         for (var level = 0; level <= Detail.LevelFor(0, pixels.Width, pixels.Height); level++)
         {
             using var shrunk = level > 0 ? Detail.Shrink(pixels, level) : null;
@@ -129,7 +136,7 @@ public sealed partial class Texture
             }
             levels.Add(placed);
         }
-        return new Levels(levels);
+        return new Levels(levels, 0);
     }
 
     /// <summary>
@@ -184,6 +191,9 @@ public sealed partial class Texture
 
         /// <summary>Lets go of it on the device, on the thread that draws there.</summary>
         public abstract void LetGo();
+
+        /// <summary>Whether it lies on a page shared with others.</summary>
+        public virtual bool IsOnPage => false;
     }
 
     /// <summary>A picture of its own, with smaller copies or without, which the device draws from as it sees fit.</summary>
@@ -200,12 +210,20 @@ public sealed partial class Texture
         public override (SKImage Image, SKRect Source) At(int level) => page.PictureAt(slot);
 
         public override void LetGo() => page.Free(slot);
+
+        public override bool IsOnPage => true;
     }
 
-    /// <summary>Places on pages for every level of detail, from the whole picture down.</summary>
-    private sealed class Levels(List<Paged> levels) : Held
+    /// <summary>
+    /// Every level of detail from <paramref name="finest"/> down, each in a place of its own, on a page or as a picture of its own,
+    /// so that a draw takes the one that the CPU would draw from; a finer level than the finest held takes that one, which stands in.
+    /// </summary>
+    private sealed class Levels(List<Held> levels, int finest) : Held
     {
-        public override (SKImage Image, SKRect Source) At(int level) => levels[Math.Clamp(level, 0, levels.Count - 1)].At(level);
+        public override (SKImage Image, SKRect Source) At(int level) =>
+            levels[Math.Clamp(level - finest, 0, levels.Count - 1)].At(level);
+
+        public override bool IsOnPage => levels[0].IsOnPage;
 
         public override void LetGo()
         {

@@ -292,7 +292,8 @@ public sealed partial class Texture
     /// The whole picture with its smaller copies, for a frame on <paramref name="device"/> that draws it in parts shrunk each its own
     /// way, as a sliced frame is, so that each part can be drawn from the copy that the CPU would draw it from. It stays so on the
     /// device from then on: on pages where it is small enough, a place for each level, so that a frame's sliced plates and the
-    /// sprites between them go to the device as one run; else as a picture of its own with the device's own smaller copies. One
+    /// sprites between them go to the device as one run; else as a picture of its own with the device's own smaller copies, or,
+    /// where it moves in bands, each level a picture of its own that the caller takes a part's level from as on a page. One
     /// that the device holds at a level is made whole on a worker, and stands in until then.
     /// </summary>
     /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
@@ -627,7 +628,7 @@ public sealed partial class Texture
                 Width,
                 Height,
                 held.DecodedBytes + held.DeviceBytes + held.PreparedBytes,
-                uploaded is Paged or Levels,
+                uploaded?.IsOnPage == true,
                 epoch - LastUse
             );
     }

@@ -30,12 +30,42 @@ public class PictureBandsTests
             if (bands.Copy(device: null, allowance) is > 0 and var pixels)
                 copied.Add(pixels);
         }
-        using var arrived = bands.Finish();
+        using var arrived = Assert.Single(bands.Finish() ?? []);
 
         Assert.All(copied, pixels => Assert.InRange(pixels, 1, Math.Max(allowance, expected.Width)));
         Assert.Equal((long)expected.Width * expected.Height, copied.Sum());
-        Assert.NotNull(arrived);
         Assert.Equal(Pixels(expected), Pixels(arrived));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(700)]
+    [InlineData(40_000)]
+    [InlineData(long.MaxValue)]
+    public void A_picture_drawn_in_slices_arrives_with_each_smaller_copy_as_the_cpu_draws_from_it(long allowance)
+    {
+        using var whole = Stripes(150, 97);
+        using var bands = new PictureBands(whole, decodedLevel: 0, level: 0, withSmallerCopies: true);
+
+        List<long> copied = [];
+        while (!bands.IsDone)
+        {
+            if (bands.Copy(device: null, allowance) is > 0 and var pixels)
+                copied.Add(pixels);
+        }
+        var arrived = bands.Finish() ?? [];
+
+        // Levels from the whole picture down to a pixel across, as the CPU keeps them, and never more in a frame than it may move.
+        Assert.Equal(Detail.LevelFor(0, whole.Width, whole.Height) + 1, arrived.Length);
+        for (var level = 0; level < arrived.Length; level++)
+        {
+            using var expected = level > 0 ? Detail.Shrink(whole, level) : SKImage.FromBitmap(SKBitmap.FromImage(whole));
+            Assert.Equal(Pixels(expected), Pixels(arrived[level]));
+        }
+        Assert.All(copied, pixels => Assert.InRange(pixels, 1, Math.Max(allowance, whole.Width)));
+        Assert.Equal(arrived.Sum(picture => (long)picture.Width * picture.Height), copied.Sum());
+        foreach (var picture in arrived)
+            picture.Dispose();
     }
 
     [Fact]
