@@ -28,6 +28,17 @@ public sealed class Mask : Component
     // Anything but a hard edge is rubbed out of a layer of its own, which costs far more than a clip.
     private bool NeedsLayer => HasHoles || Inverse || Shape is not null || Softness != Vector2.Zero;
 
+    /// <summary>
+    /// Whether what the mask shows may be kept as a picture with its edges faded (see <see cref="MaskPicture"/>): a soft edge alone,
+    /// with no mask around it. Only a graphics device keeps one.
+    /// </summary>
+    internal bool MayKeepPicture => Softness != Vector2.Zero && !HasHoles && !Inverse && Shape is null && Outer is null;
+
+    /// <summary>What the mask last showed, for the frames that show the same.</summary>
+    internal MaskPicture Picture => picture ??= new MaskPicture();
+
+    private MaskPicture? picture;
+
     /// <summary>Whether this mask and those around it let content show at a point.</summary>
     internal bool Reveals(Vector2 worldPoint) =>
         Node.Rect.Contains(Node.ToLocal(worldPoint)) != Inverse && (Outer is null || Outer.Reveals(worldPoint));
@@ -38,20 +49,24 @@ public sealed class Mask : Component
 
     internal bool IsWithin(Mask other) => this == other || (Outer is not null && Outer.IsWithin(other));
 
-    internal void Open(Painter painter, in Matrix3x2 worldToPixels)
+    /// <param name="intoPicture">
+    /// Whether the canvas is the mask's picture, cleared for it, which takes the place of the layer: the edges are rubbed out of it
+    /// as they would be out of the layer.
+    /// </param>
+    internal void Open(Painter painter, in Matrix3x2 worldToPixels, bool intoPicture = false)
     {
         painter.Canvas.Save();
         painter.Begin(Node.LocalToWorld * worldToPixels, 1, null);
         if (!Inverse)
             Clip(painter.Canvas);
-        if (NeedsLayer)
+        if (NeedsLayer && !intoPicture)
         {
             painter.CountLayer();
             painter.Canvas.SaveLayer();
         }
     }
 
-    internal void Close(Painter painter, Paints paints, in Matrix3x2 worldToPixels)
+    internal void Close(Painter painter, Paints paints, in Matrix3x2 worldToPixels, bool intoPicture = false)
     {
         if (NeedsLayer)
         {
@@ -62,10 +77,16 @@ public sealed class Mask : Component
                 painter.DrawRect(Node.Rect, Color.White, CornerRadius, Math.Max(Softness.X, Softness.Y));
             if (!Inverse)
                 FadeEdges(painter.Canvas, paints.FadingEraser);
-            painter.Canvas.Restore();
+            if (!intoPicture)
+                painter.Canvas.Restore();
         }
         painter.Canvas.Restore();
     }
+
+    // The picture is the device's; a mask that no longer shows keeps none.
+    protected override void OnDisable() => picture?.Dispose();
+
+    protected override void OnDestroy() => picture?.Dispose();
 
     private void Clip(SKCanvas canvas)
     {

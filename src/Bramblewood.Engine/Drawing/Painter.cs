@@ -446,6 +446,20 @@ public sealed class Painter
             Counts.Tiles + other.Tiles
         );
 
+    /// <summary>
+    /// Draws a picture made for this canvas, pixel for pixel with its corner at <paramref name="origin"/>, as a layer restored there
+    /// would be: a mask's kept picture.
+    /// </summary>
+    internal void DrawPicture(SKImage picture, SKPointI origin)
+    {
+        var canvas = Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture, origin.X, origin.Y, SKSamplingOptions.Default, null);
+        Count(picture, SKRect.Create(origin.X, origin.Y, picture.Width, picture.Height), 1);
+        canvas.Restore();
+    }
+
     /// <summary>Counts a tile of the ground made for this frame, on a surface of its own.</summary>
     internal void CountTile() => Counts = Counts with { Tiles = Counts.Tiles + 1 };
 

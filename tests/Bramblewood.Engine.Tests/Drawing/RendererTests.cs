@@ -169,6 +169,78 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_soft_mask_whose_content_stands_still_draws_the_picture_it_keeps_which_looks_as_its_layer_does()
+    {
+        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
+        // A camera that sees none of it draws a frame of its own over the same order.
+        new Node("UICamera").Add(new Camera { CullingMask = Layers.UI, Depth = 3 });
+        var sheet = Pixels(
+            2,
+            [new Color(1, 1, 1, 0.9f), new Color(1, 0.8f, 0.6f, 0.5f), new Color(0.7f, 1, 1, 0.7f), Color.White]
+        );
+        // Half a pixel off the grid, as a list laid out by anchors may stand.
+        var list = new Node("List") { Size = new(120, 150), LocalPosition = new(3.5f, -2.25f) }.Add(
+            new Mask { Softness = new(0, 24) }
+        );
+        var content = new Node("Content", list.Node);
+        List<Image> cards = [];
+        for (var i = 0; i < 4; i++)
+        {
+            // Cards that overlap one another and what is on them, so that a fade of each apart would not look as the layer's.
+            var card = Box(new Color(1, 0.6f, 0.2f, 0.8f), content, size: 70, y: 90 - i * 55);
+            card.Sprite = sheet;
+            Box(new Color(0.2f, 0.4f, 1, 0.6f), card.Node, size: 40, x: 10);
+            cards.Add(card);
+        }
+        var label = new Node("Label", content) { Size = new(80, 30), LocalPosition = new(0, 68) }.Add(
+            new Text { Style = "plain", Value = "12" }
+        );
+        (string Change, Action Make)[] changes =
+        [
+            ("first shown", () => { }),
+            ("scrolled", () => content.LocalPosition = new(0, 13)),
+            ("relabelled", () => label.Value = "345"),
+            ("tinted", () => cards[1].Color = new Color(0.3f, 1, 0.4f, 0.9f)),
+            ("drawn by a kind of its own", () => new Node("Scribble", content) { Size = new(30) }.Add<Scribble>()),
+        ];
+
+        using var kept = new SKBitmap(Screen.Width, Screen.Height);
+        using var throughLayer = new SKBitmap(Screen.Width, Screen.Height);
+        using var onKept = new SKCanvas(kept);
+        using var onLayer = new SKCanvas(throughLayer);
+        List<string> seen = [];
+        foreach (var (change, make) in changes)
+        {
+            make();
+            Step();
+            Renderer.KeepsMaskPicturesOnTheCpu = false;
+            Renderer.Draw(onLayer);
+            Renderer.KeepsMaskPicturesOnTheCpu = true;
+            List<string> frames = [];
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Renderer.Draw(onKept);
+                frames.Add($"{Renderer.LastCounts.Layers} layer, {MostOff(kept, throughLayer)} off");
+            }
+            seen.Add($"{change}: {string.Join("; ", frames)}");
+        }
+
+        // Moved, it goes through the layer; still for a frame, it is drawn into the picture, which later frames draw alone.
+        string[] wanted =
+        [
+            .. changes[..^1].Select(change => $"{change.Change}: 1 layer, 0 off; 1 layer, 0 off; 0 layer, 0 off"),
+            "drawn by a kind of its own: 1 layer, 0 off; 1 layer, 0 off; 1 layer, 0 off",
+        ];
+        Assert.Equal(wanted, seen);
+    }
+
+    /// <summary>A graphic whose <see cref="Graphic.Look"/> tells nothing of what it draws.</summary>
+    private sealed class Scribble : Graphic
+    {
+        protected internal override void Draw(Painter painter) => painter.DrawRect(Node.Rect, Color.Red);
+    }
+
+    [Fact]
     public void A_hole_opens_its_own_mask_and_nothing_else()
     {
         var board = Box(Color.Blue, size: 200);
