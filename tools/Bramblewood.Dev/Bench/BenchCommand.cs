@@ -154,6 +154,16 @@ public sealed class BenchCommand : ICommand
         // Each turns the device to another surface in the middle of the frame; a frame that makes a tile is a frame in some.
         figure("layersPerFrame" + size, panned.Average(frame => frame.Counts.Layers));
         figure("tilesPerFrame" + size, panned.Average(frame => frame.Counts.Tiles));
+        // A frame that makes tiles draws them besides what shows, which its limit does not: each against the limit beside it.
+        var toLimit = panned
+            .Zip(limit, (frame, beside) => (IsMaking: frame.Counts.Tiles > 0, Ratio: frame.Ms / beside.Ms))
+            .ToList();
+        foreach (var (name, isMaking) in new[] { ("tileFramesToLimit", true), ("tilelessToLimit", false) })
+        {
+            if (toLimit.Where(frame => frame.IsMaking == isMaking).Select(frame => frame.Ratio).ToList() is [_, ..] ratios)
+                figure(name + size, FrameMeter.Median(ratios));
+        }
+        figure("firstPageFilled" + size, TextureCache.Shared.PagesFilled.FirstOrDefault());
         figure("mainMs" + size, FrameMeter.Median(panned.Select(frame => frame.MainMs)));
         var limitMs = FrameMeter.Median(limit.Select(frame => frame.Ms));
         figure("limitMs" + size, limitMs);
