@@ -119,6 +119,9 @@ public sealed partial class Texture
     /// <summary>What the decoded pixels take.</summary>
     internal long Bytes => 4L * Width * Height;
 
+    /// <summary>Whether it is too large for a page, so that the device holds it as a picture of its own.</summary>
+    internal bool IsLarge => !TexturePage.Takes(Width, Height);
+
     /// <summary>What the picture takes on the device, at the level that it holds there.</summary>
     internal long UploadedBytes => OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
 

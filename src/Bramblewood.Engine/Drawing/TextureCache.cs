@@ -16,6 +16,9 @@ public sealed class TextureCache(long boundBytes)
     // Trimming frees a little more than it must, so that it need not run in the next frame as well.
     private const double TrimmedShare = 0.85;
 
+    // How often the cache looks for large pictures gone unwanted (see FramesBeforeLargeLetGo), in frames and steps.
+    private const long FramesBetweenLooks = 60;
+
     // Pages enough for the small pictures of a crowded island and the panels over it; past them a picture goes alone.
     private const int MostPages = 9;
 
@@ -38,6 +41,7 @@ public sealed class TextureCache(long boundBytes)
     private long epoch;
     private long bytes;
     private long framesDrawn;
+    private long nextLookForLarge;
     private int framesSinceStep;
     private int drawingThread;
 
@@ -51,6 +55,14 @@ public sealed class TextureCache(long boundBytes)
                 Priority = ThreadPriority.BelowNormal,
             }.Start();
     }
+
+    /// <summary>
+    /// How many frames a picture too large for a page may go unwanted before it is let go of, however far the cache is under its
+    /// bound: a place on a page is taken again by the next picture, but a large picture holds its memory alone until it goes, as the
+    /// loading page's backdrop would all through play, or a celebration's confetti long after it closed. Ten seconds' worth, so that
+    /// a panel closed and opened again soon after finds its pictures.
+    /// </summary>
+    public const long FramesBeforeLargeLetGo = 600;
 
     /// <summary>
     /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel
@@ -302,6 +314,29 @@ public sealed class TextureCache(long boundBytes)
             isOver = bytes > BoundBytes;
         if (isOver)
             Trim((long)(BoundBytes * TrimmedShare), Epoch - FramesKept, FramesDrawn - FramesKept);
+        if (Epoch >= nextLookForLarge)
+        {
+            nextLookForLarge = Epoch + FramesBetweenLooks;
+            LetLargeUnwantedGo();
+        }
+    }
+
+    /// <summary>Lets go of the pictures too large for a page that went unwanted for <see cref="FramesBeforeLargeLetGo"/>.</summary>
+    private void LetLargeUnwantedGo()
+    {
+        // Counted in frames and steps alike, as a window at rest steps on; what the last frames drew still shows, and stays.
+        var (wantedSince, drawnSince) = (Epoch - FramesBeforeLargeLetGo, FramesDrawn - FramesKept);
+        lock (gate)
+        {
+            foreach (var texture in decoded.Where(texture => texture.IsLarge && texture.LastUse < wantedSince).ToList())
+            {
+                if (
+                    texture.Evict(wantedSince, drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
+                    && decoded.Remove(texture)
+                )
+                    bytes -= freed;
+            }
+        }
     }
 
     /// <summary>Lets go of what was neither wanted since <paramref name="wantedSince"/> nor drawn since the drawn frame <paramref name="drawnSince"/>.</summary>

@@ -60,6 +60,36 @@ public class TextureTests : StageTest
         Assert.Equal(Color.Red.ToSkia(), Pixel(textures[0].Image));
     }
 
+    [Fact]
+    public void A_picture_too_large_for_a_page_goes_once_it_has_long_gone_unwanted_however_far_under_the_bound()
+    {
+        var cache = new TextureCache(long.MaxValue);
+        var (small, large, wanted, kept) = (
+            File(Color.Red, cache),
+            FileOf(Color.Blue, TexturePage.LargestPicture + 1, cache),
+            FileOf(Color.Blue, TexturePage.LargestPicture + 1, cache),
+            FileOf(Color.Blue, TexturePage.LargestPicture + 1, cache)
+        );
+        kept.Keep();
+        foreach (var texture in (Texture[])[small, large, wanted, kept])
+            _ = texture.Image;
+        for (var frame = 0; frame < TextureCache.FramesBeforeLargeLetGo * 2; frame++)
+        {
+            // One asked for ahead now and then is wanted still, as a panel's pictures are while it opens.
+            if (frame % (TextureCache.FramesBeforeLargeLetGo / 2) == 0)
+                wanted.Prefetch();
+            cache.EndFrame();
+        }
+
+        Assert.Equal(
+            [("small", true), ("large", false), ("wanted", true), ("kept", true)],
+            new[] { ("small", small), ("large", large), ("wanted", wanted), ("kept", kept) }.Select(each =>
+                (each.Item1, each.Item2.IsReady)
+            )
+        );
+        Assert.Equal(Color.Blue.ToSkia(), Pixel(large.Image));
+    }
+
     [Theory]
     [InlineData("decoded ahead by a worker")]
     [InlineData("decoded where it is wanted")]
