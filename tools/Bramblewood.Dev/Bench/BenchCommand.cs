@@ -23,6 +23,9 @@ public sealed class BenchCommand : ICommand
 
     private static readonly Vector2 FullHd = new(1920, 1080);
 
+    // The size of the pages that the system maps memory in.
+    private static readonly long PageBytes = Environment.SystemPageSize;
+
     public string Name => "bench";
 
     public string Usage =>
@@ -122,7 +125,8 @@ public sealed class BenchCommand : ICommand
 
         static string Listed(FrameCost frame) =>
             $"{Split(frame)}, {frame.Counts.Draws} draws, {frame.Counts.TextureChanges} texture changes, "
-            + $"{frame.UploadedPixels / 1e6:0.00} Mpx uploaded, {frame.CpuMs:0.0} ms on the processor in all, "
+            + $"{frame.UploadedPixels / 1e6:0.00} Mpx uploaded, {frame.PagesFaultedIn * PageBytes / 1e6:0.0} MB of fresh memory faulted in, "
+            + $"{frame.CpuMs:0.0} ms on the processor in all, "
             + $"{frame.Compiled} methods compiled in {frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all)";
     }
 

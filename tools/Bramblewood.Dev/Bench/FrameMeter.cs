@@ -20,6 +20,10 @@ namespace Bramblewood.Dev;
 /// <param name="Compiled">How many methods the drawing thread compiled in it.</param>
 /// <param name="CompiledBefore">How many methods the whole process had compiled as it began, for finding them in a log of them.</param>
 /// <param name="StepMainMs">What of <paramref name="MainMs"/> went to the game's step.</param>
+/// <param name="PagesFaultedIn">
+/// The pages of memory that the drawing thread touched for the first time in it, each of which the system cleared and mapped: what
+/// the frame made anew rather than used again, such as a texture that the driver made and zeroed.
+/// </param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -37,7 +41,8 @@ internal readonly record struct FrameCost(
     double CompileMs = 0,
     long Compiled = 0,
     long CompiledBefore = 0,
-    double StepMainMs = 0
+    double StepMainMs = 0,
+    long PagesFaultedIn = 0
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -180,6 +185,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 JitInfo.GetCompiledMethodCount(currentThread: true),
                 JitInfo.GetCompiledMethodCount()
             );
+            var faults = ThreadClock.PagesFaultedIn;
             var (start, main, allocated, decoded, uploaded) = (
                 Stopwatch.GetTimestamp(),
                 ThreadClock.Milliseconds,
@@ -215,7 +221,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         (JitInfo.GetCompilationTime(currentThread: true) - compileTime).TotalMilliseconds,
                         JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
                         compiledBefore,
-                        stepMain
+                        stepMain,
+                        ThreadClock.PagesFaultedIn - faults
                     )
                 );
             Memory.Look(costs.Count);
