@@ -255,15 +255,13 @@ public sealed class TextureCache(long boundBytes)
 
     /// <summary>
     /// The rows that the first page may grow to. It was made for what a crowded island shows at 1280x720; a larger screen draws the
-    /// same island's pictures at a finer detail, which takes about as many more pixels as the screen has. Even at 1280x720 it may
-    /// grow a step: on a busy machine the island's pictures came to fill it to 95-99 %, and the rest of them went to a second
-    /// page, which cost the same 16 MB and had a frame go from one page to the other and back some 70 times more.
+    /// same island's pictures at a finer detail, which takes about as many more pixels as the screen has.
     /// </summary>
     private static int FirstPageRows =>
         (int)
             Math.Clamp(
                 TexturePage.FirstSize * (double)Screen.Width * Screen.Height / FirstPageScreenPixels,
-                TexturePage.FirstSize + TexturePage.GrowthRows,
+                TexturePage.FirstSize,
                 TexturePage.MostRows
             );
 
