@@ -95,6 +95,40 @@ public sealed class BotTests
         Assert.False(hud.isObstacleGuide, moves.ToString());
     }
 
+    /// <summary>
+    /// The merchant's ship, back with coins for the wares left over, veils the board and sets the HUD aside until they are taken.
+    /// Coming out of the castle's room as it sails in, the view was left elsewhere, and the bot, which took the coins only where
+    /// it saw them, ended its visit with no way to the islands.
+    /// </summary>
+    [Fact]
+    public void A_visit_takes_the_merchants_coins_though_the_view_has_moved_off_his_ship()
+    {
+        using var game = Playthrough
+            .AfterTutorial()
+            .WithLevel(MainActivityManager.VisitorLevel)
+            .CloseAnnouncements()
+            .SkipToEvent("merchant")
+            .CloseAnnouncements()
+            .PutPanelsAway();
+        var visit = DataRush.Instance.newdatasave.mainActivitySave;
+        var hud = UIFrameLogic.Current;
+        hud.EndObstacleGuide();
+        (visit.isFisrtKill, visit.isFisrtCollect) = (false, false);
+        DataRush.Instance.SetCollectCoin(7);
+        Scenes.FindAll<UIMainActivityShipLogic>().Single().CollectCoin(7);
+        game.Wait(2);
+        UIControl.Game.CameraMoveToPos(game.Board.grassList.MaxBy(cell => cell.Node.Position.X)!.Node.Position);
+        game.Wait(2);
+        Assert.False(hud.Node.IsActive || game.CanClick("BtnCollect"));
+        using var moves = new StringWriter();
+
+        new Bot(game, moves).Visit(until: () => visit.collectCoin == 0);
+        game.Wait(5);
+
+        Assert.True(visit.collectCoin == 0, moves.ToString());
+        Assert.True(hud.Node.IsActive, moves.ToString());
+    }
+
     /// <summary>A level-8 player whose first island trip is due, started again so that the trip's window is live.</summary>
     private static Playthrough AtLevel8WithTripDue() =>
         Playthrough.AfterTutorial().WithFirstTripDue().WithWardrobe().WithLevel(8).CloseAnnouncements().Restart();

@@ -41,10 +41,22 @@ public sealed partial class Bot
 
     /// <summary>
     /// The merchant's ship that comes back with coins for the wares left over sets the HUD aside and veils the board until they
-    /// are taken: until then no piece can be moved and the portal's button is gone.
+    /// are taken: until then the portal's button is gone. The view may have moved off the ship meanwhile, as it does when the
+    /// player comes out of the castle's room as the ship sails in: the player looks for it across the island.
     /// </summary>
     private IEnumerable<Chore> TakingTheShipsCoins() =>
-        game.CanClick(ShipsCoins) ? [new Chore("take the merchant's coins", () => TryClick(ShipsCoins))] : [];
+        from ship in Scenes.FindAll<UIMainActivityShipLogic>()
+        let collect = ship.m_IconBox02.Get<Button>(ShipsCoins).Node
+        where Visitor.collectCoin > 0 && collect.IsActiveInTree
+        select new Chore("take the merchant's coins", () => TakeTheShipsCoins(collect));
+
+    /// <summary>The ship lies by the shore, which the view reaches from further out.</summary>
+    private void TakeTheShipsCoins(Node collect)
+    {
+        game.ZoomTo(2 * ComfortableZoom);
+        LookAndClick(collect);
+        game.ZoomTo(ComfortableZoom);
+    }
 
     /// <summary>A crown that a rush or the season sets on a piece pays its tokens only when it is tapped.</summary>
     private IEnumerable<Chore> Crowning() =>
