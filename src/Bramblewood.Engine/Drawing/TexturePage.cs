@@ -50,6 +50,11 @@ internal sealed class TexturePage : IDisposable
     /// </summary>
     public const int MostRows = 2 * FirstSize;
 
+    // The device is handed the waiting pictures' copies this many pixels at a time. Each is a draw from a picture of its own there,
+    // and a software driver keeps the state of every draw, and the device the copy of every picture it was handed, until it has done
+    // them all: a first look at a crowded island lays a few hundred at once, which came to tens of megabytes for a moment.
+    private const long PixelsAtATime = 1 << 20;
+
     // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
     private const int ShelfStep = 8;
 
@@ -177,10 +182,16 @@ internal sealed class TexturePage : IDisposable
             surface.Dispose();
             (surface, grown) = (larger, null);
         }
+        var pixelsGiven = 0L;
         foreach (var (slot, picture) in waiting)
         {
             Copy(picture, SKRectI.Inflate(slot, gutter, gutter));
+            pixelsGiven += (long)picture.Width * picture.Height;
             picture.Dispose();
+            if (pixelsGiven < PixelsAtATime)
+                continue;
+            device?.Flush();
+            pixelsGiven = 0;
         }
         waiting.Clear();
     }
