@@ -18,6 +18,30 @@ public sealed class VisitorTests
             .PutPanelsAway()
             .Wait(4);
 
+    /// <summary>
+    /// The ship back with coins for the wares left over shows them in a bubble, which stays a moment after its claim is tapped:
+    /// a second tap in that moment paid the coins again.
+    /// </summary>
+    [Fact]
+    public void The_ships_coins_for_the_wares_left_over_are_paid_once_however_quickly_the_claim_is_tapped_again()
+    {
+        using var game = InMerchantWeek();
+        UIFrameLogic.Current.EndObstacleGuide();
+        (Visit.isFisrtKill, Visit.isFisrtCollect) = (false, false);
+        DataRush.Instance.SetCollectCoin(7);
+        var ship = Scenes.FindAll<UIMainActivityShipLogic>().Single();
+        ship.CollectCoin(7);
+        game.Wait(2);
+        var coins = game.Player.coin;
+        var claim = Sight.ClickablePoint(ship.m_IconBox02.Get<Button>("BtnCollect").Node);
+        Assert.NotNull(claim);
+
+        game.Tap(claim.Value).Wait(0.1f).Tap(claim.Value).Wait(5);
+
+        Assert.Equal((coins + 7, 0), (game.Player.coin, Visit.collectCoin));
+        Assert.True(UIFrameLogic.Current.Node.IsActive);
+    }
+
     [Fact]
     public void A_merchant_week_brings_the_ship_its_page_of_requests_and_its_obstacle()
     {

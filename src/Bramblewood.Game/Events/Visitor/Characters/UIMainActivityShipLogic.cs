@@ -26,6 +26,9 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
 
     private Sequence? voyage;
 
+    /// <summary>The coins' bubble is up and its coins not yet taken: it stays up a moment after, and a second tap pays nothing.</summary>
+    private bool isOfferingCoins;
+
     protected override Vector2 TargetPos { get; } = new(-1600, -1250);
 
     protected override Vector2 CameraPos { get; } = new(-1280, -1150);
@@ -150,11 +153,15 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
         UIControl.Current.guideMaskControl.creGameMask();
         ShowGuideArrowLongTime(Vector2.Zero, collect.Node, 270);
         Node.SetAsLastSibling();
+        isOfferingCoins = true;
         AddButtonClick(collect, () => TakeCoins(coin));
     }
 
     private void TakeCoins(int coin)
     {
+        if (!isOfferingCoins)
+            return;
+        isOfferingCoins = false;
         UIFrameLogic.ChangeShipLayer(true);
         DataRush.Instance.SetCollectCoin(0);
         HideGuideArrowLongTime();
