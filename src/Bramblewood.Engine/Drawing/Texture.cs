@@ -122,6 +122,16 @@ public sealed partial class Texture
     /// <summary>Whether it is too large for a page, so that the device holds it as a picture of its own.</summary>
     internal bool IsLarge => !TexturePage.Takes(Width, Height);
 
+    /// <summary>What the picture takes in places on the shared pages; nothing where it is held alone, or not on the device.</summary>
+    internal long PagedBytes
+    {
+        get
+        {
+            lock (gate)
+                return uploaded?.IsOnPage == true ? UploadedBytes : 0;
+        }
+    }
+
     /// <summary>What the picture takes on the device, at the level that it holds there.</summary>
     internal long UploadedBytes => OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
 

@@ -132,7 +132,7 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>Lets go of every decoded file that was not drawn in the last frames, as when memory runs short.</summary>
-    public void Release() => Trim(0, Epoch - FramesKept, FramesDrawn - FramesKept);
+    public void Release() => Trim(0, Epoch - FramesKept, FramesDrawn - FramesKept, spared: 0);
 
     /// <summary>From the next live frame on, pictures are drawn on <paramref name="device"/> and kept there.</summary>
     public void UseDevice(GRContext device)
@@ -309,9 +309,9 @@ public sealed class TextureCache(long boundBytes)
         // Read under the lock that a worker publishes a picture in: a step that finds it ready has to find its bytes counted too.
         bool isOver;
         lock (gate)
-            isOver = bytes > BoundBytes;
+            isOver = bytes > BoundBytes && bytes - Math.Min(PagedBytes(), RoomForFinerPictures) > BoundBytes;
         if (isOver)
-            Trim((long)(BoundBytes * TrimmedShare), Epoch - FramesKept, FramesDrawn - FramesKept);
+            Trim((long)(BoundBytes * TrimmedShare), Epoch - FramesKept, FramesDrawn - FramesKept, RoomForFinerPictures);
         if (Epoch >= nextLookForLarge)
         {
             nextLookForLarge = Epoch + FramesBetweenLooks;
@@ -337,23 +337,47 @@ public sealed class TextureCache(long boundBytes)
         }
     }
 
-    /// <summary>Lets go of what was neither wanted since <paramref name="wantedSince"/> nor drawn since the drawn frame <paramref name="drawnSince"/>.</summary>
-    private void Trim(long target, long wantedSince, long drawnSince)
+    /// <summary>
+    /// Lets go of what was neither wanted since <paramref name="wantedSince"/> nor drawn since the drawn frame <paramref name="drawnSince"/>,
+    /// until what is held comes to <paramref name="target"/>, counting none of the bytes on pages up to <paramref name="spared"/>:
+    /// while those are fewer, a picture on a page stays.
+    /// </summary>
+    private void Trim(long target, long wantedSince, long drawnSince, long spared)
     {
         lock (gate)
         {
+            var paged = PagedBytes();
             foreach (var texture in decoded.OrderBy(texture => texture.LastUse).ToList())
             {
-                if (bytes <= target || texture.LastUse >= wantedSince)
+                if (bytes - Math.Min(paged, spared) <= target || texture.LastUse >= wantedSince)
                     break;
+                var onPage = texture.PagedBytes;
+                if (onPage > 0 && paged <= spared)
+                    continue;
                 if (
                     texture.Evict(wantedSince, drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
                     && decoded.Remove(texture)
                 )
-                    bytes -= freed;
+                    (bytes, paged) = (bytes - freed, paged - onPage);
             }
         }
     }
+
+    /// <summary>What the pictures on the pages take, in bytes; called under the cache's lock.</summary>
+    private long PagedBytes()
+    {
+        var paged = 0L;
+        foreach (var texture in decoded)
+            paged += texture.PagedBytes;
+        return paged;
+    }
+
+    /// <summary>
+    /// The bytes on pages that the bound leaves out: what the first page grows by beyond its 4096 rows for a screen larger than
+    /// 1280x720, where the island's pictures are held finer. The page keeps those rows whatever lies on them, so letting go of a
+    /// picture there to keep under the bound freed nothing, and the pan decoded it again as it came back round.
+    /// </summary>
+    private static long RoomForFinerPictures => 4L * TexturePage.FirstSize * (FirstPageRows - TexturePage.FirstSize);
 
     private static void DecodeWishes()
     {
