@@ -146,7 +146,7 @@ public sealed class Redraw
     {
         (setting, version, arrivals) = (Setting(), Scenes.Version, Texture.Arrivals);
         var wasResting = now >= wakefulUntil + RestingAfterSeconds;
-        var ending = FindEndingMotion();
+        var ending = FindEndingMotion(wasResting);
         var isWakeful = hadInput || setting != drawnSetting || ending == EndingMotion.Wide;
         if (isWakeful)
             wakefulUntil = now + LivelySeconds;
@@ -256,9 +256,11 @@ public sealed class Redraw
     /// <summary>
     /// Finds what the motion that comes to an end moves where it is seen, or was when last drawn, and gathers its graphics: a
     /// player watches for such motion, but what it moves out of sight, as pieces that stir now and then on an island far off,
-    /// shows nothing.
+    /// shows nothing. On a resting screen, what it moves under an open window, as a chest hopping on the island beside a panel, is
+    /// left as it was drawn as endless motion is there, and patched once where it comes to rest; what comes out from under the
+    /// window's middle, drawn nowhere yet, is followed.
     /// </summary>
-    private EndingMotion FindEndingMotion()
+    private EndingMotion FindEndingMotion(bool isResting)
     {
         endingTargets.Clear();
         endingGraphics.Clear();
@@ -275,7 +277,7 @@ public sealed class Redraw
             };
             if (target is { IsDestroyed: true })
                 continue;
-            if (node is null || !AddSeenGraphics(node))
+            if (node is null || !AddSeenGraphics(node, isResting))
                 return EndingMotion.Wide;
         }
         if (endingGraphics.Count == 0)
@@ -290,7 +292,7 @@ public sealed class Redraw
     }
 
     /// <returns>Whether the node has any graphic running on it or below it, seen or not.</returns>
-    private bool AddSeenGraphics(Node node)
+    private bool AddSeenGraphics(Node node, bool isResting)
     {
         if (!node.IsActiveInTree)
             return false;
@@ -300,11 +302,11 @@ public sealed class Redraw
             if (component is not Graphic { IsRunning: true } graphic)
                 continue;
             hasGraphics = true;
-            if (IsSeen(graphic))
+            if (IsSeen(graphic) && !(isResting && Renderer.LiesUnderAWindow(graphic)))
                 endingGraphics.Add(graphic);
         }
         foreach (var child in node.Children)
-            hasGraphics |= AddSeenGraphics(child);
+            hasGraphics |= AddSeenGraphics(child, isResting);
         return hasGraphics;
     }
 

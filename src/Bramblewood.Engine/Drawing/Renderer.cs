@@ -47,6 +47,10 @@ public sealed class Renderer : IDisposable
     // What the last whole live frame left out under a window's middle or a cover, and where those that hid it lay, in pixels.
     private readonly Dictionary<Graphic, Rect> leftHidden = [];
 
+    // What the last whole live frame drew under an open window, beside its middle: the island and the HUD round a panel, and a
+    // panel that another stands over.
+    private readonly HashSet<Graphic> underWindow = [];
+
     // How far inside a hiding picture's middle, in pixels, what it hides must lie: its edge is filtered with the border beside it.
     private const float OccluderMargin = 4;
     private long uploadsBefore;
@@ -207,7 +211,10 @@ public sealed class Renderer : IDisposable
         if (isLive && patch is null)
             isWindowOpen = occluders.Count > 0;
         if (isLive && patch is null)
+        {
             leftHidden.Clear();
+            underWindow.Clear();
+        }
         var drawn = 0;
         painter.IsPatch = patch is not null;
         if (patch is null)
@@ -288,7 +295,11 @@ public sealed class Renderer : IDisposable
                 continue;
             }
             if (i >= hidden && TryDraw(item, view, approach))
+            {
                 drawn++;
+                if (isLive && patch is null && occluders.Count > 0 && IsAfter(occluders[^1], cameraIndex, i))
+                    underWindow.Add(item.Graphic);
+            }
             else
             {
                 if (i < hidden)
@@ -586,6 +597,12 @@ public sealed class Renderer : IDisposable
     /// and it still lies wholly within where that hid it, so that moving it shows nothing.
     /// </summary>
     internal static bool LiesHidden(Graphic graphic) => local.Value.IsStillHidden(graphic);
+
+    /// <summary>
+    /// Whether the last whole live frame drew a graphic under an open window, beside its middle: a player reads the window, and
+    /// what stirs behind it, as a chest that hops now and then on the island, is scenery.
+    /// </summary>
+    internal static bool LiesUnderAWindow(Graphic graphic) => local.Value.underWindow.Contains(graphic);
 
     private bool IsStillHidden(Graphic graphic)
     {

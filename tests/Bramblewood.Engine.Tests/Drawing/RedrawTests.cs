@@ -345,6 +345,7 @@ public class RedrawTests : StageTest
             ImageType.Sliced,
             true
         );
+        window.Node.SetActive(false);
         using var shown = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(shown);
         Shown(canvas);
@@ -357,6 +358,15 @@ public class RedrawTests : StageTest
         Assert.True(redraw.IsResting);
         Assert.InRange(patches.Count, 28, 31);
         Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 4));
+
+        // The window opens, and the screen rests again under it.
+        window.Node.SetActive(true);
+        Assert.True(Frame(hadInput: true));
+        Renderer.Draw(canvas, redraw.Patch);
+        for (var frame = 0; frame < 60; frame++)
+            Shown(canvas);
+        LetRest();
+        Shown(canvas);
 
         // Under the window only the glow's loop goes on, now and then and where it stands.
         hidden.Node.LocalMoveYTo(40, 0.5f);
@@ -372,6 +382,46 @@ public class RedrawTests : StageTest
         Assert.InRange(patches.Count, 12, 30);
         var cameOut = Renderer.AreaOf(hidden)!.Value;
         Assert.Contains(patches[^1]!, area => area.Contains(cameOut.Min) && area.Contains(cameOut.Max));
+    }
+
+    /// <summary>
+    /// As a chest that hops now and then on the island beside an open panel, and a reward that flies over the panel: what lies
+    /// behind the window holds as it was drawn until it comes to rest, and what the window shows goes on at every step.
+    /// </summary>
+    [Fact]
+    public void Motion_that_ends_behind_an_open_window_holds_on_a_resting_screen_until_it_comes_to_rest_and_over_it_goes_on()
+    {
+        Box(Color.Blue, size: 200);
+        var chest = Box(Color.Green, size: 16, x: -70, y: -50);
+        var window = Box(Color.White, size: 100, x: 40, y: 30);
+        (window.Sprite, window.Type, window.OpaqueMiddle) = (
+            Pixels(30, [.. Enumerable.Repeat(Color.White, 900)], new Border(10, 10, 10, 10)),
+            ImageType.Sliced,
+            true
+        );
+        var reward = Box(Color.Red, size: 16, x: 40, y: 30);
+        using var shown = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(shown);
+        Shown(canvas);
+        LetRest();
+        Shown(canvas);
+
+        chest.Node.LocalMoveYTo(-30, 0.5f);
+        var patches = Enumerable.Range(0, 60).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+        Assert.True(redraw.IsResting);
+        Assert.InRange(patches.Count, 1, 2 * Redraw.RestingPatchesPerSecond);
+        Assert.All(patches, patch => Assert.InRange(Area(patch!), 1, Screen.Width * Screen.Height / 8));
+        // Where it came to rest, it shows as a whole frame would.
+        for (var frame = 0; frame < 60; frame++)
+            Shown(canvas);
+        using (var whole = Renderer.Screenshot())
+            Assert.Equal(0, PixelsApart(whole, shown, outside: Rect.Around(Vector2.Zero, Vector2.Zero)));
+
+        reward.Node.LocalMoveYTo(50, 0.5f);
+        patches = Enumerable.Range(0, 30).Where(_ => Shown(canvas)).Select(_ => redraw.Patch).ToList();
+        Assert.True(redraw.IsResting);
+        Assert.InRange(patches.Count, 28, 31);
+        Assert.True(patches.TrueForAll(patch => patch is not null));
     }
 
     /// <summary>What a resting screen patches for an emitter is its bounds: a picture drawn past them would leave its trace there.</summary>
