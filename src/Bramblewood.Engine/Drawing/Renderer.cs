@@ -47,12 +47,19 @@ public sealed class Renderer : IDisposable
     // What the last whole live frame left out under a window's middle or a cover, and where those that hid it lay, in pixels.
     private readonly Dictionary<Graphic, Rect> leftHidden = [];
 
-    // What the last whole live frame drew under an open window, beside its middle: the island and the HUD round a panel, and a
-    // panel that another stands over.
+    // What the last whole live frame drew under an open window, beside its middle, or under the veil drawn behind a panel: the
+    // island and the HUD round a panel or a reward, and a panel that another stands over.
     private readonly HashSet<Graphic> underWindow = [];
+
+    // The camera and the place in draw order of the veil that the last whole live frame drew behind a panel, if any.
+    private (int Camera, int Item)? veil;
 
     // How far inside a hiding picture's middle, in pixels, what it hides must lie: its edge is filtered with the border beside it.
     private const float OccluderMargin = 4;
+
+    // A fill over the whole screen at least this opaque is the veil behind a panel, which the player reads in place of what is under it.
+    private const float VeilAlpha = 0.5f;
+
     private long uploadsBefore;
 
     // What this frame may move to the device for what may wait: less under a cover.
@@ -201,7 +208,7 @@ public sealed class Renderer : IDisposable
         if (isLive && patch is null)
             liveFrame++;
         uploadsBefore = Texture.UploadedPixels;
-        cover = isLive && patch is null ? FindCover() : null;
+        cover = isLive && patch is null ? FindFill(1) : null;
         share = cover is null ? PixelsInAFrame : PixelsInACoveredFrame;
         if (painter.Device is not null)
             TextureCache.Shared.CopyToPages(isLive ? share : long.MaxValue);
@@ -214,6 +221,7 @@ public sealed class Renderer : IDisposable
         {
             leftHidden.Clear();
             underWindow.Clear();
+            veil = FindFill(VeilAlpha) is var (camera, item) ? (Camera.All.IndexOf(camera), item) : null;
         }
         var drawn = 0;
         painter.IsPatch = patch is not null;
@@ -297,7 +305,7 @@ public sealed class Renderer : IDisposable
             if (i >= hidden && TryDraw(item, view, approach))
             {
                 drawn++;
-                if (isLive && patch is null && occluders.Count > 0 && IsAfter(occluders[^1], cameraIndex, i))
+                if (isLive && patch is null && IsUnderAWindow(cameraIndex, i))
                     underWindow.Add(item.Graphic);
             }
             else
@@ -336,6 +344,11 @@ public sealed class Renderer : IDisposable
             hidingPixels.Add(occluders[k].Pixels);
         painter.HideUnder(hidingPixels);
     }
+
+    /// <summary>Whether what is drawn at <paramref name="item"/> lies under a window's middle or a veil drawn after it.</summary>
+    private bool IsUnderAWindow(int cameraIndex, int item) =>
+        occluders.Count > 0 && IsAfter(occluders[^1], cameraIndex, item)
+        || veil is var (camera, at) && (camera > cameraIndex || camera == cameraIndex && at > item);
 
     private static bool IsAfter(in Occluder occluder, int cameraIndex, int item) =>
         occluder.Camera > cameraIndex || (occluder.Camera == cameraIndex && occluder.Item > item);
@@ -502,10 +515,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The last plain opaque fill that covers the whole screen, as a loading page does, and the camera that draws it: nothing drawn
-    /// before it shows. Null where there is none.
+    /// The last plain fill at least <paramref name="leastAlpha"/> opaque that covers the whole screen, and the camera that draws it:
+    /// wholly opaque, as a loading page is, nothing drawn before it shows. Null where there is none.
     /// </summary>
-    private static (Camera Camera, int Item)? FindCover()
+    private static (Camera Camera, int Item)? FindFill(float leastAlpha)
     {
         (Camera, int)? found = null;
         var graphics = DrawOrder.Graphics;
@@ -518,9 +531,8 @@ public sealed class Renderer : IDisposable
                 if (
                     item.Graphic is Image { Sprite: null, CornerRadius: 0, Material: null } fill
                     && item.Mask is null
-                    && fill.Color.A >= 1
+                    && fill.Color.A * fill.InheritedAlpha >= leastAlpha
                     && camera.Sees(fill.Node, item.Canvas)
-                    && fill.InheritedAlpha >= 1
                     && IsUpright(fill.Node.LocalToWorld)
                     && fill.Bounds.Transformed(fill.Node.LocalToWorld * camera.WorldToPixels) is var area
                     && area.Contains(screen.Min)
@@ -599,8 +611,8 @@ public sealed class Renderer : IDisposable
     internal static bool LiesHidden(Graphic graphic) => local.Value.IsStillHidden(graphic);
 
     /// <summary>
-    /// Whether the last whole live frame drew a graphic under an open window, beside its middle: a player reads the window, and
-    /// what stirs behind it, as a chest that hops now and then on the island, is scenery.
+    /// Whether the last whole live frame drew a graphic under an open window, beside its middle, or under the veil behind a panel:
+    /// a player reads the window, and what stirs behind it, as a chest that hops now and then on the island, is scenery.
     /// </summary>
     internal static bool LiesUnderAWindow(Graphic graphic) => local.Value.underWindow.Contains(graphic);
 

@@ -385,20 +385,28 @@ public class RedrawTests : StageTest
     }
 
     /// <summary>
-    /// As a chest that hops now and then on the island beside an open panel, and a reward that flies over the panel: what lies
-    /// behind the window holds as it was drawn until it comes to rest, and what the window shows goes on at every step.
+    /// As a chest that hops now and then on the island beside an open panel, or behind the veil of a reward shown without a frame,
+    /// and a reward that flies over them: what lies behind the window holds as it was drawn until it comes to rest, and what the
+    /// window shows goes on at every step.
     /// </summary>
-    [Fact]
-    public void Motion_that_ends_behind_an_open_window_holds_on_a_resting_screen_until_it_comes_to_rest_and_over_it_goes_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Motion_that_ends_behind_an_open_window_holds_on_a_resting_screen_until_it_comes_to_rest_and_over_it_goes_on(bool isVeiled)
     {
         Box(Color.Blue, size: 200);
         var chest = Box(Color.Green, size: 16, x: -70, y: -50);
-        var window = Box(Color.White, size: 100, x: 40, y: 30);
-        (window.Sprite, window.Type, window.OpaqueMiddle) = (
-            Pixels(30, [.. Enumerable.Repeat(Color.White, 900)], new Border(10, 10, 10, 10)),
-            ImageType.Sliced,
-            true
-        );
+        if (isVeiled)
+            Box(new Color(0.1f, 0.1f, 0.25f, 0.72f), size: 4 * Math.Max(Screen.Width, Screen.Height));
+        else
+        {
+            var window = Box(Color.White, size: 100, x: 40, y: 30);
+            (window.Sprite, window.Type, window.OpaqueMiddle) = (
+                Pixels(30, [.. Enumerable.Repeat(Color.White, 900)], new Border(10, 10, 10, 10)),
+                ImageType.Sliced,
+                true
+            );
+        }
         var reward = Box(Color.Red, size: 16, x: 40, y: 30);
         using var shown = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(shown);
