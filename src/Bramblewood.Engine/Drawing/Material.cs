@@ -58,7 +58,12 @@ public sealed record Material
         return [r.X, g.X, b.X, 0, add.X, r.Y, g.Y, b.Y, 0, add.Y, r.Z, g.Z, b.Z, 0, add.Z, 0, 0, 0, 1, 0];
     }
 
-    private Vector3 OverlayShare => new Vector3(Overlay.R, Overlay.G, Overlay.B) * Overlay.A;
+    /// <summary>What the grading makes of pure red, green and blue: the columns of its matrix, the overlay aside.</summary>
+    internal (Vector3 Red, Vector3 Green, Vector3 Blue) Columns =>
+        (Grade(Vector3.UnitX), Grade(Vector3.UnitY), Grade(Vector3.UnitZ));
+
+    /// <summary>What the overlay adds to every colour.</summary>
+    internal Vector3 OverlayShare => new Vector3(Overlay.R, Overlay.G, Overlay.B) * Overlay.A;
 
     private Vector3 Grade(Vector3 rgb)
     {

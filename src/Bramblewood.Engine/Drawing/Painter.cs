@@ -384,21 +384,23 @@ public sealed class Painter
             return;
         var (color, drawnWith) = (tint.WithAlpha(tint.A * Alpha), own ?? material);
         var blend = Paints.BlendMode(drawnWith);
-        if (GathersRuns && !IsHidden && IsGathered(image) && drawnWith is not { ChangesColors: true } && SpriteRun.Takes(blend))
+        if (GathersRuns && !IsHidden && IsGathered(image) && SpriteRun.Takes(blend))
         {
-            var (skiaColor, toPixels) = (color.ToSkia(), Target.TotalMatrix);
+            // A graded picture's tint is part of its grading, and its corners keep the opacity alone.
+            var grading = drawnWith is { ChangesColors: true } ? new Grading(drawnWith, color.WithAlpha(1)) : (Grading?)null;
+            var (skiaColor, toPixels) = ((grading is null ? color : Color.White.WithAlpha(color.A)).ToSkia(), Target.TotalMatrix);
             if (waiting.Count > 0 && CoversWaitingLetters(PixelsUnder(toPixels, to)))
                 HandOver();
-            else if (!run.Joins(image, sampling, blend))
+            else if (!run.Joins(image, sampling, blend, grading))
                 HandOverRun();
             // The parts of a run's picture are drawn as the whole is, a corner's texel following from its place on the canvas.
             if (CutRound(from, to) is { } parts)
             {
                 foreach (var (partFrom, partTo) in parts)
-                    run.Add(image, sampling, blend, toPixels, partFrom, partTo, skiaColor);
+                    run.Add(image, sampling, blend, grading, toPixels, partFrom, partTo, skiaColor);
             }
             else
-                run.Add(image, sampling, blend, toPixels, from, to, skiaColor);
+                run.Add(image, sampling, blend, grading, toPixels, from, to, skiaColor);
             Count(image, to, skiaColor.Alpha / 255f, handed: false);
             return;
         }

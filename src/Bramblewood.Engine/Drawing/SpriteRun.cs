@@ -1,12 +1,21 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bramblewood.Engine;
 
 /// <summary>
+/// How a picture in a run is graded: by a material, with the colour of the tint, which a picture drawn alone takes into its
+/// grading ahead of the overlay and holds in range after it, so that the mesh's corners keep only the opacity.
+/// </summary>
+internal readonly record struct Grading(Material Material, Color Tint);
+
+/// <summary>
 /// Pictures drawn one after another from the same image, with the same sampling and blend, gathered into one mesh with a colour
 /// at every corner, so that the device draws them in one go. A tint of the usual kind is a filter of the paint's, which makes each
-/// tinted picture a draw of its own and parts the pictures beside it: a fog's drifting wisps, the bodies of a crowd.
+/// tinted picture a draw of its own and parts the pictures beside it: a fog's drifting wisps, the bodies of a crowd. So is a
+/// material's grading, as the haze of what lies out of reach: pictures graded alike, one after another, are a run of their own,
+/// which the mesh's shader grades. Only they go through it, so that the device shades the rest as plainly as before.
 /// </summary>
 /// <remarks>
 /// The mesh is the pictures' corners in the canvas's pixels, so the canvas's matrix may change between them; its clip and layers
@@ -18,6 +27,23 @@ internal sealed class SpriteRun
     private const int CornersEach = 4;
     private const int IndicesEach = 6;
     private const int FirstRoom = 64;
+
+    // The grading, a matrix and an overlay of the colours as a picture drawn alone takes them, works on premultiplied ones here:
+    // the matrix as it stands, the overlay as much as the pixel is opaque, and the result held within the pixel's opacity.
+    private const string GradingShader = """
+        uniform shader picture;
+        uniform float3x3 grading;
+        uniform float3 overlay;
+
+        half4 main(float2 at) {
+            half4 color = picture.eval(at);
+            return half4(clamp(half3x3(grading) * color.rgb + half3(overlay) * color.a, 0, color.a), color.a);
+        }
+        """;
+
+    private static readonly SKRuntimeEffect GradingEffect =
+        SKRuntimeEffect.CreateShader(GradingShader, out var errors)
+        ?? throw new InvalidOperationException($"The grading shader does not build: {errors}");
 
     private readonly Paints paints;
     private SKPoint[] corners = new SKPoint[FirstRoom * CornersEach];
@@ -37,9 +63,16 @@ internal sealed class SpriteRun
         blend is SKBlendMode.SrcOver or SKBlendMode.Plus or SKBlendMode.DstIn or SKBlendMode.DstOut;
 
     /// <summary>Whether a picture drawn so may join the run as it stands, which is drawn first otherwise.</summary>
-    public bool Joins(SKImage image, SKSamplingOptions sampling, SKBlendMode blend) =>
+    /// <param name="grading">How it is graded, or null.</param>
+    public bool Joins(SKImage image, SKSamplingOptions sampling, SKBlendMode blend, Grading? grading) =>
         source is not { } drawn
-        || (image == drawn.Image && IsSame(sampling, drawn.Sampling) && blend == drawn.Blend && count < MostPictures);
+        || (
+            image == drawn.Image
+            && IsSame(sampling, drawn.Sampling)
+            && blend == drawn.Blend
+            && grading == drawn.Grading
+            && count < MostPictures
+        );
 
     /// <summary>
     /// Adds a picture that <see cref="Joins"/> the run: the part <paramref name="from"/> of the image, in its pixels, drawn over
@@ -49,13 +82,14 @@ internal sealed class SpriteRun
         SKImage image,
         SKSamplingOptions sampling,
         SKBlendMode blend,
+        Grading? grading,
         SKMatrix toPixels,
         SKRect from,
         SKRect to,
         SKColor color
     )
     {
-        source ??= new Source(image, Native.MakeShader(image, sampling), sampling, blend);
+        source ??= new Source(image, Native.MakeShader(image, sampling), sampling, blend, grading);
         if (count * CornersEach == corners.Length)
             Grow();
 
@@ -94,9 +128,10 @@ internal sealed class SpriteRun
             in indices[0]
         );
         var paint = paints.ForPictures(drawn.Blend);
+        var shader = drawn.Grading is { } grading ? Native.MakeGrading(drawn.Shader, grading) : drawn.Shader;
         try
         {
-            Native.SetShader(paint.Handle, drawn.Shader);
+            Native.SetShader(paint.Handle, shader);
             canvas.Save();
             canvas.ResetMatrix();
             // The corners' colours are the destination and the picture the source; multiplying takes neither's side.
@@ -108,6 +143,8 @@ internal sealed class SpriteRun
             // What the canvas drew holds what it needs until the device has drawn it; the run lets go of its own at once, so
             // that nothing it made keeps a picture that is let go of, or a page's picture that the page is about to change.
             Native.SetShader(paint.Handle, 0);
+            if (shader != drawn.Shader)
+                Native.UnrefShader(shader);
             Native.UnrefShader(drawn.Shader);
             Native.Unref(vertices);
             (count, source) = (0, null);
@@ -116,7 +153,14 @@ internal sealed class SpriteRun
     }
 
     /// <param name="Shader">The image's pixels where the mesh's texels say, held at its edges as a picture drawn from it is.</param>
-    private readonly record struct Source(SKImage Image, nint Shader, SKSamplingOptions Sampling, SKBlendMode Blend);
+    /// <param name="Grading">How the run's pictures are graded; null for pictures that keep their colours.</param>
+    private readonly record struct Source(
+        SKImage Image,
+        nint Shader,
+        SKSamplingOptions Sampling,
+        SKBlendMode Blend,
+        Grading? Grading
+    );
 
     private static bool IsSame(SKSamplingOptions one, SKSamplingOptions other) =>
         (one.Filter, one.Mipmap, one.UseCubic, one.MaxAniso) == (other.Filter, other.Mipmap, other.UseCubic, other.MaxAniso);
@@ -167,6 +211,36 @@ internal sealed class SpriteRun
             );
             return MakeShader(image.Handle, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, in native, 0);
         }
+
+        /// <summary>The picture's shader graded; the picture's is the caller's still.</summary>
+        public static nint MakeGrading(nint picture, Grading grading)
+        {
+            var (red, green, blue) = grading.Material.Columns;
+            var tint = new Vector3(grading.Tint.R, grading.Tint.G, grading.Tint.B);
+            var uniforms = new GradingUniforms(red * tint, green * tint, blue * tint, grading.Material.OverlayShare);
+            var data = MakeData(in uniforms, (nuint)Unsafe.SizeOf<GradingUniforms>());
+            try
+            {
+                return MakeShader(GradingEffect.Handle, data, in picture, 1, 0);
+            }
+            finally
+            {
+                UnrefData(data);
+            }
+        }
+
+        [DllImport(Skia, EntryPoint = "sk_runtimeeffect_make_shader")]
+        private static extern nint MakeShader(nint effect, nint uniforms, in nint children, nuint childCount, nint localMatrix);
+
+        [DllImport(Skia, EntryPoint = "sk_data_new_with_copy")]
+        private static extern nint MakeData(in GradingUniforms bytes, nuint length);
+
+        [DllImport(Skia, EntryPoint = "sk_data_unref")]
+        private static extern void UnrefData(nint data);
+
+        /// <summary>The grading shader's uniforms as it lays them out: the matrix column by column, then the overlay.</summary>
+        [StructLayout(LayoutKind.Sequential)]
+        private readonly record struct GradingUniforms(Vector3 Red, Vector3 Green, Vector3 Blue, Vector3 Overlay);
 
         [DllImport(Skia, EntryPoint = "sk_image_make_shader")]
         private static extern nint MakeShader(

@@ -400,6 +400,23 @@ public class RendererTests : StageTest
 
     private const int MostOffOnTheCpu = 8;
 
+    /// <summary>
+    /// Draws the screen with every picture alone and then with runs gathered, as a device has them: what each drew, and the most
+    /// that a pixel differs between the two.
+    /// </summary>
+    private static (DrawCounts Apart, DrawCounts Together, int MostOff) DrawnApartAndTogether()
+    {
+        using var apart = new SKBitmap(Screen.Width, Screen.Height);
+        using var together = new SKBitmap(Screen.Width, Screen.Height);
+        using (var onApart = new SKCanvas(apart))
+            Renderer.Draw(onApart);
+        var drawnApart = Renderer.LastCounts;
+        Renderer.GathersRunsOnTheCpu = true;
+        using (var onTogether = new SKCanvas(together))
+            Renderer.Draw(onTogether);
+        return (drawnApart, Renderer.LastCounts, MostOff(apart, together));
+    }
+
     /// <summary>The most that a colour channel of a pixel differs between two pictures of the screen.</summary>
     private static int MostOff(SKBitmap one, SKBitmap other)
     {
@@ -481,6 +498,50 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void Graded_pictures_go_in_runs_of_one_grading_and_tint_and_look_as_they_do_drawn_one_by_one()
+    {
+        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
+        const int Side = 8;
+        var sheet = Pixels(
+            Side,
+            [
+                .. Enumerable
+                    .Range(0, Side * Side)
+                    .Select(at => new Color(at % Side / (float)Side, 0.9f - at / Side / 10f, 0.3f, 0.4f + at % 5 / 8f)),
+            ]
+        );
+        var haze = new Material { Saturation = 0.15f, Value = 1.2f };
+        var orange = new Color(1, 0.6f, 0.3f);
+        (Color Tint, Material? Material)[] looks =
+        [
+            // Grey three times, once fainter and once fainter still: one run, the opacity at the corners.
+            (Color.White, Material.Grey),
+            (Color.White.WithAlpha(0.5f), Material.Grey),
+            (Color.White.WithAlpha(0.8f), Material.Grey),
+            // A tint's colour is part of the grading: another run.
+            (orange, Material.Grey),
+            (orange.WithAlpha(0.7f), Material.Grey),
+            // Pictures that keep their colours are a run of their own.
+            (Color.White, null),
+            (Color.White, null),
+            // A flash's overlay, and a haze that brightens, held within range as a tinted picture drawn alone holds it.
+            (Color.White, Material.Flash(Color.Red, 0.5f)),
+            (Color.White, haze),
+            (orange, haze),
+        ];
+        foreach (var (look, at) in looks.Select((look, at) => (look, at)))
+        {
+            var box = Box(look.Tint, size: 40, x: -110 + 24 * at, y: at % 2 * 20);
+            (box.Sprite, box.Material) = (sheet, look.Material);
+        }
+        Step();
+
+        var (drawnApart, drawnTogether, worst) = DrawnApartAndTogether();
+        Assert.Equal((10, 10, 6), (drawnApart.Handed, drawnTogether.Draws, drawnTogether.Handed));
+        Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
+    }
+
+    [Fact]
     public void Plates_with_labels_go_as_one_run_and_a_picture_over_a_label_still_covers_it()
     {
         // One colour, so that filtering cannot tell a mesh from a picture drawn alone: only the order can.
@@ -503,20 +564,10 @@ public class RendererTests : StageTest
         cover.Sprite = sheet;
         Step();
 
-        using var apart = new SKBitmap(Screen.Width, Screen.Height);
-        using var together = new SKBitmap(Screen.Width, Screen.Height);
-        using (var onApart = new SKCanvas(apart))
-            Renderer.Draw(onApart);
-        var drawnApart = Renderer.LastCounts;
-        Renderer.GathersRunsOnTheCpu = true;
-        using (var onTogether = new SKCanvas(together))
-            Renderer.Draw(onTogether);
-        var drawnTogether = Renderer.LastCounts;
-
+        var (drawnApart, drawnTogether, worst) = DrawnApartAndTogether();
         Assert.Equal(drawnApart.Draws, drawnTogether.Draws);
         // The plates, then their labels, then the cover: where each label parted the plates, it came to nine.
         Assert.Equal((9, 3), (drawnApart.TextureChanges, drawnTogether.TextureChanges));
-        var worst = MostOff(apart, together);
         Assert.True(worst <= MostOffOnTheCpu, $"A pixel is {worst} off.");
     }
 

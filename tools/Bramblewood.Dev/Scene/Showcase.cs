@@ -5,7 +5,7 @@ public readonly record struct ClickTarget(string Answer, Vector2 ScreenPoint);
 
 /// <summary>
 /// One scene that holds what the engine draws and hit-tests, at a moment that stands still: a meadow under a world camera,
-/// with pieces sorted out of tree order, a figure of the cast, sparkles and a bobbing coin; over it the kit's window, a
+/// with pieces sorted out of tree order, greyed pieces, a figure of the cast, sparkles and a bobbing coin; over it the kit's window, a
 /// letter in rich text, a shaded plate with a hole in the shade, and two buttons of which the covered one is lifted.
 /// </summary>
 public sealed class Showcase
@@ -35,6 +35,10 @@ public sealed class Showcase
           <Skeleton name="Bunty" data="Char_NPC_B" startAnimation="state1" pos="-40 -270" size="0" />
           <Image name="Coin" sprite="Soft1" type="pivoted" pos="-540 -200" />
           <Image name="Fountain" sprite="B3" type="pivoted" pos="-220 -30" sorting="Default -1" />
+          <!-- Pieces under the fog, greyed, the second fainter and tinted: graded alike but for the tint, so one run each. -->
+          <Image name="FoggedPlanks" sprite="A3" type="pivoted" pos="170 -170" material="grey" />
+          <Image name="FoggedShed" sprite="A3" type="pivoted" pos="240 -140" material="grey" color="#FFFFFFA8" />
+          <Image name="FoggedCottage" sprite="A5" type="pivoted" pos="330 -180" material="grey" color="#F0D8C0" />
         </Node>
         """;
 
