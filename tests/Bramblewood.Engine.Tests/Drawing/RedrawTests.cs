@@ -392,7 +392,9 @@ public class RedrawTests : StageTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Motion_that_ends_behind_an_open_window_holds_on_a_resting_screen_until_it_comes_to_rest_and_over_it_goes_on(bool isVeiled)
+    public void Motion_that_ends_behind_an_open_window_holds_on_a_resting_screen_until_it_comes_to_rest_and_over_it_goes_on(
+        bool isVeiled
+    )
     {
         Box(Color.Blue, size: 200);
         var chest = Box(Color.Green, size: 16, x: -70, y: -50);
