@@ -1,0 +1,271 @@
+using System.Runtime.ExceptionServices;
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+// How a texture's file becomes pixels: decoded ahead on a worker or on sight at a level of detail, published to whoever waits
+// for it, and a finer or coarser level made as the picture comes to be drawn at another size.
+public sealed partial class Texture
+{
+    /// <summary>
+    /// A worker's decode, which keeps the texture fresh in the cache as if it had just been drawn. A file that cannot be decoded is
+    /// a fault of the frame that goes on to draw it.
+    /// </summary>
+    internal void DecodeAhead()
+    {
+        int level;
+        lock (gate)
+            level = askedLevel;
+        if (level != NoLevel)
+        {
+            PrepareAhead(level);
+            return;
+        }
+
+        int ahead;
+        lock (gate)
+            (ahead, levelAhead) = (LevelAhead(), NoLevel);
+
+        // The frame that wanted it may have decoded it already.
+        if (IsReadyAt(ahead))
+            return;
+        isAhead = true;
+        try
+        {
+            Touch();
+            _ = Load(ahead);
+            Interlocked.Increment(ref arrivals);
+        }
+        catch (Exception failure)
+        {
+            failedAhead = ExceptionDispatchInfo.Capture(failure);
+        }
+        finally
+        {
+            isAhead = false;
+        }
+    }
+
+    /// <summary>The decoded picture at <paramref name="level"/> or finer, decoded at that level now if it has to be.</summary>
+    private Decoded Load(int level)
+    {
+        if (!isAhead)
+            Interlocked.Exchange(ref failedAhead, null)?.Throw();
+        CountIfOnSight();
+        lock (gate)
+        {
+            while (true)
+            {
+                if (decoded is { } ready && ready.Level <= level)
+                    return ready;
+                if (state != State.Decoding)
+                    break;
+
+                // A worker has it in hand and will be quicker than starting again.
+                Monitor.Wait(gate);
+            }
+            state = State.Decoding;
+        }
+
+        Decoded? fresh = null;
+        try
+        {
+            fresh = DecodeAt(level);
+            return fresh;
+        }
+        finally
+        {
+            if (fresh is not null && cache is not null)
+                cache.Admit(this, () => Publish(fresh));
+            else
+                Publish(fresh);
+        }
+    }
+
+    /// <summary>The file's picture at a level of detail: decoded whole, and shrunk where a level is asked for.</summary>
+    private Decoded DecodeAt(int level)
+    {
+        var whole = load!();
+        if (level == 0)
+            return new Decoded(whole, 0, Bytes);
+        using (whole)
+        {
+            var shrunk = Detail.Shrink(whole, level);
+            return new Decoded(shrunk, level, 4L * shrunk.Width * shrunk.Height);
+        }
+    }
+
+    /// <summary>
+    /// Makes a decode's outcome known to whoever waits for it; null for one that failed. A coarser copy that it replaces is left to
+    /// the collector, as a frame on another thread may still be drawing it.
+    /// </summary>
+    /// <returns>What the decoded pixels have grown by.</returns>
+    private long Publish(Decoded? fresh)
+    {
+        lock (gate)
+        {
+            var replaced = fresh is null ? null : decoded;
+            if (fresh is not null)
+                decoded = fresh;
+            state = decoded is null ? State.Cold : State.Ready;
+            Monitor.PulseAll(gate);
+            return (fresh?.Bytes ?? 0) - (replaced?.Bytes ?? 0);
+        }
+    }
+
+    /// <summary>
+    /// The level that a decode ahead keeps: where the device will hold the picture at a level alone, the finest that its askers
+    /// will draw, or else the one that the device last held; and the whole picture for one drawn whole or alone, or on the CPU.
+    /// </summary>
+    private int LevelAhead()
+    {
+        if (isWhole || isAlone || cache?.Device is null)
+            return 0;
+        return levelAhead == NoLevel ? levelLetGo : levelAhead;
+    }
+
+    /// <summary>
+    /// Asks for a finer level as soon as the picture is drawn larger than the device's copy can show, and for a coarser one once it
+    /// has been drawn smaller than that copy for a while. One drawn in the same frame both at that level and smaller, such as a piece
+    /// on the island and its icon on screen, is made whole, so that each draw takes the smaller copy that it needs.
+    /// </summary>
+    private void FollowDetail(int wanted)
+    {
+        if (wanted <= uploadedLevel)
+        {
+            (lastDrawnAsUploaded, finestDrawnSince, drawnAtLevelIn) = (LastUse, int.MaxValue, LastUse);
+            if (drawnSmallerIn == LastUse)
+                MakeWhole();
+            else if (wanted < uploadedLevel)
+                Ask(wanted);
+            return;
+        }
+        drawnSmallerIn = LastUse;
+        if (drawnAtLevelIn == LastUse)
+        {
+            MakeWhole();
+            return;
+        }
+        finestDrawnSince = Math.Min(finestDrawnSince, wanted);
+        if (LastUse - lastDrawnAsUploaded < FramesBeforeCoarser)
+            return;
+        Ask(finestDrawnSince);
+        (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
+    }
+
+    /// <summary>Holds the picture whole with its smaller copies from now on; one that the device holds at a level is made whole on a worker.</summary>
+    private void MakeWhole()
+    {
+        if (isWhole)
+            return;
+        isWhole = true;
+        if (uploaded is not null)
+            Ask(0);
+    }
+
+    private void Ask(int level)
+    {
+        lock (gate)
+        {
+            // A finer level on its way serves as well; a coarser one would leave the picture blurred.
+            if (askedLevel != NoLevel && askedLevel <= level)
+                return;
+            var isQueued = askedLevel != NoLevel;
+            askedLevel = level;
+            if (isQueued)
+                return;
+        }
+        TextureCache.Wish(this);
+    }
+
+    /// <summary>A worker's making of the level asked for, from the file, to be moved to the device by the next frame that draws it.</summary>
+    private void PrepareAhead(int level)
+    {
+        SKImage? made = null;
+        try
+        {
+            made = load!();
+            if (level > 0)
+            {
+                using var whole = made;
+                made = Detail.Shrink(whole, level);
+            }
+        }
+        catch (Exception failure)
+        {
+            failedAhead = ExceptionDispatchInfo.Capture(failure);
+        }
+
+        bool isFinerAsked;
+        var hasArrived = false;
+        long grownBy;
+        lock (gate)
+        {
+            // A frame may have asked for a finer level while this one was made; it goes on the worker's list again.
+            isFinerAsked = askedLevel != NoLevel && askedLevel < level;
+            if (!isFinerAsked)
+                askedLevel = NoLevel;
+            grownBy = -DropPrepared();
+
+            // One let go of meanwhile is made from the file again when next drawn.
+            if (made is not null && uploaded is not null)
+            {
+                (prepared, made, hasArrived) = ((made, level), null, true);
+                grownBy += PreparedBytes;
+                Interlocked.Increment(ref arrivals);
+            }
+        }
+        made?.Dispose();
+        cache?.Admit(this, grownBy);
+        if (hasArrived)
+            cache?.Prepared(this);
+        if (isFinerAsked)
+            TextureCache.Wish(this);
+    }
+
+    private static SKImage Decode(string path)
+    {
+        using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"The picture {path} cannot be read.");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"The picture {path} is damaged.");
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// Decoded pixels at a level of detail, which tell the collector what they weigh. An evicted picture is not disposed, since a
+    /// frame on another thread may still be drawing it: it goes when the last reference to it does. Pixels moved to the device go at
+    /// once, since its frames are drawn on one thread alone.
+    /// </summary>
+    private sealed class Decoded : IDisposable
+    {
+        public Decoded(SKImage image, int level, long bytes)
+        {
+            (Image, Level, Bytes) = (image, level, bytes);
+            if (bytes > 0)
+                GC.AddMemoryPressure(bytes);
+        }
+
+        ~Decoded() => Unweigh();
+
+        public SKImage Image { get; }
+
+        /// <summary>0 for the whole picture, 1 for half its size and so on.</summary>
+        public int Level { get; }
+
+        public long Bytes { get; }
+
+        public void Dispose()
+        {
+            Image.Dispose();
+            Unweigh();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Unweigh()
+        {
+            if (Bytes > 0)
+                GC.RemoveMemoryPressure(Bytes);
+        }
+    }
+}
