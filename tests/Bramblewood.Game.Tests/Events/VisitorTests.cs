@@ -42,6 +42,28 @@ public sealed class VisitorTests
         Assert.True(UIFrameLogic.Current.Node.IsActive);
     }
 
+    /// <summary>
+    /// The bubble with the ship's coins is the one way on while the board is veiled for it, so it comes into view however the view
+    /// was moved in the moment before it rose: coming out of the castle's room, the view was set back where the player had left it
+    /// and the bubble rose off screen.
+    /// </summary>
+    [Fact]
+    public void The_ships_coins_come_into_view_though_the_view_moved_off_the_ship_before_they_were_offered()
+    {
+        using var game = InMerchantWeek();
+        UIFrameLogic.Current.EndObstacleGuide();
+        (Visit.isFisrtKill, Visit.isFisrtCollect) = (false, false);
+        DataRush.Instance.SetCollectCoin(7);
+        var ship = Scenes.FindAll<UIMainActivityShipLogic>().Single();
+        ship.CollectCoin(7);
+        game.Wait(0.1f);
+        UIControl.Game.CameraMoveToPos(ship.Node.Position + new Vector2(4000, 3000));
+
+        game.Wait(3);
+
+        Assert.NotNull(Sight.ClickablePoint(ship.m_IconBox02.Get<Button>("BtnCollect").Node));
+    }
+
     [Fact]
     public void A_merchant_week_brings_the_ship_its_page_of_requests_and_its_obstacle()
     {

@@ -146,6 +146,8 @@ public sealed class UIMainActivityShipLogic : UIMainActivityNPC
     private void OfferCoins(int coin)
     {
         var collect = m_IconBox02.Get<Button>("BtnCollect");
+        // The veiled board leaves the bubble the one way on, so the view comes back to the ship if it was moved since the coins came.
+        LookAt(CameraPos);
         UIFrameLogic.ChangeShipLayer(false);
         m_BorderNormal.Node.Parent?.SetActive(true);
         Node.Get<Animator>().Play("in");
