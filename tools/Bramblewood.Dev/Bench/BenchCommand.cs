@@ -21,6 +21,10 @@ public sealed class BenchCommand : ICommand
     // Only the frame at 1280x720, which the worst frames are judged against, and the worst frames.
     private const string OnlyUpheavals = "upheavals";
 
+    // Only the step and the walk of the tree, over many rounds of the pan, for a profile of them.
+    private const string OnlyStep = "step";
+    private const int StepRounds = 20;
+
     private static readonly Vector2 FullHd = new(1920, 1080);
 
     // The size of the pages that the system maps memory in.
@@ -29,7 +33,7 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}]";
+        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}|{OnlyStep}]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -44,12 +48,9 @@ public sealed class BenchCommand : ICommand
         var meter = new FrameMeter(game, window);
         void Figure(string name, double value) => report.Figure(name, Math.Round(value, 2));
         var framesListed = arguments.Number("frames", 0);
-        var isUpheavalsOnly = arguments.Option("only") switch
-        {
-            null => false,
-            OnlyUpheavals => true,
-            var other => throw new UsageException($"bench measures everything, or --only {OnlyUpheavals}, not '{other}'."),
-        };
+        var only = arguments.Option("only");
+        if (only is not (null or OnlyUpheavals or OnlyStep))
+            throw new UsageException($"bench measures everything, or --only {OnlyUpheavals} or {OnlyStep}, not '{only}'.");
 
         meter.Shown(() => StartInRealTime(game));
         using var process = Process.GetCurrentProcess();
@@ -69,8 +70,15 @@ public sealed class BenchCommand : ICommand
 
         var view = new View(game, island);
         meter.Memory.Scene = "the pan";
+        if (only == OnlyStep)
+        {
+            meter.Shown(() => view.Pan(PanFrames));
+            report.Line("The step's rounds of the pan begin.");
+            LogicFigures(meter.Undrawn(() => view.Pan(PanFrames * StepRounds)), Figure);
+            return;
+        }
         FrameFigures(game, meter, view, Figure, "");
-        if (isUpheavalsOnly)
+        if (only == OnlyUpheavals)
         {
             Figure("worstFrameMs", island.Upheavals(game).ToList().Max(WorstFrameOf));
             return;
@@ -78,7 +86,7 @@ public sealed class BenchCommand : ICommand
         List<double> bare = [];
         view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
-        Figure("logicMs", FrameMeter.Median(meter.Undrawn(() => view.Pan(PanFrames)).Select(frame => frame.Ms)));
+        LogicFigures(meter.Undrawn(() => view.Pan(PanFrames)), Figure);
         Figure("idleBytesPerFrame", meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds)).Average(frame => frame.Bytes));
         meter.Memory.Scene = "the rest";
         var (idleCpu, idleFrames, idlePatches) = Idle(game, window, view);
@@ -134,6 +142,14 @@ public sealed class BenchCommand : ICommand
         $"{frame.Ms:0.0} ms (step {frame.StepMs:0.0}, drawing {frame.RecordMs:0.0}, "
         + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0}; the drawing thread busy {frame.MainMs:0.0}, "
         + $"{frame.StepMainMs:0.0} of it in the step)";
+
+    /// <summary>The game's step and the walk of its tree in a frame drawn nowhere, and each apart.</summary>
+    private static void LogicFigures(List<FrameCost> frames, Action<string, double> figure)
+    {
+        figure("logicMs", FrameMeter.Median(frames.Select(frame => frame.Ms)));
+        figure("logicStepMs", FrameMeter.Median(frames.Select(frame => frame.StepMs)));
+        figure("logicWalkMs", FrameMeter.Median(frames.Select(frame => frame.RecordMs)));
+    }
 
     /// <summary>The frame's time, its limit on this machine and what it asks of the device, at the window's size.</summary>
     private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)
