@@ -7,6 +7,10 @@ namespace Bramblewood.Engine;
 public sealed partial class Renderer
 {
     private readonly List<Occluder> occluders = [];
+
+    // The places in draw order of the plain fills and of the sliced pictures with opaque middles, unmasked, in this frame.
+    private readonly List<int> fills = [];
+    private readonly List<int> middles = [];
     private readonly List<Rect> hidingPixels = [];
 
     // Whether the last whole live frame drew a window whose middle hides what lies under it.
@@ -59,66 +63,89 @@ public sealed partial class Renderer
         occluder.Camera > cameraIndex || (occluder.Camera == cameraIndex && occluder.Item > item);
 
     /// <summary>
-    /// The last plain fill at least <paramref name="leastAlpha"/> opaque that covers the whole screen, and the camera that draws it:
-    /// wholly opaque, as a loading page is, nothing drawn before it shows. Null where there is none.
+    /// Finds, for a whole live frame, what hides what is drawn before it: the cover, the veil behind a panel, and the pictures whose
+    /// middles hide what lies under them, as a panel's frame hides the island. Only a plain fill or a sliced picture with an opaque
+    /// middle can be any of them, and few graphics are either, so the draw order is gone through once for those, and each camera
+    /// looks at them alone.
     /// </summary>
-    private static (Camera Camera, int Item)? FindFill(float leastAlpha)
-    {
-        (Camera, int)? found = null;
-        var graphics = DrawOrder.Graphics;
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        foreach (var camera in Camera.All)
-        {
-            for (var i = 0; i < graphics.Length; i++)
-            {
-                ref readonly var item = ref graphics[i];
-                if (
-                    item.Graphic is Image { Sprite: null, CornerRadius: 0, Material: null } fill
-                    && item.Mask is null
-                    && fill.Color.A * fill.InheritedAlpha >= leastAlpha
-                    && camera.Sees(fill.Node, item.Canvas)
-                    && IsUpright(fill.Node.LocalToWorld)
-                    && fill.Bounds.Transformed(fill.Node.LocalToWorld * camera.WorldToPixels) is var area
-                    && area.Contains(screen.Min)
-                    && area.Contains(screen.Max)
-                )
-                    found = (camera, i);
-            }
-        }
-        return found;
-    }
-
-    /// <summary>
-    /// Finds, for a whole live frame, the pictures whose middles hide what lies under them, as a panel's frame hides the island: an
-    /// opaque sliced image drawn upright, wholly opaque and unmasked (see <see cref="Image.OpaqueMiddle"/>).
-    /// </summary>
-    private void FindOccluders(bool isWholeLiveFrame)
+    private void FindWhatHides(bool isWholeLiveFrame)
     {
         occluders.Clear();
+        cover = null;
         if (!isWholeLiveFrame)
             return;
         var graphics = DrawOrder.Graphics;
+        fills.Clear();
+        middles.Clear();
+        for (var i = 0; i < graphics.Length; i++)
+        {
+            ref readonly var item = ref graphics[i];
+            if (item.Mask is not null || item.Graphic is not Image { Material: null } image)
+                continue;
+            if (image is { Sprite: null, CornerRadius: 0 })
+                fills.Add(i);
+            else if (image is { OpaqueMiddle: true, Type: ImageType.Sliced, Sprite: not null })
+                middles.Add(i);
+        }
         var cameras = Camera.All;
+        veil = null;
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
-            for (var i = 0; i < graphics.Length; i++)
+            FindFills(camera, c, graphics);
+            FindOccluders(camera, c, graphics);
+        }
+    }
+
+    /// <summary>
+    /// The last plain fill that covers the whole screen, as a loading page does, and the last at least <see cref="VeilAlpha"/>
+    /// opaque, the veil behind a panel, in draw order so far: wholly opaque, nothing drawn before it shows.
+    /// </summary>
+    private void FindFills(Camera camera, int cameraIndex, ReadOnlySpan<DrawItem> graphics)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var i in fills)
+        {
+            ref readonly var item = ref graphics[i];
+            var fill = (Image)item.Graphic;
+            var alpha = fill.Color.A * fill.InheritedAlpha;
+            if (
+                alpha >= VeilAlpha
+                && camera.Sees(fill.Node, item.Canvas)
+                && IsUpright(fill.Node.LocalToWorld)
+                && fill.Bounds.Transformed(fill.Node.LocalToWorld * camera.WorldToPixels) is var area
+                && area.Contains(screen.Min)
+                && area.Contains(screen.Max)
+            )
             {
-                ref readonly var item = ref graphics[i];
-                if (
-                    item.Graphic is Image { OpaqueMiddle: true, Type: ImageType.Sliced, Sprite: { } sprite, Material: null } image
-                    && item.Mask is null
-                    && image.Color.A >= 1
-                    && image.InheritedAlpha >= 1
-                    && camera.Sees(image.Node, item.Canvas)
-                    && IsUpright(image.Node.LocalToWorld * camera.WorldToPixels)
-                    && Painter.MiddleOf(sprite, image.Node.Rect, image.DetailScale) is { } middle
-                )
-                {
-                    var pixels = middle.Transformed(image.Node.LocalToWorld * camera.WorldToPixels).Grown(-OccluderMargin);
-                    if (pixels.Width > 0 && pixels.Height > 0)
-                        occluders.Add(new Occluder(c, i, pixels));
-                }
+                veil = (cameraIndex, i);
+                if (alpha >= 1)
+                    cover = (camera, i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pictures that a camera draws whose middles hide what lies under them: an opaque sliced image drawn upright, wholly opaque
+    /// and unmasked (see <see cref="Image.OpaqueMiddle"/>).
+    /// </summary>
+    private void FindOccluders(Camera camera, int cameraIndex, ReadOnlySpan<DrawItem> graphics)
+    {
+        foreach (var i in middles)
+        {
+            ref readonly var item = ref graphics[i];
+            var image = (Image)item.Graphic;
+            if (
+                image.Color.A >= 1
+                && image.InheritedAlpha >= 1
+                && camera.Sees(image.Node, item.Canvas)
+                && IsUpright(image.Node.LocalToWorld * camera.WorldToPixels)
+                && Painter.MiddleOf(image.Sprite!, image.Node.Rect, image.DetailScale) is { } middle
+            )
+            {
+                var pixels = middle.Transformed(image.Node.LocalToWorld * camera.WorldToPixels).Grown(-OccluderMargin);
+                if (pixels.Width > 0 && pixels.Height > 0)
+                    occluders.Add(new Occluder(cameraIndex, i, pixels));
             }
         }
     }

@@ -187,20 +187,17 @@ public sealed partial class Renderer : IDisposable
         if (isLive && patch is null)
             liveFrame++;
         uploadsBefore = Texture.UploadedPixels;
-        cover = isLive && patch is null ? FindFill(1) : null;
+        FindWhatHides(isLive && patch is null);
         share = cover is null ? PixelsInAFrame : PixelsInACoveredFrame;
         if (painter.Device is not null)
             TextureCache.Shared.CopyToPages(isLive ? share : long.MaxValue);
         painter.Canvas = canvas;
         painter.ResetCounts();
-        FindOccluders(isLive && patch is null);
-        if (isLive && patch is null)
-            isWindowOpen = occluders.Count > 0;
         if (isLive && patch is null)
         {
+            isWindowOpen = occluders.Count > 0;
             leftHidden.Clear();
             underWindow.Clear();
-            veil = FindFill(VeilAlpha) is var (camera, item) ? (Camera.All.IndexOf(camera), item) : null;
         }
         var drawn = 0;
         painter.IsPatch = patch is not null;
