@@ -475,6 +475,61 @@ public sealed class Painter
     /// <summary>Starts counting a new frame's draws.</summary>
     internal void ResetCounts() => (Counts, lastSource, HasLeftOut) = (default, null, false);
 
+    /// <summary>
+    /// Whether what fades as one may be drawn from a picture kept of it (see <see cref="FadedPicture"/>) rather than through a layer
+    /// of its own: in a live frame on a graphics device, where a layer costs far more than its pixels.
+    /// </summary>
+    internal bool KeepsFadedPictures { get; set; }
+
+    // The canvas and opacity that a picture being kept was begun from, while it is drawn.
+    private (SKCanvas? Canvas, float Alpha)? keeping;
+
+    /// <summary>
+    /// Draws a picture kept of what fades as one, faded by <paramref name="alpha"/> as its layer would be, where it was made under
+    /// the matrix that the canvas stands at now, or moved from it; false where it was not, and nothing is drawn.
+    /// </summary>
+    internal bool DrawFaded(FadedPicture picture, float alpha)
+    {
+        var toPixels = Target.TotalMatrix;
+        if (!KeepsFadedPictures || picture.Image is not { } image || picture.PlaceUnder(toPixels, Device) is not { } place)
+            return false;
+        // The run's corners are in the canvas's pixels, as a tile's are.
+        Target.ResetMatrix();
+        DrawPicture(image, SKRect.Create(image.Width, image.Height), place, WithoutMipmaps, Color.White.WithAlpha(alpha), null);
+        Target.SetMatrix(toPixels);
+        return true;
+    }
+
+    /// <summary>
+    /// Starts drawing what fades as one, covering <paramref name="bounds"/>, at full opacity into a picture to keep of it, until
+    /// <see cref="EndKeeping"/>; false where this frame keeps no such picture, or this content may not be kept, and the content is
+    /// to be drawn through a layer. What is drawn into the picture is no draw of the frame's.
+    /// </summary>
+    internal bool BeginKeeping(FadedPicture picture, Rect bounds)
+    {
+        // A material would grade the picture again as it is drawn, and a hidden draw shows nothing to keep.
+        if (!KeepsFadedPictures || IsHidden || material is not null || keeping is not null)
+            return false;
+        var toPixels = Target.TotalMatrix;
+        if (picture.Begin(toPixels, toPixels.MapRect(bounds.ToSkia())) is not { } onPicture)
+            return false;
+        HandOver();
+        keeping = (canvas, Alpha);
+        (canvas, Alpha) = (onPicture, 1);
+        return true;
+    }
+
+    /// <summary>Keeps what was drawn since <see cref="BeginKeeping"/> as the picture of <paramref name="look"/>, and draws it, faded.</summary>
+    internal void EndKeeping(FadedPicture picture, (object? Content, Color Color) look, float alpha)
+    {
+        HandOver();
+        (canvas, Alpha) = keeping ?? throw new InvalidOperationException("No picture is being kept.");
+        keeping = null;
+        picture.End(look, Device);
+        if (!DrawFaded(picture, alpha))
+            throw new InvalidOperationException("A picture just kept cannot be drawn where it was made.");
+    }
+
     /// <summary>Until the canvas is restored, what is drawn fades as one picture, and overlapping parts do not show through.</summary>
     internal void BeginGroup(Rect bounds, float alpha)
     {
@@ -668,7 +723,7 @@ public sealed class Painter
     /// <param name="handed">Whether the draw went to the canvas as a call of its own, rather than into a run.</param>
     private void Count(object source, SKRect area, float alpha, bool handed = true)
     {
-        if (IsHidden)
+        if (IsHidden || keeping is not null)
             return;
         var isChange = source != lastSource;
         Counts = Counts with

@@ -45,6 +45,7 @@ public sealed partial class Renderer : IDisposable
     private long share = PixelsInAFrame;
     private bool gathersRunsOnTheCpu;
     private bool keepsMaskPicturesOnTheCpu;
+    private bool keepsFadedPicturesOnTheCpu;
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
 
@@ -128,6 +129,16 @@ public sealed partial class Renderer : IDisposable
         set => local.Value.gathersRunsOnTheCpu = value;
     }
 
+    /// <summary>
+    /// Whether live frames drawn on the CPU keep pictures of what fades as one, as those on a graphics device do, rather than draw
+    /// it through a layer: which is for telling whether the pictures change the frame.
+    /// </summary>
+    internal static bool KeepsFadedPicturesOnTheCpu
+    {
+        get => local.Value.keepsFadedPicturesOnTheCpu;
+        set => local.Value.keepsFadedPicturesOnTheCpu = value;
+    }
+
     /// <summary>What the last frame drawn asked of the canvas.</summary>
     public static DrawCounts LastCounts => local.Value.painter.Counts;
 
@@ -183,6 +194,7 @@ public sealed partial class Renderer : IDisposable
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
         painter.GathersRuns = painter.Device is not null || gathersRunsOnTheCpu;
+        painter.KeepsFadedPictures = isLive && (painter.Device is not null || keepsFadedPicturesOnTheCpu);
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
         if (isLive && patch is null)
             liveFrame++;

@@ -31,6 +31,9 @@ public sealed class Text : Graphic
     private ShapedText? shaped;
     private TextLayout? layout;
 
+    // What the label showed as it last faded as one, for the frames that fade it further.
+    private FadedPicture? faded;
+
     /// <summary>The text, with its rich tags. Setting it drops the <see cref="Key"/>.</summary>
     public string Value
     {
@@ -156,7 +159,7 @@ public sealed class Text : Graphic
         return isReady;
     }
 
-    protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color);
+    protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color, ref faded);
 
     /// <summary>A text is laid out anew whenever what it shows changes.</summary>
     protected internal override int Look => RuntimeHelpers.GetHashCode(Layout);
@@ -168,7 +171,12 @@ public sealed class Text : Graphic
         Localize();
     }
 
-    protected override void OnDisable() => Localization.Changed -= Localize;
+    protected override void OnDisable()
+    {
+        Localization.Changed -= Localize;
+        faded?.Dispose();
+        faded = null;
+    }
 
     private void Localize()
     {

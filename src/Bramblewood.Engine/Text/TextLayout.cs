@@ -60,7 +60,10 @@ internal sealed class TextLayout
         return Rect.Around(start + new Vector2(advance * Scale, 0), new Vector2(0, line.Size * Scale * text.LineHeight));
     }
 
-    public void Draw(Painter painter, Color color)
+    /// <param name="faded">
+    /// The picture kept of these letters while they fade as one, made here when first needed, and let go of once they no longer fade.
+    /// </param>
+    public void Draw(Painter painter, Color color, ref FadedPicture? faded)
     {
         if (color.A <= 0)
             return;
@@ -68,10 +71,32 @@ internal sealed class TextLayout
             Build(runs = [], sprites = []);
 
         var fadesAsOne = color.A * painter.Alpha < 1 && runs.Exists(static run => run.Style.Outline is not null);
-        if (fadesAsOne)
-            painter.BeginGroup(Bounds, color.A);
-        var fade = Color.White.WithAlpha(fadesAsOne ? 1 : color.A);
+        if (!fadesAsOne)
+        {
+            faded?.Forget();
+            DrawLetters(painter, color, Color.White.WithAlpha(color.A));
+            return;
+        }
 
+        // An outline fades with its letters, as one picture: a fade of each apart would show the outline through the letters.
+        var look = ((object?)this, color.WithAlpha(1));
+        if (faded is { } kept && kept.Look == look && painter.DrawFaded(kept, color.A))
+            return;
+        // Pictures among the letters are drawn as pictures, which a layer takes as they are.
+        if (sprites.Count == 0 && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds))
+        {
+            DrawLetters(painter, color, Color.White);
+            painter.EndKeeping(faded, look, color.A);
+            return;
+        }
+        painter.BeginGroup(Bounds, color.A);
+        DrawLetters(painter, color, Color.White);
+        painter.Canvas.Restore();
+    }
+
+    private void DrawLetters(Painter painter, Color color, Color fade)
+    {
+        var (runs, sprites) = (this.runs!, this.sprites!);
         foreach (var run in runs)
             DrawEdge(painter, run, fade);
         foreach (var run in runs)
@@ -81,9 +106,6 @@ internal sealed class TextLayout
         }
         foreach (var (sprite, placement) in sprites)
             painter.DrawSprite(sprite, placement, fade);
-
-        if (fadesAsOne)
-            painter.Canvas.Restore();
     }
 
     private void DrawEdge(Painter painter, Run run, Color fade)

@@ -234,6 +234,71 @@ public class RendererTests : StageTest
         Assert.Equal(wanted, seen);
     }
 
+    [Fact]
+    public void An_outlined_label_fading_as_one_draws_the_picture_it_keeps_which_looks_as_its_layer_does()
+    {
+        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
+        Renderer.GathersRunsOnTheCpu = true;
+        Box(new Color(1, 0.8f, 0.3f, 0.7f), size: 120);
+        var bubble = new Node("Bubble") { Alpha = 0.6f };
+        var label = new Node("Label", bubble) { Size = new(90, 30) }.Add(
+            new Text
+            {
+                Style = "plain",
+                Value = "Build",
+                Outline = new Color(0.1f, 0.4f, 0.1f),
+            }
+        );
+        // What the frame after each change shows, through the label's layer and from its picture.
+        (string Change, Action Make)[] changes =
+        [
+            ("first faded", () => { }),
+            ("faded further", () => bubble.Alpha = 0.3f),
+            ("panned by whole pixels", () => bubble.Position = new(7, -3)),
+            ("relabelled", () => label.Value = "Built"),
+            ("recoloured", () => label.Color = new Color(1, 0.9f, 0.5f)),
+            ("grown", () => bubble.Scale = new(1.5f)),
+            ("shown whole", () => bubble.Alpha = 1),
+            ("faded again", () => bubble.Alpha = 0.5f),
+        ];
+
+        using var kept = new SKBitmap(Screen.Width, Screen.Height);
+        using var throughLayer = new SKBitmap(Screen.Width, Screen.Height);
+        using var onKept = new SKCanvas(kept);
+        using var onLayer = new SKCanvas(throughLayer);
+        List<string> seen = [];
+        foreach (var (change, make) in changes)
+        {
+            make();
+            Step();
+            Renderer.KeepsFadedPicturesOnTheCpu = false;
+            Renderer.Draw(onLayer);
+            var layers = Renderer.LastCounts.Layers;
+            Renderer.KeepsFadedPicturesOnTheCpu = true;
+            Renderer.Draw(onKept);
+            // A level apart at most, as a picture faded in a run of its own rounds its opacity.
+            var look = MostOff(kept, throughLayer) <= 1 ? "alike" : $"{MostOff(kept, throughLayer)} off";
+            seen.Add($"{change}: {layers} layer through it, {Renderer.LastCounts.Layers} kept, {look}");
+        }
+        Assert.Equal(
+            [
+                .. changes.Select(change =>
+                    $"{change.Change}: {(change.Change == "shown whole" ? 0 : 1)} layer through it, 0 kept, alike"
+                ),
+            ],
+            seen
+        );
+
+        // Panned by a fraction of a pixel, as a view glides, the picture is drawn between pixels rather than made again.
+        bubble.Position += new Vector2(0.5f, 0.25f);
+        Step();
+        Renderer.Draw(onKept);
+        Renderer.KeepsFadedPicturesOnTheCpu = false;
+        Renderer.Draw(onLayer);
+        // Off by the softening of a picture drawn half a pixel over, not by a picture made again (alike) or left where it was (more).
+        Assert.InRange(MostOff(kept, throughLayer), 2, 64);
+    }
+
     /// <summary>A graphic whose <see cref="Graphic.Look"/> tells nothing of what it draws.</summary>
     private sealed class Scribble : Graphic
     {

@@ -5,7 +5,7 @@ public readonly record struct ClickTarget(string Answer, Vector2 ScreenPoint);
 
 /// <summary>
 /// One scene that holds what the engine draws and hit-tests, at a moment that stands still: a meadow under a world camera,
-/// with pieces sorted out of tree order, greyed pieces, a figure of the cast, sparkles and a bobbing coin; over it the kit's window, a
+/// with pieces sorted out of tree order, greyed pieces, a fading outlined label, a figure of the cast, sparkles and a bobbing coin; over it the kit's window, a
 /// letter in rich text, a shaded plate with a hole in the shade, and two buttons of which the covered one is lifted.
 /// </summary>
 public sealed class Showcase
@@ -39,6 +39,10 @@ public sealed class Showcase
           <Image name="FoggedPlanks" sprite="A3" type="pivoted" pos="170 -170" material="grey" />
           <Image name="FoggedShed" sprite="A3" type="pivoted" pos="240 -140" material="grey" color="#FFFFFFA8" />
           <Image name="FoggedCottage" sprite="A5" type="pivoted" pos="330 -180" material="grey" color="#F0D8C0" />
+          <!-- A bubble's outlined label halfway through fading out, as under the HUD: its outline and letters fade as one. -->
+          <Node name="FadingOffer" pos="-560 -20" size="0" alpha="0.5">
+            <Text value="Build" style="green" fontSize="38" wrap="false" size="200 60" />
+          </Node>
         </Node>
         """;
 

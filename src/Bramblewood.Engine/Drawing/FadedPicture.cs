@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Bramblewood.Engine;
+
+/// <summary>
+/// What fades as one, such as an outlined label, kept at full opacity for the frames that fade it further: drawn from this with
+/// its opacity, it looks as a layer of its own would, and the device need not turn to another surface and back in the middle of
+/// the frame, which a software rasteriser pays for by finishing all that was drawn before it. The picture is drawn on the CPU and
+/// moved to the device in one go, which turns the device to nothing. It stays good while the content is the same and only moves,
+/// as a bubble over the board does while the view pans; turned or sized otherwise, it is made again.
+/// </summary>
+internal sealed class FadedPicture : IDisposable
+{
+    // Larger content fades through a layer: the picture would cost more to move to the device than the layer does to draw.
+    private const int MostPixels = 512 * 512;
+
+    private SKSurface? making;
+    private GRContext? device;
+
+    // The canvas's matrix that the content was drawn under, and where the picture's corner lay on the canvas then.
+    private SKMatrix madeUnder;
+    private SKPointI origin;
+
+    /// <summary>The picture at full opacity, or null while there is none.</summary>
+    public SKImage? Image { get; private set; }
+
+    /// <summary>What the content was when the picture was made: the owner's to tell; meaningless while there is none.</summary>
+    public (object? Content, Color Color) Look { get; private set; }
+
+    /// <summary>
+    /// Where the picture goes on a canvas under <paramref name="toPixels"/>, in its pixels; null where it shows content under
+    /// another turn or size, or was made for another device.
+    /// </summary>
+    public SKRect? PlaceUnder(SKMatrix toPixels, GRContext? frameDevice)
+    {
+        if (
+            Image is null
+            || device != frameDevice
+            || toPixels.ScaleX != madeUnder.ScaleX
+            || toPixels.SkewX != madeUnder.SkewX
+            || toPixels.SkewY != madeUnder.SkewY
+            || toPixels.ScaleY != madeUnder.ScaleY
+            || toPixels.Persp0 != madeUnder.Persp0
+            || toPixels.Persp1 != madeUnder.Persp1
+            || toPixels.Persp2 != madeUnder.Persp2
+        )
+            return null;
+        return SKRect.Create(
+            origin.X + toPixels.TransX - madeUnder.TransX,
+            origin.Y + toPixels.TransY - madeUnder.TransY,
+            Image.Width,
+            Image.Height
+        );
+    }
+
+    /// <summary>
+    /// A clear canvas to draw the content on at full opacity, under the matrix that it is drawn under on the frame's canvas, or null
+    /// where what it covers there, <paramref name="pixels"/>, is too large or empty.
+    /// </summary>
+    public SKCanvas? Begin(SKMatrix toPixels, SKRect pixels)
+    {
+        Forget();
+        var covered = new SKRectI(
+            (int)MathF.Floor(pixels.Left),
+            (int)MathF.Floor(pixels.Top),
+            (int)MathF.Ceiling(pixels.Right),
+            (int)MathF.Ceiling(pixels.Bottom)
+        );
+        if (covered.Width <= 0 || covered.Height <= 0 || (long)covered.Width * covered.Height > MostPixels)
+            return null;
+        making = SKSurface.Create(
+            new SKImageInfo(covered.Width, covered.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
+        (madeUnder, origin) = (toPixels, covered.Location);
+        var canvas = making.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(toPixels.PostConcat(SKMatrix.CreateTranslation(-covered.Left, -covered.Top)));
+        return canvas;
+    }
+
+    /// <summary>Keeps what was drawn since <see cref="Begin"/> as the picture of <paramref name="look"/>, on the frame's device where there is one.</summary>
+    public void End((object? Content, Color Color) look, GRContext? frameDevice)
+    {
+        using var surface = making ?? throw new InvalidOperationException("No picture is being made.");
+        making = null;
+        var drawn = surface.Snapshot();
+        (Image, Look, device) = (drawn, look, frameDevice);
+        if (frameDevice is null || drawn.ToTextureImage(frameDevice, mipmapped: false, budgeted: false) is not { } onDevice)
+            return;
+        drawn.Dispose();
+        Image = onDevice;
+    }
+
+    /// <summary>Lets go of the picture: the content has stopped fading, or changed.</summary>
+    public void Forget()
+    {
+        Image?.Dispose();
+        Image = null;
+        making?.Dispose();
+        making = null;
+    }
+
+    public void Dispose() => Forget();
+}
