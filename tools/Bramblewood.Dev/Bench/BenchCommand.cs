@@ -25,6 +25,9 @@ public sealed class BenchCommand : ICommand
     private const string OnlyStep = "step";
     private const int StepRounds = 20;
 
+    // Only the frame figures at both sizes, for comparing one way of drawing with another.
+    private const string OnlyFrames = "frames";
+
     private static readonly Vector2 FullHd = new(1920, 1080);
 
     // The size of the pages that the system maps memory in.
@@ -33,7 +36,7 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}|{OnlyStep}]";
+        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}|{OnlyStep}|{OnlyFrames}]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -49,8 +52,10 @@ public sealed class BenchCommand : ICommand
         void Figure(string name, double value) => report.Figure(name, Math.Round(value, 2));
         var framesListed = arguments.Number("frames", 0);
         var only = arguments.Option("only");
-        if (only is not (null or OnlyUpheavals or OnlyStep))
-            throw new UsageException($"bench measures everything, or --only {OnlyUpheavals} or {OnlyStep}, not '{only}'.");
+        if (only is not (null or OnlyUpheavals or OnlyStep or OnlyFrames))
+            throw new UsageException(
+                $"bench measures everything, or --only {OnlyUpheavals}, {OnlyStep} or {OnlyFrames}, not '{only}'."
+            );
 
         meter.Shown(() => StartInRealTime(game));
         using var process = Process.GetCurrentProcess();
@@ -83,6 +88,11 @@ public sealed class BenchCommand : ICommand
             Figure("worstFrameMs", island.Upheavals(game).ToList().Max(WorstFrameOf));
             return;
         }
+        if (only == OnlyFrames)
+        {
+            FullHdFrameFigures();
+            return;
+        }
         List<double> bare = [];
         view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
@@ -106,11 +116,16 @@ public sealed class BenchCommand : ICommand
         if (arguments.Option("shot") is { } png)
             game.Shot(png);
 
-        Answer(game, bot);
-        window.Resize(FullHd);
-        game.Resize(window.PixelSize);
-        report.Figure("fullHd", $"{window.PixelSize.X:0}x{window.PixelSize.Y:0}");
-        FrameFigures(game, meter, view, Figure, "1080");
+        FullHdFrameFigures();
+
+        void FullHdFrameFigures()
+        {
+            Answer(game, bot);
+            window.Resize(FullHd);
+            game.Resize(window.PixelSize);
+            report.Figure("fullHd", $"{window.PixelSize.X:0}x{window.PixelSize.Y:0}");
+            FrameFigures(game, meter, view, Figure, "1080");
+        }
 
         double WorstFrameOf(Upheaval upheaval)
         {
