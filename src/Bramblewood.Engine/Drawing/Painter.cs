@@ -207,6 +207,10 @@ public sealed class Painter
         ReadOnlySpan<float> toX = [box.Left, box.Left + left * scale.X, box.Right - right * scale.X, box.Right];
         ReadOnlySpan<float> toY = [box.Top, box.Top + top * scale.Y, box.Bottom - bottom * scale.Y, box.Bottom];
         var pixelsPerUnit = ScaleToPixels();
+        // Squeezed to nothing, as a panel is as its pop begins, it shows nothing: a picture asked for now would be decoded and
+        // held whole for a draw that is never seen, and go on so for frames after it grows.
+        if (!(pixelsPerUnit.X > 0 && pixelsPerUnit.Y > 0 && box.Width > 0 && box.Height > 0))
+            return;
         Span<(SKRect To, SKRect From, bool IsUneven)> slices = stackalloc (SKRect, SKRect, bool)[9];
         // The finest that any slice shows, in screen pixels a stored pixel: a large picture is held on the device from the level
         // that its device samples for that, rather than whole, and one slice that needs the full-size picture holds it whole.

@@ -85,6 +85,40 @@ public class RendererTests : StageTest
         AssertShows(Color.Blue, 0, 40);
     }
 
+    [Fact]
+    public void A_sliced_picture_squeezed_to_nothing_asks_nothing_of_its_picture_until_it_grows()
+    {
+        var texture = FileOf(Color.Red, 32, new TextureCache(long.MaxValue));
+        var image = Box(Color.White);
+        (image.Sprite, image.Type) = (
+            new Sprite("window", texture, 1, new Vector2(0.5f), new Border(8, 8, 8, 8)),
+            ImageType.Sliced
+        );
+        image.Node.Scale = Vector2.Zero;
+        List<Texture> decoded = [];
+        void Heard(Texture seen)
+        {
+            if (seen == texture)
+                lock (decoded)
+                    decoded.Add(seen);
+        }
+
+        Texture.DecodingOnSight += Heard;
+        try
+        {
+            // A panel's window as its pop begins.
+            using (Renderer.Screenshot())
+                Assert.Empty(decoded);
+            image.Node.Scale = Vector2.One;
+            AssertShows(Color.Red, 0, 0);
+        }
+        finally
+        {
+            Texture.DecodingOnSight -= Heard;
+        }
+        Assert.Equal([texture], decoded);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, -40, 0, -20, 0)]
     [InlineData(FillMethod.Vertical, true, 0, 40, 0, 20)]
