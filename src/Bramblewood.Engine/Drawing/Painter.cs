@@ -18,8 +18,12 @@ public readonly record struct TracedDraw(SKMatrix ToPixels, SKRect Area, float A
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
 public sealed class Painter
 {
-    /// <summary>How much more a slice may be stretched one way than the other and still be drawn from a mipmap.</summary>
-    private const float MostUnevenStretch = 1.5f;
+    /// <summary>
+    /// How much more a slice may be stretched one way than the other and still be drawn from a mipmap: less than the step between
+    /// two levels, so that the level it is drawn from is at most one away from the level either way alone would take. A window's
+    /// rails drawn out along its sides stay within it, and so come from the coarser level that the rest of the window does.
+    /// </summary>
+    private const float MostUnevenStretch = 2f;
 
     // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
     private static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
