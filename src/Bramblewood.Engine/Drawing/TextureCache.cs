@@ -59,10 +59,11 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>
     /// How many frames a picture too large for a page may go unwanted before it is let go of, however far the cache is under its
     /// bound: a place on a page is taken again by the next picture, but a large picture holds its memory alone until it goes, as the
-    /// loading page's backdrop would all through play, or a celebration's confetti long after it closed. Ten seconds' worth, so that
-    /// a panel closed and opened again soon after finds its pictures.
+    /// loading page's backdrop would all through play, or a celebration's confetti long after it closed. Three seconds' worth, so
+    /// that a panel closed and opened again at once finds its pictures; ten kept the celebration's confetti, ribbons and rays, 15 MB,
+    /// on the device when the collection book opened four seconds after it, the highest that memory stood at home.
     /// </summary>
-    public const long FramesBeforeLargeLetGo = 600;
+    public const long FramesBeforeLargeLetGo = 180;
 
     /// <summary>
     /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel

@@ -135,7 +135,9 @@ internal sealed class TexturePage : IDisposable
     /// Lays a picture on the page, pixel for pixel, when <see cref="CopyWaiting"/> is next called, before the next frame draws
     /// anything: a page drawn on in the middle of a frame that draws from it splits the frame's pass on the device, and a software
     /// rasteriser finishes all that the frame has drawn so far before it goes on, at every picture that comes new. Until then the
-    /// picture is drawn from a copy of its own (<see cref="PictureAt"/>).
+    /// picture is drawn from a copy of its own (<see cref="PictureAt"/>), on the device where the page is: a copy in memory would
+    /// be moved there as well to be drawn, and both held until the page took it, as a first look at a crowded island places
+    /// megabytes of pictures in each of its first frames.
     /// </summary>
     /// <returns>Where its pixels lie on the page, without the ring round them; null where the page has no room left.</returns>
     public SKRectI? TryPlace(SKImage pixels)
@@ -143,7 +145,9 @@ internal sealed class TexturePage : IDisposable
         using var readable = pixels.PeekPixels();
         if (readable is null || Take(pixels.Width, pixels.Height) is not { } slot)
             return null;
-        waiting[slot] = SKImage.FromPixelCopy(readable);
+        waiting[slot] =
+            (device is null ? null : pixels.ToTextureImage(device, mipmapped: false, budgeted: false))
+            ?? SKImage.FromPixelCopy(readable);
         return slot;
     }
 
