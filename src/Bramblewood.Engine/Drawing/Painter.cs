@@ -12,8 +12,17 @@ namespace Bramblewood.Engine;
 /// </summary>
 public readonly record struct DrawCounts(int Draws, int TextureChanges, int Handed = 0, int Layers = 0, int Tiles = 0);
 
-/// <summary>Where a draw went: an area of the canvas's space under a matrix to pixels, and how opaque it was drawn.</summary>
-public readonly record struct TracedDraw(SKMatrix ToPixels, SKRect Area, float Alpha);
+/// <summary>
+/// Where a draw went: an area of the canvas's space under a matrix to pixels, and how opaque it was drawn; for a part of a picture
+/// drawn over the area, the picture and the part, in its pixels, which may be gone by the time the trace is read.
+/// </summary>
+public readonly record struct TracedDraw(
+    SKMatrix ToPixels,
+    SKRect Area,
+    float Alpha,
+    SKImage? Picture = null,
+    SKRect Part = default
+);
 
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
 public sealed class Painter
@@ -409,14 +418,14 @@ public sealed class Painter
             }
             else
                 run.Add(image, sampling, blend, grading, toPixels, from, to, skiaColor);
-            Count(image, to, skiaColor.Alpha / 255f, handed: false);
+            Count(image, to, skiaColor.Alpha / 255f, handed: false, part: from);
             return;
         }
 
         var canvas = Canvas;
         var paint = paints.ForImage(color, drawnWith);
         canvas.DrawImage(image, from, to, sampling, paint);
-        Count(image, to, paint);
+        Count(image, to, paint.Color.Alpha / 255f, part: from);
     }
 
     /// <summary>
@@ -466,7 +475,8 @@ public sealed class Painter
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(picture, origin.X, origin.Y, SKSamplingOptions.Default, null);
-        Count(picture, SKRect.Create(origin.X, origin.Y, picture.Width, picture.Height), 1);
+        var whole = SKRect.Create(picture.Width, picture.Height);
+        Count(picture, SKRect.Create(origin.X, origin.Y, picture.Width, picture.Height), 1, part: whole);
         canvas.Restore();
     }
 
@@ -729,7 +739,8 @@ public sealed class Painter
     private void Count(object source, SKRect area, SKPaint paint) => Count(source, area, paint.Color.Alpha / 255f);
 
     /// <param name="handed">Whether the draw went to the canvas as a call of its own, rather than into a run.</param>
-    private void Count(object source, SKRect area, float alpha, bool handed = true)
+    /// <param name="part">The part of the picture that <paramref name="source"/> is that was drawn, if it is one.</param>
+    private void Count(object source, SKRect area, float alpha, bool handed = true, SKRect part = default)
     {
         if (IsHidden || keeping is not null)
             return;
@@ -741,7 +752,7 @@ public sealed class Painter
             Handed = Counts.Handed + (handed ? 1 : 0),
         };
         lastSource = source;
-        Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha));
+        Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha, part.IsEmpty ? null : source as SKImage, part));
     }
 
     private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);

@@ -174,7 +174,7 @@ public sealed class BenchCommand : ICommand
         var arrivals = Texture.Arrivals;
         // The second round's frames take turns with their limit's, the same draws from one page, so that both see one load.
         using var page = FrameMeter.LimitPage();
-        var (panned, limit) = meter.ShownBesideTheLimit(afterFrame => view.Pan(PanFrames, afterFrame), page);
+        var (panned, limit, ownPictures) = meter.ShownBesideTheLimit(afterFrame => view.Pan(PanFrames, afterFrame), page);
         figure("framesLeavingOut" + size, first.Concat(panned).Count(frame => frame.LeftOut));
 
         // Once the first round has loaded the textures, what is decoded and moved to the device again is what the cache let go of.
@@ -204,6 +204,10 @@ public sealed class BenchCommand : ICommand
         figure("limitMs" + size, limitMs);
         figure("limitMainMs" + size, FrameMeter.Median(limit.Select(frame => frame.MainMs)));
         figure("frameToLimit" + size, frameMs / limitMs);
+        // The limit's rectangles from the frame's own pictures: how much of the distance is in sampling them, and how much is left.
+        var ownMs = FrameMeter.Median(ownPictures.Select(frame => frame.Ms));
+        figure("ownPicturesMs" + size, ownMs);
+        figure("ownPicturesToLimit" + size, ownMs / limitMs);
     }
 
     /// <summary>

@@ -79,22 +79,32 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         );
 
     /// <summary>
-    /// The cost of every frame of a scene, drawn in the window, each followed by its limit (<see cref="LimitMilliseconds"/>):
-    /// the two take turns, so that whatever else the machine does weighs on both alike.
+    /// The cost of every frame of a scene, drawn in the window, each followed by its limit (<see cref="LimitMilliseconds"/>) and
+    /// by the same draws from their own pictures (<see cref="OwnPicturesMilliseconds"/>): they take turns, so that whatever else the
+    /// machine does weighs on all alike.
     /// </summary>
-    public (List<FrameCost> Frames, List<Timed> Limits) ShownBesideTheLimit(Action<Action> scene, SKImage page)
+    public (List<FrameCost> Frames, List<Timed> Limits, List<Timed> OwnPictures) ShownBesideTheLimit(
+        Action<Action> scene,
+        SKImage page
+    )
     {
         List<TracedDraw> draws = [];
         List<Timed> limits = [];
+        List<Timed> own = [];
         var frames = Measure(
-            () => scene(() => limits.Add(LimitMilliseconds(page, draws))),
+            () =>
+                scene(() =>
+                {
+                    limits.Add(LimitMilliseconds(page, draws));
+                    own.Add(OwnPicturesMilliseconds(page, draws));
+                }),
             record =>
             {
                 window.Present(canvas => record(() => Renderer.DrawTraced(canvas, draws)));
                 window.FollowTheGame();
             }
         );
-        return (frames, limits);
+        return (frames, limits, own);
     }
 
     /// <summary>The cost of every frame of a scene, with the tree walked and nothing drawn.</summary>
@@ -132,6 +142,34 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                     canvas.SetMatrix(draw.ToPixels);
                     paint.Color = SKColors.White.WithAlpha((byte)(draw.Alpha * byte.MaxValue));
                     canvas.DrawImage(page, draw.Area, sampling, paint);
+                }
+                canvas.ResetMatrix();
+            })
+        );
+        return new(ms, ThreadClock.Milliseconds - mainBefore);
+    }
+
+    /// <summary>
+    /// The cost of drawing the limit's rectangles each from the part of the picture that the frame drew it from, where it drew one
+    /// that is still there, and from the limit's page otherwise: what it costs beyond the limit is the sampling of the frame's
+    /// own pictures, from their pages and levels; what the frame costs beyond this, the way that it draws them.
+    /// </summary>
+    private Timed OwnPicturesMilliseconds(SKImage page, List<TracedDraw> draws)
+    {
+        using var paint = new SKPaint();
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var whole = SKRect.Create(page.Width, page.Height);
+        var mainBefore = ThreadClock.Milliseconds;
+        var ms = MillisecondsOf(() =>
+            window.Present(canvas =>
+            {
+                canvas.Clear(SKColors.Black);
+                foreach (var draw in draws)
+                {
+                    canvas.SetMatrix(draw.ToPixels);
+                    paint.Color = SKColors.White.WithAlpha((byte)(draw.Alpha * byte.MaxValue));
+                    var (picture, part) = draw.Picture is { Handle: not 0 } own ? (own, draw.Part) : (page, whole);
+                    canvas.DrawImage(picture, part, draw.Area, sampling, paint);
                 }
                 canvas.ResetMatrix();
             })
