@@ -16,6 +16,8 @@ public abstract partial class UIBuildSite : UIPiece
 
     private static readonly Vector2 SmokePlace = new(0, 45);
 
+    private static readonly RunLocal<HashSet<UIBuildSite>> marked = new(() => []);
+
     private UIBuildingTipsLogic? uIBuildingTipsLogic;
     private UIBuildingTimeLogic? uIBuildingTimeLogic;
     private Node? redPoint;
@@ -91,7 +93,29 @@ public abstract partial class UIBuildSite : UIPiece
     /// <summary>The exclamation mark of a site that waits to be built, while it shows.</summary>
     public Node? RedPoint => redPoint.IsAlive() ? redPoint : null;
 
-    public void HideRedPoint() => Discard(ref redPoint);
+    /// <summary>
+    /// Adds the exclamation marks that the sites among a board's pieces show: each site that shows one is noted as it does, so that
+    /// a few are looked at where the board holds hundreds of pieces, in every frame in which the view moves.
+    /// </summary>
+    public static void AddMarks(Node pieces, List<Node> marks)
+    {
+        foreach (var site in marked.Value)
+        {
+            if (
+                site.RedPoint is { } mark
+                && site.Node is { IsActiveInTree: true } piece
+                && piece.Parent == pieces
+                && piece.Find<UIBuildSite>() == site
+            )
+                marks.Add(mark);
+        }
+    }
+
+    public void HideRedPoint()
+    {
+        Discard(ref redPoint);
+        marked.Value.Remove(this);
+    }
 
     public override void CloseOperation() => HideBuildingUI();
 
@@ -191,6 +215,7 @@ public abstract partial class UIBuildSite : UIPiece
         redPoint = EffectPool.Instance.PlayLoopEffect(RedPointEffect, place, Node);
         redPoint.Scale = new Vector2(scale);
         MakeReachable(redPoint);
+        marked.Value.Add(this);
     }
 
     /// <summary>

@@ -46,6 +46,9 @@ public sealed class BoardMarkers : Component
     /// <summary>Where the exclamation marks of sites waiting to be built stand, in the space of the board.</summary>
     private readonly List<Rect> marks = [];
 
+    /// <summary>The marks themselves, as the sites tell of them.</summary>
+    private readonly List<Node> siteMarks = [];
+
     /// <summary>Those of the HUD's pictures that touch the marker being judged.</summary>
     private readonly List<Rect> near = [];
 
@@ -206,14 +209,11 @@ public sealed class BoardMarkers : Component
     private void AddMarks(Node pieces)
     {
         marks.Clear();
-        var children = pieces.Children;
-        for (var index = 0; index < children.Count; index++)
+        siteMarks.Clear();
+        UIBuildSite.AddMarks(pieces, siteMarks);
+        foreach (var mark in siteMarks)
         {
-            if (
-                children[index] is { IsActiveInTree: true } piece
-                && piece.Find<UIBuildSite>() is { RedPoint: { } mark }
-                && DrawnBounds(mark) is { Width: > 0 } bounds
-            )
+            if (DrawnBounds(mark) is { Width: > 0 } bounds)
                 marks.Add(bounds);
         }
     }
