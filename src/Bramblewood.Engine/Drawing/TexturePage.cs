@@ -5,8 +5,9 @@ namespace Bramblewood.Engine;
 /// <summary>
 /// A large picture on a graphics device that holds many small ones side by side, each where <see cref="TryPlace"/> put it: a run
 /// of sprites drawn from one page goes to the device as one draw, where a picture of each would make a draw of each. A picture is
-/// laid on a shelf, a row of pictures of about its height, and ringed by a copy of its own edge, so that filtering at its border
-/// reads what it would read from a picture alone. A place given back is taken again by the next picture that fits in it.
+/// laid on a shelf, a row of pictures of about its height across a column of the page, and ringed by a copy of its own edge, so
+/// that filtering at its border reads what it would read from a picture alone. A place given back is taken again by the next
+/// picture that fits in it.
 /// </summary>
 internal sealed class TexturePage : IDisposable
 {
@@ -58,6 +59,12 @@ internal sealed class TexturePage : IDisposable
     // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
     private const int ShelfStep = 8;
 
+    // A shelf reaches across a column of the page this wide, not across the whole page: the first page's shelves, one for each
+    // height that a crowded island's pictures come in, each the page's whole width, took all its rows with 55 % of its room filled,
+    // and the next picture of a new height went to a second page of 16 MB, which the island's frames then turned to and back. The
+    // widest picture, with its ring, fits in a column.
+    private const int ColumnWidth = 2048;
+
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
     private readonly GRContext? device;
@@ -70,20 +77,28 @@ internal sealed class TexturePage : IDisposable
     private readonly Dictionary<SKRectI, SKImage> waiting = [];
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKImage? image;
-    private int nextShelf;
+
+    // Where each column's next shelf goes: the columns fill downwards apart.
+    private readonly int[] nextShelf;
 
     private readonly int pageWidth;
     private readonly int gutter;
     private int pageHeight;
 
-    private TexturePage(GRContext? device, SKSurface surface, int size, int gutter) =>
+    private TexturePage(GRContext? device, SKSurface surface, int size, int gutter)
+    {
         (this.device, this.surface, pageWidth, pageHeight, this.gutter) = (device, surface, size, size, gutter);
+        nextShelf = new int[Math.Max(1, size / ColumnWidth)];
+    }
+
+    private int ColumnsWidth => pageWidth / nextShelf.Length;
 
     /// <summary>What the page takes on the device.</summary>
     public long Bytes => 4L * pageWidth * pageHeight;
 
     /// <summary>What of the page its shelves have taken so far, places given back among them included, from 0 to 1.</summary>
-    public double Filled => shelves.Sum(shelf => (double)shelf.Used * shelf.Height) / ((double)pageWidth * pageHeight);
+    public double Filled =>
+        shelves.Sum(shelf => (double)(shelf.Used - shelf.Left) * shelf.Height) / ((double)pageWidth * pageHeight);
 
     /// <summary>The page's height in pixels, which <see cref="TryGrow"/> adds to.</summary>
     public int Height => pageHeight;
@@ -209,25 +224,26 @@ internal sealed class TexturePage : IDisposable
         if (--Count == 0)
         {
             // An empty page starts afresh, its shelves made anew for what comes.
-            nextShelf = 0;
+            Array.Clear(nextShelf);
             shelves.Clear();
             given.Clear();
             return;
         }
-        var shelf = ShelfAt(place.Top);
+        var shelf = ShelfAt(place);
         if (--shelf.Count > 0)
         {
             GiveBack(shelf, place);
             return;
         }
 
-        // So does an empty shelf, and the last ones give their height back to the page.
-        given.RemoveAll(free => free.Top == shelf.Top);
+        // So does an empty shelf, and the last ones of its column give their height back to the column.
+        given.RemoveAll(shelf.Holds);
         shelf.Clear();
-        while (shelves is [.., { Count: 0 } last])
+        var column = shelf.Left / ColumnsWidth;
+        while (shelves.FindLastIndex(each => each.Left / ColumnsWidth == column) is >= 0 and var last && shelves[last].Count == 0)
         {
-            nextShelf = last.Top;
-            shelves.RemoveAt(shelves.Count - 1);
+            nextShelf[column] = shelves[last].Top;
+            shelves.RemoveAt(last);
         }
     }
 
@@ -242,7 +258,7 @@ internal sealed class TexturePage : IDisposable
         for (var i = given.Count - 1; i >= 0; i--)
         {
             var free = given[i];
-            if (free.Top != shelf.Top || (free.Right != left && free.Left != right))
+            if (!shelf.Holds(free) || (free.Right != left && free.Left != right))
                 continue;
             (left, right) = (Math.Min(left, free.Left), Math.Max(right, free.Right));
             given.RemoveAt(i);
@@ -298,23 +314,25 @@ internal sealed class TexturePage : IDisposable
         given.RemoveAt(best);
         if (taken.Width > width)
             given.Add(new SKRectI(taken.Left + width, taken.Top, taken.Right, taken.Bottom));
-        ShelfAt(taken.Top).Count++;
+        ShelfAt(taken).Count++;
         return SKRectI.Create(taken.Left, taken.Top, width, height);
     }
 
-    /// <summary>The shelf that a place lies on: every place starts at its shelf's top.</summary>
-    private Shelf ShelfAt(int top) => shelves.First(shelf => shelf.Top == top);
+    /// <summary>The shelf that a place lies on: every place starts at its shelf's top, within its column.</summary>
+    private Shelf ShelfAt(SKRectI place) => shelves.First(shelf => shelf.Holds(place));
 
     private SKRectI? TakeOnShelf(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (ShelfWithRoom(width, shelfHeight, shelfHeight + ShelfStep * 2) is { } snug)
             return snug.Take(width, height);
-        if (nextShelf + shelfHeight <= pageHeight && width <= pageWidth)
+        // A new shelf goes in the column filled least far down.
+        var column = Array.IndexOf(nextShelf, nextShelf.Min());
+        if (nextShelf[column] + shelfHeight <= pageHeight && width <= ColumnsWidth)
         {
-            var added = new Shelf(nextShelf, shelfHeight);
+            var added = new Shelf(nextShelf[column], shelfHeight, column * ColumnsWidth, ColumnsWidth);
             shelves.Add(added);
-            nextShelf += shelfHeight;
+            nextShelf[column] += shelfHeight;
             return added.Take(width, height);
         }
 
@@ -326,7 +344,7 @@ internal sealed class TexturePage : IDisposable
     /// <summary>The lowest shelf of a height between <paramref name="least"/> and <paramref name="most"/> with room for a width.</summary>
     private Shelf? ShelfWithRoom(int width, int least, int most) =>
         shelves
-            .Where(shelf => shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= pageWidth)
+            .Where(shelf => shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= shelf.Right)
             .MinBy(shelf => shelf.Height);
 
     /// <summary>Copies the picture into its place, and its outermost pixels out into the ring round it.</summary>
@@ -354,14 +372,19 @@ internal sealed class TexturePage : IDisposable
     /// <summary>A band of the picture, and where it goes on the page, one way.</summary>
     private readonly record struct Strip(int From, int FromSize, int To, int ToSize);
 
-    private sealed class Shelf(int top, int height)
+    /// <summary>A row of places across one column of the page, from <paramref name="left"/>.</summary>
+    private sealed class Shelf(int top, int height, int left, int width)
     {
         public int Top => top;
 
         public int Height => height;
 
-        /// <summary>How far across the shelf its places reach; past it, the shelf is open.</summary>
-        public int Used { get; set; }
+        public int Left { get; } = left;
+
+        public int Right { get; } = left + width;
+
+        /// <summary>How far across the page its places reach; past it, the shelf is open.</summary>
+        public int Used { get; set; } = left;
 
         /// <summary>How many pictures lie on it.</summary>
         public int Count { get; set; }
@@ -374,6 +397,9 @@ internal sealed class TexturePage : IDisposable
             return place;
         }
 
-        public void Clear() => (Used, Count) = (0, 0);
+        /// <summary>Whether a place starts on this shelf.</summary>
+        public bool Holds(SKRectI place) => place.Top == top && place.Left >= Left && place.Left < Right;
+
+        public void Clear() => (Used, Count) = (Left, 0);
     }
 }

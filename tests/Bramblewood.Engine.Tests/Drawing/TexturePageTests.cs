@@ -184,6 +184,35 @@ public class TexturePageTests
     }
 
     [Fact]
+    public void The_first_page_lays_its_shelves_in_columns_and_a_column_emptied_takes_its_rows_back()
+    {
+        using var page = TexturePage.TryCreate(null, TexturePage.FirstSize) ?? throw new InvalidOperationException("No page.");
+        // A picture of each shelf height from 8 to 320 pixels: 6,560 rows of shelves, more than the page has across its width.
+        List<(SKImage Picture, SKRectI Slot)> placed = [];
+        for (var shelf = 8; shelf <= 320; shelf += 8)
+        {
+            var picture = Checks(300, shelf - 2 * TexturePage.Gutter);
+            placed.Add((picture, page.TryPlace(picture) ?? throw new InvalidOperationException($"No room at {shelf}.")));
+        }
+        var rings = placed.Select(each => SKRectI.Inflate(each.Slot, TexturePage.Gutter, TexturePage.Gutter)).ToList();
+        Assert.All(rings, ring => Assert.True(SKRectI.Create(TexturePage.FirstSize, TexturePage.FirstSize).Contains(ring)));
+        Assert.Empty(rings.SelectMany((ring, i) => rings.Skip(i + 1).Where(other => other.IntersectsWith(ring))));
+
+        // The right column given back whatever the order, its rows come back to it from the top.
+        var right = placed.Where(each => each.Slot.Left >= TexturePage.FirstSize / 2).ToList();
+        Assert.NotEmpty(right);
+        foreach (var (_, slot) in right.OrderBy(each => each.Slot.Height % 3))
+            page.Free(slot);
+        using var tall = Checks(8, TexturePage.FirstSize - 2 * TexturePage.Gutter);
+        Assert.Equal(
+            new SKPointI(TexturePage.FirstSize / 2 + TexturePage.Gutter, TexturePage.Gutter),
+            page.TryPlace(tall)?.Location
+        );
+        foreach (var (picture, _) in placed)
+            picture.Dispose();
+    }
+
+    [Fact]
     public void Only_small_pictures_and_long_thin_ones_go_on_pages() =>
         Assert.Equal(
             [true, true, true, false, false, false],
