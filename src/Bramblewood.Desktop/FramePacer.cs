@@ -25,14 +25,25 @@ internal sealed class FramePacer
         return (seconds, slept);
     }
 
+    /// <summary>
+    /// Shows the frame handed to the device as soon as the device has drawn it, and waits for the next frame's time. A frame that the
+    /// device is still drawing when the next is due is left to it: the loop is behind its pace, and the next frame's step runs while
+    /// the device draws, the frame shown after it.
+    /// </summary>
+    /// <param name="show">Shows the frame handed over if the device draws it within the time given, and says whether it did.</param>
     /// <param name="untilInput">Input that comes meanwhile ends the wait at once, and the next frame is due from then on.</param>
-    public unsafe void WaitForNextFrame(int framesPerSecond, bool untilInput = false)
+    public unsafe void WaitForNextFrame(int framesPerSecond, Func<TimeSpan, bool> show, bool untilInput = false)
     {
         if (framesPerSecond <= 0)
             return;
 
+        var due = nextFrameDue + NanosecondsPerSecond / (ulong)framesPerSecond;
+        var beforeShown = SDL_GetTicksNS();
+        var isShown = show(TimeSpan.FromTicks(due > beforeShown ? (long)((due - beforeShown) / TimeSpan.NanosecondsPerTick) : 0));
         var now = SDL_GetTicksNS();
-        nextFrameDue = Math.Max(nextFrameDue + NanosecondsPerSecond / (ulong)framesPerSecond, now);
+        nextFrameDue = Math.Max(due, now);
+        if (!isShown)
+            return;
         if (!untilInput)
         {
             SDL_DelayNS(nextFrameDue - now);

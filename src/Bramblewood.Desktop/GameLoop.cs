@@ -125,6 +125,7 @@ internal sealed unsafe class GameLoop : IDisposable
                     runtime.Exit = ExitRequest.Quit;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    window.ShowHandedOver();
                     sound?.Pause();
                     runtime.Pause();
                     break;
@@ -171,9 +172,15 @@ internal sealed unsafe class GameLoop : IDisposable
 
         Screen.Size = window.PixelSize;
         runtime.Step((float)seconds);
-        window.PresentWhatChanged(hadInput);
+        // A frame that the device was still drawing when this one was due shows now, its drawing and this step done side by side.
+        window.ShowHandedOver();
+        window.PresentWhatChanged(hadInput, handOver: true);
         hadInput = false;
         runtime.IsResting = window.IsResting;
-        pacer.WaitForNextFrame(window.StepsPerSecond(runtime.TargetFrameRate), untilInput: window.IsResting);
+        pacer.WaitForNextFrame(
+            window.StepsPerSecond(runtime.TargetFrameRate),
+            window.ShowHandedOverWithin,
+            untilInput: window.IsResting
+        );
     }
 }

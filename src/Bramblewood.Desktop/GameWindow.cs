@@ -133,8 +133,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// cursor and the keyboard to it either way. A covered window shows nothing.
     /// </summary>
     /// <param name="hadInput">Whether input came in for the frame.</param>
+    /// <param name="handOver">The frame is shown by <see cref="ShowHandedOver"/>, after the next step (see <see cref="IPresenter"/>).</param>
     /// <returns>Whether it drew the frame.</returns>
-    public bool PresentWhatChanged(bool hadInput)
+    public bool PresentWhatChanged(bool hadInput, bool handOver = false)
     {
         var now = BootClock.Seconds;
         var isDue = !IsCovered && redraw.IsDue(hadInput, now);
@@ -145,7 +146,8 @@ public sealed unsafe class GameWindow : IDisposable
                 Screen.Height,
                 static (canvas, patch) => Renderer.Draw(canvas, patch),
                 redraw.Patch,
-                keep: redraw.IsResting
+                keep: redraw.IsResting,
+                handOver
             );
             NativeHeap.ReturnFreePagesNowAndThen();
             FollowTheGame();
@@ -198,11 +200,23 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_StopTextInput(handle);
     }
 
-    public void Present(Action<SKCanvas> draw)
+    /// <param name="handOver">The frame is shown by <see cref="ShowHandedOver"/>, after the next step (see <see cref="IPresenter"/>).</param>
+    public void Present(Action<SKCanvas> draw, bool handOver = false)
     {
-        presenter.Present(Screen.Width, Screen.Height, (canvas, _) => draw(canvas));
+        presenter.Present(Screen.Width, Screen.Height, (canvas, _) => draw(canvas), handOver: handOver);
         NativeHeap.ReturnFreePagesNowAndThen();
     }
+
+    /// <summary>
+    /// Shows the frame handed over last, waiting for the device to finish drawing it; nothing where none waits. Call it once the
+    /// next frame's step is done, before anything else is drawn.
+    /// </summary>
+    public void ShowHandedOver() => presenter.ShowHandedOver();
+
+    /// <summary>Shows the frame handed over last if the device finishes it within <paramref name="time"/>, as <see cref="ShowHandedOver"/>.</summary>
+    /// <returns>False where it is still being drawn when the time is up, and waits to be shown.</returns>
+    public bool ShowHandedOverWithin(TimeSpan time) =>
+        presenter.ShowHandedOverWithin(time <= TimeSpan.Zero ? 0 : (ulong)(time.Ticks * TimeSpan.NanosecondsPerTick));
 
     public void Dispose()
     {

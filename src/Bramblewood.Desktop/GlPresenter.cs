@@ -29,6 +29,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     private (int Width, int Height, SKSurface Surface)? target;
     private (int Width, int Height, SKSurface Surface)? kept;
     private bool keepsLastPicture;
+    private readonly GlFences fences = new(FindFunction);
+    private nint? drawn;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -72,9 +74,11 @@ internal sealed unsafe class GlPresenter : IPresenter
         int height,
         Action<SKCanvas, IReadOnlyList<Rect>?> draw,
         IReadOnlyList<Rect>? patch = null,
-        bool keep = false
+        bool keep = false,
+        bool handOver = false
     )
     {
+        ShowHandedOver();
         var backBuffer = SurfaceOfSize(width, height);
         if (patch is null && !keep)
         {
@@ -89,6 +93,15 @@ internal sealed unsafe class GlPresenter : IPresenter
             backBuffer.Canvas.DrawSurface(picture, 0, 0, wholly);
         }
 
+        if (handOver)
+        {
+            // Every draw of the frame goes to the driver now, whose threads draw it while the caller goes on; whatever Skia is
+            // asked for meanwhile lands on other surfaces, after the frame's in the driver's queue.
+            gpu.Flush(submit: true, synchronous: false);
+            drawn = fences.AfterAllSoFar();
+            gpu.PurgeUnusedResources(UnusedMilliseconds);
+            return;
+        }
         // At most one frame is in flight: a software driver would otherwise keep the records of several frames not yet drawn, each
         // a copy of every draw's state, and a slow frame would pile them up.
         gpu.Flush(submit: true, synchronous: true);
@@ -96,8 +109,30 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SwapWindow(window);
     }
 
+    public void ShowHandedOver() => ShowHandedOverWithin(GlFences.Forever);
+
+    public bool ShowHandedOverWithin(ulong nanoseconds)
+    {
+        if (drawn is not { } fence)
+            return true;
+        if (!fences.WaitFor(fence, nanoseconds))
+            return false;
+        fences.Delete(fence);
+        drawn = null;
+        // As above: whatever was asked of the device since the hand-over is drawn before the next frame begins.
+        gpu.Flush(submit: true, synchronous: true);
+        SDL_GL_SwapWindow(window);
+        return true;
+    }
+
     public void Dispose()
     {
+        // A frame in flight is let finish but not shown: the window may be gone already.
+        if (drawn is { } fence)
+        {
+            fences.WaitFor(fence, GlFences.Forever);
+            fences.Delete(fence);
+        }
         TextureCache.Shared.LeaveDevice();
         target?.Surface.Dispose();
         kept?.Surface.Dispose();

@@ -14,7 +14,8 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         int height,
         Action<SKCanvas, IReadOnlyList<Rect>?> draw,
         IReadOnlyList<Rect>? patch = null,
-        bool keep = false
+        bool keep = false,
+        bool handOver = false
     )
     {
         var isKept = target is { } kept && (kept.Bitmap.Width, kept.Bitmap.Height) == (width, height);
@@ -26,6 +27,11 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         SDL_DestroySurface(picture);
         SDL_UpdateWindowSurface(window);
     }
+
+    // The processor has drawn the picture by the time it is shown: there is nothing to hand over.
+    public void ShowHandedOver() { }
+
+    public bool ShowHandedOverWithin(ulong nanoseconds) => true;
 
     public void Dispose()
     {

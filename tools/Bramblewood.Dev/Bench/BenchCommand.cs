@@ -174,7 +174,7 @@ public sealed class BenchCommand : ICommand
         var arrivals = Texture.Arrivals;
         // The second round's frames take turns with their limit's, the same draws from one page, so that both see one load.
         using var page = FrameMeter.LimitPage();
-        var (panned, limit, ownPictures) = meter.ShownBesideTheLimit(afterFrame => view.Pan(PanFrames, afterFrame), page);
+        var (panned, limit, ownPictures) = meter.ShownBesideTheLimit(() => view.Pan(PanFrames), page);
         figure("framesLeavingOut" + size, first.Concat(panned).Count(frame => frame.LeftOut));
 
         // Once the first round has loaded the textures, what is decoded and moved to the device again is what the cache let go of.
@@ -237,13 +237,15 @@ public sealed class BenchCommand : ICommand
             var now = clock.Elapsed;
             game.Step((float)(now - last).TotalSeconds);
             last = now;
-            if (window.PresentWhatChanged(hadInput: false))
+            window.ShowHandedOver();
+            if (window.PresentWhatChanged(hadInput: false, handOver: true))
                 drawn++;
             game.Runtime.IsResting = window.IsResting;
             var due = now + TimeSpan.FromSeconds(1.0 / window.StepsPerSecond(game.Runtime.TargetFrameRate));
-            if (due > clock.Elapsed)
+            if (window.ShowHandedOverWithin(due - clock.Elapsed) && due > clock.Elapsed)
                 Thread.Sleep(due - clock.Elapsed);
         }
+        window.ShowHandedOver();
         return (clock.Elapsed.TotalSeconds, drawn);
     }
 

@@ -73,35 +73,32 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             scene,
             record =>
             {
-                window.Present(canvas => record(() => Renderer.Draw(canvas)));
+                window.Present(canvas => record(() => Renderer.Draw(canvas)), handOver: true);
                 window.FollowTheGame();
             }
         );
 
     /// <summary>
-    /// The cost of every frame of a scene, drawn in the window, each followed by its limit (<see cref="LimitMilliseconds"/>) and
-    /// by the same draws from their own pictures (<see cref="OwnPicturesMilliseconds"/>): they take turns, so that whatever else the
-    /// machine does weighs on all alike.
+    /// The cost of every frame of a scene, drawn in the window, each followed once it is shown by its limit
+    /// (<see cref="LimitMilliseconds"/>) and by the same draws from their own pictures (<see cref="OwnPicturesMilliseconds"/>):
+    /// they take turns, so that whatever else the machine does weighs on all alike.
     /// </summary>
-    public (List<FrameCost> Frames, List<Timed> Limits, List<Timed> OwnPictures) ShownBesideTheLimit(
-        Action<Action> scene,
-        SKImage page
-    )
+    public (List<FrameCost> Frames, List<Timed> Limits, List<Timed> OwnPictures) ShownBesideTheLimit(Action scene, SKImage page)
     {
         List<TracedDraw> draws = [];
         List<Timed> limits = [];
         List<Timed> own = [];
         var frames = Measure(
-            () =>
-                scene(() =>
-                {
-                    limits.Add(LimitMilliseconds(page, draws));
-                    own.Add(OwnPicturesMilliseconds(page, draws));
-                }),
+            scene,
             record =>
             {
-                window.Present(canvas => record(() => Renderer.DrawTraced(canvas, draws)));
+                window.Present(canvas => record(() => Renderer.DrawTraced(canvas, draws)), handOver: true);
                 window.FollowTheGame();
+            },
+            afterShown: () =>
+            {
+                limits.Add(LimitMilliseconds(page, draws));
+                own.Add(OwnPicturesMilliseconds(page, draws));
             }
         );
         return (frames, limits, own);
@@ -203,8 +200,16 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         return onDevice;
     }
 
-    /// <param name="draw">Draws the frame, handing the part that records its draws to the action it is given to be timed.</param>
-    private List<FrameCost> Measure(Action scene, Action<Action<Action>> draw)
+    /// <summary>
+    /// Runs a scene's frames as the window's loop runs them behind its pace: each frame is handed to the device, the next frame's
+    /// step runs while the device draws it, and then it is shown. A frame's cost runs from its drawing to its showing, the step
+    /// beside it included; the first frame's takes its own step as well, since nothing was drawn beside it.
+    /// </summary>
+    /// <param name="draw">
+    /// Draws the frame and hands it over, handing the part that records its draws to the action it is given to be timed.
+    /// </param>
+    /// <param name="afterShown">Runs after each frame is shown, outside its cost.</param>
+    private List<FrameCost> Measure(Action scene, Action<Action<Action>> draw, Action? afterShown = null)
     {
         List<FrameCost> costs = [];
         List<string> seen = [];
@@ -214,67 +219,117 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 seen.Add(texture.File);
         }
 
+        FrameStart? drawing = null;
+        void Shown(double stepMs, double stepMainMs)
+        {
+            window.ShowHandedOver();
+            if (drawing is { } frame)
+            {
+                lock (seen)
+                    costs.Add(frame.Cost(stepMs, stepMainMs, seen.Count > 0 ? [.. seen] : null));
+                Memory.Look(costs.Count);
+                drawing = null;
+                afterShown?.Invoke();
+            }
+        }
+
         game.FrameRunner = seconds =>
         {
-            seen.Clear();
-            var cpu = ThreadClock.ProcessMilliseconds;
-            var (compileTime, compiled, compiledBefore) = (
-                JitInfo.GetCompilationTime(currentThread: true),
-                JitInfo.GetCompiledMethodCount(currentThread: true),
-                JitInfo.GetCompiledMethodCount()
-            );
-            var faults = ThreadClock.PagesFaultedIn;
-            var (start, main, allocated, decoded, uploaded) = (
-                Stopwatch.GetTimestamp(),
-                ThreadClock.Milliseconds,
-                GC.GetAllocatedBytesForCurrentThread(),
-                Texture.DecodedOnSight,
-                Texture.UploadedPixels
-            );
+            var begun = drawing is null ? FrameStart.Now() : (FrameStart?)null;
+            var (stepStart, stepMain) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
             game.Runtime.Step(seconds);
-            var (stepMs, recordMs) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0.0);
-            var stepMain = ThreadClock.Milliseconds - main;
-            draw(record => recordMs = MillisecondsOf(record));
-            var (ms, bytes) = (
-                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
-                GC.GetAllocatedBytesForCurrentThread() - allocated
+            var (stepMs, stepMainMs) = (
+                Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds,
+                ThreadClock.Milliseconds - stepMain
             );
-            var after = Texture.DecodedOnSight;
+            Shown(stepMs, stepMainMs);
             lock (seen)
-                costs.Add(
-                    new(
-                        ms,
-                        bytes,
-                        stepMs,
-                        recordMs,
-                        after.Count - decoded.Count,
-                        after.Pixels - decoded.Pixels,
-                        seen.Count > 0 ? [.. seen] : null,
-                        Renderer.LastCounts,
-                        Texture.UploadedPixels - uploaded,
-                        ThreadClock.Milliseconds - main,
-                        start,
-                        ThreadClock.ProcessMilliseconds - cpu,
-                        Renderer.IsWaitingForPictures,
-                        (JitInfo.GetCompilationTime(currentThread: true) - compileTime).TotalMilliseconds,
-                        JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
-                        compiledBefore,
-                        stepMain,
-                        ThreadClock.PagesFaultedIn - faults
-                    )
-                );
-            Memory.Look(costs.Count);
+                seen.Clear();
+            var frame = begun ?? FrameStart.Now();
+            var recordMs = 0.0;
+            draw(record => recordMs = MillisecondsOf(record));
+            drawing = frame with
+            {
+                RecordMs = recordMs,
+                OwnStepMs = begun is null ? 0 : stepMs,
+                OwnStepMainMs = begun is null ? 0 : stepMainMs,
+                Counts = Renderer.LastCounts,
+                LeftOut = Renderer.IsWaitingForPictures,
+            };
         };
         Texture.DecodingOnSight += Heard;
         try
         {
             scene();
+            Shown(0, 0);
         }
         finally
         {
             Texture.DecodingOnSight -= Heard;
             game.FrameRunner = null;
+            window.ShowHandedOver();
         }
         return costs;
+    }
+
+    /// <summary>Where the clocks and counters stood as a frame began, and what its drawing found.</summary>
+    private readonly record struct FrameStart(
+        long Ticks,
+        double MainMs,
+        double ProcessMs,
+        long Allocated,
+        (long Count, long Pixels) Decoded,
+        long Uploaded,
+        TimeSpan CompileTime,
+        long Compiled,
+        long CompiledBefore,
+        long Faults
+    )
+    {
+        public double RecordMs { get; init; }
+        public double OwnStepMs { get; init; }
+        public double OwnStepMainMs { get; init; }
+        public DrawCounts Counts { get; init; }
+        public bool LeftOut { get; init; }
+
+        public static FrameStart Now() =>
+            new(
+                Stopwatch.GetTimestamp(),
+                ThreadClock.Milliseconds,
+                ThreadClock.ProcessMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread(),
+                Texture.DecodedOnSight,
+                Texture.UploadedPixels,
+                JitInfo.GetCompilationTime(currentThread: true),
+                JitInfo.GetCompiledMethodCount(currentThread: true),
+                JitInfo.GetCompiledMethodCount(),
+                ThreadClock.PagesFaultedIn
+            );
+
+        /// <summary>The frame's cost now that it is shown, with the step that ran beside it.</summary>
+        public FrameCost Cost(double stepMs, double stepMainMs, IReadOnlyList<string>? seen)
+        {
+            var decoded = Texture.DecodedOnSight;
+            return new(
+                Stopwatch.GetElapsedTime(Ticks).TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread() - Allocated,
+                OwnStepMs + stepMs,
+                RecordMs,
+                decoded.Count - Decoded.Count,
+                decoded.Pixels - Decoded.Pixels,
+                seen,
+                Counts,
+                Texture.UploadedPixels - Uploaded,
+                ThreadClock.Milliseconds - MainMs,
+                Ticks,
+                ThreadClock.ProcessMilliseconds - ProcessMs,
+                LeftOut,
+                (JitInfo.GetCompilationTime(currentThread: true) - CompileTime).TotalMilliseconds,
+                JitInfo.GetCompiledMethodCount(currentThread: true) - Compiled,
+                CompiledBefore,
+                OwnStepMainMs + stepMainMs,
+                ThreadClock.PagesFaultedIn - Faults
+            );
+        }
     }
 }
