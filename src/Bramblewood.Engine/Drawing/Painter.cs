@@ -48,6 +48,9 @@ public sealed class Painter
 
     // Where, in the canvas's pixels, a window's opaque middle drawn later in the frame will cover all that is drawn now.
     private readonly List<SKRect> hiding = [];
+
+    // The last picture asked whether it lies on the device, and the answer.
+    private (SKImage? Image, bool IsOnDevice) lastAsked;
     private readonly List<(SKRect From, SKRect To)> cutParts = [];
     private Matrix3x2 toPixels;
     private object? lastSource;
@@ -433,7 +436,18 @@ public sealed class Painter
     /// until its page has it, is drawn alone as it always was: a mesh's shader may ask the device for more of it, such as smaller
     /// copies, than a picture drawn alone does.
     /// </summary>
-    private bool IsGathered(SKImage image) => Device is null || image.IsTextureBacked;
+    private bool IsGathered(SKImage image) => Device is null || IsOnDevice(image);
+
+    /// <summary>
+    /// Whether a picture lies on the graphics device. The answer for the last picture asked is kept: the draws of a run come from
+    /// one page, each asks twice, and each asking is a call into the native library.
+    /// </summary>
+    private bool IsOnDevice(SKImage image)
+    {
+        if (!ReferenceEquals(lastAsked.Image, image))
+            lastAsked = (image, image.IsTextureBacked);
+        return lastAsked.IsOnDevice;
+    }
 
     /// <summary>
     /// Hands the pictures gathered so far to the canvas, and then the letters that wait, as the frame ends or before anything else
@@ -585,7 +599,7 @@ public sealed class Painter
                 whole.Width == sprite.Texture.Width
                     ? from
                     : Detail.PartIn(SKRect.Create(whole.Width, whole.Height), from, sprite.Texture.Width, sprite.Texture.Height);
-            return (whole, part, isUneven ? WithoutMipmaps : SamplingOf(sprite.Texture, whole));
+            return (whole, part, isUneven ? WithoutMipmaps : SamplingOf(sprite.Texture, whole.IsTextureBacked));
         }
         var level = isUneven ? 0 : Detail.LevelForPart(from, to, pixelsPerUnit, sprite.Width, sprite.Height);
         var (image, place) = picture.At(level);
@@ -709,8 +723,10 @@ public sealed class Painter
     /// Mipmapped where the picture has smaller copies to draw from: on the CPU, or held whole on the device. One that the device
     /// holds at a level of detail alone is never shrunk to less than half, and is drawn with plain linear filtering.
     /// </summary>
-    private static SKSamplingOptions SamplingOf(Texture texture, SKImage image) =>
-        image.IsTextureBacked && !texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
+    private SKSamplingOptions SamplingOf(Texture texture, SKImage image) => SamplingOf(texture, IsOnDevice(image));
+
+    private static SKSamplingOptions SamplingOf(Texture texture, bool isOnDevice) =>
+        isOnDevice && !texture.HasSmallerCopies ? WithoutMipmaps : Smooth;
 
     /// <summary>Units a border pixel. Borders shrink where the area is too small for them, keeping round ends round.</summary>
     /// <summary>Where the middle of a sprite drawn sliced over <paramref name="area"/> lies, in the same space; null where the borders meet.</summary>
