@@ -189,6 +189,7 @@ public sealed class BenchCommand : ICommand
         // Each turns the device to another surface in the middle of the frame; a frame that makes a tile is a frame in some.
         figure("layersPerFrame" + size, panned.Average(frame => frame.Counts.Layers));
         figure("tilesPerFrame" + size, panned.Average(frame => frame.Counts.Tiles));
+        figure("tileFrames" + size, (double)panned.Count(frame => frame.Counts.Tiles > 0) / panned.Count);
         // A frame that makes tiles draws them besides what shows, which its limit does not: each against the limit beside it.
         var toLimit = panned
             .Zip(limit, (frame, beside) => (IsMaking: frame.Counts.Tiles > 0, Ratio: frame.Ms / beside.Ms))
