@@ -135,6 +135,26 @@ public sealed class Painter
     internal List<TracedDraw>? Trace { get; set; }
 
     /// <summary>
+    /// The letter pictures that this frame keeps, where still labels are drawn from pictures of their letters: a whole live frame
+    /// that gathers runs, with nothing hidden under a cover, and no material that changes how the letters blend or look. Null
+    /// where letters are drawn as letters.
+    /// </summary>
+    internal LetterPictures? KeptLetters =>
+        keptLetters is not null && GathersRuns && IsLive && !IsHidden && !IsPatch && material is null ? keptLetters : null;
+
+    // Set by the renderer for the frames that keep letter pictures.
+    private LetterPictures? keptLetters;
+
+    /// <summary>Keeps letter pictures in what is drawn from now on, with these; null to draw letters as letters.</summary>
+    internal void KeepLetters(LetterPictures? pictures) => keptLetters = pictures;
+
+    /// <summary>What the last draw counted took its pixels from: a picture, or the shapes' or the letters' own.</summary>
+    internal object? LastSource => lastSource;
+
+    /// <summary>The canvas's matrix to its pixels now, without handing over what waits to be drawn.</summary>
+    internal SKMatrix CanvasMatrix => Target.TotalMatrix;
+
+    /// <summary>
     /// Tells the painter where, in the canvas's pixels, what it draws from now on will lie under the opaque middle of a window drawn
     /// later in the frame: a draw wholly there is left out, and a picture or a fill drawn upright, as the ground's tiles and a veil
     /// are, is cut to what shows round it. Under a panel over the island the device would else fill most of the screen several
@@ -336,10 +356,19 @@ public sealed class Painter
 
     private void DrawLettersNow(SKTextBlob letters, SKPaint paint, float spread, float drop, SKRect area)
     {
+        DrawLettersOn(Target, letters, paint, spread, drop);
+        Count(Letters, area, paint);
+    }
+
+    /// <summary>Draws letters on another canvas, as they would be drawn on this one: a picture of a label's letters.</summary>
+    internal void DrawLettersOn(SKCanvas other, in LetterDraw letters) =>
+        DrawLettersOn(other, letters.Blob, paints.ForShape(letters.Color.ToSkia()), letters.Spread, letters.Drop);
+
+    private static void DrawLettersOn(SKCanvas canvas, SKTextBlob letters, SKPaint paint, float spread, float drop)
+    {
         if (spread > 0)
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * spread);
-        Target.DrawText(letters, 0, drop, paint);
-        Count(Letters, area, paint);
+        canvas.DrawText(letters, 0, drop, paint);
     }
 
     /// <summary>Draws the letters that wait, in the order laid down, each under the matrix that it was laid down with.</summary>
@@ -396,6 +425,13 @@ public sealed class Painter
         DrawPicture(image, source, pixels, sampling, tint, null);
         Target.SetMatrix(toPixels);
     }
+
+    /// <summary>
+    /// Draws a picture made for the canvas's pixels at <paramref name="pixels"/>, pixel for pixel, at an opacity and the painter's, in a
+    /// run with the pictures beside it: a still label's letters.
+    /// </summary>
+    internal void DrawKeptPicture(SKImage image, SKRect source, SKRectI pixels, float opacity) =>
+        DrawTile(image, source, pixels, Color.White.WithAlpha(opacity), WithoutMipmaps);
 
     /// <summary>Draws a part of an image over an area, in a run with the pictures beside it where it can join one.</summary>
     private void DrawPicture(SKImage image, SKRect from, SKRect to, SKSamplingOptions sampling, Color tint, Material? own)

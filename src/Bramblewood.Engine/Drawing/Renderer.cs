@@ -46,6 +46,10 @@ public sealed partial class Renderer : IDisposable
     private bool gathersRunsOnTheCpu;
     private bool keepsMaskPicturesOnTheCpu;
     private bool keepsFadedPicturesOnTheCpu;
+    private bool keepsLetterPicturesOnTheCpu;
+
+    // The pictures that still labels keep of their letters.
+    private readonly LetterPictures letterPictures = new();
 
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
 
@@ -139,6 +143,19 @@ public sealed partial class Renderer : IDisposable
         set => local.Value.keepsFadedPicturesOnTheCpu = value;
     }
 
+    /// <summary>
+    /// Whether frames drawn on the CPU draw still labels from pictures of their letters as those on a graphics device do, which is
+    /// for telling whether the pictures change the frame.
+    /// </summary>
+    internal static bool KeepsLetterPicturesOnTheCpu
+    {
+        get => local.Value.keepsLetterPicturesOnTheCpu;
+        set => local.Value.keepsLetterPicturesOnTheCpu = value;
+    }
+
+    /// <summary>How many labels the last frames keep pictures of their letters for.</summary>
+    internal static int KeptLetterPictures => local.Value.letterPictures.Count;
+
     /// <summary>What the last frame drawn asked of the canvas.</summary>
     public static DrawCounts LastCounts => local.Value.painter.Counts;
 
@@ -216,6 +233,10 @@ public sealed partial class Renderer : IDisposable
         }
         var drawn = 0;
         painter.IsPatch = patch is not null;
+        var keepsLetters = isLive && patch is null && (painter.Device is not null || keepsLetterPicturesOnTheCpu);
+        if (keepsLetters)
+            letterPictures.Begin(painter.Device, liveFrame);
+        painter.KeepLetters(keepsLetters ? letterPictures : null);
         if (patch is null)
             drawn = DrawViews(canvas, only, null);
         else
@@ -223,6 +244,9 @@ public sealed partial class Renderer : IDisposable
             foreach (var area in patch)
                 drawn += DrawViews(canvas, only, area);
         }
+        painter.KeepLetters(null);
+        if (keepsLetters)
+            letterPictures.End();
 
         TextureCache.Shared.EndFrame(isPatch: patch is not null);
         Faults.ThrowIfAny();

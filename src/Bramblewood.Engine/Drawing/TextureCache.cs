@@ -234,8 +234,14 @@ public sealed class TextureCache(long boundBytes)
     /// Lays small pixels on a page of the device, beside the pictures first drawn with them, on the thread that draws there.
     /// </summary>
     /// <returns>The page and where on it; null where every page is full and no more may be made.</returns>
-    internal (TexturePage Page, SKRectI Slot)? Place(GRContext device, SKImage pixels)
+    /// <param name="beside">
+    /// What the draw before it was drawn from, for a picture that is worth keeping only in the run of the pictures drawn before
+    /// it: where that is a page, the picture goes on that page or nowhere.
+    /// </param>
+    internal (TexturePage Page, SKRectI Slot)? Place(GRContext device, SKImage pixels, object? beside = null)
     {
+        if (beside is SKImage drawnFrom && pages.Find(page => page.IsDrawnFrom(drawnFrom)) is { } same)
+            return same.TryPlace(pixels) is { } there ? (same, there) : null;
         // The first page grows before the others take anything: it holds what the island shows, which is drawn in one run from one
         // page, and a page of a panel's that has room left would otherwise take the island's next pictures, to be drawn among the
         // first page's in turn.

@@ -109,6 +109,9 @@ internal sealed class TexturePage : IDisposable
     /// <summary>What the page shows now. It is another picture after each round of copies, though the device draws both from one page.</summary>
     public SKImage Image => image ??= surface.Snapshot();
 
+    /// <summary>Whether a draw from this picture is a draw from the page as it stands now.</summary>
+    public bool IsDrawnFrom(SKImage picture) => picture == image;
+
     /// <summary>A new empty page on the device; null where the device has no room for one.</summary>
     /// <param name="device">Null for a page in memory, as a test draws on.</param>
     /// <param name="gutter">

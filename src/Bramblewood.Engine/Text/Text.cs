@@ -34,6 +34,10 @@ public sealed class Text : Graphic
     // What the label showed as it last faded as one, for the frames that fade it further.
     private FadedPicture? faded;
 
+    // The picture of the letters kept while they stand still, which a frame on a graphics device draws in their place. It goes
+    // on the drawing thread, as the label goes undrawn.
+    private readonly LetterPicture kept = new();
+
     /// <summary>The text, with its rich tags. Setting it drops the <see cref="Key"/>.</summary>
     public string Value
     {
@@ -159,7 +163,7 @@ public sealed class Text : Graphic
         return isReady;
     }
 
-    protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color, ref faded);
+    protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color, kept, ref faded);
 
     /// <summary>A text is laid out anew whenever what it shows changes.</summary>
     protected internal override int Look => RuntimeHelpers.GetHashCode(Layout);

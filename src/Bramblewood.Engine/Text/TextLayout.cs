@@ -29,6 +29,8 @@ internal sealed class TextLayout
     private readonly List<PlacedLine> lines = [];
     private List<Run>? runs;
     private List<(Sprite Sprite, Matrix3x2 Placement)>? sprites;
+    private List<LetterDraw>? letterDraws;
+    private Color letterColor;
 
     public TextLayout(ShapedText text, TextFrame frame)
     {
@@ -60,10 +62,15 @@ internal sealed class TextLayout
         return Rect.Around(start + new Vector2(advance * Scale, 0), new Vector2(0, line.Size * Scale * text.LineHeight));
     }
 
+    /// <summary>
+    /// Draws the letters, and the sprites among them: from the picture that the label keeps of its letters while they stand still,
+    /// from the one that it keeps of them at full opacity while they fade as one and move, or as letters.
+    /// </summary>
+    /// <param name="kept">The picture that the label keeps of its letters while they stand still, or null for none.</param>
     /// <param name="faded">
     /// The picture kept of these letters while they fade as one, made here when first needed, and let go of once they no longer fade.
     /// </param>
-    public void Draw(Painter painter, Color color, ref FadedPicture? faded)
+    public void Draw(Painter painter, Color color, LetterPicture? kept, ref FadedPicture? faded)
     {
         if (color.A <= 0)
             return;
@@ -71,6 +78,20 @@ internal sealed class TextLayout
             Build(runs = [], sprites = []);
 
         var fadesAsOne = color.A * painter.Alpha < 1 && runs.Exists(static run => run.Style.Outline is not null);
+        // A picture of the letters at full opacity, faded, looks as they do where they fade as one, or where none overlaps
+        // another: a copy dropped below plain letters shows through them as they fade apart.
+        var keeps =
+            kept is not null
+            && (fadesAsOne || color.A * painter.Alpha >= 1 || !runs.Exists(static run => run.Style.Shadow is not null));
+        if (keeps && kept!.TryDraw(painter, this, color, LettersIn(color)))
+        {
+            faded?.Forget();
+            foreach (var (sprite, placement) in sprites)
+                painter.DrawSprite(sprite, placement, Color.White.WithAlpha(color.A));
+            return;
+        }
+        if (!keeps)
+            kept?.Forget();
         if (!fadesAsOne)
         {
             faded?.Forget();
@@ -80,7 +101,7 @@ internal sealed class TextLayout
 
         // An outline fades with its letters, as one picture: a fade of each apart would show the outline through the letters.
         var look = ((object?)this, color.WithAlpha(1));
-        if (faded is { } kept && kept.Look == look && painter.DrawFaded(kept, color.A))
+        if (faded is { } fading && fading.Look == look && painter.DrawFaded(fading, color.A))
             return;
         // Pictures among the letters are drawn as pictures, which a layer takes as they are.
         if (sprites.Count == 0 && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds))
@@ -96,32 +117,47 @@ internal sealed class TextLayout
 
     private void DrawLetters(Painter painter, Color color, Color fade)
     {
-        var (runs, sprites) = (this.runs!, this.sprites!);
-        foreach (var run in runs)
-            DrawEdge(painter, run, fade);
-        foreach (var run in runs)
-        {
-            var spread = run.Style.Outline is null ? 0 : Plumpness * run.Style.Size * Scale;
-            painter.DrawLetters(run.Blob, run.Ink, (run.Color ?? color.WithAlpha(1)) * fade, spread);
-        }
-        foreach (var (sprite, placement) in sprites)
+        foreach (var letters in LettersIn(color))
+            painter.DrawLetters(letters.Blob, letters.Ink, letters.Color * fade, letters.Spread, letters.Drop);
+        foreach (var (sprite, placement) in sprites!)
             painter.DrawSprite(sprite, placement, fade);
     }
 
-    private void DrawEdge(Painter painter, Run run, Color fade)
+    /// <summary>
+    /// The draws of the letters at full opacity in a colour, in order: every run's edge, the copy dropped below it with it, and then
+    /// every run's letters. Made again only as the colour changes.
+    /// </summary>
+    private List<LetterDraw> LettersIn(Color color)
+    {
+        color = color.WithAlpha(1);
+        if (letterDraws is not null && letterColor == color)
+            return letterDraws;
+        (letterDraws, letterColor) = (letterDraws ?? [], color);
+        letterDraws.Clear();
+        foreach (var run in runs!)
+            AddEdge(letterDraws, run);
+        foreach (var run in runs)
+        {
+            var spread = run.Style.Outline is null ? 0 : Plumpness * run.Style.Size * Scale;
+            letterDraws.Add(new LetterDraw(run.Blob, run.Ink, run.Color ?? color, spread, 0));
+        }
+        return letterDraws;
+    }
+
+    private void AddEdge(List<LetterDraw> draws, Run run)
     {
         var style = run.Style;
         var size = style.Size * Scale;
         var spread = style.Outline is null ? 0 : style.OutlineWidth * size;
         if (run.Edge is { } edge && style.Outline is { } edgeColor)
         {
-            painter.DrawLetters(edge.Blob, edge.Ink, edgeColor * fade, spread);
+            draws.Add(new LetterDraw(edge.Blob, edge.Ink, edgeColor, spread, 0));
             return;
         }
         if ((style.Shadow ?? style.Outline) is { } shadow)
-            painter.DrawLetters(run.Blob, run.Ink, shadow * fade, spread, style.ShadowDrop * size);
+            draws.Add(new LetterDraw(run.Blob, run.Ink, shadow, spread, style.ShadowDrop * size));
         if (style.Outline is { } outline)
-            painter.DrawLetters(run.Blob, run.Ink, outline * fade, spread);
+            draws.Add(new LetterDraw(run.Blob, run.Ink, outline, spread, 0));
     }
 
     private void Place(List<TextLine> wrapped)

@@ -333,6 +333,120 @@ public class RendererTests : StageTest
         Assert.InRange(MostOff(kept, throughLayer), 2, 64);
     }
 
+    [Fact]
+    public void A_still_label_is_drawn_from_a_picture_of_its_letters_that_looks_as_the_letters_do_and_joins_the_run()
+    {
+        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
+        TextStyles.Define(
+            "dropped",
+            new TextStyle
+            {
+                Font = null,
+                Size = 18,
+                Shadow = new Color(0, 0, 0, 0.7f),
+            }
+        );
+        var sheet = Pixels(
+            2,
+            [new Color(1, 1, 1, 0.9f), new Color(1, 0.8f, 0.6f, 0.5f), new Color(0.7f, 1, 1, 0.7f), Color.White]
+        );
+        // Plates under and between the labels, drawn from one picture, which the letters part into runs.
+        for (var i = 0; i < 3; i++)
+            Box(new Color(1, 0.6f, 0.2f, 0.8f), size: 60, x: -60 + 60 * i, y: 40 - 40 * i).Sprite = sheet;
+        var board = new Node("Board") { LocalPosition = new(0.3f, -0.6f) };
+        Text Label(string name, Vector2 at, Text text)
+        {
+            new Node(name, board) { Size = new(120, 40), LocalPosition = at }.Add(text);
+            return text;
+        }
+        var edge = new Color(0.1f, 0.4f, 0.1f);
+        Label(
+            "Counter",
+            new(-40, 70),
+            new Text
+            {
+                Style = "plain",
+                Value = "1,500",
+                Outline = edge,
+            }
+        );
+        var plain = Label("Plain", new(-20, 25), new Text { Style = "plain", Value = "Level 12" });
+        var outlined = Label(
+            "Outlined",
+            new(0, -20),
+            new Text
+            {
+                Style = "plain",
+                Value = "Coins 1,250",
+                Outline = edge,
+            }
+        );
+        Label("Small", new(20, -65), new Text { Style = "plain", Value = "3/5" });
+        Label("Dropped", new(-45, -75), new Text { Style = "dropped", Value = "Quest" });
+        (string Change, Action Make)[] changes =
+        [
+            ("first shown", () => { }),
+            ("moved by whole pixels", () => board.LocalPosition += new Vector2(7, -3)),
+            ("moved off the grid", () => board.LocalPosition += new Vector2(0.45f, 0.2f)),
+            ("relabelled", () => plain.Value = "Level 13"),
+            ("recoloured", () => outlined.Color = new Color(1, 0.9f, 0.3f)),
+            ("zoomed", () => board.Scale = new Vector2(1.25f)),
+            ("faded", () => board.Alpha = 0.6f),
+            ("hidden", () => plain.Enabled = false),
+            // Where units come to pixels unevenly, a letter may lie within a hair of a quarter of a pixel, and a picture drawn
+            // under a matrix moved to its own corner puts it a quarter of a pixel off: as the counter's "1" does here.
+            (
+                "on a larger screen",
+                () =>
+                    (Screen.Size, board.LocalPosition, board.Scale, board.Alpha) = (new(1024, 768), new(1.25f, 0), Vector2.One, 1)
+            ),
+        ];
+
+        Renderer.GathersRunsOnTheCpu = true;
+        List<string> seen = [];
+        foreach (var (change, make) in changes)
+        {
+            make();
+            Step();
+            using var kept = new SKBitmap(Screen.Width, Screen.Height);
+            using var asLetters = new SKBitmap(Screen.Width, Screen.Height);
+            using var onKept = new SKCanvas(kept);
+            using var onLetters = new SKCanvas(asLetters);
+            Renderer.KeepsLetterPicturesOnTheCpu = false;
+            Renderer.Draw(onLetters);
+            var handedAsLetters = Renderer.LastCounts.Handed;
+            Renderer.KeepsLetterPicturesOnTheCpu = true;
+            List<string> frames = [];
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Renderer.Draw(onKept);
+                var fewer = handedAsLetters - Renderer.LastCounts.Handed;
+                // Laid over what lies behind them in one go rather than draw by draw, the letters may round a level or two apart.
+                var off = MostOff(kept, asLetters);
+                frames.Add($"{Renderer.KeptLetterPictures} kept, {fewer} fewer calls, {(off <= 2 ? "alike" : $"{off} off")}");
+            }
+            seen.Add($"{change}: {string.Join("; ", frames)}");
+        }
+        Renderer.KeepsLetterPicturesOnTheCpu = false;
+
+        // Still for a frame, a label's picture is made, and later frames draw it among the others on their page in one go; what
+        // counts, pops or drifts off the grid goes as letters, and a label gone undrawn for a few frames lets its picture go. A
+        // plain label with a dropped copy fades draw by draw, which its picture would not, and so goes as letters while it fades.
+        string[] wanted =
+        [
+            "first shown: 0 kept, 0 fewer calls, alike; 5 kept, 0 fewer calls, alike; 5 kept, 7 fewer calls, alike",
+            "moved by whole pixels: 4 kept, 5 fewer calls, alike; 5 kept, 5 fewer calls, alike; 5 kept, 7 fewer calls, alike",
+            "moved off the grid: 0 kept, 0 fewer calls, alike; 5 kept, 0 fewer calls, alike; 5 kept, 7 fewer calls, alike",
+            "relabelled: 4 kept, 6 fewer calls, alike; 5 kept, 6 fewer calls, alike; 5 kept, 7 fewer calls, alike",
+            "recoloured: 4 kept, 5 fewer calls, alike; 5 kept, 5 fewer calls, alike; 5 kept, 7 fewer calls, alike",
+            "zoomed: 0 kept, 0 fewer calls, alike; 5 kept, 0 fewer calls, alike; 5 kept, 7 fewer calls, alike",
+            "faded: 4 kept, 5 fewer calls, alike; 4 kept, 5 fewer calls, alike; 4 kept, 5 fewer calls, alike",
+            "hidden: 4 kept, 4 fewer calls, alike; 4 kept, 4 fewer calls, alike; 3 kept, 4 fewer calls, alike",
+            "on a larger screen: 0 kept, 0 fewer calls, alike; 4 kept, 0 fewer calls, alike; 4 kept, 6 fewer calls, alike",
+        ];
+        Assert.Equal(wanted, seen);
+    }
+
     /// <summary>A graphic whose <see cref="Graphic.Look"/> tells nothing of what it draws.</summary>
     private sealed class Scribble : Graphic
     {
