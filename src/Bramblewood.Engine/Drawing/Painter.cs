@@ -85,6 +85,9 @@ public sealed class Painter
 
     private SKCanvas Target => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
 
+    /// <summary>The node's space to the canvas's pixels, y mirrored.</summary>
+    internal Matrix3x2 ToPixels => toPixels;
+
     /// <summary>Screen pixels a unit of the node's space, the smaller of its two ways.</summary>
     public float PixelsPerUnit { get; private set; }
 

@@ -32,6 +32,11 @@ internal sealed class TextLayout
     private List<LetterDraw>? letterDraws;
     private Color letterColor;
 
+    // The node's space to pixels as the letters were last drawn: a picture is kept of them only once their turn and size have
+    // stood for a frame, so that a label that grows as its window pops open fades through the layer rather than drawing a picture
+    // of itself in every frame.
+    private Matrix3x2 lastDrawnUnder;
+
     public TextLayout(ShapedText text, TextFrame frame)
     {
         (this.text, Frame) = (text, frame);
@@ -77,6 +82,8 @@ internal sealed class TextLayout
         if (runs is null || sprites is null)
             Build(runs = [], sprites = []);
 
+        var (toPixels, last) = (painter.ToPixels, lastDrawnUnder);
+        lastDrawnUnder = toPixels;
         var fadesAsOne = color.A * painter.Alpha < 1 && runs.Exists(static run => run.Style.Outline is not null);
         // A picture of the letters at full opacity, faded, looks as they do where they fade as one, or where none overlaps
         // another: a copy dropped below plain letters shows through them as they fade apart.
@@ -103,8 +110,15 @@ internal sealed class TextLayout
         var look = ((object?)this, color.WithAlpha(1));
         if (faded is { } fading && fading.Look == look && painter.DrawFaded(fading, color.A))
             return;
+        var hasStood =
+            toPixels.M11 == last.M11 && toPixels.M12 == last.M12 && toPixels.M21 == last.M21 && toPixels.M22 == last.M22;
         // Pictures among the letters are drawn as pictures, which a layer takes as they are.
-        if (sprites.Count == 0 && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds))
+        if (
+            sprites.Count == 0
+            && hasStood
+            && painter.KeepsFadedPictures
+            && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds)
+        )
         {
             DrawLetters(painter, color, Color.White);
             painter.EndKeeping(faded, look, color.A);

@@ -331,6 +331,17 @@ public class RendererTests : StageTest
         Renderer.Draw(onLayer);
         // Off by the softening of a picture drawn half a pixel over, not by a picture made again (alike) or left where it was (more).
         Assert.InRange(MostOff(kept, throughLayer), 2, 64);
+
+        // Growing from frame to frame, as a window pops open, it fades through the layer rather than drawing a picture each time.
+        List<int> growing = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            bubble.Scale = new(1.5f + 0.1f * frame);
+            Step();
+            Renderer.Draw(onKept);
+            growing.Add(Renderer.LastCounts.Layers);
+        }
+        Assert.Equal([1, 1, 1], growing);
     }
 
     [Fact]
