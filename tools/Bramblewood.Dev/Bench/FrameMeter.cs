@@ -125,37 +125,20 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     /// opacity, all from one page, so that the device may draw them in one go. What the frame costs beyond this is the engine's to
     /// win.
     /// </summary>
-    private Timed LimitMilliseconds(SKImage page, List<TracedDraw> draws)
-    {
-        using var paint = new SKPaint();
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        var mainBefore = ThreadClock.Milliseconds;
-        var ms = MillisecondsOf(() =>
-            window.Present(canvas =>
-            {
-                canvas.Clear(SKColors.Black);
-                foreach (var draw in draws)
-                {
-                    canvas.SetMatrix(draw.ToPixels);
-                    paint.Color = SKColors.White.WithAlpha((byte)(draw.Alpha * byte.MaxValue));
-                    canvas.DrawImage(page, draw.Area, sampling, paint);
-                }
-                canvas.ResetMatrix();
-            })
-        );
-        return new(ms, ThreadClock.Milliseconds - mainBefore);
-    }
+    private Timed LimitMilliseconds(SKImage page, List<TracedDraw> draws) => Replayed(page, draws, fromOwnPictures: false);
 
     /// <summary>
     /// The cost of drawing the limit's rectangles each from the part of the picture that the frame drew it from, where it drew one
     /// that is still there, and from the limit's page otherwise: what it costs beyond the limit is the sampling of the frame's
     /// own pictures, from their pages and levels; what the frame costs beyond this, the way that it draws them.
     /// </summary>
-    private Timed OwnPicturesMilliseconds(SKImage page, List<TracedDraw> draws)
+    private Timed OwnPicturesMilliseconds(SKImage page, List<TracedDraw> draws) => Replayed(page, draws, fromOwnPictures: true);
+
+    /// <summary>Draws each of the draws' rectangles with its placement and opacity, from the page or from its own picture.</summary>
+    private Timed Replayed(SKImage page, List<TracedDraw> draws, bool fromOwnPictures)
     {
         using var paint = new SKPaint();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        var whole = SKRect.Create(page.Width, page.Height);
         var mainBefore = ThreadClock.Milliseconds;
         var ms = MillisecondsOf(() =>
             window.Present(canvas =>
@@ -165,8 +148,10 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 {
                     canvas.SetMatrix(draw.ToPixels);
                     paint.Color = SKColors.White.WithAlpha((byte)(draw.Alpha * byte.MaxValue));
-                    var (picture, part) = draw.Picture is { Handle: not 0 } own ? (own, draw.Part) : (page, whole);
-                    canvas.DrawImage(picture, part, draw.Area, sampling, paint);
+                    if (fromOwnPictures && draw.Picture is { Handle: not 0 } own)
+                        canvas.DrawImage(own, draw.Part, draw.Area, sampling, paint);
+                    else
+                        canvas.DrawImage(page, draw.Area, sampling, paint);
                 }
                 canvas.ResetMatrix();
             })
