@@ -222,9 +222,6 @@ public sealed partial class Renderer : IDisposable
             TextureCache.Shared.CopyToPages(isLive ? share : long.MaxValue);
         painter.Canvas = canvas;
         painter.ResetCounts();
-        // The ground's tiles that the last frame lacked are made before this one draws anything, so as not to split its pass.
-        if (isLive && patch is null)
-            TileCache.MakeWaiting(painter);
         if (isLive && patch is null)
         {
             isWindowOpen = occluders.Count > 0;

@@ -170,28 +170,15 @@ internal sealed class TexturePage : IDisposable
     }
 
     /// <summary>
-    /// Draws a picture straight onto the page in a place of its own, which starts clear: for pictures made on the device, as the
-    /// ground's tiles are, before a frame draws anything. A picture made on a surface of its own would have the device make and
-    /// clear that surface, and turn to it and back, in the middle of the frame, and then copy it here before the next.
+    /// Lays a picture that was drawn on the device on the page, as <see cref="TryPlace"/> lays decoded pixels, and takes it: it is
+    /// drawn from until it has been copied, and then let go of.
     /// </summary>
-    /// <param name="draw">Draws the picture on the page's canvas, clipped to its place, given where that lies.</param>
-    /// <returns>Where it lies on the page; null where the page has no room left, and nothing was drawn.</returns>
-    public SKRectI? TryDraw(int width, int height, Action<SKCanvas, SKRectI> draw)
+    /// <returns>Where it lies on the page; null where the page has no room left, and the picture is still the caller's.</returns>
+    public SKRectI? TryTake(SKImage drawn)
     {
-        if (Take(width, height) is not { } slot)
+        if (Take(drawn.Width, drawn.Height) is not { } slot)
             return null;
-
-        // What waits goes first, and so does the page's last picture, so that the device need not keep a copy of it.
-        CopyWaiting();
-        image?.Dispose();
-        image = null;
-        var canvas = surface.Canvas;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(slot);
-        canvas.Clear(SKColors.Transparent);
-        draw(canvas, slot);
-        canvas.Restore();
+        waiting[slot] = drawn;
         return slot;
     }
 

@@ -10,10 +10,7 @@ namespace Bramblewood.Engine;
 /// the pictures themselves, so the same picture gives the same tile in a window and in a screenshot.
 /// A live frame makes only a few tiles, those that show most of themselves first, and draws the rest of the view itself: a view
 /// that jumps, or a zoom that passes a step, would else make a dozen tiles of 512² pixels in one frame, three times the screen's
-/// pixels each drawn many times over, and the picture is the same either way. It makes them before it draws anything, those that
-/// the frame before lacked (<see cref="MakeWaiting"/>), on the device straight onto a page of tiles: made in the middle of the
-/// frame, each had the device make and clear a surface of its own and turn to it and back, and the page copy it before the next.
-/// Such a frame still has the device turn to each layer's page and back, which costs it about as much with tiles of a plain fill.
+/// pixels each drawn many times over, and the picture is the same either way.
 /// </summary>
 /// <param name="isReady">
 /// Asks for the pictures of a part of the graphic's space to be decoded for a tile of so many pixels a unit; true when they are.
@@ -32,10 +29,6 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view.
     private const int MadeInAFrame = 2;
-
-    // The caches on this thread whose tiles wait to be made before its next live frame draws anything.
-    [ThreadStatic]
-    private static List<TileCache>? waitingCaches;
 
     // Tiles are made ahead and kept this many tiles' widths round the view, no further. A pan reaches a new row of tiles long after
     // they have been made, two a frame; and a tile costs a megabyte, on pages that cost sixteen each while one tile lies on them,
@@ -57,9 +50,6 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     // The tiles that a live frame lacks, with how much of each is in view.
     private readonly List<((int X, int Y) Key, float Shown)> wanted = [];
-
-    // The tiles that the last live frame lacked and found ready, to be made before the next draws anything.
-    private readonly List<(int X, int Y)> waiting = [];
     private readonly Paints paints = new();
     private Painter? tilePainter;
     private GRContext? device;
@@ -67,7 +57,6 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     private Vector2 phase;
     private SKMatrix lastView;
     private int steadyFrames;
-    private bool isDisposed;
 
     /// <summary>How many tiles have been drawn since the cache was made, for telling how often it is drawn again.</summary>
     public int TilesDrawn { get; private set; }
@@ -81,38 +70,6 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         foreach (var tile in tiles.Values)
             tile.LetGo();
         tiles.Clear();
-        waiting.Clear();
-    }
-
-    /// <summary>
-    /// Makes the tiles that the last live frame lacked, before this one draws anything: the view has moved by a few pixels at most
-    /// since, and each tile is drawn for the detail and the share of a pixel that the tiles about it were.
-    /// </summary>
-    /// <param name="painter">The frame's painter, which counts the tiles and their draws as the frame's.</param>
-    internal static void MakeWaiting(Painter painter)
-    {
-        if (waitingCaches is not { Count: > 0 } caches)
-            return;
-        foreach (var cache in caches)
-            cache.MakeWaitingTiles(painter);
-        caches.Clear();
-    }
-
-    private void MakeWaitingTiles(Painter painter)
-    {
-        if (isDisposed || painter.Device != device)
-        {
-            waiting.Clear();
-            return;
-        }
-        var size = TilePixels / scale;
-        foreach (var key in waiting)
-        {
-            // The cache may have let go of a picture since the frame found them ready.
-            if (!tiles.ContainsKey(key) && isReady(MadeArea(key, size), scale))
-                tiles[key] = Make(painter, key, size);
-        }
-        waiting.Clear();
     }
 
     /// <summary>Draws the part of the graphic in view from tiles, drawing the tiles that it lacks.</summary>
@@ -144,7 +101,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         if (!painter.IsLive)
             MakeAll(painter, approach, size);
         else if (!painter.IsPatch)
-            _ = MakeFewNext(painter, view, approach, size);
+            _ = MakeFew(painter, view, approach, size);
 
         var (first, last) = KeysOver(view, size);
         shown.Clear();
@@ -194,13 +151,12 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     }
 
     /// <summary>
-    /// Picks as many of the tiles that a live frame lacks as a frame may make, whose pictures are ready, to be made before the next
-    /// frame draws anything: those in view that show most of themselves first, then those near the view.
+    /// Makes as many of the tiles that a live frame lacks as it may, whose pictures are ready: those in view that show most of
+    /// themselves first, then those near the view.
     /// </summary>
-    /// <returns>Whether it picked as many as it may, and may have left some for the frames after.</returns>
-    private bool MakeFewNext(Painter painter, Rect view, Rect approach, float size)
+    /// <returns>Whether it made as many as it may, and may have left some for the next frame.</returns>
+    private bool MakeFew(Painter painter, Rect view, Rect approach, float size)
     {
-        waiting.Clear();
         var (first, last) = KeysOver(approach, size);
         wanted.Clear();
         for (var y = first.Y; y <= last.Y; y++)
@@ -210,20 +166,17 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
                 wanted.Add(((x, y), AreaOf((x, y), size).Intersection(view) is { } shown ? shown.Width * shown.Height : 0));
         }
         wanted.Sort(static (one, other) => other.Shown.CompareTo(one.Shown));
+        var made = 0;
         foreach (var (key, _) in wanted)
         {
-            if (waiting.Count == MadeInAFrame)
-                break;
-            if (isReady(MadeArea(key, size), scale) && MayBeMadeWhileHidden(painter, key, size))
-                waiting.Add(key);
+            if (made == MadeInAFrame)
+                return true;
+            if (!isReady(MadeArea(key, size), scale) || !MayBeMadeWhileHidden(painter, key, size))
+                continue;
+            tiles[key] = Make(painter, key, size);
+            made++;
         }
-        if (waiting.Count > 0)
-        {
-            waitingCaches ??= [];
-            if (!waitingCaches.Contains(this))
-                waitingCaches.Add(this);
-        }
-        return waiting.Count == MadeInAFrame;
+        return false;
     }
 
     private void MakeAll(Painter painter, Rect approach, float size)
@@ -238,20 +191,17 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     }
 
     /// <summary>
-    /// Picks a few of the tiles that a hidden view lacks to be made before the next frame, and draws nothing: a cover hides the
-    /// view, and the frame that it lifts from finds them made. A tile waits until its pictures have moved to the device within the
-    /// frames' shares.
+    /// Makes a few of the tiles that a hidden view lacks, and draws nothing: a cover hides the view, and the frame that it lifts from
+    /// finds them made. A tile waits until its pictures have moved to the device within the frames' shares.
     /// </summary>
     private void MakeWhileHidden(Painter painter, Rect view, Rect approach, float size)
     {
-        if (MakeFewNext(painter, view, approach, size))
+        if (MakeFew(painter, view, approach, size))
             painter.HasLeftOut = true;
     }
 
     public void Dispose()
     {
-        isDisposed = true;
-        waitingCaches?.Remove(this);
         Invalidate();
         LetPagesGo();
         paints.Dispose();
@@ -294,65 +244,45 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     private Tile Make(Painter painter, (int X, int Y) key, float size)
     {
-        painter.CountTile();
-        TilesDrawn++;
-        if (device is not null && OnPage(painter, key, size) is { } placed)
-            return placed;
-
         var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = device is null
             ? SKSurface.Create(info)
             : SKSurface.Create(device, budgeted: false, info) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
-        return DrawTile(painter, surface.Canvas, key, size, default) ? new Tile(surface.Snapshot(), null, default) : default;
-    }
-
-    /// <summary>
-    /// Draws a tile onto a canvas with its corner at <paramref name="corner"/>, in pixels.
-    /// </summary>
-    /// <returns>Whether anything was drawn: the land's layer over the open sea draws nothing.</returns>
-    private bool DrawTile(Painter painter, SKCanvas canvas, (int X, int Y) key, float size, SKPointI corner)
-    {
         tilePainter ??= new Painter(paints);
-        (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (canvas, false, painter.Device);
+        (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (surface.Canvas, false, painter.Device);
         tilePainter.GathersRuns = painter.GathersRuns;
         tilePainter.ResetCounts();
 
         // From the graphic's space, mirrored as the canvas takes it, to the tile's pixels, shifted by the share of a pixel that the
         // view was at.
-        var shift = phase - new Vector2(key.X, key.Y) * size * scale + new Vector2(corner.X, corner.Y);
+        var shift = phase - new Vector2(key.X, key.Y) * size * scale;
         tilePainter.Begin(new Matrix3x2(scale, 0, 0, -scale, shift.X, shift.Y), 1, null);
         draw(tilePainter, MadeArea(key, size), Color.White);
         tilePainter.HandOver();
+        var isBlank = tilePainter.Counts.Draws == 0;
         painter.CountAlso(tilePainter.Counts);
-        return tilePainter.Counts.Draws > 0;
+        painter.CountTile();
+        TilesDrawn++;
+        if (isBlank)
+            return default;
+        var made = surface.Snapshot();
+        return device is null ? new Tile(made, null, default) : OnPage(made);
     }
 
-    /// <summary>Draws a tile on the device straight onto a page, made for it where those there are full.</summary>
-    /// <returns>The tile; null where the device has no room for a page, and the tile is to be made alone.</returns>
-    private Tile? OnPage(Painter painter, (int X, int Y) key, float size)
+    /// <summary>Lays a tile made on the device on a page, made for it where those there are full.</summary>
+    private Tile OnPage(SKImage made)
     {
-        var isDrawn = false;
-        void Draw(SKCanvas canvas, SKRectI slot) => isDrawn = DrawTile(painter, canvas, key, size, slot.Location);
         foreach (var page in pages)
         {
-            if (page.TryDraw(TilePixels, TilePixels, Draw) is { } slot)
-                return Placed(page, slot);
+            if (page.TryTake(made) is { } slot)
+                return new Tile(null, page, slot);
         }
         if (device is null || TexturePage.TryCreate(device, PagePixels, gutter: 0) is not { } added)
-            return null;
+            return new Tile(made, null, default);
         pages.Add(added);
         TextureCache.Shared.Adopt(added);
-        return added.TryDraw(TilePixels, TilePixels, Draw) is { } placed ? Placed(added, placed) : null;
-
-        // A blank tile gives its place back at once.
-        Tile Placed(TexturePage page, SKRectI slot)
-        {
-            if (isDrawn)
-                return new Tile(null, page, slot);
-            page.Free(slot);
-            return default;
-        }
+        return added.TryTake(made) is { } placed ? new Tile(null, added, placed) : new Tile(made, null, default);
     }
 
     /// <summary>Gives back the memory of the pages that the view has moved off, but for the first, which the next tiles take.</summary>

@@ -156,50 +156,31 @@ public class TexturePageTests
     }
 
     [Fact]
-    public void A_page_without_a_ring_has_tiles_drawn_onto_it_edge_to_edge_each_in_a_clear_place_of_its_own()
+    public void A_page_without_a_ring_takes_tiles_edge_to_edge_and_draws_each_from_itself_until_it_is_copied()
     {
         using var page = TexturePage.TryCreate(null, PageSize, gutter: 0) ?? throw new InvalidOperationException("No page.");
-        using var tile = Checks(16, 16);
-        // Each tile is drawn over more than its place, as a tile's pictures reach past its edge.
-        void Draw(SKCanvas canvas, SKRectI slot) =>
-            canvas.DrawImage(
-                tile,
-                SKRect.Create(slot.Left - 4, slot.Top - 4, 24, 24),
-                new SKSamplingOptions(SKFilterMode.Nearest)
-            );
-        List<SKRectI> slots = [];
+        List<(SKImage Tile, SKRectI Slot)> taken = [];
         for (var i = 0; i < 16; i++)
         {
-            slots.Add(page.TryDraw(16, 16, Draw) ?? throw new InvalidOperationException($"No room for tile {i}."));
-            // The page's picture shows what was drawn on it last, though an earlier one was taken.
-            _ = page.Image;
+            var tile = Checks(16, 16);
+            taken.Add((tile, page.TryTake(tile) ?? throw new InvalidOperationException($"No room for tile {i}.")));
         }
-        var isDrawn = false;
-        Assert.Null(page.TryDraw(16, 16, (_, _) => isDrawn = true));
-        Assert.False(isDrawn);
+        using var extra = Checks(16, 16);
+        Assert.Null(page.TryTake(extra));
+        Assert.Equal(taken[3].Tile, page.PictureAt(taken[3].Slot).Image);
 
-        using var shown = SKBitmap.FromImage(page.Image);
-        using var drawnAlone = new SKBitmap(24, 24);
-        using (var canvas = new SKCanvas(drawnAlone))
-            canvas.DrawImage(tile, SKRect.Create(24, 24), new SKSamplingOptions(SKFilterMode.Nearest));
-        foreach (var slot in slots)
+        using var original = SKBitmap.FromImage(taken[0].Tile);
+        page.CopyWaiting();
+        using var pixels = SKBitmap.FromImage(page.Image);
+        foreach (var (_, slot) in taken)
         {
             Assert.Equal((page.Image, (SKRect)slot), page.PictureAt(slot));
             for (var y = 0; y < slot.Height; y++)
             for (var x = 0; x < slot.Width; x++)
-                Assert.Equal(drawnAlone.GetPixel(x + 4, y + 4), shown.GetPixel(slot.Left + x, slot.Top + y));
+                Assert.Equal(original.GetPixel(x, y), pixels.GetPixel(slot.Left + x, slot.Top + y));
         }
-
-        // A place given back is taken again, and cleared for the next tile, which draws a corner alone.
-        page.Free(slots[5]);
-        using var black = new SKPaint();
-        Assert.Equal(
-            slots[5],
-            page.TryDraw(16, 16, (canvas, slot) => canvas.DrawRect(SKRect.Create(slot.Left, slot.Top, 4, 4), black))
-        );
-        using var again = SKBitmap.FromImage(page.Image);
-        Assert.Equal(SKColors.Black, again.GetPixel(slots[5].Left, slots[5].Top));
-        Assert.Equal(SKColor.Empty, again.GetPixel(slots[5].Left + 8, slots[5].Top + 8));
+        page.Free(taken[5].Slot);
+        Assert.Equal(taken[5].Slot, page.TryTake(extra));
     }
 
     [Fact]

@@ -44,15 +44,12 @@ public class TileCacheTests : StageTest
         Renderer.Draw(canvas);
         Assert.Equal(made, ground.Tiles.TilesDrawn);
 
-        // What a frame lacks, the next makes before it draws anything.
         Camera.Size = 60;
-        Renderer.Draw(canvas);
         Renderer.Draw(canvas);
         Assert.True(ground.Tiles.TilesDrawn > made);
 
         made = ground.Tiles.TilesDrawn;
         ground.Tiles.Invalidate();
-        Renderer.Draw(canvas);
         Renderer.Draw(canvas);
         Assert.True(ground.Tiles.TilesDrawn > made);
     }
@@ -101,7 +98,6 @@ public class TileCacheTests : StageTest
         while (made != ground.Tiles.TilesDrawn)
         {
             made = ground.Tiles.TilesDrawn;
-            Renderer.Draw(canvas);
             Renderer.Draw(canvas);
         }
 
@@ -194,19 +190,13 @@ public class TileCacheTests : StageTest
                 asked.Add(area);
                 return true;
             },
-            (painter, area, _) =>
-            {
-                // Not the frame drawing the view itself while the tile is made.
-                if (!painter.IsLive)
-                    made.Add(area);
-            }
+            (painter, area, _) => made.Add(area)
         );
         new Node("Ground").Add(new Tiled(tiles));
         Camera.Size = 61;
         Camera.Node.Position = new(37.25f, -81.5f);
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
-        Renderer.Draw(canvas);
         Renderer.Draw(canvas);
 
         Assert.NotEmpty(made);
@@ -238,48 +228,6 @@ public class TileCacheTests : StageTest
 
         Assert.Null(ground.AfterFirstStamp);
         Assert.Empty(onSight);
-    }
-
-    [Fact]
-    public void A_live_frame_makes_the_tiles_that_the_frame_before_it_lacked_before_it_draws_anything()
-    {
-        // What is drawn under the ground and over it, and each tile made, in the order that it happens.
-        List<string> drawn = [];
-        var tiles = new TileCache((_, _) => true, (painter, _, _) => drawn.Add(painter.IsLive ? "ground" : "tile"));
-        var ground = new Node("Ground");
-        new Node("Under", ground).Add(new Marked(() => drawn.Add("under")));
-        new Node("Tiles", ground).Add(new Tiled(tiles));
-        new Node("Over", ground).Add(new Marked(() => drawn.Add("over")));
-        (Camera.Size, Camera.Node.Position) = (300, new Vector2(200, 0));
-        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(bitmap);
-
-        List<List<string>> frames = [];
-        for (var frame = 0; frame < 12; frame++)
-        {
-            drawn.Clear();
-            Renderer.Draw(canvas);
-            frames.Add([.. drawn]);
-        }
-
-        // The first frame draws the view itself; each after it makes a few tiles first, until none lacks.
-        Assert.Equal(["under", "ground", "over"], frames[0].Distinct());
-        Assert.Contains(frames, frame => frame.Contains("tile"));
-        foreach (var frame in frames)
-        {
-            var made = frame.TakeWhile(what => what == "tile").Count();
-            Assert.InRange(made, 0, 4);
-            Assert.DoesNotContain("tile", frame.Skip(made));
-        }
-        Assert.Equal(["under", "over"], frames[^1]);
-    }
-
-    /// <summary>A graphic that tells when it is drawn.</summary>
-    private sealed class Marked(Action drawn) : Graphic
-    {
-        public override Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(20000));
-
-        protected internal override void Draw(Painter painter) => drawn();
     }
 
     private Texture[] Pictures(Color color, int count, TextureCache cache) =>
