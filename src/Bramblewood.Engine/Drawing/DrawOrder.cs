@@ -2,8 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Bramblewood.Engine;
 
-/// <summary>A graphic with what it inherits from the tree.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, Canvas? Canvas, Mask? Mask);
+/// <summary>A graphic with what it inherits from the tree: its canvas, the mask that it is drawn within, and what keeps it back until its pictures are ready.</summary>
+internal readonly record struct DrawItem(Graphic Graphic, Canvas? Canvas, Mask? Mask, ShownWhenReady? Holder = null)
+{
+    /// <summary>Whether a live frame leaves it out while its part of the tree readies its pictures.</summary>
+    public bool IsHeldBack => Holder is { IsWaiting: true, IsRunning: true };
+}
 
 /// <summary>
 /// The running graphics and colliders, back to front: the one order that drawing, hit testing and point queries share. It is
@@ -37,24 +41,25 @@ internal sealed class DrawOrder
         version = Scenes.Version;
         graphics.Clear();
         colliders.Clear();
-        Collect(Scenes.Roots, default, null, null);
+        Collect(Scenes.Roots, default, null, null, null);
         graphics.Sort();
         colliders.Sort();
     }
 
-    private void Collect(IReadOnlyList<Node> nodes, Sorting sorting, Canvas? canvas, Mask? mask)
+    private void Collect(IReadOnlyList<Node> nodes, Sorting sorting, Canvas? canvas, Mask? mask, ShownWhenReady? holder)
     {
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
             if (node.IsActiveInTree)
-                Collect(node, node.Sorting ?? sorting, canvas, node.Sorting is null ? mask : null);
+                Collect(node, node.Sorting ?? sorting, canvas, node.Sorting is null ? mask : null, holder);
         }
     }
 
-    private void Collect(Node node, Sorting sorting, Canvas? canvas, Mask? mask)
+    private void Collect(Node node, Sorting sorting, Canvas? canvas, Mask? mask, ShownWhenReady? holder)
     {
         canvas = node.Find<Canvas>() ?? canvas;
+        holder = node.Find<ShownWhenReady>() ?? holder;
         var childMask = mask;
         foreach (var component in node.Components)
         {
@@ -64,10 +69,10 @@ internal sealed class DrawOrder
                     break;
                 case Hole hole when mask is not null:
                     mask.HasHoles = true;
-                    graphics.Add(sorting, new DrawItem(hole, canvas, mask));
+                    graphics.Add(sorting, new DrawItem(hole, canvas, mask, holder));
                     break;
                 case Graphic graphic and not Hole:
-                    graphics.Add(sorting, new DrawItem(graphic, canvas, mask));
+                    graphics.Add(sorting, new DrawItem(graphic, canvas, mask, holder));
                     break;
                 case Collider collider:
                     colliders.Add(sorting, collider);
@@ -78,7 +83,7 @@ internal sealed class DrawOrder
                     break;
             }
         }
-        Collect(node.Children, sorting, canvas, childMask);
+        Collect(node.Children, sorting, canvas, childMask, holder);
     }
 
     /// <summary>A stable sort that reuses its storage.</summary>

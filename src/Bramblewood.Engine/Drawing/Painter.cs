@@ -134,6 +134,12 @@ public sealed class Painter
     /// </summary>
     internal bool HasHeldBack { get; set; }
 
+    /// <summary>
+    /// Whether a draw while <see cref="IsHidden"/> holds back, too, a picture on the device whose finer level a worker is still
+    /// making: for what is readied to be shown at the detail that it is drawn at from its first frame.
+    /// </summary>
+    internal bool WaitsForDetail { get; set; }
+
     /// <summary>Where every draw goes while this is set, in the order drawn.</summary>
     internal List<TracedDraw>? Trace { get; set; }
 
@@ -729,7 +735,7 @@ public sealed class Painter
     /// <summary>Notes a picture that a hidden draw has left off the device.</summary>
     private T Noted<T>(Texture texture, T picture)
     {
-        if (IsHidden && (!texture.IsOnDevice || texture.IsWaitingToSwap))
+        if (IsHidden && (!texture.IsOnDevice || texture.IsWaitingToSwap || WaitsForDetail && texture.IsMakingALevel))
             HasHeldBack = true;
         return picture;
     }

@@ -80,7 +80,8 @@ public sealed partial class Renderer
         for (var i = 0; i < graphics.Length; i++)
         {
             ref readonly var item = ref graphics[i];
-            if (item.Mask is not null || item.Graphic is not Image { Material: null } image)
+            // What a frame holds back until its pictures are ready hides nothing yet.
+            if (item.Mask is not null || item.IsHeldBack || item.Graphic is not Image { Material: null } image)
                 continue;
             if (image is { Sprite: null, CornerRadius: 0 })
                 fills.Add(i);

@@ -216,12 +216,14 @@ public sealed partial class Renderer : IDisposable
         if (isLive && patch is null)
             liveFrame++;
         uploadsBefore = Texture.UploadedPixels;
-        FindWhatHides(isLive && patch is null);
-        share = cover is null ? PixelsInAFrame : PixelsInACoveredFrame;
-        if (painter.Device is not null)
-            TextureCache.Shared.CopyToPages(isLive ? share : long.MaxValue);
         painter.Canvas = canvas;
         painter.ResetCounts();
+        var isReadying = isLive && ReadyHeldBack(isWholeFrame: patch is null);
+        FindWhatHides(isLive && patch is null);
+        share = cover is null && !isReadying ? PixelsInAFrame : PixelsInACoveredFrame;
+        // What was readied for the parts held back counts towards the frame's share.
+        if (painter.Device is not null)
+            TextureCache.Shared.CopyToPages(isLive ? share - (Texture.UploadedPixels - uploadsBefore) : long.MaxValue);
         if (isLive && patch is null)
         {
             isWindowOpen = occluders.Count > 0;
@@ -291,6 +293,11 @@ public sealed partial class Renderer : IDisposable
         for (var i = 0; i < graphics.Length; i++)
         {
             ref readonly var item = ref graphics[i];
+            if (isLive && item.IsHeldBack)
+            {
+                item.Graphic.PaintedArea = default;
+                continue;
+            }
             if (i >= drawnItself && item.Mask is { MayKeepPicture: true } mask && mask != openMask && KeepsPictures(patch))
             {
                 var (kept, end) = TryDrawKept(mask, camera, cameraIndex, i, hidden, view, approach);
@@ -361,7 +368,7 @@ public sealed partial class Renderer : IDisposable
             }
             // A graphic that draws pictures of its own, as the ground does, is readied too, whatever it tells of them.
             SwitchTo(null);
-            painter.HasLeftOut |= !DrawHidden(graphic, alpha);
+            painter.HasLeftOut |= !DrawHidden(graphic, alpha, share);
         }
         catch (Exception exception)
         {
@@ -384,12 +391,15 @@ public sealed partial class Renderer : IDisposable
             return true;
         if (IsUploadingEnough)
             return false;
-        return DrawHidden(graphic, alpha);
+        return DrawHidden(graphic, alpha, share);
     }
 
-    /// <summary>Draws a graphic on a canvas that keeps nothing, moving as many of its pictures to the device as the frame has room for.</summary>
+    /// <summary>
+    /// Draws a graphic on a canvas that keeps nothing, moving as many of its pictures to the device as <paramref name="frameShare"/>,
+    /// the pixels that this frame may move for it and what went before it, has room for.
+    /// </summary>
     /// <returns>Whether every picture that it drew is on the device now.</returns>
-    private bool DrawHidden(Graphic graphic, float alpha)
+    private bool DrawHidden(Graphic graphic, float alpha, long frameShare)
     {
         // It leaves the masks open on the frame's own canvas as they are.
         var canvas = painter.Canvas;
@@ -399,7 +409,7 @@ public sealed partial class Renderer : IDisposable
             nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         }
         (painter.Canvas, painter.IsHidden, painter.HasHeldBack) = (nowhere, true, false);
-        painter.UploadAllowance = share - (Texture.UploadedPixels - uploadsBefore);
+        painter.UploadAllowance = frameShare - (Texture.UploadedPixels - uploadsBefore);
         try
         {
             painter.Begin(graphic.Node.LocalToWorld * worldToPixels, alpha, graphic.Material);

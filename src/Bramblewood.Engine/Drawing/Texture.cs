@@ -406,6 +406,16 @@ public sealed partial class Texture
     /// <summary>Whether a level that a worker has made waits to move to the device in place of the one there.</summary>
     internal bool IsWaitingToSwap => uploaded is not null && PreparedPixels > 0;
 
+    /// <summary>Whether a finer level, or the whole with its smaller copies, is still being made for the picture on the device.</summary>
+    internal bool IsMakingALevel
+    {
+        get
+        {
+            lock (gate)
+                return uploaded is not null && askedLevel != NoLevel;
+        }
+    }
+
     /// <returns>The bytes let go of.</returns>
     private long DropPrepared()
     {

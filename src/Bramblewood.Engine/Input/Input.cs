@@ -105,7 +105,7 @@ public static class Input
         Mask? pierced = null;
         for (var i = items.Length - 1; i >= 0; i--)
         {
-            var (graphic, canvas, mask) = items[i];
+            var (graphic, canvas, mask, _) = items[i];
             if (
                 !(graphic.TakesInput || graphic is Hole || (forWheel && graphic.TakesWheel && graphic.InheritedAlpha > 0))
                 || !camera.Sees(graphic.Node, canvas)

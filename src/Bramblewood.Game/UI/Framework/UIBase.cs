@@ -32,7 +32,10 @@ public partial class UIBase : YooAssetUIBase, IBindingScope
     /// <summary>The seconds that the game last spent in the background while this panel was there.</summary>
     protected int delayTime { get; private set; }
 
-    /// <summary>Builds a panel from its template, filling a layer. It has woken, but its first frame is yet to come.</summary>
+    /// <summary>
+    /// Builds a panel from its template, filling a layer. It has woken, but its first frame is yet to come; and but on the loading
+    /// layer, it shows in the first frame that finds its pictures ready, readied over the frames before.
+    /// </summary>
     public static T CreateUI<T>(string pathName, CoreUILayer layerIndex)
         where T : UIBase, new()
     {
@@ -41,6 +44,9 @@ public partial class UIBase : YooAssetUIBase, IBindingScope
             ?? throw new FaultException($"CreateUI {pathName}失败：Asset是否存在{Assets.Exists(pathName)} Handle是否为空{true}");
         var panel = template.Instantiate<T>(GetLayer(layerIndex));
         panel.Node.StretchRectTransform();
+        // A loading page covers what goes on behind it from its first frame; any other panel shows once its pictures are ready.
+        if (layerIndex != CoreUILayer.Loading)
+            panel.Node.Add<ShownWhenReady>();
         panel.SetActive(true);
         WarmPictures(panel.Node);
         return panel;

@@ -1,0 +1,113 @@
+namespace Bramblewood.Engine;
+
+// What a live frame leaves out while it readies its pictures: a panel just opened (see ShownWhenReady).
+public sealed partial class Renderer
+{
+    // What a frame moves to the device for the parts that it leaves out to ready them, as much as a covered frame moves, and all
+    // that such a frame moves: the frame that shows them then moves nothing, and those before it draw what stands already, as a
+    // frame of the pan does, with no more than that beside.
+    private const long PixelsReadiedInAFrame = PixelsInACoveredFrame;
+
+    private readonly List<ShownWhenReady> holders = [];
+
+    /// <summary>
+    /// Readies, for a live frame, the pictures of every part of the tree that is held back: decoded at the detail that the frame
+    /// would draw them at, and as many moved to the device as the frame has room for. A part whose pictures are all there, or that
+    /// has waited long enough, shows from this frame on. A patch shows what it holds back at once, as it stands: it draws over a
+    /// frame that the window keeps, and what it draws stays.
+    /// </summary>
+    /// <returns>Whether a part is still held back after this frame.</returns>
+    private bool ReadyHeldBack(bool isWholeFrame)
+    {
+        holders.Clear();
+        var graphics = DrawOrder.Graphics;
+        for (var i = 0; i < graphics.Length; i++)
+        {
+            if (graphics[i] is not { IsHeldBack: true, Holder: { } holder })
+                continue;
+            if (holder.LookedAtInFrame != liveFrame)
+            {
+                (holder.LookedAtInFrame, holder.Graphics) = (liveFrame, 0);
+                holders.Add(holder);
+            }
+            holder.Graphics++;
+        }
+        if (holders.Count == 0)
+            return false;
+
+        var isAnyWaiting = false;
+        foreach (var holder in holders)
+        {
+            // A panel that pops in is readied as its clip leaves it, at the detail that it comes to be drawn at.
+            var isLacking =
+                isWholeFrame
+                && (
+                    holder.Node.Find<Animator>() is { } animator ? animator.AtRest(() => !IsReadied(holder)) : !IsReadied(holder)
+                );
+            // A panel builds some of what it shows over its first steps, as a list of rewards fills in: it shows once it stands
+            // as the frame before found it.
+            var isSettled = holder.Graphics == holder.GraphicsBefore;
+            holder.GraphicsBefore = holder.Graphics;
+            if (!isWholeFrame || !isLacking && isSettled || ++holder.FramesWaited >= ShownWhenReady.MostFramesWaiting)
+                holder.IsWaiting = false;
+            else
+                isAnyWaiting = painter.HasLeftOut = true;
+        }
+        return isAnyWaiting;
+    }
+
+    /// <summary>Whether every graphic that a held-back part of the tree shows is readied, readying those that are not.</summary>
+    private bool IsReadied(ShownWhenReady holder)
+    {
+        var graphics = DrawOrder.Graphics;
+        var isReady = true;
+        foreach (var camera in Camera.All)
+        {
+            worldToPixels = camera.WorldToPixels;
+            var view = camera.View;
+            for (var i = 0; i < graphics.Length; i++)
+            {
+                ref readonly var item = ref graphics[i];
+                if (item.Holder == holder && camera.Sees(item.Graphic.Node, item.Canvas))
+                    isReady &= IsReadied(item, view);
+            }
+        }
+        return isReady;
+    }
+
+    /// <summary>
+    /// Whether a held-back graphic may show as far as its pictures go: none that it draws in view is still to be decoded or moved
+    /// to the device. It asks for those that are not, and moves what the frame has room for.
+    /// </summary>
+    private bool IsReadied(in DrawItem item, Rect view)
+    {
+        var graphic = item.Graphic;
+        try
+        {
+            var bounds = graphic.Bounds.Transformed(graphic.Node.LocalToWorld);
+            if (!view.Overlaps(bounds) || (item.Mask is not null && !item.Mask.MayReveal(bounds)) || graphic.IsBlank)
+                return true;
+            if (!Prefetch(graphic))
+                return false;
+            if (painter.Device is null)
+                return true;
+            if (!graphic.IsOnDevice && Texture.UploadedPixels - uploadsBefore >= PixelsReadiedInAFrame)
+                return false;
+            // Drawn as if opaque, as one that fades in is drawn at every opacity; and drawn though it is on the device, so that a
+            // picture held there coarser than it is drawn now, as the HUD's smaller copy of a button is, has its finer level made.
+            SwitchTo(null);
+            painter.WaitsForDetail = true;
+            return DrawHidden(graphic, 1, PixelsReadiedInAFrame);
+        }
+        catch (Exception exception)
+        {
+            graphic.Enabled = false;
+            Faults.Report(exception);
+            return true;
+        }
+        finally
+        {
+            painter.WaitsForDetail = false;
+        }
+    }
+}
