@@ -25,7 +25,7 @@ public readonly record struct TracedDraw(
 );
 
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
-public sealed class Painter
+public sealed partial class Painter
 {
     /// <summary>
     /// How much more a slice may be stretched one way than the other and still be drawn from a mipmap: less than the step between
@@ -44,14 +44,9 @@ public sealed class Painter
 
     private readonly Paints paints;
     private readonly SpriteRun run;
-    private readonly List<WaitingLetters> waiting = [];
-
-    // Where, in the canvas's pixels, a window's opaque middle drawn later in the frame will cover all that is drawn now.
-    private readonly List<SKRect> hiding = [];
 
     // The last picture asked whether it lies on the device, and the answer.
     private (SKImage? Image, bool IsOnDevice) lastAsked;
-    private readonly List<(SKRect From, SKRect To)> cutParts = [];
     private Matrix3x2 toPixels;
     private object? lastSource;
     private Material? material;
@@ -162,32 +157,6 @@ public sealed class Painter
 
     /// <summary>The canvas's matrix to its pixels now, without handing over what waits to be drawn.</summary>
     internal SKMatrix CanvasMatrix => Target.TotalMatrix;
-
-    /// <summary>
-    /// Tells the painter where, in the canvas's pixels, what it draws from now on will lie under the opaque middle of a window drawn
-    /// later in the frame: a draw wholly there is left out, and a picture or a fill drawn upright, as the ground's tiles and a veil
-    /// are, is cut to what shows round it. Under a panel over the island the device would else fill most of the screen several
-    /// times over with pixels that the panel then covers.
-    /// </summary>
-    internal void HideUnder(List<Rect> pixels)
-    {
-        hiding.Clear();
-        foreach (var area in pixels)
-        {
-            // Cut on whole pixels, so that the parts round it meet on pixels' edges and fill just the pixels that the whole would.
-            var inner = new SKRect(
-                MathF.Ceiling(area.Min.X),
-                MathF.Ceiling(area.Min.Y),
-                MathF.Floor(area.Max.X),
-                MathF.Floor(area.Max.Y)
-            );
-            if (inner.Width > 0 && inner.Height > 0)
-                hiding.Add(inner);
-        }
-    }
-
-    /// <summary>Hides nothing from now on: no window is drawn after what comes.</summary>
-    internal void HideNothing() => hiding.Clear();
 
     /// <summary>What has been drawn since the painter was last asked.</summary>
     internal DrawCounts Counts { get; private set; }
@@ -334,80 +303,6 @@ public sealed class Painter
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
         canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
         Count(Shapes, new Rect(Vector2.Min(from, to), Vector2.Max(from, to)).Grown(width / 2).ToSkia(), paint);
-    }
-
-    /// <summary>Draws letters, grown all round by <paramref name="spread"/> and lowered by <paramref name="drop"/>.</summary>
-    /// <remarks>
-    /// Where pictures are gathered into runs, letters wait until something is drawn over them, or anything but a picture is
-    /// drawn, and the pictures beside them go on gathering meanwhile: a label on each of a row of plates would else part the
-    /// plates' run at every label, and the device would go from the page to the letters' own picture and back each time. What
-    /// does not overlap may be drawn in either order and looks the same.
-    /// </remarks>
-    /// <param name="ink">Where the letters' ink lies, which may be far less than their bounds.</param>
-    internal void DrawLetters(SKTextBlob letters, SKRect ink, Color color, float spread = 0, float drop = 0)
-    {
-        var paint = ShapePaint(color);
-        var area = letters.Bounds;
-        area.Inflate(spread, spread);
-        area.Offset(0, drop);
-        ink.Inflate(spread, spread);
-        ink.Offset(0, drop);
-        if (GathersRuns && !IsHidden && paint.BlendMode == SKBlendMode.SrcOver)
-        {
-            var toPixels = Target.TotalMatrix;
-            waiting.Add(new WaitingLetters(letters, paint.Color, spread, drop, area, toPixels, PixelsUnder(toPixels, ink)));
-            return;
-        }
-        // The letters that wait go first, through the same paint, so these take it afresh.
-        HandOver();
-        DrawLettersNow(letters, ShapePaint(color), spread, drop, area);
-    }
-
-    private void DrawLettersNow(SKTextBlob letters, SKPaint paint, float spread, float drop, SKRect area)
-    {
-        DrawLettersOn(Target, letters, paint, spread, drop);
-        Count(Letters, area, paint);
-    }
-
-    /// <summary>Draws letters on another canvas, as they would be drawn on this one: a picture of a label's letters.</summary>
-    internal void DrawLettersOn(SKCanvas other, in LetterDraw letters) =>
-        DrawLettersOn(other, letters.Blob, paints.ForShape(letters.Color.ToSkia()), letters.Spread, letters.Drop);
-
-    private static void DrawLettersOn(SKCanvas canvas, SKTextBlob letters, SKPaint paint, float spread, float drop)
-    {
-        if (spread > 0)
-            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * spread);
-        canvas.DrawText(letters, 0, drop, paint);
-    }
-
-    /// <summary>Draws the letters that wait, in the order laid down, each under the matrix that it was laid down with.</summary>
-    /// <remarks>
-    /// They are drawn through the shapes' paint, which <see cref="Canvas"/> hands them over to: a draw takes the canvas before it
-    /// sets up a paint, or it would draw with the last letters' colour.
-    /// </remarks>
-    private void DrawWaitingLetters()
-    {
-        if (waiting.Count == 0)
-            return;
-        var toPixels = Target.TotalMatrix;
-        foreach (var letters in waiting)
-        {
-            Target.SetMatrix(letters.ToPixels);
-            DrawLettersNow(letters.Blob, paints.ForShape(letters.Color), letters.Spread, letters.Drop, letters.Area);
-        }
-        waiting.Clear();
-        Target.SetMatrix(toPixels);
-    }
-
-    /// <summary>Whether something drawn over these pixels of the canvas would cover letters that wait.</summary>
-    private bool CoversWaitingLetters(SKRect pixels)
-    {
-        foreach (var letters in waiting)
-        {
-            if (letters.Pixels.IntersectsWith(pixels))
-                return true;
-        }
-        return false;
     }
 
     /// <summary>
@@ -651,87 +546,6 @@ public sealed class Painter
         return (image, Detail.PartIn(place, from, sprite.Width, sprite.Height), WithoutMipmaps);
     }
 
-    /// <summary>Whether an area of the node's space, drawn now, lies wholly under a window's middle that is drawn later.</summary>
-    private bool IsHiddenWhole(SKRect area)
-    {
-        if (hiding.Count == 0 || IsHidden)
-            return false;
-        var pixels = PixelsUnder(Target.TotalMatrix, area);
-        foreach (var hidden in hiding)
-        {
-            if (hidden.Contains(pixels))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// The parts of an area drawn upright that show round a window's middle drawn later, each with the part of the picture that
-    /// it is drawn from; null where nothing worth the parts lies hidden, or the area is turned.
-    /// </summary>
-    private List<(SKRect From, SKRect To)>? CutRound(SKRect from, SKRect to)
-    {
-        // Cutting off less than this many pixels saves the device less than the parts cost it.
-        const float LeastHidden = 16_384;
-        if (hiding.Count == 0 || IsHidden || to.Width <= 0 || to.Height <= 0)
-            return null;
-        var matrix = Target.TotalMatrix;
-        if (
-            matrix.SkewX != 0
-            || matrix.SkewY != 0
-            || matrix.Persp0 != 0
-            || matrix.Persp1 != 0
-            || matrix.ScaleX == 0
-            || matrix.ScaleY == 0
-        )
-            return null;
-        var pixels = matrix.MapRect(to);
-        foreach (var hidden in hiding)
-        {
-            var cut = SKRect.Intersect(pixels, hidden);
-            if (cut.Width * cut.Height < LeastHidden)
-                continue;
-            cutParts.Clear();
-            Add(new SKRect(pixels.Left, pixels.Top, pixels.Right, cut.Top));
-            Add(new SKRect(pixels.Left, cut.Bottom, pixels.Right, pixels.Bottom));
-            Add(new SKRect(pixels.Left, cut.Top, cut.Left, cut.Bottom));
-            Add(new SKRect(cut.Right, cut.Top, pixels.Right, cut.Bottom));
-            return cutParts;
-        }
-        return null;
-
-        void Add(SKRect part)
-        {
-            if (part.Width <= 0 || part.Height <= 0)
-                return;
-            // Back to the node's space, and from there to the picture, each way apart.
-            var (left, right) = Ordered(
-                (part.Left - matrix.TransX) / matrix.ScaleX,
-                (part.Right - matrix.TransX) / matrix.ScaleX
-            );
-            var (top, bottom) = Ordered(
-                (part.Top - matrix.TransY) / matrix.ScaleY,
-                (part.Bottom - matrix.TransY) / matrix.ScaleY
-            );
-            var partTo = new SKRect(
-                Math.Max(left, to.Left),
-                Math.Max(top, to.Top),
-                Math.Min(right, to.Right),
-                Math.Min(bottom, to.Bottom)
-            );
-            var (across, down) = (from.Width / to.Width, from.Height / to.Height);
-            var partFrom = new SKRect(
-                from.Left + (partTo.Left - to.Left) * across,
-                from.Top + (partTo.Top - to.Top) * down,
-                from.Left + (partTo.Right - to.Left) * across,
-                from.Top + (partTo.Bottom - to.Top) * down
-            );
-            cutParts.Add((partFrom, partTo));
-        }
-    }
-
-    private static (float Low, float High) Ordered(float one, float other) => one <= other ? (one, other) : (other, one);
-
     /// <summary>Notes a picture that a hidden draw has left off the device.</summary>
     private T Noted<T>(Texture texture, T picture)
     {
@@ -819,15 +633,4 @@ public sealed class Painter
     private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);
 
     private SKPaint ShapePaint(Color color) => paints.ForShape(color.WithAlpha(color.A * Alpha), material);
-
-    /// <summary>Letters laid down and not yet drawn, as they are to be drawn, and the canvas's pixels that they may touch.</summary>
-    private readonly record struct WaitingLetters(
-        SKTextBlob Blob,
-        SKColor Color,
-        float Spread,
-        float Drop,
-        SKRect Area,
-        SKMatrix ToPixels,
-        SKRect Pixels
-    );
 }
