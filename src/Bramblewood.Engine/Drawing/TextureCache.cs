@@ -38,6 +38,11 @@ public sealed class TextureCache(long boundBytes)
     // Pages that others fill, such as the ground's tiles, whose pictures are copied in with the rest before a frame.
     private readonly List<TexturePage> adopted = [];
     private readonly List<PictureBands> moving = [];
+
+    // What a trim goes through, kept from one to the next under the lock, so that letting pictures go allocates nothing: the
+    // large unwanted, and every decoded picture in the order it was last wanted, those wanted alike in the order they were held.
+    private readonly List<Texture> considered = [];
+    private readonly List<(long LastUse, int Held, Texture Texture)> byUse = [];
     private long epoch;
     private long bytes;
     private long framesDrawn;
@@ -333,7 +338,13 @@ public sealed class TextureCache(long boundBytes)
         var (wantedSince, drawnSince) = (Epoch - FramesBeforeLargeLetGo, FramesDrawn - FramesKept);
         lock (gate)
         {
-            foreach (var texture in decoded.Where(texture => texture.IsLarge && texture.LastUse < wantedSince).ToList())
+            considered.Clear();
+            foreach (var texture in decoded)
+            {
+                if (texture.IsLarge && texture.LastUse < wantedSince)
+                    considered.Add(texture);
+            }
+            foreach (var texture in considered)
             {
                 if (
                     texture.Evict(wantedSince, drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
@@ -341,6 +352,7 @@ public sealed class TextureCache(long boundBytes)
                 )
                     bytes -= freed;
             }
+            considered.Clear();
         }
     }
 
@@ -354,7 +366,11 @@ public sealed class TextureCache(long boundBytes)
         lock (gate)
         {
             var paged = PagedBytes();
-            foreach (var texture in decoded.OrderBy(texture => texture.LastUse).ToList())
+            byUse.Clear();
+            foreach (var texture in decoded)
+                byUse.Add((texture.LastUse, byUse.Count, texture));
+            byUse.Sort(static (one, other) => (one.LastUse, one.Held).CompareTo((other.LastUse, other.Held)));
+            foreach (var (_, _, texture) in byUse)
             {
                 if (bytes - Math.Min(paged, spared) <= target || texture.LastUse >= wantedSince)
                     break;
@@ -367,6 +383,7 @@ public sealed class TextureCache(long boundBytes)
                 )
                     (bytes, paged) = (bytes - freed, paged - onPage);
             }
+            byUse.Clear();
         }
     }
 

@@ -61,6 +61,28 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void Frames_that_look_for_pictures_to_let_go_of_and_find_none_allocate_nothing()
+    {
+        // Over the bound a frame's end looks for what to let go of, and every so often for large pictures long unwanted: while
+        // every picture is still drawn both find nothing, and must leave the frame no garbage, as a resting window's frames are.
+        var cache = new TextureCache(OneTexture);
+        var textures = Files(Color.Red, 3, cache);
+        void Frame()
+        {
+            foreach (var texture in textures)
+                _ = texture.Image;
+            cache.EndFrame();
+        }
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 150; frame++)
+            Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3 * OneTexture, cache.Bytes);
+    }
+
+    [Fact]
     public void A_picture_too_large_for_a_page_goes_once_it_has_long_gone_unwanted_however_far_under_the_bound()
     {
         var cache = new TextureCache(long.MaxValue);
