@@ -24,7 +24,9 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     // Tiles are kept at least as fine as the view shows them, and up to this much finer, before they are drawn again.
     private const float ZoomStep = 1.1892071f;
 
-    // A zoom that rests between steps for this many frames has its tiles drawn again at its own detail, pixel for pixel.
+    // A zoom that rests between steps for this many frames has its tiles drawn again at its own detail, pixel for pixel, whether
+    // or not the view pans meanwhile: a pan after a zoom drew every frame's ground shrunk from tiles a step finer, 1.4 of their
+    // pixels to each of the screen's (a window made larger zooms in so, as full HD after 1280x720 does).
     private const int SettlingFrames = 12;
 
     // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view.
@@ -55,7 +57,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     private GRContext? device;
     private float scale;
     private Vector2 phase;
-    private SKMatrix lastView;
+    private float lastScale;
     private int steadyFrames;
 
     /// <summary>How many tiles have been drawn since the cache was made, for telling how often it is drawn again.</summary>
@@ -219,14 +221,14 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     /// <summary>
     /// Draws the tiles again where the zoom has passed a step, or has rested for a moment at a zoom that they were not drawn for,
-    /// so that a zoom at rest shows them pixel for pixel. They are drawn for the share of a pixel that the view was at: a view
-    /// panned since is off by less than half a pixel, which nobody sees, and the end of a pan costs nothing.
+    /// panned or not, so that a zoom at rest shows them pixel for pixel. They are drawn for the share of a pixel that the view was
+    /// at: a view panned since is off by less than half a pixel, which nobody sees, and the end of a pan costs nothing.
     /// </summary>
     private void FollowView(SKMatrix toPixels)
     {
-        steadyFrames = toPixels == lastView ? steadyFrames + 1 : 0;
-        lastView = toPixels;
         var viewScale = toPixels.ScaleX;
+        steadyFrames = viewScale == lastScale ? steadyFrames + 1 : 0;
+        lastScale = viewScale;
         var isFineEnough = viewScale <= scale && viewScale * ZoomStep >= scale;
         var hasSettled = steadyFrames == SettlingFrames && viewScale != scale;
         if (isFineEnough && !hasSettled)

@@ -180,6 +180,33 @@ public class TileCacheTests : StageTest
     }
 
     [Fact]
+    public void A_zoom_that_rests_while_the_view_pans_has_its_tiles_drawn_again_pixel_for_pixel()
+    {
+        List<Rect> made = [];
+        var tiles = new TileCache((_, _) => true, (painter, area, _) => made.Add(area));
+        new Node("Ground").Add(new Tiled(tiles));
+        Camera.Size = 300;
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 20; frame++)
+            Renderer.Draw(canvas);
+
+        // Zooming in makes the tiles a step finer than the view; a pan at that zoom, never still for a frame, lets them settle.
+        Camera.Size = 250;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 14)
+                made.Clear();
+            Camera.Node.Position += new Vector2(12.5f, 3.25f);
+            Renderer.Draw(canvas);
+        }
+        // A tile is made from its area and a pixel more on each side.
+        var pixelForPixel = (TileCache.TilePixels + 2) * Camera.UnitsPerPixel;
+        Assert.NotEmpty(made);
+        Assert.All(made, area => Assert.Equal(pixelForPixel, area.Size.X, 0.01f));
+    }
+
+    [Fact]
     public void A_live_frame_makes_a_tile_only_once_the_pictures_of_all_that_it_is_made_from_are_decoded()
     {
         List<Rect> asked = [];
