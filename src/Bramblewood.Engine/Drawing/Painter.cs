@@ -203,6 +203,30 @@ public sealed partial class Painter
         DrawPicture(image, source, area.ToSkia(), SamplingOf(texture, image), tint, material);
     }
 
+    /// <summary>
+    /// Stretches a part of a sprite over an area: <paramref name="part"/> in the sprite's own pixels, rows from the top. Its edges are
+    /// sampled as the whole picture's would be, from the pixels beside them, so that parts drawn edge to edge show as the whole does.
+    /// </summary>
+    public void DrawSpritePart(Sprite sprite, SKRect part, Rect area, Color tint)
+    {
+        var texture = sprite.Texture;
+        var whole = area.Size * new Vector2(sprite.Width / part.Width, sprite.Height / part.Height);
+        var (image, source) = texture.PictureOn(
+            Device,
+            DrawnScale(sprite, new Rect(area.Min, area.Min + whole)),
+            UploadAllowance
+        );
+        Noted(texture, image);
+        var (across, down) = (source.Width / sprite.Width, source.Height / sprite.Height);
+        var from = new SKRect(
+            source.Left + part.Left * across,
+            source.Top + part.Top * down,
+            source.Left + part.Right * across,
+            source.Top + part.Bottom * down
+        );
+        DrawPicture(image, from, area.ToSkia(), SamplingOf(texture, image), tint, null);
+    }
+
     /// <summary>Draws a sprite at its native size about its pivot, moved by <paramref name="placement"/>: a bone or a particle.</summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 placement, Color tint, Material? material = null)
     {

@@ -84,6 +84,26 @@ public sealed class DrawGameTests
     }
 
     [Fact]
+    public void A_stroke_makes_again_only_the_bands_of_the_picture_that_it_touches_and_shows_as_if_all_were_made()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var panel = Open(game, 1);
+        var picture = panel.Picture.Node.Get<DrawnPicture>();
+        Renderer.Screenshot().Dispose();
+        var hills = Playthrough.StrokeCorners(Playthrough.DrawingStrokes[1]);
+
+        game.TraceStroke(panel, [hills[0], Vector2.Lerp(hills[0], hills[1], 0.2f)], release: false);
+        using var stroked = Renderer.Screenshot();
+        var made = picture.BandsMade;
+        picture.Changed();
+        using var whole = Renderer.Screenshot();
+
+        Assert.True(panel.Picture.Coverage > 0);
+        Assert.Equal((640 / DrawnPicture.BandRows, true), (picture.BandsMade, made is > 0 and <= 3));
+        Assert.True(whole.GetPixelSpan().SequenceEqual(stroked.GetPixelSpan()));
+    }
+
+    [Fact]
     public void A_piece_in_flight_as_a_drawing_opens_lands_on_its_cell_once_it_closes()
     {
         using var game = Playthrough.AfterTutorial().WithPiece("A2", Cell.Meadow);

@@ -38,6 +38,7 @@ public sealed class UIDrawGameLogic : UIDrawGame
     {
         var panel = CreateUI<UIDrawGameLogic>("UIDrawGame", CoreUILayer.Notice);
         panel.Level = level;
+        panel.FindLevel()?.Find("Image")?.Find<UIDrawImage>()?.Prepare();
         return panel;
     }
 

@@ -51,6 +51,10 @@ public sealed class UIDrawImage : Component, IDragHandler
     private int level;
     private UIPathBall ball = null!;
     private DrawnPicture picture = null!;
+    private Task<CleanPicture>? making;
+
+    /// <summary>The clean picture, a copy of it to show and one to stroke, and how many of its pixels are the line.</summary>
+    private sealed record CleanPicture(uint[] Line, uint[] Shown, uint[] Stroke, int LinePixels);
 
     /// <summary>How much of the line is coloured, from 0 to 1.</summary>
     public float Coverage => totalDrawCount > 0 ? currentDrawCount / totalDrawCount : 0;
@@ -61,6 +65,25 @@ public sealed class UIDrawImage : Component, IDragHandler
 
     public UIPathBall Ball => ball;
 
+    /// <summary>
+    /// Begins drawing the clean picture on a worker, as the panel is made. Drawn, counted and copied in the panel's first step, its
+    /// some megabytes were most of what that step cost; <see cref="Init"/> takes it, and waits for it only if it is not done yet.
+    /// </summary>
+    public void Prepare()
+    {
+        if (making is not null)
+            return;
+        var line = Node.Parent!.Get<UIPathBall>("Ball").Line;
+        var (width, height, stroke) = ((int)Node.Size.X, (int)Node.Size.Y, 2 * penRidus - 4);
+        var (colour, tolerance) = (canDrawColor, colorByte);
+        making = Task.Run(() =>
+        {
+            var clean = DrawLine(line, width, height, stroke, colour);
+            var linePixels = CountOf(clean, Pack(colour), tolerance);
+            return new CleanPicture(clean, (uint[])clean.Clone(), (uint[])clean.Clone(), linePixels);
+        });
+    }
+
     public void Init(Action handler, UIDrawGameLogic panel, int drawingLevel)
     {
         (closeGame, logic, level) = (handler, panel, drawingLevel);
@@ -68,8 +91,11 @@ public sealed class UIDrawImage : Component, IDragHandler
         picture = Node.GetOrAdd<DrawnPicture>();
         picture.TakesInput = true;
         (spriteWidth, spriteHeight) = ((int)Node.Size.X, (int)Node.Size.Y);
-        orignalColorArray = DrawLine(ball.Line, spriteWidth, spriteHeight, 2 * penRidus - 4, canDrawColor);
-        totalDrawCount = CountOf(orignalColorArray, Pack(canDrawColor));
+        Prepare();
+        var clean = making!.GetAwaiter().GetResult();
+        making = null;
+        (orignalColorArray, currentColorArray, currentColorArray2) = (clean.Line, clean.Shown, clean.Stroke);
+        totalDrawCount = clean.LinePixels;
         pointDic.Clear();
         foreach (var point in Node.Get("Point").Children)
             pointDic[point] = false;
@@ -120,12 +146,12 @@ public sealed class UIDrawImage : Component, IDragHandler
         return pixels;
     }
 
-    private int CountOf(ReadOnlySpan<uint> pixels, uint colour)
+    private static int CountOf(ReadOnlySpan<uint> pixels, uint colour, byte tolerance)
     {
         var count = 0;
         foreach (var pixel in pixels)
         {
-            if (IsSameColor(pixel, colour))
+            if (IsSameColor(pixel, colour, tolerance))
                 count++;
         }
         return count;
@@ -174,7 +200,6 @@ public sealed class UIDrawImage : Component, IDragHandler
         if (gameReset)
             return;
         MarkPixelsToColour(ToPixel(Node.ToLocal(Node.Parent!.ToWorld(at)), spriteWidth, spriteHeight), penRidus);
-        picture.Changed();
     }
 
     public void OnEndDrag(PointerEvent pointer)
@@ -242,13 +267,11 @@ public sealed class UIDrawImage : Component, IDragHandler
         if (gameReset)
             return;
         MarkPixelsToColourLerp(ToPixel(Node.ToLocal(Node.Parent!.ToWorld(layoutPoint)), spriteWidth, spriteHeight), TrailRadius);
-        picture.Changed();
     }
 
     public void HandLerp(Vector2 layoutPoint)
     {
         MarkPixelsToColourLerp(ToPixel(Node.ToLocal(Node.Parent!.ToWorld(layoutPoint)), spriteWidth, spriteHeight), HandRadius);
-        picture.Changed();
     }
 
     /// <summary>The player's pen: a square round the ball, which stops at a jump or at the stroke's own finished part.</summary>
@@ -285,6 +308,7 @@ public sealed class UIDrawImage : Component, IDragHandler
                 lastPos = here;
             }
         }
+        picture.Changed(cy - radius, cy + radius + 1);
     }
 
     /// <summary>A disc of trail or demonstration, on the shown picture only.</summary>
@@ -306,17 +330,18 @@ public sealed class UIDrawImage : Component, IDragHandler
                 }
             }
         }
+        picture.Changed(cy - radius, cy + radius + 1);
     }
 
     private static bool FarApart(Vector2 a, Vector2 b, float most) => Math.Abs(a.X - b.X) > most || Math.Abs(a.Y - b.Y) > most;
 
-    public bool isSameColor(uint pixel, Color colour) => IsSameColor(pixel, Pack(colour));
+    public bool isSameColor(uint pixel, Color colour) => IsSameColor(pixel, Pack(colour), colorByte);
 
-    private bool IsSameColor(uint pixel, uint other)
+    private static bool IsSameColor(uint pixel, uint other, byte tolerance)
     {
         for (var shift = 0; shift < 32; shift += 8)
         {
-            if (Math.Abs((int)(pixel >> shift & 0xFF) - (int)(other >> shift & 0xFF)) >= colorByte)
+            if (Math.Abs((int)(pixel >> shift & 0xFF) - (int)(other >> shift & 0xFF)) >= tolerance)
                 return false;
         }
         return true;

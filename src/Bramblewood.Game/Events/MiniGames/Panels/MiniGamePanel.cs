@@ -22,6 +22,9 @@ public abstract class MiniGamePanel : UIPanel
 
     protected override void OnStart() => Node.Get<Animator>().Play("UIMiniGame_in");
 
+    /// <summary>The level's layout, shown or not yet; none where the panel has no layout of that level.</summary>
+    protected Node? FindLevel() => Node.Find($"{LevelPath}/{Level.ToString(CultureInfo.InvariantCulture)}");
+
     /// <summary>Shows the level's layout alone, its number, and the title on the first level only.</summary>
     protected Node ShowLevel(Text number)
     {
