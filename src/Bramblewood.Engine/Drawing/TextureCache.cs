@@ -16,9 +16,6 @@ public sealed class TextureCache(long boundBytes)
     // Trimming frees a little more than it must, so that it need not run in the next frame as well.
     private const double TrimmedShare = 0.85;
 
-    // How often the cache looks for large pictures gone unwanted (see FramesBeforeLargeLetGo), in frames and steps.
-    private const long FramesBetweenLooks = 60;
-
     // Pages enough for the small pictures of a crowded island and the panels over it; past them a picture goes alone.
     private const int MostPages = 9;
 
@@ -46,7 +43,6 @@ public sealed class TextureCache(long boundBytes)
     private long epoch;
     private long bytes;
     private long framesDrawn;
-    private long nextLookForLarge;
     private int framesSinceStep;
     private int drawingThread;
 
@@ -324,11 +320,11 @@ public sealed class TextureCache(long boundBytes)
             isOver = bytes > BoundBytes && bytes - Math.Min(PagedBytes(), RoomForFinerPictures) > BoundBytes;
         if (isOver)
             Trim((long)(BoundBytes * TrimmedShare), Epoch - FramesKept, FramesDrawn - FramesKept, RoomForFinerPictures);
-        if (Epoch >= nextLookForLarge)
-        {
-            nextLookForLarge = Epoch + FramesBetweenLooks;
-            LetLargeUnwantedGo();
-        }
+        // Looked for at every frame's end and step rather than now and then: a picture last drawn in the frames before the window
+        // stopped drawing, as the loading page's backdrop is through the steps that build an island, or a celebration's confetti
+        // while the game goes on under it, is kept until frames without it are drawn, and it must go in the first of those that
+        // may let it go, not up to a second later, when the next panel's or island's first pictures have joined it.
+        LetLargeUnwantedGo();
     }
 
     /// <summary>Lets go of the pictures too large for a page that went unwanted for <see cref="FramesBeforeLargeLetGo"/>.</summary>

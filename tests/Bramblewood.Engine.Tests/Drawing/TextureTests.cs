@@ -112,6 +112,24 @@ public class TextureTests : StageTest
         Assert.Equal(Color.Blue.ToSkia(), Pixel(large.Image));
     }
 
+    [Fact]
+    public void A_large_picture_that_the_window_showed_last_goes_in_the_first_frames_drawn_without_it()
+    {
+        // The loading page's backdrop is the last thing drawn while the island is built in steps that draw nothing, and it still
+        // shows; the island's first frames are the ones that must let it go, as they fill the memory with the island's pictures.
+        var cache = new TextureCache(long.MaxValue) { TrimsAsRunsStep = true };
+        var backdrop = FileOf(Color.Blue, TexturePage.LargestPicture + 1, cache);
+        _ = backdrop.PictureOn(device: null, drawnScale: 1);
+        cache.EndFrame();
+        for (var step = 0; step < TextureCache.FramesBeforeLargeLetGo + 20; step++)
+            cache.Stepped();
+        Assert.True(backdrop.IsReady, "The picture that the window still shows was let go of.");
+
+        for (var frame = 0; frame < 4; frame++)
+            cache.EndFrame();
+        Assert.False(backdrop.IsReady, "The backdrop outlived the frames that no longer show it.");
+    }
+
     [Theory]
     [InlineData("decoded ahead by a worker")]
     [InlineData("decoded where it is wanted")]
