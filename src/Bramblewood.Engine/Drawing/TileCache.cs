@@ -44,6 +44,10 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
+    // A tile that lands pixel for pixel on whole pixels reads each of its pixels where a linear filter reads it alone, so it is drawn
+    // from the nearest pixel, which gives the same pixels and spares the device three reads of four and the blend between them.
+    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
     private readonly Dictionary<(int X, int Y), Tile> tiles = [];
     private readonly List<TexturePage> pages = [];
 
@@ -148,8 +152,11 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     private static void Draw(Painter painter, in Tile tile, SKRect pixels, Color tint)
     {
-        if (tile.Picture is { } picture)
-            painter.DrawTile(picture.Image, picture.Source, pixels, tint, Sampling);
+        if (tile.Picture is not { } picture)
+            return;
+        var source = picture.Source;
+        var isPixelForPixel = pixels.Width == source.Width && pixels.Height == source.Height;
+        painter.DrawTile(picture.Image, source, pixels, tint, isPixelForPixel ? PixelForPixel : Sampling);
     }
 
     /// <summary>
