@@ -15,7 +15,8 @@ internal readonly record struct Grading(Material Material, Color Tint);
 /// at every corner, so that the device draws them in one go. A tint of the usual kind is a filter of the paint's, which makes each
 /// tinted picture a draw of its own and parts the pictures beside it: a fog's drifting wisps, the bodies of a crowd. So is a
 /// material's grading, as the haze of what lies out of reach: pictures graded alike, one after another, are a run of their own,
-/// which the mesh's shader grades. Only they go through it, so that the device shades the rest as plainly as before.
+/// which the mesh's shader grades. Only they go through it, so that the device shades the rest as plainly as before. Pictures
+/// upright on the pixel grid and only faded are drawn over rectangles instead, which the device joins into one draw as well.
 /// </summary>
 /// <remarks>
 /// The mesh is the pictures' corners in the canvas's pixels, so the canvas's matrix may change between them; its clip and layers
@@ -50,6 +51,7 @@ internal sealed class SpriteRun
     private SKPoint[] texels = new SKPoint[FirstRoom * CornersEach];
     private SKColor[] colors = new SKColor[FirstRoom * CornersEach];
     private ushort[] indices = Indices(FirstRoom);
+    private bool[] isUpright = new bool[FirstRoom];
     private Source? source;
     private int count;
 
@@ -89,9 +91,18 @@ internal sealed class SpriteRun
         SKColor color
     )
     {
-        source ??= new Source(image, Native.MakeShader(image, sampling), sampling, blend, grading);
+        source ??= new Source(image, sampling, blend, grading);
         if (count * CornersEach == corners.Length)
             Grow();
+        // Upright on the pixel grid, neither turned nor mirrored, and only faded: a plain picture drawn over a rectangle.
+        isUpright[count] =
+            grading is null
+            && (color.Red, color.Green, color.Blue) == (byte.MaxValue, byte.MaxValue, byte.MaxValue)
+            && toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
+            && to.Width > 0
+            && to.Height > 0
+            && from.Width > 0
+            && from.Height > 0;
 
         var first = count * CornersEach;
         Corner(first, to.Left, to.Top, from.Left, from.Top);
@@ -111,56 +122,105 @@ internal sealed class SpriteRun
         }
     }
 
-    /// <summary>Draws what has gathered on the canvas that it was gathered for.</summary>
-    /// <returns>False where nothing had gathered.</returns>
-    public bool DrawOn(SKCanvas canvas)
+    /// <summary>
+    /// Draws what has gathered on the canvas that it was gathered for: each stretch of upright, untinted pictures as plain pictures
+    /// over rectangles, which the device joins into one draw of its own, and the rest as a mesh.
+    /// </summary>
+    /// <remarks>
+    /// A software rasteriser fills plain pictures over rectangles faster than the same pictures as a mesh's triangles, however
+    /// upright their corners: a frame of the home island's came out faster so at 1280x720 and 1920x1080 alike, though the drawing
+    /// thread hands the canvas a call a picture, which the canvas joins into one draw.
+    /// </remarks>
+    /// <returns>How many calls the canvas was handed; none where nothing had gathered.</returns>
+    public int DrawOn(SKCanvas canvas)
     {
         if (source is not { } drawn)
-            return false;
+            return 0;
+        var calls = 0;
+        canvas.Save();
+        canvas.ResetMatrix();
+        try
+        {
+            for (var first = 0; first < count; )
+            {
+                var end = first + 1;
+                while (end < count && isUpright[end] == isUpright[first])
+                    end++;
+                calls += isUpright[first] ? DrawUpright(canvas, drawn, first, end) : DrawMesh(canvas, drawn, first, end);
+                first = end;
+            }
+        }
+        finally
+        {
+            canvas.Restore();
+            (count, source) = (0, null);
+        }
+        return calls;
+    }
 
+    /// <summary>The pictures from <paramref name="first"/> up to <paramref name="end"/>, each over its rectangle.</summary>
+    private int DrawUpright(SKCanvas canvas, Source drawn, int first, int end)
+    {
+        var paint = paints.ForPictures(drawn.Blend);
+        try
+        {
+            for (var picture = first; picture < end; picture++)
+            {
+                var (corner, across) = (picture * CornersEach, picture * CornersEach + 2);
+                paint.Color = colors[corner];
+                canvas.DrawImage(
+                    drawn.Image,
+                    new SKRect(texels[corner].X, texels[corner].Y, texels[across].X, texels[across].Y),
+                    new SKRect(corners[corner].X, corners[corner].Y, corners[across].X, corners[across].Y),
+                    drawn.Sampling,
+                    paint
+                );
+            }
+        }
+        finally
+        {
+            paint.Color = SKColors.White;
+        }
+        return 1;
+    }
+
+    /// <summary>The pictures from <paramref name="first"/> up to <paramref name="end"/> as one mesh.</summary>
+    private int DrawMesh(SKCanvas canvas, Source drawn, int first, int end)
+    {
+        var pictures = end - first;
         var vertices = Native.MakeVertices(
             SKVertexMode.Triangles,
-            count * CornersEach,
-            in corners[0],
-            in texels[0],
-            in colors[0],
-            count * IndicesEach,
+            pictures * CornersEach,
+            in corners[first * CornersEach],
+            in texels[first * CornersEach],
+            in colors[first * CornersEach],
+            pictures * IndicesEach,
             in indices[0]
         );
         var paint = paints.ForPictures(drawn.Blend);
-        var shader = drawn.Grading is { } grading ? Native.MakeGrading(drawn.Shader, grading) : drawn.Shader;
+        var picture = Native.MakeShader(drawn.Image, drawn.Sampling);
+        var shader = drawn.Grading is { } grading ? Native.MakeGrading(picture, grading) : picture;
         try
         {
             Native.SetShader(paint.Handle, shader);
-            canvas.Save();
-            canvas.ResetMatrix();
             // The corners' colours are the destination and the picture the source; multiplying takes neither's side.
             Native.DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
-            canvas.Restore();
         }
         finally
         {
             // What the canvas drew holds what it needs until the device has drawn it; the run lets go of its own at once, so
             // that nothing it made keeps a picture that is let go of, or a page's picture that the page is about to change.
             Native.SetShader(paint.Handle, 0);
-            if (shader != drawn.Shader)
+            if (shader != picture)
                 Native.UnrefShader(shader);
-            Native.UnrefShader(drawn.Shader);
+            Native.UnrefShader(picture);
             Native.Unref(vertices);
-            (count, source) = (0, null);
         }
-        return true;
+        return 1;
     }
 
-    /// <param name="Shader">The image's pixels where the mesh's texels say, held at its edges as a picture drawn from it is.</param>
     /// <param name="Grading">How the run's pictures are graded; null for pictures that keep their colours.</param>
-    private readonly record struct Source(
-        SKImage Image,
-        nint Shader,
-        SKSamplingOptions Sampling,
-        SKBlendMode Blend,
-        Grading? Grading
-    );
+    private readonly record struct Source(SKImage Image, SKSamplingOptions Sampling, SKBlendMode Blend, Grading? Grading);
 
     private static bool IsSame(SKSamplingOptions one, SKSamplingOptions other) =>
         (one.Filter, one.Mipmap, one.UseCubic, one.MaxAniso) == (other.Filter, other.Mipmap, other.UseCubic, other.MaxAniso);
@@ -171,6 +231,7 @@ internal sealed class SpriteRun
         Array.Resize(ref corners, room * CornersEach);
         Array.Resize(ref texels, room * CornersEach);
         Array.Resize(ref colors, room * CornersEach);
+        Array.Resize(ref isUpright, room);
         indices = Indices(room);
     }
 

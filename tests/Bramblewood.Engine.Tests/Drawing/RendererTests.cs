@@ -668,7 +668,12 @@ public class RendererTests : StageTest
             ],
             new Border(8, 8, 8, 8)
         );
-        var (turned, faded) = (new Node { Rotation = 30 }, new Node { Alpha = 0.6f });
+        // Turned, mirrored or tinted, a picture goes in a mesh; upright and only faded, over a rectangle of its own.
+        var (turned, faded, mirrored) = (
+            new Node { Rotation = 30 },
+            new Node { Alpha = 0.6f },
+            new Node { Scale = new(-1, 1), LocalPosition = new(70, 20) }
+        );
         Image[] images =
         [
             Box(Color.White, size: 150),
@@ -678,6 +683,8 @@ public class RendererTests : StageTest
             Box(new Color(0.5f, 0.5f, 1), size: 32, x: -50, y: -30),
             Box(Color.White, size: 50, y: 60),
             Box(new Color(1, 1, 0.5f), turned, size: 40, x: -60),
+            Box(Color.White.WithAlpha(0.9f), mirrored, size: 44, x: 12),
+            Box(Color.White, size: 36, x: 75, y: -10),
         ];
         foreach (var image in images)
             image.Sprite = sheet;
