@@ -9,6 +9,7 @@ public sealed partial class Renderer
     private const long PixelsReadiedInAFrame = PixelsInACoveredFrame;
 
     private readonly List<ShownWhenReady> holders = [];
+    private readonly List<Animator> animatorsAtRest = [];
 
     /// <summary>
     /// Readies, for a live frame, the pictures of every part of the tree that is held back: decoded at the detail that the frame
@@ -38,12 +39,9 @@ public sealed partial class Renderer
         var isAnyWaiting = false;
         foreach (var holder in holders)
         {
-            // A panel that pops in is readied as its clip leaves it, at the detail that it comes to be drawn at.
-            var isLacking =
-                isWholeFrame
-                && (
-                    holder.Node.Find<Animator>() is { } animator ? animator.AtRest(() => !IsReadied(holder)) : !IsReadied(holder)
-                );
+            // A panel that pops in is readied as its clips leave it, at the detail that it comes to be drawn at: its own and those
+            // of its parts, as a celebration's confetti that grows to fill the screen as the panel shows.
+            var isLacking = isWholeFrame && !IsReadiedAtRest(holder);
             // A panel builds some of what it shows over its first steps, as a list of rewards fills in: it shows once it stands
             // as the frame before found it.
             var isSettled = holder.Graphics == holder.GraphicsBefore;
@@ -55,6 +53,19 @@ public sealed partial class Renderer
         }
         return isAnyWaiting;
     }
+
+    /// <summary>Whether a held-back part of the tree is readied as every clip on and below it leaves it at rest.</summary>
+    private bool IsReadiedAtRest(ShownWhenReady holder)
+    {
+        animatorsAtRest.Clear();
+        animatorsAtRest.AddRange(holder.Node.AllBelow<Animator>());
+        return IsReadiedAtRest(holder, 0);
+    }
+
+    private bool IsReadiedAtRest(ShownWhenReady holder, int from) =>
+        from == animatorsAtRest.Count
+            ? IsReadied(holder)
+            : animatorsAtRest[from].AtRest(() => IsReadiedAtRest(holder, from + 1));
 
     /// <summary>Whether every graphic that a held-back part of the tree shows is readied, readying those that are not.</summary>
     private bool IsReadied(ShownWhenReady holder)

@@ -10,6 +10,13 @@ public class ShownWhenReadyTests : StageTest
         </Animator>
         """;
 
+    // The same pop played by the picture's own node, as a celebration's confetti grows within its panel.
+    private const string OwnPopMarkup = """
+        <Animator>
+          <State name="in"><Scale keys="0:0.5 0.3:1" ease="linear" /></State>
+        </Animator>
+        """;
+
     public ShownWhenReadyTests()
     {
         // The island, and over it a panel that covers the screen, with a button and a picture still on its way.
@@ -26,13 +33,17 @@ public class ShownWhenReadyTests : StageTest
 
     private AwaitedPicture Picture { get; }
 
-    [Fact]
-    public void A_panel_shows_whole_in_the_frame_that_finds_its_pictures_ready_and_hides_nothing_before()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_shows_whole_in_the_frame_that_finds_its_pictures_ready_and_hides_nothing_before(bool popsItself)
     {
         using var window = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(window);
-        // The picture pops in, and is readied as it comes to be drawn once the pop is over.
-        var pop = Panel.Node.Add(new Animator { Clips = ClipSet.Parse("Pop", PopMarkup) });
+        // The picture pops in, by the panel's clip or its own, and is readied as it comes to be drawn once the pop is over.
+        var pop = popsItself
+            ? Picture.Node.Add(new Animator { Clips = ClipSet.Parse("OwnPop", OwnPopMarkup) })
+            : Panel.Node.Add(new Animator { Clips = ClipSet.Parse("Pop", PopMarkup) });
         pop.Play("in");
         for (var frame = 0; frame < 3; frame++)
         {
