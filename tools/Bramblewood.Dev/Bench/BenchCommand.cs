@@ -36,7 +36,7 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}|{OnlyStep}|{OnlyFrames}]";
+        $"[--island {string.Join('|', IBenchIsland.All.Keys)}] [--shot PNG] [--frames N] [--only {OnlyUpheavals}|{OnlyStep}|{OnlyFrames}] [--upheavals NAME,NAME]";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -56,6 +56,16 @@ public sealed class BenchCommand : ICommand
             throw new UsageException(
                 $"bench measures everything, or --only {OnlyUpheavals}, {OnlyStep} or {OnlyFrames}, not '{only}'."
             );
+
+        // Some of the island's upheavals alone, by name, for following one of them from change to change.
+        var chosen = arguments.Option("upheavals")?.Split(',', StringSplitOptions.TrimEntries);
+        List<Upheaval> Upheavals()
+        {
+            var all = island.Upheavals(game).ToList();
+            if (chosen?.FirstOrDefault(name => all.All(upheaval => upheaval.Name != name)) is { } unknown)
+                throw new UsageException($"The island has no upheaval '{unknown}'.");
+            return chosen is null ? all : [.. all.Where(upheaval => chosen.Contains(upheaval.Name))];
+        }
 
         meter.Shown(() => StartInRealTime(game));
         using var process = Process.GetCurrentProcess();
@@ -85,7 +95,7 @@ public sealed class BenchCommand : ICommand
         FrameFigures(game, meter, view, Figure, "");
         if (only == OnlyUpheavals)
         {
-            Figure("worstFrameMs", island.Upheavals(game).ToList().Max(WorstFrameOf));
+            Figure("worstFrameMs", Upheavals().Max(WorstFrameOf));
             return;
         }
         if (only == OnlyFrames)
@@ -105,7 +115,7 @@ public sealed class BenchCommand : ICommand
         Figure("idleFramesDrawn", idleFrames);
         Figure("idlePatches", idlePatches);
 
-        Figure("worstFrameMs", island.Upheavals(game).ToList().Max(WorstFrameOf));
+        Figure("worstFrameMs", Upheavals().Max(WorstFrameOf));
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
         meter.Memory.Scene = "the headless run";
         meter.Memory.Look(0);
