@@ -40,6 +40,7 @@ public sealed class TextureCache(long boundBytes)
     // large unwanted, and every decoded picture in the order it was last wanted, those wanted alike in the order they were held.
     private readonly List<Texture> considered = [];
     private readonly List<(long LastUse, int Held, Texture Texture)> byUse = [];
+    private readonly SparePages spares = new();
     private long epoch;
     private long bytes;
     private long framesDrawn;
@@ -117,6 +118,7 @@ public sealed class TextureCache(long boundBytes)
         Interlocked.Increment(ref framesSinceStep);
         TrimIfOver();
         LetEmptyPagesGo();
+        spares.Age(Epoch);
     }
 
     /// <summary>
@@ -131,6 +133,9 @@ public sealed class TextureCache(long boundBytes)
         if (Interlocked.Exchange(ref framesSinceStep, 0) == 0)
             Interlocked.Increment(ref epoch);
         TrimIfOver();
+        // A spare page of the device's goes in time at rest too, when no frame is drawn.
+        if (Device is not null)
+            spares.Age(Epoch);
     }
 
     /// <summary>Lets go of every decoded file that was not drawn in the last frames, as when memory runs short.</summary>
@@ -159,6 +164,7 @@ public sealed class TextureCache(long boundBytes)
         foreach (var page in pages)
             page.Dispose();
         pages.Clear();
+        spares.Dispose();
         Device = null;
     }
 
@@ -196,6 +202,17 @@ public sealed class TextureCache(long boundBytes)
     internal void Adopt(TexturePage page) => adopted.Add(page);
 
     internal void Abandon(TexturePage page) => adopted.Remove(page);
+
+    /// <summary>An empty page of this size for another's pictures, which <see cref="Adopt"/> copies in: one let go of lately, or a new one.</summary>
+    /// <returns>Null where the device has no room for another.</returns>
+    internal TexturePage? NewPage(GRContext device, int size, int gutter) => spares.Take(device, size, gutter);
+
+    /// <summary>Copies nothing more to a page of another's, and keeps it a while for the next page asked for where it holds nothing.</summary>
+    internal void LetGo(TexturePage page)
+    {
+        Abandon(page);
+        spares.Keep(page, Epoch);
+    }
 
     /// <summary>Moves a large picture to the device in bands, from the next frame on (see <see cref="CopyToPages"/>).</summary>
     internal void Queue(PictureBands bands) => moving.Add(bands);
@@ -255,7 +272,7 @@ public sealed class TextureCache(long boundBytes)
                 return (page, below);
         }
         var size = pages.Count == 0 ? TexturePage.FirstSize : TexturePage.Size;
-        if (pages.Count >= MostPages || TexturePage.TryCreate(device, size) is not { } added)
+        if (pages.Count >= MostPages || spares.Take(device, size, TexturePage.Gutter) is not { } added)
             return null;
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;
@@ -280,7 +297,7 @@ public sealed class TextureCache(long boundBytes)
         {
             if (pages[i].Count > 0)
                 continue;
-            pages[i].Dispose();
+            spares.Keep(pages[i], Epoch);
             pages.RemoveAt(i);
         }
     }

@@ -82,7 +82,7 @@ internal sealed class TexturePage : IDisposable
     private readonly int[] nextShelf;
 
     private readonly int pageWidth;
-    private readonly int gutter;
+    private int gutter;
     private int pageHeight;
 
     private TexturePage(GRContext? device, SKSurface surface, int size, int gutter)
@@ -120,6 +120,22 @@ internal sealed class TexturePage : IDisposable
     /// </param>
     public static TexturePage? TryCreate(GRContext? device, int size, int gutter = Gutter) =>
         Surface(device, size, size) is { } surface ? new TexturePage(device, surface, size, gutter) : null;
+
+    /// <summary>Whether the page holds nothing, nor waits to take anything.</summary>
+    public bool IsEmpty => Count == 0 && waiting.Count == 0 && grown is null;
+
+    /// <summary>
+    /// Takes up an empty page again for pictures of <paramref name="gutter"/>'s ring, where it is of this size on this device: its
+    /// shelves went as its last picture did, and each picture laid on it is copied over its place and ring whole.
+    /// </summary>
+    /// <returns>Whether it is taken up; false where it is of another size or device, or holds something still.</returns>
+    public bool TryStartAfresh(GRContext? onDevice, int size, int ringed)
+    {
+        if (onDevice != device || pageWidth != size || pageHeight != size || !IsEmpty)
+            return false;
+        gutter = ringed;
+        return true;
+    }
 
     /// <summary>
     /// Makes the page <see cref="GrowthRows"/> taller, up to <paramref name="mostRows"/> and never past <see cref="MostRows"/>, for

@@ -287,7 +287,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
             if (page.TryTake(made) is { } slot)
                 return new Tile(null, page, slot);
         }
-        if (device is null || TexturePage.TryCreate(device, PagePixels, gutter: 0) is not { } added)
+        if (device is null || TextureCache.Shared.NewPage(device, PagePixels, gutter: 0) is not { } added)
             return new Tile(made, null, default);
         pages.Add(added);
         TextureCache.Shared.Adopt(added);
@@ -313,11 +313,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         pages.Clear();
     }
 
-    private static void LetGo(TexturePage page)
-    {
-        TextureCache.Shared.Abandon(page);
-        page.Dispose();
-    }
+    private static void LetGo(TexturePage page) => TextureCache.Shared.LetGo(page);
 
     /// <summary>
     /// Moves a tile's pictures to the device within what a hidden frame may move, drawing nothing that shows: a tile made at once

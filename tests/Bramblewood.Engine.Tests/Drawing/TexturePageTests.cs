@@ -222,7 +222,7 @@ public class TexturePageTests
         );
 
     /// <summary>A picture whose every pixel differs from its neighbours.</summary>
-    private static SKImage Checks(int width, int height)
+    internal static SKImage Checks(int width, int height)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         for (var y = 0; y < height; y++)
