@@ -254,9 +254,11 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     private Tile Make(Painter painter, (int X, int Y) key, float size)
     {
         var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        // Counted in the device's budget, the surface that a tile is drawn on goes back to its cache once the tile is copied to its
+        // page, and the next tile is drawn on it: one of its own would have the device map and clear another megabyte each time.
         using var surface = device is null
             ? SKSurface.Create(info)
-            : SKSurface.Create(device, budgeted: false, info) ?? SKSurface.Create(info);
+            : SKSurface.Create(device, budgeted: true, info) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         tilePainter ??= new Painter(paints);
         (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (surface.Canvas, false, painter.Device);
