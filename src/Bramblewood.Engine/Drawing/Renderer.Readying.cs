@@ -49,7 +49,13 @@ public sealed partial class Renderer
             if (!isWholeFrame || !isLacking && isSettled || ++holder.FramesWaited >= ShownWhenReady.MostFramesWaiting)
                 holder.IsWaiting = false;
             else
+            {
                 isAnyWaiting = painter.HasLeftOut = true;
+                // Its clips wait with it, those that the look at it at rest has just gathered, so that it opens whole once shown,
+                // its pop and fade not shortened by the frames it waited.
+                foreach (var animator in animatorsAtRest)
+                    animator.IsHeld = true;
+            }
         }
         return isAnyWaiting;
     }
@@ -63,9 +69,7 @@ public sealed partial class Renderer
     }
 
     private bool IsReadiedAtRest(ShownWhenReady holder, int from) =>
-        from == animatorsAtRest.Count
-            ? IsReadied(holder)
-            : animatorsAtRest[from].AtRest(() => IsReadiedAtRest(holder, from + 1));
+        from == animatorsAtRest.Count ? IsReadied(holder) : animatorsAtRest[from].AtRest(() => IsReadiedAtRest(holder, from + 1));
 
     /// <summary>Whether every graphic that a held-back part of the tree shows is readied, readying those that are not.</summary>
     private bool IsReadied(ShownWhenReady holder)

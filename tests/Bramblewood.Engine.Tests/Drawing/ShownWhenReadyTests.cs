@@ -108,6 +108,31 @@ public class ShownWhenReadyTests : StageTest
         Assert.Equal([Color.Blue, Color.Blue, Color.White, Color.White], shown);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(ShownWhenReady.MostFramesWaiting + 2)]
+    public void A_held_panels_clip_waits_with_it_and_plays_whole_from_the_frame_that_shows_it(int framesLate)
+    {
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        var pop = Panel.Node.Add(new Animator { Clips = ClipSet.Parse("Pop", PopMarkup) });
+        pop.Play("in");
+        List<(bool Shown, float Time)> frames = [];
+        for (var frame = 0; frame < framesLate + 4; frame++)
+        {
+            Picture.IsDecoded = frame >= framesLate;
+            Step();
+            Renderer.Draw(canvas);
+            frames.Add((!Panel.IsWaiting, pop.NormalizedTime));
+        }
+
+        // Every frame that keeps the panel out leaves the clip where the first left it; from the frame that shows it, it plays on.
+        var shownAt = frames.FindIndex(frame => frame.Shown);
+        Assert.Equal(Math.Min(framesLate, ShownWhenReady.MostFramesWaiting - 1), shownAt);
+        Assert.All(frames[..(shownAt + 1)], frame => Assert.Equal(frames[0].Time, frame.Time));
+        Assert.Equal(FrameSeconds / 0.3f, frames[shownAt + 1].Time - frames[shownAt].Time, 0.001f);
+    }
+
     /// <summary>What the window shows at the corner, the button and the picture.</summary>
     private static Color[] Shown(SKBitmap window) => [ShownAt(window, -90, 90), ShownAt(window, 0, 0), ShownAt(window, 60, 0)];
 

@@ -54,6 +54,12 @@ public sealed class Animator : Component
 
     internal bool IsMoving { get; private set; }
 
+    /// <summary>
+    /// Whether the next step leaves the clip where it is: a live frame kept its node out while it readied its pictures, and the clip
+    /// begins where that frame found it once the node shows, rather than part of the way through.
+    /// </summary>
+    internal bool IsHeld { get; set; }
+
     internal bool PlaysToAnEnd => playhead is { Loops: false, IsAtEnd: false };
 
     public bool HasState(string state) => Clips?.Find(state) is not null;
@@ -140,6 +146,11 @@ public sealed class Animator : Component
     {
         if (playhead is not { } current)
             return;
+        if (IsHeld)
+        {
+            IsHeld = false;
+            return;
+        }
 
         var speed = SpeedOf(current.Clip);
         var isComplete = current.Advance(Time.Delta * speed, raise);
