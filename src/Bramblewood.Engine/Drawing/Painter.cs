@@ -15,14 +15,16 @@ public readonly record struct DrawCounts(int Draws, int TextureChanges, int Hand
 
 /// <summary>
 /// Where a draw went: an area of the canvas's space under a matrix to pixels, and how opaque it was drawn; for a part of a picture
-/// drawn over the area, the picture and the part, in its pixels, which may be gone by the time the trace is read.
+/// drawn over the area, the picture and the part, in its pixels, which may be gone by the time the trace is read, and how it was
+/// sampled.
 /// </summary>
 public readonly record struct TracedDraw(
     SKMatrix ToPixels,
     SKRect Area,
     float Alpha,
     SKImage? Picture = null,
-    SKRect Part = default
+    SKRect Part = default,
+    SKSamplingOptions Sampling = default
 );
 
 /// <summary>What a <see cref="Graphic"/> draws with, in its node's space.</summary>
@@ -386,14 +388,14 @@ public sealed partial class Painter
             }
             else
                 run.Add(image, sampling, blend, grading, toPixels, from, to, skiaColor);
-            Count(image, to, skiaColor.Alpha / 255f, handed: false, part: from);
+            Count(image, to, skiaColor.Alpha / 255f, handed: false, part: from, sampling: sampling);
             return;
         }
 
         var canvas = Canvas;
         var paint = paints.ForImage(color, drawnWith);
         canvas.DrawImage(image, from, to, sampling, paint);
-        Count(image, to, paint.Color.Alpha / 255f, part: from);
+        Count(image, to, paint.Color.Alpha / 255f, part: from, sampling: sampling);
     }
 
     /// <summary>
@@ -640,7 +642,15 @@ public sealed partial class Painter
 
     /// <param name="handed">Whether the draw went to the canvas as a call of its own, rather than into a run.</param>
     /// <param name="part">The part of the picture that <paramref name="source"/> is that was drawn, if it is one.</param>
-    private void Count(object source, SKRect area, float alpha, bool handed = true, SKRect part = default)
+    /// <param name="sampling">How the part was sampled; pixel for pixel where not given.</param>
+    private void Count(
+        object source,
+        SKRect area,
+        float alpha,
+        bool handed = true,
+        SKRect part = default,
+        SKSamplingOptions sampling = default
+    )
     {
         if (IsHidden || keeping is not null)
             return;
@@ -652,7 +662,7 @@ public sealed partial class Painter
             Handed = Counts.Handed + (handed ? 1 : 0),
         };
         lastSource = source;
-        Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha, part.IsEmpty ? null : source as SKImage, part));
+        Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha, part.IsEmpty ? null : source as SKImage, part, sampling));
     }
 
     private SKPaint ImagePaint(Color tint, Material? own) => paints.ForImage(tint.WithAlpha(tint.A * Alpha), own ?? material);

@@ -128,9 +128,10 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     private Timed LimitMilliseconds(SKImage page, List<TracedDraw> draws) => Replayed(page, draws, fromOwnPictures: false);
 
     /// <summary>
-    /// The cost of drawing the limit's rectangles each from the part of the picture that the frame drew it from, where it drew one
-    /// that is still there, and from the limit's page otherwise: what it costs beyond the limit is the sampling of the frame's
-    /// own pictures, from their pages and levels; what the frame costs beyond this, the way that it draws them.
+    /// The cost of drawing the limit's rectangles each from the part of the picture that the frame drew it from, sampled as the
+    /// frame sampled it, where it drew one that is still there, and from the limit's page otherwise: what it costs beyond the limit
+    /// is the sampling of the frame's own pictures, from their pages and levels; what the frame costs beyond this, the way that it
+    /// draws them.
     /// </summary>
     private Timed OwnPicturesMilliseconds(SKImage page, List<TracedDraw> draws) => Replayed(page, draws, fromOwnPictures: true);
 
@@ -149,7 +150,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                     canvas.SetMatrix(draw.ToPixels);
                     paint.Color = SKColors.White.WithAlpha((byte)(draw.Alpha * byte.MaxValue));
                     if (fromOwnPictures && draw.Picture is { Handle: not 0 } own)
-                        canvas.DrawImage(own, draw.Part, draw.Area, sampling, paint);
+                        canvas.DrawImage(own, draw.Part, draw.Area, draw.Sampling, paint);
                     else
                         canvas.DrawImage(page, draw.Area, sampling, paint);
                 }
