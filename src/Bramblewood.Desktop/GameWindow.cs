@@ -20,9 +20,14 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Cursor* hand;
     private bool showsHand;
 
+    // What Present is drawing now, drawn through one delegate made with the window, so that presenting a frame makes none.
+    private readonly Action<SKCanvas, IReadOnlyList<Rect>?> drawWhole;
+    private Action<SKCanvas>? drawing;
+
     /// <param name="waitsForDisplay">Frames keep step with the display, which a benchmark has no use for.</param>
     public GameWindow(bool waitsForDisplay = true)
     {
+        drawWhole = (canvas, _) => drawing!(canvas);
         StartVideo();
         GlPresenter.RequestAttributes();
         handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -203,7 +208,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="handOver">The frame is shown by <see cref="ShowHandedOver"/>, after the next step (see <see cref="IPresenter"/>).</param>
     public void Present(Action<SKCanvas> draw, bool handOver = false)
     {
-        presenter.Present(Screen.Width, Screen.Height, (canvas, _) => draw(canvas), handOver: handOver);
+        drawing = draw;
+        try
+        {
+            presenter.Present(Screen.Width, Screen.Height, drawWhole, handOver: handOver);
+        }
+        finally
+        {
+            drawing = null;
+        }
         NativeHeap.ReturnFreePagesNowAndThen();
     }
 

@@ -68,15 +68,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     }
 
     /// <summary>The cost of every frame of a scene, drawn in the window.</summary>
-    public List<FrameCost> Shown(Action scene) =>
-        Measure(
-            scene,
-            record =>
-            {
-                window.Present(canvas => record(() => Renderer.Draw(canvas)), handOver: true);
-                window.FollowTheGame();
-            }
-        );
+    public List<FrameCost> Shown(Action scene) => Measure(scene, static canvas => Renderer.Draw(canvas), InTheWindow);
 
     /// <summary>
     /// The cost of every frame of a scene, drawn in the window, each followed once it is shown by its limit
@@ -90,11 +82,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         List<Timed> own = [];
         var frames = Measure(
             scene,
-            record =>
-            {
-                window.Present(canvas => record(() => Renderer.DrawTraced(canvas, draws)), handOver: true);
-                window.FollowTheGame();
-            },
+            canvas => Renderer.DrawTraced(canvas, draws),
+            InTheWindow,
             afterShown: () =>
             {
                 limits.Add(LimitMilliseconds(page, draws));
@@ -108,7 +97,14 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     public List<FrameCost> Undrawn(Action scene)
     {
         using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        return Measure(scene, record => record(() => Renderer.Draw(nowhere)));
+        return Measure(scene, static canvas => Renderer.Draw(canvas), timed => timed(nowhere));
+    }
+
+    /// <summary>Draws a frame in the window and hands it to the device, to be shown after the next step.</summary>
+    private void InTheWindow(Action<SKCanvas> draw)
+    {
+        window.Present(draw, handOver: true);
+        window.FollowTheGame();
     }
 
     /// <summary>The cost of drawing the current frame from a flat list of its draw calls, without the engine.</summary>
@@ -191,12 +187,29 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     /// step runs while the device draws it, and then it is shown. A frame's cost runs from its drawing to its showing, the step
     /// beside it included; the first frame's takes its own step as well, since nothing was drawn beside it.
     /// </summary>
-    /// <param name="draw">
-    /// Draws the frame and hands it over, handing the part that records its draws to the action it is given to be timed.
-    /// </param>
+    /// <param name="draw">Walks the tree onto a canvas: what of the frame is timed as its drawing.</param>
+    /// <param name="present">Hands the frame over, given a canvas's drawing: the one made here, which times <paramref name="draw"/>.</param>
     /// <param name="afterShown">Runs after each frame is shown, outside its cost.</param>
-    private List<FrameCost> Measure(Action scene, Action<Action<Action>> draw, Action? afterShown = null)
+    /// <remarks>
+    /// Whatever runs between a frame's first and last count is counted as the frame's, the bytes it allocates as well, so nothing
+    /// of the measuring makes an object in a frame: the delegates that time and present it are made once, here.
+    /// </remarks>
+    private List<FrameCost> Measure(
+        Action scene,
+        Action<SKCanvas> draw,
+        Action<Action<SKCanvas>> present,
+        Action? afterShown = null
+    )
     {
+        var recordMs = 0.0;
+        void Timed(SKCanvas canvas)
+        {
+            var start = Stopwatch.GetTimestamp();
+            draw(canvas);
+            recordMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Action<SKCanvas> timed = Timed;
+
         List<FrameCost> costs = [];
         List<string> seen = [];
         void Heard(Texture texture)
@@ -232,8 +245,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             lock (seen)
                 seen.Clear();
             var frame = begun ?? FrameStart.Now();
-            var recordMs = 0.0;
-            draw(record => recordMs = MillisecondsOf(record));
+            recordMs = 0;
+            present(timed);
             drawing = frame with
             {
                 RecordMs = recordMs,
