@@ -103,6 +103,7 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     public StoreSystem()
         : base(FramePhase.Save)
     {
+        Damage = new(restored, lost);
         try
         {
             Values = Open(out backedUp, out var damaged, out var isAsBackedUp);
@@ -127,7 +128,8 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     /// <summary>Why the save could not be opened at all; null when it could.</summary>
     public Exception? OpenFailure { get; }
 
-    public StoreDamage Damage => new(restored, lost);
+    /// <summary>The lists as they stand, made once: the game asks after them in every frame.</summary>
+    public StoreDamage Damage { get; }
 
     public void Set(string key, string? value)
     {

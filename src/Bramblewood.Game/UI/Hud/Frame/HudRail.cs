@@ -9,8 +9,11 @@ public sealed class HudRail : Component
     {
         var rows = Math.Max((int)(Node.Size.Y / Pitch.Y), 1);
         var slot = 0;
-        foreach (var button in Node.Children)
+        // By index: a foreach over the children's list as an interface makes an enumerator of its own every frame.
+        var buttons = Node.Children;
+        for (var i = 0; i < buttons.Count; i++)
         {
+            var button = buttons[i];
             if (!button.IsActive)
                 continue;
 
