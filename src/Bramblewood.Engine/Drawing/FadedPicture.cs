@@ -31,12 +31,18 @@ internal sealed class FadedPicture : IDisposable
     /// Where the picture goes on a canvas under <paramref name="toPixels"/>, in its pixels; null where it shows content under
     /// another turn or size, or was made for another device.
     /// </summary>
-    public SKRect? PlaceUnder(SKMatrix toPixels, GRContext? frameDevice)
+    /// <param name="mayShrink">
+    /// Whether a picture made finer than the canvas draws the content now, upright both times, may be drawn shrunk to it, to no
+    /// less than half.
+    /// </param>
+    public SKRect? PlaceUnder(SKMatrix toPixels, GRContext? frameDevice, bool mayShrink = false)
     {
+        if (Image is null || device != frameDevice)
+            return null;
+        if (mayShrink && ShrunkPlaceUnder(toPixels) is { } shrunk)
+            return shrunk;
         if (
-            Image is null
-            || device != frameDevice
-            || toPixels.ScaleX != madeUnder.ScaleX
+            toPixels.ScaleX != madeUnder.ScaleX
             || toPixels.SkewX != madeUnder.SkewX
             || toPixels.SkewY != madeUnder.SkewY
             || toPixels.ScaleY != madeUnder.ScaleY
@@ -51,6 +57,20 @@ internal sealed class FadedPicture : IDisposable
             Image.Width,
             Image.Height
         );
+    }
+
+    private SKRect? ShrunkPlaceUnder(SKMatrix toPixels)
+    {
+        var isUpright = toPixels.SkewX == 0 && toPixels.SkewY == 0 && madeUnder.SkewX == 0 && madeUnder.SkewY == 0;
+        var isFlat = toPixels.Persp0 == 0 && toPixels.Persp1 == 0 && madeUnder.Persp0 == 0 && madeUnder.Persp1 == 0;
+        if (!isUpright || !isFlat || madeUnder.ScaleX == 0 || madeUnder.ScaleY == 0)
+            return null;
+        var (across, down) = (toPixels.ScaleX / madeUnder.ScaleX, toPixels.ScaleY / madeUnder.ScaleY);
+        if (across is < 0.5f or > 1 || down is < 0.5f or > 1)
+            return null;
+        // From the picture's pixels back to the content's space, and on to the canvas's pixels.
+        var fromPicture = SKMatrix.Concat(toPixels, madeUnder.Invert());
+        return fromPicture.MapRect(SKRect.Create(origin.X, origin.Y, Image!.Width, Image.Height));
     }
 
     /// <summary>

@@ -487,10 +487,15 @@ public sealed partial class Painter
     /// Draws a picture kept of what fades as one, faded by <paramref name="alpha"/> as its layer would be, where it was made under
     /// the matrix that the canvas stands at now, or moved from it; false where it was not, and nothing is drawn.
     /// </summary>
-    internal bool DrawFaded(FadedPicture picture, float alpha)
+    /// <param name="mayShrink">Whether a picture made finer than the canvas draws it now may be drawn shrunk (see <see cref="BeginKeeping"/>).</param>
+    internal bool DrawFaded(FadedPicture picture, float alpha, bool mayShrink = false)
     {
         var toPixels = Target.TotalMatrix;
-        if (!KeepsFadedPictures || picture.Image is not { } image || picture.PlaceUnder(toPixels, Device) is not { } place)
+        if (
+            !KeepsFadedPictures
+            || picture.Image is not { } image
+            || picture.PlaceUnder(toPixels, Device, mayShrink) is not { } place
+        )
             return false;
         // The run's corners are in the canvas's pixels, as a tile's are.
         Target.ResetMatrix();
@@ -504,12 +509,15 @@ public sealed partial class Painter
     /// <see cref="EndKeeping"/>; false where this frame keeps no such picture, or this content may not be kept, and the content is
     /// to be drawn through a layer. What is drawn into the picture is no draw of the frame's.
     /// </summary>
-    internal bool BeginKeeping(FadedPicture picture, Rect bounds)
+    /// <param name="finer">
+    /// How much finer than the canvas draws it now the picture is made, so that it may go on being drawn, shrunk, as the content grows.
+    /// </param>
+    internal bool BeginKeeping(FadedPicture picture, Rect bounds, float finer = 1)
     {
         // A material would grade the picture again as it is drawn, and a hidden draw shows nothing to keep.
         if (!KeepsFadedPictures || IsHidden || material is not null || keeping is not null)
             return false;
-        var toPixels = Target.TotalMatrix;
+        var toPixels = finer == 1 ? Target.TotalMatrix : Target.TotalMatrix.PostConcat(SKMatrix.CreateScale(finer, finer));
         if (picture.Begin(toPixels, toPixels.MapRect(bounds.ToSkia())) is not { } onPicture)
             return false;
         HandOver();
@@ -525,7 +533,7 @@ public sealed partial class Painter
         (canvas, Alpha) = keeping ?? throw new InvalidOperationException("No picture is being kept.");
         keeping = null;
         picture.End(look, Device);
-        if (!DrawFaded(picture, alpha))
+        if (!DrawFaded(picture, alpha, mayShrink: true))
             throw new InvalidOperationException("A picture just kept cannot be drawn where it was made.");
     }
 

@@ -32,9 +32,14 @@ internal sealed class TextLayout
     private List<LetterDraw>? letterDraws;
     private Color letterColor;
 
-    // The node's space to pixels as the letters were last drawn: a picture is kept of them only once their turn and size have
-    // stood for a frame, so that a label that grows as its window pops open fades through the layer rather than drawing a picture
-    // of itself in every frame.
+    // The node's space to pixels as the letters were last drawn: a picture is kept of them at their own detail once their turn and
+    // size have stood for a frame. One that grows or shrinks upright from frame to frame as it fades, as a label does as its window
+    // pops open, is drawn shrunk from a picture made this much finer, made again only as it grows past it: drawn at its own detail
+    // in every frame it would draw a picture of itself on the CPU in each, and faded through a layer it turned the device to another
+    // surface and back, which a software rasteriser pays for by finishing all that the frame drew before it (17 such layers in the
+    // first frame of the home rush's panel over the walled garden).
+    private const float GrowingFiner = 1.5f;
+
     private Matrix3x2 lastDrawnUnder;
 
     public TextLayout(ShapedText text, TextFrame frame)
@@ -108,16 +113,17 @@ internal sealed class TextLayout
 
         // An outline fades with its letters, as one picture: a fade of each apart would show the outline through the letters.
         var look = ((object?)this, color.WithAlpha(1));
-        if (faded is { } fading && fading.Look == look && painter.DrawFaded(fading, color.A))
-            return;
         var hasStood =
             toPixels.M11 == last.M11 && toPixels.M12 == last.M12 && toPixels.M21 == last.M21 && toPixels.M22 == last.M22;
+        var isSizedUpright = !hasStood && toPixels.M12 == 0 && toPixels.M21 == 0 && last.M12 == 0 && last.M21 == 0;
+        if (faded is { } fading && fading.Look == look && painter.DrawFaded(fading, color.A, mayShrink: isSizedUpright))
+            return;
         // Pictures among the letters are drawn as pictures, which a layer takes as they are.
         if (
             sprites.Count == 0
-            && hasStood
+            && (hasStood || isSizedUpright)
             && painter.KeepsFadedPictures
-            && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds)
+            && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds, hasStood ? 1 : GrowingFiner)
         )
         {
             DrawLetters(painter, color, Color.White);

@@ -332,16 +332,25 @@ public class RendererTests : StageTest
         // Off by the softening of a picture drawn half a pixel over, not by a picture made again (alike) or left where it was (more).
         Assert.InRange(MostOff(kept, throughLayer), 2, 64);
 
-        // Growing from frame to frame, as a window pops open, it fades through the layer rather than drawing a picture each time.
-        List<int> growing = [];
-        for (var frame = 0; frame < 3; frame++)
+        // Growing from frame to frame, as a window pops open, it is drawn shrunk from a picture made finer than it, through no
+        // layer, and looks as the layer would but for the softening; standing still a frame, it is drawn pixel for pixel again.
+        Renderer.KeepsFadedPicturesOnTheCpu = true;
+        List<(int Layers, int Off)> growing = [];
+        for (var frame = 0; frame < 4; frame++)
         {
-            bubble.Scale = new(1.5f + 0.1f * frame);
+            bubble.Scale = new(frame < 3 ? 1.5f + 0.1f * frame : 1.7f);
             Step();
+            // Drawn first, as a live frame draws it once: the layer's draw after it finds the label as drawn.
             Renderer.Draw(onKept);
-            growing.Add(Renderer.LastCounts.Layers);
+            var layers = Renderer.LastCounts.Layers;
+            Renderer.KeepsFadedPicturesOnTheCpu = false;
+            Renderer.Draw(onLayer);
+            Renderer.KeepsFadedPicturesOnTheCpu = true;
+            growing.Add((layers, MostOff(kept, throughLayer)));
         }
-        Assert.Equal([1, 1, 1], growing);
+        Assert.All(growing, frame => Assert.Equal(0, frame.Layers));
+        Assert.All(growing[1..3], frame => Assert.InRange(frame.Off, 2, 64));
+        Assert.InRange(growing[3].Off, 0, 1);
     }
 
     [Fact]
