@@ -89,7 +89,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         FollowDevice(painter.Device);
         // A patch over a frame draws from the tiles that the frame was drawn from, and keeps those beyond it.
         if (!painter.IsPatch)
-            FollowView(toPixels);
+            FollowView(toPixels, painter.IsLive);
         var size = TilePixels / scale;
         var view = painter.VisibleArea;
         var approach = view.Grown(size * KeptMargin);
@@ -229,15 +229,17 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     /// <summary>
     /// Draws the tiles again where the zoom has passed a step, or has rested for a moment at a zoom that they were not drawn for,
     /// panned or not, so that a zoom at rest shows them pixel for pixel. They are drawn for the share of a pixel that the view was
-    /// at: a view panned since is off by less than half a pixel, which nobody sees, and the end of a pan costs nothing.
+    /// at: a view panned since is off by less than half a pixel, which nobody sees, and the end of a pan costs nothing. A
+    /// screenshot, which is drawn once, has them at its own zoom at once, as the window's settle to: made a step finer, as for a
+    /// zoom going in, they would be drawn shrunk and a little blurred where the window shows them pixel for pixel.
     /// </summary>
-    private void FollowView(SKMatrix toPixels)
+    private void FollowView(SKMatrix toPixels, bool isLive)
     {
         var viewScale = toPixels.ScaleX;
         steadyFrames = viewScale == lastScale ? steadyFrames + 1 : 0;
         lastScale = viewScale;
         var isFineEnough = viewScale <= scale && viewScale * ZoomStep >= scale;
-        var hasSettled = steadyFrames == SettlingFrames && viewScale != scale;
+        var hasSettled = (steadyFrames == SettlingFrames || !isLive) && viewScale != scale;
         if (isFineEnough && !hasSettled)
             return;
 

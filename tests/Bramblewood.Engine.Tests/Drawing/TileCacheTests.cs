@@ -28,6 +28,26 @@ public class TileCacheTests : StageTest
         Assert.True(Differing(drawn, tiledInRuns) <= 2, $"{Differing(drawn, tiledInRuns)} pixels differ in runs");
     }
 
+    [Theory]
+    [InlineData(1.07f)]
+    [InlineData(1.18f)]
+    public void A_screenshot_after_a_zoom_in_draws_its_tiles_at_the_view_s_own_detail(float zoom)
+    {
+        // Live frames make their tiles, and the view then zooms in by less than a step, as a window grown taller does.
+        var ground = Field.Create();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 4; frame++)
+            Renderer.Draw(canvas);
+        Camera.Size /= zoom;
+
+        using var tiled = Renderer.Screenshot();
+        ground.IsTiled = false;
+        using var drawn = Renderer.Screenshot();
+
+        Assert.True(Differing(drawn, tiled) <= 2, $"{Differing(drawn, tiled)} pixels differ");
+    }
+
     [Fact]
     public void Tiles_are_drawn_again_only_for_a_new_zoom_or_a_new_picture()
     {
