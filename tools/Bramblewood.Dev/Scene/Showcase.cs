@@ -4,8 +4,8 @@ namespace Bramblewood.Dev;
 public readonly record struct ClickTarget(string Answer, Vector2 ScreenPoint);
 
 /// <summary>
-/// One scene that holds what the engine draws and hit-tests, at a moment that stands still: a meadow under a world camera,
-/// with pieces sorted out of tree order, greyed pieces, a fading outlined label, a figure of the cast, sparkles and a bobbing coin; over it the kit's window, a
+/// One scene that holds what the engine draws and hit-tests, at a moment that stands still: a meadow on an island of the ground's
+/// tiles in its sea, with its surf and ripples, under a world camera, with pieces sorted out of tree order, greyed pieces, a fading outlined label, a figure of the cast, sparkles and a bobbing coin; over it the kit's window, a
 /// letter in rich text, a shaded plate with a hole in the shade, and two buttons of which the covered one is lifted.
 /// </summary>
 public sealed class Showcase
@@ -93,6 +93,7 @@ public sealed class Showcase
 
         new Node("MeadowCamera").Add(new Camera { Background = Color.Parse("#9BCF6E") });
         var meadow = Template.Parse("Meadow", Meadow).Instantiate();
+        TerrainView.Create(meadow, Island());
         var coin = meadow.Get("Coin");
         coin.LocalMoveYTo(coin.LocalPosition.Y + BobHeight, BobSeconds).Eased(Ease.InOutSine).Yoyo();
 
@@ -104,6 +105,27 @@ public sealed class Showcase
         var showcase = new Showcase(overlay);
         showcase.ListenToEveryControl();
         return showcase;
+    }
+
+    /// <summary>
+    /// The ground's cells under the meadow, a diamond of grass in the board's coordinates with a beach of sand at one end and a
+    /// patch of clay, whose shore, surf and sea fill the rest of the view.
+    /// </summary>
+    private static Dictionary<(int X, int Y), Define.GrassType> Island()
+    {
+        Dictionary<(int X, int Y), Define.GrassType> cells = [];
+        for (var x = 12; x <= 29; x++)
+        for (var y = 12; y <= 29; y++)
+        {
+            var (along, across) = (x + y, x - y);
+            if (along is < 36 or > 47 || across is < -8 or > 6)
+                continue;
+            cells[(x, y)] =
+                across > 3 ? Define.GrassType.SAND
+                : along > 44 && across < -4 ? Define.GrassType.CLAY
+                : Define.GrassType.GRASS;
+        }
+        return cells;
     }
 
     /// <summary>Where the clicks go, for the screen as it is now: each reaches one control, or the shade that covers one.</summary>
