@@ -6,7 +6,7 @@ namespace Bramblewood.Engine;
 /// What a frame asked of the canvas: how many draws, and how many of them took their pixels from another picture than the draw
 /// before, which a graphics device cannot put in one batch with it. Shapes count as one picture, and letters as another.
 /// <paramref name="Handed"/> is how many draws the device was handed for them: a run of pictures gathered into one mesh is one, and
-/// so is a stretch of upright ones, which go to the canvas one by one and to the device in one go.
+/// so is a run of upright ones, which go to the canvas one by one and to the device in one go.
 /// <paramref name="Layers"/> is how many layers of their own it drew into (a soft mask, a fading outlined label) and
 /// <paramref name="Tiles"/> how many tiles of the ground it made: on a graphics device each turns the device to another surface and
 /// back in the middle of the frame.
@@ -429,8 +429,8 @@ public sealed partial class Painter
 
     private void HandOverRun()
     {
-        if (canvas is not null && run.DrawOn(canvas) is > 0 and var calls)
-            Counts = Counts with { Handed = Counts.Handed + calls };
+        if (canvas is not null && run.DrawOn(canvas))
+            Counts = Counts with { Handed = Counts.Handed + 1 };
     }
 
     /// <summary>Counts a draw of a graphic's own, such as a mesh, that covers an area of the node's space, mirrored.</summary>

@@ -15,8 +15,9 @@ internal readonly record struct Grading(Material Material, Color Tint);
 /// at every corner, so that the device draws them in one go. A tint of the usual kind is a filter of the paint's, which makes each
 /// tinted picture a draw of its own and parts the pictures beside it: a fog's drifting wisps, the bodies of a crowd. So is a
 /// material's grading, as the haze of what lies out of reach: pictures graded alike, one after another, are a run of their own,
-/// which the mesh's shader grades. Only they go through it, so that the device shades the rest as plainly as before. Pictures
-/// upright on the pixel grid and only faded are drawn over rectangles instead, which the device joins into one draw as well.
+/// which the mesh's shader grades. Only they go through it, so that the device shades the rest as plainly as before. A run whose
+/// pictures all stand upright on the pixel grid and are only faded is drawn over rectangles instead, which the device joins into
+/// one draw as well.
 /// </summary>
 /// <remarks>
 /// The mesh is the pictures' corners in the canvas's pixels, so the canvas's matrix may change between them; its clip and layers
@@ -51,7 +52,7 @@ internal sealed class SpriteRun
     private SKPoint[] texels = new SKPoint[FirstRoom * CornersEach];
     private SKColor[] colors = new SKColor[FirstRoom * CornersEach];
     private ushort[] indices = Indices(FirstRoom);
-    private bool[] isUpright = new bool[FirstRoom];
+    private bool isUpright = true;
     private Source? source;
     private int count;
 
@@ -95,7 +96,7 @@ internal sealed class SpriteRun
         if (count * CornersEach == corners.Length)
             Grow();
         // Upright on the pixel grid, neither turned nor mirrored, and only faded: a plain picture drawn over a rectangle.
-        isUpright[count] =
+        isUpright &=
             grading is null
             && (color.Red, color.Green, color.Blue) == (byte.MaxValue, byte.MaxValue, byte.MaxValue)
             && toPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
@@ -123,48 +124,43 @@ internal sealed class SpriteRun
     }
 
     /// <summary>
-    /// Draws what has gathered on the canvas that it was gathered for: each stretch of upright, untinted pictures as plain pictures
-    /// over rectangles, which the device joins into one draw of its own, and the rest as a mesh.
+    /// Draws what has gathered on the canvas that it was gathered for: where every picture stands upright and is only faded, each
+    /// as a plain picture over its rectangle, which the device joins into one draw of its own, and otherwise all as one mesh.
     /// </summary>
     /// <remarks>
     /// A software rasteriser fills plain pictures over rectangles faster than the same pictures as a mesh's triangles, however
-    /// upright their corners: a frame of the home island's came out faster so at 1280x720 and 1920x1080 alike, though the drawing
-    /// thread hands the canvas a call a picture, which the canvas joins into one draw.
+    /// upright their corners, though the drawing thread hands the canvas a call a picture. A run is not split between the two:
+    /// each part would be a draw of its own on the device, and the calls of the parts cost more than their pixels win.
     /// </remarks>
-    /// <returns>How many calls the canvas was handed; none where nothing had gathered.</returns>
-    public int DrawOn(SKCanvas canvas)
+    /// <returns>False where nothing had gathered.</returns>
+    public bool DrawOn(SKCanvas canvas)
     {
         if (source is not { } drawn)
-            return 0;
-        var calls = 0;
+            return false;
         canvas.Save();
         canvas.ResetMatrix();
         try
         {
-            for (var first = 0; first < count; )
-            {
-                var end = first + 1;
-                while (end < count && isUpright[end] == isUpright[first])
-                    end++;
-                calls += isUpright[first] ? DrawUpright(canvas, drawn, first, end) : DrawMesh(canvas, drawn, first, end);
-                first = end;
-            }
+            if (isUpright)
+                DrawUpright(canvas, drawn);
+            else
+                DrawMesh(canvas, drawn);
         }
         finally
         {
             canvas.Restore();
-            (count, source) = (0, null);
+            (count, source, isUpright) = (0, null, true);
         }
-        return calls;
+        return true;
     }
 
-    /// <summary>The pictures from <paramref name="first"/> up to <paramref name="end"/>, each over its rectangle.</summary>
-    private int DrawUpright(SKCanvas canvas, Source drawn, int first, int end)
+    /// <summary>The pictures, each over its rectangle.</summary>
+    private void DrawUpright(SKCanvas canvas, Source drawn)
     {
         var paint = paints.ForPictures(drawn.Blend);
         try
         {
-            for (var picture = first; picture < end; picture++)
+            for (var picture = 0; picture < count; picture++)
             {
                 var (corner, across) = (picture * CornersEach, picture * CornersEach + 2);
                 paint.Color = colors[corner];
@@ -181,20 +177,18 @@ internal sealed class SpriteRun
         {
             paint.Color = SKColors.White;
         }
-        return 1;
     }
 
-    /// <summary>The pictures from <paramref name="first"/> up to <paramref name="end"/> as one mesh.</summary>
-    private int DrawMesh(SKCanvas canvas, Source drawn, int first, int end)
+    /// <summary>The pictures as one mesh.</summary>
+    private void DrawMesh(SKCanvas canvas, Source drawn)
     {
-        var pictures = end - first;
         var vertices = Native.MakeVertices(
             SKVertexMode.Triangles,
-            pictures * CornersEach,
-            in corners[first * CornersEach],
-            in texels[first * CornersEach],
-            in colors[first * CornersEach],
-            pictures * IndicesEach,
+            count * CornersEach,
+            in corners[0],
+            in texels[0],
+            in colors[0],
+            count * IndicesEach,
             in indices[0]
         );
         var paint = paints.ForPictures(drawn.Blend);
@@ -216,7 +210,6 @@ internal sealed class SpriteRun
             Native.UnrefShader(picture);
             Native.Unref(vertices);
         }
-        return 1;
     }
 
     /// <param name="Grading">How the run's pictures are graded; null for pictures that keep their colours.</param>
@@ -231,7 +224,6 @@ internal sealed class SpriteRun
         Array.Resize(ref corners, room * CornersEach);
         Array.Resize(ref texels, room * CornersEach);
         Array.Resize(ref colors, room * CornersEach);
-        Array.Resize(ref isUpright, room);
         indices = Indices(room);
     }
 

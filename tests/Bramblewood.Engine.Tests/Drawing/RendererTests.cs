@@ -677,7 +677,7 @@ public class RendererTests : StageTest
             ],
             new Border(8, 8, 8, 8)
         );
-        // Turned, mirrored or tinted, a picture goes in a mesh; upright and only faded, over a rectangle of its own.
+        // A run with a picture turned, mirrored or tinted goes as a mesh; one upright and only faded, over rectangles.
         var (turned, faded, mirrored) = (
             new Node { Rotation = 30 },
             new Node { Alpha = 0.6f },
@@ -692,13 +692,14 @@ public class RendererTests : StageTest
             Box(new Color(0.5f, 0.5f, 1), size: 32, x: -50, y: -30),
             Box(Color.White, size: 50, y: 60),
             Box(new Color(1, 1, 0.5f), turned, size: 40, x: -60),
+            Box(Color.White, size: 30, x: 60, y: 60),
             Box(Color.White.WithAlpha(0.9f), mirrored, size: 44, x: 12),
             Box(Color.White, size: 36, x: 75, y: -10),
         ];
         foreach (var image in images)
             image.Sprite = sheet;
         (images[2].Type, images[4].Type) = (ImageType.Sliced, ImageType.Sliced);
-        images[3].Material = Material.Additive;
+        (images[3].Material, images[7].Material) = (Material.Additive, Material.Additive);
         images[5].Material = Material.Grey;
         var label = new Node("Label", faded).Add(
             new Text
