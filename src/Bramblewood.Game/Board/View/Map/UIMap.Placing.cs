@@ -129,12 +129,12 @@ public sealed partial class UIMap
                 continue;
 
             region.Add(cell);
-            foreach (
-                var neighbour in GetNeibourhood(cell)
-                    .Where(next => next.IsOpen && next.AttachPiece?.obid == piece.obid)
-                    .Where(visited.Add)
-            )
-                pending.Push(neighbour);
+            // A loop rather than a query: the idle player's hint looks for the groups of every piece in view.
+            foreach (var neighbour in GetNeibourhood(cell))
+            {
+                if (neighbour.IsOpen && neighbour.AttachPiece?.obid == piece.obid && visited.Add(neighbour))
+                    pending.Push(neighbour);
+            }
         }
         return region;
     }
