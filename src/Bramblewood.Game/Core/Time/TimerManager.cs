@@ -14,6 +14,9 @@ public sealed class TimerManager : Singleton<TimerManager>
 
     private readonly Dictionary<int, Timer> mapSnTimer = [];
     private readonly List<Timer> executeTimers = [];
+
+    // The timers of a slot of an outer wheel, on their way to an inner one.
+    private readonly List<Timer> movingTimers = [];
     private Wheel[] wheels = [];
     private int nextSn;
     private double nowTime;
@@ -85,11 +88,13 @@ public sealed class TimerManager : Singleton<TimerManager>
     private void Tick()
     {
         ticksTaken++;
-        executeTimers.AddRange(wheels[0].TakeSlot());
+        wheels[0].TakeSlot(executeTimers);
         for (var level = 1; level < Levels && wheels[level - 1].HasComeFullCircle; level++)
         {
-            foreach (var timer in wheels[level].TakeSlot())
+            wheels[level].TakeSlot(movingTimers);
+            foreach (var timer in movingTimers)
                 Place(timer, timer.Deadline);
+            movingTimers.Clear();
         }
     }
 
@@ -143,16 +148,16 @@ public sealed class TimerManager : Singleton<TimerManager>
 
         public List<Timer> SlotFor(long delay) => dial[(head + (delay + TickMilliseconds - dialSize) / dialSize) % Slots] ??= [];
 
-        public Timer[] TakeSlot()
+        /// <summary>Moves the timers of the slot at the hand onto a list, and turns the hand on.</summary>
+        public void TakeSlot(List<Timer> into)
         {
             var slot = dial[head];
             head = (head + 1) % Slots;
             if (slot is null)
-                return [];
+                return;
 
-            var taken = slot.ToArray();
+            into.AddRange(slot);
             slot.Clear();
-            return taken;
         }
     }
 }
