@@ -41,7 +41,7 @@ internal sealed class LetterPicture
     /// letters are to be drawn as letters.
     /// </summary>
     /// <param name="letters">The draws of the letters in order, the colour of each worked out from <paramref name="color"/>.</param>
-    public bool TryDraw(Painter painter, TextLayout layout, Color color, IReadOnlyList<LetterDraw> letters)
+    public bool TryDraw(Painter painter, TextLayout layout, Color color, List<LetterDraw> letters)
     {
         if (painter.KeptLetters is not { } pictures)
             return false;
@@ -106,7 +106,7 @@ internal sealed class LetterPicture
         in LetterLook look,
         SKMatrix matrix,
         SKPointI whole,
-        IReadOnlyList<LetterDraw> letters
+        List<LetterDraw> letters
     )
     {
         var ink = SKRect.Empty;
