@@ -44,17 +44,23 @@ public partial class UIBase : YooAssetUIBase, IBindingScope
             ?? throw new FaultException($"CreateUI {pathName}失败：Asset是否存在{Assets.Exists(pathName)} Handle是否为空{true}");
         var panel = template.Instantiate<T>(GetLayer(layerIndex));
         panel.Node.StretchRectTransform();
-        // A loading page covers what goes on behind it from its first frame; any other panel shows once its pictures are ready.
-        if (layerIndex != CoreUILayer.Loading)
+        // A loading page covers what goes on behind it from its first frame, so its pictures are asked for at once. Any other
+        // panel shows once its pictures are ready, which its first frames ask for at the size that its opening comes to rest at:
+        // asked for here, before anything knows that size, a worker would decode each of them whole, and a large one would wait
+        // whole in memory for its turn to the device, as the merchant's quay (2960x1640, 18.5 MB) did for the quarter of it that
+        // a 720p window is given.
+        var isLoadingPage = layerIndex == CoreUILayer.Loading;
+        if (!isLoadingPage)
             panel.Node.Add<ShownWhenReady>();
         panel.SetActive(true);
-        WarmPictures(panel.Node);
+        if (isLoadingPage)
+            WarmPictures(panel.Node);
         return panel;
     }
 
     /// <summary>
-    /// Asks the workers for the pictures that a panel shows from its template, a frame before it starts to fade in, so that they
-    /// are decoded while its open clip plays.
+    /// Asks the workers for the pictures that a panel shows from its template, whole, so that they are decoded by the time it
+    /// first draws.
     /// </summary>
     protected static void WarmPictures(Node panel)
     {

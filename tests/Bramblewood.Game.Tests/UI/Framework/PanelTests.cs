@@ -16,18 +16,28 @@ public sealed class PanelTests : IDisposable
     public void Every_template_builds_and_binds_its_view() => Assert.Empty(new TemplateCheck().Run(game));
 
     [Fact]
-    public void A_panel_asks_for_its_pictures_as_it_is_built_so_that_they_are_decoded_while_it_fades_in()
+    public void A_loading_page_asks_for_its_pictures_as_it_is_built_and_any_other_panel_leaves_them_to_its_first_frames()
     {
-        var offer = UIPurchaseIslandLogic.Create("Island3");
-        Texture[] pictures = [.. offer.Node.AllBelow<Image>().Select(image => image.Sprite?.Texture).OfType<Texture>()];
-
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!pictures.All(texture => texture.IsReady) && DateTime.UtcNow < deadline)
+        // The loading page covers the screen from its first frame, so its pictures must be on their way at once.
+        var loading = Pictures(UIMainLoadingLogic.Create().Node);
+        var deadline = DateTime.UtcNow + Patience;
+        while (!loading.All(texture => texture.IsReady) && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
+        Assert.NotEmpty(loading);
+        Assert.All(loading, texture => Assert.True(texture.IsReady));
 
-        Assert.NotEmpty(pictures);
-        Assert.All(pictures, texture => Assert.True(texture.IsReady));
+        // Another panel's first frames ask for its pictures at the size that its opening comes to rest at; asked for before,
+        // a worker would decode each of them whole. No frame is drawn here, so none of them is decoded.
+        var offer = Pictures(UIPurchaseIslandLogic.Create("Island3").Node).Where(texture => !texture.IsReady).ToList();
+        Thread.Sleep(Patience / 10);
+        Assert.NotEmpty(offer);
+        Assert.All(offer, texture => Assert.False(texture.IsReady));
     }
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private static Texture[] Pictures(Node panel) =>
+        [.. panel.AllBelow<Image>().Select(image => image.Sprite?.Texture).OfType<Texture>()];
 
     [Fact]
     public void Queued_panels_open_one_at_a_time_by_priority_and_then_in_turn()
