@@ -14,11 +14,19 @@ internal sealed class LetterPicture
     // A picture is let go of once its label has gone undrawn for this many whole frames, as one scrolled away or hidden.
     private const int FramesKept = 3;
 
+    // How many whole frames a label whose picture found no room waits before it tries again.
+    private const int FramesRefused = 60;
+
     // The pixels round the letters' ink, grown by their edges, that the picture takes besides, for the smoothing of its edge.
     private const float Margin = 2;
 
     private LetterLook last;
     private LetterLook kept;
+
+    // A look whose picture found no room beside its neighbours', and when: the label goes on as letters, rather than draw its
+    // picture on the CPU again in every frame, until it changes or a while has passed for the pages to make room.
+    private LetterLook refused;
+    private long refusedInFrame;
 
     // The place on a page that holds the picture.
     private TexturePage? page;
@@ -77,7 +85,7 @@ internal sealed class LetterPicture
             return true;
         }
         Forget();
-        if (stood)
+        if (stood && (look != refused || pictures.Frame - refusedInFrame > FramesRefused))
             Make(painter, pictures, look, matrix, whole, letters);
         return false;
     }
@@ -147,7 +155,10 @@ internal sealed class LetterPicture
         // On another page than the pictures drawn before it, the picture would part their run as the letters do not, which wait
         // to be drawn until something covers them.
         if (pictures.Place(made, painter.LastSource) is not { } placed)
+        {
+            (refused, refusedInFrame) = (look, pictures.Frame);
             return;
+        }
         (page, slot) = placed;
         (kept, pixels, madeAt, madeOnDevice) = (look, area, whole, pictures.DeviceGeneration);
         pictures.Add(this);

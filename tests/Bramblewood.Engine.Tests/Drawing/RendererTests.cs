@@ -490,6 +490,49 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_still_label_whose_picture_finds_no_room_goes_as_letters_without_drawing_its_picture_again_in_every_frame()
+    {
+        // More large labels than the CPU's page of letter pictures holds: those that come later find no room on it.
+        for (var i = 0; i < 40; i++)
+        {
+            new Node($"Label{i}")
+            {
+                Size = new(120, 40),
+                LocalPosition = new(-200 + 100 * (i % 5), -210 + 60 * (i / 5)),
+                Scale = new(2.5f),
+            }.Add(
+                new Text
+                {
+                    Style = "plain",
+                    Value = $"Coins {i},250",
+                    Outline = Color.Red,
+                }
+            );
+        }
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        (Renderer.GathersRunsOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (true, true);
+        try
+        {
+            Step();
+            for (var frame = 0; frame < 3; frame++)
+                Renderer.Draw(canvas);
+            var kept = Renderer.KeptLetterPictures;
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            Renderer.Draw(canvas);
+
+            Assert.Equal((0L, kept), (GC.GetAllocatedBytesForCurrentThread() - before, Renderer.KeptLetterPictures));
+            Assert.True(kept is > 0 and < 40, $"{kept} kept");
+        }
+        finally
+        {
+            (Renderer.GathersRunsOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (false, false);
+        }
+    }
+
+    [Fact]
     public void A_still_frame_of_two_thousand_nodes_allocates_nothing_and_skips_what_is_out_of_view()
     {
         var sprite = Pixels(1, [Color.White]);
