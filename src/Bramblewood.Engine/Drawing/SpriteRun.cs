@@ -70,7 +70,7 @@ internal sealed class SpriteRun
     public bool Joins(SKImage image, SKSamplingOptions sampling, SKBlendMode blend, Grading? grading) =>
         source is not { } drawn
         || (
-            image == drawn.Image
+            image.Handle == drawn.Image
             && IsSame(sampling, drawn.Sampling)
             && blend == drawn.Blend
             && grading == drawn.Grading
@@ -92,7 +92,9 @@ internal sealed class SpriteRun
         SKColor color
     )
     {
-        source ??= new Source(image, sampling, blend, grading);
+        // The run holds the image itself from its first picture until it is drawn: a picture let go of in the meantime, as one
+        // standing in until its finer level comes, is still there to draw from.
+        source ??= new Source(Native.Ref(image), sampling, blend, grading);
         if (count * CornersEach == corners.Length)
             Grow();
         // Upright on the pixel grid, neither turned nor mirrored, and only faded: a plain picture drawn over a rectangle.
@@ -149,6 +151,7 @@ internal sealed class SpriteRun
         finally
         {
             canvas.Restore();
+            Native.LetGo(drawn.Image);
             (count, source, isUpright) = (0, null, true);
         }
         return true;
@@ -164,12 +167,13 @@ internal sealed class SpriteRun
             {
                 var (corner, across) = (picture * CornersEach, picture * CornersEach + 2);
                 paint.Color = colors[corner];
-                canvas.DrawImage(
+                Native.DrawImage(
+                    canvas.Handle,
                     drawn.Image,
                     new SKRect(texels[corner].X, texels[corner].Y, texels[across].X, texels[across].Y),
                     new SKRect(corners[corner].X, corners[corner].Y, corners[across].X, corners[across].Y),
                     drawn.Sampling,
-                    paint
+                    paint.Handle
                 );
             }
         }
@@ -212,8 +216,9 @@ internal sealed class SpriteRun
         }
     }
 
+    /// <param name="Image">The native image, which the run holds a reference to of its own.</param>
     /// <param name="Grading">How the run's pictures are graded; null for pictures that keep their colours.</param>
-    private readonly record struct Source(SKImage Image, SKSamplingOptions Sampling, SKBlendMode Blend, Grading? Grading);
+    private readonly record struct Source(nint Image, SKSamplingOptions Sampling, SKBlendMode Blend, Grading? Grading);
 
     private static bool IsSame(SKSamplingOptions one, SKSamplingOptions other) =>
         (one.Filter, one.Mipmap, one.UseCubic, one.MaxAniso) == (other.Filter, other.Mipmap, other.UseCubic, other.MaxAniso);
@@ -252,9 +257,28 @@ internal sealed class SpriteRun
     {
         private const string Skia = "libSkiaSharp";
 
-        public static nint MakeShader(SKImage image, SKSamplingOptions sampling)
+        public static nint MakeShader(nint image, SKSamplingOptions sampling)
         {
-            var native = new Sampling(
+            var native = Native.Of(sampling);
+            return MakeShader(image, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, in native, 0);
+        }
+
+        public static nint Ref(SKImage image)
+        {
+            RefImage(image.Handle);
+            return image.Handle;
+        }
+
+        public static void LetGo(nint image) => UnrefImage(image);
+
+        public static void DrawImage(nint canvas, nint image, SKRect from, SKRect to, SKSamplingOptions sampling, nint paint)
+        {
+            var native = Of(sampling);
+            DrawImageRect(canvas, image, in from, in to, in native, paint);
+        }
+
+        private static Sampling Of(SKSamplingOptions sampling) =>
+            new(
                 sampling.MaxAniso,
                 sampling.UseCubic ? (byte)1 : (byte)0,
                 sampling.Cubic.B,
@@ -262,8 +286,22 @@ internal sealed class SpriteRun
                 sampling.Filter,
                 sampling.Mipmap
             );
-            return MakeShader(image.Handle, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, in native, 0);
-        }
+
+        [DllImport(Skia, EntryPoint = "sk_image_ref")]
+        private static extern void RefImage(nint image);
+
+        [DllImport(Skia, EntryPoint = "sk_image_unref")]
+        private static extern void UnrefImage(nint image);
+
+        [DllImport(Skia, EntryPoint = "sk_canvas_draw_image_rect")]
+        private static extern void DrawImageRect(
+            nint canvas,
+            nint image,
+            in SKRect from,
+            in SKRect to,
+            in Sampling sampling,
+            nint paint
+        );
 
         /// <summary>The picture's shader graded; the picture's is the caller's still.</summary>
         public static nint MakeGrading(nint picture, Grading grading)
