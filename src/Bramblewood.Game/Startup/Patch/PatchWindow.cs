@@ -13,12 +13,19 @@ public sealed class PatchWindow : Component
 
     private static readonly RunLocal<bool> hasClosed = new();
 
+    // The title screens running now: what waits for the title screen to go asks every frame, and a walk of the tree to find one,
+    // over an island of some thousand nodes, was most of such a frame's step.
+    private static readonly RunLocal<int> running = new();
+
     private readonly EventGroup _eventGroup = new();
     private int count;
     private bool uiMapDataCreateComplete;
     private bool loadingComplete;
 
     public static bool HasClosed => hasClosed.Value;
+
+    /// <summary>Whether a title screen is up, as it is while the game loads or asks what to do about a failed load.</summary>
+    public static bool IsShowing => running.Value > 0;
 
     private Slider _slider => field ??= Node.Get<Slider>("UIWindow/Slider");
     private Text _tips => field ??= _slider.Node.Get<Text>("Text");
@@ -88,6 +95,10 @@ public sealed class PatchWindow : Component
         On<LoadingConfig>(_ => RunLoadingBar());
         On<UIMapDataCreateComplete>(_ => CloseOnce(ref uiMapDataCreateComplete));
     }
+
+    protected override void OnEnable() => running.Value++;
+
+    protected override void OnDisable() => running.Value--;
 
     protected override void OnDestroy() => _eventGroup.RemoveAllListener();
 

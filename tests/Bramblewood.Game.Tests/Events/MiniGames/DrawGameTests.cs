@@ -65,6 +65,19 @@ public sealed class DrawGameTests
     }
 
     [Fact]
+    public void The_first_level_shows_the_way_only_once_the_title_screen_has_gone()
+    {
+        using var game = Playthrough.AfterTutorial();
+        var title = PatchWindow.Create();
+        var panel = Open(game, 0);
+        Assert.Equal(0f, panel.Picture.Coverage);
+
+        title.Node.DestroyNow();
+        game.Wait(1);
+        Assert.True(panel.Picture.Coverage > 0);
+    }
+
+    [Fact]
     public void The_first_level_shows_the_way_until_touched_and_leaving_restores_the_island()
     {
         using var game = Playthrough.AfterTutorial();

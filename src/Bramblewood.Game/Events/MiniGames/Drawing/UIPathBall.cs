@@ -89,7 +89,7 @@ public sealed class UIPathBall : Component
 
     protected override void OnUpdate()
     {
-        if (hand is { IsActive: true } && !Scenes.FindAll<PatchWindow>().Any())
+        if (hand is { IsActive: true } && !PatchWindow.IsShowing)
             Demonstrate();
         if (isDraw)
             FollowWithTrail(Time.Delta);
