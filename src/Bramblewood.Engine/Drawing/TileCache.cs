@@ -42,6 +42,12 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     // reads past its edge, and needs no ring round it.
     private const int PagePixels = 2048;
 
+    // A page's worth of tiles: a tile ahead of the view is made only while the pages there are have room for it, or a page's worth
+    // where tiles lie alone. The view at 1280x720 meets at most twelve tiles, and the area kept round it up to twenty, so a tile
+    // made ahead took a second page of sixteen megabytes, mapped and cleared by the device in the frame that asked for it, to hold
+    // the one tile that the first had no room for, as the garden's ten-merge did at its widest zoom.
+    private const int TilesOnAPage = PagePixels / TilePixels * (PagePixels / TilePixels);
+
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     // A tile that lands pixel for pixel on whole pixels reads each of its pixels where a linear filter reads it alone, so it is drawn
@@ -176,16 +182,35 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         }
         wanted.Sort(static (one, other) => other.Shown.CompareTo(one.Shown));
         var made = 0;
-        foreach (var (key, _) in wanted)
+        var roomAhead = RoomAhead();
+        foreach (var (key, shown) in wanted)
         {
             if (made == MadeInAFrame)
                 return true;
+            // Those in view come first: what is left is ahead of it, and waits for room.
+            if (shown == 0 && roomAhead <= 0)
+                return false;
             if (!isReady(MadeArea(key, size), scale) || !MayBeMadeWhileHidden(painter, key, size))
                 continue;
-            tiles[key] = Make(painter, key, size);
+            var tile = Make(painter, key, size);
+            tiles[key] = tile;
             made++;
+            if (!tile.IsBlank)
+                roomAhead--;
         }
         return false;
+    }
+
+    /// <summary>How many more tiles the pages there are hold, or a page's worth of tiles where they lie alone.</summary>
+    private int RoomAhead()
+    {
+        var held = 0;
+        foreach (var tile in tiles.Values)
+        {
+            if (!tile.IsBlank)
+                held++;
+        }
+        return TilesOnAPage * Math.Max(1, pages.Count) - held;
     }
 
     private void MakeAll(Painter painter, Rect approach, float size)
@@ -404,6 +429,9 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     private readonly record struct Tile(SKImage? Alone, TexturePage? Page, SKRectI Slot)
     {
         /// <summary>What the tile is drawn from and the part of it that is the tile's; null for a blank one.</summary>
+        /// <summary>Whether the graphic drew nothing there, so that the tile takes no room.</summary>
+        public bool IsBlank => Page is null && Alone is null;
+
         public (SKImage Image, SKRect Source)? Picture =>
             Page is { } page ? page.PictureAt(Slot)
             : Alone is { } alone ? (alone, SKRect.Create(alone.Width, alone.Height))

@@ -200,6 +200,35 @@ public class TileCacheTests : StageTest
     }
 
     [Fact]
+    public void Tiles_ahead_of_the_view_are_made_only_while_a_page_has_room_for_them()
+    {
+        var tiles = new TileCache((_, _) => true, (painter, area, _) => painter.DrawRect(area, Color.White));
+        new Node("Ground").Add(new Tiled(tiles));
+        // A tile is 512 pixels wide at a unit a pixel: the view meets three by three tiles, the area kept round it five by four.
+        (Screen.Size, Camera.Size, Camera.Node.Position) = (new Vector2(1280, 720), 360, new Vector2(172, 100));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        void Settle()
+        {
+            for (var frame = 0; frame < 40; frame++)
+                Renderer.Draw(canvas);
+        }
+
+        Settle();
+        Assert.Equal(16, tiles.Held);
+        Assert.False(Renderer.IsWaitingForPictures);
+
+        // Panning on, the tiles that come into view are made as those left behind give their places back.
+        for (var step = 1; step <= 6; step++)
+        {
+            Camera.Node.Position += new Vector2(128, -64);
+            Settle();
+            Assert.InRange(tiles.Held, 12, 16);
+            Assert.False(Renderer.IsWaitingForPictures);
+        }
+    }
+
+    [Fact]
     public void A_zoom_that_rests_while_the_view_pans_has_its_tiles_drawn_again_pixel_for_pixel()
     {
         List<Rect> made = [];
