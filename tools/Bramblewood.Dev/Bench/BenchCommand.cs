@@ -151,7 +151,9 @@ public sealed class BenchCommand : ICommand
             if (framesListed > 0)
                 report.Line($"{name}: first frames");
             foreach (var (index, frame) in frames.Index().Take(framesListed))
-                report.Line($"  frame {index}: {Listed(frame)}{(frame.LeftOut ? "; left out what waits for its pictures" : "")}");
+                report.Line(
+                    $"  frame {index}: {Listed(frame)}{(frame.LeftOut ? "; left out what waits for its pictures" : "")}; at {frame.StartTicks}"
+                );
             Answer(game, bot);
             return worst.Ms;
         }
