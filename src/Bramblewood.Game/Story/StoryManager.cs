@@ -58,6 +58,7 @@ public sealed partial class StoryManager : Singleton<StoryManager>
     private List<StoryObject> storyObjects = [];
     private List<string> twoNotUnlockedCastle = [];
     private Routine? checking;
+    private Func<Trigger, string, bool>? holdsAtHome;
 
     private static DataQuest Quests => DataQuest.Instance;
 
@@ -162,7 +163,7 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         if (!GameManager.Instance.IsOnMainLand)
             return [];
 
-        var unlocked = Unlocked(QuestManager.Instance.conditions, HoldsAtHome)
+        var unlocked = Unlocked(QuestManager.Instance.conditions, holdsAtHome ??= HoldsAtHome)
             .Select(id => QuestManager.Instance.quests[id])
             .ToList();
         DistributeTaskList(unlocked.FindAll(quest => quest.questType == Define.QuestType.RECURRING));
@@ -265,11 +266,40 @@ public sealed partial class StoryManager : Singleton<StoryManager>
         yield return Wait.Until(() => UIControl.instance is not { uiMap.IsLive: false });
         while (true)
         {
-            var newQuests = CheckQuest();
+            var newQuests = HasQuestToGiveOut() ? CheckQuest() : null;
             CheckEventStory();
-            Announce(newQuests);
+            if (newQuests is not null)
+                Announce(newQuests);
             yield return Wait.Seconds(CheckSeconds);
         }
+    }
+
+    /// <summary>
+    /// Whether <see cref="CheckQuest"/> would give out anything now: a story quest whose conditions hold and that the player has
+    /// not had, or a recurring one while a slot is free. Asked twice a second and nearly always false, so it makes nothing.
+    /// </summary>
+    public bool HasQuestToGiveOut()
+    {
+        if (!GameManager.Instance.IsOnMainLand)
+            return false;
+
+        var isSlotFree = false;
+        for (var slot = 1; slot <= DataQuest.SlotCount; slot++)
+            isSlotFree |= string.IsNullOrWhiteSpace(Quests.GetRecurringQuest(slot));
+        var quests = QuestManager.Instance.quests;
+        holdsAtHome ??= HoldsAtHome;
+        foreach (var row in QuestManager.Instance.conditions)
+        {
+            if (!AllHold(row, holdsAtHome))
+                continue;
+            foreach (var id in row.unlockQuests)
+            {
+                var type = quests[id].questType;
+                if (type == Define.QuestType.RECURRING ? isSlotFree : type == Define.QuestType.STORY && !Quests.QuestIsExist(id))
+                    return true;
+            }
+        }
+        return false;
     }
 
     private List<StoryObject> Lines(Func<StoryObject, bool> belongs) =>

@@ -190,6 +190,24 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
+    public void The_search_for_quests_makes_nothing_while_none_is_due_and_gives_one_out_as_soon_as_it_is()
+    {
+        var story = StoryManager.Instance;
+        game.Settle();
+        story.HasQuestToGiveOut();
+
+        // Asked twice a second, all the while the island rests.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var isDue = story.HasQuestToGiveOut();
+        Assert.Equal((false, 0L), (isDue, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        game.WithCollected("NPC_D1");
+        Assert.True(story.HasQuestToGiveOut());
+        game.WaitUntil(() => Quests.QuestIsExist(Smith), timeout: 1);
+        Assert.False(story.HasQuestToGiveOut());
+    }
+
+    [Fact]
     public void A_slot_whose_quest_is_no_longer_defined_is_filled_again_and_every_fourth_quest_is_hard()
     {
         Quests.CreateQuest("13_UseMine_MN_A", 1).status = QuestStatus.Rewarded;

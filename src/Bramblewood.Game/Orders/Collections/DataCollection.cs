@@ -152,7 +152,16 @@ public sealed partial class DataCollection() : DataRecord<DataCollection, DataCo
         Listen<Character>(EventDefine.CHARACTER_CREATED, UpdateCollection);
     }
 
-    private static Collection? Find(List<Collection> list, string obid) => list.Find(entry => entry.obid == obid);
+    // A loop, as the quests' conditions ask it twice a second.
+    private static Collection? Find(List<Collection> list, string obid)
+    {
+        foreach (var entry in list)
+        {
+            if (entry.obid == obid)
+                return entry;
+        }
+        return null;
+    }
 
     private static List<Collection> Descending(List<Collection> list) =>
         [.. list.OrderByDescending(entry => entry.obid, StringComparer.Ordinal)];

@@ -88,7 +88,16 @@ public sealed class DataMap() : DataRecord<DataMap, DataMapSave>("DataMapSave")
 
     public PieceSaveData? GetPieceByIndex(int objectIndex) => Record.pieces.GetValueOrDefault(objectIndex);
 
-    public PieceSaveData? GetPieceById(string obid) => Record.pieces.Values.FirstOrDefault(piece => piece.obid == obid);
+    // A loop, as the quests' conditions ask it twice a second.
+    public PieceSaveData? GetPieceById(string obid)
+    {
+        foreach (var piece in Record.pieces.Values)
+        {
+            if (piece.obid == obid)
+                return piece;
+        }
+        return null;
+    }
 
     public List<PieceSaveData> GetAllPiecesSaveData(Kind type) =>
         [.. Record.pieces.Values.Where(piece => piece.dataType == type)];
