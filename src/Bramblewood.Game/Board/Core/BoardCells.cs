@@ -42,8 +42,22 @@ public sealed class BoardCells<TCell, TPiece>(
     /// <summary>The neighbours of a cell in the order that a merge search takes them.</summary>
     public List<TCell> SearchedAround(TCell cell) => Around(cell, SearchOrder);
 
-    public List<TCell> Around(TCell cell, (int X, int Y)[] offsets) =>
-        [.. offsets.Select(offset => cellAt(cell.x + offset.X, cell.y + offset.Y)).OfType<TCell>()];
+    public List<TCell> Around(TCell cell, (int X, int Y)[] offsets)
+    {
+        List<TCell> around = new(offsets.Length);
+        AddAround(cell, offsets, around);
+        return around;
+    }
+
+    /// <summary>Adds the cells at the offsets from a cell that the board has, in the offsets' order.</summary>
+    public void AddAround(TCell cell, (int X, int Y)[] offsets, List<TCell> around)
+    {
+        foreach (var (x, y) in offsets)
+        {
+            if (cellAt(cell.x + x, cell.y + y) is { } next)
+                around.Add(next);
+        }
+    }
 
     /// <summary>Records a piece on a cell, or on the four cells of a big piece, which first hand each cell to <paramref name="claim"/>.</summary>
     public void Place(TCell anchor, TPiece piece, Action<TCell> claim)

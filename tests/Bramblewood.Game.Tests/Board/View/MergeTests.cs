@@ -62,6 +62,26 @@ public class MergeTests
     }
 
     [Fact]
+    public void The_search_for_a_group_makes_nothing_but_the_list_of_the_group_it_finds()
+    {
+        // The idle player's hint searches from every piece in view, so what one search makes, hundreds make at once.
+        using var game = Playthrough.AfterTutorial().WithRowOf("Soft1", 3, at: Meadow);
+        var (board, start) = (game.Board, game.GrassAt(Meadow.Offset(1)));
+        board.GetSameNeibourhood(start, IsMerge: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var group = board.GetSameNeibourhood(start, IsMerge: true);
+        var searched = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        List<UIGrass> listed = [];
+        foreach (var cell in group)
+            listed.Add(cell);
+        var listing = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((3, listing), (group.Count, searched));
+    }
+
+    [Fact]
     public void A_group_does_not_connect_through_the_cell_that_the_piece_came_from()
     {
         using var game = Playthrough.AfterTutorial().WithRowOf("Soft1", 3, at: Meadow);

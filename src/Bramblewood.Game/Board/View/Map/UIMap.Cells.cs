@@ -15,8 +15,19 @@ public sealed partial class UIMap
     /// <summary>A four-cell piece is entered under each of its cells, and anchored on its front one.</summary>
     protected override BoardCells<UIGrass, UIPiece> Cells => field ??= new(CellAt, direction, Footprint);
 
-    public override List<UIGrass> GetNeibourhood(UIGrass grass) =>
-        (grass.x, grass.y) == OwnNeighbour ? [.. base.GetNeibourhood(grass), grass] : base.GetNeibourhood(grass);
+    public override List<UIGrass> GetNeibourhood(UIGrass grass)
+    {
+        List<UIGrass> around = new(direction.Length + 1);
+        AddNeighbours(grass, around);
+        return around;
+    }
+
+    private void AddNeighbours(UIGrass grass, List<UIGrass> around)
+    {
+        Cells.AddAround(grass, direction, around);
+        if ((grass.x, grass.y) == OwnNeighbour)
+            around.Add(grass);
+    }
 
     public int GetGrassIndexByPiece(UIPiece? piece) => GetGrassIndexByGrass(GetGrassByPiece(piece));
 

@@ -5,6 +5,10 @@ public sealed partial class UIMap
 {
     private const int SmallGroup = 6;
 
+    private readonly HashSet<UIGrass> searchVisited = [];
+    private readonly Stack<UIGrass> searchPending = new();
+    private readonly List<UIGrass> searchAround = [];
+
     public bool IsEmptyGrass(int tileIndex) => GetGrassByTile(Map.tiles[tileIndex]) is { IsEmpty: true };
 
     /// <summary>In the map's order, row by row.</summary>
@@ -120,17 +124,22 @@ public sealed partial class UIMap
     /// <param name="IsMerge">Buildings still under construction are left out, and join nothing.</param>
     public List<UIGrass> GetSameNeibourhood(UIGrass grass, bool IsMerge)
     {
+        // The idle player's hint looks for the group of every piece in view, so the search keeps its sets from one to the next.
         List<UIGrass> region = [];
-        HashSet<UIGrass> visited = [grass];
-        Stack<UIGrass> pending = new([grass]);
+        var (visited, pending, around) = (searchVisited, searchPending, searchAround);
+        visited.Clear();
+        pending.Clear();
+        visited.Add(grass);
+        pending.Push(grass);
         while (pending.TryPop(out var cell) && cell.AttachPiece is { data.IsAvailable: true } piece)
         {
             if (IsMerge && piece.data is Building { isBuildingActive: false })
                 continue;
 
             region.Add(cell);
-            // A loop rather than a query: the idle player's hint looks for the groups of every piece in view.
-            foreach (var neighbour in GetNeibourhood(cell))
+            around.Clear();
+            AddNeighbours(cell, around);
+            foreach (var neighbour in around)
             {
                 if (neighbour.IsOpen && neighbour.AttachPiece?.obid == piece.obid && visited.Add(neighbour))
                     pending.Push(neighbour);
