@@ -205,6 +205,7 @@ public sealed partial class Renderer : IDisposable
     {
         paints.Dispose();
         nowhere?.Dispose();
+        letterPictures.Dispose();
     }
 
     private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, IReadOnlyList<Rect>? patch = null)

@@ -140,17 +140,18 @@ internal sealed class LetterPicture
         // lies within that hair of a quarter's edge; rows from the canvas's top would cost a surface as large as the screen.
         if (area.Left < 0)
             return;
-        var info = new SKImageInfo(area.Right, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (surface is null)
+        using var scratch = pictures.Scratch(area.Right, area.Height);
+        if (scratch.Surface is not { } surface)
             return;
         var canvas = surface.Canvas;
         var rows = SKRectI.Create(area.Left, 0, area.Width, area.Height);
+        canvas.Save();
         canvas.ClipRect(rows);
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(matrix with { TransY = matrix.TransY - area.Top });
         foreach (var draw in letters)
             painter.DrawLettersOn(canvas, draw);
+        canvas.Restore();
         using var made = surface.Snapshot(rows);
         // On another page than the pictures drawn before it, the picture would part their run as the letters do not, which wait
         // to be drawn until something covers them.
@@ -172,13 +173,21 @@ internal sealed class LetterPicture
 internal readonly record struct LetterDraw(SKTextBlob Blob, SKRect Ink, Color Color, float Spread, float Drop);
 
 /// <summary>The letter pictures that a renderer's frames keep, let go of once their labels go undrawn.</summary>
-internal sealed class LetterPictures
+internal sealed class LetterPictures : IDisposable
 {
     private readonly List<LetterPicture> held = [];
 
     // What CPU frames lay their pictures on, as a device's lay them on its pages: small, as only tests keep pictures so.
     private const int CpuPageSize = 512;
     private TexturePage? cpuPage;
+
+    // The largest surface to draw pictures on that is kept from one picture to the next, in pixels: 1 MB, a row 136 pixels high
+    // across a 1080p screen.
+    private const int MostScratchPixels = 1 << 18;
+
+    // A surface made for each picture made its wrappers again, about 1.2 KB each time a still label changed.
+    private SKSurface? scratch;
+    private SKSizeI scratchSize;
 
     /// <summary>The device that the pictures' pages lie on; null where they are kept on the CPU.</summary>
     public GRContext? Device { get; private set; }
@@ -226,7 +235,46 @@ internal sealed class LetterPictures
             held[i].LetGoIfUnseen(Frame);
     }
 
+    /// <summary>
+    /// A surface at least as large as a picture, holding whatever the last picture left, to draw it on and take it from: the one
+    /// kept, grown as a larger picture needs it, or for a very large picture one of its own, let go of with the lease.
+    /// </summary>
+    public ScratchLease Scratch(int width, int height)
+    {
+        if (scratch is not null && width <= scratchSize.Width && height <= scratchSize.Height)
+            return new(scratch, ownsIt: false);
+        var size = new SKSizeI(Math.Max(width, scratchSize.Width), Math.Max(height, scratchSize.Height));
+        if ((long)size.Width * size.Height > MostScratchPixels)
+            return new(SKSurface.Create(Info(width, height)), ownsIt: true);
+        scratch?.Dispose();
+        (scratch, scratchSize) = (SKSurface.Create(Info(size.Width, size.Height)), size);
+        if (scratch is null)
+            scratchSize = default;
+        return new(scratch, ownsIt: false);
+    }
+
+    private static SKImageInfo Info(int width, int height) =>
+        new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    public void Dispose()
+    {
+        scratch?.Dispose();
+        (scratch, scratchSize) = (null, default);
+    }
+
     internal void Add(LetterPicture picture) => held.Add(picture);
 
     internal void Remove(LetterPicture picture) => held.Remove(picture);
+}
+
+/// <summary>A surface to draw a letter picture on, let go of at the end unless it is the one that the pictures keep.</summary>
+internal readonly struct ScratchLease(SKSurface? surface, bool ownsIt) : IDisposable
+{
+    public SKSurface? Surface => surface;
+
+    public void Dispose()
+    {
+        if (ownsIt)
+            surface?.Dispose();
+    }
 }

@@ -533,6 +533,45 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_counter_that_changes_at_rest_makes_each_new_picture_of_its_letters_without_a_surface_of_its_own()
+    {
+        var counter = new Text
+        {
+            Style = "plain",
+            Value = "0:59",
+            Outline = Color.Red,
+        };
+        new Node("Counter") { Size = new(120, 40), LocalPosition = new(20, -30) }.Add(counter);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        (Renderer.GathersRunsOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (true, true);
+        try
+        {
+            List<long> making = [];
+            for (var second = 59; second > 50; second--)
+            {
+                counter.Value = $"0:{second}";
+                Step();
+                // Laid out and drawn as letters, then still: its picture is made, and then drawn from.
+                Renderer.Draw(canvas);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Renderer.Draw(canvas);
+                making.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                Renderer.Draw(canvas);
+                Assert.Equal(1, Renderer.KeptLetterPictures);
+            }
+
+            // The first picture makes the surface that the later ones are drawn on: each of those takes a snapshot and its place on
+            // the page, some 500 bytes of the library's wrappers, where a surface of its own came to 2.4 KB.
+            Assert.All(making.Skip(1), bytes => Assert.InRange(bytes, 0, 1024));
+        }
+        finally
+        {
+            (Renderer.GathersRunsOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (false, false);
+        }
+    }
+
+    [Fact]
     public void A_still_frame_of_two_thousand_nodes_allocates_nothing_and_skips_what_is_out_of_view()
     {
         var sprite = Pixels(1, [Color.White]);
