@@ -29,6 +29,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private (int Width, int Height, SKSurface Surface)? target;
     private (int Width, int Height, SKSurface Surface)? kept;
     private bool keepsLastPicture;
+    private bool isPrepared;
     private readonly GlFences fences = new(FindFunction);
     private nint? drawn;
 
@@ -80,6 +81,11 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         ShowHandedOver();
         var backBuffer = SurfaceOfSize(width, height);
+        if (!isPrepared)
+        {
+            isPrepared = true;
+            Renderer.PrepareDevice(backBuffer.Canvas, gpu);
+        }
         if (patch is null && !keep)
         {
             draw(backBuffer.Canvas, null);

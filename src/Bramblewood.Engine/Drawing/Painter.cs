@@ -38,8 +38,8 @@ public sealed partial class Painter
     private const float MostUnevenStretch = 2f;
 
     // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
-    private static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     // What shapes and letters are drawn from, as far as telling one draw's source from the next goes.
     private static readonly object Shapes = new(),
