@@ -43,12 +43,12 @@ public static partial class NativeHeap
     /// What the C library's allocator has handed out and not had back, and what it holds from the system for that, in bytes: the
     /// blocks mapped apart (among them every texture of a software GL driver) and its heaps. Zero where the system has no such count.
     /// </summary>
-    public static (long InUse, long Held) Usage()
+    public static NativeHeapUsage Usage()
     {
         if (!OperatingSystem.IsLinux())
-            return (0, 0);
+            return default;
         var counts = Counts();
-        return ((long)(counts.InUseBytes + counts.MappedBytes), (long)(counts.HeapBytes + counts.MappedBytes));
+        return new((long)counts.MappedBytes, (long)counts.InUseBytes, (long)counts.HeapBytes);
     }
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
@@ -75,4 +75,17 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+}
+
+/// <summary>The C library's allocator's own count of itself, in bytes.</summary>
+/// <param name="Mapped">Blocks large enough to be mapped apart from the heaps, which go back to the system as they are freed.</param>
+/// <param name="HeapsInUse">What the heaps have handed out in smaller blocks.</param>
+/// <param name="Heaps">
+/// All that the heaps span, free blocks among what they hand out included: a free block stays resident until the heap is trimmed.
+/// </param>
+public readonly record struct NativeHeapUsage(long Mapped, long HeapsInUse, long Heaps)
+{
+    public long InUse => Mapped + HeapsInUse;
+
+    public long Held => Mapped + Heaps;
 }

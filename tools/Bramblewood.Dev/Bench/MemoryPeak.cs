@@ -6,7 +6,10 @@ namespace Bramblewood.Dev;
 /// <summary>What the process's memory was made of when it stood highest: the parts that it can tell of itself.</summary>
 /// <param name="Moment">The scene and frame in which the peak rose last.</param>
 /// <param name="ManagedMb">The collector's heap: in use, and taken from the system.</param>
-/// <param name="NativeMb">The C library's allocator: handed out, and held from the system (the driver's textures among them).</param>
+/// <param name="Native">
+/// The C library's allocator: handed out and held from the system, the blocks mapped apart (the driver's textures among them) and
+/// its heaps' smaller blocks.
+/// </param>
 /// <param name="FilesMb">Resident pages of code and mapped files; the rest of the resident set is the process's own memory.</param>
 /// <param name="Device">All that the graphics device holds, by size (<see cref="DeviceResources"/>).</param>
 /// <param name="Largest">The texture cache's largest pictures, named, with how long each has gone unwanted.</param>
@@ -16,7 +19,7 @@ internal readonly record struct MemoryParts(
     long PeakMb,
     long FilesMb,
     (long InUse, long Committed) ManagedMb,
-    (long InUse, long Held) NativeMb,
+    NativeHeapUsage Native,
     IReadOnlyList<double> Pages,
     long PagesMb,
     CacheTally Textures,
@@ -27,7 +30,8 @@ internal readonly record struct MemoryParts(
 {
     public override string ToString() =>
         $"{PeakMb} MB at {Moment}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
-        + $"{ManagedMb.Committed}; C heap {NativeMb.InUse} in use of {NativeMb.Held}; {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
+        + $"{ManagedMb.Committed}; C heap {Native.InUse >> 20} in use of {Native.Held >> 20} "
+        + $"(blocks mapped apart {Native.Mapped >> 20}, the heaps' {Native.HeapsInUse >> 20} of {Native.Heaps >> 20}); {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
         + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
         + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}; the device holds {Device}; "
         + $"the largest pictures {Largest}";
@@ -70,7 +74,7 @@ internal sealed class MemoryPeak
             Mb(peak),
             Mb(status.GetValueOrDefault("RssFile") + status.GetValueOrDefault("RssShmem")),
             (Mb(GC.GetTotalMemory(forceFullCollection: false)), Mb(managed.TotalCommittedBytes)),
-            (Mb(native.InUse), Mb(native.Held)),
+            native,
             TextureCache.Shared.PagesFilled,
             Mb(TextureCache.Shared.PageBytes),
             TextureCache.Shared.Tally(),
