@@ -194,6 +194,13 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     /// Whatever runs between a frame's first and last count is counted as the frame's, the bytes it allocates as well, so nothing
     /// of the measuring makes an object in a frame: the delegates that time and present it are made once, here.
     /// </remarks>
+    // The parts of a frame that the memory's peak is followed through.
+    private const string BetweenFrames = "time between frames";
+    private const string Step = "step";
+    private const string Drawing = "drawing";
+    private const string HandingOver = "handing over to the device, its pictures' uploads among it";
+    private const string Showing = "wait for the device to finish drawing it";
+
     private List<FrameCost> Measure(
         Action scene,
         Action<SKCanvas> draw,
@@ -207,6 +214,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             var start = Stopwatch.GetTimestamp();
             draw(canvas);
             recordMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Memory.Ended(Drawing);
         }
         Action<SKCanvas> timed = Timed;
 
@@ -222,6 +230,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         void Shown(double stepMs, double stepMainMs)
         {
             window.ShowHandedOver();
+            Memory.Ended(Showing);
             if (drawing is { } frame)
             {
                 lock (seen)
@@ -235,8 +244,10 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         game.FrameRunner = seconds =>
         {
             var begun = drawing is null ? FrameStart.Now() : (FrameStart?)null;
+            Memory.Ended(BetweenFrames);
             var (stepStart, stepMain) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
             game.Runtime.Step(seconds);
+            Memory.Ended(Step);
             var (stepMs, stepMainMs) = (
                 Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds,
                 ThreadClock.Milliseconds - stepMain
@@ -247,6 +258,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             var frame = begun ?? FrameStart.Now();
             recordMs = 0;
             present(timed);
+            Memory.Ended(HandingOver);
             drawing = frame with
             {
                 RecordMs = recordMs,

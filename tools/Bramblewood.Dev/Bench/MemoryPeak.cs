@@ -5,6 +5,7 @@ namespace Bramblewood.Dev;
 
 /// <summary>What the process's memory was made of when it stood highest: the parts that it can tell of itself.</summary>
 /// <param name="Moment">The scene and frame in which the peak rose last.</param>
+/// <param name="Rise">The part of that frame in which the peak rose most, and by how much, in MB.</param>
 /// <param name="ManagedMb">The collector's heap: in use, and taken from the system.</param>
 /// <param name="Native">
 /// The C library's allocator: handed out and held from the system, the blocks mapped apart (the driver's textures among them) and
@@ -15,6 +16,7 @@ namespace Bramblewood.Dev;
 /// <param name="Largest">The texture cache's largest pictures, named, with how long each has gone unwanted.</param>
 internal readonly record struct MemoryParts(
     string Moment,
+    (string Part, long Mb) Rise,
     long ResidentMb,
     long PeakMb,
     long FilesMb,
@@ -29,7 +31,7 @@ internal readonly record struct MemoryParts(
 )
 {
     public override string ToString() =>
-        $"{PeakMb} MB at {Moment}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
+        $"{PeakMb} MB at {Moment}{(Rise.Mb > 0 ? $", {Rise.Mb} of it risen in its {Rise.Part}" : "")}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
         + $"{ManagedMb.Committed}; C heap {Native.InUse >> 20} in use of {Native.Held >> 20} "
         + $"(blocks mapped apart {Native.Mapped >> 20}, the heaps' {Native.HeapsInUse >> 20} of {Native.Heaps >> 20}); {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
         + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
@@ -48,6 +50,10 @@ internal sealed class MemoryPeak
 
     private long peakBytes;
 
+    // The part of the frame being measured in which the peak rose most, and the peak as the last part ended.
+    private (string Part, long Bytes) rise;
+    private long peakAsPartEnded;
+
     /// <summary>The scene being measured, named in the parts taken during it.</summary>
     public string Scene { get; set; } = "";
 
@@ -55,11 +61,25 @@ internal sealed class MemoryPeak
     public MemoryParts? AtPeak { get; private set; }
 
     /// <summary>Starts afresh from the peak the process has now, as after it has been reset.</summary>
-    public void Forget() => (peakBytes, AtPeak) = (0, null);
+    public void Forget() => (peakBytes, AtPeak, rise, peakAsPartEnded) = (0, null, default, ThreadClock.PeakResidentBytes);
+
+    /// <summary>
+    /// Notes how far the peak rose in the part of a frame that has just ended, as its step or its handing over to the device, so
+    /// that the parts taken at a peak tell where in the frame it came. It costs one call into the system and allocates nothing.
+    /// </summary>
+    public void Ended(string part)
+    {
+        var peak = ThreadClock.PeakResidentBytes;
+        if (peak - peakAsPartEnded > rise.Bytes)
+            rise = (part, peak - peakAsPartEnded);
+        peakAsPartEnded = peak;
+    }
 
     /// <summary>Takes the parts if the peak has risen since the last look.</summary>
     public void Look(int frame)
     {
+        var risen = rise;
+        rise = default;
         var status = Status();
         if (status.GetValueOrDefault("VmHWM") is not (> 0 and var peak) || peak < peakBytes + RiseBytes)
             return;
@@ -70,6 +90,7 @@ internal sealed class MemoryPeak
         TextureCache.Shared.Device?.GetResourceCacheUsage(out _, out skia);
         AtPeak = new(
             $"{Scene}, frame {frame}",
+            (risen.Part, Mb(risen.Bytes)),
             Mb(status.GetValueOrDefault("VmRSS")),
             Mb(peak),
             Mb(status.GetValueOrDefault("RssFile") + status.GetValueOrDefault("RssShmem")),

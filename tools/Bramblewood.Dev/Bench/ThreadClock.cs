@@ -13,6 +13,8 @@ internal static class ThreadClock
     private const int OfThisThread = 3;
     private const double MillisecondsPerNanosecond = 1e-6;
     private const int UsageOfThisThread = 1;
+    private const int UsageOfThisProcess = 0;
+    private const long BytesPerKilobyte = 1024;
 
     /// <summary>Milliseconds that the thread has spent on the processor; 0 where the system cannot tell.</summary>
     public static double Milliseconds => Read(OfThisThread);
@@ -26,6 +28,13 @@ internal static class ThreadClock
     /// </summary>
     public static long PagesFaultedIn =>
         OperatingSystem.IsLinux() && ReadUsage(UsageOfThisThread, out var usage) == 0 ? usage.MinorFaults : 0;
+
+    /// <summary>
+    /// The most memory that the process has held resident since it began or its peak was last reset, in bytes: the system's own
+    /// count, read at the cost of one call into it. 0 where the system cannot tell.
+    /// </summary>
+    public static long PeakResidentBytes =>
+        OperatingSystem.IsLinux() && ReadUsage(UsageOfThisProcess, out var usage) == 0 ? usage.MaxResident * BytesPerKilobyte : 0;
 
     private static double Read(int clock)
     {
