@@ -201,7 +201,7 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
     {
         var texture = sprite.Texture;
-        var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area), UploadAllowance);
+        var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area), UploadAllowance, isForeseen: WaitsForDetail);
         Noted(texture, image);
         DrawPicture(image, source, area.ToSkia(), SamplingOf(texture, image), tint, material);
     }
@@ -217,7 +217,8 @@ public sealed partial class Painter
         var (image, source) = texture.PictureOn(
             Device,
             DrawnScale(sprite, new Rect(area.Min, area.Min + whole)),
-            UploadAllowance
+            UploadAllowance,
+            isForeseen: WaitsForDetail
         );
         Noted(texture, image);
         var (across, down) = (source.Width / sprite.Width, source.Height / sprite.Height);

@@ -129,8 +129,20 @@ public sealed partial class Texture
     /// has been drawn smaller than that copy for a while. One drawn in the same frame both at that level and smaller, such as a piece
     /// on the island and its icon on screen, is made whole, so that each draw takes the smaller copy that it needs.
     /// </summary>
-    private void FollowDetail(int wanted)
+    /// <param name="isForeseen">
+    /// Whether the draw is of a panel held back, drawn hidden as it will stand once its opening is over: it asks for the detail that
+    /// the panel will need then, but is no second size drawn in the frame. The frame that shows the panel readies it so one last
+    /// time and draws it as its pop begins, small, and the two would make every picture of it whole, decoded and moved to the
+    /// device again from its finest level in the frame that the panel shows.
+    /// </param>
+    private void FollowDetail(int wanted, bool isForeseen)
     {
+        if (isForeseen)
+        {
+            if (wanted < uploadedLevel)
+                Ask(wanted);
+            return;
+        }
         if (wanted <= uploadedLevel)
         {
             (lastDrawnAsUploaded, finestDrawnSince, drawnAtLevelIn) = (LastUse, int.MaxValue, LastUse);

@@ -237,11 +237,13 @@ public sealed partial class Texture
     /// </summary>
     /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
     /// <param name="wholeLevel">The level from which a picture held whole with its smaller copies is to be held.</param>
+    /// <param name="isForeseen">Whether the draw readies a panel held back as it will stand, rather than showing it (see <see cref="FollowDetail"/>).</param>
     internal (SKImage Image, SKRect Source) PictureOn(
         GRContext? device,
         float drawnScale,
         long allowance = long.MaxValue,
-        int wholeLevel = 0
+        int wholeLevel = 0,
+        bool isForeseen = false
     )
     {
         CountAsDrawn();
@@ -256,7 +258,7 @@ public sealed partial class Texture
         if (allowance == long.MaxValue || PreparedPixels <= allowance)
             SwapInPrepared(device);
         if (!isWhole)
-            FollowDetail(Detail.LevelFor(drawnScale, Width, Height));
+            FollowDetail(Detail.LevelFor(drawnScale, Width, Height), isForeseen);
         else if (wholeLevel < uploadedLevel)
             Ask(wholeLevel);
         return uploaded.At(Detail.LevelFor(drawnScale, Width, Height));
