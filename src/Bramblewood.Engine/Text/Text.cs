@@ -191,7 +191,9 @@ public sealed class Text : Graphic
     private ShapedText Shape()
     {
         var look = style with { Size = FontSize, Outline = Outline };
-        return new ShapedText(ReadsTags ? RichText.Parse(value, look) : [new TextSpan(value, look, null)], look);
+        // Without a tag there is nothing to read, as in a countdown that changes every second.
+        var hasTags = ReadsTags && value.Contains('<');
+        return new ShapedText(hasTags ? RichText.Parse(value, look) : [new TextSpan(value, look, null)], look);
     }
 
     private void Reshape<T>(ref T setting, T newValue)

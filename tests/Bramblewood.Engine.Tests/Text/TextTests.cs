@@ -13,6 +13,23 @@ public class TextTests : StageTest
         Assert.Equal(plain, Label(markup).PlainValue);
 
     [Fact]
+    public void A_text_without_tags_is_measured_as_cheaply_as_one_that_reads_none()
+    {
+        // A countdown's label is measured anew every second it shows.
+        long Measuring(Text label)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _ = label.PreferredWidth;
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Measuring(Label("12:34"));
+        var (reading, plain) = (Label("12:34"), Label("12:34"));
+        plain.ReadsTags = false;
+
+        Assert.Equal(Measuring(plain), Measuring(reading));
+    }
+
+    [Fact]
     public void A_tag_lasts_until_its_closer_however_malformed()
     {
         Label("<color=red>█</color=#f54962>█").FontSize = 100;
