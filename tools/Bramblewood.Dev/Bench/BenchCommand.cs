@@ -107,7 +107,7 @@ public sealed class BenchCommand : ICommand
         view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
         LogicFigures(meter.Undrawn(() => view.Pan(PanFrames)), Figure);
-        Figure("idleBytesPerFrame", meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds)).Average(frame => frame.Bytes));
+        Figure("idleBytesPerFrame", RestingBytesPerFrame(game, meter));
         meter.Memory.Scene = "the rest";
         var (idleCpu, idleFrames, idlePatches) = Idle(game, window, view);
         meter.Memory.Look(0);
@@ -169,6 +169,19 @@ public sealed class BenchCommand : ICommand
         $"{frame.Ms:0.0} ms (step {frame.StepMs:0.0}, drawing {frame.RecordMs:0.0}, "
         + $"device {frame.Ms - frame.StepMs - frame.RecordMs:0.0}; the drawing thread busy {frame.MainMs:0.0}, "
         + $"{frame.StepMainMs:0.0} of it in the step)";
+
+    /// <summary>
+    /// What the game allocates in a frame of a rest on the island: what each frame allocated on the drawing thread, and what every
+    /// other thread of the process allocated meanwhile, which a count of the drawing thread's alone left out.
+    /// </summary>
+    private static double RestingBytesPerFrame(Playthrough game, FrameMeter meter)
+    {
+        var (everywhere, here) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+        var frames = meter.Shown(() => game.Wait(RestSeconds, WindowFrameSeconds));
+        // What this thread allocated between the frames is the measuring's own.
+        var elsewhere = GC.GetTotalAllocatedBytes(precise: true) - everywhere - (GC.GetAllocatedBytesForCurrentThread() - here);
+        return (frames.Sum(frame => frame.Bytes) + elsewhere) / (double)frames.Count;
+    }
 
     /// <summary>The game's step and the walk of its tree in a frame drawn nowhere, and each apart.</summary>
     private static void LogicFigures(List<FrameCost> frames, Action<string, double> figure)
