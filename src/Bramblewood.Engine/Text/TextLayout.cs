@@ -214,37 +214,50 @@ internal sealed class TextLayout
         return Rect.Around(placed.Start + new Vector2(width / 2, 0), new Vector2(width, size)).Grown(size * Overhang + sag);
     }
 
+    // A label is built again each time its text changes, as a countdown's does every second, so this takes no more than the lists
+    // and blobs that it keeps.
     private void Build(List<Run> runs, List<(Sprite, Matrix3x2)> sprites)
     {
-        var placed = lines.SelectMany(LettersOf).ToList();
-        foreach (var (letter, placement) in placed)
+        var count = 0;
+        foreach (var placed in lines)
+            count += placed.Line.End - placed.Line.Start;
+        List<PlacedLetter> glyphs = new(count);
+        foreach (var placed in lines)
+            AddLettersOf(placed, glyphs, sprites);
+
+        if (glyphs.Count == 0)
+            return;
+        var first = RunOf(glyphs[0]);
+        var isOneRun = true;
+        foreach (var each in glyphs)
+            isOneRun &= EqualityComparer<(SKTypeface, TextStyle, Color?)>.Default.Equals(RunOf(each), first);
+        if (isOneRun)
+            AddRun(runs, first, [.. glyphs]);
+        else
         {
-            if (letter.Sprite is { } sprite)
-            {
-                var scale = ShapedText.SpriteHeight * letter.Style.Size * Scale / sprite.Size.Y;
-                sprites.Add(
-                    (sprite, Matrix3x2.CreateTranslation(-sprite.Bounds.Center) * Matrix3x2.CreateScale(scale) * placement)
-                );
-            }
+            foreach (var alike in glyphs.GroupBy(RunOf))
+                AddRun(runs, alike.Key, [.. alike]);
         }
 
-        var glyphs = placed.Where(each => each.Letter.Sprite is null && !LineBreaks.IsSpace(each.Letter.CodePoint));
-        foreach (var alike in glyphs.GroupBy(each => (each.Letter.Glyph.Typeface, each.Letter.Style, each.Letter.Color)))
-        {
-            var (typeface, style, color) = alike.Key;
-            var (letters, size) = (alike.ToArray(), style.Size * Scale);
-            var (blob, ink) = Blob(letters, typeface, size);
-            // An edge whose dropped copy wears its own colour is drawn with the copy in one go, the copy first.
-            var edge =
-                style.Outline is { } outline && (style.Shadow ?? outline) == outline
-                    ? Blob(letters, typeface, size, style.ShadowDrop * size)
-                    : ((SKTextBlob, SKRect)?)null;
-            runs.Add(new Run(blob, ink, style, color, edge));
-        }
+        static (SKTypeface Typeface, TextStyle Style, Color? Color) RunOf(PlacedLetter each) =>
+            (each.Letter.Glyph.Typeface, each.Letter.Style, each.Letter.Color);
     }
 
-    /// <summary>Each letter with the placement of its middle.</summary>
-    private IEnumerable<PlacedLetter> LettersOf(PlacedLine placed)
+    private void AddRun(List<Run> runs, (SKTypeface Typeface, TextStyle Style, Color? Color) alike, PlacedLetter[] letters)
+    {
+        var (typeface, style, color) = alike;
+        var size = style.Size * Scale;
+        var (blob, ink) = Blob(letters, typeface, size);
+        // An edge whose dropped copy wears its own colour is drawn with the copy in one go, the copy first.
+        var edge =
+            style.Outline is { } outline && (style.Shadow ?? outline) == outline
+                ? Blob(letters, typeface, size, style.ShadowDrop * size)
+                : ((SKTextBlob, SKRect)?)null;
+        runs.Add(new Run(blob, ink, style, color, edge));
+    }
+
+    /// <summary>Adds a line's letters, each with the placement of its middle: its glyphs, and its sprites placed whole.</summary>
+    private void AddLettersOf(PlacedLine placed, List<PlacedLetter> glyphs, List<(Sprite, Matrix3x2)> sprites)
     {
         var x = placed.Start.X;
         var baseline = placed.Start.Y - BaselineDrop * placed.Line.Size * Scale;
@@ -252,8 +265,17 @@ internal sealed class TextLayout
         {
             var letter = text.Letters[i];
             var middle = new Vector2(x + letter.Advance * Scale / 2, baseline + BaselineDrop * letter.Style.Size * Scale);
-            yield return new PlacedLetter(letter, Bend(middle));
+            var placement = Bend(middle);
             x += letter.Advance * Scale;
+            if (letter.Sprite is { } sprite)
+            {
+                var scale = ShapedText.SpriteHeight * letter.Style.Size * Scale / sprite.Size.Y;
+                sprites.Add(
+                    (sprite, Matrix3x2.CreateTranslation(-sprite.Bounds.Center) * Matrix3x2.CreateScale(scale) * placement)
+                );
+            }
+            else if (!LineBreaks.IsSpace(letter.CodePoint))
+                glyphs.Add(new PlacedLetter(letter, placement));
         }
     }
 

@@ -533,7 +533,7 @@ public class RendererTests : StageTest
     }
 
     [Fact]
-    public void A_counter_that_changes_at_rest_makes_each_new_picture_of_its_letters_without_a_surface_of_its_own()
+    public void A_counter_that_changes_at_rest_lays_out_and_pictures_each_new_text_without_waste()
     {
         var counter = new Text
         {
@@ -548,12 +548,15 @@ public class RendererTests : StageTest
         try
         {
             List<long> making = [];
+            List<long> relaid = [];
             for (var second = 59; second > 50; second--)
             {
                 counter.Value = $"0:{second}";
                 Step();
                 // Laid out and drawn as letters, then still: its picture is made, and then drawn from.
+                var relaying = GC.GetAllocatedBytesForCurrentThread();
                 Renderer.Draw(canvas);
+                relaid.Add(GC.GetAllocatedBytesForCurrentThread() - relaying);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 Renderer.Draw(canvas);
                 making.Add(GC.GetAllocatedBytesForCurrentThread() - before);
@@ -564,6 +567,9 @@ public class RendererTests : StageTest
             // The first picture makes the surface that the later ones are drawn on: each of those takes a snapshot and its place on
             // the page, some 500 bytes of the library's wrappers, where a surface of its own came to 2.4 KB.
             Assert.All(making.Skip(1), bytes => Assert.InRange(bytes, 0, 1024));
+            // Laying the new text out and drawing it as letters takes its letters, lines and blobs, about 5 KB here: 7.5 KB where
+            // its text went through the reader of tags and its letters through queries.
+            Assert.InRange(relaid.Order().ElementAt(relaid.Count / 2), 0, 6 * 1024);
         }
         finally
         {
