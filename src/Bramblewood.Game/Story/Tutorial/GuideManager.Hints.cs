@@ -90,16 +90,14 @@ public sealed partial class GuideManager
     /// <summary>The groups of equal, touching pieces in view.</summary>
     private static List<List<UIGrass>> Groups()
     {
-        List<List<UIGrass>> groups = [];
-        HashSet<UIGrass> grouped = [];
-        foreach (
-            var cell in Board
-                .GetAllMergePieces()
-                .Select(piece => piece.AttachGrass)
-                .OfType<UIGrass>()
-                .Where(cell => !grouped.Contains(cell))
-        )
+        // Sized at once for every piece in view, hundreds of them zoomed out, rather than grown as they are met.
+        var pieces = Board.GetAllMergePieces();
+        List<List<UIGrass>> groups = new(pieces.Count);
+        HashSet<UIGrass> grouped = new(pieces.Count);
+        foreach (var piece in pieces)
         {
+            if (piece.AttachGrass is not { } cell || grouped.Contains(cell))
+                continue;
             groups.Add(Board.GetSameNeibourhood(cell, IsMerge: true));
             grouped.UnionWith(groups[^1]);
         }
