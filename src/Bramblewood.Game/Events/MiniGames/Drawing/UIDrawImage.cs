@@ -52,6 +52,7 @@ public sealed class UIDrawImage : Component, IDragHandler
     private UIPathBall ball = null!;
     private DrawnPicture picture = null!;
     private Task<CleanPicture>? making;
+    private long initFrame;
 
     /// <summary>The clean picture, a copy of it to show and one to stroke, and how many of its pixels are the line.</summary>
     private sealed record CleanPicture(uint[] Line, uint[] Shown, uint[] Stroke, int LinePixels);
@@ -84,6 +85,12 @@ public sealed class UIDrawImage : Component, IDragHandler
         });
     }
 
+    /// <summary>
+    /// Sets the drawing up for a level. The clean picture, begun on a worker as the panel was made, is taken in the next step, which
+    /// waits for it only if it is not done by then: taken in the panel's first step, that step waited for all of its drawing, while
+    /// the panel, held back until its pictures are ready, shows nothing for some frames yet. No stroke comes before: a finger that
+    /// goes down on the drawing moves in a later step still.
+    /// </summary>
     public void Init(Action handler, UIDrawGameLogic panel, int drawingLevel)
     {
         (closeGame, logic, level) = (handler, panel, drawingLevel);
@@ -92,6 +99,17 @@ public sealed class UIDrawImage : Component, IDragHandler
         picture.TakesInput = true;
         (spriteWidth, spriteHeight) = ((int)Node.Size.X, (int)Node.Size.Y);
         Prepare();
+        initFrame = Time.Frame;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (making is not null && closeGame is not null && Time.Frame > initFrame)
+            Begin();
+    }
+
+    private void Begin()
+    {
         var clean = making!.GetAwaiter().GetResult();
         making = null;
         (orignalColorArray, currentColorArray, currentColorArray2) = (clean.Line, clean.Shown, clean.Stroke);
