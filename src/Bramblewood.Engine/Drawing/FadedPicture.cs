@@ -6,10 +6,13 @@ namespace Bramblewood.Engine;
 /// What fades as one, such as an outlined label, kept at full opacity for the frames that fade it further: drawn from this with
 /// its opacity, it looks as a layer of its own would, and the device need not turn to another surface and back in the middle of
 /// the frame, which a software rasteriser pays for by finishing all that was drawn before it. The picture is drawn on the CPU and
-/// moved to the device in one go, which turns the device to nothing. It stays good while the content is the same and only moves,
-/// as a bubble over the board does while the view pans; turned or sized otherwise, it is made again.
+/// laid on the page of the pictures drawn before it, as a still label's letters are (<see cref="LetterPicture"/>), so that from
+/// the next frame on it joins their run: a picture of its own for each label of a window popping open had the device turn from
+/// the window's page to the label and back at every label. Where the page has no room, it is moved to the device in one go as a
+/// picture of its own. It stays good while the content is the same and only moves, as a bubble over the board does while the
+/// view pans; turned or sized otherwise, it is made again.
 /// </summary>
-internal sealed class FadedPicture : IDisposable
+internal sealed class FadedPicture : IDisposable, IKeptPicture
 {
     // Larger content fades through a layer: the picture would cost more to move to the device than the layer does to draw.
     private const int MostPixels = 512 * 512;
@@ -20,9 +23,26 @@ internal sealed class FadedPicture : IDisposable
     // The canvas's matrix that the content was drawn under, and where the picture's corner lay on the canvas then.
     private SKMatrix madeUnder;
     private SKPointI origin;
+    private SKSizeI size;
 
-    /// <summary>The picture at full opacity, or null while there is none.</summary>
-    public SKImage? Image { get; private set; }
+    // The picture of its own, where no page took it.
+    private SKImage? alone;
+
+    // The place on a page that holds the picture, and the pictures that keep it there.
+    private TexturePage? page;
+    private SKRectI slot;
+    private LetterPictures? keeper;
+    private int madeOnDevice;
+    private long drawnInFrame;
+
+    /// <summary>The picture at full opacity and the part of it that is the content's, or null while there is none.</summary>
+    public (SKImage Image, SKRect Source)? Picture =>
+        page is not null ? (IsOnLivePage ? page.PictureAt(slot) : null)
+        : alone is not null ? (alone, SKRect.Create(alone.Width, alone.Height))
+        : null;
+
+    // The pages of a device gone are gone with it.
+    private bool IsOnLivePage => madeOnDevice == keeper?.DeviceGeneration;
 
     /// <summary>What the content was when the picture was made: the owner's to tell; meaningless while there is none.</summary>
     public (object? Content, Color Color) Look { get; private set; }
@@ -37,7 +57,7 @@ internal sealed class FadedPicture : IDisposable
     /// </param>
     public SKRect? PlaceUnder(SKMatrix toPixels, GRContext? frameDevice, bool mayShrink = false)
     {
-        if (Image is null || device != frameDevice)
+        if (Picture is null || device != frameDevice)
             return null;
         if (mayShrink && ShrunkPlaceUnder(toPixels) is { } shrunk)
             return shrunk;
@@ -54,8 +74,8 @@ internal sealed class FadedPicture : IDisposable
         return SKRect.Create(
             origin.X + toPixels.TransX - madeUnder.TransX,
             origin.Y + toPixels.TransY - madeUnder.TransY,
-            Image.Width,
-            Image.Height
+            size.Width,
+            size.Height
         );
     }
 
@@ -70,7 +90,7 @@ internal sealed class FadedPicture : IDisposable
             return null;
         // From the picture's pixels back to the content's space, and on to the canvas's pixels.
         var fromPicture = SKMatrix.Concat(toPixels, madeUnder.Invert());
-        return fromPicture.MapRect(SKRect.Create(origin.X, origin.Y, Image!.Width, Image.Height));
+        return fromPicture.MapRect(SKRect.Create(origin.X, origin.Y, size.Width, size.Height));
     }
 
     /// <summary>
@@ -91,33 +111,72 @@ internal sealed class FadedPicture : IDisposable
         making = SKSurface.Create(
             new SKImageInfo(covered.Width, covered.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
         );
-        (madeUnder, origin) = (toPixels, covered.Location);
+        (madeUnder, origin, size) = (toPixels, covered.Location, covered.Size);
         var canvas = making.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(toPixels.PostConcat(SKMatrix.CreateTranslation(-covered.Left, -covered.Top)));
         return canvas;
     }
 
-    /// <summary>Keeps what was drawn since <see cref="Begin"/> as the picture of <paramref name="look"/>, on the frame's device where there is one.</summary>
-    public void End((object? Content, Color Color) look, GRContext? frameDevice)
+    /// <summary>
+    /// Keeps what was drawn since <see cref="Begin"/> as the picture of <paramref name="look"/>: on a page of
+    /// <paramref name="pictures"/> beside what the draw before it was drawn from, <paramref name="beside"/>, where they keep
+    /// pictures on this frame's device and there is room, or else on the frame's device as a picture of its own, where there is one.
+    /// </summary>
+    public void End((object? Content, Color Color) look, GRContext? frameDevice, LetterPictures? pictures, object? beside)
     {
         using var surface = making ?? throw new InvalidOperationException("No picture is being made.");
         making = null;
         var drawn = surface.Snapshot();
-        (Image, Look, device) = (drawn, look, frameDevice);
+        (Look, device) = (look, frameDevice);
+        if (pictures is not null && pictures.Device == frameDevice && pictures.Place(drawn, beside) is var (onPage, place))
+        {
+            drawn.Dispose();
+            (page, slot, keeper, madeOnDevice, drawnInFrame) = (
+                onPage,
+                place,
+                pictures,
+                pictures.DeviceGeneration,
+                pictures.Frame
+            );
+            pictures.Add(this);
+            return;
+        }
+        alone = drawn;
         if (frameDevice is null || drawn.ToTextureImage(frameDevice, mipmapped: false, budgeted: false) is not { } onDevice)
             return;
         drawn.Dispose();
-        Image = onDevice;
+        alone = onDevice;
+    }
+
+    /// <summary>Notes that a whole live frame of <paramref name="pictures"/> draws the picture, which keeps its place on its page.</summary>
+    public void Seen(LetterPictures? pictures)
+    {
+        if (pictures is not null && pictures == keeper)
+            drawnInFrame = pictures.Frame;
     }
 
     /// <summary>Lets go of the picture: the content has stopped fading, or changed.</summary>
     public void Forget()
     {
-        Image?.Dispose();
-        Image = null;
+        alone?.Dispose();
+        alone = null;
         making?.Dispose();
         making = null;
+        if (page is null)
+            return;
+        if (IsOnLivePage)
+            page.Free(slot);
+        page = null;
+        keeper!.Remove(this);
+        keeper = null;
+    }
+
+    /// <inheritdoc/>
+    public void LetGoIfUnseen(long frame)
+    {
+        if (drawnInFrame < frame - LetterPicture.FramesKept)
+            Forget();
     }
 
     public void Dispose() => Forget();

@@ -494,13 +494,14 @@ public sealed partial class Painter
         var toPixels = Target.TotalMatrix;
         if (
             !KeepsFadedPictures
-            || picture.Image is not { } image
+            || picture.Picture is not var (image, source)
             || picture.PlaceUnder(toPixels, Device, mayShrink) is not { } place
         )
             return false;
+        picture.Seen(KeptLetters);
         // The run's corners are in the canvas's pixels, as a tile's are.
         Target.ResetMatrix();
-        DrawPicture(image, SKRect.Create(image.Width, image.Height), place, WithoutMipmaps, Color.White.WithAlpha(alpha), null);
+        DrawPicture(image, source, place, WithoutMipmaps, Color.White.WithAlpha(alpha), null);
         Target.SetMatrix(toPixels);
         return true;
     }
@@ -533,7 +534,8 @@ public sealed partial class Painter
         HandOver();
         (canvas, Alpha) = keeping ?? throw new InvalidOperationException("No picture is being kept.");
         keeping = null;
-        picture.End(look, Device);
+        // On the page of the pictures drawn before it, it joins their run from the next frame on.
+        picture.End(look, Device, KeptLetters, lastSource);
         if (!DrawFaded(picture, alpha, mayShrink: true))
             throw new InvalidOperationException("A picture just kept cannot be drawn where it was made.");
     }

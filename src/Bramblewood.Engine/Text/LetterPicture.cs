@@ -9,10 +9,10 @@ namespace Bramblewood.Engine;
 /// the canvas's pixel grid have stood still for a frame; one that counts, pops, zooms or drifts off the grid goes on as letters.
 /// The picture holds the letters at full opacity, and is drawn at the label's, as a fading outlined label fades as one.
 /// </summary>
-internal sealed class LetterPicture
+internal sealed class LetterPicture : IKeptPicture
 {
-    // A picture is let go of once its label has gone undrawn for this many whole frames, as one scrolled away or hidden.
-    private const int FramesKept = 3;
+    /// <summary>A picture is let go of once its label has gone undrawn for this many whole frames, as one scrolled away or hidden.</summary>
+    public const int FramesKept = 3;
 
     // How many whole frames a label whose picture found no room waits before it tries again.
     private const int FramesRefused = 60;
@@ -101,8 +101,8 @@ internal sealed class LetterPicture
         keeper?.Remove(this);
     }
 
-    /// <summary>Lets go of the picture if its label has not been drawn in the last frames.</summary>
-    internal void LetGoIfUnseen(long frame)
+    /// <inheritdoc/>
+    public void LetGoIfUnseen(long frame)
     {
         if (drawnInFrame < frame - FramesKept)
             Forget();
@@ -172,10 +172,23 @@ internal sealed class LetterPicture
 /// <summary>A draw of a label's letters: a blob, where its ink lies, its colour, how far its edge spreads and how far it is dropped.</summary>
 internal readonly record struct LetterDraw(SKTextBlob Blob, SKRect Ink, Color Color, float Spread, float Drop);
 
-/// <summary>The letter pictures that a renderer's frames keep, let go of once their labels go undrawn.</summary>
+/// <summary>A picture that a renderer's frames keep on a page for a label, let go of once the label goes undrawn.</summary>
+internal interface IKeptPicture
+{
+    /// <summary>Lets go of the picture, and of its place on a page.</summary>
+    void Forget();
+
+    /// <summary>Lets go of the picture if its label has not been drawn in the last frames.</summary>
+    void LetGoIfUnseen(long frame);
+}
+
+/// <summary>
+/// The pictures of labels that a renderer's frames keep on pages, of still letters and of letters fading as one, let go of once
+/// their labels go undrawn.
+/// </summary>
 internal sealed class LetterPictures : IDisposable
 {
-    private readonly List<LetterPicture> held = [];
+    private readonly List<IKeptPicture> held = [];
 
     // What CPU frames lay their pictures on, as a device's lay them on its pages: small, as only tests keep pictures so.
     private const int CpuPageSize = 512;
@@ -262,9 +275,9 @@ internal sealed class LetterPictures : IDisposable
         (scratch, scratchSize) = (null, default);
     }
 
-    internal void Add(LetterPicture picture) => held.Add(picture);
+    internal void Add(IKeptPicture picture) => held.Add(picture);
 
-    internal void Remove(LetterPicture picture) => held.Remove(picture);
+    internal void Remove(IKeptPicture picture) => held.Remove(picture);
 }
 
 /// <summary>A surface to draw a letter picture on, let go of at the end unless it is the one that the pictures keep.</summary>

@@ -354,6 +354,90 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void Labels_fading_as_their_window_pops_are_drawn_from_one_page_and_look_as_their_pictures_alone_do()
+    {
+        Camera.Background = new Color(0.2f, 0.3f, 0.4f);
+        // A row of outlined labels growing from frame to frame as they fade, as a window's do as it pops open, and then hidden.
+        List<string> Frames(bool onPages, List<SKBitmap> shots)
+        {
+            var window = new Node("Window");
+            for (var i = 0; i < 4; i++)
+            {
+                new Node("Label", window) { Size = new(40, 30), LocalPosition = new(-75 + 50 * i, 10) }.Add(
+                    new Text
+                    {
+                        Style = "plain",
+                        Value = $"{i + 7}",
+                        Outline = new Color(0.1f, 0.4f, 0.1f),
+                    }
+                );
+            }
+            Renderer.KeepsLetterPicturesOnTheCpu = onPages;
+            List<string> frames = [];
+            for (var frame = 0; frame < 7; frame++)
+            {
+                (window.Scale, window.Alpha) = (new(0.8f + 0.05f * frame), frame < 3 ? 0.6f : 0);
+                Step();
+                var shot = new SKBitmap(Screen.Width, Screen.Height);
+                using (var canvas = new SKCanvas(shot))
+                    Renderer.Draw(canvas);
+                shots.Add(shot);
+                var counts = Renderer.LastCounts;
+                frames.Add($"{counts.TextureChanges} changes, {counts.Layers} layers, {Renderer.KeptLetterPictures} kept");
+            }
+            window.DestroyNow();
+            return frames;
+        }
+
+        (Renderer.GathersRunsOnTheCpu, Renderer.KeepsFadedPicturesOnTheCpu) = (true, true);
+        List<SKBitmap> alone = [],
+            paged = [];
+        try
+        {
+            var (apart, together) = (Frames(onPages: false, alone), Frames(onPages: true, paged));
+            // Each label's picture of its own parts the frame at every label; on a page, they are one run from the frame after
+            // they are made, and go with their labels.
+            Assert.Equal(
+                [
+                    "4 changes, 0 layers, 0 kept",
+                    "4 changes, 0 layers, 0 kept",
+                    "4 changes, 0 layers, 0 kept",
+                    "0 changes, 0 layers, 0 kept",
+                    "0 changes, 0 layers, 0 kept",
+                    "0 changes, 0 layers, 0 kept",
+                    "0 changes, 0 layers, 0 kept",
+                ],
+                apart
+            );
+            Assert.Equal(
+                [
+                    "4 changes, 0 layers, 4 kept",
+                    "1 changes, 0 layers, 4 kept",
+                    "1 changes, 0 layers, 4 kept",
+                    "0 changes, 0 layers, 4 kept",
+                    "0 changes, 0 layers, 4 kept",
+                    "0 changes, 0 layers, 4 kept",
+                    "0 changes, 0 layers, 0 kept",
+                ],
+                together
+            );
+            // Shrunk from a place on a page rather than from a picture alone, the filter's sums may round a few levels apart at
+            // the letters' edges.
+            Assert.All(alone.Zip(paged), pair => Assert.InRange(MostOff(pair.First, pair.Second), 0, 8));
+        }
+        finally
+        {
+            (Renderer.GathersRunsOnTheCpu, Renderer.KeepsFadedPicturesOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (
+                false,
+                false,
+                false
+            );
+            foreach (var shot in alone.Concat(paged))
+                shot.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_still_label_is_drawn_from_a_picture_of_its_letters_that_looks_as_the_letters_do_and_joins_the_run()
     {
         Camera.Background = new Color(0.2f, 0.3f, 0.4f);
