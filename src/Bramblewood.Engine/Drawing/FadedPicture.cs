@@ -17,6 +17,10 @@ internal sealed class FadedPicture : IDisposable, IKeptPicture
     // Larger content fades through a layer: the picture would cost more to move to the device than the layer does to draw.
     private const int MostPixels = 512 * 512;
 
+    // How much larger than it was made a picture may be drawn as its content grows: a window popping open past its size, as an
+    // ease that overshoots takes it, a few hundredths beyond (4 % from 0.6), for a few frames.
+    private const float MostEnlarged = 1.05f;
+
     private SKSurface? making;
     private GRContext? device;
 
@@ -53,7 +57,7 @@ internal sealed class FadedPicture : IDisposable, IKeptPicture
     /// </summary>
     /// <param name="mayShrink">
     /// Whether a picture made finer than the canvas draws the content now, upright both times, may be drawn shrunk to it, to no
-    /// less than half.
+    /// less than half, or one made a little coarser drawn a little larger.
     /// </param>
     public SKRect? PlaceUnder(SKMatrix toPixels, GRContext? frameDevice, bool mayShrink = false)
     {
@@ -86,7 +90,7 @@ internal sealed class FadedPicture : IDisposable, IKeptPicture
         if (!isUpright || !isFlat || madeUnder.ScaleX == 0 || madeUnder.ScaleY == 0)
             return null;
         var (across, down) = (toPixels.ScaleX / madeUnder.ScaleX, toPixels.ScaleY / madeUnder.ScaleY);
-        if (across is < 0.5f or > 1 || down is < 0.5f or > 1)
+        if (across is < 0.5f or > MostEnlarged || down is < 0.5f or > MostEnlarged)
             return null;
         // From the picture's pixels back to the content's space, and on to the canvas's pixels.
         var fromPicture = SKMatrix.Concat(toPixels, madeUnder.Invert());

@@ -149,6 +149,30 @@ public sealed partial class Painter
     internal LetterPictures? KeptLetters =>
         keptLetters is not null && GathersRuns && IsLive && !IsHidden && !IsPatch && material is null ? keptLetters : null;
 
+    /// <summary>
+    /// Whether what is drawn while <see cref="IsHidden"/> readies a window about to show, which shows at once what it has readied:
+    /// its outlined labels make the pictures that they fade from as it opens (see <see cref="LabelsToReady"/>).
+    /// </summary>
+    internal bool ReadiesLabels { get; set; }
+
+    /// <summary>
+    /// The pictures of labels that a draw readying a window about to show lays the pictures of its outlined labels among, at
+    /// full opacity and as they stand once the window is open, for the frames that fade them as it opens: its first frame draws
+    /// them from a page in the run of its other pictures, rather than make each in turn, a picture of its own until the next
+    /// frame. Null where nothing is readied so.
+    /// </summary>
+    /// <summary>
+    /// How many more pixels of labels' pictures a draw readying a window about to show may make, the last of them as large as it
+    /// is: once they are spent, a label that lacks its picture holds the window back (<see cref="HasHeldBack"/>) for a later
+    /// frame to make it.
+    /// </summary>
+    internal long LabelPixelsAllowed { get; set; }
+
+    internal LetterPictures? LabelsToReady =>
+        keptLetters is not null && ReadiesLabels && IsHidden && GathersRuns && IsLive && !IsPatch && material is null
+            ? keptLetters
+            : null;
+
     // Set by the renderer for the frames that keep letter pictures.
     private LetterPictures? keptLetters;
 
@@ -498,7 +522,7 @@ public sealed partial class Painter
             || picture.PlaceUnder(toPixels, Device, mayShrink) is not { } place
         )
             return false;
-        picture.Seen(KeptLetters);
+        picture.Seen(KeptLetters ?? LabelsToReady);
         // The run's corners are in the canvas's pixels, as a tile's are.
         Target.ResetMatrix();
         DrawPicture(image, source, place, WithoutMipmaps, Color.White.WithAlpha(alpha), null);
@@ -516,11 +540,22 @@ public sealed partial class Painter
     /// </param>
     internal bool BeginKeeping(FadedPicture picture, Rect bounds, float finer = 1)
     {
-        // A material would grade the picture again as it is drawn, and a hidden draw shows nothing to keep.
-        if (!KeepsFadedPictures || IsHidden || material is not null || keeping is not null)
+        // A material would grade the picture again as it is drawn, and a hidden draw shows nothing to keep, unless it readies a
+        // window about to show.
+        if (!KeepsFadedPictures || (IsHidden && LabelsToReady is null) || material is not null || keeping is not null)
             return false;
         var toPixels = finer == 1 ? Target.TotalMatrix : Target.TotalMatrix.PostConcat(SKMatrix.CreateScale(finer, finer));
-        if (picture.Begin(toPixels, toPixels.MapRect(bounds.ToSkia())) is not { } onPicture)
+        var pixels = toPixels.MapRect(bounds.ToSkia());
+        if (IsHidden)
+        {
+            if (LabelPixelsAllowed <= 0)
+            {
+                HasHeldBack = true;
+                return false;
+            }
+            LabelPixelsAllowed -= (long)MathF.Ceiling(pixels.Width * pixels.Height);
+        }
+        if (picture.Begin(toPixels, pixels) is not { } onPicture)
             return false;
         HandOver();
         keeping = (canvas, Alpha);
@@ -534,8 +569,9 @@ public sealed partial class Painter
         HandOver();
         (canvas, Alpha) = keeping ?? throw new InvalidOperationException("No picture is being kept.");
         keeping = null;
-        // On the page of the pictures drawn before it, it joins their run from the next frame on.
-        picture.End(look, Device, KeptLetters, lastSource);
+        // On the page of the pictures drawn before it, it joins their run from the next frame on; readied for a window about to
+        // show, it goes where the pages have room, as the window's pictures do.
+        picture.End(look, Device, KeptLetters ?? LabelsToReady, IsHidden ? null : lastSource);
         if (!DrawFaded(picture, alpha, mayShrink: true))
             throw new InvalidOperationException("A picture just kept cannot be drawn where it was made.");
     }

@@ -8,6 +8,11 @@ public sealed partial class Renderer
     // frame of the pan does, with no more than that beside.
     private const long PixelsReadiedInAFrame = PixelsInACoveredFrame;
 
+    // About this many pixels of labels' pictures a frame draws on the CPU for the parts that it leaves out to ready them, and none
+    // in the frame that has just built them: the letters' outlines are drawn there for the first time at their size, some 0.2 ms a
+    // label, and a panel's two dozen labels made in one frame doubled what the frame spent drawing.
+    private const long LabelPixelsReadiedInAFrame = 24_000;
+
     private readonly List<ShownWhenReady> holders = [];
     private readonly List<Animator> animatorsAtRest = [];
 
@@ -41,6 +46,7 @@ public sealed partial class Renderer
         {
             // A panel that pops in is readied as its clips leave it, at the detail that it comes to be drawn at: its own and those
             // of its parts, as a celebration's confetti that grows to fill the screen as the panel shows.
+            painter.LabelPixelsAllowed = holder.FramesWaited == 0 ? 0 : LabelPixelsReadiedInAFrame;
             var isLacking = isWholeFrame && !IsReadiedAtRest(holder);
             // A panel builds some of what it shows over its first steps, as a list of rewards fills in: it shows once it stands
             // as the frame before found it.
@@ -105,13 +111,23 @@ public sealed partial class Renderer
             if (!Prefetch(graphic))
                 return false;
             if (painter.Device is null)
+            {
+                // Frames on the CPU that keep the pictures of labels, as a test's do, ready them as a device's frames do.
+                if (keepsLetterPicturesOnTheCpu && keepsFadedPicturesOnTheCpu)
+                {
+                    SwitchTo(null);
+                    painter.ReadiesLabels = true;
+                    DrawHidden(graphic, 1, long.MaxValue);
+                }
                 return true;
+            }
             if (!graphic.IsOnDevice && Texture.UploadedPixels - uploadsBefore >= PixelsReadiedInAFrame)
                 return false;
             // Drawn as if opaque, as one that fades in is drawn at every opacity; and drawn though it is on the device, so that a
             // picture held there coarser than it is drawn now, as the HUD's smaller copy of a button is, has its finer level made.
+            // Its labels make the pictures that its first frame draws them from, as that frame would make them.
             SwitchTo(null);
-            painter.WaitsForDetail = true;
+            (painter.WaitsForDetail, painter.ReadiesLabels) = (true, true);
             return DrawHidden(graphic, 1, PixelsReadiedInAFrame);
         }
         catch (Exception exception)
@@ -122,7 +138,7 @@ public sealed partial class Renderer
         }
         finally
         {
-            painter.WaitsForDetail = false;
+            (painter.WaitsForDetail, painter.ReadiesLabels) = (false, false);
         }
     }
 }

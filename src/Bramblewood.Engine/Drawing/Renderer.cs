@@ -219,7 +219,15 @@ public sealed partial class Renderer : IDisposable
         uploadsBefore = Texture.UploadedPixels;
         painter.Canvas = canvas;
         painter.ResetCounts();
+        // Before what is held back is readied, whose labels make their pictures among them.
+        painter.IsPatch = patch is not null;
+        var keepsLetters = isLive && patch is null && (painter.Device is not null || keepsLetterPicturesOnTheCpu);
+        if (keepsLetters)
+            letterPictures.Begin(painter.Device, liveFrame);
+        painter.KeepLetters(keepsLetters ? letterPictures : null);
         var isReadying = isLive && ReadyHeldBack(isWholeFrame: patch is null);
+        if (keepsLetters)
+            letterPictures.CopyWaiting();
         FindWhatHides(isLive && patch is null);
         share = cover is null && !isReadying ? PixelsInAFrame : PixelsInACoveredFrame;
         // What was readied for the parts held back counts towards the frame's share.
@@ -232,11 +240,6 @@ public sealed partial class Renderer : IDisposable
             underWindow.Clear();
         }
         var drawn = 0;
-        painter.IsPatch = patch is not null;
-        var keepsLetters = isLive && patch is null && (painter.Device is not null || keepsLetterPicturesOnTheCpu);
-        if (keepsLetters)
-            letterPictures.Begin(painter.Device, liveFrame);
-        painter.KeepLetters(keepsLetters ? letterPictures : null);
         if (patch is null)
             drawn = DrawViews(canvas, only, null);
         else

@@ -226,8 +226,13 @@ internal sealed class LetterPictures : IDisposable
                 held[i].Forget();
         }
         Frame = frame;
-        cpuPage?.CopyWaiting();
     }
+
+    /// <summary>
+    /// Lays the pictures placed since the last call on the CPU's page, as the device's pages are laid before a frame draws anything
+    /// (<see cref="TextureCache.CopyToPages"/>).
+    /// </summary>
+    public void CopyWaiting() => cpuPage?.CopyWaiting();
 
     /// <summary>Lays a picture on a page of the device's, or of the CPU's, beside the pictures drawn with it.</summary>
     /// <returns>The page and where on it; null where there is no room.</returns>

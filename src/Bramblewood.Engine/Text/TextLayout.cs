@@ -104,30 +104,47 @@ internal sealed class TextLayout
         }
         if (!keeps)
             kept?.Forget();
-        if (!fadesAsOne)
-        {
-            faded?.Forget();
-            DrawLetters(painter, color, Color.White.WithAlpha(color.A));
-            return;
-        }
-
+        // Readied for a window about to show, an outlined label has the picture made that it fades from as the window opens, as
+        // it stands once open: a window that only fades draws it as it is, and one that pops open draws it shrunk as it grows.
+        var isReadied = painter.LabelsToReady is not null && runs.Exists(static run => run.Style.Outline is not null);
         // An outline fades with its letters, as one picture: a fade of each apart would show the outline through the letters.
         var look = ((object?)this, color.WithAlpha(1));
         var hasStood =
             toPixels.M11 == last.M11 && toPixels.M12 == last.M12 && toPixels.M21 == last.M21 && toPixels.M22 == last.M22;
         var isSizedUpright = !hasStood && toPixels.M12 == 0 && toPixels.M21 == 0 && last.M12 == 0 && last.M21 == 0;
-        if (faded is { } fading && fading.Look == look && painter.DrawFaded(fading, color.A, mayShrink: isSizedUpright))
+        if (!fadesAsOne && !isReadied)
+        {
+            // Whole as its window goes on popping open past the end of its fade, it is drawn from the picture it faded from while
+            // it grows or shrinks, and in the frame that makes the picture of its still letters, among the window's pictures,
+            // rather than as letters, which a picture drawn over them (a slot's lock over its amount) hands over at every label.
+            var isBetween = isSizedUpright || kept?.IsKept == true;
+            if (isBetween && faded is { } whole && whole.Look == look && painter.DrawFaded(whole, color.A, mayShrink: true))
+                return;
+            faded?.Forget();
+            DrawLetters(painter, color, Color.White.WithAlpha(color.A));
+            return;
+        }
+
+        // Where the label's picture of its still letters was made in this frame, it comes in the next; the faded picture goes on
+        // being drawn, shrunk, rather than be made again at the label's own detail for the one frame.
+        var mayShrink = isSizedUpright || kept?.IsKept == true;
+        if (faded is { } fading && fading.Look == look && painter.DrawFaded(fading, color.A, mayShrink))
             return;
         // Pictures among the letters are drawn as pictures, which a layer takes as they are.
         if (
             sprites.Count == 0
-            && (hasStood || isSizedUpright)
+            && (hasStood || isSizedUpright || isReadied)
             && painter.KeepsFadedPictures
-            && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds, hasStood ? 1 : GrowingFiner)
+            && painter.BeginKeeping(faded ??= new FadedPicture(), Bounds, hasStood || isReadied ? 1 : GrowingFiner)
         )
         {
             DrawLetters(painter, color, Color.White);
             painter.EndKeeping(faded, look, color.A);
+            return;
+        }
+        if (!fadesAsOne)
+        {
+            DrawLetters(painter, color, Color.White.WithAlpha(color.A));
             return;
         }
         painter.BeginGroup(Bounds, color.A);

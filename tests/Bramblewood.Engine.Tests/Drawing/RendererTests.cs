@@ -437,6 +437,59 @@ public class RendererTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData("<Scale keys=\"0:0.8 0.3:1.02 0.4:1\" ease=\"linear\" />")]
+    [InlineData("")]
+    public void A_window_readies_the_pictures_of_its_labels_so_that_its_first_frames_draw_them_from_a_page(string pop)
+    {
+        // A window that fades in, popping open or not, with outlined labels on it, and another label that stands beside it.
+        var window = new Node("Window").Add(new ShownWhenReady());
+        for (var i = 0; i < 4; i++)
+        {
+            new Node("Label", window.Node) { Size = new(40, 30), LocalPosition = new(-75 + 50 * i, 10) }.Add(
+                new Text
+                {
+                    Style = "plain",
+                    Value = $"{i + 7}",
+                    Outline = new Color(0.1f, 0.4f, 0.1f),
+                }
+            );
+        }
+        var clips = $"""<Animator><State name="in"><Alpha keys="0:0.2 0.3:1" />{pop}</State></Animator>""";
+        window.Node.Add(new Animator { Clips = ClipSet.Parse("Open", clips) }).Play("in");
+
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        (Renderer.GathersRunsOnTheCpu, Renderer.KeepsFadedPicturesOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (
+            true,
+            true,
+            true
+        );
+        List<DrawCounts> frames = [];
+        try
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Step();
+                Renderer.Draw(canvas);
+                frames.Add(Renderer.LastCounts);
+            }
+        }
+        finally
+        {
+            (Renderer.GathersRunsOnTheCpu, Renderer.KeepsFadedPicturesOnTheCpu, Renderer.KeepsLetterPicturesOnTheCpu) = (
+                false,
+                false,
+                false
+            );
+        }
+        // Held back for a frame while it is readied, and then drawn from one page in every frame, a picture a label, through no
+        // layer: made in its first frames, the labels' pictures, each a picture of its own until the next frame, parted the run
+        // at every label, and once whole the labels went as letters as long as they grew.
+        Assert.Equal(0, frames[0].Draws);
+        Assert.All(frames[1..], counts => Assert.Equal((4, 1, 0), (counts.Draws, counts.TextureChanges, counts.Layers)));
+    }
+
     [Fact]
     public void A_still_label_is_drawn_from_a_picture_of_its_letters_that_looks_as_the_letters_do_and_joins_the_run()
     {
