@@ -229,6 +229,12 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>How far each page is filled, from 0 to 1.</summary>
     public IReadOnlyList<double> PagesFilled => [.. pages.Select(page => page.Filled)];
 
+    /// <summary>How far each page that others fill, as the ground's tiles, is filled, from 0 to 1.</summary>
+    public IReadOnlyList<double> AdoptedPagesFilled => [.. adopted.Select(page => page.Filled)];
+
+    /// <summary>How many pages let go of empty wait to be taken again.</summary>
+    public int SparePageCount => spares.Count;
+
     /// <summary>The pictures that hold the most now, decoded or on the device, largest first: for a benchmark that asks what memory is made of.</summary>
     public IReadOnlyList<HeldPicture> Largest(int count)
     {

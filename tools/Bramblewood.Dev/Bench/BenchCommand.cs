@@ -122,6 +122,8 @@ public sealed class BenchCommand : ICommand
         process.Refresh();
         report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
         report.Line($"Peak memory: {meter.Memory.AtPeak}");
+        foreach (var highest in meter.Memory.HighestInEachScene)
+            report.Line($"  the highest in each scene: {highest}");
         report.Figure("texturePages", TextureCache.Shared.PageCount);
         if (arguments.Option("shot") is { } png)
             game.Shot(png);

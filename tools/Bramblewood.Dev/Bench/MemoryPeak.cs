@@ -12,6 +12,7 @@ namespace Bramblewood.Dev;
 /// its heaps' smaller blocks.
 /// </param>
 /// <param name="FilesMb">Resident pages of code and mapped files; the rest of the resident set is the process's own memory.</param>
+/// <param name="TilePages">How far each page that the ground's tiles lie on is filled; spare pages wait, empty, for the next page.</param>
 /// <param name="Device">All that the graphics device holds, by size (<see cref="DeviceResources"/>).</param>
 /// <param name="Largest">The texture cache's largest pictures, named, with how long each has gone unwanted.</param>
 internal readonly record struct MemoryParts(
@@ -24,6 +25,8 @@ internal readonly record struct MemoryParts(
     NativeHeapUsage Native,
     IReadOnlyList<double> Pages,
     long PagesMb,
+    IReadOnlyList<double> TilePages,
+    int SparePages,
     CacheTally Textures,
     long SkiaMb,
     string Device,
@@ -33,10 +36,12 @@ internal readonly record struct MemoryParts(
     public override string ToString() =>
         $"{PeakMb} MB at {Moment}{(Rise.Mb > 0 ? $", {Rise.Mb} of it risen in its {Rise.Part}" : "")}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
         + $"{ManagedMb.Committed}; C heap {Native.InUse >> 20} in use of {Native.Held >> 20} "
-        + $"(blocks mapped apart {Native.Mapped >> 20}, the heaps' {Native.HeapsInUse >> 20} of {Native.Heaps >> 20}); {Pages.Count} pages ({PagesMb}, filled {string.Join(" ", Pages.Select(filled => $"{filled:P0}"))}); pictures "
+        + $"(blocks mapped apart {Native.Mapped >> 20}, the heaps' {Native.HeapsInUse >> 20} of {Native.Heaps >> 20}); {Pages.Count} pages ({PagesMb}, filled {Filled(Pages)}); tile pages filled {Filled(TilePages)}, {SparePages} spare; pictures "
         + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
         + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}; the device holds {Device}; "
         + $"the largest pictures {Largest}";
+
+    private static string Filled(IReadOnlyList<double> pages) => string.Join(" ", pages.Select(filled => $"{filled:P0}"));
 }
 
 /// <summary>
@@ -54,14 +59,26 @@ internal sealed class MemoryPeak
     private (string Part, long Bytes) rise;
     private long peakAsPartEnded;
 
+    private readonly Dictionary<string, (long Bytes, MemoryParts Parts)> highestIn = [];
+
     /// <summary>The scene being measured, named in the parts taken during it.</summary>
     public string Scene { get; set; } = "";
 
     /// <summary>The parts at the highest peak seen since the last <see cref="Forget"/>; null before any.</summary>
     public MemoryParts? AtPeak { get; private set; }
 
+    /// <summary>
+    /// The parts where each scene's resident memory stood highest at a frame's end, in the order the scenes came: the peak is one
+    /// of them, and the others tell how near each scene comes to it.
+    /// </summary>
+    public IEnumerable<MemoryParts> HighestInEachScene => highestIn.Values.Select(highest => highest.Parts);
+
     /// <summary>Starts afresh from the peak the process has now, as after it has been reset.</summary>
-    public void Forget() => (peakBytes, AtPeak, rise, peakAsPartEnded) = (0, null, default, ThreadClock.PeakResidentBytes);
+    public void Forget()
+    {
+        (peakBytes, AtPeak, rise, peakAsPartEnded) = (0, null, default, ThreadClock.PeakResidentBytes);
+        highestIn.Clear();
+    }
 
     /// <summary>
     /// Notes how far the peak rose in the part of a frame that has just ended, as its step or its handing over to the device, so
@@ -75,20 +92,32 @@ internal sealed class MemoryPeak
         peakAsPartEnded = peak;
     }
 
-    /// <summary>Takes the parts if the peak has risen since the last look.</summary>
+    /// <summary>Takes the parts if the peak, or the scene's highest, has risen since the last look.</summary>
     public void Look(int frame)
     {
         var risen = rise;
         rise = default;
         var status = Status();
-        if (status.GetValueOrDefault("VmHWM") is not (> 0 and var peak) || peak < peakBytes + RiseBytes)
+        var resident = status.GetValueOrDefault("VmRSS");
+        var isSceneHigher = !highestIn.TryGetValue(Scene, out var highest) || resident >= highest.Bytes + RiseBytes;
+        if (status.GetValueOrDefault("VmHWM") is not (> 0 and var peak) || (peak < peakBytes + RiseBytes && !isSceneHigher))
+            return;
+        var parts = Parts(status, frame, peak, risen);
+        if (isSceneHigher)
+            highestIn[Scene] = (resident, parts);
+        if (peak < peakBytes + RiseBytes)
             return;
         peakBytes = peak;
+        AtPeak = parts;
+    }
+
+    private MemoryParts Parts(Dictionary<string, long> status, int frame, long peak, (string Part, long Bytes) risen)
+    {
         var managed = GC.GetGCMemoryInfo();
         var native = NativeHeap.Usage();
         var skia = 0L;
         TextureCache.Shared.Device?.GetResourceCacheUsage(out _, out skia);
-        AtPeak = new(
+        return new(
             $"{Scene}, frame {frame}",
             (risen.Part, Mb(risen.Bytes)),
             Mb(status.GetValueOrDefault("VmRSS")),
@@ -98,6 +127,8 @@ internal sealed class MemoryPeak
             native,
             TextureCache.Shared.PagesFilled,
             Mb(TextureCache.Shared.PageBytes),
+            TextureCache.Shared.AdoptedPagesFilled,
+            TextureCache.Shared.SparePageCount,
             TextureCache.Shared.Tally(),
             Mb(skia),
             DeviceResources.Of(TextureCache.Shared.Device),
@@ -157,8 +188,9 @@ internal sealed class DeviceResources() : SKTraceMemoryDump(detailedDump: true, 
     private const int SizesTold = 8;
 
     private readonly Dictionary<string, long> bytes = [];
+    private readonly Dictionary<string, long> purgeable = [];
 
-    /// <summary>"188 MB in 19: 1 x 64, 5 x 16, 2 x 7.9 ..." (sizes in MB), or empty without a device.</summary>
+    /// <summary>"188 MB in 19 (8 MB of it unused in its cache): 1 x 64, 5 x 16, 2 x 7.9 ..." (sizes in MB), or empty without a device.</summary>
     public static string Of(GRContext? device)
     {
         if (device is null)
@@ -170,12 +202,15 @@ internal sealed class DeviceResources() : SKTraceMemoryDump(detailedDump: true, 
             .OrderByDescending(size => size.Key)
             .Take(SizesTold)
             .Select(size => $"{size.Count()} x {size.Key}");
-        return $"{dump.bytes.Values.Sum() >> 20} MB in {dump.bytes.Count}: {string.Join(", ", sizes)}";
+        return $"{dump.bytes.Values.Sum() >> 20} MB in {dump.bytes.Count} ({dump.purgeable.Values.Sum() >> 20} MB of it unused in its cache): "
+            + string.Join(", ", sizes);
     }
 
     protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
     {
         if (valueName == "size")
             bytes[dumpName] = (long)value;
+        else if (valueName == "purgeable_size")
+            purgeable[dumpName] = (long)value;
     }
 }
