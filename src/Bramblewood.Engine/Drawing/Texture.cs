@@ -132,6 +132,9 @@ public sealed partial class Texture
         }
     }
 
+    /// <summary>Whether the device holds it in a place on a shared page, which it lets go of for other pictures alone.</summary>
+    internal bool IsOnPage => uploaded?.IsOnPage == true;
+
     /// <summary>What the picture takes on the device, at the level that it holds there.</summary>
     internal long UploadedBytes => OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
 

@@ -68,6 +68,16 @@ public sealed class TextureCache(long boundBytes)
     public const long FramesBeforeLargeLetGo = 180;
 
     /// <summary>
+    /// How many frames a smaller picture that holds memory of its own, decoded or alone on the device rather than in a place on a
+    /// page, may go unwanted before it is let go of, however far the cache is under its bound. Pictures decoded whole and never
+    /// drawn, pieces and the effects' particles, stayed decoded all through play while the cache stood under its bound: 79 of them,
+    /// 24 MB, at home from the island's first frames to the end, of which only the particles, kept for the whole run, are to stay.
+    /// Ten seconds' worth, so that a start's warmed pictures wait for the first look round, and a panel closed and opened a few
+    /// times over finds its own.
+    /// </summary>
+    public const long FramesBeforeLetGo = 600;
+
+    /// <summary>
     /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel
     /// over it.
     /// </summary>
@@ -347,24 +357,31 @@ public sealed class TextureCache(long boundBytes)
         // stopped drawing, as the loading page's backdrop is through the steps that build an island, or a celebration's confetti
         // while the game goes on under it, is kept until frames without it are drawn, and it must go in the first of those that
         // may let it go, not up to a second later, when the next panel's or island's first pictures have joined it.
-        LetLargeUnwantedGo();
+        LetLongUnwantedGo();
     }
 
-    /// <summary>Lets go of the pictures too large for a page that went unwanted for <see cref="FramesBeforeLargeLetGo"/>.</summary>
-    private void LetLargeUnwantedGo()
+    /// <summary>
+    /// Lets go of the pictures too large for a page that went unwanted for <see cref="FramesBeforeLargeLetGo"/>, and of the others
+    /// that hold memory of their own and went unwanted for <see cref="FramesBeforeLetGo"/>.
+    /// </summary>
+    private void LetLongUnwantedGo()
     {
-        // Counted in frames and steps alike, as a window at rest steps on; what the last frames drew still shows, and stays.
-        var (wantedSince, drawnSince) = (Epoch - FramesBeforeLargeLetGo, FramesDrawn - FramesKept);
+        // Counted in frames and steps alike, as a window at rest steps on. What the last whole frame drew still shows, and stays;
+        // once a whole frame is drawn without it, it shows no more. Kept for the last few frames as a trim keeps what it finds,
+        // the celebration's confetti, laurel, rays and portrait, 19 MB that the resting window had drawn last before its patches,
+        // stayed through the collection book's first three frames, where memory stood highest at home.
+        var (largeSince, smallSince, drawnSince) = (Epoch - FramesBeforeLargeLetGo, Epoch - FramesBeforeLetGo, FramesDrawn - 1);
         lock (gate)
         {
             considered.Clear();
             foreach (var texture in decoded)
             {
-                if (texture.IsLarge && texture.LastUse < wantedSince)
+                if (texture.IsLarge ? texture.LastUse < largeSince : texture.LastUse < smallSince && !texture.IsOnPage)
                     considered.Add(texture);
             }
             foreach (var texture in considered)
             {
+                var wantedSince = texture.IsLarge ? largeSince : smallSince;
                 if (
                     texture.Evict(wantedSince, drawnSince, isDrawnHereAlone: Device is not null) is > 0 and var freed
                     && decoded.Remove(texture)

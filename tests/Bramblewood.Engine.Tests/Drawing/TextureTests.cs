@@ -113,6 +113,31 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void A_smaller_picture_held_decoded_goes_once_it_has_long_gone_unwanted_however_far_under_the_bound()
+    {
+        // A picture asked for once, as a hidden part of a figure is, or decoded by a run before the window's, must not stay
+        // decoded all through play because the cache never came to its bound.
+        var cache = new TextureCache(long.MaxValue);
+        var (unwanted, wanted, kept) = (File(Color.Red, cache), File(Color.Green, cache), File(Color.Blue, cache));
+        kept.Keep();
+        foreach (var texture in (Texture[])[unwanted, wanted, kept])
+            _ = texture.Image;
+        for (var frame = 0; frame < TextureCache.FramesBeforeLetGo + 10; frame++)
+        {
+            if (frame % (TextureCache.FramesBeforeLetGo / 3) == 0)
+                wanted.Prefetch();
+            // Not as soon as a large picture: a start's warmed pictures wait a while for the first look round.
+            if (frame == TextureCache.FramesBeforeLargeLetGo * 2)
+                Assert.True(unwanted.IsReady, "A small picture went as soon as a large one would.");
+            cache.EndFrame();
+        }
+
+        Assert.Equal([false, true, true], new[] { unwanted, wanted, kept }.Select(texture => texture.IsReady));
+        Assert.Equal(2 * OneTexture, cache.Bytes);
+        Assert.Equal(Color.Red.ToSkia(), Pixel(unwanted.Image));
+    }
+
+    [Fact]
     public void A_large_picture_that_the_window_showed_last_goes_in_the_first_frames_drawn_without_it()
     {
         // The loading page's backdrop is the last thing drawn while the island is built in steps that draw nothing, and it still
@@ -125,9 +150,8 @@ public class TextureTests : StageTest
             cache.Stepped();
         Assert.True(backdrop.IsReady, "The picture that the window still shows was let go of.");
 
-        for (var frame = 0; frame < 4; frame++)
-            cache.EndFrame();
-        Assert.False(backdrop.IsReady, "The backdrop outlived the frames that no longer show it.");
+        cache.EndFrame();
+        Assert.False(backdrop.IsReady, "The backdrop outlived the first frame that no longer shows it.");
     }
 
     [Theory]
