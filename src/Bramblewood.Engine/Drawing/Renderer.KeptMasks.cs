@@ -9,7 +9,9 @@ public sealed partial class Renderer
     /// <summary>
     /// Draws what a soft mask shows from the picture that it keeps, where the content draws what it drew when the picture was made;
     /// makes the picture where the content has stood still since the last frame, and draws that. The content is the graphics from
-    /// <paramref name="first"/> on that the mask alone clips, up to the end returned. The count drawn is null where the frame must
+    /// <paramref name="first"/> on that the mask clips, up to the end returned, those of masks within it too, as a list's rows that
+    /// scroll each under a soft edge of its own: drawn into the picture through their own layers, they stand still with the rest,
+    /// where drawn apart they would part the content into pieces none of which stood. The count drawn is null where the frame must
     /// draw them itself, through the mask's layer: as the content moves, or where something of it lies hidden or is of a kind whose
     /// look cannot be told.
     /// </summary>
@@ -26,15 +28,18 @@ public sealed partial class Renderer
         var graphics = DrawOrder.Graphics;
         var look = new HashCode();
         look.Add(worldToPixels);
-        look.Add(mask.Node.LocalToWorld);
-        look.Add(mask.Node.Rect);
-        look.Add(mask.Softness);
-        look.Add(mask.CornerRadius);
+        AddLook(ref look, mask);
         var (isTold, isSeen) = (true, false);
         var end = first;
-        for (; end < graphics.Length && graphics[end].Mask == mask; end++)
+        var within = mask;
+        for (; end < graphics.Length && graphics[end].Mask is { } clip && clip.IsWithin(mask); end++)
         {
             ref readonly var item = ref graphics[end];
+            if (clip != within)
+            {
+                within = clip;
+                AddLook(ref look, clip);
+            }
             if (camera.Sees(item.Graphic.Node, item.Canvas))
             {
                 isSeen = true;
@@ -49,10 +54,8 @@ public sealed partial class Renderer
         var stood = picture.LastLook == content;
         picture.LastLook = content;
         var pixels = PixelsOf(mask);
-        // A mask within this one opens a layer inside it.
-        var isNested = end < graphics.Length && graphics[end].Mask is { } next && next.IsWithin(mask);
         var device = painter.Device;
-        if (!isTold || isNested || !IsUpright(mask.Node.LocalToWorld * worldToPixels) || pixels.Width <= 0 || pixels.Height <= 0)
+        if (!isTold || !IsUpright(mask.Node.LocalToWorld * worldToPixels) || pixels.Width <= 0 || pixels.Height <= 0)
         {
             picture.Forget();
             return (null, end);
@@ -97,6 +100,8 @@ public sealed partial class Renderer
                 picture.Shown.Add(item.Graphic);
                 item.Graphic.PaintedArea = item.Graphic.Bounds.Transformed(item.Graphic.Node.LocalToWorld * onScreen);
             }
+            // The masks within it close their layers onto the picture before its own edges are rubbed out.
+            SwitchTo(mask);
             painter.HandOver();
             mask.Close(painter, paints, worldToPixels, intoPicture: true);
             openMask = null;
@@ -152,6 +157,19 @@ public sealed partial class Renderer
             look.Add(texture.IsOnDevice);
         }
         return true;
+    }
+
+    /// <summary>Adds where a mask lies and how it clips to a mask's content's look.</summary>
+    private static void AddLook(ref HashCode look, Mask mask)
+    {
+        look.Add(RuntimeHelpers.GetHashCode(mask));
+        look.Add(mask.Node.LocalToWorld);
+        look.Add(mask.Node.Rect);
+        look.Add(mask.Softness);
+        look.Add(mask.CornerRadius);
+        look.Add(mask.Inverse);
+        look.Add(mask.HasHoles);
+        look.Add(mask.Shape);
     }
 
     /// <summary>The canvas's pixels that an upright mask's layer would take: its rectangle rounded out, within the screen.</summary>

@@ -235,6 +235,8 @@ public class RendererTests : StageTest
             ("scrolled", () => content.LocalPosition = new(0, 13)),
             ("relabelled", () => label.Value = "345"),
             ("tinted", () => cards[1].Color = new Color(0.3f, 1, 0.4f, 0.9f)),
+            // A row that scrolls under a soft edge of its own, between the cards and the label, as a list's rows do.
+            ("given a row under a soft mask of its own", () => SoftRow(content)),
             ("drawn by a kind of its own", () => new Node("Scribble", content) { Size = new(30) }.Add<Scribble>()),
         ];
 
@@ -259,13 +261,26 @@ public class RendererTests : StageTest
             seen.Add($"{change}: {string.Join("; ", frames)}");
         }
 
-        // Moved, it goes through the layer; still for a frame, it is drawn into the picture, which later frames draw alone.
+        // Moved, it goes through the layer; still for a frame, it is drawn into the picture, which later frames draw alone. The
+        // row's mask opens a layer of its own within either.
         string[] wanted =
         [
-            .. changes[..^1].Select(change => $"{change.Change}: 1 layer, 0 off; 1 layer, 0 off; 0 layer, 0 off"),
-            "drawn by a kind of its own: 1 layer, 0 off; 1 layer, 0 off; 1 layer, 0 off",
+            .. changes[..^2].Select(change => $"{change.Change}: 1 layer, 0 off; 1 layer, 0 off; 0 layer, 0 off"),
+            "given a row under a soft mask of its own: 2 layer, 0 off; 2 layer, 0 off; 0 layer, 0 off",
+            "drawn by a kind of its own: 2 layer, 0 off; 2 layer, 0 off; 2 layer, 0 off",
         ];
         Assert.Equal(wanted, seen);
+    }
+
+    private static void SoftRow(Node content)
+    {
+        var row = new Node("Row", content) { Size = new(110, 36), LocalPosition = new(0, 35) }.Add(
+            new Mask { Softness = new(14, 0) }
+        );
+        row.Node.SiblingIndex = 2;
+        var strip = new Node("Strip", row.Node) { LocalPosition = new(-12.5f, 0) };
+        for (var i = 0; i < 3; i++)
+            Box(new Color(0.9f, 0.2f, 0.5f, 0.7f), strip, size: 44, x: -44 + i * 40);
     }
 
     [Fact]
