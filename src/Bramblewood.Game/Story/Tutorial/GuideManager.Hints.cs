@@ -87,16 +87,17 @@ public sealed partial class GuideManager
     private static List<UIGrass>? Largest(List<List<UIGrass>> groups, Func<int, bool> suits) =>
         groups.Where(group => suits(group.Count)).MaxBy(group => group.Count);
 
-    /// <summary>The groups of equal, touching pieces in view.</summary>
+    /// <summary>The groups of two or more equal, touching pieces in view: no hint lights a piece alone.</summary>
     private static List<List<UIGrass>> Groups()
     {
-        // Sized at once for every piece in view, hundreds of them zoomed out, rather than grown as they are met.
+        // Sized at once for every piece in view, hundreds of them zoomed out, rather than grown as they are met; most stand alone,
+        // and are passed over without a search.
         var pieces = Board.GetAllMergePieces();
         List<List<UIGrass>> groups = new(pieces.Count);
         HashSet<UIGrass> grouped = new(pieces.Count);
         foreach (var piece in pieces)
         {
-            if (piece.AttachGrass is not { } cell || grouped.Contains(cell))
+            if (piece.AttachGrass is not { } cell || grouped.Contains(cell) || !Board.HasSameNeighbour(cell))
                 continue;
             groups.Add(Board.GetSameNeibourhood(cell, IsMerge: true));
             grouped.UnionWith(groups[^1]);

@@ -62,7 +62,7 @@ public class MergeTests
     }
 
     [Fact]
-    public void The_search_for_a_group_makes_nothing_but_the_list_of_the_group_it_finds()
+    public void The_search_for_a_group_makes_nothing_but_the_list_of_the_group_it_finds_and_a_piece_alone_needs_none()
     {
         // The idle player's hint searches from every piece in view, so what one search makes, hundreds make at once.
         using var game = Playthrough.AfterTutorial().WithRowOf("Soft1", 3, at: Meadow);
@@ -79,6 +79,13 @@ public class MergeTests
         var listing = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal((3, listing), (group.Count, searched));
+
+        // Most pieces in view stand alone, and are passed over without a search at all.
+        var alone = game.WithPiece("A1", at: Beach).GrassAt(Beach);
+        board.HasSameNeighbour(alone);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var (isAloneJoined, isRowJoined) = (board.HasSameNeighbour(alone), board.HasSameNeighbour(start));
+        Assert.Equal((false, true, 0L), (isAloneJoined, isRowJoined, GC.GetAllocatedBytesForCurrentThread() - before));
     }
 
     [Fact]

@@ -120,6 +120,25 @@ public sealed partial class UIMap
             FourCellsAt(cell).Count(covered => covered.AttachPiece is null) == BaseObject.BigSize;
     }
 
+    /// <summary>
+    /// Whether a cell's piece has a neighbour of its id that the search for its group would look at: where it has none, its group
+    /// is the cell alone, or nothing.
+    /// </summary>
+    public bool HasSameNeighbour(UIGrass grass)
+    {
+        if (grass.AttachPiece is not { data.IsAvailable: true } piece)
+            return false;
+        var around = searchAround;
+        around.Clear();
+        AddNeighbours(grass, around);
+        foreach (var neighbour in around)
+        {
+            if (neighbour != grass && neighbour.IsOpen && neighbour.AttachPiece?.obid == piece.obid)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The cells that join on to a cell and hold pieces of the same id as it does.</summary>
     /// <param name="IsMerge">Buildings still under construction are left out, and join nothing.</param>
     public List<UIGrass> GetSameNeibourhood(UIGrass grass, bool IsMerge)
