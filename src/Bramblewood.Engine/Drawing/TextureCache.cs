@@ -50,12 +50,7 @@ public sealed class TextureCache(long boundBytes)
     static TextureCache()
     {
         for (var worker = 0; worker < Math.Clamp(Environment.ProcessorCount / 2, 1, 4); worker++)
-            new Thread(DecodeWishes)
-            {
-                IsBackground = true,
-                Name = "Texture decoder",
-                Priority = ThreadPriority.BelowNormal,
-            }.Start();
+            new Thread(DecodeWishes) { IsBackground = true, Name = "Texture decoder" }.Start();
     }
 
     /// <summary>
@@ -441,6 +436,7 @@ public sealed class TextureCache(long boundBytes)
 
     private static void DecodeWishes()
     {
+        WorkerPriority.Lower();
         while (true)
         {
             wishes.Wait();
