@@ -60,7 +60,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     // The made tiles in view, and where each goes on the canvas.
     private readonly List<(Tile Tile, SKRect Pixels)> shown = [];
 
-    // The tiles that a live frame lacks, with how much of each is in view.
+    // The tiles that a live frame lacks, with how much of each is in view, or how near it lies.
     private readonly List<((int X, int Y) Key, float Shown)> wanted = [];
     private readonly Paints paints = new();
     private Painter? tilePainter;
@@ -178,7 +178,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         for (var x = first.X; x <= last.X; x++)
         {
             if (!tiles.ContainsKey((x, y)))
-                wanted.Add(((x, y), AreaOf((x, y), size).Intersection(view) is { } shown ? shown.Width * shown.Height : 0));
+                wanted.Add(((x, y), Nearness(AreaOf((x, y), size), view)));
         }
         wanted.Sort(static (one, other) => other.Shown.CompareTo(one.Shown));
         var made = 0;
@@ -188,7 +188,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
             if (made == MadeInAFrame)
                 return true;
             // Those in view come first: what is left is ahead of it, and waits for room.
-            if (shown == 0 && roomAhead <= 0)
+            if (shown <= 0 && roomAhead <= 0)
                 return false;
             if (!isReady(MadeArea(key, size), scale) || !MayBeMadeWhileHidden(painter, key, size))
                 continue;
@@ -200,6 +200,15 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         }
         return false;
     }
+
+    /// <summary>
+    /// How much of a tile is in view; for one ahead of it, how near it lies, below nothing, so that those beside the view come before
+    /// those at its corners, which a pan reaches last.
+    /// </summary>
+    private static float Nearness(Rect area, Rect view) =>
+        area.Intersection(view) is { } shown && shown.Width * shown.Height > 0
+            ? shown.Width * shown.Height
+            : -Vector2.DistanceSquared(area.Center, view.Center);
 
     /// <summary>How many more tiles the pages there are hold, or a page's worth of tiles where they lie alone.</summary>
     private int RoomAhead()
