@@ -74,10 +74,9 @@ public sealed class TextureCache(long boundBytes)
 
     /// <summary>
     /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel
-    /// over it. Pictures long unwanted took a fifth of a bound of 80 MB until they were let go of; without them it let the first page
-    /// fill to 97 % at home before a picture on it went, and the island's frames went back and forth to a third page that spilled.
+    /// over it.
     /// </summary>
-    public static TextureCache Shared { get; } = new(64L << 20);
+    public static TextureCache Shared { get; } = new(80L << 20);
 
     /// <summary>
     /// The graphics device that live frames are drawn on, which holds the pictures drawn there in place of their decoded pixels; null
