@@ -12,23 +12,19 @@ internal static class WorkerPriority
 {
     // A thread that wakes to draw takes a core from a worker at once, and the worker still has every core that the frame leaves idle,
     // and a share of those that it does not.
-    private const int Nice = 10;
-
-    // With the id of a thread, Linux's PRIO_PROCESS reaches that thread alone.
-    private const int OfThread = 0;
+    private const int Nicer = 10;
 
     /// <summary>Sets the calling thread's priority below the frame's.</summary>
     public static void Lower()
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-        // Raising one's own nice value is always allowed, so the answer tells nothing.
+        // Raised from the thread's own value rather than set to one: a game started under `nice` would otherwise have its workers set
+        // above its frame wherever lowering a nice value is allowed. On Linux the step reaches the calling thread alone, stops at
+        // the highest value by itself, and raising one's own is always allowed, so the answer tells nothing.
         if (OperatingSystem.IsLinux())
-            _ = SetPriority(OfThread, ThreadId(), Nice);
+            _ = RaiseNice(Nicer);
     }
 
-    [DllImport("libc", EntryPoint = "setpriority")]
-    private static extern int SetPriority(int which, int who, int priority);
-
-    [DllImport("libc", EntryPoint = "gettid")]
-    private static extern int ThreadId();
+    [DllImport("libc", EntryPoint = "nice")]
+    private static extern int RaiseNice(int step);
 }

@@ -1,23 +1,36 @@
+using System.Runtime.InteropServices;
+
 namespace Bramblewood.Engine.Tests;
 
 public class WorkerPriorityTests
 {
+    // Run from a starter that is itself already nicer than the test, as a game started under `nice` is.
     [Fact]
-    public void A_worker_set_below_the_frame_has_its_own_nice_value_raised_and_the_thread_that_started_it_keeps_its_own()
+    public void A_worker_set_below_the_frame_has_its_own_nice_value_raised_from_its_starters_and_the_starter_keeps_its_own()
     {
-        var before = NiceOfThisThread();
-        var worker = 0;
-        var thread = new Thread(() =>
+        var (starter, worker, starterAfter) = (0, 0, 0);
+        var starting = new Thread(() =>
         {
-            WorkerPriority.Lower();
-            worker = NiceOfThisThread();
+            _ = RaiseNice(5);
+            starter = NiceOfThisThread();
+            var thread = new Thread(() =>
+            {
+                WorkerPriority.Lower();
+                worker = NiceOfThisThread();
+            });
+            thread.Start();
+            thread.Join();
+            starterAfter = NiceOfThisThread();
         });
-        thread.Start();
-        thread.Join();
+        starting.Start();
+        starting.Join();
 
-        Assert.Equal(Math.Min(19, before + 10), worker);
-        Assert.Equal(before, NiceOfThisThread());
+        Assert.Equal(Math.Min(19, starter + 10), worker);
+        Assert.Equal(starter, starterAfter);
     }
+
+    [DllImport("libc", EntryPoint = "nice")]
+    private static extern int RaiseNice(int step);
 
     // The nice value is the nineteenth field of a thread's stat, counted after the name in brackets, which may hold spaces.
     private static int NiceOfThisThread()
