@@ -190,7 +190,7 @@ public sealed class FirstSightCommand : ICommand
             .Where(exhibit => !exhibit.FromNewGame && only.IsMatch(exhibit.Name));
         foreach (var exhibit in exhibits)
         {
-            using var game = Playthrough.AfterTutorial(options);
+            using var game = Playthrough.AfterTutorial(options.ForGameOfItsOwn(exhibit.Name));
             try
             {
                 var shown = new FrameMeter(game, window).Shown(() =>
@@ -202,7 +202,7 @@ public sealed class FirstSightCommand : ICommand
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
-                report.Fault($"{exhibit.Name} would not open: {failure.Message}");
+                report.Fault($"{exhibit.Name} would not open: {failure.Message} ({string.Join("; ", game.Panels())})");
             }
         }
         return frames;

@@ -27,4 +27,12 @@ public sealed record PlayOptions
 
     /// <inheritdoc cref="Offline.GameOptions.Prepare"/>
     public Action<Host>? Prepare { get; init; }
+
+    /// <summary>
+    /// The options for one of several games that must each start afresh, as every panel of the gallery does: under a data folder
+    /// given, a folder of its own named for it, since one game's save, and the time that it left its clock at, would else be where
+    /// the next begins.
+    /// </summary>
+    public PlayOptions ForGameOfItsOwn(string name) =>
+        DataFolder is null ? this : this with { DataFolder = Path.Combine(DataFolder, "games", name) };
 }

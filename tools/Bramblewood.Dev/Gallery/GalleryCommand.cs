@@ -50,14 +50,14 @@ public sealed class GalleryCommand : ICommand
         var faults = exhibits
             .AsParallel()
             .AsOrdered()
-            .WithDegreeOfParallelism(arguments.Option("data") is null ? GamesAtOnce : 1)
+            .WithDegreeOfParallelism(GamesAtOnce)
             .SelectMany(exhibit => Show(exhibit, arguments, PictureOf(exhibit)).Select(fault => $"{exhibit.Name}: {fault}"));
         foreach (var fault in faults)
             report.Fault(fault);
 
         ContactSheets.Write([.. exhibits.Select(PictureOf).Where(File.Exists)], Path.Combine(folder, "sheet"));
         foreach (var sheets in Discovery.All<IGallerySheets>())
-            sheets.Write(folder, only, arguments.PlayOptions);
+            sheets.Write(folder, only, arguments.PlayOptions.ForGameOfItsOwn(sheets.GetType().Name));
         report.Figure("panels", exhibits.Count);
 
         string PictureOf(Exhibit exhibit) => Path.Combine(folder, $"{exhibit.Name}.png");
@@ -67,9 +67,8 @@ public sealed class GalleryCommand : ICommand
     {
         try
         {
-            using var game = exhibit.FromNewGame
-                ? Playthrough.NewGame(arguments.PlayOptions)
-                : Playthrough.AfterTutorial(arguments.PlayOptions);
+            var options = arguments.PlayOptions.ForGameOfItsOwn(exhibit.Name);
+            using var game = exhibit.FromNewGame ? Playthrough.NewGame(options) : Playthrough.AfterTutorial(options);
             if (arguments.Option("language") is { } language)
                 Localization.Language =
                     Localization.FindLanguage(language)?.Name ?? throw new UsageException($"There is no language '{language}'.");
