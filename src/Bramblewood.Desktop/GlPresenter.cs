@@ -32,6 +32,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private bool isPrepared;
     private readonly GlFences fences = new(FindFunction);
     private nint? drawn;
+    private bool isAheadMade;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -105,6 +106,7 @@ internal sealed unsafe class GlPresenter : IPresenter
             // asked for meanwhile lands on other surfaces, after the frame's in the driver's queue.
             gpu.Flush(submit: true, synchronous: false);
             drawn = fences.AfterAllSoFar();
+            isAheadMade = false;
             gpu.PurgeUnusedResources(UnusedMilliseconds);
             return;
         }
@@ -121,6 +123,13 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         if (drawn is not { } fence)
             return true;
+        // The device's threads draw the frame meanwhile, and this thread would only wait: what the next frame would else make
+        // before it draws is made now.
+        if (!isAheadMade)
+        {
+            isAheadMade = true;
+            TextureCache.Shared.MakeAhead();
+        }
         if (!fences.WaitFor(fence, nanoseconds))
             return false;
         fences.Delete(fence);

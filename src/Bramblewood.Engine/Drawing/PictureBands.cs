@@ -16,6 +16,7 @@ internal sealed class PictureBands : IDisposable
 
     private readonly SKImage pixels;
     private readonly int level;
+    private readonly int shrinkBy;
     private readonly bool withSmallerCopies;
     private readonly Task<SKImage[]>? making;
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
@@ -30,9 +31,9 @@ internal sealed class PictureBands : IDisposable
     /// <param name="withSmallerCopies">Whether each level below it moves too, each onto a picture of its own.</param>
     public PictureBands(SKImage pixels, int decodedLevel, int level, bool withSmallerCopies)
     {
-        (this.pixels, this.level, this.withSmallerCopies) = (pixels, level, withSmallerCopies);
-        if (level > decodedLevel || withSmallerCopies)
-            making = Task.Run(() => Make(pixels, level - decodedLevel, withSmallerCopies));
+        (this.pixels, this.level, shrinkBy, this.withSmallerCopies) = (pixels, level, level - decodedLevel, withSmallerCopies);
+        if (shrinkBy > 0 || withSmallerCopies)
+            making = Task.Run(() => Make(pixels, shrinkBy, withSmallerCopies));
     }
 
     /// <summary>The level of detail that moves.</summary>
@@ -46,6 +47,24 @@ internal sealed class PictureBands : IDisposable
 
     /// <summary>The pictures that move, the level first and each smaller copy after it.</summary>
     private SKImage[] Sources => making?.Result ?? [pixels];
+
+    /// <summary>
+    /// Whether the next rows wait for the device's picture that they go onto to be made: the device clears the whole of a picture
+    /// as it makes it, which costs as much as moving every pixel of it would (see <see cref="MakePicture"/>).
+    /// </summary>
+    public bool LacksPicture => !IsDone && surfaces.Count == levelAt;
+
+    /// <summary>The frame in which it was queued: it moves from the next frame on.</summary>
+    public long QueuedInFrame { get; set; }
+
+    /// <summary>
+    /// Makes the device's picture that the next rows go onto, where they lack one and the level is made; for the time before the
+    /// next frame, when the thread that draws waits for the device to finish the frame before, so that no frame both makes a large
+    /// picture and draws.
+    /// </summary>
+    /// <returns>Whether a picture was made.</returns>
+    /// <remarks>It needs no more than the level's size, so it is made while a worker still makes the level itself.</remarks>
+    public bool MakePicture(GRContext? device) => LacksPicture && TryStart(device, levelAt);
 
     /// <summary>
     /// Copies the next rows to the device, as many as <paramref name="allowance"/> pixels hold and at least one, once the level
@@ -66,7 +85,7 @@ internal sealed class PictureBands : IDisposable
             var rows = (int)Math.Clamp((allowance - copied) / source.Width, 1, source.Height - rowsCopied);
             if (copied > 0 && (long)rows * source.Width > allowance - copied)
                 break;
-            if (surfaces.Count == levelAt && !TryStart(device, source))
+            if (surfaces.Count == levelAt && !TryStart(device, levelAt))
                 return copied;
             CopyRows(source, surfaces[levelAt], rows);
             copied += (long)source.Width * rows;
@@ -156,10 +175,11 @@ internal sealed class PictureBands : IDisposable
         rowsCopied += rows;
     }
 
-    /// <summary>Makes the device's picture that the next level's rows go onto.</summary>
-    private bool TryStart(GRContext? device, SKImage source)
+    /// <summary>Makes the device's picture that the rows of a level go onto, the level itself or the smaller copy that follows it.</summary>
+    private bool TryStart(GRContext? device, int copy)
     {
-        var info = new SKImageInfo(source.Width, source.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var (width, height) = Detail.SizeAt(pixels.Width, pixels.Height, shrinkBy + copy);
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = device is null ? SKSurface.Create(info) : OnDevice(device, info, withSmallerCopies: false);
         if (surface is null)
         {

@@ -192,11 +192,37 @@ public sealed class TextureCache(long boundBytes)
             page.CopyWaiting();
         if (Device is not { } device)
             return;
+        var isCopying = false;
         foreach (var bands in moving)
         {
+            // One whose picture on the device is still to be made waits for the time before the next frame to make it
+            // (MakeAhead), or for a frame that moves no other's bands: the device clears the whole of the picture as it makes it,
+            // and a picture started on the last few pixels of a frame that moved another's cleared all of its own in that frame.
+            if (bands.LacksPicture && (isCopying || bands.QueuedInFrame == Epoch))
+                continue;
             var copied = bands.Copy(device, allowance);
             Texture.CountUploaded(copied);
             allowance -= copied;
+            isCopying |= copied > 0;
+        }
+    }
+
+    /// <summary>
+    /// Makes on the device the picture that the next of the large pictures moving in bands goes onto, if it lacks one, while the
+    /// device draws the frame handed over last and the thread that draws waits for it: so the frame that copies its first rows
+    /// does not also clear the whole of it. One a frame at most, as the pictures move one after another.
+    /// </summary>
+    public void MakeAhead()
+    {
+        if (Device is not { } device)
+            return;
+        foreach (var bands in moving)
+        {
+            if (bands.LacksPicture)
+            {
+                bands.MakePicture(device);
+                return;
+            }
         }
     }
 
@@ -220,7 +246,11 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>Moves a large picture to the device in bands, from the next frame on (see <see cref="CopyToPages"/>).</summary>
-    internal void Queue(PictureBands bands) => moving.Add(bands);
+    internal void Queue(PictureBands bands)
+    {
+        bands.QueuedInFrame = Epoch;
+        moving.Add(bands);
+    }
 
     /// <summary>Moves no more of a picture's bands: it has arrived, or was let go of.</summary>
     internal void Forget(PictureBands bands) => moving.Remove(bands);

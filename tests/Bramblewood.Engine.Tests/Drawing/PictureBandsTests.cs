@@ -5,16 +5,20 @@ namespace Bramblewood.Engine.Tests;
 public class PictureBandsTests
 {
     [Theory]
-    [InlineData(0, 0, 1000)]
-    [InlineData(0, 0, 1)]
-    [InlineData(0, 1, 700)]
-    [InlineData(0, 2, 40_000)]
-    [InlineData(1, 1, 300)]
-    [InlineData(1, 3, 50)]
+    [InlineData(0, 0, 1000, false)]
+    [InlineData(0, 0, 1, false)]
+    [InlineData(0, 1, 700, false)]
+    [InlineData(0, 2, 40_000, false)]
+    [InlineData(1, 1, 300, false)]
+    [InlineData(1, 3, 50, false)]
+    [InlineData(0, 0, 1000, true)]
+    [InlineData(0, 2, 700, true)]
+    [InlineData(1, 3, 50, true)]
     public void A_picture_moved_in_bands_arrives_as_its_level_with_no_band_over_the_allowance(
         int decodedLevel,
         int level,
-        long allowance
+        long allowance,
+        bool madeAhead
     )
     {
         using var whole = Stripes(150, 97);
@@ -22,6 +26,14 @@ public class PictureBandsTests
         var picture = shrunk ?? whole;
         using var expected = level > 0 ? Detail.Shrink(whole, level) : SKImage.FromBitmap(SKBitmap.FromImage(whole));
         var bands = new PictureBands(picture, decodedLevel, level, withSmallerCopies: false);
+        // The device's picture made before the first frame copies to it, as the level may still be being made.
+        Assert.True(bands.LacksPicture);
+        if (madeAhead)
+        {
+            Assert.True(bands.MakePicture(device: null));
+            Assert.False(bands.LacksPicture);
+            Assert.False(bands.MakePicture(device: null));
+        }
 
         // A level below the whole is made on a worker first, and nothing moves until it is.
         List<long> copied = [];
@@ -38,11 +50,13 @@ public class PictureBandsTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(700)]
-    [InlineData(40_000)]
-    [InlineData(long.MaxValue)]
-    public void A_picture_drawn_in_slices_arrives_with_each_smaller_copy_as_the_cpu_draws_from_it(long allowance)
+    [InlineData(1, false)]
+    [InlineData(700, false)]
+    [InlineData(40_000, false)]
+    [InlineData(long.MaxValue, false)]
+    [InlineData(700, true)]
+    [InlineData(40_000, true)]
+    public void A_picture_drawn_in_slices_arrives_with_each_smaller_copy_as_the_cpu_draws_from_it(long allowance, bool madeAhead)
     {
         using var whole = Stripes(150, 97);
         using var bands = new PictureBands(whole, decodedLevel: 0, level: 0, withSmallerCopies: true);
@@ -50,6 +64,9 @@ public class PictureBandsTests
         List<long> copied = [];
         while (!bands.IsDone)
         {
+            // Each smaller copy's picture made before the frame that copies its first rows, as its size alone is known.
+            if (madeAhead)
+                bands.MakePicture(device: null);
             if (bands.Copy(device: null, allowance) is > 0 and var pixels)
                 copied.Add(pixels);
         }
