@@ -366,6 +366,11 @@ public sealed class TextureCache(long boundBytes)
         {
             bytes += publish();
             decoded.Add(texture);
+            // The lists that a trim goes through grow here, with the pictures that they may come to hold, rather than at the end of
+            // whichever frame first finds more: the cache is shared by every run in the process, and a frame that brings it nothing
+            // new must allocate nothing, however many pictures the others brought.
+            if (byUse.Capacity < decoded.Count)
+                (byUse.Capacity, considered.Capacity) = (2 * decoded.Count, 2 * decoded.Count);
         }
     }
 

@@ -83,6 +83,28 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void A_frame_that_brings_the_cache_nothing_new_allocates_nothing_however_many_pictures_came_before_it()
+    {
+        // The shared cache grows with what every run in the process brings it, and what its trims go through grew at the end of
+        // whichever frame first found more: beside a thread filling the cache, a still frame met 56 to 2,072 bytes now and then,
+        // where a changed counter's picture is held to 1 KB with some 500 bytes of its own.
+        var cache = new TextureCache(OneTexture);
+        List<Texture> textures = [];
+        List<long> allocated = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            textures.AddRange(Files(Color.Red, 3, cache));
+            foreach (var texture in textures)
+                _ = texture.Image;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            cache.EndFrame();
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.All(allocated, bytes => Assert.Equal(0, bytes));
+        Assert.Equal(textures.Count * OneTexture, cache.Bytes);
+    }
+
+    [Fact]
     public void A_picture_too_large_for_a_page_goes_once_it_has_long_gone_unwanted_however_far_under_the_bound()
     {
         var cache = new TextureCache(long.MaxValue);
