@@ -16,6 +16,7 @@ public sealed class FirstSightCommand : ICommand
     private const int ZoomSweeps = 3;
     private const float EffectSeconds = 1.5f;
     private const float MergeSeconds = 1.2f;
+    private const double SlowestOverMedian = 3;
     private const string DefaultChains = @"^(A|B|C|D|E|F|PR_[A-E]|Soft|Hard|Mana)\d";
 
     public string Name => "sights";
@@ -215,12 +216,32 @@ public sealed class FirstSightCommand : ICommand
 
         public List<FrameCost> In(string scene, List<FrameCost> frames)
         {
+            TellSlowest(scene, frames);
             foreach (var (index, frame) in frames.Index().Where(entry => entry.Item.Sights > 0))
                 report.Fault(
                     $"{scene}, frame {index} ({frame.Ms:0.0} ms) decoded {frame.Sights} sprites of {frame.SightPixels / 1e6:0.00} Mpx "
                         + $"itself: {string.Join(", ", (frame.Seen ?? []).Select(NameOf))}"
                 );
             return frames;
+        }
+
+        /// <summary>
+        /// Tells the scene's slowest frame where it stands well above the rest, split as bench splits a frame: a panel's first
+        /// frames are where a stall that decodes nothing still shows.
+        /// </summary>
+        private void TellSlowest(string scene, List<FrameCost> frames)
+        {
+            if (frames.Count < 2)
+                return;
+            var median = FrameMeter.Median(frames.Select(frame => frame.Ms));
+            var (index, slowest) = frames.Index().MaxBy(entry => entry.Item.Ms);
+            if (slowest.Ms < SlowestOverMedian * median)
+                return;
+            report.Line(
+                $"{scene}: frame {index} of {frames.Count} took {slowest.Ms:0.0} ms against a median of {median:0.0} "
+                    + $"(step {slowest.StepMs:0.0}, drawing {slowest.MainMs:0.0}, {slowest.Counts.Draws} draws, "
+                    + $"{slowest.UploadedPixels / 1e6:0.00} Mpx moved, {slowest.PagesFaultedIn * Environment.SystemPageSize / 1e6:0.0} MB faulted in)"
+            );
         }
 
         private string NameOf(string file)
