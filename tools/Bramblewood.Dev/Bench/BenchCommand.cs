@@ -164,6 +164,7 @@ public sealed class BenchCommand : ICommand
             $"{Split(frame)}, {frame.Counts.Draws} draws, {frame.Counts.TextureChanges} texture changes, {frame.Counts.Layers} layers, {frame.Counts.Tiles} tiles made, "
             + $"{frame.UploadedPixels / 1e6:0.00} Mpx uploaded, {frame.PagesFaultedIn * PageBytes / 1e6:0.0} MB of fresh memory faulted in, "
             + $"{frame.CpuMs:0.0} ms on the processor in all, "
+            + $"{frame.Collections.Any} collections ({frame.Collections.Oldest} of the oldest generation) stopping every thread for {frame.PausedMs:0.0} ms, "
             + $"{frame.Compiled} methods compiled in {frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all)";
     }
 

@@ -24,6 +24,8 @@ namespace Bramblewood.Dev;
 /// The pages of memory that the drawing thread touched for the first time in it, each of which the system cleared and mapped: what
 /// the frame made anew rather than used again, such as a texture that the driver made and zeroed.
 /// </param>
+/// <param name="Collections">The collections of the managed heap that began in it, of any generation, and of the oldest.</param>
+/// <param name="PausedMs">What of it every managed thread spent stopped for the collector.</param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -42,7 +44,9 @@ internal readonly record struct FrameCost(
     long Compiled = 0,
     long CompiledBefore = 0,
     double StepMainMs = 0,
-    long PagesFaultedIn = 0
+    long PagesFaultedIn = 0,
+    (int Any, int Oldest) Collections = default,
+    double PausedMs = 0
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -294,7 +298,9 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         TimeSpan CompileTime,
         long Compiled,
         long CompiledBefore,
-        long Faults
+        long Faults,
+        (int Any, int Oldest) Collections,
+        TimeSpan Paused
     )
     {
         public double RecordMs { get; init; }
@@ -314,8 +320,13 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 JitInfo.GetCompilationTime(currentThread: true),
                 JitInfo.GetCompiledMethodCount(currentThread: true),
                 JitInfo.GetCompiledMethodCount(),
-                ThreadClock.PagesFaultedIn
+                ThreadClock.PagesFaultedIn,
+                CollectionCounts(),
+                GC.GetTotalPauseDuration()
             );
+
+        // A younger generation's count rises with every collection of an older one as well.
+        private static (int Any, int Oldest) CollectionCounts() => (GC.CollectionCount(0), GC.CollectionCount(GC.MaxGeneration));
 
         /// <summary>The frame's cost now that it is shown, with the step that ran beside it.</summary>
         public FrameCost Cost(double stepMs, double stepMainMs, IReadOnlyList<string>? seen)
@@ -339,7 +350,9 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 JitInfo.GetCompiledMethodCount(currentThread: true) - Compiled,
                 CompiledBefore,
                 OwnStepMainMs + stepMainMs,
-                ThreadClock.PagesFaultedIn - Faults
+                ThreadClock.PagesFaultedIn - Faults,
+                (CollectionCounts().Any - Collections.Any, CollectionCounts().Oldest - Collections.Oldest),
+                (GC.GetTotalPauseDuration() - Paused).TotalMilliseconds
             );
         }
     }
