@@ -102,15 +102,17 @@ public sealed partial class Texture
     /// <returns>What the decoded pixels have grown by.</returns>
     private long Publish(Decoded? fresh)
     {
+        Decoded? replaced;
         lock (gate)
         {
-            var replaced = fresh is null ? null : decoded;
+            replaced = fresh is null ? null : decoded;
             if (fresh is not null)
                 decoded = fresh;
             state = decoded is null ? State.Cold : State.Ready;
             Monitor.PulseAll(gate);
-            return (fresh?.Bytes ?? 0) - (replaced?.Bytes ?? 0);
         }
+        replaced?.LeaveToCollector();
+        return (fresh?.Bytes ?? 0) - (replaced?.Bytes ?? 0);
     }
 
     /// <summary>
@@ -245,27 +247,32 @@ public sealed partial class Texture
     }
 
     /// <summary>
-    /// Decoded pixels at a level of detail, which tell the collector what they weigh. An evicted picture is not disposed, since a
-    /// frame on another thread may still be drawing it: it goes when the last reference to it does. Pixels moved to the device go at
-    /// once, since its frames are drawn on one thread alone.
+    /// Decoded pixels at a level of detail. An evicted picture is not disposed where a frame on another thread may still be drawing
+    /// it: it goes when the last reference to it does, and tells the collector then what it weighs, so that the collector comes for
+    /// it. Pixels that the cache holds, or that are disposed as they go, as those moved to the device are, tell it nothing: it could
+    /// free none of them, and their weight had it collect the oldest generation after every 20 MB or so decoded, on the thread that
+    /// decoded the last of them. That was a worker set below the frame as often as not, and every thread, the frame's among them,
+    /// stood still until the worker had a core again.
     /// </summary>
-    private sealed class Decoded : IDisposable
+    private sealed class Decoded(SKImage image, int level, long bytes) : IDisposable
     {
-        public Decoded(SKImage image, int level, long bytes)
-        {
-            (Image, Level, Bytes) = (image, level, bytes);
-            if (bytes > 0)
-                GC.AddMemoryPressure(bytes);
-        }
+        private int isWeighed;
 
         ~Decoded() => Unweigh();
 
-        public SKImage Image { get; }
+        public SKImage Image { get; } = image;
 
         /// <summary>0 for the whole picture, 1 for half its size and so on.</summary>
-        public int Level { get; }
+        public int Level { get; } = level;
 
-        public long Bytes { get; }
+        public long Bytes { get; } = bytes;
+
+        /// <summary>Lets the pixels go without disposing them, for the collector to free once nothing draws them.</summary>
+        public void LeaveToCollector()
+        {
+            if (Bytes > 0 && Interlocked.Exchange(ref isWeighed, 1) == 0)
+                GC.AddMemoryPressure(Bytes);
+        }
 
         public void Dispose()
         {
@@ -276,7 +283,7 @@ public sealed partial class Texture
 
         private void Unweigh()
         {
-            if (Bytes > 0)
+            if (Interlocked.Exchange(ref isWeighed, 0) == 1)
                 GC.RemoveMemoryPressure(Bytes);
         }
     }

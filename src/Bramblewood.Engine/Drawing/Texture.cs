@@ -322,6 +322,8 @@ public sealed partial class Texture
         DropBands();
         if (isDrawnHereAlone)
             dropped?.Dispose();
+        else
+            dropped?.LeaveToCollector();
         return (dropped?.Bytes ?? 0) + unloadedBytes;
     }
 
