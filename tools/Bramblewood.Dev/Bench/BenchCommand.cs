@@ -146,7 +146,10 @@ public sealed class BenchCommand : ICommand
             meter.Memory.Scene = name;
             var frames = meter.Shown(upheaval.Scene);
             var worst = frames.MaxBy(frame => frame.Ms);
-            report.Line($"{name}: worst frame {Split(worst)}");
+            report.Line(
+                $"{name}: worst frame {Split(worst)}; {frames.Sum(frame => frame.Collections.Any)} collections over its {frames.Count} frames "
+                    + $"({frames.Sum(frame => frame.Collections.Oldest)} of the oldest generation), every thread stopped for {frames.Sum(frame => frame.PausedMs):0.0} ms"
+            );
             foreach (var (index, frame) in frames.Index().OrderByDescending(frame => frame.Item.Ms).Take(framesListed))
                 report.Line($"  frame {index} of {frames.Count}: {Listed(frame)}; at {frame.StartTicks}");
             // The first frames in turn, for what the upheaval's setup and its pictures' moves to the device do to each.
