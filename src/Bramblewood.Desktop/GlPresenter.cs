@@ -158,7 +158,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     // GLX answers for any name at all, and Skia would go on to call the EGL functions that it seems to have.
     private static nint FindFunction(string name) =>
-        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DriverCalls.Timed(name, SDL_GL_GetProcAddress(name));
 
     private SKSurface KeptOfSize(int width, int height)
     {

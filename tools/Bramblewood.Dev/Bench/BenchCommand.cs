@@ -45,6 +45,7 @@ public sealed class BenchCommand : ICommand
             IBenchIsland.All.GetValueOrDefault(islandName) ?? throw new UsageException($"There is no island '{islandName}'.");
         NativeHeap.ReturnLargeBlocks();
         AssetPackage.ReadAhead(Host.ShippedPackageFolder);
+        DriverCalls.AreTimed = true;
         using var window = new GameWindow(waitsForDisplay: false);
         window.Show();
         using var game = Playthrough.LaunchWithoutTutorial(arguments.PlayOptions with { ScreenSize = window.PixelSize });
@@ -168,6 +169,7 @@ public sealed class BenchCommand : ICommand
             + $"{frame.UploadedPixels / 1e6:0.00} Mpx uploaded, {frame.PagesFaultedIn * PageBytes / 1e6:0.0} MB of fresh memory faulted in, "
             + $"{frame.CpuMs:0.0} ms on the processor in all, "
             + $"{frame.Collections.Any} collections ({frame.Collections.Oldest} of the oldest generation) stopping every thread for {frame.PausedMs:0.0} ms, "
+            + $"its longest draw handed to the driver {frame.LongestDraw.Ms:0.0} ms (draw {frame.LongestDraw.At} of {frame.LongestDraw.Calls}), "
             + $"{frame.Compiled} methods compiled in {frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all)";
     }
 

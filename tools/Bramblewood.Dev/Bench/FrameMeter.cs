@@ -26,6 +26,10 @@ namespace Bramblewood.Dev;
 /// </param>
 /// <param name="Collections">The collections of the managed heap that began in it, of any generation, and of the oldest.</param>
 /// <param name="PausedMs">What of it every managed thread spent stopped for the collector.</param>
+/// <param name="LongestDraw">
+/// The longest of the draws that the frame handed the driver, where in them it came and how many there were (see
+/// <see cref="DriverCalls"/>): a draw in which the drawing thread waited for the device.
+/// </param>
 internal readonly record struct FrameCost(
     double Ms,
     long Bytes,
@@ -46,7 +50,8 @@ internal readonly record struct FrameCost(
     double StepMainMs = 0,
     long PagesFaultedIn = 0,
     (int Any, int Oldest) Collections = default,
-    double PausedMs = 0
+    double PausedMs = 0,
+    (double Ms, int At, int Calls) LongestDraw = default
 );
 
 /// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
@@ -261,10 +266,12 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 seen.Clear();
             var frame = begun ?? FrameStart.Now();
             recordMs = 0;
+            DriverCalls.Forget();
             present(timed);
             Memory.Ended(HandingOver);
             drawing = frame with
             {
+                LongestDraw = DriverCalls.Longest,
                 RecordMs = recordMs,
                 OwnStepMs = begun is null ? 0 : stepMs,
                 OwnStepMainMs = begun is null ? 0 : stepMainMs,
@@ -308,6 +315,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         public double OwnStepMainMs { get; init; }
         public DrawCounts Counts { get; init; }
         public bool LeftOut { get; init; }
+        public (double Ms, int At, int Calls) LongestDraw { get; init; }
 
         public static FrameStart Now() =>
             new(
@@ -352,7 +360,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 OwnStepMainMs + stepMainMs,
                 ThreadClock.PagesFaultedIn - Faults,
                 (CollectionCounts().Any - Collections.Any, CollectionCounts().Oldest - Collections.Oldest),
-                (GC.GetTotalPauseDuration() - Paused).TotalMilliseconds
+                (GC.GetTotalPauseDuration() - Paused).TotalMilliseconds,
+                LongestDraw
             );
         }
     }
