@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Bramblewood.Engine.Tests;
 
 /// <summary>Alone: it counts the collections of the whole process, which other tests' allocations would make too.</summary>
@@ -14,8 +16,10 @@ public class DecodedPixelsTests : StageTest
         const int Side = 512;
         var cache = new TextureCache(long.MaxValue);
         var textures = Enumerable.Range(0, 96).Select(_ => FileOf(Color.Red, Side, cache)).ToList();
+        var sinceCollected = Stopwatch.StartNew();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        var collecting = sinceCollected.Elapsed;
 
         var before = GC.CollectionCount(GC.MaxGeneration);
         foreach (var texture in textures)
@@ -27,6 +31,9 @@ public class DecodedPixelsTests : StageTest
         // collector's to free, and it comes for them.
         for (var frame = 0; frame < 4; frame++)
             cache.EndFrame();
+        // The collector heeds what it is told only once its last full collection lies five times as far back as that took.
+        while (sinceCollected.Elapsed < 6 * collecting)
+            Thread.Sleep(1);
         cache.Release();
         Assert.All(textures, texture => Assert.False(texture.IsReady));
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
