@@ -72,10 +72,14 @@ public sealed class BenchCommand : ICommand
         using var process = Process.GetCurrentProcess();
         Figure("startSeconds", (DateTime.Now - process.StartTime).TotalSeconds);
 
-        // The runs that built the island, without a window and restarted on the way, must not count towards the memory.
+        // The runs that built the island, without a window and restarted on the way, must not count towards the memory. A plain
+        // collection leaves their garbage as gaps between the objects that stay, committed for the heap to grow into (at home 24 MB
+        // of a 75 MB heap, where the game's own start leaves 35 committed for 28 in use): the last collection closes them up and
+        // gives that room back.
         island.Build(game);
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ForgetPeakMemory();
         meter.Memory.Forget();
         var bot = new Bot(game, TextWriter.Null);
