@@ -164,7 +164,7 @@ public sealed partial class Painter
     /// A sprite's picture, as this frame draws it. On a graphics device it may stand in smaller for a moment, while the whole one is
     /// made: read its own size rather than the sprite's.
     /// </summary>
-    public SKImage ImageOf(Sprite sprite) => Noted(sprite.Texture, sprite.Texture.ImageOn(Device, UploadAllowance));
+    public SKImage ImageOf(Sprite sprite) => Noted(sprite.Texture, sprite.Texture.ImageOn(Device, UploadAllowance, WaitsForDetail));
 
     /// <summary>
     /// Whether a part of a graphic that culls its own parts is to be left out of this frame, as a live frame does while its picture is
@@ -262,7 +262,7 @@ public sealed partial class Painter
                         MathF.Min(to.Width * pixelsPerUnit.X / from.Width, to.Height * pixelsPerUnit.Y / from.Height)
                     );
         }
-        var picture = Noted(sprite.Texture, sprite.Texture.WholeOn(Device, UploadAllowance, finest));
+        var picture = Noted(sprite.Texture, sprite.Texture.WholeOn(Device, UploadAllowance, finest, WaitsForDetail));
         foreach (var (to, from, isUneven) in slices)
         {
             if (to.Width <= 0 || to.Height <= 0)

@@ -11,8 +11,20 @@ public sealed partial class Texture
     /// level go as they are and stand in, as they do when a picture comes to be drawn larger, while a worker makes the finer one;
     /// but one drawn whole or alone is decoded whole first.
     /// </summary>
-    private (SKImage Image, SKRect Source) Upload(GRContext device, int level, float drawnScale, long allowance)
+    /// <param name="isForeseen">
+    /// Whether the draw readies a panel held back: a picture that it would move goes to the device in the wait before the next frame
+    /// instead (see <see cref="UploadAhead"/>), and stands as the pixels meanwhile.
+    /// </param>
+    private (SKImage Image, SKRect Source) Upload(
+        GRContext device,
+        int level,
+        float drawnScale,
+        long allowance,
+        bool isForeseen = false
+    )
     {
+        if (ahead is not null && allowance < long.MaxValue && Volatile.Read(ref decoded) is { } waiting)
+            return Whole(waiting.Image);
         var pixels =
             Volatile.Read(ref decoded) is { } ready && (ready.Level <= level || !(isWhole || isAlone)) ? ready : Load(level);
         if (bands is { } moving && (moving.IsDone || allowance == long.MaxValue))
@@ -41,6 +53,16 @@ public sealed partial class Texture
         }
 
         Interlocked.Add(ref uploadedPixels, OnDeviceBytes(heldLevel) / 4);
+        // The driver clears the whole of each picture that it is handed as it makes it, and then copies the pixels in, as it does
+        // for the copy that a picture laid on a page is drawn from until the page takes it; and a level below the decoded one is
+        // shrunk first. For a panel held back that is done while the device draws the frame before, rather than in a frame, and
+        // counts among this frame's share all the same.
+        if (isForeseen && allowance < long.MaxValue && cache is not null)
+        {
+            ahead = (level, drawnScale);
+            cache.UploadAhead(this);
+            return Whole(pixels.Image);
+        }
         using var shrunk = heldLevel > pixels.Level ? Detail.Shrink(pixels.Image, heldLevel - pixels.Level) : null;
         return Hold(device, shrunk ?? pixels.Image, heldLevel) is { } onDevice
             ? Arrived(onDevice, heldLevel, isWhole, level, drawnScale)
@@ -59,6 +81,23 @@ public sealed partial class Texture
         var (decodedWidth, decodedHeight) = Detail.SizeAt(Width, Height, decodedLevel);
         return (long)width * height > allowance
             || (level > decodedLevel && (long)decodedWidth * decodedHeight > MostShrunkInAFrame);
+    }
+
+    /// <summary>
+    /// Moves to the device the picture that a panel held back was readied with, as that draw would have (see <see cref="Upload"/>),
+    /// its pixels counted in that frame's share already; nothing where it went meanwhile, or its decoded pixels did.
+    /// </summary>
+    internal void UploadAhead(GRContext device)
+    {
+        if (ahead is not var (level, drawnScale))
+            return;
+        ahead = null;
+        if (uploaded is not null || Volatile.Read(ref decoded) is not { } pixels || bands is not null)
+            return;
+        var heldLevel = Math.Max(level, pixels.Level);
+        using var shrunk = heldLevel > pixels.Level ? Detail.Shrink(pixels.Image, heldLevel - pixels.Level) : null;
+        if (Hold(device, shrunk ?? pixels.Image, heldLevel) is { } onDevice)
+            Arrived(onDevice, heldLevel, isWhole, level, drawnScale);
     }
 
     /// <summary>Counts pixels moved to the device by another than the texture itself.</summary>

@@ -63,6 +63,9 @@ public sealed partial class Texture
     private bool isAlone;
     private bool hasSmallerCopies;
 
+    // The level and scale that a panel held back was readied at, while its picture waits to go to the device before the next frame.
+    private (int Level, float DrawnScale)? ahead;
+
     private const int NoLevel = -1;
 
     private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image, string file = "")
@@ -223,12 +226,13 @@ public sealed partial class Texture
     /// stands in as the decoded pixels until its last band is there (see <see cref="IsOnDevice"/>). Only a draw that shows nothing
     /// is given less than all it needs.
     /// </param>
-    internal SKImage ImageOn(GRContext? device, long allowance = long.MaxValue)
+    /// <param name="isForeseen"><inheritdoc cref="PictureOn" path="/param[@name='isForeseen']"/></param>
+    internal SKImage ImageOn(GRContext? device, long allowance = long.MaxValue, bool isForeseen = false)
     {
         if (device is null || load is null)
             return Image;
         isAlone = true;
-        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance);
+        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance, isForeseen: isForeseen);
         return uploaded is Paged or Levels ? MoveOutOfPage(device, uploaded) : image;
     }
 
@@ -256,7 +260,13 @@ public sealed partial class Texture
             return Whole(Image);
         Interlocked.Exchange(ref failedAhead, null)?.Throw();
         if (uploaded is null)
-            return Upload(device, isWhole ? wholeLevel : Detail.LevelFor(drawnScale, Width, Height), drawnScale, allowance);
+            return Upload(
+                device,
+                isWhole ? wholeLevel : Detail.LevelFor(drawnScale, Width, Height),
+                drawnScale,
+                allowance,
+                isForeseen
+            );
         // A draw that shows nothing takes a finer level that a worker has made only within what it may move, as it takes a picture.
         if (allowance == long.MaxValue || PreparedPixels <= allowance)
             SwapInPrepared(device);
@@ -280,7 +290,13 @@ public sealed partial class Texture
     /// The most screen pixels a stored pixel that any part is drawn at. A picture too large for the pages is held from the level that
     /// the device samples for that, with its smaller copies, and from a finer one once it is drawn larger.
     /// </param>
-    internal WholePicture WholeOn(GRContext? device, long allowance = long.MaxValue, float finestScale = float.PositiveInfinity)
+    /// <param name="isForeseen"><inheritdoc cref="PictureOn" path="/param[@name='isForeseen']"/></param>
+    internal WholePicture WholeOn(
+        GRContext? device,
+        long allowance = long.MaxValue,
+        float finestScale = float.PositiveInfinity,
+        bool isForeseen = false
+    )
     {
         if (device is null || load is null)
             return new(null, Image);
@@ -289,7 +305,7 @@ public sealed partial class Texture
             finestScale > 0 && (isAlone || !TexturePage.Takes(Width, Height))
                 ? Detail.LevelSampledAt(finestScale, Width, Height)
                 : 0;
-        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance, level);
+        var (image, _) = PictureOn(device, float.PositiveInfinity, allowance, level, isForeseen);
         return new(uploaded, image);
     }
 

@@ -36,6 +36,9 @@ public sealed class TextureCache(long boundBytes)
     private readonly List<TexturePage> adopted = [];
     private readonly List<PictureBands> moving = [];
 
+    // Pictures that panels held back were readied with, to go to the device before the next frame, and the frame that readied each.
+    private readonly List<(Texture Texture, long Frame)> goingAhead = [];
+
     // What a trim goes through, kept from one to the next under the lock, so that letting pictures go allocates nothing: the
     // large unwanted, and every decoded picture in the order it was last wanted, those wanted alike in the order they were held.
     private readonly List<Texture> considered = [];
@@ -183,6 +186,8 @@ public sealed class TextureCache(long boundBytes)
     {
         if (Device is { } drawing)
         {
+            // Where no wait before this frame took them, as a frame drawn to its end at once has none.
+            UploadGoingAhead(drawing, before: Epoch);
             while (prepared.TryDequeue(out var texture))
                 allowance -= texture.SwapInBeforeFrame(drawing, allowance);
         }
@@ -216,6 +221,7 @@ public sealed class TextureCache(long boundBytes)
     {
         if (Device is not { } device)
             return;
+        UploadGoingAhead(device, before: long.MaxValue);
         foreach (var bands in moving)
         {
             if (bands.LacksPicture)
@@ -224,6 +230,26 @@ public sealed class TextureCache(long boundBytes)
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Notes a picture that readies a panel held back, to go to the device in the wait before the next frame
+    /// (<see cref="MakeAhead"/>): the driver clears the whole of what it is handed as it makes it, and that frame's drawing would
+    /// wait for it.
+    /// </summary>
+    internal void UploadAhead(Texture texture) => goingAhead.Add((texture, Epoch));
+
+    private void UploadGoingAhead(GRContext device, long before)
+    {
+        var left = 0;
+        for (var i = 0; i < goingAhead.Count; i++)
+        {
+            if (goingAhead[i].Frame < before)
+                goingAhead[i].Texture.UploadAhead(device);
+            else
+                goingAhead[left++] = goingAhead[i];
+        }
+        goingAhead.RemoveRange(left, goingAhead.Count - left);
     }
 
     /// <summary>Notes, on a worker, a texture whose level to be drawn at is made, to be taken on the device before the next frame.</summary>
