@@ -17,8 +17,8 @@ public sealed partial class Renderer
     /// behind and added to it, and laid over on a layer whose edges are rubbed out, as a list's are. A software driver compiles code
     /// of its own for each such way and each kind of surface drawn on, the first time it meets them; the island meets few of them,
     /// so the first panel to bring one, a window's frame drawn from its smaller copies, a glow added as a mesh, a list's layer,
-    /// compiled it in the frame that first showed the panel, 3-5 ms of the drawing thread each. What is drawn lies in the picture's
-    /// first pixel, which every frame covers.
+    /// compiled it in the frame that first showed the panel, 3-5 ms of the drawing thread each; and graded, on a layer away from
+    /// the window's corner. What is drawn lies in the picture's first pixels, which every frame covers.
     /// </summary>
     public static void PrepareDevice(SKCanvas window, GRContext device) => local.Value.Prepare(window, device);
 
@@ -43,7 +43,36 @@ public sealed partial class Renderer
         window.DrawRect(SKRect.Create(1, 1), faded);
         window.Restore();
         window.Restore();
+        // A graded run on a layer that does not begin at the window's corner, as a greyed entry of a list scrolled under its soft
+        // edges is drawn: the layer's place on the window is a matrix that the driver's code for the run then takes as well. The
+        // collection book's first opening compiled it where the driver keeps none of its code from an earlier start, 71 ms of the
+        // drawing thread in one frame.
+        window.Save();
+        window.ClipRect(SKRect.Create(1, 1, 1, 1));
+        window.SaveLayer();
+        DrawGraded(window, run, paged, alone);
+        window.Restore();
+        window.Restore();
         device.Flush(submit: true, synchronous: true);
+    }
+
+    private static void DrawGraded(SKCanvas canvas, SpriteRun run, SKImage paged, SKImage alone)
+    {
+        var grading = new Grading(Material.Grey, Color.White);
+        foreach (var (image, sampling) in new[] { (paged, Painter.WithoutMipmaps), (alone, Painter.Smooth) })
+        {
+            run.Add(
+                image,
+                sampling,
+                SKBlendMode.SrcOver,
+                grading,
+                SKMatrix.Identity,
+                SKRect.Create(image.Width, image.Height),
+                SKRect.Create(1, 1, image.Width, image.Height),
+                SKColors.White
+            );
+            run.DrawOn(canvas);
+        }
     }
 
     private static void DrawEachWay(SKCanvas canvas, SpriteRun run, SKImage paged, SKImage alone, SKBlendMode[] blends)
