@@ -149,11 +149,14 @@ public sealed class BenchCommand : ICommand
             var name = upheaval.Name;
             upheaval.Ready?.Invoke();
             meter.Memory.Scene = name;
+            var (blocking, background) = (LastCollection(GCKind.FullBlocking), LastCollection(GCKind.Background));
             var frames = meter.Shown(upheaval.Scene);
             var worst = frames.MaxBy(frame => frame.Ms);
             report.Line(
                 $"{name}: worst frame {Split(worst)}; {frames.Sum(frame => frame.Collections.Any)} collections over its {frames.Count} frames "
                     + $"({frames.Sum(frame => frame.Collections.Oldest)} of the oldest generation), every thread stopped for {frames.Sum(frame => frame.PausedMs):0.0} ms"
+                    + $"{(LastCollection(GCKind.FullBlocking) > blocking ? ", a whole one that blocked among them" : "")}"
+                    + $"{(LastCollection(GCKind.Background) > background ? ", one in the background among them" : "")}"
             );
             foreach (var (index, frame) in frames.Index().OrderByDescending(frame => frame.Item.Ms).Take(framesListed))
                 report.Line($"  frame {index} of {frames.Count}: {Listed(frame)}; at {frame.StartTicks}");
@@ -176,6 +179,9 @@ public sealed class BenchCommand : ICommand
             + $"its longest draw handed to the driver {frame.LongestDraw.Ms:0.0} ms (draw {frame.LongestDraw.At} of {frame.LongestDraw.Calls}), "
             + $"{frame.Compiled} methods compiled in {frame.CompileMs:0.0} ms (after {frame.CompiledBefore} in all)";
     }
+
+    /// <summary>The number of the last collection of a kind, which a later collection of that kind raises.</summary>
+    private static long LastCollection(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
 
     private static string Split(FrameCost frame) =>
         $"{frame.Ms:0.0} ms (step {frame.StepMs:0.0}, drawing {frame.RecordMs:0.0}, "
