@@ -4,9 +4,9 @@ namespace Bramblewood.Engine;
 
 /// <summary>
 /// Pages let go of empty, kept for a moment for the next page of their size: a page made anew has the device map and clear all of
-/// its memory in the frame that asks for it, 16 MB for a page of the ground's tiles or of a panel's pictures. A pan that empties a
-/// page of tiles wants another a few frames on, and the island that a trip comes to wants as many pages for its tiles as the
-/// island it leaves let go of. A page taken again keeps the pixels that it held: every picture laid on it is copied over its own
+/// its memory in the frame that asks for it, 16 MB for a page of the ground's tiles and 8 for one of a panel's pictures. A pan
+/// that empties a page of tiles wants another a few frames on, and the island that a trip comes to wants as many pages for its
+/// tiles as the island it leaves let go of. A page taken again keeps the pixels that it held: every picture laid on it is copied over its own
 /// place and ring whole, and nothing reads a page outside them.
 /// </summary>
 internal sealed class SparePages : IDisposable
@@ -35,7 +35,8 @@ internal sealed class SparePages : IDisposable
     }
 
     /// <summary>A spare page of this size on <paramref name="device"/>, emptied, or else a new one; null where the device has no room.</summary>
-    public TexturePage? Take(GRContext? device, int size, int gutter)
+    /// <param name="rows">Its height, where it is not as high as it is wide.</param>
+    public TexturePage? Take(GRContext? device, int size, int gutter, int? rows = null)
     {
         lock (gate)
         {
@@ -43,13 +44,13 @@ internal sealed class SparePages : IDisposable
             for (var i = spares.Count - 1; i >= 0; i--)
             {
                 var page = spares[i].Page;
-                if (!page.TryStartAfresh(device, size, gutter))
+                if (!page.TryStartAfresh(device, size, rows ?? size, gutter))
                     continue;
                 spares.RemoveAt(i);
                 return page;
             }
         }
-        return TexturePage.TryCreate(device, size, gutter);
+        return TexturePage.TryCreate(device, size, gutter, rows);
     }
 
     /// <summary>Keeps a page that holds nothing more for the next that is asked for, or lets it go where it holds pictures still.</summary>

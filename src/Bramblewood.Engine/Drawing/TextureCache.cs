@@ -329,17 +329,18 @@ public sealed class TextureCache(long boundBytes)
             return same.TryPlace(pixels) is { } there ? (same, there) : null;
         // The first page grows before the others take anything: it holds what the island shows, which is drawn in one run from one
         // page, and a page of a panel's that has room left would otherwise take the island's next pictures, to be drawn among the
-        // first page's in turn.
+        // first page's in turn. So does each page after it, up to its most, before another is made.
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
             if (page.TryPlace(pixels) is { } slot)
                 return (page, slot);
-            if (i == 0 && page.TryGrow(FirstPageRows) && page.TryPlace(pixels) is { } below)
+            if (page.TryGrow(i == 0 ? FirstPageRows : TexturePage.Size) && page.TryPlace(pixels) is { } below)
                 return (page, below);
         }
-        var size = pages.Count == 0 ? TexturePage.FirstSize : TexturePage.Size;
-        if (pages.Count >= MostPages || spares.Take(device, size, TexturePage.Gutter) is not { } added)
+        var (size, rows) =
+            pages.Count == 0 ? (TexturePage.FirstSize, TexturePage.FirstSize) : (TexturePage.Size, TexturePage.LaterRows);
+        if (pages.Count >= MostPages || spares.Take(device, size, TexturePage.Gutter, rows) is not { } added)
             return null;
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;

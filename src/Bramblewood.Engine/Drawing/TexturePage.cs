@@ -18,11 +18,18 @@ internal sealed class TexturePage : IDisposable
     public const int FirstSize = 4096;
 
     /// <summary>
-    /// The width and height of each page after the first, which take what a panel over the island adds. The device clears a page
-    /// whole as it is made, so that it takes all its memory at once however little it holds: a second page as large as the first
-    /// stood 3 % filled for its 64 MB on a crowded island, where one of this size takes 16.
+    /// The width of each page after the first, which take what a panel over the island adds, and the most rows that one grows to.
+    /// The device clears a page whole as it is made, so that it takes all its memory at once however little it holds: a second
+    /// page as large as the first stood 3 % filled for its 64 MB on a crowded island, where one of this size takes 16.
     /// </summary>
     public const int Size = 2048;
+
+    /// <summary>
+    /// The rows that a page after the first starts with, growing by <see cref="GrowthRows"/> up to <see cref="Size"/> as it fills:
+    /// what the first page cannot take of the panels opened over a crowded island comes to a few megabytes, which a page of 8 MB
+    /// holds as well as one of 16.
+    /// </summary>
+    public const int LaterRows = 1024;
 
     /// <summary>The pixels of edge repeated round each picture: what a linear filter reaches past it, drawn up to twice as large.</summary>
     public const int Gutter = 2;
@@ -65,6 +72,11 @@ internal sealed class TexturePage : IDisposable
     // widest picture, with its ring, fits in a column.
     private const int ColumnWidth = 2048;
 
+    // A picture that no shelf of its height has room for, once the rows are all taken, goes on a taller shelf with room that it
+    // fills at least this share of the height of; past that, the open ends of shelves above one another are made a column of their
+    // own for it (see TakeOpenEnds).
+    private const int MostHeightWasted = 2;
+
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
     private readonly GRContext? device;
@@ -78,20 +90,30 @@ internal sealed class TexturePage : IDisposable
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKImage? image;
 
-    // Where each column's next shelf goes: the columns fill downwards apart.
-    private readonly int[] nextShelf;
+    // The columns that shelves are laid in, each filled downwards apart: the page's own, and those made of shelves' open ends.
+    private readonly List<Column> columns = [];
+
+    // One column's shelves, gathered for a look along them, kept from one look to the next.
+    private readonly List<Shelf> inColumn = [];
 
     private readonly int pageWidth;
     private int gutter;
     private int pageHeight;
 
-    private TexturePage(GRContext? device, SKSurface surface, int size, int gutter)
+    private TexturePage(GRContext? device, SKSurface surface, int width, int height, int gutter)
     {
-        (this.device, this.surface, pageWidth, pageHeight, this.gutter) = (device, surface, size, size, gutter);
-        nextShelf = new int[Math.Max(1, size / ColumnWidth)];
+        (this.device, this.surface, pageWidth, pageHeight, this.gutter) = (device, surface, width, height, gutter);
+        LayColumns();
     }
 
-    private int ColumnsWidth => pageWidth / nextShelf.Length;
+    /// <summary>The page's own columns, the whole of its height, as an empty page starts with.</summary>
+    private void LayColumns()
+    {
+        columns.Clear();
+        var count = Math.Max(1, pageWidth / ColumnWidth);
+        for (var i = 0; i < count; i++)
+            columns.Add(new Column(i * pageWidth / count, (i + 1) * pageWidth / count, top: 0, bottom: null));
+    }
 
     /// <summary>What the page takes on the device.</summary>
     public long Bytes => 4L * pageWidth * pageHeight;
@@ -114,24 +136,26 @@ internal sealed class TexturePage : IDisposable
 
     /// <summary>A new empty page on the device; null where the device has no room for one.</summary>
     /// <param name="device">Null for a page in memory, as a test draws on.</param>
+    /// <param name="size">Its width, and its height unless <paramref name="rows"/> are given.</param>
     /// <param name="gutter">
     /// The ring round each picture: none for pictures that are only ever drawn pixel for pixel or shrunk, whose filtering never
     /// reaches past their edge.
     /// </param>
-    public static TexturePage? TryCreate(GRContext? device, int size, int gutter = Gutter) =>
-        Surface(device, size, size) is { } surface ? new TexturePage(device, surface, size, gutter) : null;
+    public static TexturePage? TryCreate(GRContext? device, int size, int gutter = Gutter, int? rows = null) =>
+        Surface(device, size, rows ?? size) is { } surface ? new TexturePage(device, surface, size, rows ?? size, gutter) : null;
 
     /// <summary>Whether the page holds nothing, nor waits to take anything.</summary>
     public bool IsEmpty => Count == 0 && waiting.Count == 0 && grown is null;
 
     /// <summary>
-    /// Takes up an empty page again for pictures of <paramref name="gutter"/>'s ring, where it is of this size on this device: its
-    /// shelves went as its last picture did, and each picture laid on it is copied over its place and ring whole.
+    /// Takes up an empty page again for pictures of <paramref name="ringed"/>'s ring, where it is of this width on this device and
+    /// at least <paramref name="rows"/> high: its shelves went as its last picture did, and each picture laid on it is copied over
+    /// its place and ring whole. A taller one serves a page that would grow to its height, and costs nothing more to take.
     /// </summary>
     /// <returns>Whether it is taken up; false where it is of another size or device, or holds something still.</returns>
-    public bool TryStartAfresh(GRContext? onDevice, int size, int ringed)
+    public bool TryStartAfresh(GRContext? onDevice, int size, int rows, int ringed)
     {
-        if (onDevice != device || pageWidth != size || pageHeight != size || !IsEmpty)
+        if (onDevice != device || pageWidth != size || pageHeight < rows || !IsEmpty)
             return false;
         gutter = ringed;
         return true;
@@ -243,7 +267,7 @@ internal sealed class TexturePage : IDisposable
         if (--Count == 0)
         {
             // An empty page starts afresh, its shelves made anew for what comes.
-            Array.Clear(nextShelf);
+            LayColumns();
             shelves.Clear();
             given.Clear();
             return;
@@ -255,13 +279,17 @@ internal sealed class TexturePage : IDisposable
             return;
         }
 
-        // So does an empty shelf, and the last ones of its column give their height back to the column.
+        // So does an empty shelf, and the last ones of its column give their height back to the column, but for one whose open
+        // end another column was made of, which stays as it is.
         given.RemoveAll(shelf.Holds);
         shelf.Clear();
-        var column = shelf.Left / ColumnsWidth;
-        while (shelves.FindLastIndex(each => each.Left / ColumnsWidth == column) is >= 0 and var last && shelves[last].Count == 0)
+        var column = shelf.Column;
+        while (
+            shelves.FindLastIndex(each => each.Column == column) is >= 0 and var last
+            && shelves[last] is { Count: 0, IsCut: false } emptied
+        )
         {
-            nextShelf[column] = shelves[last].Top;
+            column.Next = emptied.Top;
             shelves.RemoveAt(last);
         }
     }
@@ -345,19 +373,94 @@ internal sealed class TexturePage : IDisposable
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (ShelfWithRoom(width, shelfHeight, shelfHeight + ShelfStep * 2) is { } snug)
             return snug.Take(width, height);
-        // A new shelf goes in the column filled least far down.
-        var column = Array.IndexOf(nextShelf, nextShelf.Min());
-        if (nextShelf[column] + shelfHeight <= pageHeight && width <= ColumnsWidth)
-        {
-            var added = new Shelf(nextShelf[column], shelfHeight, column * ColumnsWidth, ColumnsWidth);
-            shelves.Add(added);
-            nextShelf[column] += shelfHeight;
+        if (NewShelf(width, shelfHeight) is { } added)
             return added.Take(width, height);
-        }
 
-        // A page whose shelves reach its foot still takes a picture on a taller shelf with room left, rather than have a page
-        // made for it.
+        // A page whose shelves reach its foot still takes a picture on a taller shelf with room left, or in a column made of the
+        // open ends of shelves above one another, rather than have a page made for it.
+        if (ShelfWithRoom(width, shelfHeight, MostHeightWasted * shelfHeight) is { } taller)
+            return taller.Take(width, height);
+        if (TakeOpenEnds(width, shelfHeight) && NewShelf(width, shelfHeight) is { } inOpenEnds)
+            return inOpenEnds.Take(width, height);
         return ShelfWithRoom(width, shelfHeight, int.MaxValue)?.Take(width, height);
+    }
+
+    /// <summary>
+    /// A new shelf at the foot of the narrowest column that it fits in, of those the least filled: the page's own columns are as
+    /// wide as each other, and a column made of open ends is taken before them.
+    /// </summary>
+    private Shelf? NewShelf(int width, int shelfHeight)
+    {
+        Column? chosen = null;
+        foreach (var column in columns)
+        {
+            var fits = column.Right - column.Left >= width && column.Next + shelfHeight <= (column.Bottom ?? pageHeight);
+            if (fits && (chosen is null || (column.Width, column.Next).CompareTo((chosen.Width, chosen.Next)) < 0))
+                chosen = column;
+        }
+        if (chosen is null)
+            return null;
+        var added = new Shelf(chosen.Next, shelfHeight, chosen);
+        shelves.Add(added);
+        chosen.Next += shelfHeight;
+        return added;
+    }
+
+    /// <summary>
+    /// Makes a column of the open ends of shelves that lie one under another in a column, from where the longest of them ends to
+    /// the column's edge, for a picture that no shelf has room for: a crowded island's shelves, one or a few for each height that
+    /// its pictures come in, left 41 % of the first page in their open ends when a panel's 480-pixel picture found no shelf that
+    /// tall with room and no rows left for one, and a second page of 16 MB was made for it. The shelves end where the column
+    /// begins from then on. Of the runs of shelves that would do, the one that wastes least of its height is taken, then the
+    /// narrowest.
+    /// </summary>
+    /// <returns>Whether a column was made.</returns>
+    private bool TakeOpenEnds(int width, int shelfHeight)
+    {
+        (int Waste, int Width, Column Column, int First, int Last, int From)? best = null;
+        foreach (var column in columns)
+        {
+            ShelvesOf(column);
+            for (var first = 0; first < inColumn.Count; first++)
+            {
+                var from = 0;
+                for (var last = first; last < inColumn.Count && !inColumn[last].IsCut; last++)
+                {
+                    from = Math.Max(from, inColumn[last].Used);
+                    if (column.Right - from < width)
+                        break;
+                    var height = inColumn[last].Top + inColumn[last].Height - inColumn[first].Top;
+                    if (height < shelfHeight)
+                        continue;
+                    var found = (height - shelfHeight, column.Right - from, column, first, last, from);
+                    if (best is null || (found.Item1, found.Item2).CompareTo((best.Value.Waste, best.Value.Width)) < 0)
+                        best = found;
+                    break;
+                }
+            }
+        }
+        if (best is not { } run)
+            return false;
+        ShelvesOf(run.Column);
+        for (var i = run.First; i <= run.Last; i++)
+            inColumn[i].CutAt(run.From);
+        var (top, lowest) = (inColumn[run.First], inColumn[run.Last]);
+        columns.Add(new Column(run.From, run.Column.Right, top.Top, lowest.Top + lowest.Height));
+        return true;
+    }
+
+    /// <summary>
+    /// Gathers a column's shelves from the top down into <see cref="inColumn"/>: they come in that order, since a column's next shelf
+    /// goes below all those it has, and only its lowest give their rows back.
+    /// </summary>
+    private void ShelvesOf(Column column)
+    {
+        inColumn.Clear();
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Column == column)
+                inColumn.Add(shelf);
+        }
     }
 
     /// <summary>The lowest shelf of a height between <paramref name="least"/> and <paramref name="most"/> with room for a width.</summary>
@@ -391,19 +494,46 @@ internal sealed class TexturePage : IDisposable
     /// <summary>A band of the picture, and where it goes on the page, one way.</summary>
     private readonly record struct Strip(int From, int FromSize, int To, int ToSize);
 
-    /// <summary>A row of places across one column of the page, from <paramref name="left"/>.</summary>
-    private sealed class Shelf(int top, int height, int left, int width)
+    /// <summary>
+    /// A part of the page that shelves are laid in from <paramref name="top"/> down, across its width: one of the page's own, the
+    /// page's height (<paramref name="bottom"/> null, so that it grows with the page), or one made of shelves' open ends.
+    /// </summary>
+    private sealed class Column(int left, int right, int top, int? bottom)
+    {
+        public int Left => left;
+
+        public int Right => right;
+
+        public int Width => right - left;
+
+        public int? Bottom => bottom;
+
+        /// <summary>Where the next shelf goes.</summary>
+        public int Next { get; set; } = top;
+    }
+
+    /// <summary>A row of places across a column of the page.</summary>
+    private sealed class Shelf(int top, int height, Column column)
     {
         public int Top => top;
 
         public int Height => height;
 
-        public int Left { get; } = left;
+        public Column Column => column;
 
-        public int Right { get; } = left + width;
+        public int Left { get; } = column.Left;
+
+        /// <summary>Where its places may reach to: the column's edge, or where a column made of its open end begins.</summary>
+        public int Right { get; private set; } = column.Right;
+
+        /// <summary>Whether its open end was made part of another column.</summary>
+        public bool IsCut { get; private set; }
+
+        /// <summary>Ends the shelf at <paramref name="right"/>, past where its places reach: a column is made of what lies beyond.</summary>
+        public void CutAt(int right) => (Right, IsCut) = (right, true);
 
         /// <summary>How far across the page its places reach; past it, the shelf is open.</summary>
-        public int Used { get; set; } = left;
+        public int Used { get; set; } = column.Left;
 
         /// <summary>How many pictures lie on it.</summary>
         public int Count { get; set; }

@@ -29,7 +29,10 @@ public class SparePagesTests
 
         using var other = spares.Take(null, PageSize * 2, TexturePage.Gutter);
         Assert.NotSame(tiles, other);
-        using var page = spares.Take(null, PageSize, TexturePage.Gutter);
+        using var taller = spares.Take(null, PageSize, TexturePage.Gutter, rows: PageSize * 2);
+        Assert.NotSame(tiles, taller);
+        // One as wide and at least as high serves a page that starts lower.
+        using var page = spares.Take(null, PageSize, TexturePage.Gutter, rows: PageSize / 2);
         Assert.Same(tiles, page);
         Assert.Equal(0, spares.Count);
 

@@ -156,6 +156,81 @@ public class TexturePageTests
     }
 
     [Fact]
+    public void A_page_whose_rows_are_all_taken_lays_a_taller_picture_in_the_open_ends_of_shelves_above_one_another()
+    {
+        using var page = TexturePage.TryCreate(null, PageSize) ?? throw new InvalidOperationException("No page.");
+        // Three shelves, 8, 24 and 32 rows high, take every row; the longest of them ends 48 pixels in.
+        SKImage[] pictures = [Checks(20, 4), Checks(20, 20), Checks(20, 20), Checks(20, 28)];
+        List<SKRectI> slots =
+        [
+            .. pictures.Select(picture => page.TryPlace(picture) ?? throw new InvalidOperationException("No room.")),
+        ];
+        Assert.Equal([0, 8, 8, 32], slots.Select(slot => slot.Top - TexturePage.Gutter));
+        using var tall = Checks(12, 36);
+
+        var placed = page.TryPlace(tall) ?? throw new InvalidOperationException("The open ends took nothing.");
+
+        // The lower two shelves' ends, 56 rows, waste less of their height than all three's.
+        Assert.Equal(new SKPointI(48 + TexturePage.Gutter, 8 + TexturePage.Gutter), placed.Location);
+        // The shelves end where the column begins, and still take what their own room holds.
+        using var small = Checks(12, 4);
+        var beside = page.TryPlace(small) ?? throw new InvalidOperationException("The first shelf took nothing.");
+        SKRectI[] rings =
+        [
+            .. slots.Append(placed).Append(beside).Select(slot => SKRectI.Inflate(slot, TexturePage.Gutter, TexturePage.Gutter)),
+        ];
+        Assert.Empty(rings.SelectMany((ring, i) => rings.Skip(i + 1).Where(other => other.IntersectsWith(ring))));
+
+        // Emptied, the page lays its shelves afresh across its whole width.
+        foreach (var slot in slots.Append(placed).Append(beside))
+            page.Free(slot);
+        using var wide = Checks(PageSize - 2 * TexturePage.Gutter, PageSize - 2 * TexturePage.Gutter);
+        Assert.NotNull(page.TryPlace(wide));
+        foreach (var picture in pictures)
+            picture.Dispose();
+    }
+
+    [Fact]
+    public void Pictures_of_every_size_coming_and_going_never_overlap_nor_leave_the_page()
+    {
+        const int Size = 512;
+        using var page = TexturePage.TryCreate(null, Size) ?? throw new InvalidOperationException("No page.");
+        var random = new Random(7);
+        SKImage[] sizes = [.. Enumerable.Range(0, 24).Select(_ => Checks(random.Next(1, 120), random.Next(1, 120)))];
+        List<SKRectI> placed = [];
+        var (taken, refused) = (0, 0);
+        for (var step = 0; step < 4000; step++)
+        {
+            if (placed.Count > 0 && random.Next(3) == 0)
+            {
+                var gone = random.Next(placed.Count);
+                page.Free(placed[gone]);
+                placed.RemoveAt(gone);
+                continue;
+            }
+            if (page.TryPlace(sizes[random.Next(sizes.Length)]) is not { } slot)
+            {
+                refused++;
+                continue;
+            }
+            taken++;
+            var ring = SKRectI.Inflate(slot, TexturePage.Gutter, TexturePage.Gutter);
+            Assert.True(SKRectI.Create(Size, Size).Contains(ring), $"Step {step} laid {ring} off the page.");
+            Assert.DoesNotContain(
+                placed,
+                other => SKRectI.Inflate(other, TexturePage.Gutter, TexturePage.Gutter).IntersectsWith(ring)
+            );
+            placed.Add(slot);
+            if (step % 64 == 0)
+                page.CopyWaiting();
+        }
+        // The page was full for much of the run, and took pictures throughout.
+        Assert.True(taken > 1000 && refused > 500, $"{taken} taken, {refused} refused.");
+        foreach (var picture in sizes)
+            picture.Dispose();
+    }
+
+    [Fact]
     public void A_page_without_a_ring_takes_tiles_edge_to_edge_and_draws_each_from_itself_until_it_is_copied()
     {
         using var page = TexturePage.TryCreate(null, PageSize, gutter: 0) ?? throw new InvalidOperationException("No page.");
