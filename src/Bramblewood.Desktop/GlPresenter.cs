@@ -90,7 +90,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         if (patch is null && !keep)
         {
             draw(backBuffer.Canvas, null);
-            keepsLastPicture = false;
+            LetKeptPictureGo();
         }
         else
         {
@@ -159,6 +159,17 @@ internal sealed unsafe class GlPresenter : IPresenter
     // GLX answers for any name at all, and Skia would go on to call the EGL functions that it seems to have.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DriverCalls.Timed(name, SDL_GL_GetProcAddress(name));
+
+    /// <summary>
+    /// Lets go of the picture kept for a resting screen's patches once frames are drawn straight into the back buffer again: it
+    /// would hold a screen's worth on the device all through play, a pan or a panel opening, and the first frame of the next rest
+    /// draws it whole anyway.
+    /// </summary>
+    private void LetKeptPictureGo()
+    {
+        kept?.Surface.Dispose();
+        (kept, keepsLastPicture) = (null, false);
+    }
 
     private SKSurface KeptOfSize(int width, int height)
     {
