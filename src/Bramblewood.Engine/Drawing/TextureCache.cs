@@ -59,11 +59,13 @@ public sealed class TextureCache(long boundBytes)
     /// <summary>
     /// How many frames a picture too large for a page may go unwanted before it is let go of, however far the cache is under its
     /// bound: a place on a page is taken again by the next picture, but a large picture holds its memory alone until it goes, as the
-    /// loading page's backdrop would all through play, or a celebration's confetti long after it closed. Three seconds' worth, so
-    /// that a panel closed and opened again at once finds its pictures; ten kept the celebration's confetti, ribbons and rays, 15 MB,
-    /// on the device when the collection book opened four seconds after it, the highest that memory stood at home.
+    /// loading page's backdrop would all through play, or a celebration's confetti long after it closed. A second and a half's
+    /// worth, so that a panel closed and opened again at once finds its pictures; ten seconds kept the celebration's confetti,
+    /// ribbons and rays, 15 MB, on the device when the collection book opened four seconds after it, the highest that memory stood
+    /// at home, and three kept the ring game's tray (5.4 MB) into the drawing game's first frames on the walled garden, and the
+    /// drawing game's backdrop and slate (12 MB) into the wardrobe's, where memory stood highest there.
     /// </summary>
-    public const long FramesBeforeLargeLetGo = 180;
+    public const long FramesBeforeLargeLetGo = 90;
 
     /// <summary>
     /// How many frames a smaller picture that holds memory of its own, decoded or alone on the device rather than in a place on a
