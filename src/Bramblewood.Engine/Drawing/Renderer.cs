@@ -446,6 +446,15 @@ public sealed partial class Renderer : IDisposable
             }
             var alpha = graphic.InheritedAlpha;
             var mayWait = alpha < FadingIn || graphic.DrawnInFrame < liveFrame - 1;
+            // Squeezed to nothing, as a window is as its pop begins, it shows nothing. Drawn so, it would count as seen without
+            // keeping its pictures wanted, and the frame that it first grows in would draw them at once, though the cache had let
+            // them go in the frames between; a live frame asks for them at the coarsest, and a screenshot not at all.
+            if (!(Painter.ScaleOf(graphic.Node.LocalToWorld * worldToPixels) > 0))
+            {
+                if (isLive)
+                    Prefetch(graphic);
+                return false;
+            }
             if (alpha < FaintestVisible || graphic.IsBlank)
             {
                 Prefetch(graphic);

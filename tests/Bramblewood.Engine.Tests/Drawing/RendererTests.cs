@@ -119,6 +119,49 @@ public class RendererTests : StageTest
         Assert.Equal([texture], decoded);
     }
 
+    // A window held at the start of its pop for frames while the cache comes over its bound, as late in a long game.
+    [Fact]
+    public void A_sliced_picture_squeezed_to_nothing_in_live_frames_stays_wanted_and_is_not_decoded_on_sight_as_it_grows()
+    {
+        var cache = new TextureCache(long.MaxValue);
+        var texture = FileOf(Color.Red, 32, cache);
+        _ = texture.Image;
+        var image = Box(Color.White);
+        (image.Sprite, image.Type) = (
+            new Sprite("window", texture, 1, new Vector2(0.5f), new Border(8, 8, 8, 8)),
+            ImageType.Sliced
+        );
+        image.Node.Scale = Vector2.Zero;
+        var decoded = 0;
+        void Heard(Texture seen)
+        {
+            if (seen == texture)
+                Interlocked.Increment(ref decoded);
+        }
+
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Texture.DecodingOnSight += Heard;
+        try
+        {
+            for (var frame = 0; frame < 8; frame++)
+            {
+                Renderer.Draw(canvas);
+                cache.EndFrame();
+            }
+            // What was not wanted in the last frames goes, as when memory runs short.
+            cache.Release();
+            image.Node.Scale = Vector2.One;
+            Renderer.Draw(canvas);
+        }
+        finally
+        {
+            Texture.DecodingOnSight -= Heard;
+        }
+        Assert.Equal(0, decoded);
+        Assert.True(texture.IsReady);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, -40, 0, -20, 0)]
     [InlineData(FillMethod.Vertical, true, 0, 40, 0, 20)]
