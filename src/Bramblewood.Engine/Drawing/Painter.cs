@@ -164,7 +164,8 @@ public sealed partial class Painter
     /// A sprite's picture, as this frame draws it. On a graphics device it may stand in smaller for a moment, while the whole one is
     /// made: read its own size rather than the sprite's.
     /// </summary>
-    public SKImage ImageOf(Sprite sprite) => Noted(sprite.Texture, sprite.Texture.ImageOn(Device, UploadAllowance, WaitsForDetail));
+    public SKImage ImageOf(Sprite sprite) =>
+        Noted(sprite.Texture, sprite.Texture.ImageOn(Device, UploadAllowance, WaitsForDetail));
 
     /// <summary>
     /// Whether a part of a graphic that culls its own parts is to be left out of this frame, as a live frame does while its picture is
