@@ -82,6 +82,10 @@ public sealed class BenchCommand : ICommand
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ForgetPeakMemory();
         meter.Memory.Forget();
+        // What the game holds as the bench's own work begins, which every scene after stands on.
+        meter.Memory.Into("the island as built");
+        meter.Memory.Look(afterFrame: false);
+        meter.Memory.Into("the rest before the pan");
         var bot = new Bot(game, TextWriter.Null);
         game.Wait(RestSeconds);
         Answer(game, bot);
@@ -89,9 +93,9 @@ public sealed class BenchCommand : ICommand
         report.Figure("pieces", island.PiecesOf(game));
 
         var view = new View(game, island);
-        meter.Memory.Scene = "the pan";
         if (only == OnlyStep)
         {
+            meter.Memory.Into("the pan");
             meter.Shown(() => view.Pan(PanFrames));
             report.Line("The step's rounds of the pan begin.");
             LogicFigures(meter.Undrawn(() => view.Pan(PanFrames * StepRounds)), Figure);
@@ -109,26 +113,30 @@ public sealed class BenchCommand : ICommand
             return;
         }
         List<double> bare = [];
+        meter.Memory.Into("the bare frames");
         view.Pan(BareFrames, () => bare.Add(meter.BareMilliseconds()));
         Figure("bareMs", FrameMeter.Median(bare));
+        meter.Memory.Into("the pan drawn nowhere");
         LogicFigures(meter.Undrawn(() => view.Pan(PanFrames)), Figure);
+        meter.Memory.Into("the resting frames");
         Figure("idleBytesPerFrame", RestingBytesPerFrame(game, meter));
-        meter.Memory.Scene = "the rest";
-        var (idleCpu, idleFrames, idlePatches) = Idle(game, window, view);
-        meter.Memory.Look(0);
+        meter.Memory.Into("the rest");
+        var (idleCpu, idleFrames, idlePatches) = Idle(game, window, view, meter.Memory);
         Figure("idleCpu", idleCpu);
         Figure("idleFramesDrawn", idleFrames);
         Figure("idlePatches", idlePatches);
 
         Figure("worstFrameMs", Upheavals().Max(WorstFrameOf));
+        meter.Memory.Into("the headless run");
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
-        meter.Memory.Scene = "the headless run";
-        meter.Memory.Look(0);
+        meter.Memory.Ended(MemoryPeak.Within);
+        meter.Memory.Look(afterFrame: false);
         process.Refresh();
         report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
         report.Line($"Peak memory: {meter.Memory.AtPeak}");
         foreach (var highest in meter.Memory.HighestInEachScene)
             report.Line($"  the highest in each scene: {highest}");
+        report.Line($"Where the peak rose, {meter.Memory.Rises()}");
         report.Figure("texturePages", TextureCache.Shared.PageCount);
         if (arguments.Option("shot") is { } png)
             game.Shot(png);
@@ -138,17 +146,23 @@ public sealed class BenchCommand : ICommand
         void FullHdFrameFigures()
         {
             Answer(game, bot);
+            meter.Memory.Into("the resize to 1080p");
             window.Resize(FullHd);
             game.Resize(window.PixelSize);
+            meter.Memory.Ended(MemoryPeak.Within);
             report.Figure("fullHd", $"{window.PixelSize.X:0}x{window.PixelSize.Y:0}");
             FrameFigures(game, meter, view, Figure, "1080");
+            meter.Memory.Into("the end");
+            process.Refresh();
+            report.Figure("peakMemoryMb1080", process.PeakWorkingSet64 >> 20);
+            report.Line($"Where the peak rose after, {meter.Memory.Rises(since: "the resize to 1080p")}");
         }
 
         double WorstFrameOf(Upheaval upheaval)
         {
             var name = upheaval.Name;
+            meter.Memory.Into(name);
             upheaval.Ready?.Invoke();
-            meter.Memory.Scene = name;
             var (blocking, background) = (LastCollection(GCKind.FullBlocking), LastCollection(GCKind.Background));
             var frames = meter.Shown(upheaval.Scene);
             var worst = frames.MaxBy(frame => frame.Ms);
@@ -213,9 +227,12 @@ public sealed class BenchCommand : ICommand
     private static void FrameFigures(Playthrough game, FrameMeter meter, View view, Action<string, double> figure, string size)
     {
         // The first round loads the textures.
+        var atSize = size == "" ? "" : $" at {size}p";
+        meter.Memory.Into($"the pan's first round{atSize}");
         var first = meter.Shown(() => view.Pan(PanFrames));
         var arrivals = Texture.Arrivals;
         // The second round's frames take turns with their limit's, the same draws from one page, so that both see one load.
+        meter.Memory.Into($"the pan beside its limit{atSize}");
         using var page = FrameMeter.LimitPage();
         var (panned, limit, ownPictures) = meter.ShownBesideTheLimit(() => view.Pan(PanFrames), page);
         figure("framesLeavingOut" + size, first.Concat(panned).Count(frame => frame.LeftOut));
@@ -259,20 +276,32 @@ public sealed class BenchCommand : ICommand
     /// loop runs it: a step as often as the window asks for one, a sixtieth of a second apart and further at rest, and a frame
     /// only where the window's would draw one. And how many it drew, and how many of those were patches of what changed in place.
     /// </summary>
-    private static (double Cpu, int FramesDrawn, int Patches) Idle(Playthrough game, GameWindow window, View view)
+    private static (double Cpu, int FramesDrawn, int Patches) Idle(
+        Playthrough game,
+        GameWindow window,
+        View view,
+        MemoryPeak memory
+    )
     {
         view.Camera.Node.Position = view.Middle;
         game.Settle();
-        RunAsTheWindowDoes(game, window, Redraw.RestingAfterSeconds + 1);
+        memory.Ended(MemoryPeak.SettingUp);
+        RunAsTheWindowDoes(game, window, Redraw.RestingAfterSeconds + 1, memory);
         using var process = Process.GetCurrentProcess();
         var (before, patchesBefore) = (process.TotalProcessorTime, window.PatchesDrawn);
-        var (seconds, drawn) = RunAsTheWindowDoes(game, window, IdleSeconds);
+        var (seconds, drawn) = RunAsTheWindowDoes(game, window, IdleSeconds, memory);
         process.Refresh();
         return ((process.TotalProcessorTime - before).TotalSeconds / seconds, drawn, window.PatchesDrawn - patchesBefore);
     }
 
+    /// <param name="memory">Follows the peak through each step and each frame drawn.</param>
     /// <returns>The seconds of the wall that it ran for, and how many frames it drew.</returns>
-    private static (double Seconds, int FramesDrawn) RunAsTheWindowDoes(Playthrough game, GameWindow window, double seconds)
+    private static (double Seconds, int FramesDrawn) RunAsTheWindowDoes(
+        Playthrough game,
+        GameWindow window,
+        double seconds,
+        MemoryPeak memory
+    )
     {
         var (clock, drawn) = (Stopwatch.StartNew(), 0);
         var last = TimeSpan.Zero;
@@ -281,9 +310,15 @@ public sealed class BenchCommand : ICommand
             var now = clock.Elapsed;
             game.Step((float)(now - last).TotalSeconds);
             last = now;
+            memory.Ended(FrameMeter.Step);
             window.ShowHandedOver();
+            memory.Ended(FrameMeter.Showing);
             if (window.PresentWhatChanged(hadInput: false, handOver: true))
+            {
                 drawn++;
+                memory.Ended(FrameMeter.DrawingAndHandingOver);
+                memory.Look();
+            }
             game.Runtime.IsResting = window.IsResting;
             var due = now + TimeSpan.FromSeconds(1.0 / window.StepsPerSecond(game.Runtime.TargetFrameRate));
             if (window.ShowHandedOverWithin(due - clock.Elapsed) && due > clock.Elapsed)

@@ -119,10 +119,15 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     /// <summary>The cost of drawing the current frame from a flat list of its draw calls, without the engine.</summary>
     public double BareMilliseconds()
     {
+        Memory.Ended(Step);
         using var recorder = new SKPictureRecorder();
         Renderer.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
         using var calls = recorder.EndRecording();
-        return MillisecondsOf(() => window.Present(calls.Playback));
+        Memory.Ended(Drawing);
+        var ms = MillisecondsOf(() => window.Present(calls.Playback));
+        Memory.Ended(HandingOver);
+        Memory.Look();
+        return ms;
     }
 
     /// <summary>
@@ -205,10 +210,11 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     /// </remarks>
     // The parts of a frame that the memory's peak is followed through.
     private const string BetweenFrames = "time between frames";
-    private const string Step = "step";
+    public const string Step = "step";
     private const string Drawing = "drawing";
     private const string HandingOver = "handing over to the device, its pictures' uploads among it";
-    private const string Showing = "wait for the device to finish drawing it";
+    public const string DrawingAndHandingOver = "drawing and handing over to the device";
+    public const string Showing = "wait for the device to finish drawing it";
 
     private List<FrameCost> Measure(
         Action scene,
@@ -244,7 +250,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             {
                 lock (seen)
                     costs.Add(frame.Cost(stepMs, stepMainMs, seen.Count > 0 ? [.. seen] : null));
-                Memory.Look(costs.Count);
+                Memory.Look();
                 drawing = null;
                 afterShown?.Invoke();
             }
@@ -280,6 +286,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             };
         };
         Texture.DecodingOnSight += Heard;
+        Memory.Ended(MemoryPeak.SettingUp);
         try
         {
             scene();

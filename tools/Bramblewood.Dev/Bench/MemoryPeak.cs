@@ -46,12 +46,23 @@ internal readonly record struct MemoryParts(
 
 /// <summary>
 /// Watches the process's peak resident memory from frame to frame, and takes its parts whenever the peak has risen, so that what
-/// made the highest one is known. Reading the counts costs far less than a frame; it is done outside the frame's timing.
+/// made the highest one is known. Reading the counts costs far less than a frame; it is done outside the frame's timing. It also
+/// follows where the peak rose, scene by scene and part by part of each frame, the moments between the scenes as well: the peak is
+/// set once, and a scene that stands under it only matters if it is the one that raised it.
 /// </summary>
 internal sealed class MemoryPeak
 {
     // A rise smaller than this is not worth taking the parts again for.
     private const long RiseBytes = 1 << 20;
+
+    /// <summary>The part of a scene before its first frame, as the panel that it opens.</summary>
+    public const string SettingUp = "setting up";
+
+    /// <summary>The whole of a scene that draws no frames, as a run without a window.</summary>
+    public const string Within = "within it";
+
+    // The part after its last frame, as the panels closed behind it.
+    private const string Leaving = "leaving";
 
     private long peakBytes;
 
@@ -61,8 +72,15 @@ internal sealed class MemoryPeak
 
     private readonly Dictionary<string, (long Bytes, MemoryParts Parts)> highestIn = [];
 
+    // The frames of the scene looked at so far; a rise within a frame is told as the next one's.
+    private int frame;
+
+    // Where the peak stood as it was last forgotten, and each scene's rises since, in the order the scenes came.
+    private long startBytes;
+    private readonly List<SceneRises> rises = [];
+
     /// <summary>The scene being measured, named in the parts taken during it.</summary>
-    public string Scene { get; set; } = "";
+    public string Scene { get; private set; } = "";
 
     /// <summary>The parts at the highest peak seen since the last <see cref="Forget"/>; null before any.</summary>
     public MemoryParts? AtPeak { get; private set; }
@@ -76,8 +94,21 @@ internal sealed class MemoryPeak
     /// <summary>Starts afresh from the peak the process has now, as after it has been reset.</summary>
     public void Forget()
     {
-        (peakBytes, AtPeak, rise, peakAsPartEnded) = (0, null, default, ThreadClock.PeakResidentBytes);
+        (peakBytes, AtPeak, rise, peakAsPartEnded, frame) = (0, null, default, ThreadClock.PeakResidentBytes, 0);
+        startBytes = peakAsPartEnded;
         highestIn.Clear();
+        rises.Clear();
+    }
+
+    /// <summary>
+    /// Starts a scene: what raised the peak since the last part looked at is the last scene's leaving, and what raises it before
+    /// the new scene's first frame is its setting up.
+    /// </summary>
+    public void Into(string scene)
+    {
+        Ended(Leaving);
+        (Scene, frame) = (scene, 0);
+        rises.Add(new(scene) { Peak = peakAsPartEnded });
     }
 
     /// <summary>
@@ -87,14 +118,24 @@ internal sealed class MemoryPeak
     public void Ended(string part)
     {
         var peak = ThreadClock.PeakResidentBytes;
-        if (peak - peakAsPartEnded > rise.Bytes)
-            rise = (part, peak - peakAsPartEnded);
+        var risen = peak - peakAsPartEnded;
         peakAsPartEnded = peak;
+        if (risen <= 0)
+            return;
+        if (risen > rise.Bytes)
+            rise = (part, risen);
+        if (rises.Count > 0)
+            rises[^1].Rose(part, part is SettingUp or Within or Leaving ? 0 : frame + 1, risen, peak);
     }
 
-    /// <summary>Takes the parts if the peak, or the scene's highest, has risen since the last look.</summary>
-    public void Look(int frame)
+    /// <summary>
+    /// Takes the parts if the peak, or the scene's highest, has risen since the last look: after a frame of the scene, counted, or
+    /// once the scene has ended.
+    /// </summary>
+    public void Look(bool afterFrame = true)
     {
+        if (afterFrame)
+            frame++;
         var risen = rise;
         rise = default;
         var status = Status();
@@ -102,7 +143,7 @@ internal sealed class MemoryPeak
         var isSceneHigher = !highestIn.TryGetValue(Scene, out var highest) || resident >= highest.Bytes + RiseBytes;
         if (status.GetValueOrDefault("VmHWM") is not (> 0 and var peak) || (peak < peakBytes + RiseBytes && !isSceneHigher))
             return;
-        var parts = Parts(status, frame, peak, risen);
+        var parts = Parts(status, afterFrame ? $"{Scene}, frame {frame}" : $"{Scene}, at its end", peak, risen);
         if (isSceneHigher)
             highestIn[Scene] = (resident, parts);
         if (peak < peakBytes + RiseBytes)
@@ -111,14 +152,27 @@ internal sealed class MemoryPeak
         AtPeak = parts;
     }
 
-    private MemoryParts Parts(Dictionary<string, long> status, int frame, long peak, (string Part, long Bytes) risen)
+    /// <summary>
+    /// "from 402 MB: the pan's first round to 441 (+39; frame 3, handing over +25; frame 1, step +6), the rest to 447 (+6; ...)":
+    /// each scene that raised the peak by a megabyte or more, where the peak stood after it, and its largest steps.
+    /// </summary>
+    /// <param name="since">The scene to start from, where not from the last <see cref="Forget"/>.</param>
+    public string Rises(string? since = null)
+    {
+        var from = since is null ? 0 : rises.FindIndex(scene => scene.Name == since);
+        var start = from > 0 ? rises[from - 1].Peak : startBytes;
+        var scenes = rises.Skip(Math.Max(from, 0)).Where(scene => scene.Bytes >= RiseBytes).Select(scene => scene.ToString());
+        return $"from {Mb(start)} MB: {string.Join(", ", scenes)}";
+    }
+
+    private MemoryParts Parts(Dictionary<string, long> status, string moment, long peak, (string Part, long Bytes) risen)
     {
         var managed = GC.GetGCMemoryInfo();
         var native = NativeHeap.Usage();
         var skia = 0L;
         TextureCache.Shared.Device?.GetResourceCacheUsage(out _, out skia);
         return new(
-            $"{Scene}, frame {frame}",
+            moment,
             (risen.Part, Mb(risen.Bytes)),
             Mb(status.GetValueOrDefault("VmRSS")),
             Mb(peak),
@@ -137,6 +191,45 @@ internal sealed class MemoryPeak
     }
 
     private static long Mb(long bytes) => bytes >> 20;
+
+    /// <summary>How far one scene raised the peak, and its largest steps, each in one part of one frame.</summary>
+    private sealed class SceneRises(string name)
+    {
+        // The steps told for each scene; the rest are in its sum.
+        private const int StepsTold = 3;
+
+        private readonly (string Part, int Frame, long Bytes)[] largest = new (string, int, long)[StepsTold];
+
+        public string Name => name;
+
+        public long Bytes { get; private set; }
+
+        /// <summary>The peak as the scene's last rise ended, or where the last scene left it.</summary>
+        public long Peak { get; set; }
+
+        /// <summary>Adds a step, made where it allocates nothing: it is called within the frames measured.</summary>
+        public void Rose(string part, int frame, long bytes, long peakNow)
+        {
+            (Bytes, Peak) = (Bytes + bytes, peakNow);
+            var smallest = 0;
+            for (var step = 1; step < StepsTold; step++)
+            {
+                if (largest[step].Bytes < largest[smallest].Bytes)
+                    smallest = step;
+            }
+            if (bytes > largest[smallest].Bytes)
+                largest[smallest] = (part, frame, bytes);
+        }
+
+        public override string ToString()
+        {
+            var steps = largest
+                .Where(step => step.Bytes >= RiseBytes)
+                .OrderByDescending(step => step.Bytes)
+                .Select(step => (step.Frame == 0 ? step.Part : $"frame {step.Frame}, {step.Part}") + $" +{Mb(step.Bytes)}");
+            return $"{name} to {Mb(Peak)} (+{Mb(Bytes)}{string.Concat(steps.Select(step => "; " + step))})";
+        }
+    }
 
     // The largest pictures are told one by one, to show what a panel closed a while ago still holds.
     private const int PicturesTold = 8;
