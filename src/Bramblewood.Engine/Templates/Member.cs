@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Bramblewood.Engine;
@@ -9,7 +10,16 @@ internal sealed record Member(MemberInfo Info, Type Type, Func<object, object?> 
 
     public bool IsCloned => !Info.IsDefined(typeof(NotClonedAttribute));
 
-    public static IEnumerable<Member> AllOf(Type owner) =>
+    // Each type's members, made once: every setting that a template's markup makes holds the member that it sets, and tens of
+    // thousands of settings would otherwise each hold a member and its two accessors of its own.
+    private static readonly ConcurrentDictionary<Type, Member[]> ofType = new();
+
+    public static IReadOnlyList<Member> AllOf(Type owner) => ofType.GetOrAdd(owner, static type => [.. Read(type)]);
+
+    public static Member? Find(Type owner, string name) =>
+        AllOf(owner).FirstOrDefault(member => member.Info.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<Member> Read(Type owner) =>
         owner
             .GetProperties(Public)
             .Where(property =>
@@ -22,9 +32,6 @@ internal sealed record Member(MemberInfo Info, Type Type, Func<object, object?> 
                     .Where(field => !field.IsInitOnly)
                     .Select(field => new Member(field, field.FieldType, field.GetValue, field.SetValue))
             );
-
-    public static Member? Find(Type owner, string name) =>
-        AllOf(owner).FirstOrDefault(member => member.Info.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     public static bool IsAsset(Type type) =>
         Array.Exists(type.GetInterfaces(), face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IAsset<>));

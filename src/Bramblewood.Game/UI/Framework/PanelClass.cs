@@ -5,10 +5,12 @@ namespace CorvaneGame;
 /// <summary>The class that bears a module's name, and the static <c>Create</c> operations that open it.</summary>
 public sealed class PanelClass(Type type)
 {
+    // Asked for by name: a list of all the methods would leave the runtime holding a record of every method of every panel and of
+    // all the classes under it, some forty thousand of them, for as long as the game runs.
     private readonly MethodInfo[] creators =
     [
-        .. type.GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(method => method.Name == "Create")
+        .. type.GetMember("Create", MemberTypes.Method, BindingFlags.Public | BindingFlags.Static)
+            .Cast<MethodInfo>()
             .OrderBy(method => method.GetParameters().Length),
     ];
 
