@@ -156,6 +156,7 @@ public sealed class BenchCommand : ICommand
             process.Refresh();
             report.Figure("peakMemoryMb1080", process.PeakWorkingSet64 >> 20);
             report.Line($"Where the peak rose after, {meter.Memory.Rises(since: "the resize to 1080p")}");
+            report.Line($"Peak memory after: {meter.Memory.AtPeak}");
         }
 
         double WorstFrameOf(Upheaval upheaval)

@@ -7,6 +7,9 @@ namespace Bramblewood.Dev;
 /// <param name="Moment">The scene and frame in which the peak rose last.</param>
 /// <param name="Rise">The part of that frame in which the peak rose most, and by how much, in MB.</param>
 /// <param name="ManagedMb">The collector's heap: in use, and taken from the system.</param>
+/// <param name="Generations">
+/// What each of the collector's generations held after its last collection, and how much of that was free room between objects.
+/// </param>
 /// <param name="Native">
 /// The C library's allocator: handed out and held from the system, the blocks mapped apart (the driver's textures among them) and
 /// its heaps' smaller blocks.
@@ -22,6 +25,7 @@ internal readonly record struct MemoryParts(
     long PeakMb,
     long FilesMb,
     (long InUse, long Committed) ManagedMb,
+    string Generations,
     NativeHeapUsage Native,
     IReadOnlyList<double> Pages,
     long PagesMb,
@@ -35,7 +39,7 @@ internal readonly record struct MemoryParts(
 {
     public override string ToString() =>
         $"{PeakMb} MB at {Moment}{(Rise.Mb > 0 ? $", {Rise.Mb} of it risen in its {Rise.Part}" : "")}: resident {ResidentMb} (files and code {FilesMb}); managed {ManagedMb.InUse} in use of "
-        + $"{ManagedMb.Committed}; C heap {Native.InUse >> 20} in use of {Native.Held >> 20} "
+        + $"{ManagedMb.Committed} (after the last collection {Generations}); C heap {Native.InUse >> 20} in use of {Native.Held >> 20} "
         + $"(blocks mapped apart {Native.Mapped >> 20}, the heaps' {Native.HeapsInUse >> 20} of {Native.Heaps >> 20}); {Pages.Count} pages ({PagesMb}, filled {Filled(Pages)}); tile pages filled {Filled(TilePages)}, {SparePages} spare; pictures "
         + $"on the device {Textures.DeviceBytes >> 20}, decoded {Textures.DecodedBytes >> 20}, made ahead "
         + $"{Textures.PreparedBytes >> 20} ({Textures.Textures} textures); the device's own cache {SkiaMb}; the device holds {Device}; "
@@ -178,6 +182,7 @@ internal sealed class MemoryPeak
             Mb(peak),
             Mb(status.GetValueOrDefault("RssFile") + status.GetValueOrDefault("RssShmem")),
             (Mb(GC.GetTotalMemory(forceFullCollection: false)), Mb(managed.TotalCommittedBytes)),
+            Generations(managed),
             native,
             TextureCache.Shared.PagesFilled,
             Mb(TextureCache.Shared.PageBytes),
@@ -191,6 +196,26 @@ internal sealed class MemoryPeak
     }
 
     private static long Mb(long bytes) => bytes >> 20;
+
+    // The collector's own order of its generations.
+    private static readonly string[] GenerationNames = ["0", "1", "2", "large", "pinned"];
+
+    /// <summary>"0 1.2, 1 3.4, 2 40.1 (6.0 free), large 8.0 (2.1 free), pinned 0.3" (MB).</summary>
+    private static string Generations(GCMemoryInfo managed) =>
+        string.Join(
+            ", ",
+            managed
+                .GenerationInfo.ToArray()
+                .Select(
+                    (generation, index) =>
+                        $"{GenerationNames[Math.Min(index, GenerationNames.Length - 1)]} {generation.SizeAfterBytes / 1048576.0:0.0}"
+                        + (
+                            generation.FragmentationAfterBytes >= RiseBytes
+                                ? $" ({generation.FragmentationAfterBytes / 1048576.0:0.0} free)"
+                                : ""
+                        )
+                )
+        );
 
     /// <summary>How far one scene raised the peak, and its largest steps, each in one part of one frame.</summary>
     private sealed class SceneRises(string name)
