@@ -4,7 +4,7 @@ namespace Bramblewood.Engine;
 
 /// <summary>
 /// Pages let go of empty, kept for a moment for the next page of their size: a page made anew has the device map and clear all of
-/// its memory in the frame that asks for it, 16 MB for a page of the ground's tiles and 8 for one of a panel's pictures. A pan
+/// its memory in the frame that asks for it, 8 MB for a page of the ground's tiles or of a panel's pictures. A pan
 /// that empties a page of tiles wants another a few frames on, and the island that a trip comes to wants as many pages for its
 /// tiles as the island it leaves let go of. A page taken again keeps the pixels that it held: every picture laid on it is copied over its own
 /// place and ring whole, and nothing reads a page outside them.

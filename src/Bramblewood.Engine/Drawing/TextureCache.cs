@@ -263,8 +263,10 @@ public sealed class TextureCache(long boundBytes)
     internal void Abandon(TexturePage page) => adopted.Remove(page);
 
     /// <summary>An empty page of this size for another's pictures, which <see cref="Adopt"/> copies in: one let go of lately, or a new one.</summary>
+    /// <param name="rows">Its height, where it is not as high as it is wide.</param>
     /// <returns>Null where the device has no room for another.</returns>
-    internal TexturePage? NewPage(GRContext device, int size, int gutter) => spares.Take(device, size, gutter);
+    internal TexturePage? NewPage(GRContext device, int size, int gutter, int? rows = null) =>
+        spares.Take(device, size, gutter, rows);
 
     /// <summary>Copies nothing more to a page of another's, and keeps it a while for the next page asked for where it holds nothing.</summary>
     internal void LetGo(TexturePage page)

@@ -4,12 +4,12 @@ namespace Bramblewood.Engine;
 
 /// <summary>
 /// Keeps what a graphic draws that stands still, such as the ground, as square tiles of pixels at the detail that the view shows
-/// it at: a frame then draws a dozen tiles instead of the thousands of sprites under them, each over the last. A tile is drawn once
-/// all of its pictures are decoded; until then the graphic draws that part itself, as it always did. The tiles are drawn again when
-/// the zoom passes a step, settles between steps, or the graphic says that its picture has changed. A tile is drawn in one go from
+/// it at: a frame then draws a few dozen tiles instead of the thousands of sprites under them, each over the last. A tile is drawn
+/// once all of its pictures are decoded; until then the graphic draws that part itself, as it always did. The tiles are drawn again
+/// when the zoom passes a step, settles between steps, or the graphic says that its picture has changed. A tile is drawn in one go from
 /// the pictures themselves, so the same picture gives the same tile in a window and in a screenshot.
 /// A live frame makes only a few tiles, those that show most of themselves first, and draws the rest of the view itself: a view
-/// that jumps, or a zoom that passes a step, would else make a dozen tiles of 512² pixels in one frame, three times the screen's
+/// that jumps, or a zoom that passes a step, would else make some thirty tiles of 256² pixels in one frame, twice the screen's
 /// pixels each drawn many times over, and the picture is the same either way.
 /// </summary>
 /// <param name="isReady">
@@ -18,8 +18,11 @@ namespace Bramblewood.Engine;
 /// <param name="draw">Draws a part of the graphic's space with a tint, and nothing that moves.</param>
 public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, Rect, Color> draw) : IDisposable
 {
-    /// <summary>A tile's width and height in pixels.</summary>
-    public const int TilePixels = 512;
+    /// <summary>
+    /// A tile's width and height in pixels. A view meets the tiles that its edges cut into whole, and at 512 pixels those of a
+    /// 1280x720 window came to 3.1 megapixels a layer for its 0.9: twelve tiles, where at 256 it meets 24 of a quarter of the size.
+    /// </summary>
+    public const int TilePixels = 256;
 
     // Tiles are kept at least as fine as the view shows them, and up to this much finer, before they are drawn again.
     private const float ZoomStep = 1.1892071f;
@@ -29,24 +32,28 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     // pixels to each of the screen's (a window made larger zooms in so, as full HD after 1280x720 does).
     private const int SettlingFrames = 12;
 
-    // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view.
-    private const int MadeInAFrame = 2;
+    // A live frame makes at most this many tiles whose pictures are ready: in view first, then near it, ahead of the view. A view
+    // that jumps has its tiles in as many frames as it had with two of 512 pixels a frame, for half their pixels each frame.
+    internal const int MadeInAFrame = 4;
 
     // Tiles are made ahead and kept this many tiles' widths round the view, no further. A pan reaches a new row of tiles long after
-    // they have been made, two a frame; and a tile costs a megabyte, on pages that cost sixteen each while one tile lies on them,
-    // so that the renderer's wider reach round the view, where pictures are decoded ahead, kept twice the tiles on the screen.
+    // they have been made, a few a frame; and the renderer's wider reach round the view, where pictures are decoded ahead, kept
+    // twice the tiles on the screen, on pages that cost eight megabytes each while one tile lies on them.
     private const float KeptMargin = 0.5f;
 
-    // On a graphics device the tiles lie on pages of this size, sixteen to a page, so that a frame draws a layer of them in a run
-    // or a few rather than a draw of a picture each. A tile is drawn pixel for pixel or a little shrunk, so that filtering never
-    // reads past its edge, and needs no ring round it.
+    // On a graphics device the tiles lie on pages of this width and height, 32 to a page, so that a frame draws a layer of them in
+    // a run or a few rather than a draw of a picture each: at 1280x720 a layer's tiles in view, at most six by four, keep to one
+    // page of eight megabytes. A tile is drawn pixel for pixel or a little shrunk, so that filtering never reads past its edge,
+    // and needs no ring round it.
     private const int PagePixels = 2048;
+    private const int PageRows = 1024;
 
     // A page's worth of tiles: a tile ahead of the view is made only while the pages there are have room for it, or a page's worth
-    // where tiles lie alone. The view at 1280x720 meets at most twelve tiles, and the area kept round it up to twenty, so a tile
-    // made ahead took a second page of sixteen megabytes, mapped and cleared by the device in the frame that asked for it, to hold
-    // the one tile that the first had no room for, as the garden's ten-merge did at its widest zoom.
-    private const int TilesOnAPage = PagePixels / TilePixels * (PagePixels / TilePixels);
+    // where tiles lie alone, and a tile in view takes the place of the farthest ahead where they have none. The view at 1280x720
+    // meets at most 24 tiles, and the area kept round it up to 35, so a tile made ahead, or one in view that found the page full
+    // of those ahead, took a second page, mapped and cleared by the device in the frame that asked for it, to hold the few tiles
+    // that the first had no room for, as the garden's ten-merge did at its widest zoom and every pan did.
+    internal const int TilesOnAPage = PagePixels / TilePixels * (PageRows / TilePixels);
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
@@ -100,7 +107,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         var view = painter.VisibleArea;
         var approach = view.Grown(size * KeptMargin);
         // Tiles gone out of reach give their places back before new ones are made, which take them: else a pan that keeps a page
-        // of tiles about it spills the few made each frame onto a page of sixteen megabytes more.
+        // of tiles about it spills the few made each frame onto a page more.
         if (!painter.IsPatch)
             LetGoOfAllBut(approach, size);
         if (painter.IsHidden)
@@ -136,8 +143,9 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     }
 
     /// <summary>
-    /// Draws the made tiles in view a page at a time, those of their own last: tiles never overlap, so their order does not
-    /// matter, and those of one page go to the device as one run.
+    /// Draws the made tiles in view a page at a time, and those drawn from pictures of their own last, as the tiles made in this
+    /// frame are until their page takes them: tiles never overlap, so their order does not matter, and those of one page go to the
+    /// device as one run, which a new tile in the middle of it would part in two.
     /// </summary>
     private void DrawShown(Painter painter, Color tint)
     {
@@ -145,21 +153,19 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         {
             foreach (var (tile, pixels) in shown)
             {
-                if (tile.Page == page)
-                    Draw(painter, tile, pixels, tint);
+                if (tile.Page == page && tile.Picture is { } picture && page.IsDrawnFrom(picture.Image))
+                    Draw(painter, picture, pixels, tint);
             }
         }
         foreach (var (tile, pixels) in shown)
         {
-            if (tile.Page is null)
-                Draw(painter, tile, pixels, tint);
+            if (tile.Picture is { } picture && tile.Page?.IsDrawnFrom(picture.Image) != true)
+                Draw(painter, picture, pixels, tint);
         }
     }
 
-    private static void Draw(Painter painter, in Tile tile, SKRect pixels, Color tint)
+    private static void Draw(Painter painter, (SKImage Image, SKRect Source) picture, SKRect pixels, Color tint)
     {
-        if (tile.Picture is not { } picture)
-            return;
         var source = picture.Source;
         var isPixelForPixel = pixels.Width == source.Width && pixels.Height == source.Height;
         painter.DrawTile(picture.Image, source, pixels, tint, isPixelForPixel ? PixelForPixel : Sampling);
@@ -192,6 +198,8 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
                 return false;
             if (!isReady(MadeArea(key, size), scale) || !MayBeMadeWhileHidden(painter, key, size))
                 continue;
+            if (roomAhead <= 0)
+                LetGoOfFarthestAhead(view, size);
             var tile = Make(painter, key, size);
             tiles[key] = tile;
             made++;
@@ -199,6 +207,28 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
                 roomAhead--;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Gives the place of the made tile ahead of the view that lies farthest from it to a tile in view, where the pages are full:
+    /// a pan reaches the tiles that it comes to before those that were made ahead on the other sides, and a page more for them
+    /// held the tiles of both on the way.
+    /// </summary>
+    /// <remarks>Where every tile held is in view, none goes, and a page more is made for the next.</remarks>
+    private void LetGoOfFarthestAhead(Rect view, float size)
+    {
+        (int X, int Y)? farthest = null;
+        var nearness = 0f;
+        foreach (var (key, tile) in tiles)
+        {
+            if (tile.IsBlank || Nearness(AreaOf(key, size), view) is var near && (near > 0 || near >= nearness))
+                continue;
+            (farthest, nearness) = (key, near);
+        }
+        if (farthest is not { } gone)
+            return;
+        tiles[gone].LetGo();
+        tiles.Remove(gone);
     }
 
     /// <summary>
@@ -291,7 +321,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     {
         var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         // Counted in the device's budget, the surface that a tile is drawn on goes back to its cache once the tile is copied to its
-        // page, and the next tile is drawn on it: one of its own would have the device map and clear another megabyte each time.
+        // page, and the next tile is drawn on it: one of its own would have the device map and clear another each time.
         using var surface = device is null
             ? SKSurface.Create(info)
             : SKSurface.Create(device, budgeted: true, info) ?? SKSurface.Create(info);
@@ -325,7 +355,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
             if (page.TryTake(made) is { } slot)
                 return new Tile(null, page, slot);
         }
-        if (device is null || TextureCache.Shared.NewPage(device, PagePixels, gutter: 0) is not { } added)
+        if (device is null || TextureCache.Shared.NewPage(device, PagePixels, gutter: 0, PageRows) is not { } added)
             return new Tile(made, null, default);
         pages.Add(added);
         TextureCache.Shared.Adopt(added);

@@ -55,11 +55,14 @@ public class TileCacheTests : StageTest
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
         // A live frame makes a few tiles at a time.
-        for (var frame = 0; frame < 4; frame++)
+        var made = -1;
+        while (made != ground.Tiles.TilesDrawn)
+        {
+            made = ground.Tiles.TilesDrawn;
             Renderer.Draw(canvas);
-        var made = ground.Tiles.TilesDrawn;
+        }
 
-        Camera.Node.Position = new(30, 20);
+        Camera.Node.Position = new(6, 4);
         Renderer.Draw(canvas);
         Renderer.Draw(canvas);
         Assert.Equal(made, ground.Tiles.TilesDrawn);
@@ -79,7 +82,7 @@ public class TileCacheTests : StageTest
     [InlineData(0, 0, 420)]
     public void A_view_that_jumps_or_zooms_is_drawn_whole_at_once_while_its_tiles_come_a_few_a_frame(float x, float y, float size)
     {
-        // A dozen tiles meet the view.
+        // Dozens of tiles meet the view.
         (Screen.Size, Camera.Size) = (new Vector2(1100, 600), 300);
         var ground = Field.Create();
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
@@ -98,8 +101,8 @@ public class TileCacheTests : StageTest
             made.Add(ground.Tiles.TilesDrawn - before);
         }
 
-        Assert.All(made, tiles => Assert.InRange(tiles, 0, 2));
-        Assert.True(made.Sum() > 2);
+        Assert.All(made, tiles => Assert.InRange(tiles, 0, TileCache.MadeInAFrame));
+        Assert.True(made.Sum() > TileCache.MadeInAFrame);
         Assert.Equal(0, made[^1]);
         Assert.False(Renderer.IsWaitingForPictures);
         using var shot = Renderer.Screenshot();
@@ -144,7 +147,7 @@ public class TileCacheTests : StageTest
             made.Add(ground.Tiles.TilesDrawn - before);
             Assert.Equal(made[^1], Renderer.LastCounts.Tiles);
         }
-        Assert.All(made, tiles => Assert.InRange(tiles, 0, 2));
+        Assert.All(made, tiles => Assert.InRange(tiles, 0, TileCache.MadeInAFrame));
         Assert.Equal(4, made.Sum());
 
         cover.Enabled = false;
@@ -170,8 +173,8 @@ public class TileCacheTests : StageTest
             }
         );
         new Node("Ground").Add(new Tiled(tiles));
-        // A tile is 512 units wide, and the view's right edge lies a little short of a column of them: the area kept round the
-        // view meets four by four tiles, here and a tile and a half to the right.
+        // A tile is 256 units wide, and the view's right edge lies a little short of a column of them: the area kept round the
+        // view meets six by four tiles, here and a tile and a half to the right.
         (Screen.Size, Camera.Size, Camera.Node.Position) = (new Vector2(1100, 600), 300, new Vector2(200, 0));
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
@@ -196,15 +199,16 @@ public class TileCacheTests : StageTest
         Settle();
         Assert.Contains(made, area => area.Min.X < near.Min.X + size);
         // Those passed out of reach were let go of before the new ones were made, which took their places.
-        Assert.All(heldWhileMaking, held => Assert.InRange(held, 0, 15));
+        Assert.All(heldWhileMaking, held => Assert.InRange(held, 0, 23));
     }
 
     [Fact]
-    public void Tiles_ahead_of_the_view_are_made_only_while_a_page_has_room_for_them()
+    public void Tiles_ahead_of_the_view_are_made_only_while_a_page_has_room_for_them_and_give_their_places_to_those_in_view()
     {
         var tiles = new TileCache((_, _) => true, (painter, area, _) => painter.DrawRect(area, Color.White));
         new Node("Ground").Add(new Tiled(tiles));
-        // A tile is 512 pixels wide at a unit a pixel: the view meets three by three tiles, the area kept round it five by four.
+        // A tile is 256 pixels wide at a unit a pixel: the view meets six by four tiles, the area kept round it seven by five,
+        // more than a page holds.
         (Screen.Size, Camera.Size, Camera.Node.Position) = (new Vector2(1280, 720), 360, new Vector2(172, 100));
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
@@ -215,15 +219,16 @@ public class TileCacheTests : StageTest
         }
 
         Settle();
-        Assert.Equal(16, tiles.Held);
+        Assert.Equal(TileCache.TilesOnAPage, tiles.Held);
         Assert.False(Renderer.IsWaitingForPictures);
 
-        // Panning on, the tiles that come into view are made as those left behind give their places back.
-        for (var step = 1; step <= 6; step++)
+        // Panning on, the tiles that come into view are made as those left behind, or the farthest of those ahead, give their
+        // places back, and every tile in view is made.
+        for (var step = 1; step <= 12; step++)
         {
-            Camera.Node.Position += new Vector2(128, -64);
+            Camera.Node.Position += new Vector2(64, -32);
             Settle();
-            Assert.InRange(tiles.Held, 12, 16);
+            Assert.InRange(tiles.Held, 15, TileCache.TilesOnAPage);
             Assert.False(Renderer.IsWaitingForPictures);
         }
     }
