@@ -229,12 +229,13 @@ public sealed partial class Renderer : IDisposable
         if (keepsLetters)
             letterPictures.CopyWaiting();
         FindWhatHides(isLive && patch is null);
-        share = cover is null && !isReadying ? PixelsInAFrame : PixelsInACoveredFrame;
+        share = cover is null && !isReadying && !IsMovingAhead() ? PixelsInAFrame : PixelsInACoveredFrame;
         // What was readied for the parts held back counts towards the frame's share.
         if (painter.Device is not null)
             TextureCache.Shared.CopyToPages(isLive ? share - (Texture.UploadedPixels - uploadsBefore) : long.MaxValue);
         if (isLive && patch is null)
         {
+            MoveReadiedAhead(painter.Device);
             isWindowOpen = occluders.Count > 0;
             leftHidden.Clear();
             underWindow.Clear();

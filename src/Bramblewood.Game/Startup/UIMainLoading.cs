@@ -14,9 +14,32 @@ public sealed class UIMainLoadingLogic : UIMainLoading
     private const float HurriedFillSeconds = 0.6f;
     private const float LingerSeconds = 2;
 
+    // The page's backdrop, which covers the screen.
+    private const string Backdrop = "bg_loading";
+
     private Tween? tw;
 
     public static UIMainLoadingLogic Create() => CreateUI<UIMainLoadingLogic>(nameof(UIMainLoading), CoreUILayer.Loading);
+
+    /// <summary>
+    /// Moves the page's backdrop to the device while a panel that starts a trip stands, ahead of the page: made in the page's own
+    /// first frames, which draw next to nothing, the device's picture for it (12 MB at 2400x1350, cleared whole as it is made)
+    /// stalled the trip's frame, where beside the island's frames it goes as they are drawn.
+    /// </summary>
+    public static void ReadyBackdrop()
+    {
+        if (BackdropTexture() is { } backdrop)
+            Renderer.ReadyAhead(backdrop, Math.Max(Screen.Size.X / backdrop.Width, Screen.Size.Y / backdrop.Height));
+    }
+
+    /// <summary>Readies the backdrop no more, as the panel that would have started a trip goes; a page opened meanwhile keeps it.</summary>
+    public static void StopReadyingBackdrop()
+    {
+        if (BackdropTexture() is { } backdrop)
+            Renderer.StopReadyingAhead(backdrop);
+    }
+
+    private static Texture? BackdropTexture() => Assets.Find<Sprite>(Backdrop)?.Texture;
 
     public override void RemoveFromScene(float time) => base.RemoveFromScene(0);
 

@@ -137,6 +137,40 @@ public class TextureTests : StageTest
     }
 
     [Fact]
+    public void A_picture_readied_ahead_is_decoded_and_kept_with_nothing_drawing_it_until_it_is_readied_no_more()
+    {
+        // A loading page's backdrop, readied while the panel that starts a trip stands: no graphic draws it yet, and the page that
+        // will must find it there however long the player looks at the panel first.
+        var cache = new TextureCache(long.MaxValue);
+        var backdrop = FileOf(Color.Blue, TexturePage.LargestPicture + 1, cache);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        void Frames(long count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                Renderer.Draw(canvas);
+                cache.EndFrame();
+            }
+        }
+
+        Renderer.ReadyAhead(backdrop, drawnScale: 1);
+        try
+        {
+            Renderer.Draw(canvas);
+            AwaitReady(backdrop);
+            Frames(TextureCache.FramesBeforeLargeLetGo * 2);
+            Assert.True(backdrop.IsReady, "The picture readied ahead was let go of.");
+        }
+        finally
+        {
+            Renderer.StopReadyingAhead(backdrop);
+        }
+        Frames(TextureCache.FramesBeforeLargeLetGo + 1);
+        Assert.False(backdrop.IsReady, "The picture outlived its readying with nothing drawing it.");
+    }
+
+    [Fact]
     public void A_smaller_picture_held_decoded_goes_once_it_has_long_gone_unwanted_however_far_under_the_bound()
     {
         // A picture asked for once, as a hidden part of a figure is, or decoded by a run before the window's, must not stay

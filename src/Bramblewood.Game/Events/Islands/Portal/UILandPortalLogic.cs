@@ -53,11 +53,13 @@ public sealed class UILandPortalLogic : UILandPortal
 
         shipObject?.Destroy();
         shipObject = null;
+        UIMainLoadingLogic.StopReadyingBackdrop();
         base.OnClose();
     }
 
     protected override void OnCreate()
     {
+        UIMainLoadingLogic.ReadyBackdrop();
         homeCard = HomeCard();
         foreach (var island in Game.GetActivityModelList().Where(IsRunningIsland))
             EventCard(island);
