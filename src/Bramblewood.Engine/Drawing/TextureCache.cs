@@ -329,15 +329,16 @@ public sealed class TextureCache(long boundBytes)
     /// </param>
     internal (TexturePage Page, SKRectI Slot)? Place(GRContext device, SKImage pixels, object? beside = null)
     {
+        var hasMadeRoom = false;
         if (beside is SKImage drawnFrom && pages.Find(page => page.IsDrawnFrom(drawnFrom)) is { } same)
-            return same.TryPlace(pixels) is { } there ? (same, there) : null;
+            return TryPlace(same, pixels, ref hasMadeRoom) is { } there ? (same, there) : null;
         // The first page grows before the others take anything: it holds what the island shows, which is drawn in one run from one
         // page, and a page of a panel's that has room left would otherwise take the island's next pictures, to be drawn among the
         // first page's in turn. So does each page after it, up to its most, before another is made.
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
-            if (page.TryPlace(pixels) is { } slot)
+            if (TryPlace(page, pixels, ref hasMadeRoom) is { } slot)
                 return (page, slot);
             if (page.TryGrow(i == 0 ? FirstPageRows : TexturePage.Size) && page.TryPlace(pixels) is { } below)
                 return (page, below);
@@ -348,6 +349,55 @@ public sealed class TextureCache(long boundBytes)
             return null;
         pages.Add(added);
         return added.TryPlace(pixels) is { } placed ? (added, placed) : null;
+    }
+
+    /// <summary>
+    /// Lays pixels on a page; where it has no room, the pictures on the pages that went unwanted for <see cref="FramesBeforeLetGo"/>
+    /// give up their places first, once for each picture placed, and the page is tried again.
+    /// </summary>
+    private SKRectI? TryPlace(TexturePage page, SKImage pixels, ref bool hasMadeRoom)
+    {
+        if (page.TryPlace(pixels) is { } slot)
+            return slot;
+        if (hasMadeRoom)
+            return null;
+        hasMadeRoom = true;
+        return LetUnwantedPlacesGo() ? page.TryPlace(pixels) : null;
+    }
+
+    /// <summary>
+    /// Lets go of the pictures on the pages that went unwanted for <see cref="FramesBeforeLetGo"/>, as one held alone would be let
+    /// go of, for a picture that finds no room. Under the cache's bound they stayed however long ago they were drawn: the pages
+    /// filled with them and a new page was made beside them, the walled garden's second and third (24 MB) holding its island and
+    /// panels beside the home island's pictures, 40 MB of them unwanted for 600 frames and more, and at home the shop's last few
+    /// pictures took a second page of 8 MB beside 15 MB of the fog clearing's and the collection book's.
+    /// </summary>
+    /// <returns>Whether any went.</returns>
+    private bool LetUnwantedPlacesGo()
+    {
+        var (wantedSince, drawnSince) = (Epoch - FramesBeforeLetGo, FramesDrawn - FramesBeforeLetGo);
+        var isAny = false;
+        lock (gate)
+        {
+            considered.Clear();
+            foreach (var texture in decoded)
+            {
+                if (texture.IsOnPage && texture.LastUse < wantedSince)
+                    considered.Add(texture);
+            }
+            // On the thread that draws on the device, as the pages are: what goes was not drawn in this frame, and the picture
+            // that takes its place is drawn from its own copy until the page takes it before the next.
+            foreach (var texture in considered)
+            {
+                if (
+                    texture.Evict(wantedSince, drawnSince, isDrawnHereAlone: true) is > 0 and var freed
+                    && decoded.Remove(texture)
+                )
+                    (bytes, isAny) = (bytes - freed, true);
+            }
+            considered.Clear();
+        }
+        return isAny;
     }
 
     /// <summary>
