@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -10,6 +11,10 @@ namespace Bramblewood.Tests;
 public sealed class PatchTests : IDisposable
 {
     private const string News = "news";
+    private const float MostFrameSeconds = 0.005f;
+
+    // Frames of at least the 2 ms slept before each: a hundred seconds of the game's time, as the fixed frames of 5 ms gave.
+    private const int MostFrames = 50_000;
 
     private readonly HttpListener server = new();
     private readonly string address = $"http://127.0.0.1:{FreePort()}";
@@ -112,11 +117,16 @@ public sealed class PatchTests : IDisposable
     private int PlayThroughStart(Playthrough game)
     {
         var failures = 0;
-        for (var frame = 0; Scenes.Active != Init.SceneName && frame < 20_000; frame++)
+        var sinceLastFrame = Stopwatch.StartNew();
+        for (var frame = 0; Scenes.Active != Init.SceneName && frame < MostFrames; frame++)
         {
-            // Short frames, so that the game's time-outs do not outrun the real network.
+            // Short frames, and none longer than the real time since the last, so that the game's time-outs, which count its own
+            // time, never outrun the real network: frames of a fixed 5 ms, each after a sleep of 2, ran the game's clock at up to
+            // 2.3 times the machine's, and a reply that the server was slow to give under load could miss its time-out.
             Thread.Sleep(2);
-            shown.AddRange(game.Step(0.005f).Texts());
+            var seconds = (float)Math.Min(sinceLastFrame.Elapsed.TotalSeconds, MostFrameSeconds);
+            sinceLastFrame.Restart();
+            shown.AddRange(game.Step(seconds).Texts());
             if (game.CanClick("btn_ok"))
             {
                 game.Click("btn_ok");
