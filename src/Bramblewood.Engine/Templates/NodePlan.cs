@@ -9,10 +9,13 @@ internal sealed class NodePlan
     // whether it names the type of its image.
     private readonly string origin;
     private readonly bool namesImageType;
-    private readonly List<Type> componentTypes = [];
-    private readonly List<Action<Node>> nodeSettings = [];
-    private readonly List<Setting> settings = [];
-    private readonly List<Setting> references = [];
+
+    // Arrays rather than the lists they were read into: a plan is kept for as long as the game runs, and a crowded game keeps
+    // some eighteen thousand.
+    private readonly Type[] componentTypes;
+    private readonly Action<Node>[] nodeSettings;
+    private readonly Setting[] settings;
+    private readonly Setting[] references;
     private readonly Placement placement = new();
     private readonly NodePlan[] children;
     private bool isActive = true;
@@ -24,9 +27,16 @@ internal sealed class NodePlan
         Name =
             markup["name"]
             ?? (binding.StartsWith(ControlPrefix, StringComparison.Ordinal) ? binding[ControlPrefix.Length..] : "");
-        Guarded($"<{markup.Tag}>", () => ReadComponentTypes(markup));
+        var read = new Reading();
+        Guarded($"<{markup.Tag}>", () => read.ComponentTypes.AddRange(ComponentTypesOf(markup)));
         foreach (var (name, value) in markup.Without("name", "with").Attributes)
-            Guarded($"{name}=\"{value}\"", () => Read(name, value));
+            Guarded($"{name}=\"{value}\"", () => Read(read, name, value));
+        (componentTypes, nodeSettings, settings, references) = (
+            [.. read.ComponentTypes],
+            [.. read.NodeSettings],
+            [.. read.Settings],
+            [.. read.References]
+        );
         children = [.. markup.Children.Select(child => new NodePlan(child))];
     }
 
@@ -81,48 +91,49 @@ internal sealed class NodePlan
             child.Build(new Node(child.Name, node, child.isActive), built);
     }
 
-    private void Set(Node node, List<Setting> which)
+    private void Set(Node node, Setting[] which)
     {
         foreach (var setting in which)
-            Guarded(setting.Text, () => setting.Member.Set(node.Components[setting.Component], setting.Read(node)));
+            Guarded(setting, () => setting.Member.Set(node.Components[setting.Component], setting.Read(node)));
     }
 
-    private void ReadComponentTypes(Markup markup)
+    private static IEnumerable<Type> ComponentTypesOf(Markup markup)
     {
         var named = markup.Attributes.SelectMany(attribute =>
             attribute.Name == "with" ? MarkupValues.Words(attribute.Value)
             : attribute.Name.LastIndexOf('.') is > 0 and var dot ? [attribute.Name[..dot]]
             : []
         );
-        componentTypes.AddRange(named.Prepend(markup.Tag).Where(name => name != "Node").Select(ComponentTypes.Named).Distinct());
+        return named.Prepend(markup.Tag).Where(name => name != "Node").Select(ComponentTypes.Named).Distinct();
     }
 
-    private void Read(string name, string value)
+    private void Read(Reading read, string name, string value)
     {
         if (name == "active")
             isActive = bool.Parse(value);
         else if (NodeSetting(name, value) is { } set)
-            nodeSettings.Add(set);
+            read.NodeSettings.Add(set);
         else if (!placement.TryRead(name, value))
-            ReadComponentSetting(name, value);
+            ReadComponentSetting(read, name, value);
     }
 
-    private void ReadComponentSetting(string name, string value)
+    private static void ReadComponentSetting(Reading read, string name, string value)
     {
         var dot = name.LastIndexOf('.');
-        var owners = dot > 0 ? [ComponentTypes.Named(name[..dot])] : componentTypes;
+        var owners = dot > 0 ? [ComponentTypes.Named(name[..dot])] : read.ComponentTypes;
         foreach (var owner in owners)
         {
             if (Member.Find(owner, name[(dot + 1)..]) is not { } member)
                 continue;
 
             var setting = new Setting(
-                componentTypes.IndexOf(owner),
+                read.ComponentTypes.IndexOf(owner),
                 member,
                 MarkupValues.Reader(member.Type, value),
-                $"{name}=\"{value}\""
+                name,
+                value
             );
-            (MarkupValues.IsReference(member.Type) ? references : settings).Add(setting);
+            (MarkupValues.IsReference(member.Type) ? read.References : read.Settings).Add(setting);
             return;
         }
         throw new FormatException(
@@ -130,7 +141,8 @@ internal sealed class NodePlan
         );
     }
 
-    private void Guarded(string subject, Action step)
+    /// <param name="subject">What the step reads or sets, told in its fault: a text, or a setting.</param>
+    private void Guarded(object subject, Action step)
     {
         try
         {
@@ -142,5 +154,21 @@ internal sealed class NodePlan
         }
     }
 
-    private sealed record Setting(int Component, Member Member, Func<Node, object?> Read, string Text);
+    /// <summary>What the markup's attributes are read into, before the plan keeps it.</summary>
+    private sealed class Reading
+    {
+        public List<Type> ComponentTypes { get; } = [];
+        public List<Action<Node>> NodeSettings { get; } = [];
+        public List<Setting> Settings { get; } = [];
+        public List<Setting> References { get; } = [];
+    }
+
+    /// <summary>
+    /// A component's member set from an attribute. It keeps the attribute's name and value as the markup has them, which the
+    /// template holds anyway, rather than a text of its own for faults: there are tens of thousands of settings.
+    /// </summary>
+    private sealed record Setting(int Component, Member Member, Func<Node, object?> Read, string Name, string Value)
+    {
+        public override string ToString() => $"{Name}=\"{Value}\"";
+    }
 }
