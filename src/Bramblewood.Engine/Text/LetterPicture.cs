@@ -278,6 +278,8 @@ internal sealed class LetterPictures : IDisposable
     {
         scratch?.Dispose();
         (scratch, scratchSize) = (null, default);
+        cpuPage?.Dispose();
+        cpuPage = null;
     }
 
     internal void Add(IKeptPicture picture) => held.Add(picture);
