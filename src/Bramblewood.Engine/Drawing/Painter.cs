@@ -37,6 +37,14 @@ public sealed partial class Painter
     /// </summary>
     private const float MostUnevenStretch = 2f;
 
+    // A software driver keeps a record of every draw that it is handed, some kilobytes for a picture and 64 KB for each draw from
+    // another picture, and lets the records of what it was handed at once go only as it takes up their room again for a later
+    // part, long after it has drawn them. A frame of thousands of draws, as the first look at a crowded island is, its pictures
+    // still apart from their pages, came to 47 MB at once; it goes in parts of at most this many draws or changes of picture, and
+    // the driver's threads start on each while the next is drawn. The island's frames as it usually stands stay whole.
+    private const int DrawsInAPart = 3072;
+    private const int ChangesInAPart = 256;
+
     // Blending two mipmap levels makes a frame on the CPU some twenty times slower.
     internal static readonly SKSamplingOptions WithoutMipmaps = new(SKFilterMode.Linear);
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -111,6 +119,12 @@ public sealed partial class Painter
     internal GRContext? Device { get; set; }
 
     /// <summary>
+    /// Sends what the canvas has been handed so far on to the device's own threads, which start on it while the rest of the frame is
+    /// drawn; null where a frame goes to the device whole.
+    /// </summary>
+    internal Action? SendOn { get; set; }
+
+    /// <summary>
     /// How many pixels of pictures the draws may move to the device: less than all only while <see cref="IsHidden"/>, where a picture
     /// that does not fit waits for a frame with room, or moves there in bands over the next frames if it never would.
     /// </summary>
@@ -180,6 +194,9 @@ public sealed partial class Painter
 
     /// <summary>Whether this frame has left out a part whose picture is still being decoded.</summary>
     internal bool HasLeftOut { get; set; }
+
+    // What had been drawn when the part being drawn began.
+    private DrawCounts partBegan;
 
     /// <summary>What lies near enough the view to come into it next, for a graphic that culls its own parts and asks for those ahead.</summary>
     public Rect ApproachArea => Renderer.Approach(VisibleArea);
@@ -460,7 +477,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Starts counting a new frame's draws.</summary>
-    internal void ResetCounts() => (Counts, lastSource, HasLeftOut) = (default, null, false);
+    internal void ResetCounts() => (Counts, lastSource, HasLeftOut, partBegan) = (default, null, false, default);
 
     internal void Begin(in Matrix3x2 toPixels, float alpha, Material? material)
     {
@@ -587,6 +604,17 @@ public sealed partial class Painter
             Handed = Counts.Handed + (handed ? 1 : 0),
         };
         lastSource = source;
+        if (
+            SendOn is { } sendOn
+            && (
+                Counts.Draws - partBegan.Draws >= DrawsInAPart
+                || Counts.TextureChanges - partBegan.TextureChanges >= ChangesInAPart
+            )
+        )
+        {
+            partBegan = Counts;
+            sendOn();
+        }
         Trace?.Add(new TracedDraw(Target.TotalMatrix, area, alpha, part.IsEmpty ? null : source as SKImage, part, sampling));
     }
 

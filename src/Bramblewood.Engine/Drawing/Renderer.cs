@@ -120,6 +120,12 @@ public sealed partial class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sends what has been drawn so far on its way to the device's own threads, as a frame's hand-over does, where the window's device
+    /// queues its draws: a frame of many draws then goes in parts. Null where frames go to the device whole.
+    /// </summary>
+    public static Action? SendOn { get; set; }
+
     /// <summary>Whether the last live frame left out something whose pictures are still being decoded, which the next one may show.</summary>
     public static bool IsWaitingForPictures => local.Value.painter.HasLeftOut;
 
@@ -211,6 +217,7 @@ public sealed partial class Renderer : IDisposable
     private int DrawFrame(SKCanvas canvas, bool isLive, Camera? only = null, IReadOnlyList<Rect>? patch = null)
     {
         (this.isLive, painter.IsLive, painter.Device) = (isLive, isLive, isLive ? TextureCache.Shared.Device : null);
+        painter.SendOn = painter.Device is not null ? SendOn : null;
         painter.GathersRuns = painter.Device is not null || gathersRunsOnTheCpu;
         painter.KeepsFadedPictures = isLive && (painter.Device is not null || keepsFadedPicturesOnTheCpu);
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
