@@ -58,10 +58,12 @@ internal sealed class TexturePage : IDisposable
     /// </summary>
     public const int MostRows = 2 * FirstSize;
 
-    // The device is handed the waiting pictures' copies this many pixels at a time. Each is a draw from a picture of its own there,
-    // and a software driver keeps the state of every draw, and the device the copy of every picture it was handed, until it has done
-    // them all: a first look at a crowded island lays a few hundred at once, which came to tens of megabytes for a moment.
+    // The device is handed the waiting pictures' copies this many pixels or pictures at a time. Each is a draw from a picture of its
+    // own there, and a software driver keeps the state of every draw (64 KB), and the device the copy of every picture it was
+    // handed, until it has done them all: a first look at a crowded island lays a thousand at once, which came to 54 MB of the
+    // driver's records in that frame.
     private const long PixelsAtATime = 1 << 20;
+    private const int PicturesAtATime = 64;
 
     // Shelves are made in steps of this many pixels, so that pictures of nearly one height share a shelf.
     private const int ShelfStep = 8;
@@ -244,16 +246,20 @@ internal sealed class TexturePage : IDisposable
             surface.Dispose();
             (surface, grown) = (larger, null);
         }
-        var pixelsGiven = 0L;
+        var (pixelsGiven, picturesGiven) = (0L, 0);
         foreach (var (slot, picture) in waiting)
         {
             Copy(picture, SKRectI.Inflate(slot, gutter, gutter));
             pixelsGiven += (long)picture.Width * picture.Height;
             picture.Dispose();
-            if (pixelsGiven < PixelsAtATime)
+            if (pixelsGiven < PixelsAtATime && ++picturesGiven < PicturesAtATime)
                 continue;
-            device?.Flush();
-            pixelsGiven = 0;
+            // Skia's own flush sends nothing on to the driver's threads: the window's sending on does.
+            if (Renderer.SendOn is { } sendOn)
+                sendOn();
+            else
+                device?.Flush();
+            (pixelsGiven, picturesGiven) = (0, 0);
         }
         waiting.Clear();
     }
