@@ -242,7 +242,11 @@ public sealed partial class Renderer : IDisposable
             TextureCache.Shared.CopyToPages(isLive ? share - (Texture.UploadedPixels - uploadsBefore) : long.MaxValue);
         if (isLive && patch is null)
         {
-            MoveReadiedAhead(painter.Device);
+            // A panel held back while it is readied comes first: the portal that readies the loading page's backdrop is one, and
+            // its opening frames, which decode and move its own pictures, would have the backdrop's decode and its clearing on
+            // the device beside them.
+            if (!isReadying)
+                MoveReadiedAhead(painter.Device);
             isWindowOpen = occluders.Count > 0;
             leftHidden.Clear();
             underWindow.Clear();
