@@ -36,7 +36,9 @@ public sealed class AssetPackage
 /// <summary>An asset's file, which remembers what has been loaded from it.</summary>
 public sealed class AssetFile(AssetEntry entry, string path)
 {
-    private readonly ConcurrentDictionary<Type, object> loaded = new(concurrencyLevel: 1, capacity: 1);
+    // What has been loaded, by type: nearly always one, for each of the package's four thousand files. Replaced whole as it grows,
+    // so that a reader on any thread sees it complete without a lock.
+    private (Type Type, object Asset)[] loaded = [];
 
     public AssetEntry Entry { get; } = entry;
 
@@ -48,8 +50,32 @@ public sealed class AssetFile(AssetEntry entry, string path)
 
     public string ReadText() => File.ReadAllText(Path);
 
+    /// <summary>The file loaded as a type, once: where two threads load it at once, both get what the first to finish made.</summary>
     public T As<T>()
-        where T : class, IAsset<T> => (T)loaded.GetOrAdd(typeof(T), static (_, file) => T.Load(file), this);
+        where T : class, IAsset<T>
+    {
+        if (Loaded(loaded, typeof(T)) is T known)
+            return known;
+        var asset = T.Load(this);
+        while (true)
+        {
+            var seen = loaded;
+            if (Loaded(seen, typeof(T)) is T first)
+                return first;
+            if (Interlocked.CompareExchange(ref loaded, [.. seen, (typeof(T), asset)], seen) == seen)
+                return asset;
+        }
+    }
+
+    private static object? Loaded((Type Type, object Asset)[] loaded, Type type)
+    {
+        foreach (var (kind, asset) in loaded)
+        {
+            if (kind == type)
+                return asset;
+        }
+        return null;
+    }
 }
 
 /// <summary>A type that is loaded from the package. Every run of the process shares the result, so it must not change.</summary>
