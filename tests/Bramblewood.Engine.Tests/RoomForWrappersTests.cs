@@ -22,8 +22,9 @@ public class RoomForWrappersTests
                 held[i] = SKImage.FromPixelCopy(pixels);
             var all = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            // Grown past 431 the library's table takes 26 KB anew, past 919 54 KB.
-            Assert.InRange(all, 0, (held.Length - 2) * one);
+            // Grown past 431 the library's table takes 26 KB anew, past 919 54 KB; the tests running beside this one may cost it a
+            // few bytes more (56 once on a machine at load 235), far from a table's worth.
+            Assert.InRange(all, 0, (held.Length - 2) * one + 1024);
         }
         finally
         {
