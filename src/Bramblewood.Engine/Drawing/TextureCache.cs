@@ -78,6 +78,14 @@ public sealed class TextureCache(long boundBytes)
     public const long FramesBeforeLetGo = 600;
 
     /// <summary>
+    /// How many frames a picture on a page may go unwanted before a picture that finds no room on the pages takes its place, rather
+    /// than have a page grow or a new one made beside it, which costs the device 8 to 16 MB: as long as a picture too large for a
+    /// page is kept. At 600 frames, the fog clearing's and the collection book's pictures were still held when the shop opened a few
+    /// seconds after them, and the shop's own took a second page beside them in two home runs of three.
+    /// </summary>
+    public const long FramesBeforePlaceTaken = FramesBeforeLargeLetGo;
+
+    /// <summary>
     /// The package's textures: room for what a wide view of a crowded island shows, held at the detail it is drawn at, and the panel
     /// over it.
     /// </summary>
@@ -352,8 +360,8 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>
-    /// Lays pixels on a page; where it has no room, the pictures on the pages that went unwanted for <see cref="FramesBeforeLetGo"/>
-    /// give up their places first, once for each picture placed, and the page is tried again.
+    /// Lays pixels on a page; where it has no room, the pictures on the pages that went unwanted for
+    /// <see cref="FramesBeforePlaceTaken"/> give up their places first, once for each picture placed, and the page is tried again.
     /// </summary>
     private SKRectI? TryPlace(TexturePage page, SKImage pixels, ref bool hasMadeRoom)
     {
@@ -366,16 +374,16 @@ public sealed class TextureCache(long boundBytes)
     }
 
     /// <summary>
-    /// Lets go of the pictures on the pages that went unwanted for <see cref="FramesBeforeLetGo"/>, as one held alone would be let
-    /// go of, for a picture that finds no room. Under the cache's bound they stayed however long ago they were drawn: the pages
-    /// filled with them and a new page was made beside them, the walled garden's second and third (24 MB) holding its island and
-    /// panels beside the home island's pictures, 40 MB of them unwanted for 600 frames and more, and at home the shop's last few
-    /// pictures took a second page of 8 MB beside 15 MB of the fog clearing's and the collection book's.
+    /// Lets go of the pictures on the pages that went unwanted for <see cref="FramesBeforePlaceTaken"/>, for a picture that finds
+    /// no room. Under the cache's bound they stayed however long ago they were drawn: the pages filled with them and a new page was
+    /// made beside them, the walled garden's second and third (24 MB) holding its island and panels beside the home island's
+    /// pictures, 40 MB of them unwanted for 600 frames and more, and at home the shop's last few pictures took a second page of 8 MB
+    /// beside 15 MB of the fog clearing's and the collection book's.
     /// </summary>
     /// <returns>Whether any went.</returns>
     private bool LetUnwantedPlacesGo()
     {
-        var (wantedSince, drawnSince) = (Epoch - FramesBeforeLetGo, FramesDrawn - FramesBeforeLetGo);
+        var (wantedSince, drawnSince) = (Epoch - FramesBeforePlaceTaken, FramesDrawn - FramesBeforePlaceTaken);
         var isAny = false;
         lock (gate)
         {
