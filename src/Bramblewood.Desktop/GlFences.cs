@@ -37,6 +37,9 @@ internal sealed unsafe class GlFences
         return fence;
     }
 
+    /// <summary>Sends every command so far on its way to the device, without waiting for it.</summary>
+    public void SendOn() => flush();
+
     /// <summary>Waits at most <paramref name="nanoseconds"/> for the device to reach the mark.</summary>
     /// <returns>Whether it has.</returns>
     public bool WaitFor(nint fence, ulong nanoseconds) =>

@@ -31,14 +31,6 @@ internal sealed unsafe class GlPresenter : IPresenter
     private bool keepsLastPicture;
     private bool isPrepared;
     private readonly GlFences fences = new(FindFunction);
-
-    // At most this many parts of a frame sent on stand in the driver's hands at once. The driver lets the records of a part go only
-    // as it takes up their room again for a later one, once that part is drawn: with its threads behind, every part sent on stood
-    // at once, and a frame sent in six parts still held 34 MB of them.
-    private const int PartsInFlight = 2;
-
-    // Marks after the parts of the frame being drawn that were sent on, oldest first.
-    private readonly Queue<nint> partsSent = new(PartsInFlight + 1);
     private nint? drawn;
     private bool isAheadMade;
 
@@ -109,7 +101,6 @@ internal sealed unsafe class GlPresenter : IPresenter
             backBuffer.Canvas.DrawSurface(picture, 0, 0, wholly);
         }
 
-        ForgetPartsSent();
         if (handOver)
         {
             // Every draw of the frame goes to the driver now, whose threads draw it while the caller goes on; whatever Skia is
@@ -159,7 +150,6 @@ internal sealed unsafe class GlPresenter : IPresenter
             fences.Delete(fence);
         }
         Renderer.SendOn = null;
-        ForgetPartsSent();
         TextureCache.Shared.LeaveDevice();
         target?.Surface.Dispose();
         kept?.Surface.Dispose();
@@ -172,22 +162,15 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// Hands the driver what Skia holds of the frame so far, and sends it on to the driver's threads: Skia's own flush sends nothing
     /// on where it has no fence to wait for, and the driver would go on gathering the frame whole.
     /// </summary>
+    /// <remarks>
+    /// It does not wait for a part to be drawn before the next. A wait for the part before the last, tried, left the driver holding
+    /// 146-172 blocks of 64 KB in the shop's frames, which go whole, against 87 with no parts at all; without the wait it held at
+    /// most 80 there against 108.
+    /// </remarks>
     private void SendOn()
     {
         gpu.Flush(submit: false);
-        partsSent.Enqueue(fences.AfterAllSoFar());
-        if (partsSent.Count <= PartsInFlight)
-            return;
-        var drawnPart = partsSent.Dequeue();
-        fences.WaitFor(drawnPart, GlFences.Forever);
-        fences.Delete(drawnPart);
-    }
-
-    /// <summary>The frame's own mark, once it is handed over, stands for the parts sent on before it.</summary>
-    private void ForgetPartsSent()
-    {
-        while (partsSent.TryDequeue(out var fence))
-            fences.Delete(fence);
+        fences.SendOn();
     }
 
     // GLX answers for any name at all, and Skia would go on to call the EGL functions that it seems to have.
