@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -40,24 +41,28 @@ internal static class MarkupValues
     public static bool IsReference(Type type) => (Member.ElementTypeOf(type) ?? type).IsAssignableTo(typeof(IMortal));
 
     /// <summary>How to get the value for the component on a given node.</summary>
-    public static Func<Node, object?> Reader(Type type, string text)
+    public static ValueReader Reader(Type type, string text)
     {
         if (Member.ElementTypeOf(type) is { } element)
         {
             var readers = Array.ConvertAll(text.Split(',', StringSplitOptions.TrimEntries), item => Reader(element, item));
-            return node => Member.MakeList(type, Array.ConvertAll(readers, read => read(node)));
+            return new(node => Member.MakeList(type, Array.ConvertAll(readers, read => read.For(node))));
         }
         if (IsReference(type))
-            return node => Reference(node, text, type);
+            return new(node => Reference(node, text, type));
         if (Member.IsAsset(type))
         {
-            var load = LoadAsset.MakeGenericMethod(type).CreateDelegate<Func<string, object?>>();
-            return _ => load(text);
+            var load = loaders.GetOrAdd(
+                type,
+                static type => LoadAsset.MakeGenericMethod(type).CreateDelegate<Func<string, object?>>()
+            );
+            return new(_ => load(text));
         }
-
-        var value = Constant(Nullable.GetUnderlyingType(type) ?? type, text);
-        return _ => value;
+        return new(null, Constant(Nullable.GetUnderlyingType(type) ?? type, text));
     }
+
+    // Each asset type's loader, made once for all the settings that name an asset of it.
+    private static readonly ConcurrentDictionary<Type, Func<string, object?>> loaders = new();
 
     private static object Constant(Type type, string text) =>
         type == typeof(Vector2) ? Vector(text)
@@ -97,4 +102,13 @@ internal static class MarkupValues
             : target.Components.ToArray().FirstOrDefault(type.IsInstanceOfType)
                 ?? throw new FormatException($"'{path}' has no {type.Name}");
     }
+}
+
+/// <summary>
+/// An attribute's value for a node: most are constants, the same for every node, which are kept as they are; the rest are read
+/// from the node, as a reference to another, or as they are asked for, as an asset.
+/// </summary>
+internal readonly record struct ValueReader(Func<Node, object?>? Read, object? Constant = null)
+{
+    public object? For(Node node) => Read is null ? Constant : Read(node);
 }

@@ -94,7 +94,7 @@ internal sealed class NodePlan
     private void Set(Node node, Setting[] which)
     {
         foreach (var setting in which)
-            Guarded(setting, () => setting.Member.Set(node.Components[setting.Component], setting.Read(node)));
+            Guarded(setting, () => setting.Member.Set(node.Components[setting.Component], setting.Value.For(node)));
     }
 
     private static IEnumerable<Type> ComponentTypesOf(Markup markup)
@@ -164,11 +164,12 @@ internal sealed class NodePlan
     }
 
     /// <summary>
-    /// A component's member set from an attribute. It keeps the attribute's name and value as the markup has them, which the
-    /// template holds anyway, rather than a text of its own for faults: there are tens of thousands of settings.
+    /// A component's member set from an attribute. It keeps the attribute's name and text as the markup has them, which the
+    /// template holds anyway, rather than a text of its own for faults, and a constant value as it is: there are tens of thousands
+    /// of settings.
     /// </summary>
-    private sealed record Setting(int Component, Member Member, Func<Node, object?> Read, string Name, string Value)
+    private sealed record Setting(int Component, Member Member, ValueReader Value, string Name, string Text)
     {
-        public override string ToString() => $"{Name}=\"{Value}\"";
+        public override string ToString() => $"{Name}=\"{Text}\"";
     }
 }
