@@ -5,7 +5,8 @@ namespace Bramblewood.Engine;
 
 /// <summary>
 /// Keeps decoded files, and the pictures that a graphics device holds in their place, under a bound, letting go of those drawn
-/// longest ago. Its worker threads decode what is asked for ahead of need, the latest wishes first. Runs share the
+/// longest ago. Its worker threads decode what is asked for ahead of need, pictures too large for a page first and then the
+/// latest wishes first. Runs share the
 /// <see cref="Shared"/> one, as they share the package.
 /// </summary>
 public sealed class TextureCache(long boundBytes)
@@ -23,6 +24,11 @@ public sealed class TextureCache(long boundBytes)
     private const double FirstPageScreenPixels = 1280 * 720;
 
     private static readonly ConcurrentStack<Texture> wished = new();
+
+    // Pictures too large for a page, wished for apart and taken first: a panel's backdrop is asked for before the small pictures
+    // drawn over it and takes the longest to decode, then moves to the device in bands over several frames, so it is what the
+    // panel waits for. Taken last, as the latest wish is first, the ring game's tray began only once its rings were decoded.
+    private static readonly ConcurrentStack<Texture> wishedLarge = new();
     private static readonly SemaphoreSlim wishes = new(0);
 
     private readonly Lock gate = new();
@@ -437,7 +443,7 @@ public sealed class TextureCache(long boundBytes)
 
     internal static void Wish(Texture texture)
     {
-        wished.Push(texture);
+        (texture.IsLarge ? wishedLarge : wished).Push(texture);
         wishes.Release();
     }
 
@@ -564,7 +570,7 @@ public sealed class TextureCache(long boundBytes)
         while (true)
         {
             wishes.Wait();
-            if (wished.TryPop(out var texture))
+            if (wishedLarge.TryPop(out var texture) || wished.TryPop(out texture))
                 texture.DecodeAhead();
         }
     }
