@@ -8,6 +8,14 @@ public sealed partial class Renderer
     // frame of the pan does, with no more than that beside.
     private const long PixelsReadiedInAFrame = PixelsInACoveredFrame;
 
+    // Over the last frames that a part may wait, twice as much a frame: a large picture that a panel brings (the ring game's tray,
+    // 1.4 Mpx, the drawing game's backdrop and slate, 3.1 Mpx together) is decoded some frames after the panel opens and then
+    // moves in bands, and what was still to come went at once in the frame that showed the panel, with its first drawing. The
+    // frames that ready it draw only what stands already, and have room for it.
+    private const long PixelsReadiedInALateFrame = PixelsInAFrame / 2;
+
+    private const int FramesWaitedBeforeLate = ShownWhenReady.MostFramesWaiting / 2;
+
     // About this many pixels of labels' pictures a frame draws on the CPU for the parts that it leaves out to ready them, and none
     // in the frame that has just built them: the letters' outlines are drawn there for the first time at their size, some 0.2 ms a
     // label, and a panel's two dozen labels made in one frame doubled what the frame spent drawing.
@@ -15,6 +23,9 @@ public sealed partial class Renderer
 
     private readonly List<ShownWhenReady> holders = [];
     private readonly List<Animator> animatorsAtRest = [];
+
+    // What this frame moves to the device for the parts held back, those late included.
+    private long readiedShare = PixelsReadiedInAFrame;
 
     /// <summary>
     /// Readies, for a live frame, the pictures of every part of the tree that is held back: decoded at the detail that the frame
@@ -40,6 +51,13 @@ public sealed partial class Renderer
         }
         if (holders.Count == 0)
             return false;
+
+        readiedShare = PixelsReadiedInAFrame;
+        foreach (var holder in holders)
+        {
+            if (holder.FramesWaited >= FramesWaitedBeforeLate)
+                readiedShare = PixelsReadiedInALateFrame;
+        }
 
         var isAnyWaiting = false;
         foreach (var holder in holders)
@@ -121,14 +139,14 @@ public sealed partial class Renderer
                 }
                 return true;
             }
-            if (!graphic.IsOnDevice && Texture.UploadedPixels - uploadsBefore >= PixelsReadiedInAFrame)
+            if (!graphic.IsOnDevice && Texture.UploadedPixels - uploadsBefore >= readiedShare)
                 return false;
             // Drawn as if opaque, as one that fades in is drawn at every opacity; and drawn though it is on the device, so that a
             // picture held there coarser than it is drawn now, as the HUD's smaller copy of a button is, has its finer level made.
             // Its labels make the pictures that its first frame draws them from, as that frame would make them.
             SwitchTo(null);
             (painter.WaitsForDetail, painter.ReadiesLabels) = (true, true);
-            return DrawHidden(graphic, 1, PixelsReadiedInAFrame);
+            return DrawHidden(graphic, 1, readiedShare);
         }
         catch (Exception exception)
         {

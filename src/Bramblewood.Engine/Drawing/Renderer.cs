@@ -236,7 +236,11 @@ public sealed partial class Renderer : IDisposable
         if (keepsLetters)
             letterPictures.CopyWaiting();
         FindWhatHides(isLive && patch is null);
-        share = cover is null && !isReadying && !IsMovingAhead() ? PixelsInAFrame : PixelsInACoveredFrame;
+        share =
+            cover is not null ? PixelsInACoveredFrame
+            : isReadying ? readiedShare
+            : IsMovingAhead() ? PixelsInACoveredFrame
+            : PixelsInAFrame;
         // What was readied for the parts held back counts towards the frame's share.
         if (painter.Device is not null)
             TextureCache.Shared.CopyToPages(isLive ? share - (Texture.UploadedPixels - uploadsBefore) : long.MaxValue);
