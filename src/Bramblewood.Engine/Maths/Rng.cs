@@ -6,6 +6,9 @@ public sealed class Rng(long seed)
     private static readonly RunLocal<Rng> shared = new(() => new Rng(Runtime.Current.Host.Seed));
     private static readonly RunLocal<Rng> cosmetic = new(() => new Rng(~Runtime.Current.Host.Seed));
 
+    // The golden ratio's step between the states.
+    private const ulong Step = 0x9E3779B97F4A7C15;
+
     private ulong state = (ulong)seed;
 
     /// <summary>The run's generator for whatever decides the game.</summary>
@@ -18,7 +21,13 @@ public sealed class Rng(long seed)
     public float NextFloat() => (NextBits() >> 40) / (float)(1 << 24);
 
     /// <summary>A whole number from <paramref name="min"/> up to, but not including, <paramref name="max"/>; min if none lies between.</summary>
-    public int Range(int min, int max) => max <= min ? min : (int)(min + (long)(NextBits() % (ulong)((long)max - min)));
+    public int Range(int min, int max) => Within(NextBits(), min, max);
+
+    /// <summary>
+    /// The first whole number that a generator of <paramref name="seed"/> would give from <paramref name="min"/> up to, but not
+    /// including, <paramref name="max"/>: a choice that belongs to the seed, made without making a generator.
+    /// </summary>
+    public static int FirstRange(long seed, int min, int max) => Within(Scramble((ulong)seed + Step), min, max);
 
     public float Range(float min, float max) => min + (max - min) * NextFloat();
 
@@ -38,7 +47,10 @@ public sealed class Rng(long seed)
     /// <summary>A generator of its own, seeded from this one.</summary>
     public Rng Fork() => new((long)NextBits());
 
-    public ulong NextBits() => Scramble(state += 0x9E3779B97F4A7C15);
+    public ulong NextBits() => Scramble(state += Step);
+
+    private static int Within(ulong bits, int min, int max) =>
+        max <= min ? min : (int)(min + (long)(bits % (ulong)((long)max - min)));
 
     /// <summary>Mixes bits so that neighbouring numbers give unrelated results.</summary>
     internal static ulong Scramble(ulong bits)

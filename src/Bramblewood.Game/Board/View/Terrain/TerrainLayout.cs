@@ -15,13 +15,12 @@ public enum TerrainMotion
 /// <summary>One sprite of the terrain, with its pivot at board coordinates that may lie between cells.</summary>
 public readonly record struct TerrainStamp(string Sprite, Vector2 Cell, TerrainMotion Motion = TerrainMotion.Still);
 
-/// <summary>Chooses the repeated sprites that draw a set of ground cells, from the sea up to the flowers.</summary>
-public sealed class TerrainLayout(
-    IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
-    IReadOnlySet<(int X, int Y)> snowy,
-    IReadOnlySet<(int X, int Y)>? jettyCells = null,
-    bool walled = false
-)
+/// <summary>
+/// Chooses the repeated sprites that draw a set of ground cells, from the sea up to the flowers. A crowded island takes some 30,000
+/// stamps, and is laid out again whenever its snow changes, as every return home sets it: so the cells are looked up in a grid of
+/// their own, and each sprite's name is made once.
+/// </summary>
+public sealed class TerrainLayout
 {
     private const int AllLand = 0b1111;
     private const int ShoreVariants = 3,
@@ -58,104 +57,266 @@ public sealed class TerrainLayout(
         ("shore_sand", TerrainMotion.Still),
     ];
 
-    private readonly (int X, int Y)[] cells = BackToFront(ground.Keys);
-    private readonly (int X, int Y)[] jetties = BackToFront(jettyCells ?? new HashSet<(int X, int Y)>());
-
-    /// <summary>Every corner that touches land, named after the cell behind it.</summary>
-    private readonly (int X, int Y)[] corners = BackToFront(
-        ground.Keys.SelectMany(cell => RoundCorner.Select(step => (cell.X - step.X, cell.Y - step.Y))).Distinct()
-    );
-
-    /// <summary>The stamps in drawing order. The same ground always gives the same picture.</summary>
-    public IEnumerable<TerrainStamp> Stamps() =>
-        cells.Length == 0
-            ? []
-            : [.. Sea(), .. Shore(), .. Cliffs(), .. Jetties(), .. Turf(), .. Cover(), .. Trails(), .. Walls()];
-
-    private IEnumerable<TerrainStamp> Sea()
+    /// <summary>What may cover a cell of land, as its sprites name it; a corner's lawn is one of the first two.</summary>
+    private enum Surface
     {
-        var rows = Widened([.. cells.Select(cell => cell.Y)]);
-        var water = Widened([.. cells.Select(cell => cell.X)])
-            .SelectMany(x => rows.Select(y => (X: x, Y: y)))
-            .Except(cells)
-            .ToList();
-        foreach (var cell in water.Where(cell => Pick(cell, 23) == 0))
-            yield return new("sea_deep", Centre(cell));
-        foreach (var cell in cells.Where(cell => IsCoastal(cell) && (cell.X - cell.Y) % 3 == 0))
-            yield return new("sea_shallows", Centre(cell) + new Vector2(0.4f));
-        foreach (var cell in water.Where(cell => Pick(cell, 2) == 0))
-            yield return new(
-                $"sea_ripple_{Pick(cell, RippleVariants)}",
-                Centre(cell) + new Vector2(Pick(cell, 7), Pick(cell, 11)) / 16,
-                TerrainMotion.Ripple
-            );
+        Grass,
+        Snow,
+        Moss,
+        Sand,
     }
 
-    private IEnumerable<TerrainStamp> Shore()
+    private static readonly Surface[] Lawns = [Surface.Grass, Surface.Snow];
+
+    // The sprites' names by the numbers that choose them, made once: by variant, by tile number and variant or parity.
+    private static readonly string[] Ripples = Names(RippleVariants, variant => $"sea_ripple_{variant}");
+    private static readonly string[][] Shores =
+    [
+        .. ShoreBands.Select(band => Names(ShoreVariants, variant => $"{band.Sprite}_{variant}")),
+    ];
+    private static readonly string[][] CliffNames =
+    [
+        .. Lawns.Select(lawn =>
+            Names((AllLand + 1) * CliffVariants, at => $"cliff_{Name(lawn)}_{at / CliffVariants}_{at % CliffVariants}")
+        ),
+    ];
+    private static readonly string[][] Fringes =
+    [
+        .. Lawns.Select(lawn => Names(AllLand + 1, land => $"fringe_{Name(lawn)}_{land}")),
+    ];
+    private static readonly string[][] TurfNames =
+    [
+        .. Enum.GetValues<Surface>().Select(surface => Names((AllLand + 1) * 2, at => $"turf_{Name(surface)}_{at / 2}_{at % 2}")),
+    ];
+    private static readonly string[][] Covers =
+    [
+        .. Enum.GetValues<Surface>().Select(surface => Names(CoverVariants, variant => $"cover_{Name(surface)}_{variant}")),
+    ];
+    private static readonly string[][] JettyNames =
+    [
+        Names(JettyVariants, variant => $"jetty_x_{variant}"),
+        Names(JettyVariants, variant => $"jetty_y_{variant}"),
+    ];
+    private static readonly string[] TrailStones = Names(TrailVariants, variant => $"trail_stone_{variant}");
+    private static readonly string[] TrailsAlongX = Names(TrailVariants, variant => $"trail_x_{variant}");
+    private static readonly string[] TrailsAlongY = Names(TrailVariants, variant => $"trail_y_{variant}");
+
+    private readonly bool walled;
+    private readonly (int X, int Y)[] cells;
+    private readonly HashSet<(int X, int Y)> jettySet;
+    private readonly (int X, int Y)[] jetties;
+
+    /// <summary>Every corner that touches land, named after the cell behind it.</summary>
+    private readonly (int X, int Y)[] corners;
+
+    // Every cell from one before the land's first row and column to one beyond its last, by rows: the land's and the snow's.
+    private readonly (int X, int Y) gridStart;
+    private readonly int gridWidth,
+        gridHeight;
+    private readonly Cell[] grid;
+
+    private List<TerrainStamp>? stamps;
+
+    public TerrainLayout(
+        IReadOnlyDictionary<(int X, int Y), Define.GrassType> ground,
+        IReadOnlySet<(int X, int Y)> snowy,
+        IReadOnlySet<(int X, int Y)>? jettyCells = null,
+        bool walled = false
+    )
     {
-        var spots = cells.Where(IsCoastal).Select(cell => (Cell: cell, At: Centre(cell))).Concat(Bays()).ToList();
-        return from band in ShoreBands
-            from spot in spots
-            select new TerrainStamp($"{band.Sprite}_{Pick(spot.Cell, ShoreVariants)}", spot.At, band.Motion);
+        this.walled = walled;
+        cells = BackToFront(ground.Keys);
+        jettySet = jettyCells is null ? [] : [.. jettyCells];
+        jetties = BackToFront(jettySet);
+        if (cells.Length == 0)
+        {
+            (corners, grid) = ([], []);
+            return;
+        }
+
+        var (left, top) = (cells.Min(cell => cell.X), cells.Min(cell => cell.Y));
+        gridStart = (left - 1, top - 1);
+        (gridWidth, gridHeight) = (cells.Max(cell => cell.X) - left + 3, cells.Max(cell => cell.Y) - top + 3);
+        grid = new Cell[gridWidth * gridHeight];
+        var touched = new HashSet<(int X, int Y)>();
+        foreach (var cell in cells)
+        {
+            var kind = ground[cell];
+            var isSnowy = snowy.Contains(cell);
+            grid[IndexOf(cell)] = new(true, isSnowy, kind == Define.GrassType.CLAY && !isSnowy, SurfaceOf(kind, isSnowy));
+            foreach (var step in RoundCorner)
+                touched.Add((cell.X - step.X, cell.Y - step.Y));
+        }
+        // The snow of a cell of sea still whitens the lawn of its corners.
+        foreach (var cell in snowy)
+        {
+            if (IsInGrid(cell) && !grid[IndexOf(cell)].IsLand)
+                grid[IndexOf(cell)] = grid[IndexOf(cell)] with { IsSnowy = true };
+        }
+        corners = BackToFront(touched);
+    }
+
+    /// <summary>The stamps in drawing order. The same ground always gives the same picture.</summary>
+    public IReadOnlyList<TerrainStamp> Stamps()
+    {
+        if (stamps is not null)
+            return stamps;
+        stamps = [];
+        if (cells.Length == 0)
+            return stamps;
+        Sea();
+        Shore();
+        Cliffs();
+        Jetties();
+        Turf();
+        Cover();
+        Trails();
+        stamps.AddRange(Walls());
+        return stamps;
+    }
+
+    private void Add(string sprite, Vector2 cell, TerrainMotion motion = TerrainMotion.Still) =>
+        stamps!.Add(new(sprite, cell, motion));
+
+    private void Sea()
+    {
+        // The land's rows and columns, widened by the open sea on either side.
+        var (left, top) = (gridStart.X + 1 - OpenSea, gridStart.Y + 1 - OpenSea);
+        var (right, bottom) = (gridStart.X + gridWidth - 2 + OpenSea, gridStart.Y + gridHeight - 2 + OpenSea);
+        for (var x = left; x < right; x++)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                if (!IsLand((x, y)) && Pick((x, y), 23) == 0)
+                    Add("sea_deep", Centre((x, y)));
+            }
+        }
+        foreach (var cell in cells)
+        {
+            if (IsCoastal(cell) && (cell.X - cell.Y) % 3 == 0)
+                Add("sea_shallows", Centre(cell) + new Vector2(0.4f));
+        }
+        for (var x = left; x < right; x++)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                var cell = (x, y);
+                if (!IsLand(cell) && Pick(cell, 2) == 0)
+                    Add(
+                        Ripples[Pick(cell, RippleVariants)],
+                        Centre(cell) + new Vector2(Pick(cell, 7), Pick(cell, 11)) / 16,
+                        TerrainMotion.Ripple
+                    );
+            }
+        }
+    }
+
+    private void Shore()
+    {
+        var spots = new List<((int X, int Y) Cell, Vector2 At)>();
+        foreach (var cell in cells)
+        {
+            if (IsCoastal(cell))
+                spots.Add((cell, Centre(cell)));
+        }
+        AddBays(spots);
+        for (var band = 0; band < ShoreBands.Length; band++)
+        {
+            foreach (var (cell, at) in spots)
+                Add(Shores[band][Pick(cell, ShoreVariants)], at, ShoreBands[band].Motion);
+        }
     }
 
     /// <summary>Extra beach in each inner corner, which would otherwise end in a sharp notch.</summary>
-    private IEnumerable<((int X, int Y) Cell, Vector2 At)> Bays() =>
-        from corner in corners
-        let water = CellsAt(corner).Where(cell => !IsLand(cell)).ToList()
-        where water.Count == 1
-        select (corner, Point(corner) + (Point(corner) - Centre(water[0])) * 2 * BayInset);
-
-    private IEnumerable<TerrainStamp> Cliffs()
+    private void AddBays(List<((int X, int Y) Cell, Vector2 At)> spots)
     {
-        var edges = corners
-            .Select(corner => (Corner: corner, Land: TileNumber(corner, IsLand)))
-            .Where(edge => edge.Land != AllLand)
-            .ToList();
-        foreach (var (corner, land) in edges)
-            yield return new($"cliff_{Lawn(corner)}_{land}_{Pick(corner, CliffVariants)}", Point(corner));
-        foreach (var (corner, land) in edges)
-            yield return new($"fringe_{Lawn(corner)}_{land}", Point(corner));
+        foreach (var corner in corners)
+        {
+            var (water, count) = ((X: 0, Y: 0), 0);
+            foreach (var step in RoundCorner)
+            {
+                var cell = (corner.X + step.X, corner.Y + step.Y);
+                if (!IsLand(cell))
+                    (water, count) = (cell, count + 1);
+            }
+            if (count == 1)
+                spots.Add((corner, Point(corner) + (Point(corner) - Centre(water)) * 2 * BayInset));
+        }
+    }
+
+    private void Cliffs()
+    {
+        foreach (var corner in corners)
+        {
+            if (LandNumber(corner) is not AllLand and var land)
+                Add(CliffNames[(int)Lawn(corner)][land * CliffVariants + Pick(corner, CliffVariants)], Point(corner));
+        }
+        foreach (var corner in corners)
+        {
+            if (LandNumber(corner) is not AllLand and var land)
+                Add(Fringes[(int)Lawn(corner)][land], Point(corner));
+        }
     }
 
     /// <summary>
     /// The planks of each jetty cell, laid along the jetty, or along the shore it leaves where it is one cell long. The turf of the
     /// land behind a jetty covers its root; a jetty in front of the land reaches over the cliff.
     /// </summary>
-    private IEnumerable<TerrainStamp> Jetties() =>
-        from cell in jetties
-        let runsAlongX = IsJettyOrLand((cell.X - 1, cell.Y)) || IsJettyOrLand((cell.X + 1, cell.Y))
-        select new TerrainStamp($"jetty_{(runsAlongX ? "x" : "y")}_{Pick(cell, JettyVariants)}", Centre(cell));
-
-    private bool IsJettyOrLand((int X, int Y) cell) => IsLand(cell) || jetties.Contains(cell);
-
-    private IEnumerable<TerrainStamp> Turf() =>
-        [.. corners.SelectMany(corner => Tile(corner, Lawn(corner), IsLand)), .. Patches("moss"), .. Patches("sand")];
-
-    private IEnumerable<TerrainStamp> Patches(string surface) =>
-        corners.SelectMany(corner => Tile(corner, surface, cell => IsLand(cell) && Surface(cell) == surface));
-
-    private static IEnumerable<TerrainStamp> Tile((int X, int Y) corner, string surface, Func<(int X, int Y), bool> covers) =>
-        TileNumber(corner, covers) is > 0 and var number ? [new($"turf_{surface}_{number}_{Parity(corner)}", Point(corner))] : [];
-
-    private IEnumerable<TerrainStamp> Cover()
+    private void Jetties()
     {
-        foreach (var cell in cells.Where(cell => Surface(cell) == "grass" && !IsCoastal(cell) && Pick(cell, 7) == 0))
-            yield return new("cover_sunlight", Centre(cell));
-        foreach (var cell in cells.Where(cell => !IsTrail(cell)))
-            yield return new($"cover_{Surface(cell)}_{Pick(cell, CoverVariants)}", Centre(cell));
+        foreach (var cell in jetties)
+        {
+            var runsAlongX = IsJettyOrLand((cell.X - 1, cell.Y)) || IsJettyOrLand((cell.X + 1, cell.Y));
+            Add(JettyNames[runsAlongX ? 0 : 1][Pick(cell, JettyVariants)], Centre(cell));
+        }
     }
 
-    private IEnumerable<TerrainStamp> Trails()
+    private bool IsJettyOrLand((int X, int Y) cell) => IsLand(cell) || jettySet.Contains(cell);
+
+    /// <summary>The lawn of every corner of land, and over it the patches of moss and of sand.</summary>
+    private void Turf()
     {
-        foreach (var cell in cells.Where(IsTrail))
+        foreach (var corner in corners)
+            AddTile(corner, Lawn(corner), LandNumber(corner));
+        foreach (var surface in (Surface[])[Surface.Moss, Surface.Sand])
         {
+            foreach (var corner in corners)
+                AddTile(corner, surface, SurfaceNumber(corner, surface));
+        }
+    }
+
+    private void AddTile((int X, int Y) corner, Surface surface, int number)
+    {
+        if (number > 0)
+            Add(TurfNames[(int)surface][number * 2 + Parity(corner)], Point(corner));
+    }
+
+    private void Cover()
+    {
+        foreach (var cell in cells)
+        {
+            if (At(cell).Surface == Surface.Grass && !IsCoastal(cell) && Pick(cell, 7) == 0)
+                Add("cover_sunlight", Centre(cell));
+        }
+        foreach (var cell in cells)
+        {
+            if (!At(cell).IsTrail)
+                Add(Covers[(int)At(cell).Surface][Pick(cell, CoverVariants)], Centre(cell));
+        }
+    }
+
+    private void Trails()
+    {
+        foreach (var cell in cells)
+        {
+            if (!IsTrail(cell))
+                continue;
             var variant = Pick(cell, TrailVariants);
-            yield return new($"trail_stone_{variant}", Centre(cell));
+            Add(TrailStones[variant], Centre(cell));
             if (IsTrail((cell.X + 1, cell.Y)))
-                yield return new($"trail_x_{variant}", Centre(cell));
+                Add(TrailsAlongX[variant], Centre(cell));
             if (IsTrail((cell.X, cell.Y + 1)))
-                yield return new($"trail_y_{variant}", Centre(cell));
+                Add(TrailsAlongY[variant], Centre(cell));
         }
     }
 
@@ -230,7 +391,7 @@ public sealed class TerrainLayout(
         var (left, right) = (cells.Min(cell => cell.X) - 1, cells.Max(cell => cell.X) + 1);
         var (top, bottom) = (cells.Min(cell => cell.Y) - 1, cells.Max(cell => cell.Y) + 1);
         bool IsWater((int X, int Y) cell) =>
-            cell.X >= left && cell.X <= right && cell.Y >= top && cell.Y <= bottom && !IsLand(cell) && !jetties.Contains(cell);
+            cell.X >= left && cell.X <= right && cell.Y >= top && cell.Y <= bottom && !IsLand(cell) && !jettySet.Contains(cell);
         var water = new HashSet<(int X, int Y)>();
         var reached = new Queue<(int X, int Y)>([(left, top)]);
         while (reached.TryDequeue(out var cell))
@@ -243,10 +404,20 @@ public sealed class TerrainLayout(
         return water;
     }
 
-    private bool IsLand((int X, int Y) cell) => ground.ContainsKey(cell);
+    /// <summary>What the grid keeps of a cell: the sea, unless it is land, and whether it lies under snow.</summary>
+    private readonly record struct Cell(bool IsLand, bool IsSnowy, bool IsTrail, Surface Surface);
 
-    private bool IsTrail((int X, int Y) cell) =>
-        ground.TryGetValue(cell, out var kind) && kind == Define.GrassType.CLAY && !snowy.Contains(cell);
+    private bool IsInGrid((int X, int Y) cell) =>
+        (uint)(cell.X - gridStart.X) < (uint)gridWidth && (uint)(cell.Y - gridStart.Y) < (uint)gridHeight;
+
+    private int IndexOf((int X, int Y) cell) => (cell.Y - gridStart.Y) * gridWidth + cell.X - gridStart.X;
+
+    /// <summary>A cell of the grid, or the open sea beyond it.</summary>
+    private Cell At((int X, int Y) cell) => IsInGrid(cell) ? grid[IndexOf(cell)] : default;
+
+    private bool IsLand((int X, int Y) cell) => At(cell).IsLand;
+
+    private bool IsTrail((int X, int Y) cell) => At(cell).IsTrail;
 
     private bool IsCoastal((int X, int Y) cell) =>
         !(
@@ -256,28 +427,56 @@ public sealed class TerrainLayout(
             && IsLand((cell.X, cell.Y + 1))
         );
 
-    private string Lawn((int X, int Y) corner) => CellsAt(corner).Any(snowy.Contains) ? "snow" : "grass";
-
-    private string Surface((int X, int Y) cell) =>
-        ground[cell] switch
+    private Surface Lawn((int X, int Y) corner)
+    {
+        foreach (var step in RoundCorner)
         {
-            _ when snowy.Contains(cell) => "snow",
-            Define.GrassType.SAND => "sand",
-            Define.GrassType.FOLIAGE => "moss",
-            _ => "grass",
+            if (At((corner.X + step.X, corner.Y + step.Y)).IsSnowy)
+                return Surface.Snow;
+        }
+        return Surface.Grass;
+    }
+
+    private static Surface SurfaceOf(Define.GrassType kind, bool isSnowy) =>
+        kind switch
+        {
+            _ when isSnowy => Surface.Snow,
+            Define.GrassType.SAND => Surface.Sand,
+            Define.GrassType.FOLIAGE => Surface.Moss,
+            _ => Surface.Grass,
         };
 
-    private static IEnumerable<(int X, int Y)> CellsAt((int X, int Y) corner) =>
-        RoundCorner.Select(step => (corner.X + step.X, corner.Y + step.Y));
+    /// <summary>A tile's number: a bit for each cell round the corner that is land.</summary>
+    private int LandNumber((int X, int Y) corner)
+    {
+        var number = 0;
+        for (var bit = 0; bit < RoundCorner.Length; bit++)
+        {
+            if (IsLand((corner.X + RoundCorner[bit].X, corner.Y + RoundCorner[bit].Y)))
+                number |= 1 << bit;
+        }
+        return number;
+    }
 
-    private static int TileNumber((int X, int Y) corner, Func<(int X, int Y), bool> covers) =>
-        CellsAt(corner).Select((cell, bit) => covers(cell) ? 1 << bit : 0).Sum();
+    /// <summary>A tile's number for a patch: a bit for each cell round the corner that is land of that surface.</summary>
+    private int SurfaceNumber((int X, int Y) corner, Surface surface)
+    {
+        var number = 0;
+        for (var bit = 0; bit < RoundCorner.Length; bit++)
+        {
+            var cell = At((corner.X + RoundCorner[bit].X, corner.Y + RoundCorner[bit].Y));
+            if (cell.IsLand && cell.Surface == surface)
+                number |= 1 << bit;
+        }
+        return number;
+    }
+
+    private static string Name(Surface surface) => surface.ToString().ToLowerInvariant();
+
+    private static string[] Names(int count, Func<int, string> name) => [.. Enumerable.Range(0, count).Select(name)];
 
     private static (int X, int Y)[] BackToFront(IEnumerable<(int X, int Y)> cells) =>
         [.. cells.OrderBy(cell => (cell.X + cell.Y, cell.X))];
-
-    private static IEnumerable<int> Widened(int[] land) =>
-        Enumerable.Range(land.Min() - OpenSea, land.Max() - land.Min() + 2 * OpenSea);
 
     private static Vector2 Centre((int X, int Y) cell) => new(cell.X, cell.Y);
 
@@ -287,5 +486,5 @@ public sealed class TerrainLayout(
 
     /// <summary>A choice that looks random but belongs to the cell.</summary>
     private static int Pick((int X, int Y) cell, int choices) =>
-        new Rng(((long)cell.X << 32) + (cell.Y << 8) + choices).Range(0, choices);
+        Rng.FirstRange(((long)cell.X << 32) + (cell.Y << 8) + choices, 0, choices);
 }

@@ -186,7 +186,9 @@ public sealed class TerrainView : Graphic
     private void LayOut()
     {
         isStale = false;
-        sprites = [.. new TerrainLayout(ground, snowy, jetties, walled).Stamps().Select(Place)];
+        // Some 200 sprites draw the stamps of a whole island, each found once.
+        var found = new Dictionary<string, Sprite>(ReferenceEqualityComparer.Instance);
+        sprites = [.. new TerrainLayout(ground, snowy, jetties, walled).Stamps().Select(stamp => Place(stamp, found))];
         pictures = [.. sprites.Select(placed => placed.Sprite).DistinctBy(sprite => sprite.Texture)];
         static bool Moves(PlacedSprite placed) => placed.Motion != TerrainMotion.Still;
         var lastLive = Array.FindLastIndex(sprites, Moves);
@@ -200,9 +202,11 @@ public sealed class TerrainView : Graphic
             _ = Prefetch(lastPixelsPerUnit);
     }
 
-    private static PlacedSprite Place(TerrainStamp stamp)
+    private static PlacedSprite Place(TerrainStamp stamp, Dictionary<string, Sprite> found)
     {
-        var (sprite, cell) = (Assets.Load<Sprite>(stamp.Sprite), stamp.Cell);
+        if (!found.TryGetValue(stamp.Sprite, out var sprite))
+            found[stamp.Sprite] = sprite = Assets.Load<Sprite>(stamp.Sprite);
+        var cell = stamp.Cell;
         var position = FirstCell + HalfCell * new Vector2(cell.X - cell.Y, -cell.X - cell.Y);
 
         // Waves roll along the coast, so neighbours are nearly in step; ripples each keep their own time.
