@@ -24,7 +24,10 @@ public static class RandomUtils
     /// <summary>An even draw with both ends included. It does not come from the pool.</summary>
     public static int Range(int min, int max) => Rng.Shared.Range(min, max + 1);
 
-    /// <summary>A weighted pick from a list of values and a list of weights; null when they do not match or nothing has weight.</summary>
+    /// <summary>
+    /// A weighted pick from a list of values and a list of weights; null when they do not match or nothing has weight. Each value
+    /// holds as many tickets in a row as its weight, and the pool's next number draws one of them; a weight below nothing holds none.
+    /// </summary>
     public static string? RandBound(string? randValue, string? randRate, char delimiter)
     {
         if (string.IsNullOrEmpty(randValue) || string.IsNullOrEmpty(randRate))
@@ -35,7 +38,19 @@ public static class RandomUtils
         if (values.Length != weights.Length)
             return null;
 
-        string[] tickets = [.. values.SelectMany((value, i) => Enumerable.Repeat(value, Math.Max(int.Parse(weights[i]), 0)))];
-        return tickets.Length == 0 ? null : tickets[Random(0, tickets.Length - 1)];
+        // The tickets are counted rather than laid out: a crop's weights run to thousands, and a chest draws several.
+        var tickets = new int[values.Length];
+        var total = 0;
+        for (var i = 0; i < values.Length; i++)
+            total += tickets[i] = Math.Max(int.Parse(weights[i]), 0);
+        if (total == 0)
+            return null;
+        var drawn = Random(0, total - 1);
+        for (var i = 0; ; i++)
+        {
+            if (drawn < tickets[i])
+                return values[i];
+            drawn -= tickets[i];
+        }
     }
 }

@@ -93,6 +93,25 @@ public class UtilsTests
         );
     }
 
+    [Fact]
+    public void A_weighted_pick_holds_a_run_of_the_pools_draws_for_each_value_by_its_weight()
+    {
+        using var run = new BareRun();
+        RandomUtils.Init();
+
+        // Of the draws 0-5, each end comes half as often: "a" holds draw 0, "c" none, "b" draws 1-3, "d" draws 4 and 5.
+        var picks = Enumerable
+            .Range(0, RandomUtils.PoolSize)
+            .Select(_ => RandomUtils.RandBound("a,c,b,d", "1,-2,3,2", ',') ?? "none")
+            .CountBy(pick => pick)
+            .ToDictionary();
+
+        Assert.Equal(["a", "b", "d"], picks.Keys.Order());
+        Assert.InRange(picks["a"], 400, 600);
+        Assert.InRange(picks["b"], 2850, 3150);
+        Assert.InRange(picks["d"], 1350, 1650);
+    }
+
     [Theory]
     [InlineData(0, ""), InlineData(5, "1,1,1,1,1"), InlineData(7, "1,1,1,1,1,1,1"), InlineData(20, "3,3,3,3,3,3,2")]
     public void Token_flights_carry_the_whole_amount(int amount, string shares) =>
