@@ -74,7 +74,7 @@ public static class Store
 
     /// <summary>
     /// Writes what was held, and lets later writes reach the disk at the end of their frame. The start has read every record by
-    /// now, and put back those that did not read, so the backup is written too.
+    /// now, and put back those that did not read, so the backup is written too. Without a hold it does nothing.
     /// </summary>
     public static void Release() => Open.Release();
 
@@ -235,6 +235,10 @@ internal sealed class StoreSystem : FrameSystem, IAbandonable
     /// </summary>
     public void Release()
     {
+        // Only the start holds writes. The home board goes live again on every trip home, with nothing held, and writing the
+        // whole backup there cost a fifth of that frame's step on the drawing thread.
+        if (!IsHeld)
+            return;
         IsHeld = false;
         if (isSealed)
             return;

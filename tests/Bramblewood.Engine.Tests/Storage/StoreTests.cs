@@ -127,4 +127,24 @@ public sealed class StoreTests : EngineTest
 
         Assert.Equal((6, false), (Store.GetInt("coins"), Store.Damage.IsAny));
     }
+
+    /// <summary>The home board goes live on every trip home as well as at the start, and only the start's release has a backup to write.</summary>
+    [Fact]
+    public void Only_a_release_of_held_writes_writes_the_backup()
+    {
+        var backup = Path.Combine(DataFolder, Store.BackupFileName);
+        Store.Hold();
+        Store.SetInt("coins", 5);
+        Store.Release();
+        var written = File.GetLastWriteTimeUtc(backup);
+        File.SetLastWriteTimeUtc(backup, written.AddHours(-1));
+
+        Store.SetInt("coins", 6);
+        Step();
+        Store.Release();
+
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(backup));
+        using var other = NewRun();
+        Assert.Equal(6, Store.GetInt("coins"));
+    }
 }
