@@ -36,6 +36,10 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     // that jumps has its tiles in as many frames as it had with two of 512 pixels a frame, for half their pixels each frame.
     internal const int MadeInAFrame = 4;
 
+    // Under a cover, as the loading page is, a frame makes half as many: the page stands for seconds, while the next place is
+    // built in the same frames, and eight tiles of the two layers a frame gave the garden's return its worst frames.
+    internal const int MadeInAHiddenFrame = MadeInAFrame / 2;
+
     // Tiles are made ahead and kept this many tiles' widths round the view, no further. A pan reaches a new row of tiles long after
     // they have been made, a few a frame; and the renderer's wider reach round the view, where pictures are decoded ahead, kept
     // twice the tiles on the screen, on pages that cost eight megabytes each while one tile lies on them.
@@ -120,7 +124,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         if (!painter.IsLive)
             MakeAll(painter, approach, size);
         else if (!painter.IsPatch)
-            _ = MakeFew(painter, view, approach, size);
+            _ = MakeFew(painter, view, approach, size, MadeInAFrame);
 
         var (first, last) = KeysOver(view, size);
         shown.Clear();
@@ -172,11 +176,11 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     }
 
     /// <summary>
-    /// Makes as many of the tiles that a live frame lacks as it may, whose pictures are ready: those in view that show most of
-    /// themselves first, then those near the view.
+    /// Makes up to <paramref name="most"/> of the tiles that a live frame lacks, whose pictures are ready: those in view that show
+    /// most of themselves first, then those near the view.
     /// </summary>
     /// <returns>Whether it made as many as it may, and may have left some for the next frame.</returns>
-    private bool MakeFew(Painter painter, Rect view, Rect approach, float size)
+    private bool MakeFew(Painter painter, Rect view, Rect approach, float size, int most)
     {
         var (first, last) = KeysOver(approach, size);
         wanted.Clear();
@@ -191,7 +195,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         var roomAhead = RoomAhead();
         foreach (var (key, shown) in wanted)
         {
-            if (made == MadeInAFrame)
+            if (made == most)
                 return true;
             // Those in view come first: what is left is ahead of it, and waits for room.
             if (shown <= 0 && roomAhead <= 0)
@@ -269,7 +273,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     /// </summary>
     private void MakeWhileHidden(Painter painter, Rect view, Rect approach, float size)
     {
-        if (MakeFew(painter, view, approach, size))
+        if (MakeFew(painter, view, approach, size, MadeInAHiddenFrame))
             painter.HasLeftOut = true;
     }
 

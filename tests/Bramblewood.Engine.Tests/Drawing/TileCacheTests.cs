@@ -147,7 +147,7 @@ public class TileCacheTests : StageTest
             made.Add(ground.Tiles.TilesDrawn - before);
             Assert.Equal(made[^1], Renderer.LastCounts.Tiles);
         }
-        Assert.All(made, tiles => Assert.InRange(tiles, 0, TileCache.MadeInAFrame));
+        Assert.All(made, tiles => Assert.InRange(tiles, 0, TileCache.MadeInAHiddenFrame));
         Assert.Equal(4, made.Sum());
 
         cover.Enabled = false;
