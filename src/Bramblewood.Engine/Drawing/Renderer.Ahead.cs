@@ -25,6 +25,9 @@ public sealed partial class Renderer
     public static void StopReadyingAhead(Texture texture) =>
         local.Value.readiedAhead.RemoveAll(entry => entry.Texture == texture);
 
+    /// <summary>Whether <paramref name="texture"/> is readied ahead: asked for, and kept wanted, by every live frame.</summary>
+    public static bool IsReadiedAhead(Texture texture) => local.Value.readiedAhead.Exists(entry => entry.Texture == texture);
+
     /// <summary>
     /// Whether something readied ahead is still on its way to the device: the frame then moves as little as a covered frame does,
     /// since nothing that it shows waits for it, and a screen's worth of the backdrop in each frame of the island under the panel

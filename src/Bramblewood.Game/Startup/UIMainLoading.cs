@@ -39,6 +39,9 @@ public sealed class UIMainLoadingLogic : UIMainLoading
             Renderer.StopReadyingAhead(backdrop);
     }
 
+    /// <summary>Whether a panel that may start a trip has the backdrop readied.</summary>
+    public static bool IsBackdropReadied => BackdropTexture() is { } backdrop && Renderer.IsReadiedAhead(backdrop);
+
     private static Texture? BackdropTexture() => Assets.Find<Sprite>(Backdrop)?.Texture;
 
     public override void RemoveFromScene(float time) => base.RemoveFromScene(0);

@@ -29,9 +29,11 @@ public sealed class IslandRushTests
         game.CloseAnnouncements().PutPanelsAway();
         Assert.True(Island.isActivityIn);
 
-        game.Click("EventToKenBtn").WaitForPanel("UIRushEventIslandActivity").Click("UIRushEventIslandActivity/BtnStart");
+        game.Click("EventToKenBtn").WaitForPanel("UIRushEventIslandActivity");
+        Assert.True(UIMainLoadingLogic.IsBackdropReadied, "The way onto the island does not ready the loading page's backdrop.");
+        game.Click("UIRushEventIslandActivity/BtnStart");
         game.WaitUntil(() => game.IsOnIsland && game.Island.IsLive).PastTheOpening().CloseAnnouncements();
-        Assert.Equal(Bay, GameManager.Instance.currentLandName);
+        Assert.Equal((Bay, false), (GameManager.Instance.currentLandName, UIMainLoadingLogic.IsBackdropReadied));
         // A trade that can be made at once may show itself, the first time.
         if (game.Wait(2).IsShowing("UIChangePanel"))
             game.CloseTopPanel().Settle();

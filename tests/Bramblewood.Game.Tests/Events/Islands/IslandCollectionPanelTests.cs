@@ -81,10 +81,12 @@ public sealed class IslandCollectionPanelTests
             (game.IsShowing("UIUnlockAllCollectionPanel/ClaimBtn"), game.IsShowing("UIUnlockAllCollectionPanel/GoBtn"))
         );
         Assert.Equal(UIBase.Translate("clothes.tamsin.easter"), game.TextOf("UIUnlockAllCollectionPanel/Pic2/Text"));
+        Assert.True(UIMainLoadingLogic.IsBackdropReadied, "The way to the island does not ready the loading page's backdrop.");
 
         game.Click("UIUnlockAllCollectionPanel/GoBtn").WaitUntil(() => game.IsOnIsland).Settle();
 
         Assert.Equal(Playthrough.FixtureIsland, GameManager.Instance.currentLandName);
         Assert.False(game.IsShowing("UIUnlockAllCollectionPanel"));
+        Assert.False(UIMainLoadingLogic.IsBackdropReadied, "The backdrop is still readied with the panel gone.");
     }
 }

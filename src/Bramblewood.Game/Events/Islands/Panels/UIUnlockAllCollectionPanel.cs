@@ -54,6 +54,9 @@ public sealed class UIUnlockAllCollectionPanelLogic : UIUnlockAllCollectionPanel
 
         collection = new IslandCollection(this, m_Desc, m_Slider, m_Progress, m_ClaimBtn.Node);
         collection.Show(() => isClick = true);
+        // A claim owed on the island takes the player home.
+        if (!IsHome && collection.IsOwed)
+            UIMainLoadingLogic.ReadyBackdrop();
         if (IslandCollection.IsClaimed)
         {
             m_ClaimBtn.Node.Child<Text>("Text").Value = GameManager.Instance.GetTranslation("common.button.claimed");
@@ -95,6 +98,7 @@ public sealed class UIUnlockAllCollectionPanelLogic : UIUnlockAllCollectionPanel
     {
         if (!UIIsClose() && collection is { IsOwed: true })
             Claim();
+        UIMainLoadingLogic.StopReadyingBackdrop();
         base.OnClose();
     }
 
@@ -105,6 +109,7 @@ public sealed class UIUnlockAllCollectionPanelLogic : UIUnlockAllCollectionPanel
         {
             m_ClaimBtn.SetActive(false);
             m_GoBtn.SetActive(true);
+            UIMainLoadingLogic.ReadyBackdrop();
         }
     }
 

@@ -169,6 +169,7 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
 
     protected override void AfterClose()
     {
+        UIMainLoadingLogic.StopReadyingBackdrop();
         if (IsHome && shipIndex != DataShip.None)
             UIManager.Instance.PushUI(ModuleEnum.UIShipRewardLogic, UIArgs.Value(false, ShipPanelPriority, 0f), shipIndex);
         else if (!IsHome && loots.Count > 0)
@@ -193,7 +194,10 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
         m_Desc.Value = desc;
     }
 
-    /// <summary>The way onto the island while the event runs; else the end's button once nothing is left to claim; else details.</summary>
+    /// <summary>
+    /// The way onto the island while the event runs, with the loading page's backdrop readied for the trip it starts; else the end's
+    /// button once nothing is left to claim; else details.
+    /// </summary>
     private void ShowButtons()
     {
         var isAllReached = stepList.Count > 0 && dataRush.stepRewards.Count == stepList.Count;
@@ -204,6 +208,8 @@ public sealed class UIRushEventIslandActivityLogic : UIRushEventIslandActivity
             : isAllReached ? (false, false, false)
             : (false, false, true);
         m_BtnStart.SetActive(start);
+        if (start)
+            UIMainLoadingLogic.ReadyBackdrop();
         m_BtnComplete.SetActive(complete);
         m_BtnDetails.SetActive(details);
     }
