@@ -287,17 +287,30 @@ internal sealed class TexturePage : IDisposable
 
         // So does an empty shelf, and the last ones of its column give their height back to the column, but for one whose open
         // end another column was made of, which stays as it is.
-        given.RemoveAll(shelf.Holds);
+        for (var i = given.Count - 1; i >= 0; i--)
+        {
+            if (shelf.Holds(given[i]))
+                given.RemoveAt(i);
+        }
         shelf.Clear();
         var column = shelf.Column;
-        while (
-            shelves.FindLastIndex(each => each.Column == column) is >= 0 and var last
-            && shelves[last] is { Count: 0, IsCut: false } emptied
-        )
+        while (LastShelfIn(column) is >= 0 and var last && shelves[last] is { Count: 0, IsCut: false } emptied)
         {
             column.Next = emptied.Top;
             shelves.RemoveAt(last);
         }
+    }
+
+    // The lookups over the shelves are loops rather than queries, whose delegates and closures were made anew for each picture
+    // placed or let go of: the ground's tiles, made again after a zoom, let go of some seventy in one frame.
+    private int LastShelfIn(Column column)
+    {
+        for (var i = shelves.Count - 1; i >= 0; i--)
+        {
+            if (shelves[i].Column == column)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>
@@ -372,7 +385,15 @@ internal sealed class TexturePage : IDisposable
     }
 
     /// <summary>The shelf that a place lies on: every place starts at its shelf's top, within its column.</summary>
-    private Shelf ShelfAt(SKRectI place) => shelves.First(shelf => shelf.Holds(place));
+    private Shelf ShelfAt(SKRectI place)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Holds(place))
+                return shelf;
+        }
+        throw new InvalidOperationException($"No shelf holds {place}.");
+    }
 
     private SKRectI? TakeOnShelf(int width, int height)
     {
@@ -470,10 +491,17 @@ internal sealed class TexturePage : IDisposable
     }
 
     /// <summary>The lowest shelf of a height between <paramref name="least"/> and <paramref name="most"/> with room for a width.</summary>
-    private Shelf? ShelfWithRoom(int width, int least, int most) =>
-        shelves
-            .Where(shelf => shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= shelf.Right)
-            .MinBy(shelf => shelf.Height);
+    private Shelf? ShelfWithRoom(int width, int least, int most)
+    {
+        Shelf? lowest = null;
+        foreach (var shelf in shelves)
+        {
+            var fits = shelf.Height >= least && shelf.Height <= most && shelf.Used + width <= shelf.Right;
+            if (fits && (lowest is null || shelf.Height < lowest.Height))
+                lowest = shelf;
+        }
+        return lowest;
+    }
 
     /// <summary>Copies the picture into its place, and its outermost pixels out into the ring round it.</summary>
     private void Copy(SKImage pixels, SKRectI place)

@@ -75,6 +75,13 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     private readonly List<((int X, int Y) Key, float Shown)> wanted = [];
     private readonly Paints paints = new();
     private Painter? tilePainter;
+
+    // The surface that tiles are drawn on, one after another, kept while frames make them and let go of after a frame that made
+    // none. A surface of its own for each tile, with its canvas and the library's wrappers for both, cost 1.8 KB of garbage a tile,
+    // and a frame that makes eight of them some 17 KB: the heaviest of a still window's frames, as its tiles are made again after
+    // a resize.
+    private SKSurface? making;
+    private bool hasMade;
     private GRContext? device;
     private float scale;
     private Vector2 phase;
@@ -117,6 +124,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         if (painter.IsHidden)
         {
             MakeWhileHidden(painter, view, approach, size);
+            EndMaking();
             return true;
         }
         // A screenshot waits for every picture and makes every tile; a live frame draws the rest itself until they are made, and a
@@ -143,7 +151,22 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         DrawShown(painter, tint);
         if (!painter.IsPatch)
             LetEmptyPagesGo();
+        EndMaking();
         return true;
+    }
+
+    /// <summary>Lets go of the surface that tiles are drawn on once a frame has made none.</summary>
+    private void EndMaking()
+    {
+        if (!hasMade)
+            LetGoOfMaking();
+        hasMade = false;
+    }
+
+    private void LetGoOfMaking()
+    {
+        making?.Dispose();
+        making = null;
     }
 
     /// <summary>
@@ -279,6 +302,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     public void Dispose()
     {
+        LetGoOfMaking();
         Invalidate();
         LetPagesGo();
         paints.Dispose();
@@ -289,6 +313,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     {
         if (frameDevice == device)
             return;
+        LetGoOfMaking();
         Invalidate();
         LetPagesGo();
         device = frameDevice;
@@ -323,15 +348,15 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
 
     private Tile Make(Painter painter, (int X, int Y) key, float size)
     {
-        var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        // Counted in the device's budget, the surface that a tile is drawn on goes back to its cache once the tile is copied to its
-        // page, and the next tile is drawn on it: one of its own would have the device map and clear another each time.
-        using var surface = device is null
-            ? SKSurface.Create(info)
-            : SKSurface.Create(device, budgeted: true, info) ?? SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Transparent);
+        var surface = making ??= NewSurface();
+        hasMade = true;
+        var canvas = surface.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        // Cleared whole, the surface takes a fresh picture where the last tile's still waits for its page, rather than copy it.
+        canvas.Clear(SKColors.Transparent);
         tilePainter ??= new Painter(paints);
-        (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (surface.Canvas, false, painter.Device);
+        (tilePainter.Canvas, tilePainter.IsLive, tilePainter.Device) = (canvas, false, painter.Device);
         tilePainter.GathersRuns = painter.GathersRuns;
         tilePainter.ResetCounts();
 
@@ -349,6 +374,16 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
             return default;
         var made = surface.Snapshot();
         return device is null ? new Tile(made, null, default) : OnPage(made);
+    }
+
+    /// <summary>
+    /// Counted in the device's budget, the picture that a tile is drawn on goes back to the device's cache once the tile is copied
+    /// to its page, and the next tile is drawn on it: one of its own would have the device map and clear another each time.
+    /// </summary>
+    private SKSurface NewSurface()
+    {
+        var info = new SKImageInfo(TilePixels, TilePixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        return device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: true, info) ?? SKSurface.Create(info);
     }
 
     /// <summary>Lays a tile made on the device on a page, made for it where those there are full.</summary>

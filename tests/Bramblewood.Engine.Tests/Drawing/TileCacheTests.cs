@@ -110,6 +110,33 @@ public class TileCacheTests : StageTest
     }
 
     [Fact]
+    public void Tiles_made_again_after_a_zoom_leave_little_garbage_each()
+    {
+        // Dozens of tiles meet the view, and each frame after the zoom lets a few be made again.
+        (Screen.Size, Camera.Size) = (new Vector2(1100, 600), 300);
+        var ground = Field.Create();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 30; frame++)
+            Renderer.Draw(canvas);
+        Camera.Size = 200;
+        Renderer.Draw(canvas);
+
+        var (made, bytes) = (0, 0L);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var (tiles, before) = (ground.Tiles.TilesDrawn, GC.GetAllocatedBytesForCurrentThread());
+            Renderer.Draw(canvas);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            made += ground.Tiles.TilesDrawn - tiles;
+        }
+
+        // A tile's own picture and its wrapper are some 100 bytes; a surface of its own for each, with its canvas, came to 1.8 KB.
+        Assert.True(made > 2 * TileCache.MadeInAFrame, $"{made} made");
+        Assert.True(bytes < made * 512, $"{bytes} bytes for {made} tiles");
+    }
+
+    [Fact]
     public void A_patch_over_the_ground_draws_from_its_tiles_and_keeps_those_beyond_it()
     {
         // The view's middle stands where four tiles meet, and each patch lies over one of them.
