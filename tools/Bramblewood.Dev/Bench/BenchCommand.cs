@@ -105,6 +105,7 @@ public sealed class BenchCommand : ICommand
         if (only == OnlyUpheavals)
         {
             Figure("worstFrameMs", Upheavals().Max(WorstFrameOf));
+            PeakFigures();
             return;
         }
         if (only == OnlyFrames)
@@ -130,18 +131,24 @@ public sealed class BenchCommand : ICommand
         meter.Memory.Into("the headless run");
         Figure("headlessSpeed", HeadlessSeconds * 1000 / FrameMeter.MillisecondsOf(() => game.Wait(HeadlessSeconds)));
         meter.Memory.Ended(MemoryPeak.Within);
-        meter.Memory.Look(afterFrame: false);
-        process.Refresh();
-        report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
-        report.Line($"Peak memory: {meter.Memory.AtPeak}");
-        foreach (var highest in meter.Memory.HighestInEachScene)
-            report.Line($"  the highest in each scene: {highest}");
-        report.Line($"Where the peak rose, {meter.Memory.Rises()}");
-        report.Figure("texturePages", TextureCache.Shared.PageCount);
+        PeakFigures();
         if (arguments.Option("shot") is { } png)
             game.Shot(png);
 
         FullHdFrameFigures();
+
+        // The peak as the scenes at 720p leave it, with what stood at it and where it rose.
+        void PeakFigures()
+        {
+            meter.Memory.Look(afterFrame: false);
+            process.Refresh();
+            report.Figure("peakMemoryMb", process.PeakWorkingSet64 >> 20);
+            report.Line($"Peak memory: {meter.Memory.AtPeak}");
+            foreach (var highest in meter.Memory.HighestInEachScene)
+                report.Line($"  the highest in each scene: {highest}");
+            report.Line($"Where the peak rose, {meter.Memory.Rises()}");
+            report.Figure("texturePages", TextureCache.Shared.PageCount);
+        }
 
         void FullHdFrameFigures()
         {
