@@ -85,6 +85,50 @@ internal static class Detail
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>
+    /// A picture is held at the size that it is drawn at only where that takes at most this share of its level's pixels: one drawn
+    /// nearly as large as its level stays as it is.
+    /// </summary>
+    public const double MostFittedShare = 0.8;
+
+    /// <summary>
+    /// The size that a picture of <paramref name="width"/> by <paramref name="height"/> at <paramref name="level"/>, drawn at
+    /// <paramref name="fitScale"/> screen pixels a stored pixel the way it is drawn largest, is held at on the device: as large as
+    /// it is drawn, where that is smaller than the level by enough. The loading page's backdrop of 2400x1350, drawn over a window of
+    /// 1280x720, took the device 12.4 MB where 3.5 show it. The device draws such a copy pixel for pixel, as it would have drawn it
+    /// from the level, smoothly and without smaller copies; a screenshot draws the whole picture as ever. Null where the level
+    /// stays, or where the scale is not known.
+    /// </summary>
+    public static (int Width, int Height)? Fitted(
+        int width,
+        int height,
+        int level,
+        float fitScale,
+        double mostShare = MostFittedShare
+    )
+    {
+        if (!(fitScale > 0))
+            return null;
+        var scale = Math.Min(1, (double)fitScale * (1 << level));
+        // A hair over a whole pixel is a float's error in the scale, not a pixel more.
+        var (across, down) = ((int)Math.Ceiling(width * scale - 0.01), (int)Math.Ceiling(height * scale - 0.01));
+        return (long)across * down <= mostShare * width * height ? (across, down) : null;
+    }
+
+    /// <summary>
+    /// A new copy of <paramref name="image"/> at another size, each pixel sampled from it smoothly, as the device samples a picture
+    /// that it holds without smaller copies.
+    /// </summary>
+    public static SKImage Fit(SKImage image, int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, image.ColorType, image.AlphaType));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var replacing = new SKPaint { BlendMode = SKBlendMode.Src })
+            canvas.DrawImage(image, new SKRect(0, 0, width, height), Painter.WithoutMipmaps, replacing);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
     private static int Coarsest(int width, int height)
     {
         var level = 0;

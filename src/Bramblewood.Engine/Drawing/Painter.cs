@@ -205,7 +205,13 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null)
     {
         var texture = sprite.Texture;
-        var (image, source) = texture.PictureOn(Device, DrawnScale(sprite, area), UploadAllowance, isForeseen: WaitsForDetail);
+        var (image, source) = texture.PictureOn(
+            Device,
+            DrawnScale(sprite, area),
+            UploadAllowance,
+            isForeseen: WaitsForDetail,
+            fitScale: DrawnScale(sprite, area, largest: true)
+        );
         Noted(texture, image);
         DrawPicture(image, source, area.ToSkia(), SamplingOf(texture, image), tint, material);
     }
@@ -530,11 +536,15 @@ public sealed partial class Painter
             MathF.Sqrt(placement.M21 * placement.M21 + placement.M22 * placement.M22)
         );
 
-    /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the smaller of its two ways.</summary>
-    private float DrawnScale(Sprite sprite, Rect area)
+    /// <summary>Screen pixels a stored pixel, where a sprite is stretched over an area: the smaller of its two ways, or the larger.</summary>
+    private float DrawnScale(Sprite sprite, Rect area, bool largest = false)
     {
         var (pixelsPerUnit, size) = (ScaleToPixels(), area.Size);
-        return MathF.Min(MathF.Abs(size.X) * pixelsPerUnit.X / sprite.Width, MathF.Abs(size.Y) * pixelsPerUnit.Y / sprite.Height);
+        var (across, down) = (
+            MathF.Abs(size.X) * pixelsPerUnit.X / sprite.Width,
+            MathF.Abs(size.Y) * pixelsPerUnit.Y / sprite.Height
+        );
+        return largest ? MathF.Max(across, down) : MathF.Min(across, down);
     }
 
     /// <summary>Pixels of the canvas a unit of the node's space, across and down.</summary>

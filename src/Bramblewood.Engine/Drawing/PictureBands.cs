@@ -18,6 +18,7 @@ internal sealed class PictureBands : IDisposable
     private readonly int level;
     private readonly int shrinkBy;
     private readonly bool withSmallerCopies;
+    private readonly (int Width, int Height)? fitted;
     private readonly Task<SKImage[]>? making;
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private readonly List<SKSurface> surfaces = [];
@@ -29,12 +30,23 @@ internal sealed class PictureBands : IDisposable
     /// <param name="decodedLevel">The level of detail that <paramref name="pixels"/> were decoded at, at most <paramref name="level"/>.</param>
     /// <param name="level">The level of detail that moves.</param>
     /// <param name="withSmallerCopies">Whether each level below it moves too, each onto a picture of its own.</param>
-    public PictureBands(SKImage pixels, int decodedLevel, int level, bool withSmallerCopies)
+    /// <param name="fitted">The size smaller than the level that the picture is held at, where it is held at the size it is drawn at.</param>
+    public PictureBands(
+        SKImage pixels,
+        int decodedLevel,
+        int level,
+        bool withSmallerCopies,
+        (int Width, int Height)? fitted = null
+    )
     {
         (this.pixels, this.level, shrinkBy, this.withSmallerCopies) = (pixels, level, level - decodedLevel, withSmallerCopies);
-        if (shrinkBy > 0 || withSmallerCopies)
-            making = Task.Run(() => Make(pixels, shrinkBy, withSmallerCopies));
+        this.fitted = withSmallerCopies ? null : fitted;
+        if (shrinkBy > 0 || withSmallerCopies || this.fitted is not null)
+            making = Task.Run(() => Make(pixels, shrinkBy, withSmallerCopies, this.fitted));
     }
+
+    /// <summary>The size smaller than the level that the picture moves at, as it is drawn; null for the level itself.</summary>
+    public (int Width, int Height)? Fitted => fitted;
 
     /// <summary>The level of detail that moves.</summary>
     public int Level => level;
@@ -149,9 +161,14 @@ internal sealed class PictureBands : IDisposable
     }
 
     /// <summary>The level, shrunk from the decoded pixels where it lies below them, and its smaller copies as the CPU would draw from them.</summary>
-    private static SKImage[] Make(SKImage pixels, int shrinkBy, bool withSmallerCopies)
+    private static SKImage[] Make(SKImage pixels, int shrinkBy, bool withSmallerCopies, (int Width, int Height)? fitted)
     {
         var source = shrinkBy > 0 ? Detail.Shrink(pixels, shrinkBy) : pixels;
+        if (fitted is var (width, height))
+        {
+            using var level = source == pixels ? null : source;
+            return [Detail.Fit(source, width, height)];
+        }
         if (!withSmallerCopies)
             return [source];
         List<SKImage> levels = [source];
@@ -178,7 +195,7 @@ internal sealed class PictureBands : IDisposable
     /// <summary>Makes the device's picture that the rows of a level go onto, the level itself or the smaller copy that follows it.</summary>
     private bool TryStart(GRContext? device, int copy)
     {
-        var (width, height) = Detail.SizeAt(pixels.Width, pixels.Height, shrinkBy + copy);
+        var (width, height) = fitted ?? Detail.SizeAt(pixels.Width, pixels.Height, shrinkBy + copy);
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = device is null ? SKSurface.Create(info) : OnDevice(device, info, withSmallerCopies: false);
         if (surface is null)

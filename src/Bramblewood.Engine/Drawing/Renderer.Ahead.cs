@@ -13,7 +13,7 @@ public sealed partial class Renderer
     /// large picture that a screen shows from its first frame: its bands set out in a frame of the screen before, whose drawing on
     /// the device the making of their picture goes beside, rather than in a frame of the new screen that draws nearly nothing.
     /// </summary>
-    /// <param name="drawnScale">Screen pixels a stored pixel where the screen to come will draw it.</param>
+    /// <param name="drawnScale">Screen pixels a stored pixel where the screen to come will draw it, the same both ways.</param>
     public static void ReadyAhead(Texture texture, float drawnScale)
     {
         var ahead = local.Value.readiedAhead;
@@ -55,7 +55,12 @@ public sealed partial class Renderer
             try
             {
                 if (texture.Prefetch(drawnScale) && device is not null && !texture.IsOnDevice)
-                    texture.PictureOn(device, drawnScale, Math.Max(0, share - (Texture.UploadedPixels - uploadsBefore)));
+                    texture.PictureOn(
+                        device,
+                        drawnScale,
+                        Math.Max(0, share - (Texture.UploadedPixels - uploadsBefore)),
+                        fitScale: drawnScale
+                    );
             }
             catch (Exception exception)
             {

@@ -20,7 +20,8 @@ public sealed partial class Texture
         int level,
         float drawnScale,
         long allowance,
-        bool isForeseen = false
+        bool isForeseen = false,
+        float fitScale = float.NaN
     )
     {
         if (ahead is not null && allowance < long.MaxValue && Volatile.Read(ref decoded) is { } waiting)
@@ -34,53 +35,70 @@ public sealed partial class Texture
             bands = null;
             cache?.Forget(moving);
             if (moving.Finish() is { } pictures)
-                return Arrived(HeldApart(pictures, moving.Level), moving.Level, moving.WithSmallerCopies, level, drawnScale);
+                return Arrived(
+                    HeldApart(pictures, moving.Level),
+                    moving.Level,
+                    moving.WithSmallerCopies,
+                    level,
+                    drawnScale,
+                    moving.Fitted
+                );
         }
         else if (bands is not null)
             return Whole(pixels.Image);
 
         var heldLevel = Math.Max(level, pixels.Level);
+        var fit = FittedSize(heldLevel, fitScale);
+        var heldPixels = fit is var (fitWidth, fitHeight) ? (long)fitWidth * fitHeight : OnDeviceBytes(heldLevel) / 4;
         if (allowance < long.MaxValue && cache is not null)
         {
             // A large picture moves in bands from the next frame on; a small one waits for a frame with room for it.
-            if (MovesInBands(heldLevel, pixels.Level, allowance))
+            if (MovesInBands(heldLevel, pixels.Level, allowance, heldPixels))
             {
-                cache.Queue(bands = new PictureBands(pixels.Image, pixels.Level, heldLevel, withSmallerCopies: isWhole));
+                cache.Queue(bands = new PictureBands(pixels.Image, pixels.Level, heldLevel, withSmallerCopies: isWhole, fit));
                 return Whole(pixels.Image);
             }
-            if (OnDeviceBytes(heldLevel) / 4 > allowance)
+            if (heldPixels > allowance)
                 return Whole(pixels.Image);
         }
 
-        Interlocked.Add(ref uploadedPixels, OnDeviceBytes(heldLevel) / 4);
+        Interlocked.Add(ref uploadedPixels, heldPixels);
         // The driver clears the whole of each picture that it is handed as it makes it, and then copies the pixels in, as it does
         // for the copy that a picture laid on a page is drawn from until the page takes it; and a level below the decoded one is
         // shrunk first. For a panel held back that is done while the device draws the frame before, rather than in a frame, and
         // counts among this frame's share all the same.
         if (isForeseen && allowance < long.MaxValue && cache is not null)
         {
-            ahead = (level, drawnScale);
+            ahead = (level, drawnScale, fit);
             cache.UploadAhead(this);
             return Whole(pixels.Image);
         }
-        using var shrunk = heldLevel > pixels.Level ? Detail.Shrink(pixels.Image, heldLevel - pixels.Level) : null;
-        return Hold(device, shrunk ?? pixels.Image, heldLevel) is { } onDevice
-            ? Arrived(onDevice, heldLevel, isWhole, level, drawnScale)
+        return HoldAt(device, pixels, heldLevel, fit) is { } onDevice
+            ? Arrived(onDevice, heldLevel, isWhole, level, drawnScale, fit)
             : Whole(pixels.Image);
+    }
+
+    /// <summary>Puts decoded pixels on the device at a level, shrunk to it first, or at the size that the picture is drawn at.</summary>
+    private Held? HoldAt(GRContext device, Decoded pixels, int level, (int Width, int Height)? fit)
+    {
+        using var shrunk = level > pixels.Level ? Detail.Shrink(pixels.Image, level - pixels.Level) : null;
+        using var fitted = fit is var (width, height) ? Detail.Fit(shrunk ?? pixels.Image, width, height) : null;
+        return Hold(device, fitted ?? shrunk ?? pixels.Image, level);
     }
 
     /// <summary>
     /// Whether a picture drawn by a draw that may wait for it moves to the device in bands: one that takes a place of its own there,
     /// and is either larger than the draw may move or to be shrunk from decoded pixels too large to shrink in a frame.
     /// </summary>
-    private bool MovesInBands(int level, int decodedLevel, long allowance)
+    private bool MovesInBands(int level, int decodedLevel, long allowance, long heldPixels)
     {
         var (width, height) = Detail.SizeAt(Width, Height, level);
         if (GoesOnPages(width, height, level))
             return false;
         var (decodedWidth, decodedHeight) = Detail.SizeAt(Width, Height, decodedLevel);
-        return (long)width * height > allowance
-            || (level > decodedLevel && (long)decodedWidth * decodedHeight > MostShrunkInAFrame);
+        var isFitted = heldPixels < (long)width * height;
+        return heldPixels > allowance
+            || ((level > decodedLevel || isFitted) && (long)decodedWidth * decodedHeight > MostShrunkInAFrame);
     }
 
     /// <summary>
@@ -89,15 +107,14 @@ public sealed partial class Texture
     /// </summary>
     internal void UploadAhead(GRContext device)
     {
-        if (ahead is not var (level, drawnScale))
+        if (ahead is not var (level, drawnScale, fit))
             return;
         ahead = null;
         if (uploaded is not null || Volatile.Read(ref decoded) is not { } pixels || bands is not null)
             return;
         var heldLevel = Math.Max(level, pixels.Level);
-        using var shrunk = heldLevel > pixels.Level ? Detail.Shrink(pixels.Image, heldLevel - pixels.Level) : null;
-        if (Hold(device, shrunk ?? pixels.Image, heldLevel) is { } onDevice)
-            Arrived(onDevice, heldLevel, isWhole, level, drawnScale);
+        if (HoldAt(device, pixels, heldLevel, fit) is { } onDevice)
+            Arrived(onDevice, heldLevel, isWhole, level, drawnScale, fit);
     }
 
     /// <summary>Counts pixels moved to the device by another than the texture itself.</summary>
@@ -107,12 +124,19 @@ public sealed partial class Texture
     /// Takes the device's picture in place of the decoded pixels, which go. One held coarser than <paramref name="wanted"/>, as the
     /// decode ahead was, stands in while a worker makes the finer level.
     /// </summary>
-    private (SKImage Image, SKRect Source) Arrived(Held onDevice, int level, bool withSmallerCopies, int wanted, float drawnScale)
+    private (SKImage Image, SKRect Source) Arrived(
+        Held onDevice,
+        int level,
+        bool withSmallerCopies,
+        int wanted,
+        float drawnScale,
+        (int Width, int Height)? fit = null
+    )
     {
         Decoded? dropped;
         lock (gate)
         {
-            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, level, withSmallerCopies);
+            (uploaded, uploadedLevel, hasSmallerCopies, fitted) = (onDevice, level, withSmallerCopies, fit);
             (dropped, decoded) = (decoded, null);
             if (state == State.Ready)
                 state = State.Cold;
@@ -192,7 +216,7 @@ public sealed partial class Texture
         if (alone is null)
             return Image;
         lock (gate)
-            (uploaded, hasSmallerCopies) = (new Alone(alone), false);
+            (uploaded, hasSmallerCopies, fitted) = (new Alone(alone), false, null);
         paged.LetGo();
         if (isWhole)
             Ask(0);

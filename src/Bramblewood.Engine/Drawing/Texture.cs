@@ -64,7 +64,11 @@ public sealed partial class Texture
     private bool hasSmallerCopies;
 
     // The level and scale that a panel held back was readied at, while its picture waits to go to the device before the next frame.
-    private (int Level, float DrawnScale)? ahead;
+    private (int Level, float DrawnScale, (int Width, int Height)? Fitted)? ahead;
+
+    // The size that the device holds a picture alone at where it is the size that it is drawn at, smaller than its level: null
+    // where the device holds the level itself (see FittedSize).
+    private (int Width, int Height)? fitted;
 
     private const int NoLevel = -1;
 
@@ -139,7 +143,8 @@ public sealed partial class Texture
     internal bool IsOnPage => uploaded?.IsOnPage == true;
 
     /// <summary>What the picture takes on the device, at the level that it holds there.</summary>
-    internal long UploadedBytes => OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
+    internal long UploadedBytes =>
+        fitted is var (width, height) ? 4L * width * height : OnDeviceBytes(uploadedLevel) * (hasSmallerCopies ? 4 : 3) / 3;
 
     /// <summary>Whether the device holds the whole picture with its smaller copies, rather than one level of it alone.</summary>
     internal bool HasSmallerCopies => uploaded is Alone && hasSmallerCopies;
@@ -245,12 +250,18 @@ public sealed partial class Texture
     /// <param name="allowance"><inheritdoc cref="ImageOn" path="/param[@name='allowance']"/></param>
     /// <param name="wholeLevel">The level from which a picture held whole with its smaller copies is to be held.</param>
     /// <param name="isForeseen">Whether the draw readies a panel held back as it will stand, rather than showing it (see <see cref="FollowDetail"/>).</param>
+    /// <param name="fitScale">
+    /// Screen pixels a stored pixel the way that the picture is drawn largest, where the caller draws it whole: a large picture that
+    /// is drawn smaller than its level is then held at the size that it is drawn at (see <see cref="FittedSize"/>). NaN where the
+    /// caller cannot tell.
+    /// </param>
     internal (SKImage Image, SKRect Source) PictureOn(
         GRContext? device,
         float drawnScale,
         long allowance = long.MaxValue,
         int wholeLevel = 0,
-        bool isForeseen = false
+        bool isForeseen = false,
+        float fitScale = float.NaN
     )
     {
         CountAsDrawn();
@@ -265,13 +276,22 @@ public sealed partial class Texture
                 isWhole ? wholeLevel : Detail.LevelFor(drawnScale, Width, Height),
                 drawnScale,
                 allowance,
-                isForeseen
+                isForeseen,
+                fitScale
             );
         // A draw that shows nothing takes a finer level that a worker has made only within what it may move, as it takes a picture.
         if (allowance == long.MaxValue || PreparedPixels <= allowance)
             SwapInPrepared(device);
         if (!isWhole)
+        {
+            // Drawn larger than the size it is held at, or by a caller that cannot tell its size, it is held at its level again.
+            if (
+                fitted is var (heldWidth, heldHeight)
+                && !(FittedSize(uploadedLevel, fitScale, 1) is var (width, height) && width <= heldWidth && height <= heldHeight)
+            )
+                Ask(uploadedLevel);
             FollowDetail(Detail.LevelFor(drawnScale, Width, Height), isForeseen);
+        }
         else if (wholeLevel < uploadedLevel)
             Ask(wholeLevel);
         return uploaded.At(Detail.LevelFor(drawnScale, Width, Height));
@@ -399,7 +419,7 @@ public sealed partial class Texture
 
         var replaced = uploaded;
         lock (gate)
-            (uploaded, uploadedLevel, hasSmallerCopies) = (onDevice, next.Level, isWhole);
+            (uploaded, uploadedLevel, hasSmallerCopies, fitted) = (onDevice, next.Level, isWhole, null);
         replaced?.LetGo();
         (lastDrawnAsUploaded, finestDrawnSince) = (LastUse, int.MaxValue);
         cache?.Admit(this, UploadedBytes - before);
@@ -473,6 +493,24 @@ public sealed partial class Texture
                 DeviceBytes = tally.DeviceBytes + (uploaded is null ? 0 : UploadedBytes),
                 PreparedBytes = tally.PreparedBytes + PreparedBytes,
             };
+    }
+
+    /// <summary>
+    /// The size that a large picture drawn alone at <paramref name="fitScale"/> screen pixels a stored pixel is held at on the device
+    /// (see <see cref="Detail.Fitted"/>): none for one held whole with its smaller copies, or on the pages, where it would go at
+    /// that size too, and a place there frees nothing of the page's.
+    /// </summary>
+    private (int Width, int Height)? FittedSize(int level, float fitScale, double mostShare = Detail.MostFittedShare)
+    {
+        if (isWhole || isAlone)
+            return null;
+        var (width, height) = Detail.SizeAt(Width, Height, level);
+        return
+            TexturePage.Takes(width, height)
+            || Detail.Fitted(width, height, level, fitScale, mostShare) is not var (across, down)
+            || TexturePage.Takes(across, down)
+            ? null
+            : (across, down);
     }
 
     private long OnDeviceBytes(int level)

@@ -40,6 +40,27 @@ public class DetailTests
         int level
     ) => Assert.Equal(level, Detail.LevelSampledAt(drawnScale, 1740, 1200));
 
+    /// <summary>
+    /// A large picture drawn smaller than its level is held as large as it is drawn, to the pixel, where that saves enough; one drawn
+    /// about as large as its level, or larger, keeps the level, and so does one whose scale the caller could not tell.
+    /// </summary>
+    [Theory]
+    [InlineData(2400, 1350, 0, 1280f / 2400, 1280, 720)]
+    [InlineData(1920, 1080, 0, 2f / 3, 1280, 720)]
+    [InlineData(1320, 860, 1, 0.3f, 792, 516)]
+    [InlineData(1920, 1080, 0, 0.9f, 0, 0)]
+    [InlineData(1920, 1080, 0, 1.5f, 0, 0)]
+    [InlineData(1920, 1080, 0, float.NaN, 0, 0)]
+    [InlineData(1920, 1080, 0, 0f, 0, 0)]
+    public void A_large_picture_drawn_smaller_than_its_level_is_held_at_the_size_that_it_is_drawn_at(
+        int width,
+        int height,
+        int level,
+        float fitScale,
+        int heldWidth,
+        int heldHeight
+    ) => Assert.Equal(heldWidth == 0 ? null : (heldWidth, heldHeight), Detail.Fitted(width, height, level, fitScale));
+
     [Fact]
     public void Each_level_averages_the_squares_of_four_pixels_of_the_one_before()
     {

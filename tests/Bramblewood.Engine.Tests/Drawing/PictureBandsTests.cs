@@ -14,18 +14,27 @@ public class PictureBandsTests
     [InlineData(0, 0, 1000, true)]
     [InlineData(0, 2, 700, true)]
     [InlineData(1, 3, 50, true)]
+    // Held at the size that it is drawn at, smaller than its level.
+    [InlineData(0, 0, 1000, false, 0.6f)]
+    [InlineData(0, 1, 700, true, 0.3f)]
+    [InlineData(1, 1, 40_000, false, 0.35f)]
     public void A_picture_moved_in_bands_arrives_as_its_level_with_no_band_over_the_allowance(
         int decodedLevel,
         int level,
         long allowance,
-        bool madeAhead
+        bool madeAhead,
+        float fitScale = float.NaN
     )
     {
         using var whole = Stripes(150, 97);
         using var shrunk = decodedLevel > 0 ? Detail.Shrink(whole, decodedLevel) : null;
         var picture = shrunk ?? whole;
-        using var expected = level > 0 ? Detail.Shrink(whole, level) : SKImage.FromBitmap(SKBitmap.FromImage(whole));
-        var bands = new PictureBands(picture, decodedLevel, level, withSmallerCopies: false);
+        using var atLevel = level > 0 ? Detail.Shrink(whole, level) : SKImage.FromBitmap(SKBitmap.FromImage(whole));
+        var fitted = Detail.Fitted(atLevel.Width, atLevel.Height, level, fitScale);
+        Assert.Equal(float.IsNaN(fitScale), fitted is null);
+        using var fit = fitted is var (width, height) ? Detail.Fit(atLevel, width, height) : null;
+        var expected = fit ?? atLevel;
+        var bands = new PictureBands(picture, decodedLevel, level, withSmallerCopies: false, fitted);
         // The device's picture made before the first frame copies to it, as the level may still be being made.
         Assert.True(bands.LacksPicture);
         if (madeAhead)
