@@ -31,12 +31,7 @@ public sealed partial class NamedAssetCheck : ICheck
         var markup = Assets.Names(AssetKind.Markup).Select(name => Assets.ReadText(name, AssetKind.Markup));
         var declared = markup.Concat(code).SelectMany(text => Declaration().Matches(text)).Select(WithoutNumber).ToHashSet();
         var sprites = Assets.Names(AssetKind.Sprite).ToList();
-        var clips = Assets
-            .Names(AssetKind.Markup)
-            .Where(name => name.EndsWith(ClipSet.Suffix, StringComparison.Ordinal))
-            .SelectMany(name => Assets.Load<ClipSet>(name).Clips)
-            .Select(clip => clip.Name)
-            .ToHashSet();
+        var clips = ClipSet.Names.SelectMany(name => Assets.Load<ClipSet>(name).Clips).Select(clip => clip.Name).ToHashSet();
         return
         [
             new("template", TemplateUse(), name => Assets.Exists(name, AssetKind.Markup)),

@@ -29,6 +29,10 @@ public sealed class ClipSet : IAsset<ClipSet>
 
     public static ClipSet Named(string name) => Assets.Load<ClipSet>(name + Suffix);
 
+    /// <summary>The package's sets of clips, by the names of their assets.</summary>
+    public static IEnumerable<string> Names =>
+        Assets.Names(AssetKind.Markup).Where(name => name.EndsWith(Suffix, StringComparison.Ordinal));
+
     public static ClipSet Parse(string name, string markup)
     {
         var set = new ClipSet(name);
