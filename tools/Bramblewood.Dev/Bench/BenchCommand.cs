@@ -269,9 +269,12 @@ public sealed class BenchCommand : ICommand
         }
         figure("firstPageFilled" + size, TextureCache.Shared.PagesFilled.FirstOrDefault());
         figure("mainMs" + size, FrameMeter.Median(panned.Select(frame => frame.MainMs)));
+        figure("stepMainMs" + size, FrameMeter.Median(panned.Select(frame => frame.StepMainMs)));
+        figure("recordMainMs" + size, FrameMeter.Median(panned.Select(frame => frame.RecordMainMs)));
         var limitMs = FrameMeter.Median(limit.Select(frame => frame.Ms));
         figure("limitMs" + size, limitMs);
         figure("limitMainMs" + size, FrameMeter.Median(limit.Select(frame => frame.MainMs)));
+        figure("limitRecordMainMs" + size, FrameMeter.Median(limit.Select(frame => frame.RecordMainMs)));
         figure("frameToLimit" + size, frameMs / limitMs);
         // The limit's rectangles from the frame's own pictures: how much of the distance is in sampling them, and how much is left.
         var ownMs = FrameMeter.Median(ownPictures.Select(frame => frame.Ms));

@@ -26,6 +26,10 @@ namespace Bramblewood.Dev;
 /// </param>
 /// <param name="Collections">The collections of the managed heap that began in it, of any generation, and of the oldest.</param>
 /// <param name="PausedMs">What of it every managed thread spent stopped for the collector.</param>
+/// <param name="RecordMainMs">
+/// What of <paramref name="MainMs"/> went to walking the tree and handing its draws to the canvas, the rest of the frame's own being
+/// the step and the hand-over, in which the driver takes the draws.
+/// </param>
 /// <param name="LongestDraw">
 /// The longest of the draws that the frame handed the driver, where in them it came and how many there were (see
 /// <see cref="DriverCalls"/>): a draw in which the drawing thread waited for the device.
@@ -51,11 +55,15 @@ internal readonly record struct FrameCost(
     long PagesFaultedIn = 0,
     (int Any, int Oldest) Collections = default,
     double PausedMs = 0,
-    (double Ms, int At, int Calls) LongestDraw = default
+    (double Ms, int At, int Calls) LongestDraw = default,
+    double RecordMainMs = 0
 );
 
-/// <summary>A frame's wall time, and the drawing thread's processor time within it.</summary>
-internal readonly record struct Timed(double Ms, double MainMs);
+/// <summary>
+/// A frame's wall time, and the drawing thread's processor time within it, and within that what handing its draws to the canvas
+/// took.
+/// </summary>
+internal readonly record struct Timed(double Ms, double MainMs, double RecordMainMs = 0);
 
 /// <summary>Shows a playthrough's frames in a window, and times them.</summary>
 internal sealed class FrameMeter(Playthrough game, GameWindow window)
@@ -151,9 +159,11 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         using var paint = new SKPaint();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var mainBefore = ThreadClock.Milliseconds;
+        var recordMain = 0.0;
         var ms = MillisecondsOf(() =>
             window.Present(canvas =>
             {
+                var startMain = ThreadClock.Milliseconds;
                 canvas.Clear(SKColors.Black);
                 foreach (var draw in draws)
                 {
@@ -165,9 +175,10 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                         canvas.DrawImage(page, draw.Area, sampling, paint);
                 }
                 canvas.ResetMatrix();
+                recordMain = ThreadClock.Milliseconds - startMain;
             })
         );
-        return new(ms, ThreadClock.Milliseconds - mainBefore);
+        return new(ms, ThreadClock.Milliseconds - mainBefore, recordMain);
     }
 
     /// <summary>A page of soft round sprites, on the device that frames are drawn on where there is one.</summary>
@@ -223,12 +234,13 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
         Action? afterShown = null
     )
     {
-        var recordMs = 0.0;
+        var (recordMs, recordMainMs) = (0.0, 0.0);
         void Timed(SKCanvas canvas)
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, startMain) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
             draw(canvas);
             recordMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            recordMainMs = ThreadClock.Milliseconds - startMain;
             Memory.Ended(Drawing);
         }
         Action<SKCanvas> timed = Timed;
@@ -279,6 +291,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
             {
                 LongestDraw = DriverCalls.Longest,
                 RecordMs = recordMs,
+                RecordMainMs = recordMainMs,
                 OwnStepMs = begun is null ? 0 : stepMs,
                 OwnStepMainMs = begun is null ? 0 : stepMainMs,
                 Counts = Renderer.LastCounts,
@@ -318,6 +331,7 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
     )
     {
         public double RecordMs { get; init; }
+        public double RecordMainMs { get; init; }
         public double OwnStepMs { get; init; }
         public double OwnStepMainMs { get; init; }
         public DrawCounts Counts { get; init; }
@@ -368,7 +382,8 @@ internal sealed class FrameMeter(Playthrough game, GameWindow window)
                 ThreadClock.PagesFaultedIn - Faults,
                 (CollectionCounts().Any - Collections.Any, CollectionCounts().Oldest - Collections.Oldest),
                 (GC.GetTotalPauseDuration() - Paused).TotalMilliseconds,
-                LongestDraw
+                LongestDraw,
+                RecordMainMs
             );
         }
     }
