@@ -100,6 +100,13 @@ public sealed partial class Painter
     /// <summary>The opacity inherited from the tree, which every call here applies.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>
+    /// Whether a tile of the ground made in this frame is drawn from only in the next, the frame drawing that part itself: on a
+    /// graphics device, where drawing from a picture that the frame has just drawn has the device finish it, and all that the frame
+    /// handed it before, before the thread that draws may go on.
+    /// </summary>
+    internal bool ShowsMadeTilesLate { get; set; }
+
     /// <summary>Whether the frame is live rather than a screenshot, and may leave out what fades in until its pictures are decoded.</summary>
     internal bool IsLive { get; set; }
 

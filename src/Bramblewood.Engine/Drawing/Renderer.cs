@@ -47,6 +47,7 @@ public sealed partial class Renderer : IDisposable
     private bool keepsMaskPicturesOnTheCpu;
     private bool keepsFadedPicturesOnTheCpu;
     private bool keepsLetterPicturesOnTheCpu;
+    private bool showsMadeTilesLateOnTheCpu;
 
     // The pictures that still labels keep of their letters.
     private readonly LetterPictures letterPictures = new();
@@ -159,6 +160,16 @@ public sealed partial class Renderer : IDisposable
         set => local.Value.keepsLetterPicturesOnTheCpu = value;
     }
 
+    /// <summary>
+    /// Whether live frames drawn on the CPU draw a tile of the ground that they make from the next frame on, as those on a graphics
+    /// device do, and that part of the ground itself meanwhile: which is for telling whether that changes the frame.
+    /// </summary>
+    internal static bool ShowsMadeTilesLateOnTheCpu
+    {
+        get => local.Value.showsMadeTilesLateOnTheCpu;
+        set => local.Value.showsMadeTilesLateOnTheCpu = value;
+    }
+
     /// <summary>How many labels the last frames keep pictures of their letters for.</summary>
     internal static int KeptLetterPictures => local.Value.letterPictures.Count;
 
@@ -220,6 +231,7 @@ public sealed partial class Renderer : IDisposable
         painter.SendOn = painter.Device is not null ? SendOn : null;
         painter.GathersRuns = painter.Device is not null || gathersRunsOnTheCpu;
         painter.KeepsFadedPictures = isLive && (painter.Device is not null || keepsFadedPicturesOnTheCpu);
+        painter.ShowsMadeTilesLate = isLive && (painter.Device is not null || showsMadeTilesLateOnTheCpu);
         // A patch leaves the rest of the frame as it was drawn, so to the graphics it is still that frame.
         if (isLive && patch is null)
             liveFrame++;

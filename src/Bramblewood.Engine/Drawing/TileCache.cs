@@ -10,7 +10,9 @@ namespace Bramblewood.Engine;
 /// the pictures themselves, so the same picture gives the same tile in a window and in a screenshot.
 /// A live frame makes only a few tiles, those that show most of themselves first, and draws the rest of the view itself: a view
 /// that jumps, or a zoom that passes a step, would else make some thirty tiles of 256² pixels in one frame, twice the screen's
-/// pixels each drawn many times over, and the picture is the same either way.
+/// pixels each drawn many times over, and the picture is the same either way. On a graphics device a tile is drawn from in the
+/// frames after the one that made it, which draws that part itself: drawn from at once, the device would finish the tile and all
+/// that the frame had handed it before the thread that draws could go on, in every frame that makes one.
 /// </summary>
 /// <param name="isReady">
 /// Asks for the pictures of a part of the graphic's space to be decoded for a tile of so many pixels a unit; true when they are.
@@ -68,6 +70,9 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
     private readonly Dictionary<(int X, int Y), Tile> tiles = [];
     private readonly List<TexturePage> pages = [];
 
+    // The tiles that this frame made, which a frame on a graphics device draws from only in the next.
+    private readonly HashSet<(int X, int Y)> madeNow = [];
+
     // The made tiles in view, and where each goes on the canvas.
     private readonly List<(Tile Tile, SKRect Pixels)> shown = [];
 
@@ -121,6 +126,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         // of tiles about it spills the few made each frame onto a page more.
         if (!painter.IsPatch)
             LetGoOfAllBut(approach, size);
+        madeNow.Clear();
         if (painter.IsHidden)
         {
             MakeWhileHidden(painter, view, approach, size);
@@ -140,7 +146,10 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
         for (var x = first.X; x <= last.X; x++)
         {
             var area = AreaOf((x, y), size);
-            if (tiles.TryGetValue((x, y), out var tile))
+            var isMade = tiles.TryGetValue((x, y), out var tile);
+            if (isMade && !tile.IsBlank && painter.ShowsMadeTilesLate && madeNow.Contains((x, y)))
+                DrawItself(painter, area, tint);
+            else if (isMade)
                 shown.Add((tile, DevicePixels(toPixels, area, phase)));
             else
             {
@@ -229,6 +238,7 @@ public sealed class TileCache(Func<Rect, float, bool> isReady, Action<Painter, R
                 LetGoOfFarthestAhead(view, size);
             var tile = Make(painter, key, size);
             tiles[key] = tile;
+            madeNow.Add(key);
             made++;
             if (!tile.IsBlank)
                 roomAhead--;

@@ -137,6 +137,43 @@ public class TileCacheTests : StageTest
     }
 
     [Fact]
+    public void A_frame_on_a_device_draws_the_tiles_it_makes_from_the_next_frame_on_and_that_part_itself_meanwhile()
+    {
+        (Screen.Size, Camera.Size) = (new Vector2(1100, 600), 300);
+        var ground = Field.Create();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        using var shot = Renderer.Screenshot();
+
+        // The draws of each frame from a view whose tiles are all to be made, until it has them all, and what each frame showed.
+        (List<int> Draws, List<int> Made, int WorstDiffering) FramesAfterTheTilesGo(bool late)
+        {
+            Renderer.ShowsMadeTilesLateOnTheCpu = late;
+            ground.Tiles.Invalidate();
+            var (draws, made, worst) = (new List<int>(), new List<int>(), 0);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                var before = ground.Tiles.TilesDrawn;
+                Renderer.Draw(canvas);
+                draws.Add(Renderer.LastCounts.Draws);
+                made.Add(ground.Tiles.TilesDrawn - before);
+                worst = Math.Max(worst, Differing(shot, bitmap));
+            }
+            return (draws, made, worst);
+        }
+        var atOnce = FramesAfterTheTilesGo(late: false);
+        var late = FramesAfterTheTilesGo(late: true);
+
+        // Each makes the same tiles in the same frames, and shows the same picture in every frame.
+        Assert.Equal(atOnce.Made, late.Made);
+        Assert.True(late.Made[0] > 0 && late.Made[^1] == 0);
+        Assert.True(atOnce.WorstDiffering <= 2 && late.WorstDiffering <= 2, $"{late.WorstDiffering} pixels differ");
+        // The frame that makes tiles draws their squares itself rather than the tiles, and once all are made both draw tiles alone.
+        Assert.True(late.Draws[0] > atOnce.Draws[0], $"{late.Draws[0]} draws against {atOnce.Draws[0]}");
+        Assert.Equal(atOnce.Draws[^1], late.Draws[^1]);
+    }
+
+    [Fact]
     public void A_patch_over_the_ground_draws_from_its_tiles_and_keeps_those_beyond_it()
     {
         // The view's middle stands where four tiles meet, and each patch lies over one of them.
