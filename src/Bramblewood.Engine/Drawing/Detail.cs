@@ -13,7 +13,7 @@ internal static class Detail
     private const int FewestPixelsAcross = 1;
 
     // The smaller copy that the CPU would draw from itself, taken pixel for pixel: a window shows a picture as a screenshot does.
-    private static readonly SKSamplingOptions AtLevel = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions AtLevel = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     /// <summary>
     /// The coarsest level that still shows a picture drawn at <paramref name="drawnScale"/> screen pixels a stored pixel as sharply as

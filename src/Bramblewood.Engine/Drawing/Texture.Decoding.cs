@@ -82,17 +82,11 @@ public sealed partial class Texture
         }
     }
 
-    /// <summary>The file's picture at a level of detail: decoded whole, and shrunk where a level is asked for.</summary>
+    /// <summary>The file's picture at a level of detail.</summary>
     private Decoded DecodeAt(int level)
     {
-        var whole = load!();
-        if (level == 0)
-            return new Decoded(whole, 0, Bytes);
-        using (whole)
-        {
-            var shrunk = Detail.Shrink(whole, level);
-            return new Decoded(shrunk, level, 4L * shrunk.Width * shrunk.Height);
-        }
+        var picture = load!(level);
+        return new Decoded(picture, level, level == 0 ? Bytes : 4L * picture.Width * picture.Height);
     }
 
     /// <summary>
@@ -198,12 +192,7 @@ public sealed partial class Texture
         SKImage? made = null;
         try
         {
-            made = load!();
-            if (level > 0)
-            {
-                using var whole = made;
-                made = Detail.Shrink(whole, level);
-            }
+            made = load!(level);
         }
         catch (Exception failure)
         {
@@ -237,13 +226,69 @@ public sealed partial class Texture
             TextureCache.Wish(this);
     }
 
-    private static SKImage Decode(string path)
+    /// <summary>
+    /// A file's picture at a level of detail, as <see cref="Detail.Shrink"/> makes it from the whole. A level below the whole is
+    /// shrunk from bands of rows as they are decoded, so that the whole picture is never held: the visitor's panel of 2960x1640
+    /// took 19 MB for a moment, and its smaller copies more, for the 4.6 MB that the device keeps of it.
+    /// </summary>
+    /// <param name="bandBytes">About how much of the whole picture is held at once while a level below it is made.</param>
+    /// <param name="fewestBanded">The fewest pixels of a picture whose level is made from bands.</param>
+    internal static SKImage Decode(string path, int level, long bandBytes = BandBytes, long fewestBanded = FewestBandedPixels)
     {
+        if (level > 0 && ShrunkByBands(path, level, bandBytes, fewestBanded) is { } shrunk)
+            return shrunk;
         using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"The picture {path} cannot be read.");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"The picture {path} is damaged.");
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        var whole = SKImage.FromBitmap(bitmap);
+        if (level == 0)
+            return whole;
+        using (whole)
+            return Detail.Shrink(whole, level);
+    }
+
+    // A band of a megabyte or so: a few dozen rows of a large picture.
+    private const long BandBytes = 1 << 20;
+
+    // A smaller picture is decoded whole by the drawing library, which does it faster: a piece's few hundred kilobytes come and go.
+    private const long FewestBandedPixels = 1 << 20;
+
+    /// <summary>
+    /// The level made from bands of whole squares of rows as they are read, each shrunk onto it; null where it would not come out
+    /// as the whole picture's, pixel for pixel. Each of its pixels is the mean of a square of the whole's, so a band of whole
+    /// squares holds every pixel that goes into its rows; but a side that some level before it halves from an odd number of
+    /// pixels is shrunk with a wider filter that reaches across the squares.
+    /// </summary>
+    private static SKImage? ShrunkByBands(string path, int level, long bandBytes, long fewestBanded)
+    {
+        var square = 1 << level;
+        using var file = PngRows.TryOpen(path);
+        if (
+            file is null
+            || (long)file.Width * file.Height < fewestBanded
+            || file.Width % square != 0
+            || file.Height % square != 0
+        )
+            return null;
+        var info = new SKImageInfo(file.Width, file.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var rows = (int)Math.Clamp(bandBytes / info.RowBytes / square, 1, file.Height / square) * square;
+        var (width, height) = Detail.SizeAt(file.Width, file.Height, level);
+        using var shrunk = new SKBitmap(info.WithSize(width, height));
+        using var band = new SKBitmap(info.WithSize(file.Width, rows));
+        using (var canvas = new SKCanvas(shrunk))
+        using (var replacing = new SKPaint { BlendMode = SKBlendMode.Src })
+        {
+            for (var top = 0; top < file.Height; top += rows)
+            {
+                var count = Math.Min(rows, file.Height - top);
+                file.Read(band.GetPixelSpan(), count, band.RowBytes);
+                using var pixels = SKImage.FromPixels(info.WithSize(file.Width, count), band.GetPixels(), band.RowBytes);
+                canvas.DrawImage(pixels, new SKRect(0, top >> level, width, (top + count) >> level), Detail.AtLevel, replacing);
+            }
+        }
+        shrunk.SetImmutable();
+        return SKImage.FromBitmap(shrunk);
     }
 
     /// <summary>

@@ -36,7 +36,8 @@ public sealed partial class Texture
     private static long uploadedPixels;
     private static long pixelsOnSight;
 
-    private readonly Func<SKImage>? load;
+    // The file's picture at a level of detail.
+    private readonly Func<int, SKImage>? load;
     private readonly TextureCache? cache;
     private readonly object gate = new();
     private Decoded? decoded;
@@ -72,7 +73,7 @@ public sealed partial class Texture
 
     private const int NoLevel = -1;
 
-    private Texture(int width, int height, Func<SKImage>? load, TextureCache? cache, SKImage? image, string file = "")
+    private Texture(int width, int height, Func<int, SKImage>? load, TextureCache? cache, SKImage? image, string file = "")
     {
         (Width, Height, this.load, this.cache, File) = (width, height, load, cache, file);
         if (image is not null)
@@ -164,7 +165,7 @@ public sealed partial class Texture
 
     /// <summary>A file's texture, which the shared cache keeps unless another is given.</summary>
     public static Texture FromFile(string path, int width, int height, TextureCache? cache = null) =>
-        new(width, height, () => Decode(path), cache ?? TextureCache.Shared, null, path);
+        new(width, height, level => Decode(path, level), cache ?? TextureCache.Shared, null, path);
 
     /// <summary>Pixels made at run time, which stay as long as the texture does.</summary>
     public static Texture FromImage(SKImage image) => new(image.Width, image.Height, null, null, image);

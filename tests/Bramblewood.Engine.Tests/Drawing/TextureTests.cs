@@ -483,6 +483,45 @@ public class TextureTests : StageTest
         Assert.Throws<InvalidDataException>(() => broken.Image);
     }
 
+    /// <summary>
+    /// A level of a large picture, decoded band by band, must be the whole picture shrunk, pixel for pixel, however the bands fall;
+    /// a side that does not halve evenly down to the level is shrunk from the whole. Bands of a kilobyte are a few rows each.
+    /// </summary>
+    [Theory]
+    [InlineData(96, 64, 1, 1024)]
+    [InlineData(96, 64, 2, 1024)]
+    [InlineData(96, 64, 3, 1)]
+    [InlineData(96, 64, 2, 1L << 20)]
+    [InlineData(96, 60, 3, 1024)]
+    [InlineData(75, 64, 1, 1024)]
+    public void A_level_decoded_in_bands_of_rows_is_the_whole_picture_shrunk_there(
+        int width,
+        int height,
+        int level,
+        long bandBytes
+    )
+    {
+        var path = Path.Combine(DataFolder, $"{width}x{height}.png");
+        var random = new Random(width * height);
+        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((uint)random.Next()));
+            using var file = System.IO.File.Create(path);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+
+        using var whole = Texture.Decode(path, 0);
+        using var expected = Detail.Shrink(whole, level);
+        using var banded = Texture.Decode(path, level, bandBytes, fewestBanded: 0);
+
+        Assert.Equal((expected.Width, expected.Height), (banded.Width, banded.Height));
+        using var wanted = SKBitmap.FromImage(expected);
+        using var made = SKBitmap.FromImage(banded);
+        Assert.Equal(wanted.Bytes, made.Bytes);
+    }
+
     private static SKColor Pixel(SKImage image)
     {
         using var bitmap = SKBitmap.FromImage(image);
