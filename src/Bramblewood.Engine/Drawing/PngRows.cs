@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
@@ -28,6 +29,10 @@ internal sealed class PngRows : IDisposable
     private static readonly string[] Ignored = ["sBIT", "tEXt", "zTXt", "iTXt", "tIME", "pHYs"];
 
     private readonly ZLibStream inflating;
+
+    // The row being read and the one above it, its filter's byte first, lent by the shared pool: a decode of a large picture is
+    // made at any moment of play, a resting island's frames among them, and two rows of its width each time were garbage.
+    private readonly int rowLength;
     private byte[] row;
     private byte[] above;
 
@@ -35,8 +40,11 @@ internal sealed class PngRows : IDisposable
     {
         (Width, Height) = (width, height);
         inflating = new ZLibStream(compressed, CompressionMode.Decompress);
-        row = new byte[1 + width * Channels];
-        above = new byte[1 + width * Channels];
+        rowLength = 1 + width * Channels;
+        row = ArrayPool<byte>.Shared.Rent(rowLength);
+        above = ArrayPool<byte>.Shared.Rent(rowLength);
+        // The first row's filter reads zeros above it.
+        Array.Clear(above, 0, rowLength);
     }
 
     public int Width { get; }
@@ -49,7 +57,7 @@ internal sealed class PngRows : IDisposable
         // Pixels are read four channels at once in the order that a little-endian machine keeps them.
         if (!BitConverter.IsLittleEndian)
             return null;
-        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileBufferBytes);
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, Unbuffered);
         if (Header(file) is var (width, height))
             return new PngRows(width, height, new ChunkData(file));
         // One too short for the chunks that it begins goes to the drawing library too, which tells how it is damaged.
@@ -57,9 +65,10 @@ internal sealed class PngRows : IDisposable
         return null;
     }
 
-    // A file is read through a buffer well under the size that the collector keeps apart: the whole of a large picture's file,
-    // read at once, left hundreds of kilobytes for each decode that only a full collection would take back.
-    private const int FileBufferBytes = 16 << 10;
+    // The file is read as the inflater asks, a block of its pooled buffer at a time, with no buffer of the file's own: the whole
+    // of a large picture's file, read at once, left hundreds of kilobytes for each decode that only a full collection would take
+    // back, and a buffer of 16 KB for each was garbage too.
+    private const int Unbuffered = 0;
 
     /// <summary>
     /// The picture's size, from the chunks before its pixels, the file left at the first of those; null where it is not a picture
@@ -182,16 +191,17 @@ internal sealed class PngRows : IDisposable
         for (var y = 0; y < rows; y++)
         {
             (row, above) = (above, row);
+            var line = row.AsSpan(0, rowLength);
             try
             {
-                inflating.ReadExactly(row);
+                inflating.ReadExactly(line);
             }
             catch (EndOfStreamException ended)
             {
                 throw new InvalidDataException("The picture's rows end before its last.", ended);
             }
-            Unfilter(row, above);
-            Premultiply(row.AsSpan(1), pixels.Slice(y * rowBytes, Width * Channels));
+            Unfilter(line, above.AsSpan(0, rowLength));
+            Premultiply(line[1..], pixels.Slice(y * rowBytes, Width * Channels));
         }
     }
 
@@ -293,5 +303,13 @@ internal sealed class PngRows : IDisposable
     // The nearest whole number to channel x alpha / 255, without dividing.
     private static uint Scaled(uint channel, uint alpha) => ((channel * alpha + 128) * 257) >> 16;
 
-    public void Dispose() => inflating.Dispose();
+    public void Dispose()
+    {
+        inflating.Dispose();
+        if (row.Length == 0)
+            return;
+        ArrayPool<byte>.Shared.Return(row);
+        ArrayPool<byte>.Shared.Return(above);
+        (row, above) = ([], []);
+    }
 }
